@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+
+namespace Tessaven.Platform.Diagnostics;
+
+/// <summary>Messages go to standard output, everything worse to standard error.</summary>
+public sealed class ConsoleLog : ILogSink
+{
+    public static ConsoleLog Instance { get; } = new();
+
+    public void Write(LogEntry entry)
+    {
+        if (entry.Severity == LogSeverity.Message)
+            Console.Out.WriteLine(entry.Text);
+        else
+            Console.Error.WriteLine($"{entry.Severity}: {entry.Text}");
+    }
+}
+
+/// <summary>Keeps every entry, for tests and tools to look at.</summary>
+public sealed class MemoryLog : ILogSink
+{
+    private readonly ConcurrentQueue<LogEntry> _entries = new();
+
+    public IReadOnlyList<LogEntry> Entries => [.. _entries];
+
+    public IReadOnlyList<LogEntry> Errors => [.. _entries.Where(entry => entry.Severity >= LogSeverity.Error)];
+
+    public void Write(LogEntry entry) => _entries.Enqueue(entry);
+
+    public void Clear() => _entries.Clear();
+}

@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+using Tessaven.Platform.Diagnostics;
+
+namespace Tessaven.Platform.Loop;
+
+internal sealed class LoopSynchronizationContext(ILogSink log) : SynchronizationContext
+{
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
+
+    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (Current != this)
+            throw new NotSupportedException("Another thread must not block on the frame loop: post instead.");
+
+        d(state);
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Work that is posted meanwhile waits for the next frame, so a frame always ends.</summary>
+    public void RunPosted()
+    {
+        for (var remaining = _posted.Count; remaining > 0 && _posted.TryDequeue(out var work); remaining--)
+        {
+            try
+            {
+                work.Callback(work.State);
+            }
+            catch (Exception exception)
+            {
+                log.Write(exception);
+            }
+        }
+    }
+}
