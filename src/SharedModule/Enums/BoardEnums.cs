@@ -1,0 +1,33 @@
+namespace SharedModule.Enums;
+
+/// <summary>The six sides of a hex, and the index into its table of neighbours.</summary>
+public enum HexDirection
+{
+    TopRight = 0,
+    Right = 1,
+    BottomRight = 2,
+    BottomLeft = 3,
+    Left = 4,
+    TopLeft = 5,
+}
+
+/// <summary>The six corners of a hex.</summary>
+public enum NodeDirectionType
+{
+    Top = 0,
+    TopLeft = 1,
+    TopRight = 2,
+    Bottom = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+}
+
+public enum BuildingType
+{
+    Village = 0,
+    City = 1,
+    CityWall = 2,
+    Road = 3,
+    Bridge = 4,
+    Metropolis = 5,
+}

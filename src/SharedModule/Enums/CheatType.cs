@@ -1,0 +1,32 @@
+namespace SharedModule.Enums;
+
+public enum CheatType
+{
+    ModifyDevCard = 0,
+    AddDevCardFromDeck = 1,
+    AddTopDevCardFromDeck = 2,
+    ModifyResource = 3,
+    FreeBuildModeAllowed = 4,
+    ModifyVpCount = 5,
+    ModifyMilitaryPower = 6,
+    ModifyRealmPower = 7,
+    DeterminedRoll = 8,
+    ModifyBarbarianStatus = 9,
+    ModifyTileNumber = 10,
+    LockActivePlayer = 11,
+    ChangeGameSettings = 12,
+    ChangeGameOutcome = 13,
+    ToggleFpsCounter = 14,
+    SetPing = 15,
+    SaveBoardState = 16,
+    LoadBoardState = 17,
+    SetPlayerLevel = 19,
+    ModifyXP = 20,
+    ModifyCurrency = 21,
+    ModifyRP = 22,
+    ModifyItems = 23,
+    RefreshDailyQuests = 24,
+    RefreshWeeklyQuests = 25,
+    RefreshMonthlyQuests = 26,
+    SkipTime = 27,
+}

@@ -1,0 +1,63 @@
+namespace SharedModule.Enums;
+
+/// <summary>The hub operation that a result answers.</summary>
+public enum OperationType
+{
+    Unknown = 0,
+    LobbyJoin = 100,
+    LobbyCreate = 101,
+    LobbyUpdateOptions = 102,
+    LobbyKickPlayer = 103,
+    LobbyLeave = 104,
+    LobbyUpdatePlayerColor = 105,
+    LobbyUpdatePlayerReadyState = 106,
+    LobbyAddBot = 107,
+    LobbyStartGame = 108,
+    LobbyGetList = 109,
+    LobbySendChatMessage = 110,
+    LobbyCancelStartGame = 111,
+    LeaveGame = 200,
+    PlaceBuilding = 201,
+    PlaceRoad = 202,
+    PlaceRaid = 203,
+    ResourceTrade = 204,
+    ThrowDice = 205,
+    UpgradeMilitary = 206,
+    UpgradeCulture = 207,
+    GetAvaialableBuildingPlaces = 208,
+    GetAvaialableRaidPlaces = 209,
+    PlayerRoundComplete = 210,
+    ConnectToGame = 211,
+    DisconnectGame = 212,
+    SendGameChatMessage = 213,
+    ResourcesDiscard = 214,
+    GetPlayerRaidedPlaces = 215,
+    RemoveRaidManually = 216,
+    PublishCheat = 217,
+    ResourceMultiTrade = 218,
+    GetAutoTradeData = 219,
+    PlaceBridge = 220,
+    UseDevCard = 221,
+}
+
+/// <summary>Why a hub operation was refused.</summary>
+public enum OperationErrorType
+{
+    NotFound = 1,
+    Failure = 2,
+    Conflict = 3,
+    OperationNotAllowed = 4,
+    OperationNotAllowedWhenActiveLiveGameExist = 5,
+    LobbyNotFound = 50,
+    UnableToCreateLobby = 51,
+    LobbyIsFull = 52,
+    InvalidLobbyJoinOptions = 53,
+    PlayerActiveLobbyConflict = 54,
+    PlayerAlreadyInTheLobby = 55,
+    LobbyOwnershipError = 56,
+    InvalidLobbyGameOptions = 57,
+    LobbyPlayerNotFound = 58,
+    NotAllPlayersReadyYet = 59,
+    AtLeast2PlayersRequiredForGame = 60,
+    GameNotFound = 200,
+}
