@@ -1,0 +1,11 @@
+using Foundation.Common.Tasks;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Foundation.Common.DI;
+
+public sealed class CommonInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services) => services
+        .Install<TaskInstaller>()
+        .AddTransient(typeof(Lazy<>), typeof(LazyService<>));
+}

@@ -1,0 +1,24 @@
+using Foundation.BuildSetup;
+using Foundation.Common.DI;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.Logger;
+
+/// <summary>Binds nothing: it gives the client's logger its settings.</summary>
+public sealed class LogInstaller(FrameLoop loop, BuildEnvironment environment, LogGroupsSettingsConfiguration groups) : IInstaller
+{
+    public void InstallBindings(IServiceCollection services)
+    {
+        var version = environment.ClientConfiguration.GetFullVersion().ToLowerInvariant().Replace(".", "");
+        loop.Set(new LogSettings
+        {
+            LogEnabled = environment.TestingConfiguration.IsLogsEnabled,
+            LogToFileEnabled = environment.TestingConfiguration.IsLogToFileEnabled,
+            LogFileDirectoryPath = environment.PersistentDataPath,
+            LogFilePath = environment.GetDataPath(),
+            LogFileName = FormattableString.Invariant($"{environment.GetPrefix()}_{version}_{loop.Clock.GetUtcNow():yyyyMMddHHmm}_log.txt"),
+            LogGroupSettings = groups.GetGroupSettings(),
+        });
+    }
+}

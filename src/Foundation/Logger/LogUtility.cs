@@ -1,0 +1,53 @@
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.Logger;
+
+/// <summary>The logger of the client that is running on this thread. Until it is installed, every line is dropped.</summary>
+public static class LogUtility
+{
+    public static LogSettings Settings => FrameLoop.Current.GetOrCreate<LogSettings>();
+
+    public static void Log(object sender, string log, LogGroup logGroup) => Log(Signed(sender, log), logGroup);
+
+    public static void Log(string log, LogGroup logGroup = default) => Write(LogSeverity.Message, log, logGroup);
+
+    public static void LogWarning(string log, LogGroup logGroup = default) => Write(LogSeverity.Warning, log, logGroup);
+
+    public static void LogError(object sender, string log, LogGroup logGroup) => LogError(Signed(sender, log), logGroup);
+
+    public static void LogError(string log, LogGroup logGroup = default) => Write(LogSeverity.Error, log, logGroup);
+
+    private static string Signed(object sender, string log) => $"{sender.GetType().Name}, {log}";
+
+    private static void Write(LogSeverity severity, string log, LogGroup logGroup)
+    {
+        if (FrameLoop.CurrentOrNull is not { } loop || loop.Find<LogSettings>() is not { LogEnabled: true } settings)
+            return;
+
+        var line = $"[{settings.LogPrefix}, {loop.Clock.GetLocalNow().DateTime:G}]: {log}";
+        if (settings.IsShown(logGroup))
+            loop.Log.Write(new LogEntry(severity, line));
+        if (settings.LogToFileEnabled)
+            loop.GetOrCreate<LogFileWriter>().Append($"{settings.LogFilePath}/{settings.LogFileName}", line);
+    }
+
+    private sealed class LogFileWriter
+    {
+        private bool _hasReportedFailure;
+
+        public void Append(string path, string line)
+        {
+            try
+            {
+                File.AppendAllText(path, line + "\n");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                if (!_hasReportedFailure)
+                    PlatformLog.Error($"The log file cannot be written: {exception.Message}");
+                _hasReportedFailure = true;
+            }
+        }
+    }
+}
