@@ -1,0 +1,57 @@
+using Tessaven.Platform.Assets;
+using Tessaven.Platform.Audio;
+using Tessaven.Platform.Haptics;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Storage;
+
+namespace Tessaven.Platform;
+
+/// <summary>Everything besides the scene that the platform gives one client.</summary>
+public sealed class PlatformServices
+{
+    /// <param name="dataPath">The client's own folder; it is created when something is first stored.</param>
+    public PlatformServices(FrameLoop loop, IWindow window, string dataPath, AssetStore? assets = null)
+    {
+        Loop = loop;
+        Window = window;
+        DataPath = Path.GetFullPath(dataPath);
+        Assets = assets ?? new AssetStore();
+        Input = new RawInput(loop);
+        Localizer = loop.Set(new Localizer(Assets));
+        Audio = new AudioMixer(loop);
+        Sounds = new SoundLibrary(Assets);
+        Preferences = new Preferences(DataPath);
+        Secrets = new SecretStore(DataPath);
+        loop.Set(this);
+    }
+
+    public static PlatformServices Current => FrameLoop.Current.Get<PlatformServices>();
+
+    public static string Version { get; } = typeof(PlatformServices).Assembly.GetName().Version!.ToString(3);
+
+    public FrameLoop Loop { get; }
+
+    public IWindow Window { get; }
+
+    public string DataPath { get; }
+
+    public AssetStore Assets { get; }
+
+    public RawInput Input { get; }
+
+    public Localizer Localizer { get; }
+
+    public AudioMixer Audio { get; }
+
+    public SoundLibrary Sounds { get; }
+
+    public IHapticDevice Haptics { get; init; } = new SilentHapticDevice();
+
+    public Preferences Preferences { get; }
+
+    public ISecretStore Secrets { get; }
+
+    public string DeviceId => Preferences.GetDeviceId();
+}
