@@ -1,0 +1,6 @@
+namespace TessavenGameplay.Cheat;
+
+public interface ICheatLogic : ILogic
+{
+    Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload);
+}

@@ -1,0 +1,27 @@
+namespace TessavenGameplay.Core;
+
+/// <summary>A rule logic or a host's port.</summary>
+public interface ILogic
+{
+    /// <summary>
+    /// Runs once for a logic that the engine creates, and never for a port. Logics ask for each other in cycles, so a
+    /// collaborator obtained here may not have finished its own initialisation.
+    /// </summary>
+    Task Initialize(ITessavenLogicProvider logicProvider) => Task.CompletedTask;
+}
+
+/// <summary>What a logic sees of the engine.</summary>
+public interface ITessavenLogicProvider
+{
+    /// <summary>The seed of every random draw and new id of this match.</summary>
+    long Seed { get; }
+
+    Task<T> GetLogic<T>();
+
+    Task TriggerAsync(BaseTrigger trigger);
+
+    /// <summary>Marks the running operation as refused, which is what its caller will be told.</summary>
+    void Refuse(string reason);
+
+    void Log(string text);
+}

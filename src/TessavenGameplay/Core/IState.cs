@@ -1,0 +1,24 @@
+namespace TessavenGameplay.Core;
+
+/// <summary>One phase of a match.</summary>
+public interface IState
+{
+    TessavenStateType StateType { get; }
+
+    void Setup(
+        Func<TessavenStateModel, Task> stateUpdated,
+        Func<Type, Task> enterState,
+        Func<Task<TessavenStateModel>> getTessavenState,
+        EngineJournal journal);
+
+    /// <summary>Is given the stored model itself, not a copy.</summary>
+    Task OnEnter(TessavenStateModel stateModel);
+
+    Task Trigger(BaseTrigger trigger);
+}
+
+/// <summary>A state that has work to do when it is left.</summary>
+public interface IExit
+{
+    Task OnExit();
+}

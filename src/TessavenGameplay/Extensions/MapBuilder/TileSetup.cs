@@ -1,0 +1,36 @@
+namespace TessavenGameplay.Extensions.MapBuilder;
+
+/// <summary>Draws the terrain of the hexes that a map leaves to chance.</summary>
+public sealed class TileSetup(IRandomLogic random, Action<string>? log = null)
+{
+    public static readonly Guid RandomTileGuid = new("08401ad3-f93a-40f2-ae1d-acfd40a075de");
+
+    private static readonly (string Name, int Weight)[] TerrainProbabilityMap =
+        [("Forest", 20), ("Field", 20), ("Hills", 20), ("Mountain", 20), ("Sheep", 20)];
+
+    private static readonly int TotalWeight = TerrainProbabilityMap.Sum(terrain => terrain.Weight);
+
+    public MapModel ProcessTiles(MapModel mapModel, IReadOnlyList<TileConfigDto> configs)
+    {
+        foreach (var hex in mapModel.Hexes)
+            if (hex.Id != Guid.Empty && (hex.RandomTile || hex.TileConfigId == RandomTileGuid))
+                hex.SetTile(TileNamed(WeightedRandomSelector(), configs).Id);
+        return mapModel;
+    }
+
+    public string WeightedRandomSelector()
+    {
+        var draw = random.Next(0, TotalWeight);
+        return TerrainProbabilityMap.First(terrain => (draw -= terrain.Weight) <= 0).Name;
+    }
+
+    private TileConfigDto TileNamed(string name, IReadOnlyList<TileConfigDto> configs)
+    {
+        if (configs.FirstOrDefault(tile => tile.Name == name) is { } found)
+            return found;
+
+        var error = $"The content has no tile named \"{name}\".";
+        log?.Invoke(error);
+        throw new InvalidOperationException(error);
+    }
+}

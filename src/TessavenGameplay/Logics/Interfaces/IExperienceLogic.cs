@@ -1,0 +1,6 @@
+namespace TessavenGameplay.Logics.Interfaces;
+
+public interface IExperienceLogic
+{
+    Task<TessavenStateModel> UpdatePoints(TessavenStateModel stateModel);
+}

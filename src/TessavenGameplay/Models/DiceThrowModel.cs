@@ -1,0 +1,11 @@
+namespace TessavenGameplay.Models;
+
+public sealed class DiceThrowModel : FlatRecord
+{
+    public Guid PlayerId { get; set; }
+    public int Value1 { get; set; }
+    public int Value2 { get; set; }
+    public DiceEventType EventDice { get; set; }
+
+    public int Sum => Value1 + Value2;
+}

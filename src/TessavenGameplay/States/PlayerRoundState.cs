@@ -1,0 +1,149 @@
+using TessavenGameplay.Cheat;
+
+namespace TessavenGameplay.States;
+
+/// <summary>The rounds of play. The state is entered anew for every turn.</summary>
+public sealed class PlayerRoundState(
+    StateServices services,
+    IDiceLogic dice,
+    IResourcesLogic resources,
+    ICardDiscardLogic discards,
+    IRaidLogic raids,
+    ICultureLogic culture,
+    ICheatLogic cheats,
+    ITradingLogic trading,
+    IDevCardLogic devCards) : MovesState(services)
+{
+    public override TessavenStateType StateType => TessavenStateType.PlayerRound;
+
+    public override IReadOnlyList<Type> AllowedTransitions => [typeof(PlayerRoundState)];
+
+    public override async Task OnEnter(TessavenStateModel stateModel)
+    {
+        stateModel.PlayerWaitMetropolis = null;
+        await UpdateStateAsync(stateModel);
+        await HandlePlayer(stateModel);
+    }
+
+    protected override void ConfigureTriggers()
+    {
+        base.ConfigureTriggers();
+        ConfigureTurn();
+        ConfigureBuilding();
+        ConfigureHand();
+        ConfigureRaids();
+    }
+
+    protected override async Task PassMove(TessavenStateModel state, GamePlayerModel mover)
+    {
+        state = await discards.DiscardOwedResources(state, mover);
+        state.ThrownDices = [];
+        state.IsMoveForced = false;
+        if (!await Players.HasNotMovedPlayers(state))
+            state = await Players.NewRound(state);
+
+        await UpdateStateAsync(state);
+        await EnterAsync<PlayerRoundState>();
+    }
+
+    protected override async Task Resume(TessavenStateModel state, GamePlayerModel returning, GamePlayerModel current)
+    {
+        await AnnounceMoveTo(returning, current, RoundType.Move);
+        if (returning != current)
+            return;
+
+        await EnterAsync<PlayerRoundState>();
+        if (returning.OwedDiscard > 0)
+            await SendToPlayer(returning, new PlayerDiceSevenRollEvent(returning.PlayerId), TessavenRoomEventType.DiscardCards);
+    }
+
+    private void ConfigureTurn()
+    {
+        AddAction<DiceThrowTrigger>((state, player, _) => DiceThrow(state, player));
+        AddTrigger<PlayerMoveCompleteTrigger>(async _ => await CompletePlayerMove(await GetTessavenStateModel()));
+        AddTrigger<ForceMovePlayerTrigger>(trigger => OnTurnOf(trigger.PlayerId, ForceMovePlayer));
+        AddTrigger<CheatTrigger>(async cheat =>
+            await StoreUnlessRefused(cheats.HandleCheat(await GetTessavenStateModel(), cheat.CheatType, cheat.Payload)));
+
+        AddBotStep<Bot1ProcessPlayableActionsBasedOnPriorityTrigger>(BaseBotDelay);
+        AddBotStep<BotCompleteRound>((state, _, _) => CompletePlayerMove(state));
+    }
+
+    private void ConfigureBuilding()
+    {
+        AddAction<GetAvailableBuildingPlaceTrigger>((state, _, query) => Building.GetAvailableBuildingPlace(state, query.BuildingConfigId));
+        AddAction<PlaceBuildingTrigger>((state, player, order) =>
+            Building.PlaceBuilding(state, player.PlayerId, order.BuildingConfigId, order.Coordinate.ToModel(), isFree: false));
+        AddAction<PlaceRoadTrigger>((state, player, order) =>
+            StoreUnlessRefused(Building.PlaceRoad(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false)));
+        AddAction<PlaceBridgeTrigger>((state, player, order) =>
+            StoreUnlessRefused(Building.PlaceBridge(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false)));
+        AddAction<UpgradeCultureTrigger>((state, player, order) => culture.UpgradeCulture(state, player, order.CultureType));
+    }
+
+    private void ConfigureHand()
+    {
+        AddAction<ResourceTradeTrigger>((state, _, trade) => resources.ResourceTrade(state, trade.ResourceTrading));
+        AddAction<ResourceMultiTradeTrigger>((state, _, trade) => resources.ResourceMultiTrade(state, trade.ResourceTrading));
+        AddAction<ResourceDiscardTrigger>((state, player, pile) => discards.DiscardChosenResources(state, player, pile.ResourceDiscard));
+        AddAction<UseDevCardTrigger>((state, player, play) => devCards.UseDevCard(state, player.PlayerId, play.DevCardId, play.PayloadJson));
+        AddTrigger<GetAutoTradeDataTrigger>(GetAutoTradeData);
+    }
+
+    private void ConfigureRaids()
+    {
+        AddAction<UpgradeMilitaryTrigger>((state, player, _) => Players.UpgradeMilitaryIfAvailable(state, player.PlayerId));
+        AddAction<GetAvailableRaidPlacesTrigger>((state, _, _) => raids.GetAvailableRaidPlaces(state));
+        AddAction<GetPlayerRaidedPlacesTrigger>((state, player, _) => raids.GetPlayerRaidedPlaces(state, player.PlayerId));
+        AddTrigger<PlaceRaidTrigger>(raid =>
+            OnTurnOf(raid.Model.SenderId, (state, _) => raids.SetRaid(state, raid.Model), "PlayerId is not equal to model.SenderId"));
+
+        // The raided player may drive a raid off during anyone's turn.
+        AddTrigger<RemoveRaidManuallyTrigger>(async removal =>
+            await raids.RemoveRaidManually(await GetTessavenStateModel(), removal.PlayerId, removal.HexId));
+    }
+
+    private async Task HandlePlayer(TessavenStateModel state)
+    {
+        var player = await CurrentPlayer(state);
+        await Services.Host.InvokePlayerTurnStarted(player.PlayerId, state.TessavenStateType);
+        await AnnounceMove(state, player, RoundType.Move);
+
+        // A computer player that has thrown is in the middle of its turn and has its next step scheduled.
+        if (player.IsBot && !state.HasThrown)
+            await StoreBotMove(Services.Bot.ProcessRound(state, player.PlayerId));
+    }
+
+    // A client that has reconnected does not know that it has thrown, and waits for the result.
+    private Task DiceThrow(TessavenStateModel state, GamePlayerModel player) => state.HasThrown
+        ? SendToPlayer(player, new DiceThrowEvent(state.ThrownDices[^1].ToDto()), TessavenRoomEventType.DiceThrow)
+        : dice.ThrowDice(state, player.PlayerId);
+
+    private async Task ForceMovePlayer(TessavenStateModel state, GamePlayerModel player)
+    {
+        state.IsMoveForced = true;
+        if (!state.HasThrown)
+            state = await dice.ThrowDice(state, player.PlayerId);
+        if (!state.IsFinished)
+            await CompletePlayerMove(state);
+    }
+
+    private async Task CompletePlayerMove(TessavenStateModel state)
+    {
+        var mover = await CurrentPlayer(state);
+        await PassMove(await Players.PlayerMoved(state), mover);
+    }
+
+    private Task BaseBotDelay(TessavenStateModel state, GamePlayerModel bot, BaseBotDelayTrigger step) =>
+        StoreBotMove(Services.Bot.ProcessBotAction(state, step));
+
+    private async Task GetAutoTradeData(GetAutoTradeDataTrigger trigger)
+    {
+        var state = await GetTessavenStateModel();
+        var player = await CurrentPlayer(state);
+        var answer = await trading.SmartTradePlayer(state, player.PlayerId, [.. trigger.RequiredResources]);
+
+        var options = Services.Mapper.MapAll<AutoTradeOptionDto>(answer.TradeOptions);
+        await SendToPlayer(player, new AutoTradeDataEvent(answer.MissingResources.ToDtos(), options), TessavenRoomEventType.PlayerAutoTrade);
+    }
+}

@@ -1,0 +1,24 @@
+namespace TessavenGameplay.States;
+
+/// <summary>Seats the players, builds the board and goes straight on to the first setup pass.</summary>
+public sealed class PrepairGameState(IMapLogic map, IPlayersLogic players, IBarbariansLogic barbarians, IEventTessavenService events)
+    : BaseState
+{
+    public override TessavenStateType StateType => TessavenStateType.PrepairGame;
+
+    public override IReadOnlyList<Type> AllowedTransitions => [typeof(InitialVillageSetupState)];
+
+    public override async Task OnEnter(TessavenStateModel stateModel)
+    {
+        var state = await players.SetupPlayersOrderAsync(stateModel);
+        state = await map.PrepareMap(state);
+        state = await barbarians.Reset(state);
+        await UpdateStateAsync(state);
+
+        await map.SendMapToPlayers(state);
+        await events.SendEventToRoomAsync(state.RoomId, new GameStartedEvent(), TessavenRoomEventType.GameStarted);
+        await EnterAsync<InitialVillageSetupState>();
+    }
+
+    protected override void ConfigureTriggers() { }
+}
