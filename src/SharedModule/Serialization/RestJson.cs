@@ -12,6 +12,9 @@ public static class RestJson
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
     public static T? Deserialize<T>(string json) => JsonConvert.DeserializeObject<T>(json, CreateSettings());
 
+    /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
+    public static object? Deserialize(string json, Type type) => JsonConvert.DeserializeObject(json, type, CreateSettings());
+
     private static JsonSerializerSettings CreateSettings() => new()
     {
         TypeNameHandling = TypeNameHandling.None,

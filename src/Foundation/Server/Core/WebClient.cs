@@ -1,0 +1,110 @@
+using Foundation.Server.Common;
+
+namespace Foundation.Server.Core;
+
+/// <summary>The REST transport. Each request ends in one of its two callbacks or in <see cref="ConnectionFailed"/>; none is retried.</summary>
+public interface IWebClient : IDisposable
+{
+    event Action<ConnectionErrorType, ICommand>? ConnectionFailed;
+    event Action<ServiceOperationError>? OperationFailed;
+
+    void GetData<TResult>(
+        string url, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command);
+
+    void PostData<TResult>(
+        string url, object? data, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command);
+
+    /// <summary>The timings by endpoint, in the order in which the endpoints were first called.</summary>
+    IReadOnlyDictionary<string, CommandStats> GetCommandsStats();
+}
+
+public sealed class WebClient : IWebClient
+{
+    public const int MaxParallelRequests = 3;
+
+    private readonly HttpRequestHelper _requests;
+    private readonly IPersistentRoot _persistentRoot;
+    private readonly Queue<WebRequestData> _queue = new();
+    private readonly OrderedDictionary<string, CommandStats> _stats = [];
+
+    public WebClient(HttpRequestHelper requests, IPersistentRoot persistentRoot)
+    {
+        _requests = requests;
+        _persistentRoot = persistentRoot;
+        persistentRoot.Updated += OnUpdated;
+        persistentRoot.ApplicationQuit += StartNextRequest;
+    }
+
+    public event Action<ConnectionErrorType, ICommand>? ConnectionFailed;
+    public event Action<ServiceOperationError>? OperationFailed;
+
+    public bool Enabled { get; set; } = true;
+    public int ExecutingRequestsCount => _requests.ActiveRequests;
+    public int WaitingRequestsCount => _queue.Count;
+
+    public void GetData<TResult>(
+        string url, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command) =>
+        PostData(url, null, processResponse, processError, command);
+
+    public void PostData<TResult>(
+        string url, object? data, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command)
+    {
+        if (string.IsNullOrEmpty(url))
+            throw new ArgumentException($"{nameof(url)} argument must not be empty", nameof(url));
+        RequireCallback(processResponse, nameof(processResponse));
+        RequireCallback(processError, nameof(processError));
+
+        _queue.Enqueue(new WebRequestData
+        {
+            Url = url,
+            Data = data,
+            ResultType = typeof(TResult),
+            Command = command,
+            OnConnectionFailed = failure => ConnectionFailed?.Invoke(failure, command),
+            OnResponse = (result, elapsed) =>
+            {
+                HandleCommandStats(command, elapsed);
+                processResponse(result.To<TResult>(), elapsed);
+            },
+            OnError = (error, elapsed) =>
+            {
+                HandleCommandStats(command, elapsed);
+                OperationFailed?.Invoke(error);
+                processError(error, elapsed);
+            },
+        });
+    }
+
+    public IReadOnlyDictionary<string, CommandStats> GetCommandsStats() => _stats;
+
+    public void Dispose()
+    {
+        _persistentRoot.Updated -= OnUpdated;
+        _persistentRoot.ApplicationQuit -= StartNextRequest;
+    }
+
+    private static void RequireCallback(Delegate? callback, string name)
+    {
+        if (callback is null)
+            throw new ArgumentNullException(name, $"{name} argument must not be null");
+    }
+
+    private void OnUpdated(float deltaTime)
+    {
+        if (Enabled && ExecutingRequestsCount < MaxParallelRequests)
+            StartNextRequest();
+    }
+
+    private void StartNextRequest()
+    {
+        if (_queue.TryDequeue(out var request))
+            _persistentRoot.StartRoutine(_requests.SendRequestRoutine(request));
+    }
+
+    private void HandleCommandStats(ICommand command, int elapsed)
+    {
+        var endpoint = command.GetEndpoint();
+        var key = $"{endpoint.Controller}/{endpoint.Action}";
+        _stats[key] = _stats.TryGetValue(key, out var stats) ? stats.With(elapsed) : new CommandStats(elapsed, elapsed, elapsed);
+    }
+}
