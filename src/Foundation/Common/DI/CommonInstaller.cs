@@ -1,3 +1,4 @@
+using Foundation.Common.Notices;
 using Foundation.Common.Tasks;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -7,5 +8,6 @@ public sealed class CommonInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .Install<TaskInstaller>()
+        .AddSingleton<PlayerNotices>()
         .AddTransient(typeof(Lazy<>), typeof(LazyService<>));
 }

@@ -1,0 +1,15 @@
+using Essentials.Utils;
+using Foundation.BuildSetup;
+using SharedModule.Enums;
+
+namespace Foundation.Common.Mappers;
+
+public static class ToClientPlatformTypeMapper
+{
+    public static ClientPlatformType Map(ClientPlatformConfiguration source) => source.Platform switch
+    {
+        RuntimePlatform.IPhone => ClientPlatformType.IOS,
+        RuntimePlatform.Android => ClientPlatformType.Android,
+        _ => ClientPlatformType.Undefined,
+    };
+}

@@ -1,0 +1,31 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.User;
+using Foundation.LocalStorage;
+using Foundation.LocalStorage.Session;
+
+namespace Foundation.Domain.Application;
+
+/// <summary>The start counter in the stored player's record.</summary>
+public interface IApplicationRepository
+{
+    UserApplicationModel GetApplication();
+
+    void UpdateApplicationStart(DateTime firstStartTime, int startNumber, string? installVersion);
+}
+
+public sealed class ApplicationRepository(ILocalStorageController storage, ISessionService session, ICommandsProvider commands)
+    : BaseLocalRepository(storage, session, commands), IApplicationRepository
+{
+    private PlayerModel Player => Storage.LoadPlayer() ?? throw new InvalidOperationException("No player is stored.");
+
+    public UserApplicationModel GetApplication() => Player.Application;
+
+    public void UpdateApplicationStart(DateTime firstStartTime, int startNumber, string? installVersion)
+    {
+        var player = Player;
+        player.Application.InstallVersion = installVersion;
+        player.Application.FirstStartTime = firstStartTime;
+        player.Application.StartNumber = startNumber;
+        Storage.SavePlayer(player);
+    }
+}

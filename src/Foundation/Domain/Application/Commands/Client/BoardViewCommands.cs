@@ -1,0 +1,23 @@
+using Essentials.Tools.Commands;
+using TessavenGameplay.Models;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.Domain.Application.Commands.Client;
+
+public sealed record MapBuiltUICmd(MapModel MapModel, List<NodeModel> Nodes) : BaseCommand;
+
+/// <summary>False while a full-screen popup covers the board.</summary>
+public sealed record ActivateMapCmd(bool IsActive) : BaseCommand;
+
+/// <summary>The places on offer are withdrawn.</summary>
+public sealed record UnavailableBuildingsCmd : BaseCommand;
+
+public sealed record PlayerPlaceRaidCmd(RaidModel Raid) : BaseCommand;
+
+public sealed record PlayerRemoveRaidCmd(RaidModel Raid) : BaseCommand;
+
+public sealed record PlayerRaidSelectConfirmationCmd(Guid HexId, Guid SenderId, Guid ReceiverId) : BaseCommand;
+
+public sealed record PlaceImmunityUICmd(Guid PlayerId, Guid HexId) : BaseCommand;
+
+public sealed record RazeCityCmd(BuildingModel BuildingModel, GamePlayerModel Player) : BaseCommand;
