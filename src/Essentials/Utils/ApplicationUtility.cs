@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessaven.Platform.Input;
+using Tessaven.Platform;
 using Tessaven.Platform.Loop;
 
 namespace Essentials.Utils;
@@ -16,11 +16,9 @@ public enum RuntimePlatform
 
 public static class ApplicationUtility
 {
-    public static string Version { get; } = typeof(ApplicationUtility).Assembly.GetName().Version!.ToString(fieldCount: 3);
-
     public static void SetTargetFramerate(int framerate) => FrameLoop.Current.TargetFrameRate = framerate;
 
-    public static void SetScreenNeverSleep() => FrameLoop.Current.Get<IWindow>().KeepsScreenAwake = true;
+    public static void SetScreenNeverSleep() => PlatformServices.Current.Window.KeepsScreenAwake = true;
 
     public static RuntimePlatform GetPlatform() =>
         OperatingSystem.IsAndroid() ? RuntimePlatform.Android

@@ -19,17 +19,4 @@ public static class FileUtility
     public static void DeleteFile(string path) => File.Delete(path);
 
     public static FileStream CreateOrRewriteFile(string path) => File.Open(path, FileMode.Create, FileAccess.Write);
-
-    /// <summary>Writes beside the file and renames, so that an interruption leaves either the old content or the new.</summary>
-    public static void ReplaceFile(string path, ReadOnlySpan<byte> content)
-    {
-        var draft = path + ".tmp";
-        using (var file = CreateOrRewriteFile(draft))
-        {
-            file.Write(content);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, path, overwrite: true);
-    }
 }

@@ -1,4 +1,5 @@
 using Essentials.Utils;
+using Tessaven.Platform;
 
 namespace Foundation.BuildSetup;
 
@@ -10,7 +11,7 @@ public record PlatformConfiguration
 
 public sealed record ClientPlatformConfiguration : PlatformConfiguration
 {
-    public string Version => ApplicationUtility.Version;
+    public string Version => PlatformServices.Version;
 }
 
 public record CrossPlatformConfiguration<T> where T : PlatformConfiguration

@@ -24,5 +24,4 @@ public static class NoticeKeys
     public const string SignInUnavailable = "sign_in_unavailable";
     public const string LoadingFailed = "loading_failed";
     public const string MatchSetupFailed = "match_setup_failed";
-    public const string NoServerAddress = "no_server_address";
 }

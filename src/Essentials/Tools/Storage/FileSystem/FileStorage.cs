@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 using Essentials.Tools.Storage.Core;
 using Essentials.Utils;
+using Tessaven.Platform.Storage;
 
 namespace Essentials.Tools.Storage.FileSystem;
 
@@ -35,12 +35,7 @@ public sealed class FileStorage<T> : IDataStorage<T> where T : class
     public void Delete() => FileUtility.DeleteFile(_fullPath);
 
     /// <summary>Renames the file out of the way, never over one that was set aside earlier, and returns its new path.</summary>
-    public string SetAside()
-    {
-        var path = Enumerable.Range(1, int.MaxValue).Select(n => $"{_fullPath}.damaged-{n}").First(name => !Path.Exists(name));
-        File.Move(_fullPath, path);
-        return path;
-    }
+    public string SetAside() => AtomicFile.SetAside(_fullPath);
 
     private T? Load()
     {
@@ -52,6 +47,5 @@ public sealed class FileStorage<T> : IDataStorage<T> where T : class
         return text.Length == 0 ? null : _serializer.DeserializeObject<T>(_encryptor?.Decrypt(text).TrimEnd() ?? text);
     }
 
-    private void SaveContent(string text) =>
-        FileUtility.ReplaceFile(_fullPath, Encoding.UTF8.GetBytes(_encryptor?.Encrypt(text) ?? text));
+    private void SaveContent(string text) => AtomicFile.WriteAllText(_fullPath, _encryptor?.Encrypt(text) ?? text);
 }

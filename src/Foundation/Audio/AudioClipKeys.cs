@@ -1,0 +1,57 @@
+namespace Foundation.Audio;
+
+public static class AudioClipKeys
+{
+    public const string MusicMainTheme = "music_main_theme";
+    public const string MusicGameplayTheme = "music_gameplay";
+    public const string SfxCancelButtonClick = "sfx_cancel_button_click";
+    public const string SfxConfirmButtonClick = "sfx_confirm_button_click";
+    public const string SfxUiToggle = "sfx_ui_toggle";
+    public const string SfxUiSelect = "sfx_ui_select";
+    public const string SfxUiError = "sfx_ui_error";
+    public const string SfxPopupSwoosh = "sfx_popup_swoosh";
+    public const string SfxCardShuffle = "sfx_card_shuffle";
+    public const string SfxDiceRoll = "sfx_dice_roll";
+    public const string SfxAmbientSounds = "sfx_ambient_sounds";
+    public const string SfxTileTap = "sfx_tile_tap";
+    public const string SfxTurnTimerTick = "sfx_turn_timer_tick";
+    public const string SfxStartTurn = "sfx_start_turn";
+    public const string SfxEndTurn = "sfx_end_turn";
+    public const string SfxCultureTier3BonusAqueduct = "sfx_culture_tier3_bonus_aqueduct";
+    public const string SfxCultureTier3BonusBank = "sfx_culture_tier3_bonus_bank";
+    public const string SfxCultureTier3BonusBarracks = "sfx_culture_tier3_bonus_barracks";
+    public const string SfxItemPurchased = "sfx_item_purchased";
+    public const string SfxItemEquipped = "sfx_item_equipped";
+    public const string SfxLobbyReady = "sfx_lobby_ready";
+    public const string SfxLobbyUnready = "sfx_lobby_unready";
+    public const string SfxTradeSuccessful = "sfx_trade_successful";
+    public const string SfxAutoTrade = "sfx_autotrade";
+    public const string SfxRankUp = "sfx_rank_up";
+    public const string SfxRankDown = "sfx_rank_down";
+    public const string SfxLevelUp = "sfx_level_up";
+    public const string SfxQuestCompleted = "sfx_quest_completed";
+    public const string SfxAchievementUnlocked = "sfx_achievement_unlocked";
+    public const string SfxBuildVillageRoadBridge = "sfx_build_village_road_bridge";
+    public const string SfxUpgradeCityWall = "sfx_upgrade_city_wall";
+    public const string SfxUpgradeMetro = "sfx_upgrade_metro";
+    public const string SfxMetroStolen = "sfx_metro_stolen";
+    public const string SfxCarryARaid = "sfx_carry_a_raid";
+    public const string SfxMerchantTokenPlaced = "sfx_merchant_token_placed";
+    public const string SfxBarbarianAttackWin = "sfx_barbarian_attack_win";
+    public const string SfxBarbarianAttackLose = "sfx_barbarian_attack_lose";
+    public const string SfxBarbarianDefender = "sfx_barbarian_defender";
+    public const string SfxLongestRoad = "sfx_longest_road";
+    public const string SfxPortAuthority = "sfx_port_authority";
+    public const string SfxDiceRollsExtras = "sfx_dice_rolls_extras";
+    public const string SfxVpEarned = "sfx_vp_earned";
+    public const string SfxVictoryGameOver = "sfx_victory_game_over";
+    public const string SfxDefeatGameOver = "sfx_defeat_game_over";
+    public const string SfxCultureUpgradeScience = "sfx_culture_upgrade_science";
+    public const string SfxCultureUpgradeCommerce = "sfx_culture_upgrade_commerce";
+    public const string SfxCultureUpgradePolitics = "sfx_culture_upgrade_politics";
+    public const string SfxMilitaryPowerIncreased = "sfx_military_power_increased";
+    public const string SfxTutorialSignsAndMarkers = "sfx_tutorial_signs_and_markers";
+    public const string SfxCardsEarned = "sfx_cards_earned";
+    public const string SfxHexTapX8 = "sfx_hex_tap_x8";
+    public const string SfxDiscardHand = "sfx_discard_hand";
+}

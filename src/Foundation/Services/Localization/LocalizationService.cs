@@ -1,0 +1,66 @@
+using Foundation.Domain.Settings;
+using Foundation.Logger;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.Services.Localization;
+
+public sealed class LocalizationService(ISettingsRepository settings, Localizer localizer) : ILocalizationService
+{
+    private List<string>? _languages;
+
+    public event Action? LanguageChanged;
+
+    public void Initialize(Action? onComplete)
+    {
+        try
+        {
+            var storedCode = settings.GetLocalSettings().LanguageCode?.ToLowerInvariant();
+            if (string.IsNullOrEmpty(storedCode))
+                SetupLocaleByCode(Localizer.DefaultLanguage);
+            else
+                SetupLocaleByCode(storedCode, isInit: true);
+            LoadTables();
+            localizer.LanguageChanged += OnLocaleChanged;
+        }
+        catch (Exception exception)
+        {
+            LogUtility.LogError(this, $"Initialization failed due to exception {exception.Message}", logGroup: default);
+        }
+
+        onComplete?.Invoke();
+    }
+
+    public void SetupLocaleByCode(string localeCode, bool isInit = false)
+    {
+        if (localizer.Select(localeCode) && !isInit)
+            settings.UpdateLanguageCode(localeCode);
+    }
+
+    public void SetupLanguage(string languageName)
+    {
+        if (localizer.Locales.FirstOrDefault(locale => DisplayName(locale) == languageName) is { } named)
+            localizer.Select(named.Code);
+    }
+
+    public IReadOnlyCollection<string> GetLanguages() => _languages ??= [.. localizer.Locales.Select(DisplayName)];
+
+    public string GetSelectedLanguage() => DisplayName(localizer.SelectedLocale);
+
+    private static string DisplayName(Locale locale) => locale.Culture?.NativeName ?? locale.ToString();
+
+    private void LoadTables()
+    {
+        foreach (var type in Enum.GetValues<StringTableType>())
+        {
+            LocalizationProvider.SetupStringTable(type, localizer.GetTable(type.ToString()) is { } table
+                ? new LocalizationStringTable(table)
+                : new EmptyLocalizationStringTable(type));
+        }
+    }
+
+    private void OnLocaleChanged()
+    {
+        LoadTables();
+        LanguageChanged?.Invoke();
+    }
+}
