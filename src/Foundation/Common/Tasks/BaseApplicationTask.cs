@@ -3,6 +3,7 @@ using Essentials.Tools.Commands;
 using Essentials.Tools.Disposables;
 using Essentials.Tools.Tasks;
 using Foundation.BuildSetup;
+using Foundation.Domain.User;
 using Foundation.Logger;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -18,6 +19,8 @@ public abstract class BaseApplicationTask : JobTask, ILogged
     protected BuildEnvironment BuildEnvironment => _services.GetRequiredService<BuildEnvironment>();
 
     protected ITaskService TaskService => _services.GetRequiredService<ITaskService>();
+
+    protected IUserRepository UserRepository => _services.GetRequiredService<IUserRepository>();
 
     protected ICommandsProvider CommandsProvider => _services.GetRequiredService<ICommandsProvider>();
 
