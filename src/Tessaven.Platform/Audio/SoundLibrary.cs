@@ -29,10 +29,11 @@ public sealed class SoundLibrary
         return clip;
     }
 
-    /// <summary>Renders every clip ahead of its first use, the short ones first.</summary>
-    public void RenderAll()
+    /// <summary>Reads every recipe and renders the briefest sounds, which are the ones where a delay would be noticed.</summary>
+    public void Preload()
     {
-        foreach (var clip in Clips.OrderBy(clip => clip.Length))
+        const double briefSeconds = 0.6;
+        foreach (var clip in Clips.Where(clip => clip.Length < briefSeconds))
             clip.Render();
     }
 

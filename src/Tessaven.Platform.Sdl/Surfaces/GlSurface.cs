@@ -1,0 +1,84 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tessaven.Platform.Sdl.Surfaces;
+
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRGlInterface? _functions;
+    private readonly GRContext _context;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private SKCanvas? _canvas;
+
+    public GlSurface(SDL_Window* window, bool waitsForDisplay)
+    {
+        _window = window;
+        _gl = SDL_GL_CreateContext(window);
+        if (_gl is null)
+            throw new SdlException("No OpenGL context could be made");
+
+        // GLX hands out a pointer for any name at all, and Skia would call the ones that belong to EGL.
+        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (_functions is null || GRContext.CreateGl(_functions) is not { } context)
+        {
+            _functions?.Dispose();
+            SDL_GL_DestroyContext(_gl);
+            throw new SdlException("The OpenGL driver is too old");
+        }
+
+        _context = context;
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+    }
+
+    public string Name => "gl";
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+    }
+
+    public SKCanvas BeginFrame(int width, int height)
+    {
+        if (_canvas is not null && _target?.Size == new SKSizeI(width, height))
+            return _canvas;
+
+        ReleaseTarget();
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        _target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
+        _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new SdlException("The window cannot be drawn on with OpenGL");
+        return _canvas = _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _context.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+
+        // Pictures that are finalised later must not reach for a context that is gone.
+        _context.AbandonContext(releaseResources: true);
+        _context.Dispose();
+        _functions?.Dispose();
+        SDL_GL_DestroyContext(_gl);
+    }
+
+    private void ReleaseTarget()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}

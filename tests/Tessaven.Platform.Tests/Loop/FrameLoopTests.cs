@@ -1,0 +1,151 @@
+using System.Collections;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Loop;
+
+namespace Tessaven.Platform.Tests.Loop;
+
+public sealed class FrameLoopTests
+{
+    private readonly MemoryLog _log = new();
+    private readonly FrameLoop _loop;
+    private readonly List<string> _calls = [];
+
+    public FrameLoopTests() => _loop = new FrameLoop(new VirtualClock(), _log);
+
+    [Fact]
+    public void A_frame_runs_its_stages_in_order_and_survives_a_handler_that_throws()
+    {
+        _loop.LateUpdated += () => _calls.Add("late");
+        _loop.Updated += _ => throw new InvalidOperationException("broken");
+        _loop.Updated += _ => _calls.Add("update");
+        _loop.FixedUpdated += () => _calls.Add("fixed");
+        _loop.Post(() => _calls.Add("posted"));
+
+        _loop.Step(TimeSpan.FromMilliseconds(45));
+        _loop.Step(TimeSpan.FromMilliseconds(10));
+
+        Assert.Equal(["posted", "fixed", "fixed", "update", "late", "update", "late"], _calls);
+        Assert.Equal(2, _log.Errors.Count);
+    }
+
+    [Fact]
+    public void Waits_follow_scaled_time_real_time_or_frames()
+    {
+        _loop.TimeScale = 0.5f;
+        Task[] waits = [_loop.DelayFrames(2), _loop.DelayRealTime(1), _loop.Delay(1)];
+
+        var framesWaited = waits.Select(wait =>
+        {
+            while (!wait.IsCompleted)
+                _loop.Step();
+            return _loop.FrameCount;
+        });
+
+        Assert.Equal([2, 60, 120], framesWaited.ToList());
+    }
+
+    [Fact]
+    public void A_wait_ends_with_its_cancellation_or_the_failure_of_its_condition_and_only_the_failure_is_logged()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var cancelled = _loop.Delay(10, cancellation.Token);
+        _loop.Run(() =>
+        {
+            cancelled.Forget();
+            _loop.WaitUntil(() => throw new FormatException()).Forget();
+        });
+
+        cancellation.Cancel();
+        _loop.Step(2);
+
+        Assert.True(cancelled.IsCanceled);
+        Assert.IsType<FormatException>(Assert.Single(_log.Errors).Exception);
+    }
+
+    [Fact]
+    public async Task Work_finished_on_another_thread_resumes_in_the_client_that_awaited_it()
+    {
+        var other = new FrameLoop(new VirtualClock());
+        var work = new TaskCompletionSource();
+        var (mine, theirs) = (_loop.Run(LoopAfterWork), other.Run(LoopAfterWork));
+
+        await Task.Run(work.SetResult);
+        other.Step();
+        Assert.False(mine.IsCompleted);
+        _loop.Step();
+
+        Assert.Equal([_loop, other], await Task.WhenAll(mine, theirs));
+        Assert.Null(FrameLoop.CurrentOrNull);
+
+        async Task<FrameLoop> LoopAfterWork()
+        {
+            await work.Task;
+            return FrameLoop.Current;
+        }
+    }
+
+    [Fact]
+    public void A_routine_steps_once_a_frame_honours_its_waits_and_cleans_up_when_stopped()
+    {
+        var routine = _loop.StartRoutine(Steps());
+        _loop.Step(33);
+        routine.Stop();
+        _loop.Step(3);
+
+        Assert.Equal(["0", "1", "31", "32", "33", "cleaned up"], _calls);
+        Assert.False(routine.IsRunning);
+
+        IEnumerator Steps()
+        {
+            try
+            {
+                yield return Note(null);
+                yield return Note(new WaitForSeconds(0.5f));
+                while (true)
+                    yield return Note(null);
+            }
+            finally
+            {
+                _calls.Add("cleaned up");
+            }
+        }
+
+        object? Note(object? wait)
+        {
+            _calls.Add($"{_loop.FrameCount}");
+            return wait;
+        }
+    }
+
+    [Fact]
+    public void A_quit_can_be_refused_and_is_announced_once()
+    {
+        var isAllowed = false;
+        _loop.WantsToQuit += () => isAllowed;
+        _loop.WantsToQuit += () => true;
+        _loop.Quitting += () => _calls.Add("quit");
+
+        _loop.RequestQuit();
+        Assert.False(_loop.HasQuit);
+
+        isAllowed = true;
+        _loop.RequestQuit();
+        _loop.Quit();
+        Assert.Equal(["quit"], _calls);
+    }
+
+    [Fact]
+    public void A_virtual_clock_fires_each_timer_at_its_own_time()
+    {
+        var clock = new VirtualClock();
+        using var repeating = clock.CreateTimer(Note, "tick", TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(2));
+        using var once = clock.CreateTimer(Note, "once", TimeSpan.FromSeconds(3), Timeout.InfiniteTimeSpan);
+        clock.CreateTimer(Note, "disposed", TimeSpan.FromSeconds(1), TimeSpan.Zero).Dispose();
+
+        clock.Advance(TimeSpan.FromSeconds(7));
+
+        Assert.Equal(["tick 2", "once 3", "tick 4", "tick 6"], _calls);
+
+        void Note(object? name) => _calls.Add($"{name} {clock.GetElapsedTime(0).Seconds}");
+    }
+}
