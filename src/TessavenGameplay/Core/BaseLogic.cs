@@ -30,6 +30,12 @@ public abstract class BaseLogic : ILogic
     protected Task SendToPlayer<T>(GamePlayerModel player, T @event, TessavenRoomEventType tag) where T : BaseEvent =>
         _events.SendEventToUserAsync(player.ConnectionId, @event, tag);
 
+    protected Task SendHand(TessavenStateModel state, GamePlayerModel player)
+    {
+        var hand = new PlayerResourcesUpdateEvent(player.PlayerId, player.Resources.ToDtos());
+        return SendToRoom(state, hand, TessavenRoomEventType.ResourcesUpdated);
+    }
+
     /// <summary>Turns the action down. A rule refuses before it has changed, drawn, stored or sent anything.</summary>
     protected TessavenStateModel Refuse(TessavenStateModel state, string reason)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Core;
 
@@ -16,6 +17,20 @@ public static class TessavenInitializer
 
     private static IEnumerable<KeyValuePair<Type, Type>> Bindings() =>
     [
+        Bind<IRandomLogic, RandomLogic>(),
+        Bind<IMapLogic, MapLogic>(),
+        Bind<IPlayersLogic, PlayersLogic>(),
+        Bind<IDiceLogic, DiceLogic>(),
+        Bind<IBuildingLogic, BuildingLogic>(),
+        Bind<IResourcesLogic, ResourcesLogic>(),
+        Bind<IRaidLogic, RaidLogic>(),
+        Bind<IBarbariansLogic, BarbariansLogic>(),
+        Bind<ICultureLogic, CultureLogic>(),
+        Bind<IExperienceLogic, ExperienceLogic>(),
+        Bind<IPortLogic, PortLogic>(),
+        Bind<ITradingLogic, TradingLogic>(),
+        Bind<IStatsLogic, StatsLogic>(),
+        Bind<ICardDiscardLogic, CardDiscardLogic>(),
         Bind<ITessavenJsonSerializer, TessavenJsonSerializer>(),
     ];
 

@@ -8,4 +8,5 @@ public interface IStatsLogic : ILogic
     TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId);
     TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId);
     TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId);
+    TessavenStateModel TrackDiscards(TessavenStateModel state, Guid playerId, int cards);
 }

@@ -40,7 +40,16 @@ public sealed class MapRoadList : IReadOnlyList<MapRoadModel>
             yield return _edges[place];
     }
 
-    public MapRoadModel? Find(RoadCoordinateModel edge) => At(edge.Node1).FirstOrDefault(listed => listed.Coordinates == edge);
+    public MapRoadModel? Find(RoadCoordinateModel edge) => Between(edge.Node1, edge.Node2);
+
+    public MapRoadModel? Between(NodeCoordinateModel one, NodeCoordinateModel other)
+    {
+        if (_placesByCorner.TryGetValue(one, out var places))
+            foreach (var place in places)
+                if (_edges[place].Coordinates.OtherEnd(one) == other)
+                    return _edges[place];
+        return null;
+    }
 
     public IEnumerator<MapRoadModel> GetEnumerator() => _edges.AsEnumerable().GetEnumerator();
 

@@ -1,0 +1,127 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
+{
+    public const int BarbarianMaxSteps = 7;
+    public const int DefenderVictoryPoints = 1;
+
+    private IRandomLogic _random = null!;
+    private IDevCardLogic _devCards = null!;
+    private IBuildingLogic _buildings = null!;
+    private IPlayersLogic _players = null!;
+
+    public Task<TessavenStateModel> Reset(TessavenStateModel stateModel)
+    {
+        stateModel.BarbarianStep = 0;
+        return Task.FromResult(stateModel);
+    }
+
+    public async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
+    {
+        if (diceThrowModel.EventDice != DiceEventType.Barbarian)
+            return state;
+
+        var haveLanded = ++state.BarbarianStep >= BarbarianMaxSteps;
+        if (haveLanded)
+            await Reset(state);
+
+        var (barbarians, realm) = (GetBarbariansStrength(state), GetRealmStrength(state));
+        if (!haveLanded || barbarians == 0)
+            await Update(state);
+        else if (realm < barbarians)
+            await BarbariansWin(state, barbarians, realm);
+        else
+            await BarbariansLose(state, barbarians, realm);
+        return state;
+    }
+
+    public async Task Update(TessavenStateModel state)
+    {
+        await Store(state);
+        var report = new BarbariansUpdateEvent(state.BarbarianStep, GetBarbariansStrength(state), GetRealmStrength(state));
+        await SendToRoom(state, report, TessavenRoomEventType.BarbariansUpdate);
+    }
+
+    public int GetBarbariansStrength(TessavenStateModel state) =>
+        state.Players.Sum(player => player.CitiesAndMetropolises().Count());
+
+    public int GetRealmStrength(TessavenStateModel state) => state.Players.Sum(player => player.MilitaryPower);
+
+    protected override async Task OnInitialize()
+    {
+        _random = await Provider.GetLogic<IRandomLogic>();
+        _devCards = await Provider.GetLogic<IDevCardLogic>();
+        _buildings = await Provider.GetLogic<IBuildingLogic>();
+        _players = await Provider.GetLogic<IPlayersLogic>();
+    }
+
+    private async Task BarbariansLose(TessavenStateModel state, int barbarians, int realm)
+    {
+        var outcome = new BarbariansLoseDto { BarbariansStrength = barbarians, RealmStrength = realm, Rewards = [] };
+        var strongest = PlayersWithPower(state, state.Players.Max(player => player.MilitaryPower));
+        if (strongest is [var hero])
+        {
+            hero.VictoryPoints += DefenderVictoryPoints;
+            outcome.Winner = new BarbarianWinnerDto { PlayerId = hero.PlayerId, VictoryPoints = hero.VictoryPoints };
+        }
+        else
+            outcome.Rewards = await RewardWithCards(state, strongest);
+
+        outcome.PlayerMilitaries = RemovePlayerMilitary(state);
+        outcome.RealmStrengthAfter = GetRealmStrength(state);
+
+        await Store(state);
+        await SendToRoom(state, new BarbariansLoseEvent(outcome), TessavenRoomEventType.BarbariansLose);
+        if (outcome.Winner is not null)
+            await _players.CompleteGameIfWon(state, strongest[0]);
+    }
+
+    private async Task BarbariansWin(TessavenStateModel state, int barbarians, int realm)
+    {
+        var outcome = new BarbariansWinDto { BarbariansStrength = barbarians, RealmStrength = realm, RazedCities = [] };
+        foreach (var player in PlayersWithPower(state, state.Players.Min(player => player.MilitaryPower)))
+            if (await RazeOneCity(state, player) is { } razed)
+                outcome.RazedCities.Add(razed);
+
+        outcome.PlayerMilitaries = RemovePlayerMilitary(state);
+        outcome.BarbariansStrengthAfter = GetBarbariansStrength(state);
+        outcome.RealmStrengthAfter = GetRealmStrength(state);
+
+        await Store(state);
+        await SendToRoom(state, new BarbariansWinEvent(outcome), TessavenRoomEventType.BarbariansWin);
+    }
+
+    private async Task<List<BarbarianRewardDto>> RewardWithCards(TessavenStateModel state, List<GamePlayerModel> defenders)
+    {
+        var rewards = new List<BarbarianRewardDto>();
+        foreach (var defender in defenders)
+            if (await _devCards.AddRandomCardToPlayer(state, defender) is { } card)
+                rewards.Add(new BarbarianRewardDto { PlayerId = defender.PlayerId, DevCard = card.ToDto() });
+        return rewards;
+    }
+
+    /// <summary>Walled cities fall last, and a metropolis never does.</summary>
+    private async Task<PlayerBuildingDto?> RazeOneCity(TessavenStateModel state, GamePlayerModel player)
+    {
+        var targets = await _buildings.GetPlayerCitiesWithoutWall(state, player);
+        if (targets.Count == 0)
+            targets = await _buildings.GetPlayerCitiesWithWall(state, player);
+        if (targets.Count == 0)
+            return null;
+
+        var city = _random.Pick(targets);
+        await _buildings.RazeCity(state, player.PlayerId, city.Id);
+        return new PlayerBuildingDto { PlayerId = player.PlayerId, RazedCityId = city.Id, PlayerVictoryPoints = player.VictoryPoints };
+    }
+
+    private static List<GamePlayerModel> PlayersWithPower(TessavenStateModel state, int power) =>
+        state.Players.FindAll(player => player.MilitaryPower == power);
+
+    private static List<PlayerMilitaryDto> RemovePlayerMilitary(TessavenStateModel state)
+    {
+        foreach (var player in state.Players)
+            player.MilitaryPower = Math.Max(0, player.MilitaryPower - 1);
+        return state.Players.ConvertAll(
+            player => new PlayerMilitaryDto { PlayerId = player.PlayerId, MilitaryPower = player.MilitaryPower });
+    }
+}

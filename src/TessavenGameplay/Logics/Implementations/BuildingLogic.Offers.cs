@@ -1,0 +1,81 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed partial class BuildingLogic
+{
+    public Task GetAvailableBuildingPlace(TessavenStateModel state, Guid buildingConfigId) =>
+        (BuildingType)ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).BuildingType switch
+        {
+            BuildingType.Village or BuildingType.City => SendAvailableHouses(state, buildingConfigId, anywere: false, backward: false),
+            BuildingType.CityWall => SendAvailableWalls(state),
+            BuildingType.Road => SendAvailableRoads(state, backward: false),
+            BuildingType.Bridge => SendAvailableBridges(state, backward: false),
+            _ => Task.CompletedTask,
+        };
+
+    public Task SendAvailableVillage(TessavenStateModel state, bool anywere, bool backward) =>
+        SendAvailableHouses(state, ConfigOf(BuildingType.Village).BuildingId, anywere, backward);
+
+    public Task SendAvailableCity(TessavenStateModel state, bool anywere, bool backward) =>
+        SendAvailableHouses(state, ConfigOf(BuildingType.City).BuildingId, anywere, backward);
+
+    public Task GetAvailableWallsPlace(TessavenStateModel state, Guid playerId) => SendAvailableWalls(state);
+
+    public Task SendAvailableMetropolis(TessavenStateModel stateModel, GamePlayerModel player, TessavenCultureType cultureType)
+    {
+        var offer = HousesOffer(ConfigOf(BuildingType.Metropolis).BuildingId, CornersOf(player, BuildingType.City));
+        return SendToPlayer(player, offer, TessavenRoomEventType.AvailableMetropolis);
+    }
+
+    public async Task SendAvailableRoads(TessavenStateModel state, bool backward)
+    {
+        var player = await Mover(state, backward);
+        var offer = new AvailableRoadsEvent { AvailableRoads = GetCoordinatesToPlaceRoad(state, player).ToDtos() };
+        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
+    }
+
+    public async Task SendAvailableBridges(TessavenStateModel state, bool backward)
+    {
+        var player = await Mover(state, backward);
+        var offer = new AvailableBridgesEvent(GetCoordinatesToPlaceBridge(state, player).ToDtos());
+        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
+    }
+
+    public async Task SendAvailableRoadsAndBridges(TessavenStateModel state, NodeCoordinateModel coordinateModel, bool backward)
+    {
+        var player = await Mover(state, backward);
+        var (roads, bridges) = GetCoordinatesToPlaceBridgeAndRoad(state, coordinateModel, player);
+        var offer = new AvailableRoadsAndBridgesEvent(roads.ToDtos(), bridges.ToDtos());
+        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
+    }
+
+    public async Task SendAllBuildingsToPlayer(TessavenStateModel state, Guid triggerPlayerId)
+    {
+        var player = state.GetPlayerById(triggerPlayerId);
+        foreach (var building in state.Buildings)
+            await SendToPlayer(player, new BuildingPlacedEvent(building.ToDto()), TessavenRoomEventType.BuildingPlaced);
+        foreach (var road in state.Roads)
+            await SendToPlayer(player, new RoadPlacedEvent(road.ToDto()), TessavenRoomEventType.RoadPlaced);
+        foreach (var bridge in state.Bridges)
+            await SendToPlayer(player, new BridgePlacedEvent(bridge.ToDto()), TessavenRoomEventType.RoadPlaced);
+    }
+
+    private async Task SendAvailableHouses(TessavenStateModel state, Guid buildingConfigId, bool anywere, bool backward)
+    {
+        var player = await Mover(state, backward);
+        var offer = HousesOffer(buildingConfigId, GetCoordinatesToPlaceBuilding(state, player, buildingConfigId, anywere));
+        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableHouses);
+    }
+
+    private async Task SendAvailableWalls(TessavenStateModel state)
+    {
+        var player = await _players.CurrentPlayer(state);
+        var offer = new AvailableWallsEvent { Buildings = WallPlaces(player).ToDtos() };
+        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableWalls);
+    }
+
+    private static AvailableHousesEvent HousesOffer(Guid buildingConfigId, List<NodeCoordinateModel> corners) =>
+        new() { BuildingConfigId = buildingConfigId, AvailableHouses = corners.ToDtos() };
+
+    private Task<GamePlayerModel> Mover(TessavenStateModel state, bool backward) =>
+        backward ? _players.GetCurrentMoveBackwardPlayer(state) : _players.CurrentPlayer(state);
+}

@@ -1,0 +1,76 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
+{
+    private IResourcesLogic _resources = null!;
+    private IStatsLogic _stats = null!;
+
+    public async Task<TessavenStateModel> TryDiscardRandomResources(TessavenStateModel state, Guid playerId)
+    {
+        foreach (var player in state.Players)
+        {
+            var due = player.HandSize > player.SafeHand ? HalfOfHand(player) : 0;
+            if (player.PlayerId == playerId && !player.IsBot && !state.IsMoveForced)
+                await AskToDiscard(state, player, due);
+            else
+                await DiscardAtRandom(state, player, due);
+        }
+
+        return state;
+    }
+
+    public async Task<TessavenStateModel> DiscardChosenResources(
+        TessavenStateModel state, GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> resources)
+    {
+        if (player.OwedDiscard == 0)
+            return Refuse(state, "The player owes no discard.");
+        var due = StillDue(player);
+        if (Hands.Consolidate(resources) is not { } chosen || !player.CanAfford(chosen) || chosen.Sum(line => line.Amount) != due)
+            return Refuse(state, $"The discard must be {due} cards of the hand.");
+
+        Settle(state, player, due);
+        return await _resources.RemoveResourcesFromPlayer(state, player, chosen);
+    }
+
+    public async Task<TessavenStateModel> DiscardOwedResources(TessavenStateModel state, GamePlayerModel player)
+    {
+        if (player.OwedDiscard > 0)
+            await DiscardAtRandom(state, player, StillDue(player));
+        return state;
+    }
+
+    internal static int HalfOfHand(GamePlayerModel player) => player.HandSize / 2;
+
+    protected override async Task OnInitialize()
+    {
+        _resources = await Provider.GetLogic<IResourcesLogic>();
+        _stats = await Provider.GetLogic<IStatsLogic>();
+    }
+
+    // Spending cards before discarding does not lessen the debt, but nobody can give more than they hold.
+    private static int StillDue(GamePlayerModel player) => Math.Min(player.OwedDiscard, player.HandSize);
+
+    private async Task AskToDiscard(TessavenStateModel state, GamePlayerModel player, int cards)
+    {
+        if (cards == 0)
+            return;
+        player.OwedDiscard = cards;
+        await SendToRoom(state, new PlayerDiceSevenRollEvent(player.PlayerId), TessavenRoomEventType.DiscardCards);
+    }
+
+    private async Task DiscardAtRandom(TessavenStateModel state, GamePlayerModel player, int cards)
+    {
+        for (var card = 0; card < cards; card++)
+            await _resources.RemoveRandomResourceFromPlayer(state, player);
+        Settle(state, player, cards);
+
+        await Store(state);
+        await SendHand(state, player);
+    }
+
+    private void Settle(TessavenStateModel state, GamePlayerModel player, int discarded)
+    {
+        player.OwedDiscard = 0;
+        _stats.TrackDiscards(state, player.PlayerId, discarded);
+    }
+}

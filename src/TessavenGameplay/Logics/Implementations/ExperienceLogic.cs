@@ -1,0 +1,13 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed class ExperienceLogic(ITessavenConfigService configService) : IExperienceLogic
+{
+    public async Task<TessavenStateModel> UpdatePoints(TessavenStateModel stateModel)
+    {
+        var pointsEach = (await configService.GetConfig()).ExperienceConfig.PointsPerMetropolis;
+        var metropolises = stateModel.Buildings.FindAll(building => building.Is(BuildingType.Metropolis));
+        foreach (var player in stateModel.Players)
+            player.Experience.MetropolisPoints = pointsEach * metropolises.Count(building => building.OwnerId == player.PlayerId);
+        return stateModel;
+    }
+}

@@ -1,0 +1,206 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed class PlayersLogic : BaseLogic, IPlayersLogic
+{
+    public const int StartSafeHand = 9;
+    public const int SafeCardsPerWall = 2;
+    public const int MilitaryLimitWithoutBarracks = 3;
+
+    private const int FewestPlayers = 2;
+
+    private IResourcesLogic _resources = null!;
+    private IBarbariansLogic _barbarians = null!;
+    private IStatsLogic _stats = null!;
+    private IBuildingLogic _buildings = null!;
+    private IInnerActionsLogic _host = null!;
+
+    public Task<TessavenStateModel> CreatePlayerAsync(
+        TessavenStateModel state, Guid playerId, bool isBot, string? connectionId, string? playerName)
+    {
+        if (state.FindPlayer(playerId) is { } returning)
+            return Changed(state, () => returning.Disabled = false);
+
+        var player = new GamePlayerModel
+        {
+            PlayerId = playerId,
+            IsBot = isBot,
+            ConnectionId = connectionId,
+            PlayerName = playerName,
+            SafeHand = StartSafeHand,
+            Resources = Config.BasicResourceIds().ConvertAll(id => new ResourceWithAmountModel(id, 1)),
+        };
+        _stats.TrackResources(state, playerId, player.Resources.ToDtos().ToDictionary(card => card.ResourceId));
+        state.Players.Add(player);
+        return Task.FromResult(state);
+    }
+
+    public Task<TessavenStateModel> RemovePlayerAsync(TessavenStateModel state, Guid playerId) =>
+        Changed(state, () => state.FindPlayer(playerId)?.Disabled = true);
+
+    public Task<TessavenStateModel> SetupPlayersOrderAsync(TessavenStateModel state)
+    {
+        foreach (var (seat, player) in state.Players.Index())
+            player.OrderIndex = seat;
+        return Task.FromResult(state);
+    }
+
+    public Task<GamePlayerModel?> GetCurrentMovePlayer(TessavenStateModel stateModel) =>
+        Task.FromResult(YetToMove(stateModel).MinBy(player => player.OrderIndex));
+
+    public Task<GamePlayerModel> GetCurrentMoveBackwardPlayer(TessavenStateModel stateModel) =>
+        Task.FromResult(
+            YetToMove(stateModel).MaxBy(player => player.OrderIndex) ?? throw new ArgumentException("No player is due to move."));
+
+    public Task<int> GetNumberOfNotMovedPlayers(TessavenStateModel state) => Task.FromResult(YetToMove(state).Count());
+
+    public Task<bool> HasNotMovedPlayers(TessavenStateModel state) => Task.FromResult(YetToMove(state).Any());
+
+    public async Task<TessavenStateModel> PlayerMoved(TessavenStateModel state)
+    {
+        (await this.CurrentPlayer(state)).PlayerMoved = true;
+        return state;
+    }
+
+    public async Task<TessavenStateModel> PlayerBackwardMoved(TessavenStateModel state)
+    {
+        (await GetCurrentMoveBackwardPlayer(state)).PlayerMoved = true;
+        return state;
+    }
+
+    public Task<TessavenStateModel> NewRound(TessavenStateModel state)
+    {
+        foreach (var player in state.Players)
+            player.PlayerMoved = player.HasTurnRaid = false;
+        return Task.FromResult(state);
+    }
+
+    public Task<TessavenStateModel> AddBuildingToPlayer(TessavenStateModel state, Guid playerId, BuildingModel buildingModel) =>
+        Changed(state, () => state.GetPlayerById(playerId).Buildings.Add(buildingModel));
+
+    public Task<TessavenStateModel> AddRoadToPlayer(TessavenStateModel state, Guid playerId, RoadModel road) =>
+        Changed(state, () => state.GetPlayerById(playerId).Roads.Add(road));
+
+    public Task<TessavenStateModel> AddBridgeToPlayer(TessavenStateModel state, Guid playerId, RoadModel road) =>
+        Changed(state, () => state.GetPlayerById(playerId).Bridges.Add(road));
+
+    public Task<TessavenStateModel> AddDevCard(TessavenStateModel state, Guid playerId, DevCardModel card)
+    {
+        state.GetPlayerById(playerId).DevCards.Add(card);
+        return Task.FromResult(_stats.TrackDevCardsCount(state, playerId));
+    }
+
+    public Task ResetDicesThrown(TessavenStateModel state)
+    {
+        foreach (var player in state.Players)
+            player.Raid = null;
+        foreach (var hex in state.GameMap.MapModel.Hexes)
+            hex.HasRaid = false;
+        return Task.CompletedTask;
+    }
+
+    public Task RemoveRaid(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        if (player.Raid is { } raid)
+            state.GameMap.MapModel.GetHexById(raid.HexId).HasRaid = false;
+        player.Raid = null;
+        return Task.CompletedTask;
+    }
+
+    public async Task<TessavenStateModel> UpdateSafeHand(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        player.SafeHand = StartSafeHand + SafeCardsPerWall * (await _buildings.GetPlayerCitiesWithWall(state, player)).Count;
+
+        var update = new PlayerSafeHandUpdatedEvent { PlayerId = playerId, Count = player.SafeHand };
+        await SendToPlayer(player, update, TessavenRoomEventType.PlayerSafeHandUpdated);
+        return state;
+    }
+
+    public async Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        return (player.MilitaryPower < MilitaryLimitWithoutBarracks || player.HasBarracks())
+            && await _resources.AvailableUpgradeMilitary(state, playerId);
+    }
+
+    public async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
+        await AvailableUpgradeMilitary(state, playerId)
+            ? await UpgradeMilitary(await _resources.UpgradeMilitary(state, playerId), playerId)
+            : Refuse(state, "The player lacks the resources or the barracks for more military power.");
+
+    public async Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        player.MilitaryPower++;
+
+        await Store(state);
+        var upgrade = new UpgradeMilitaryEvent(playerId, player.MilitaryPower, player.Resources.ToDtos());
+        await SendToRoom(state, upgrade, TessavenRoomEventType.UpgradeMilitary);
+        await _barbarians.Update(state);
+        return state;
+    }
+
+    public async Task SendPlayersToUser(TessavenStateModel state, Guid triggerPlayerId)
+    {
+        var asker = state.GetPlayerById(triggerPlayerId);
+        foreach (var player in state.Players)
+            await SendToPlayer(asker, PlayerJoinedEvent.Create(player.ToDto()), TessavenRoomEventType.PlayerJoinGame);
+    }
+
+    public async Task UpdateVictoryPoints(TessavenStateModel state, Guid playerId)
+    {
+        await Store(state);
+        var player = state.GetPlayerById(playerId);
+        if (HasWon(state, player))
+        {
+            await CompleteGame(state);
+            return;
+        }
+
+        var points = new PlayerVictoryPointsChangedEvent(playerId, player.VictoryPoints);
+        await SendToRoom(state, points, TessavenRoomEventType.PlayerVictoryPointsChanged);
+    }
+
+    public Task CompleteGameIfWon(TessavenStateModel state, GamePlayerModel player) =>
+        HasWon(state, player) ? CompleteGame(state) : Task.CompletedTask;
+
+    public async Task CompleteGame(TessavenStateModel state)
+    {
+        if (state.IsFinished)
+            return;
+        state.IsFinished = true;
+
+        await Store(state);
+        var standings = FinalStandings.Of(state);
+        await SendToRoom(state, new GameCompleteEvent(standings), TessavenRoomEventType.GameComplete);
+        await _host.InvokeGameFinished(standings);
+    }
+
+    public bool IsGameOver(TessavenStateModel state)
+    {
+        var peopleLeft = state.Players.Count(player => player is { IsBot: false, Disabled: false });
+        return peopleLeft == 0 || (peopleLeft < FewestPlayers && !state.Players.Exists(player => player.IsBot));
+    }
+
+    protected override async Task OnInitialize()
+    {
+        _resources = await Provider.GetLogic<IResourcesLogic>();
+        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
+        _stats = await Provider.GetLogic<IStatsLogic>();
+        _buildings = await Provider.GetLogic<IBuildingLogic>();
+        _host = await Provider.GetLogic<IInnerActionsLogic>();
+    }
+
+    private static bool HasWon(TessavenStateModel state, GamePlayerModel player) =>
+        player.VictoryPoints >= state.GameOptions.VictoryPoints;
+
+    private static IEnumerable<GamePlayerModel> YetToMove(TessavenStateModel state) =>
+        state.Players.Where(player => player is { Disabled: false, PlayerMoved: false });
+
+    private static Task<TessavenStateModel> Changed(TessavenStateModel state, Action change)
+    {
+        change();
+        return Task.FromResult(state);
+    }
+}

@@ -1,0 +1,97 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed class RaidLogic : BaseLogic, IRaidLogic
+{
+    private IPlayersLogic _players = null!;
+    private IBarbariansLogic _barbarians = null!;
+    private IResourcesLogic _resources = null!;
+    private IStatsLogic _stats = null!;
+
+    public async Task GetAvailableRaidPlaces(TessavenStateModel state)
+    {
+        var player = await _players.CurrentPlayer(state);
+        var offer = new AvailableRaidPlacesEvent(GetAvailableRaidPlaces(state, player.PlayerId));
+        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRaidPlaces);
+    }
+
+    public List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId) =>
+    [
+        .. state.OpponentsOf(state.GetPlayerById(playerId))
+            .Where(other => other.VictoryPoints >= (int)state.GameOptions.Immunity)
+            .SelectMany(other => other.Buildings)
+            .SelectMany(building => building.NodeCoordinate.HexIds)
+            .Distinct()
+            .Where(hexId => state.GameMap.MapModel.GetHexById(hexId) is { IsImmune: false, HasRaid: false }),
+    ];
+
+    public Task<bool> AvailableSetRaid(TessavenStateModel state, Guid playerId) =>
+        Task.FromResult(state.GetPlayerById(playerId) is { HasTurnRaid: false, MilitaryPower: > 0 });
+
+    public async Task<TessavenStateModel> SetRaid(TessavenStateModel state, RaidModel raidModel)
+    {
+        if (!await AvailableSetRaid(state, raidModel.SenderId))
+            return Refuse(state, "A raid takes one military power, and a player has one raid a round.");
+        var raider = state.GetPlayerById(raidModel.SenderId);
+        var victim = state.GetPlayerById(raidModel.ReceiverId);
+        var hex = state.GameMap.MapModel.GetHexById(raidModel.HexId);
+        if (victim == raider || !victim.HasBuildingAt(hex.Id) || !GetAvailableRaidPlaces(state, raider.PlayerId).Contains(hex.Id))
+            return Refuse(state, "That player cannot be raided on that hex.");
+
+        await _players.RemoveRaid(state, raider.PlayerId);
+        raidModel.ReceiveResourceId = await Plunder(state, raider, victim);
+        raider.Raid = raidModel;
+        raider.HasTurnRaid = true;
+        raider.MilitaryPower--;
+        hex.HasRaid = true;
+        _stats.TrackRaids(state, raider.PlayerId, victim.PlayerId);
+
+        await Store(state);
+        await _barbarians.Update(state);
+        await SendToRoom(state, new PlaceRaidEvent(raidModel.ToDto()), TessavenRoomEventType.SetupRaid);
+        return state;
+    }
+
+    public async Task<TessavenStateModel> RemoveRaidManually(TessavenStateModel state, Guid currentPlayerId, Guid raidToRemoveId)
+    {
+        var raider = state.Players.Find(player => player.Raid?.HexId == raidToRemoveId);
+        if (raider?.Raid?.ReceiverId != currentPlayerId || state.FindPlayer(currentPlayerId) is not { MilitaryPower: > 0 } victim)
+            return Refuse(state, "Only the raided player can drive off a raid, and it takes one military power.");
+
+        victim.MilitaryPower--;
+        await _players.RemoveRaid(state, raider.PlayerId);
+        state.GameMap.MapModel.GetHexById(raidToRemoveId).IsImmune = true;
+
+        await Store(state);
+        await _barbarians.Update(state);
+        var removal = new RemovedRaidManuallyEvent(raidToRemoveId, raider.PlayerId, victim.PlayerId);
+        await SendToRoom(state, removal, TessavenRoomEventType.RemovedRaidManually);
+        return state;
+    }
+
+    public Task GetPlayerRaidedPlaces(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        var raided = state.OpponentsOf(player)
+            .Select(other => other.Raid)
+            .OfType<RaidModel>()
+            .Where(raid => raid.ReceiverId == playerId && player.HasBuildingAt(raid.HexId))
+            .Select(raid => raid.HexId);
+        return SendToPlayer(player, new PlayerRaidedPlacesEvent([.. raided]), TessavenRoomEventType.PlayerRaidedPlaces);
+    }
+
+    protected override async Task OnInitialize()
+    {
+        _players = await Provider.GetLogic<IPlayersLogic>();
+        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
+        _resources = await Provider.GetLogic<IResourcesLogic>();
+        _stats = await Provider.GetLogic<IStatsLogic>();
+    }
+
+    private async Task<Guid> Plunder(TessavenStateModel state, GamePlayerModel raider, GamePlayerModel victim)
+    {
+        var loot = await _resources.RemoveRandomResourceFromPlayer(state, victim);
+        if (loot != Guid.Empty)
+            raider.AddResource(loot, 1);
+        return loot;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
+namespace TessavenGameplay.Logics.Implementations;
+
+/// <summary>A SplitMix64 generator: unlike <see cref="Random"/> it takes the whole seed and is the same on every runtime.</summary>
+public sealed class RandomLogic : IRandomLogic
+{
+    private long _seed;
+    private ulong _position;
+    private long _idsIssued;
+
+    public Task Initialize(ITessavenLogicProvider logicProvider)
+    {
+        _seed = logicProvider.Seed;
+        _position = unchecked((ulong)_seed);
+        return Task.CompletedTask;
+    }
+
+    public int Next(int max) => Next(0, max);
+
+    public int Next(int min, int max)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
+        var offset = Math.BigMul(NextBits(), (ulong)((long)max - min), out _);
+        return (int)(min + (long)offset);
+    }
+
+    public void Shuffle<T>(IList<T> list)
+    {
+        for (var last = list.Count - 1; last > 0; last--)
+        {
+            var other = Next(last + 1);
+            (list[last], list[other]) = (list[other], list[last]);
+        }
+    }
+
+    // Every player sees the ids. Taken straight from the generator they would give away the coming throws.
+    public Guid NewId()
+    {
+        Span<byte> source = stackalloc byte[2 * sizeof(long)];
+        BinaryPrimitives.WriteInt64LittleEndian(source, _seed);
+        BinaryPrimitives.WriteInt64LittleEndian(source[sizeof(long)..], _idsIssued++);
+        return new Guid(SHA256.HashData(source).AsSpan(0, source.Length));
+    }
+
+    private ulong NextBits()
+    {
+        unchecked
+        {
+            var bits = _position += 0x9E3779B97F4A7C15;
+            bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
+            bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
+            return bits ^ (bits >> 31);
+        }
+    }
+}
+
+public static class RandomLogicExtension
+{
+    public static T Pick<T>(this IRandomLogic random, IReadOnlyList<T> choices) => choices[random.Next(0, choices.Count)];
+}

@@ -1,0 +1,90 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
+{
+    private IPlayersLogic _players = null!;
+    private IRandomLogic _random = null!;
+    private IStatsLogic _stats = null!;
+    private ICardDiscardLogic _discards = null!;
+
+    public Task<bool> EnoughForBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
+        Task.FromResult(state.GetPlayerById(playerId).CanAfford(CostOf(buildingConfigId)));
+
+    public Task<TessavenStateModel> PurchaseBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
+        RemoveResourcesFromPlayer(state, state.GetPlayerById(playerId), CostOf(buildingConfigId));
+
+    public bool EnoughResources(ResourcesWithAmountModel resources, TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        return resources.Resources.TrueForAll(item => player.AmountOf(item.ResourceId) >= item.Amount);
+    }
+
+    public Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
+        Task.FromResult(state.GetPlayerById(playerId).CanAfford(ConfigService.MilitaryUpgradeResources));
+
+    public Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
+    {
+        state.GetPlayerById(playerId).Pay(ConfigService.MilitaryUpgradeResources);
+        return Task.FromResult(state);
+    }
+
+    public Task<List<ResourceWithAmountModel>> GetMilitaryUpgradeResources(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        return Task.FromResult(ConfigService.MilitaryUpgradeResources.ConvertAll(
+            item => new ResourceWithAmountModel(item.ResourceId, player.AmountOf(item.ResourceId))));
+    }
+
+    public async Task<TessavenStateModel> AddResourcesToPlayer(
+        TessavenStateModel state, GamePlayerModel player, Dictionary<Guid, ResourceWithAmountConfigDto> resources)
+    {
+        foreach (var gain in resources.Values)
+            player.AddResource(gain.ResourceId, gain.Amount);
+        _stats.TrackResources(state, player.PlayerId, resources);
+
+        await Store(state);
+        await SendHand(state, player);
+        return state;
+    }
+
+    public Task<TessavenStateModel> AddRandomResourceToPlayer(TessavenStateModel state, Guid playerId)
+    {
+        var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
+        tally.Gain(GetRandomResource(), 1);
+        return AddResourcesToPlayer(state, state.GetPlayerById(playerId), tally);
+    }
+
+    public async Task<TessavenStateModel> RemoveResourcesFromPlayer(
+        TessavenStateModel state, GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> resources)
+    {
+        player.Pay(resources);
+
+        await Store(state);
+        await SendHand(state, player);
+        return state;
+    }
+
+    public Task<Guid> RemoveRandomResourceFromPlayer(TessavenStateModel state, GamePlayerModel player)
+    {
+        var held = player.Resources.FindAll(entry => entry.Amount > 0);
+        if (held.Count == 0)
+            return Task.FromResult(Guid.Empty);
+
+        var taken = _random.Pick(held);
+        taken.Amount--;
+        return Task.FromResult(taken.ResourceId);
+    }
+
+    protected override async Task OnInitialize()
+    {
+        _players = await Provider.GetLogic<IPlayersLogic>();
+        _random = await Provider.GetLogic<IRandomLogic>();
+        _stats = await Provider.GetLogic<IStatsLogic>();
+        _discards = await Provider.GetLogic<ICardDiscardLogic>();
+    }
+
+    private List<ResourceWithAmountConfigDto> CostOf(Guid buildingConfigId) =>
+        ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).Resources;
+
+    private Guid GetRandomResource() => _random.Pick(Config.BasicResourceIds());
+}

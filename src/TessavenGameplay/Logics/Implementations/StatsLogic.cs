@@ -1,0 +1,47 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+public sealed class StatsLogic : IStatsLogic
+{
+    public TessavenStateModel TrackPlayerTrades(TessavenStateModel state, Guid playerId) =>
+        Track(state, playerId, stats => stats.TradesCount++);
+
+    public TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId) =>
+        Track(state, playerId, stats => stats.DevCards++);
+
+    public TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId) =>
+        Track(state, playerId, stats => stats.SelfSevenRolls++);
+
+    public TessavenStateModel TrackDiscards(TessavenStateModel state, Guid playerId, int cards) =>
+        Track(state, playerId, stats => stats.Discards += cards);
+
+    public TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId)
+    {
+        Track(state, playerSenderId, stats => stats.Raids++);
+        return Track(state, playerReceiverId, stats => stats.Raided++);
+    }
+
+    public TessavenStateModel TrackResources(
+        TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources)
+    {
+        foreach (var gain in resources.Values)
+            Track(state, playerId, stats => CollectedTotal(stats, gain.ResourceId).Amount += gain.Amount);
+        return state;
+    }
+
+    private static TessavenStateModel Track(TessavenStateModel state, Guid playerId, Action<PlayerStatsModel> count)
+    {
+        var stats = state.Stats.PlayerStats.FindBy(playerId, static stats => stats.PlayerId);
+        if (stats is null)
+            state.Stats.PlayerStats.Add(stats = new PlayerStatsModel { PlayerId = playerId });
+        count(stats);
+        return state;
+    }
+
+    private static ResourceWithAmountConfigDto CollectedTotal(PlayerStatsModel stats, Guid resourceId)
+    {
+        var total = stats.TotalCollectedResources.FindBy(resourceId, static total => total.ResourceId);
+        if (total is null)
+            stats.TotalCollectedResources.Add(total = new ResourceWithAmountConfigDto { ResourceId = resourceId });
+        return total;
+    }
+}

@@ -1,0 +1,89 @@
+namespace TessavenGameplay.Logics.Implementations;
+
+/// <summary>Plans trades. <see cref="IsAutoTradePossible"/> also works on an instance that no engine has initialised.</summary>
+public sealed partial class TradingLogic : BaseLogic, ITradingLogic
+{
+    private const int MostOptions = 3;
+
+    private IBuildingLogic _buildings = null!;
+    private Guid? _randomResourceId;
+
+    public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountEnumerable neededResources, int missingResourcesCount)
+    {
+        var needs = neededResources.Select(need => new ResourceWithAmountModel(need.ResourceId, need.Amount));
+        return CanCover(player, [.. needs], missingResourcesCount);
+    }
+
+    public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountModel neededResource, int missingResourcesAmount) =>
+        CanCover(player, [neededResource], missingResourcesAmount);
+
+    public Task<bool> CheckTradingAbility(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> purchaseResources)
+    {
+        var player = state.GetPlayerById(playerId);
+        return Task.FromResult(CanCover(player, purchaseResources, CountMissing(player, purchaseResources)));
+    }
+
+    public bool IsAutoTradePossible(GamePlayerModel player, List<ResourceWithAmountModel> requiredResources) =>
+        CountMissing(player, requiredResources) is > 0 and var missing
+        && Cover(player, player.Resources, requiredResources, missing) is not null;
+
+    public Task<AutoTradePossibilities> SmartTradePlayer(
+        TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources)
+    {
+        var player = state.GetPlayerById(playerId);
+        var answer = new AutoTradePossibilities { MissingResources = FindMissingResources(player, neededResources) };
+        var missing = answer.MissingResources.Sum(lack => lack.Amount);
+        var hand = player.Resources.OrderByDescending(held => held.Amount).ToList();
+
+        // Each attempt starts one kind further on, which gives the player different cards to part with.
+        for (var first = 0; first < Math.Min(MostOptions, hand.Count); first++)
+            if (Cover(player, [.. hand[first..], .. hand[..first]], neededResources, missing) is { TradedResources.Count: > 0 } option
+                && !answer.TradeOptions.Exists(listed => OptionsMatch(listed, option)))
+                answer.TradeOptions.Add(option);
+        return Task.FromResult(answer);
+    }
+
+    protected override async Task OnInitialize()
+    {
+        _buildings = await Provider.GetLogic<IBuildingLogic>();
+        _randomResourceId = Config.ResourcesConfig.Resources.Find(kind => kind.IsRandom)?.Id;
+    }
+
+    private bool CanCover(GamePlayerModel player, List<ResourceWithAmountModel> needs, int missing) =>
+        player.DevCards.Count >= missing || Cover(player, player.Resources, needs, missing) is not null;
+
+    /// <summary>The spare cards, taken from the hand in its order, that buy so many others; none when they fall short.</summary>
+    private AutoTradeOption? Cover(
+        GamePlayerModel player, List<ResourceWithAmountModel> hand, List<ResourceWithAmountModel> needs, int missing)
+    {
+        var option = new AutoTradeOption();
+        var thirdsOwed = (long)missing * TradeValue.ThirdsPerCard;
+        foreach (var held in hand.Where(held => held.ResourceId != _randomResourceId))
+        {
+            var spare = held.Amount - (NeedOf(needs, held.ResourceId)?.Amount ?? 0);
+            var ratio = TradeValue.RatioFor(player, held.ResourceId);
+            var thirds = (int)Math.Min(thirdsOwed, TradeValue.GetRealResourceValue(spare, ratio));
+            if (thirds <= 0)
+                continue;
+            option.AddTraded(held.ResourceId, TradeValue.GetOriginalResourceValue(thirds, ratio));
+            thirdsOwed -= thirds;
+        }
+
+        return thirdsOwed <= 0 ? option : null;
+    }
+
+    private static List<ResourceWithAmountModel> FindMissingResources(GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
+        needs
+            .FindAll(need => need.Amount > player.AmountOf(need.ResourceId))
+            .ConvertAll(need => new ResourceWithAmountModel(need.ResourceId, need.Amount - player.AmountOf(need.ResourceId)));
+
+    private static int CountMissing(GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
+        FindMissingResources(player, needs).Sum(lack => lack.Amount);
+
+    private static ResourceWithAmountModel? NeedOf(List<ResourceWithAmountModel> needs, Guid resourceId) =>
+        needs.FindBy(resourceId, static need => need.ResourceId);
+
+    private static bool OptionsMatch(AutoTradeOption one, AutoTradeOption other) =>
+        one.TradedResources.Select(cards => (cards.ResourceId, cards.Amount)).ToHashSet()
+            .SetEquals(other.TradedResources.Select(cards => (cards.ResourceId, cards.Amount)));
+}
