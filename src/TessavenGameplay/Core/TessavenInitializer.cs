@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using TessavenGameplay.Logics.Implementations;
+using TessavenGameplay.Logics;
 
 namespace TessavenGameplay.Core;
 
@@ -31,6 +32,7 @@ public static class TessavenInitializer
         Bind<ITradingLogic, TradingLogic>(),
         Bind<IStatsLogic, StatsLogic>(),
         Bind<ICardDiscardLogic, CardDiscardLogic>(),
+        Bind<IDevCardLogic, DevCardLogic>(),
         Bind<ITessavenJsonSerializer, TessavenJsonSerializer>(),
     ];
 

@@ -1,0 +1,7 @@
+namespace TessavenGameplay.Extensions.DevCards;
+
+/// <summary>The two hexes whose numbers the Inventor swaps. Every other card's choice is a bare id.</summary>
+public sealed record InventorChoice(Guid FirstHexId, Guid SecondHexId);
+
+/// <summary>What the room is told of a Spy: who lost which card.</summary>
+public sealed record SpyOutcome(Guid VictimId, DevCardDto Card);
