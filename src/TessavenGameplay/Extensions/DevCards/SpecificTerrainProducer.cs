@@ -1,5 +1,3 @@
-using TessavenGameplay.Logics;
-
 namespace TessavenGameplay.Extensions.DevCards;
 
 /// <summary>The harvest of Irrigation and Mining: two cards for each building that touches one kind of tile.</summary>
@@ -30,7 +28,7 @@ public sealed class SpecificTerrainProducer(
     public Guid GetTileProduct()
     {
         var tile = config.TileProductionConfig.GetTileProductionById(tileConfigId);
-        return BuildingProvider.GetProductionByBuildingType(tile, BuildingProvider.BuildingTypeVillage)?.Resources.FirstOrDefault()?.ResourceId
+        return tile.Productions.Find(yield => yield.BuildingType == (int)BuildingType.Village)?.Resources.FirstOrDefault()?.ResourceId
             ?? throw new InvalidOperationException($"A village gets nothing from the tile {tileConfigId}.");
     }
 }
