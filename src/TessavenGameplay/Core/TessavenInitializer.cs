@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
 using TessavenGameplay.Logics.Implementations;
-using TessavenGameplay.Logics;
 
 namespace TessavenGameplay.Core;
 

@@ -44,7 +44,7 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
         [DevCardActionType.Siege] = Choosing((state, user) => _rules.SiegeHexes(state, user), hexId => hexId, UseSiege),
         [DevCardActionType.Bishop] = Choosing((state, user) => _rules.BishopHexes(state, user), hexId => hexId, UseBishop),
         [DevCardActionType.Deserter] = Choosing((state, user) => _rules.DeserterVictims(state, user), other => other.PlayerId, UseDeserter),
-        [DevCardActionType.Vandal] = Choosing((state, user) => _rules.VandalTargets(state, user), road => road.Id, UseVandal),
+        [DevCardActionType.Vandal] = UseVandal,
         [DevCardActionType.Raze] = Choosing((state, user) => _rules.RazeTargets(state, user), city => city.Id, UseRaze),
         [DevCardActionType.Spy] = Always(UseSpy),
         [DevCardActionType.Wedding] = Always(UseWedding),
@@ -149,7 +149,7 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
     private Task Harvest(TessavenStateModel state, GamePlayerModel user, Guid tileId)
     {
         new SpecificTerrainProducer(tileId, user, state, ConfigService).Play();
-        return ReportHand(state, user);
+        return SendHand(state, user);
     }
 
     private Task ScorePoint(TessavenStateModel state, GamePlayerModel user)
@@ -173,10 +173,10 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
         foreach (var victim in state.OpponentsOf(user).Where(other => other.HasBuildingAt(hexId) && other.HandSize > 0))
         {
             user.AddResource(await _resources.RemoveRandomResourceFromPlayer(state, victim), 1);
-            await ReportHand(state, victim);
+            await SendHand(state, victim);
         }
 
-        await ReportHand(state, user);
+        await SendHand(state, user);
     }
 
     private static Task UseBishop(TessavenStateModel state, GamePlayerModel user, Guid hexId)
@@ -195,7 +195,15 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
         await _barbarians.Update(state);
     }
 
-    private Task UseVandal(TessavenStateModel state, GamePlayerModel user, RoadModel road) => _building.RemoveRoad(state, road);
+    private async Task<bool> UseVandal(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        var edge = Read<RoadCoordinateDto>(payload).ToModel();
+        if (_rules.VandalTargets(state, user).Find(road => road.RoadCoordinateModel == edge) is not { } chosen)
+            return false;
+
+        await _building.RemoveRoad(state, chosen);
+        return true;
+    }
 
     private async Task UseRaze(TessavenStateModel state, GamePlayerModel user, BuildingModel city)
     {
@@ -230,14 +238,11 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
             }
 
             if (cards.Count > 0)
-                await ReportHand(state, giver);
+                await SendHand(state, giver);
         }
 
-        await ReportHand(state, user);
+        await SendHand(state, user);
     }
-
-    private Task ReportHand(TessavenStateModel state, GamePlayerModel player) =>
-        SendToRoom(state, new PlayerResourcesUpdateEvent(player.PlayerId, player.Resources.ToDtos()), TessavenRoomEventType.ResourcesUpdated);
 
     private Task ChangeMilitary(TessavenStateModel state, GamePlayerModel player, int change)
     {

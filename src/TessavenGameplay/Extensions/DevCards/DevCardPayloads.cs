@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Extensions.DevCards;
 
-/// <summary>The two hexes whose numbers the Inventor swaps. Every other card's choice is a bare id.</summary>
+/// <summary>The two hexes whose numbers the Inventor swaps. Vandal's choice is an edge, any other card's a bare id.</summary>
 public sealed record InventorChoice(Guid FirstHexId, Guid SecondHexId);
 
 /// <summary>What the room is told of a Spy: who lost which card.</summary>

@@ -1,3 +1,5 @@
+using TessavenGameplay.Logics.Implementations;
+
 namespace TessavenGameplay.Extensions.DevCards;
 
 /// <summary>The harvest of Irrigation and Mining: two cards for each building that touches one kind of tile.</summary>
@@ -28,7 +30,8 @@ public sealed class SpecificTerrainProducer(
     public Guid GetTileProduct()
     {
         var tile = config.TileProductionConfig.GetTileProductionById(tileConfigId);
-        return tile.Productions.Find(yield => yield.BuildingType == (int)BuildingType.Village)?.Resources.FirstOrDefault()?.ResourceId
+        var villageYield = BuildingProvider.GetProductionByBuildingType(tile, BuildingProvider.BuildingTypeVillage);
+        return villageYield?.Resources.FirstOrDefault()?.ResourceId
             ?? throw new InvalidOperationException($"A village gets nothing from the tile {tileConfigId}.");
     }
 }

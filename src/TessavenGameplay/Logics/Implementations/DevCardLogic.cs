@@ -1,6 +1,6 @@
 using TessavenGameplay.Extensions.DevCards;
 
-namespace TessavenGameplay.Logics;
+namespace TessavenGameplay.Logics.Implementations;
 
 public sealed class DevCardLogic : BaseLogic, IDevCardLogic
 {
