@@ -1,7 +1,9 @@
 using Foundation.Commands;
 using Foundation.Common.DI;
+using Foundation.Domain;
 using Foundation.LocalStorage;
 using Foundation.Mapper;
+using Foundation.Server;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Application;
@@ -13,5 +15,7 @@ public sealed class ApplicationInstaller : IInstaller
         .Install<CommandsInstaller>()
         .Install<MapperInstaller>()
         .Install<CommonInstaller>()
-        .Install<LocalStorageInstaller>();
+        .Install<DomainInstaller>()
+        .Install<LocalStorageInstaller>()
+        .Install<ServerInstaller>();
 }

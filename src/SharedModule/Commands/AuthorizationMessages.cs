@@ -35,14 +35,14 @@ public sealed class LoginWithFacebookRequest : BaseLoginRequest
 
 public sealed class LoginWithFirebaseRequest : BaseLoginRequest
 {
-    public string FirebaseToken { get; set; }
+    public string? FirebaseToken { get; set; }
 }
 
 public sealed class LoginWithGoogleRequest : BaseLoginRequest
 {
-    public string GoogleId { get; set; }
-    public string GoogleEmail { get; set; }
-    public string GoogleToken { get; set; }
+    public string? GoogleId { get; set; }
+    public string? GoogleEmail { get; set; }
+    public string? GoogleToken { get; set; }
 }
 
 /// <summary>The tokens of a login travel beside this record, in the "Authorization" and "Refresh-Token" headers.</summary>

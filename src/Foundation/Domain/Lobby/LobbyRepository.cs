@@ -1,0 +1,188 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Hubs;
+using SharedModule.DTOs.Lobbies;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using SharedModule.Multiplayer.Events;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.Domain.Lobby;
+
+public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProvider commands, LobbyTasksProvider tasks)
+    : ILobbyRepository
+{
+    public static GameOptionsDto GameOptionsDefault => new()
+    {
+        MaximumPlayers = 4,
+        Visibility = GameVisibility.Private,
+        Mode = GameMode.Normal,
+        TimePerTurn = TimePerTurn.OneMinute,
+        VictoryPoints = 21,
+        EnableMapHints = true,
+        EnableStartingResources = true,
+        EnableCulture = true,
+        Immunity = ImmunityType.Off,
+    };
+
+    public bool IsInitialized { get; private set; }
+    public bool IsLobbyCustom { get; set; }
+    public bool IsGameStarted { get; private set; }
+    public GameOptionsDto GameOptions { get; private set; } = GameOptionsDefault;
+    public GameOptionsDto MatchOptions { get; private set; } = GameOptionsDefault;
+    public MapModel? MapModel { get; private set; }
+    public List<LobbyPlayerInfoDto> Players { get; private set; } = [];
+    public LobbyStateDto? Lobby { get; private set; }
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        hub.OnLobbyListUpdated += lobbies => commands.PublishCommand(new LobbyListUpdatedCmd(lobbies));
+        hub.OnLobbyLoaded += OnLobbyLoaded;
+        hub.OnLobbyPlayerJoined += OnLobbyPlayerJoined;
+        hub.OnLobbyPlayerLeft += OnLobbyPlayerLeft;
+        hub.OnLobbyForceExitEvent += OnLobbyForceExitEvent;
+        hub.OnLobbyPlayerReadyStateUpdated += OnLobbyPlayerReadyStateUpdated;
+        hub.OnLobbyAcceptReadyTimerStarted += OnLobbyAcceptReadyTimerStarted;
+        hub.OnLobbyAcceptReadyTimerAborted += OnLobbyAcceptReadyTimerAborted;
+        hub.OnLobbyOptionsUpdated += OnLobbyOptionsUpdated;
+        hub.OnGameInitializing += () => commands.PublishCommand(new GameInitializeCmd());
+        hub.OnGameStarted += () => commands.PublishCommand(new GameStartedCmd());
+        IsInitialized = true;
+    }
+
+    public void AddBot()
+    {
+        if (Lobby is not null)
+            tasks.AddBot(BotDifficulty.Easy);
+    }
+
+    public void CreateNewLobby() => tasks.CreateNewLobby(GameOptions);
+
+    public void StartGame() => tasks.StartGame();
+
+    public void CancelStartGame() => tasks.CancelStartGame();
+
+    public void ReadyGame() => tasks.ChangeReadyState(true);
+
+    public void JoinToLobby(Guid lobbyId)
+    {
+        ResetLobby();
+        tasks.JoinToLobby(lobbyId);
+    }
+
+    public void JoinToLobbyWithType(GameType gameType, string? inviteCode) => tasks.JoinToLobbyWithType(gameType, inviteCode);
+
+    public void SetMap(MapModel map)
+    {
+        if (map.MapGuidId == GameOptions.MapId)
+            return;
+
+        MapModel = map;
+        GameOptions.MapId = map.MapGuidId;
+        GameOptions.MaximumPlayers = (uint)map.MaxPlayers;
+        UpdateLobbyOptions(GameOptions);
+    }
+
+    public Task LeaveLobby()
+    {
+        if (Lobby is not null)
+        {
+            tasks.LeaveLobby();
+            ResetLobby();
+        }
+
+        return Task.CompletedTask;
+    }
+
+    public void ResetLobby()
+    {
+        GameOptions = GameOptionsDefault;
+        IsLobbyCustom = false;
+        Lobby = null;
+        MapModel = null;
+        IsGameStarted = false;
+        Players.Clear();
+    }
+
+    public void GetLobbies(GameType gameType) => tasks.GetLobbies(gameType);
+
+    public void KickPlayer(Guid playerId) => tasks.KickPlayer(playerId);
+
+    public GameOptionsDto CreateGameOptionsCopy(GameOptionsDto pattern) => pattern.Copy();
+
+    public void UpdateLobbyOptions(GameOptionsDto options)
+    {
+        GameOptions = options;
+        if (Lobby is not null)
+            tasks.UpdateLobbyOptions(options);
+    }
+
+    public void KeepOptionsForMatch() => MatchOptions = GameOptions.Copy();
+
+    private void OnLobbyLoaded(LobbyStateDto lobby)
+    {
+        Lobby = lobby;
+        TakeFromServer(lobby.Options, lobby.Players ??= []);
+        commands.PublishCommand(new LobbyLoadedCmd());
+    }
+
+    private void OnLobbyOptionsUpdated(GameOptionsDto options, List<LobbyPlayerInfoDto> players)
+    {
+        TakeFromServer(options, players);
+        commands.PublishCommand(new LobbyOptionsUpdatedCmd());
+    }
+
+    private void TakeFromServer(GameOptionsDto? options, List<LobbyPlayerInfoDto> players)
+    {
+        GameOptions = options ?? GameOptions;
+        Players = players;
+        KeepOptionsForMatch();
+    }
+
+    private void OnLobbyPlayerJoined(LobbyPlayerInfoDto player)
+    {
+        Players.Add(player);
+        AnnouncePlayers();
+    }
+
+    private void OnLobbyPlayerLeft(Guid playerId)
+    {
+        Players.RemoveAll(player => player.Id == playerId);
+        IsGameStarted = false;
+        foreach (var player in Players)
+            player.IsReady = false;
+
+        commands.PublishCommand(new LobbyPlayerLeftCmd());
+        AnnouncePlayers();
+    }
+
+    private void OnLobbyPlayerReadyStateUpdated(Guid playerId, bool isReady)
+    {
+        Players.Find(player => player.Id == playerId)?.IsReady = isReady;
+        AnnouncePlayers();
+    }
+
+    private void OnLobbyAcceptReadyTimerStarted(int seconds)
+    {
+        IsGameStarted = true;
+        commands.PublishCommand(new LobbyTimerStartedCmd(seconds));
+    }
+
+    private void OnLobbyAcceptReadyTimerAborted()
+    {
+        IsGameStarted = false;
+        commands.PublishCommand(new LobbyTimerAbortedCmd());
+    }
+
+    private void OnLobbyForceExitEvent(ForceExitReason reason)
+    {
+        ResetLobby();
+        commands.PublishCommand(new LobbyLeftCmd());
+    }
+
+    private void AnnouncePlayers() => commands.PublishCommand(new LobbyPlayersUpdatedCmd(Players));
+}

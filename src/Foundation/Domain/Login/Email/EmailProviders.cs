@@ -1,0 +1,33 @@
+using Foundation.Domain.Login.Providers;
+using SharedModule.Commands;
+using Tessaven.Platform;
+
+namespace Foundation.Domain.Login.Email;
+
+public sealed class EmailAnonymousFirebaseRegisterProvider(FirebaseService firebase, IEmailVerficationService verification)
+    : FirebaseRegisterProvider(firebase)
+{
+    public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
+    {
+        var user = await SignInAnonymouslyAsync("Email SignInAnonymouslyAsync");
+        var idToken = await user.GetIdTokenAsync();
+        var data = await verification.GetVerificationData();
+        return new AuthDefaultUser(user.UserId, data.Email, idToken);
+    }
+}
+
+public sealed class EmailLoginRequestProvider(PlatformServices platform, IEmailVerficationService verification)
+    : LoginRequestProvider(platform)
+{
+    public override async Task<BaseLoginRequest?> CreateLoginRequestAsync(IAuthUser? authUser, CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        var data = await verification.GetVerificationData();
+        if (string.IsNullOrWhiteSpace(data.VerificationCode))
+            return null;
+
+        var request = CreateBaseRequest<LoginWithEmailRequest>();
+        (request.Email, request.VerificationCode) = (data.Email ?? "", data.VerificationCode);
+        return request;
+    }
+}

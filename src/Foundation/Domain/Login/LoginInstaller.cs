@@ -1,0 +1,26 @@
+using Foundation.Common.DI;
+using Foundation.Domain.Login.Email;
+using Foundation.Domain.Login.Providers;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Tessaven.Platform.SignIn;
+
+namespace Foundation.Domain.Login;
+
+public sealed class LoginInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services)
+    {
+        // A host that has the real sign-in services binds them first.
+        services.TryAddSingleton<IIdentityService, LocalIdentityService>();
+        services.TryAddSingleton<IFacebookLogin, UnavailableFacebookLogin>();
+        services.TryAddSingleton<IPlayGamesSignIn, UnavailablePlayGamesSignIn>();
+        services
+            .AddSingleton<FirebaseService>()
+            .AddSingleton<ILoginRepository, LoginRepository>()
+            .AddSingleton<ILoginService, LoginService>()
+            .AddSingleton<IAuthenticationProviderBuilder, AuthenticationProviderBuilder>()
+            .AddSingleton<IEmailVerificationCodeRepository, EmailVerificationCodeRepositoryPreferences>()
+            .AddSingleton<IEmailVerficationService, EmailVerficationService>();
+    }
+}

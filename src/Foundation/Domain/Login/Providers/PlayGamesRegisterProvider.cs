@@ -1,0 +1,34 @@
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.SignIn;
+
+namespace Foundation.Domain.Login.Providers;
+
+public sealed class PlayGamesRegisterProvider(FirebaseService firebase, IPlayGamesSignIn playGames) : FirebaseRegisterProvider(firebase)
+{
+    private bool _isInit;
+
+    public override bool IsAvailable => playGames.IsAvailable;
+
+    public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
+    {
+        EnsureInitialized();
+        if (await CallbackAsync<SignInStatus>(playGames.Authenticate, cancellation) != SignInStatus.Success)
+        {
+            PlatformLog.Message("[AUTH, GOOGLE] Fail sign in!");
+            return null;
+        }
+
+        var authCode = await CallbackAsync<string?>(playGames.RequestServerSideAccess, cancellation);
+        PlatformLog.Message("[AUTH, GOOGLE] The server-side access code has arrived.");
+        return string.IsNullOrWhiteSpace(authCode)
+            ? null
+            : await LinkOrSignInAsync(IdentityProviderIds.PlayGames, authCode).WaitAsync(cancellation);
+    }
+
+    private void EnsureInitialized()
+    {
+        if (!_isInit)
+            playGames.Activate();
+        _isInit = true;
+    }
+}

@@ -1,0 +1,241 @@
+using System.Collections.Concurrent;
+using Essentials.Tools.Commands;
+using Foundation.Application.Messages;
+using Foundation.BuildSetup;
+using Foundation.Domain.Application.Commands;
+using Foundation.Logger;
+using Foundation.Server.Common;
+using Microsoft.AspNetCore.SignalR.Client;
+using Newtonsoft.Json;
+using SharedModule.Enums;
+using SharedModule.Multiplayer;
+using SharedModule.Multiplayer.Events;
+using SharedModule.Multiplayer.Operations;
+using SharedModule.Serialization;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.Hubs;
+
+public abstract partial class BaseHub(
+    BuildEnvironment buildEnvironment,
+    ICommandsProvider commandsProvider,
+    TokenStore tokens,
+    NetworkActivity activity,
+    FrameLoop loop) : IBaseHub, ICommandReceiver<OnLoginSuccessMsg>, IAsyncDisposable, IDisposable
+{
+    private static readonly TimeSpan ReconnectDelay = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>Results, events and the close, from the connection's threads, in the order of their arrival.</summary>
+    private readonly ConcurrentQueue<(HubLink From, Action Handle)> _inbox = new();
+
+    private HubLink? _link;
+
+    public event Action<OperationResultEvent?>? OnOperationEvent;
+    public event Action<RealtimeEventResponse>? OnRealtimeEvent;
+
+    public bool IsInitialized { get; private set; }
+
+    protected abstract string HubName { get; }
+
+    private string ConnectionUrl => buildEnvironment.ServerConfiguration.MultiplayerServerURL;
+
+    public virtual void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        Log("Initializing BaseHub.");
+        commandsProvider.AddReceiver(this);
+        loop.FixedUpdated += EmptyInbox;
+        IsInitialized = true;
+    }
+
+    public bool IsReady() => _link?.Connection.State == HubConnectionState.Connected;
+
+    public bool IsActiveToReceive() => true;
+
+    public void OnCommandReceived(OnLoginSuccessMsg command) => LoginSuccess().Forget();
+
+    public void ForceDisconnect() => _link?.Connection.StopAsync().Forget();
+
+    public void Stop()
+    {
+        _link?.IsSilenced = true;
+        DropAsync().Forget();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        commandsProvider.RemoveReceiver(this);
+        loop.FixedUpdated -= EmptyInbox;
+        await DropAsync().ConfigureAwait(false);
+    }
+
+    public void Dispose() => DisposeAsync().Forget(loop.Log);
+
+    private async Task LoginSuccess()
+    {
+        Log("LoginSuccess received.");
+        if (_link?.AccessToken != tokens.AccessToken)
+            Stop();
+
+        var startedAt = loop.Clock.GetTimestamp();
+        if (await Connect())
+            Log($"Connection time: {loop.Clock.GetElapsedTime(startedAt):g}");
+    }
+
+    /// <summary>Joins a connect that is pending. A failure is logged and yields false.</summary>
+    private Task<bool> Connect()
+    {
+        Log($"Connecting to {ConnectionUrl}{HubName}");
+        if (_link is { } link && (IsReady() || !link.Started.IsCompleted))
+            return link.Started;
+
+        Log("Connection is not in a connected state.");
+        if (_link is not null)
+        {
+            Log("Stopping existing connection.");
+            DropAsync().Forget();
+        }
+
+        return StartNewConnectionAsync();
+    }
+
+    private async Task<bool> StartNewConnectionAsync()
+    {
+        using var exchange = activity.Begin();
+        using var timeout = new CancellationTokenSource(ConnectTimeout, loop.Clock);
+        HubLink? link = null;
+        try
+        {
+            Log("Building new HubConnection.");
+            _link = link = CreateLink(tokens.AccessToken);
+            Log("Starting HubConnection.");
+            await link.Connection.StartAsync(timeout.Token);
+            Log("Connected successfully.");
+            return link.ReportStart(true);
+        }
+        catch (Exception exception)
+        {
+            if (link?.IsSilenced != true)
+                LogError($"Error starting connection: {exception.Message}");
+            return link?.ReportStart(false) ?? false;
+        }
+    }
+
+    private HubLink CreateLink(string accessToken)
+    {
+        var link = new HubLink(ConnectionUrl + HubName, accessToken);
+        link.Connection.On<OperationResultEvent?>(
+            HubContracts.Events.OperationResult, result => _inbox.Enqueue((link, () => OnOperationResult(result))));
+        link.Connection.On<byte[]>(HubContracts.Events.Event, bytes => _inbox.Enqueue((link, () => OnEvent(bytes))));
+        link.Connection.Closed += failure =>
+        {
+            _inbox.Enqueue((link, () => OnConnectionClosed(link, failure)));
+            return Task.CompletedTask;
+        };
+        return link;
+    }
+
+    private Task DropAsync()
+    {
+        var link = _link;
+        _link = null;
+
+        // Off the main thread, so that the connection also ends when no further frame comes.
+        return link is null ? Task.CompletedTask : Task.Run(() => link.Connection.DisposeAsync().AsTask());
+    }
+
+    private void EmptyInbox()
+    {
+        while (_inbox.TryDequeue(out var message))
+        {
+            try
+            {
+                if (!message.From.IsSilenced)
+                    message.Handle();
+            }
+            catch (Exception exception)
+            {
+                PlatformLog.Exception(exception);
+            }
+        }
+    }
+
+    private void OnOperationResult(OperationResultEvent? result)
+    {
+        try
+        {
+            if (result is not null)
+            {
+                Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)} IsSuccess: {result.IsSuccess}" +
+                    $" Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
+            }
+
+            OnOperationEvent?.Invoke(result);
+        }
+        catch (Exception exception)
+        {
+            Log($"Error handling operation result: {exception.Message}");
+        }
+    }
+
+    private void OnEvent(byte[] bytes)
+    {
+        var response = RealtimeCodec.Decode(bytes) ?? throw new InvalidDataException("The event holds no response.");
+        if (LogUtility.Settings.LogEnabled)
+        {
+            var heading = response.Data is { } data ? $"Event received: {Enum.GetName(data.Type)}" : "Event with null data received:";
+            Log($"{heading}  {JsonConvert.SerializeObject(response)}");
+        }
+
+        OnRealtimeEvent?.Invoke(response);
+    }
+
+    private void OnConnectionClosed(HubLink link, Exception? failure)
+    {
+        LogError($"Connection closed: {failure?.Message}");
+        ReconnectAsync(link).Forget();
+        commandsProvider.PublishCommand(new ConnectionClosedCmd());
+    }
+
+    private async Task ReconnectAsync(HubLink closed)
+    {
+        await loop.Delay(ReconnectDelay);
+        if (closed == _link)
+            await Connect();
+    }
+
+    private async Task InvokeAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
+    {
+        var isConnected = (IsReady() && _link!.Started.IsCompleted) || await Connect();
+        if (!isConnected || _link is not { } link)
+            throw ReportUnsent(kind, $"Cannot {wording.Action}. Connection is not in a connected state.");
+
+        try
+        {
+            using var exchange = activity.Begin();
+            await link.Connection.InvokeAsync(method, operation);
+            Log($"{wording.Subject} sent successfully.");
+        }
+        catch (Exception exception)
+        {
+            Log($"Error {wording.Doing}: {exception.Message}");
+            throw;
+        }
+    }
+
+    /// <summary>An operation that cannot be sent gets a result like one that the server failed at, so the player hears of it.</summary>
+    private HubNotConnectedException ReportUnsent(OperationType kind, string warning)
+    {
+        LogUtility.LogWarning(warning, LogGroupType.MultiplayerHub);
+        OnOperationResult(new OperationResultEvent { OperationType = kind, IsSuccess = false, Error = OperationErrorType.Failure });
+        return new HubNotConnectedException(warning);
+    }
+
+    private void Log(string text) => LogUtility.Log(this, text, LogGroupType.MultiplayerHub);
+
+    private void LogError(string text) => LogUtility.LogError(this, text, LogGroupType.MultiplayerHub);
+}

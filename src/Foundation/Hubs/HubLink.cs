@@ -1,0 +1,38 @@
+using Foundation.Server.Common;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using SharedModule.Serialization;
+
+namespace Foundation.Hubs;
+
+/// <summary>One connection to a hub. It presents one access token for its whole life and is started only once.</summary>
+internal sealed class HubLink(string url, string accessToken)
+{
+    private readonly TaskCompletionSource<bool> _started = new();
+
+    public HubConnection Connection { get; } = new HubConnectionBuilder()
+        .WithUrl(url, HttpTransportType.WebSockets, options =>
+        {
+            options.SkipNegotiation = true;
+            options.Proxy = new RemoteOnlyProxy();
+            options.AccessTokenProvider = () => Task.FromResult<string?>(accessToken);
+            options.Headers[ContentHeaders.AuthorizationRequestHeader] = $"Bearer {accessToken}";
+        })
+        .AddJsonProtocol(options => options.PayloadSerializerOptions = HubJson.CreateOptions())
+        .Build();
+
+    public string AccessToken => accessToken;
+
+    /// <summary>Ends with whether the connection came up.</summary>
+    public Task<bool> Started => _started.Task;
+
+    /// <summary>Set once its player has gone: whatever still arrives, the close included, concerns nobody.</summary>
+    public bool IsSilenced { get; set; }
+
+    public bool ReportStart(bool hasStarted)
+    {
+        _started.SetResult(hasStarted);
+        return hasStarted;
+    }
+}

@@ -1,0 +1,121 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Logger;
+using SharedModule.DTOs.Chat;
+using SharedModule.DTOs.Lobbies;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using SharedModule.Multiplayer;
+using SharedModule.Multiplayer.Events;
+
+namespace Foundation.Hubs;
+
+public sealed partial class MultiplayerHubController(IMultiplayerHub hub, ICommandsProvider commandsProvider)
+    : IMultiplayerHubController, IDisposable
+{
+    private readonly Dictionary<Type, Action<BaseEvent>> _eventHandlers = [];
+    private Guid? _gameId;
+
+    public event Action? OnGameInitializing;
+    public event Action? OnGameStarted;
+    public event Action<ChatMessageBaseDto?>? OnChatMessageReceived;
+    public event Action<LobbyStateDto>? OnLobbyLoaded;
+    public event Action<GameOptionsDto, List<LobbyPlayerInfoDto>>? OnLobbyOptionsUpdated;
+    public event Action<Guid, bool>? OnLobbyPlayerReadyStateUpdated;
+    public event Action<LobbyPlayerInfoDto>? OnLobbyPlayerJoined;
+    public event Action<Guid>? OnLobbyPlayerLeft;
+    public event Action<int>? OnLobbyAcceptReadyTimerStarted;
+    public event Action? OnLobbyAcceptReadyTimerAborted;
+    public event Action<Guid>? OnLobbyGameInitializing;
+    public event Action<List<LobbyDto>>? OnLobbyListUpdated;
+    public event Action<ForceExitReason>? OnLobbyForceExitEvent;
+
+    // The client follows none of these four notices, so they are never raised.
+    public event Action<Guid, ConnectionStatus>? OnPlayerConnectionStatusUpdated { add { } remove { } }
+    public event Action<Guid, Guid>? OnLobbyPlayerColorUpdated { add { } remove { } }
+    public event Action<List<Guid>>? OnLobbyPlayerLeftBatch { add { } remove { } }
+    public event Action? OnLobbyAbandoned { add { } remove { } }
+
+    public bool HasGameId => _gameId.HasValue;
+
+    public Task InitAsync()
+    {
+        // It was the previous player's game; the server reports this one's when the hub connects.
+        _gameId = null;
+        if (_eventHandlers.Count > 0)
+            return Task.CompletedTask;
+
+        hub.Initialize();
+        hub.OnOperationEvent += HandleOperationEvent;
+        hub.OnRealtimeEvent += HandleRealtimeEvent;
+        AddEventHandlers();
+        return Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        hub.OnOperationEvent -= HandleOperationEvent;
+        hub.OnRealtimeEvent -= HandleRealtimeEvent;
+    }
+
+    private void AddEventHandlers()
+    {
+        On<GameChatEvent>(e => OnChatMessageReceived?.Invoke(e.Message));
+        On<LobbyLoadedEvent>(e => OnLobbyLoaded?.Invoke(e.State));
+        On<LobbyOptionsUpdatedEvent>(e => OnLobbyOptionsUpdated?.Invoke(e.NewOptions, e.UpdatedPlayers ?? []));
+        On<LobbyPlayerReadyStateUpdatedEvent>(e => OnLobbyPlayerReadyStateUpdated?.Invoke(e.PlayerId, e.IsReady));
+        On<LobbyPlayerJoinedEvent>(e => OnLobbyPlayerJoined?.Invoke(e.Player));
+        On<LobbyPlayerLeftEvent>(e => OnLobbyPlayerLeft?.Invoke(e.PlayerId));
+        On<LobbyAcceptReadyTimerStartedEvent>(e => OnLobbyAcceptReadyTimerStarted?.Invoke(e.SecondsRemaining));
+        On<LobbyAcceptReadyTimerAbortedEvent>(_ => OnLobbyAcceptReadyTimerAborted?.Invoke());
+        On<LobbyListUpdatedEvent>(e => OnLobbyListUpdated?.Invoke(e.Lobbies ?? []));
+        On<LobbyGameInitializingEvent>(e => OnLobbyGameInitializing?.Invoke(e.GameId));
+        On<LobbyForceExitEvent>(e => OnLobbyForceExitEvent?.Invoke(e.Reason));
+        On<GameInitializeEvent>(_ => OnGameInitializing?.Invoke());
+        On<GameStartedEvent>(_ => OnGameStarted?.Invoke());
+        On<PlayerSessionInfoEvent>(RememberLiveGame);
+        On<GameCompleteEvent>(e => commandsProvider.PublishCommand(new GameCompleteCmd(e.Stats)));
+    }
+
+    private void On<TEvent>(Action<TEvent> handle) where TEvent : BaseEvent => _eventHandlers.Add(typeof(TEvent), e => handle((TEvent)e));
+
+    private void HandleRealtimeEvent(RealtimeEventResponse? response)
+    {
+        if (response?.Data is not { } data)
+        {
+            LogUtility.LogWarning("Received a null or invalid realtime event response.");
+        }
+        else if (_eventHandlers.TryGetValue(data.GetType(), out var handle))
+        {
+            handle(data);
+            Log($"Realtime event handled: {data.Type} at {response.EventSendingTime:O}");
+        }
+        else
+        {
+            LogUtility.LogWarning($"Unhandled realtime event type: {data.Type}");
+        }
+    }
+
+    private void HandleOperationEvent(OperationResultEvent? result)
+    {
+        if (result is null)
+        {
+            LogUtility.LogWarning("Received a null operation result event.");
+            return;
+        }
+
+        Log($"Operation Result: {result.OperationType} | Success: {result.IsSuccess}");
+        commandsProvider.PublishCommand(new OperationResultCmd(result));
+    }
+
+    private void RememberLiveGame(PlayerSessionInfoEvent session)
+    {
+        if (session.LiveGameId is null)
+            return;
+
+        _gameId = session.LiveGameId;
+        commandsProvider.PublishCommand(new PlayerSessionCmd());
+    }
+
+    private void Log(string text) => LogUtility.Log(this, text, LogGroupType.None);
+}

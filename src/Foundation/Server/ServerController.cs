@@ -1,0 +1,44 @@
+using System.Text;
+using Essentials.Interfaces;
+using Essentials.Tools.Commands;
+using Foundation.Application.Messages;
+using Foundation.Server.Common;
+using Foundation.Server.Core;
+
+namespace Foundation.Server;
+
+public interface IServerController : IInitializable
+{
+    /// <summary>One line of timings for each endpoint that has been called.</summary>
+    string GetApiStats();
+}
+
+/// <summary>Relays failed REST operations to the command bus.</summary>
+public sealed class ServerController(ICommandsProvider commandsProvider, IWebClient webClient) : IServerController
+{
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        webClient.OperationFailed += OnWebClientOperationFailed;
+        IsInitialized = true;
+    }
+
+    public string GetApiStats()
+    {
+        var text = new StringBuilder().AppendLine();
+        foreach (var (index, (key, stats)) in webClient.GetCommandsStats().Index())
+        {
+            var endpoint = key[(key.IndexOf('/') + 1)..];
+            text.AppendLine($"{index + 1}. {endpoint}, min = {stats.MinTime}ms, max = {stats.MaxTime}ms, last = {stats.LastTime}ms");
+        }
+
+        return text.ToString();
+    }
+
+    private void OnWebClientOperationFailed(ServiceOperationError error) =>
+        commandsProvider.PublishCommand(new ServerOperationFailedMsg(error));
+}
