@@ -1,0 +1,203 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaven.Platform.Scene;
+
+namespace Tessaven.Platform.Drawing;
+
+/// <summary>What a node draws itself with. Its space is the node's box, with the origin at the top left and y downwards.</summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly Color ShadowColor = new(0.01f, 0.04f, 0.07f, 0.45f);
+
+    private readonly SKPaint _paint = new();
+    private readonly PaintEffects _effects = new();
+    private readonly SpriteCache _sprites;
+    private SKCanvas _canvas = null!;
+    private Matrix3x2 _toPixels;
+    private float _alpha;
+    private bool _isGreyscale;
+    private bool _hasMatrix;
+
+    internal Painter(SpriteCache sprites) => _sprites = sprites;
+
+    public Rect Bounds { get; private set; }
+
+    /// <summary>Pixels to a canvas unit, before any node's own scale.</summary>
+    internal float PixelScale { get; set; } = 1;
+
+    private bool IsUpright => _toPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+
+    // What is drawn at its own size is moved onto whole pixels, where it is sharpest.
+    private bool IsCrisp => IsUpright && Math.Abs(_toPixels.M11 - PixelScale) + Math.Abs(_toPixels.M22 - PixelScale) < 1e-4f;
+
+    public void DrawSkin(Skin skin, Rect rect)
+    {
+        rect = Snap(rect);
+        var radius = Math.Min(skin.Radius, Math.Min(rect.Size.X, rect.Size.Y) / 2);
+        if (skin.Elevation > 0)
+            DrawShadow(skin, rect, radius);
+        if (skin.FillBottom is { } bottom)
+            FillGradient(rect, radius, skin.Fill, bottom);
+        else
+            Fill(rect, skin.Fill, radius);
+
+        var rim = skin.Border.A > 0 ? Math.Max(MathF.Round(skin.BorderWidth * PixelScale), 1) / PixelScale : 0;
+        if (skin.Gloss > 0)
+            Fill(Rect.At(rect.Min.X + radius * 0.7f, rect.Min.Y + rim, rect.Size.X - radius * 1.4f, 1.5f), Color.White.WithAlpha(skin.Gloss));
+        if (rim > 0)
+            Canvas().DrawRoundRect(ToSkia(rect.Inflate(-rim / 2)), radius - rim / 2, radius - rim / 2, Paint(skin.Border, rim));
+    }
+
+    public void Fill(Rect rect, Color color, float radius = 0)
+    {
+        if (color.A <= 0)
+            return;
+
+        radius = Math.Min(radius, Math.Min(rect.Size.X, rect.Size.Y) / 2);
+        var paint = Paint(color);
+        paint.IsAntialias = radius > 0 || !IsCrisp;
+        Canvas().DrawRoundRect(ToSkia(Snap(rect)), radius, radius, paint);
+    }
+
+    /// <summary>Fills the box with a gradient between two of its points.</summary>
+    public void FillGradient(Rect rect, (Vector2 Point, Color Color) from, (Vector2 Point, Color Color) to, float radius = 0)
+    {
+        var paint = Paint(Color.White);
+        paint.Shader = _effects.Gradient(from, to);
+        Canvas().DrawRoundRect(ToSkia(rect), radius, radius, paint);
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color) => Canvas().DrawCircle(center.X, center.Y, radius, Paint(color));
+
+    public void DrawLine(Vector2 from, Vector2 to, Color color, float width) =>
+        Canvas().DrawLine(from.X, from.Y, to.X, to.Y, Paint(color, width));
+
+    /// <summary>A stretch of the ellipse in the box, in degrees clockwise from the right.</summary>
+    public void DrawArc(Rect oval, float start, float sweep, Color color, float width) =>
+        Canvas().DrawArc(ToSkia(oval), start, sweep, useCenter: false, Paint(color, width));
+
+    /// <summary>Draws the picture multiplied by the tint.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint, SpriteFit fit = SpriteFit.Contain)
+    {
+        if (_sprites.SizeOf(sprite) is not { } natural || tint.A <= 0)
+            return;
+
+        var ratio = rect.Size / natural;
+        var size = fit == SpriteFit.Stretch ? rect.Size
+            : natural * (fit == SpriteFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
+        var image = _sprites.ImageOf(sprite, size * RasterScale());
+        var pixels = new Vector2(image.Width, image.Height);
+        var isExact = IsCrisp && Vector2.DistanceSquared(pixels, size * PixelScale) < 1;
+        var corner = rect.Center - size / 2;
+        var target = isExact ? new Rect(Snap(corner), Snap(corner) + pixels / PixelScale) : new Rect(corner, corner + size);
+
+        var paint = Paint(Color.White.WithAlpha(tint.A));
+        paint.IsAntialias = false;
+        paint.ColorFilter = _effects.Tint(tint, _isGreyscale);
+        if (fit == SpriteFit.Cover)
+            PushClip(Snap(rect));
+        Canvas().DrawImage(image, ToSkia(target), isExact ? Exact : Smooth, paint);
+        if (fit == SpriteFit.Cover)
+            PopClip();
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _effects.Dispose();
+    }
+
+    internal void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Vector2 size, float alpha, bool isGreyscale)
+    {
+        (_canvas, _toPixels, _alpha, _isGreyscale, _hasMatrix) = (canvas, toPixels, alpha, isGreyscale, false);
+        Bounds = new(Vector2.Zero, size);
+    }
+
+    internal void DrawText(TextBlock text, Vector2 origin, Color color, bool hasShadow = false)
+    {
+        foreach (var run in text.Runs)
+        {
+            if (hasShadow)
+                Canvas().DrawText(run.Glyphs, origin.X + 1, origin.Y + 2, Paint(ShadowColor.WithAlpha(0.7f * color.A)));
+            Canvas().DrawText(run.Glyphs, origin.X, origin.Y, Paint(run.Color ?? color));
+        }
+    }
+
+    /// <summary>Draws a picture whose pixels are the units of the current space.</summary>
+    internal void DrawLayer(SKImage image, bool isExact)
+    {
+        var paint = Paint(Color.White);
+        paint.IsAntialias = false;
+        paint.ColorFilter = _effects.Tint(Color.White, _isGreyscale);
+        Canvas().DrawImage(image, 0, 0, isExact ? Exact : Smooth, paint);
+    }
+
+    internal void PushClip(Rect rect)
+    {
+        Canvas().Save();
+        _canvas.ClipRect(ToSkia(rect));
+    }
+
+    internal void PopClip() => _canvas.Restore();
+
+    private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    // Scaled art is rasterised in half octaves, so that a zoom or a pop needs only a few sizes.
+    private float RasterScale()
+    {
+        var scale = MathF.Sqrt(Math.Abs(_toPixels.GetDeterminant())) / PixelScale;
+        var halfOctaves = Math.Max(MathF.Ceiling(MathF.Log2(scale) * 2 - 0.1f), -4);
+        return PixelScale * MathF.Pow(2, halfOctaves / 2);
+    }
+
+    private void DrawShadow(Skin skin, Rect rect, float radius)
+    {
+        var drop = new Vector2(0, skin.Glow is null ? skin.Elevation / 2 : 0);
+        var paint = Paint(skin.Glow ?? ShadowColor);
+        paint.MaskFilter = _effects.Blur(skin.Elevation * 0.7f);
+        Canvas().DrawRoundRect(ToSkia(new(rect.Min + drop, rect.Max + drop)), radius, radius, paint);
+    }
+
+    // One gradient of height 1 serves boxes of every size.
+    private void FillGradient(Rect rect, float radius, Color top, Color bottom)
+    {
+        if (rect.Size.Y <= 0)
+            return;
+
+        var paint = Paint(Color.White);
+        paint.Shader = _effects.Gradient((Vector2.Zero, top), (Vector2.UnitY, bottom));
+        Canvas().Translate(0, rect.Min.Y);
+        _canvas.Scale(1, rect.Size.Y);
+        _canvas.DrawRoundRect(rect.Min.X, 0, rect.Size.X, 1, radius, radius / rect.Size.Y, paint);
+        _hasMatrix = false;
+    }
+
+    private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));
+
+    private Vector2 Snap(Vector2 point) =>
+        IsCrisp ? (Vector2.Round(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
+
+    private SKCanvas Canvas()
+    {
+        if (!_hasMatrix)
+        {
+            var matrix = new SKMatrix(_toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22, _toPixels.M32, 0, 0, 1);
+            _canvas.SetMatrix(in matrix);
+            _hasMatrix = true;
+        }
+
+        return _canvas;
+    }
+
+    private SKPaint Paint(Color color, float strokeWidth = 0)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = color.WithAlpha(color.A * _alpha).ToSkia();
+        if (strokeWidth > 0)
+            (_paint.Style, _paint.StrokeWidth, _paint.StrokeCap) = (SKPaintStyle.Stroke, strokeWidth, SKStrokeCap.Round);
+        return _paint;
+    }
+}

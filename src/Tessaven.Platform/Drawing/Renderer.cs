@@ -1,0 +1,146 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaven.Platform.Scene;
+
+namespace Tessaven.Platform.Drawing;
+
+/// <summary>Walks the scene tree and draws it.</summary>
+internal sealed class Renderer(SpriteCache sprites) : IDisposable
+{
+    // How far a shadow may reach beyond its node.
+    private const float Overhang = 64;
+
+    // A subtree that keeps changing is cheaper to draw than to photograph again and again.
+    private const int FramesBeforeCaching = 3;
+    private const float MaxLayerSide = 4096;
+
+    private readonly Painter _painter = new(sprites);
+    private bool _wantsAnotherFrame;
+
+    /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
+    public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
+    {
+        _wantsAnotherFrame = false;
+        _painter.PixelScale = worldToPixels.M11;
+        var saved = canvas.Save();
+        try
+        {
+            DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), Alpha: 1, IsGreyscale: false));
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+
+        sprites.EndFrame();
+        return _wantsAnotherFrame;
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        sprites.Dispose();
+    }
+
+    private static Rect? InkOf(Node node, in Matrix3x2 matrix)
+    {
+        Rect? ink = node.ChildSpan.IsEmpty || node.Skin is not null || node.ClipsChildren
+            ? node.LocalRect.Inflate(Math.Max((node.Skin?.Elevation ?? 0) * 2.6f, 4)).Transform(matrix)
+            : null;
+        if (node.ClipsChildren)
+            return ink;
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active && InkOf(child, child.LocalToParent * matrix) is { } childInk)
+                ink = ink?.Union(childInk) ?? childInk;
+        }
+
+        return ink;
+    }
+
+    private void DrawNode(Node node, in Matrix3x2 parentToPixels, Pass pass)
+    {
+        if (!node.Active || node.Alpha <= 0 || node.ScaleXY.X == 0 || node.ScaleXY.Y == 0)
+            return;
+
+        var toPixels = node.LocalToParent * parentToPixels;
+        pass = pass with { Alpha = pass.Alpha * Math.Min(node.Alpha, 1), IsGreyscale = pass.IsGreyscale || node.IsGreyscale };
+        if (node.Layer is not { } layer || !TryDrawLayer(node, layer, toPixels, pass))
+            DrawContent(node, toPixels, pass);
+    }
+
+    private void DrawContent(Node node, in Matrix3x2 toPixels, Pass pass)
+    {
+        var rect = node.LocalRect;
+        if (rect.Transform(toPixels).Inflate(Overhang * _painter.PixelScale).Overlaps(pass.Visible))
+        {
+            var boxToLocal = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y);
+            _painter.Begin(pass.Canvas, boxToLocal * toPixels, rect.Size, pass.Alpha, pass.IsGreyscale);
+            node.Draw(_painter);
+        }
+        else if (node.ClipsChildren)
+        {
+            return;
+        }
+
+        if (node.ClipsChildren)
+        {
+            _painter.PushClip(_painter.Bounds);
+            pass = pass with { Visible = rect.Transform(toPixels) };
+        }
+
+        foreach (var child in node.ChildSpan)
+            DrawNode(child, toPixels, pass);
+        if (node.ClipsChildren)
+            pass.Canvas.Restore();
+    }
+
+    private bool TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
+    {
+        if (layer.CalmFrames == 0)
+            layer.Dispose();
+        var scale = MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
+        layer.Scale = (scale, IsSame(scale, layer.Scale.Value) ? layer.Scale.Frames + 1 : 0);
+        layer.CalmFrames++;
+
+        var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
+        if (!isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= FramesBeforeCaching)
+            isSharp = TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
+        if (layer.Image is null || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
+            return false;
+
+        var imageToPixels = imageToLocal * toPixels;
+        var isExact = isSharp && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        if (isExact)
+            imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
+        _wantsAnotherFrame |= !isSharp;
+        _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
+        _painter.DrawLayer(layer.Image, isExact);
+        return true;
+
+        static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
+    }
+
+    private bool TryPhotograph(Node node, LayerCache layer, float scale, Vector2 pivotPixel, SKCanvas target)
+    {
+        layer.Image?.Dispose();
+        layer.Image = null;
+        var toImage = new Matrix3x2(scale, 0, 0, -scale, pivotPixel.X, pivotPixel.Y);
+        if (InkOf(node, toImage) is not { Size: { X: < MaxLayerSide, Y: < MaxLayerSide } } ink)
+            return false;
+
+        toImage.Translation -= new Vector2(MathF.Floor(ink.Min.X), MathF.Floor(ink.Min.Y));
+        var info = new SKImageInfo((int)ink.Size.X + 2, (int)ink.Size.Y + 2);
+        using var surface = target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        if (surface is null)
+            return false;
+
+        surface.Canvas.Clear();
+        DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), Alpha: 1, IsGreyscale: false));
+        (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
+        return true;
+    }
+
+    private readonly record struct Pass(SKCanvas Canvas, Rect Visible, float Alpha, bool IsGreyscale);
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+using Tessaven.Platform.Assets;
+using Tessaven.Platform.Diagnostics;
+
+namespace Tessaven.Platform.Drawing;
+
+/// <summary>Parses each piece of vector art once and keeps it rasterised at the sizes in use.</summary>
+internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
+{
+    private const long BudgetBytes = 160 << 20;
+    private const int MaxSide = 4096;
+
+    private readonly Dictionary<string, SKSvg?> _art = [];
+    private readonly Dictionary<(string Key, int Width, int Height), Raster> _rasters = [];
+    private long _bytes;
+    private long _frame;
+
+    /// <summary>The picture's own size, or none when there is no such picture.</summary>
+    public Vector2? SizeOf(Sprite sprite) => sprite.Bitmap is { } bitmap
+        ? bitmap.Handle == 0 ? null : new(bitmap.Width, bitmap.Height)
+        : Load(sprite.Key)?.CullRect is { } bounds ? new(bounds.Width, bounds.Height) : null;
+
+    public SKImage ImageOf(Sprite sprite, Vector2 pixels)
+    {
+        if (sprite.Bitmap is { } bitmap)
+            return bitmap;
+
+        var key = (sprite.Key, Width: Side(pixels.X), Height: Side(pixels.Y));
+        if (!_rasters.TryGetValue(key, out var raster))
+        {
+            _rasters[key] = raster = new Raster(Rasterise(Load(sprite.Key)!, key.Width, key.Height));
+            _bytes += raster.Image.Info.BytesSize;
+        }
+
+        raster.LastUsed = _frame;
+        return raster.Image;
+    }
+
+    /// <summary>Drops the rasters that have gone unused for longest, once there are too many.</summary>
+    public void EndFrame()
+    {
+        if (_bytes > BudgetBytes)
+            Trim();
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in _rasters.Values)
+            raster.Image.Dispose();
+        foreach (var art in _art.Values)
+            art?.Dispose();
+        _rasters.Clear();
+        _art.Clear();
+    }
+
+    private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
+
+    private static SKImage Rasterise(SKPicture picture, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        surface.Canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    private void Trim()
+    {
+        foreach (var (key, raster) in _rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
+        {
+            if (_bytes <= BudgetBytes / 2 || raster.LastUsed == _frame)
+                return;
+
+            _bytes -= raster.Image.Info.BytesSize;
+            raster.Image.Dispose();
+            _rasters.Remove(key);
+        }
+    }
+
+    private SKPicture? Load(string key)
+    {
+        if (!_art.TryGetValue(key, out var art))
+            _art[key] = art = Parse(key);
+        return art?.Picture;
+    }
+
+    private SKSvg? Parse(string key)
+    {
+        var parts = key.Split('#', 2);
+        var color = parts is [_, var suffix] && Color.TryParse(suffix, out var parsed) ? parsed : Color.White;
+        try
+        {
+            if (assets.Find("art", parts[0], ".svg") is { } path)
+                return SKSvg.CreateFromSvg(File.ReadAllText(path).Replace("currentColor", $"#{color.ToHex()}"));
+        }
+        catch (Exception exception) when (exception is IOException or System.Xml.XmlException)
+        {
+            log.Write(new InvalidDataException($"The picture \"{key}\" cannot be read: {exception.Message}", exception));
+        }
+
+        assets.Missing.Record(AssetKind.Picture, parts[0]);
+        return null;
+    }
+
+    private sealed class Raster(SKImage image)
+    {
+        public SKImage Image => image;
+
+        public long LastUsed { get; set; }
+    }
+}

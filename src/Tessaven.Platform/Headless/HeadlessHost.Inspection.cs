@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Tessaven.Platform.Headless;
+
+public sealed partial class HeadlessHost
+{
+    /// <summary>The texts on the stage, in drawing order.</summary>
+    public IReadOnlyList<string> Texts => [.. Shown<Label>().Select(label => label.Value).Where(text => text.Length > 0)];
+
+    /// <summary>Every active node of a kind, in drawing order.</summary>
+    public IReadOnlyList<T> Shown<T>() where T : Node =>
+        [.. Stage.Root.Parent!.Descendants().OfType<T>().Where(node => node.IsActiveInHierarchy)];
+
+    public Node Find(string name) => Find<Node>(name);
+
+    /// <summary>The topmost active node of that name. "Row2/Join" is the "Join" somewhere below "Row2".</summary>
+    public T Find<T>(string name) where T : Node => TryFind<T>(name) ?? throw new InvalidOperationException(
+        $"No {typeof(T).Name} named \"{name}\" is shown. Controls: {string.Join(", ", Shown<Selectable>().Distinct())}.");
+
+    public T? TryFind<T>(string name) where T : Node
+    {
+        var names = name.Split('/');
+        return Shown<T>().LastOrDefault(node => node.Name == names[^1] && LiesBelow(node.Parent, names.AsSpan(..^1)));
+    }
+
+    public bool IsShown(string name) => TryFind<Node>(name) is not null;
+
+    /// <summary>Whether a click on the control would reach it now.</summary>
+    public bool CanClick(string name) =>
+        TryFind<Node>(name) is { } node and not Selectable { IsInteractable: false } && Run(() => ObstacleTo(node)) is null;
+
+    /// <summary>A line for each text that is cut off, or that sticks out of its box or the screen.</summary>
+    public IReadOnlyList<string> FindOverflows() => Run(() => Shown<Label>()
+        .Where(label => label.Value.Length > 0 && (label.Overflows || SticksOut(label)))
+        .Select(label => $"\"{label.Value}\" overflows in {PathOf(label)}")
+        .ToList());
+
+    private static bool LiesBelow(Node? node, ReadOnlySpan<string> names) =>
+        names.IsEmpty || (node is not null && LiesBelow(node.Parent, node.Name == names[^1] ? names[..^1] : names));
+
+    private static string PathOf(Node node) => node.Parent is { Parent.Parent: not null } parent
+        ? $"{PathOf(parent)}/{node}"
+        : node.ToString();
+
+    private bool SticksOut(Label label)
+    {
+        const float Tolerance = 3;
+        var rect = label.WorldRect;
+        var isFloating = label.IsFloating;
+        for (var node = label.Parent; node is not null; node = node.Parent)
+        {
+            if (node is ScrollView or PanView)
+                return false;
+            if (!isFloating && node.Skin is not null && !node.WorldRect.Inflate(Tolerance).Contains(rect))
+                return true;
+
+            isFloating |= node.IsFloating;
+        }
+
+        return !new Rect(Vector2.Zero, Stage.Size).Inflate(Tolerance).Contains(rect);
+    }
+}

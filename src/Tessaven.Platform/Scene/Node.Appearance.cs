@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tessaven.Platform.Drawing;
+
+namespace Tessaven.Platform.Scene;
+
+public partial class Node
+{
+    private const float HexagonSlope = 1.7320508f;
+
+    /// <summary>The background. A node that has one keeps the pointer from what lies beneath it.</summary>
+    public Skin? Skin { get; set => SetLook(ref field, value); }
+
+    /// <summary>The opacity of the node and all below it.</summary>
+    public float Alpha { get; set => SetPlacement(ref field, value); } = 1;
+
+    /// <summary>Draws the pictures of the node and all below it without colour.</summary>
+    public bool IsGreyscale { get; set => SetLook(ref field, value); }
+
+    public bool ClipsChildren { get; set => SetLook(ref field, value); }
+
+    /// <summary>Keeps the subtree as one picture while nothing in it changes; moving, scaling and fading it is then cheap.</summary>
+    public bool CachesAsLayer
+    {
+        get => Layer is not null;
+        set
+        {
+            Layer?.Dispose();
+            Layer = value ? new LayerCache() : null;
+        }
+    }
+
+    /// <summary>The node's pointer events. Asking for them makes it a target of the pointer.</summary>
+    public PointerEvents Pointer => Events ??= new PointerEvents();
+
+    /// <summary>Keeps the pointer from what lies beneath, even without a skin or a listener.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Lets the pointer pass through the node and all below it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    public HitShape HitShape { get; set; }
+
+    internal PointerEvents? Events { get; private set; }
+
+    internal LayerCache? Layer { get; private set; }
+
+    /// <summary>Draws the node itself, beneath its children.</summary>
+    protected internal virtual void Draw(Painter painter)
+    {
+        if (Skin is not null)
+            painter.DrawSkin(Skin, painter.Bounds);
+    }
+
+    /// <summary>The topmost node of this subtree that takes the pointer at a point of the parent's space.</summary>
+    internal Node? HitTest(Vector2 parentPoint)
+    {
+        if (!Active || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
+            return null;
+
+        var point = Vector2.Transform(parentPoint, toLocal);
+        if (ClipsChildren && !LocalRect.Contains(point))
+            return null;
+
+        for (var index = _children.Count - 1; index >= 0; index--)
+        {
+            if (_children[index].HitTest(point) is { } hit)
+                return hit;
+        }
+
+        return (BlocksPointer || Skin is not null || Events is not null) && Covers(point) ? this : null;
+    }
+
+    protected void SetLook<T>(ref T store, T value)
+    {
+        if (TryChange(ref store, value))
+            Repaint();
+    }
+
+    /// <summary>Asks for a new frame because what this node draws has changed.</summary>
+    protected void Repaint()
+    {
+        for (var node = this; node is { Active: true }; node = node.Parent)
+        {
+            node.Layer?.Invalidate();
+            if (node.Parent is null)
+                Stage?.RequestDraw();
+        }
+    }
+
+    private void SetPlacement<T>(ref T store, T value)
+    {
+        if (TryChange(ref store, value) && Active)
+            Parent?.Repaint();
+    }
+
+    private bool Covers(Vector2 point)
+    {
+        var offset = Vector2.Abs(point - LocalRect.Center);
+        var half = _size / 2;
+        return HitShape switch
+        {
+            HitShape.Ellipse => (offset / half).LengthSquared() <= 1,
+            HitShape.Hexagon => offset.X <= half.Y * HexagonSlope / 2 && offset.Y + offset.X / HexagonSlope <= half.Y,
+            _ => LocalRect.Contains(point),
+        };
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Loop;
+
+namespace Tessaven.Platform.Scene;
+
+/// <summary>
+/// Joins a client's loop and input to its scene tree. The host ticks the loop, then calls <see cref="Draw"/> if
+/// <see cref="NeedsDraw"/> is set.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    /// <summary>The canvas always holds this much, and grows along one axis to the proportions of the window.</summary>
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    private readonly Node _canvas = new() { Name = "Canvas", Pivot = Vector2.Zero, Size = ReferenceSize };
+    private readonly List<IFrameListener> _listeners = [];
+    private readonly List<IFrameListener> _due = [];
+    private readonly HashSet<IFrameListener> _stoppedThisFrame = [];
+    private readonly PointerRouter _pointer;
+    private readonly Renderer _renderer;
+    private readonly Tooltip _tooltip = new();
+    private Vector2 _pixels;
+    private bool _hasChanged;
+
+    public Stage(PlatformServices platform)
+    {
+        Platform = platform;
+        _pointer = new PointerRouter(this);
+        _renderer = new Renderer(new SpriteCache(platform.Assets, Loop.Log));
+        _canvas.BecomeRootOf(this);
+        _canvas.Add([Root, Overlay, _tooltip]);
+        FollowWindow();
+        Loop.Set(this);
+        Loop.FrameStarted += DispatchInput;
+        Loop.Updated += CallListeners;
+        Loop.LateUpdated += Settle;
+    }
+
+    /// <summary>A key went down and no focused control used it.</summary>
+    public event Action<Key>? KeyPressed;
+
+    public static Stage Current => FrameLoop.Current.Get<Stage>();
+
+    public PlatformServices Platform { get; }
+
+    public FrameLoop Loop => Platform.Loop;
+
+    public Node Root { get; } = new() { Name = "Root", Anchor = Anchor.Fill };
+
+    /// <summary>Above everything else: the place of open drop-down lists.</summary>
+    public Node Overlay { get; } = new() { Name = "Overlay", Anchor = Anchor.Fill };
+
+    /// <summary>The size of the screen in canvas units, the unit of every world position.</summary>
+    public Vector2 Size { get; private set; } = ReferenceSize;
+
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    public bool NeedsDraw { get; private set; } = true;
+
+    public Vector2 PointerPosition => _pointer.Position;
+
+    public IKeyboardTarget? Focus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            (var previous, field) = (field, value);
+            previous?.OnFocusChanged(false);
+            field?.OnFocusChanged(true);
+        }
+    }
+
+    private Matrix3x2 WorldToPixels => new(PixelsPerUnit, 0, 0, -PixelsPerUnit, 0, _pixels.Y);
+
+    public Vector2 WorldToPixel(Vector2 point) => Vector2.Transform(point, WorldToPixels);
+
+    public Vector2 PixelToWorld(Vector2 pixel) => new Vector2(pixel.X, _pixels.Y - pixel.Y) / PixelsPerUnit;
+
+    /// <summary>The topmost node that takes the pointer at a world position.</summary>
+    public Node? NodeAt(Vector2 point)
+    {
+        _canvas.EnsureLayout();
+        return _canvas.HitTest(point);
+    }
+
+    /// <summary>Whether the pointer is on the node or something in it, and nothing else lies between.</summary>
+    public bool IsPointerOver(Node node) => _pointer.Hit?.IsWithin(node) == true;
+
+    public void RequestDraw() => NeedsDraw = _hasChanged = true;
+
+    /// <summary>Draws the whole scene on a canvas of the window's size in pixels.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        using var scope = Loop.Enter();
+        FollowWindow();
+        _canvas.EnsureLayout();
+        canvas.Clear(Palette.Ink.ToSkia());
+        NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels);
+    }
+
+    /// <summary>Destroys the scene and frees its pictures; a host with a GL context does so before it drops the context.</summary>
+    public void Dispose()
+    {
+        using var scope = Loop.Enter();
+        Loop.FrameStarted -= DispatchInput;
+        Loop.Updated -= CallListeners;
+        Loop.LateUpdated -= Settle;
+        _canvas.DestroyChildren();
+        _renderer.Dispose();
+    }
+
+    internal void StartCalling(IFrameListener? listener)
+    {
+        if (listener is not null)
+            _listeners.Add(listener);
+    }
+
+    internal void StopCalling(IFrameListener? listener)
+    {
+        if (listener is not null && _listeners.Remove(listener))
+            _stoppedThisFrame.Add(listener);
+    }
+
+    private void FollowWindow()
+    {
+        var pixels = Vector2.Max(Platform.Window.Size, Vector2.One);
+        if (pixels == _pixels)
+            return;
+
+        _pixels = pixels;
+        PixelsPerUnit = Math.Min(pixels.X / ReferenceSize.X, pixels.Y / ReferenceSize.Y);
+        _canvas.Size = Size = pixels / PixelsPerUnit;
+        RequestDraw();
+    }
+
+    private void DispatchInput()
+    {
+        FollowWindow();
+        foreach (var input in Platform.Input.Events)
+        {
+            try
+            {
+                Dispatch(input);
+            }
+            catch (Exception exception)
+            {
+                Loop.Log.Write(exception);
+            }
+        }
+    }
+
+    private void Dispatch(in InputEvent input)
+    {
+        if (input.Kind == InputEventKind.Text)
+            Focus?.OnText(input.Text ?? "");
+        else if (input.Kind != InputEventKind.KeyDown)
+            _pointer.Handle(input);
+        else if (Focus?.OnKey(input.Key, input.Modifiers) != true && !input.IsRepeat)
+            KeyPressed?.Invoke(input.Key);
+    }
+
+    private void CallListeners(float deltaTime)
+    {
+        _stoppedThisFrame.Clear();
+        _due.AddRange(_listeners);
+        foreach (var listener in _due)
+        {
+            try
+            {
+                if (!_stoppedThisFrame.Contains(listener))
+                    listener.OnFrame(deltaTime);
+            }
+            catch (Exception exception)
+            {
+                Loop.Log.Write(exception);
+            }
+        }
+
+        _due.Clear();
+    }
+
+    // Things move under a pointer that stands still, so hovering is checked whenever the scene has changed.
+    private void Settle()
+    {
+        if (_hasChanged)
+        {
+            _hasChanged = false;
+            _pointer.RefreshHover();
+        }
+
+        if (Focus is Node { IsActiveInHierarchy: false })
+            Focus = null;
+        if (Platform.Window.Cursor != _pointer.Cursor)
+            Platform.Window.Cursor = _pointer.Cursor;
+        _tooltip.Follow(_pointer.TooltipOwner, Loop.UnscaledDeltaTime);
+    }
+}
