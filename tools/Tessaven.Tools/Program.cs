@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;
 
 var tools = new RootCommand("Developer tools for Tessaven.")
 {
+    SimulateCommand.Create(),
     SoundsCommand.Create(),
 };
 return await tools.Parse(args).InvokeAsync();

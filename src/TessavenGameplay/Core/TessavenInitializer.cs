@@ -1,4 +1,7 @@
 using System.Collections.Frozen;
+using TessavenGameplay.Bot.Bot1;
+using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Cheat;
 using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Core;
@@ -32,6 +35,8 @@ public static class TessavenInitializer
         Bind<IStatsLogic, StatsLogic>(),
         Bind<ICardDiscardLogic, CardDiscardLogic>(),
         Bind<IDevCardLogic, DevCardLogic>(),
+        Bind<IBotLogic, Bot1Logic>(),
+        Bind<ICheatLogic, CheatLogic>(),
         Bind<ITessavenJsonSerializer, TessavenJsonSerializer>(),
     ];
 

@@ -65,6 +65,7 @@ public sealed class PlayerRoundState(
         AddTrigger<CheatTrigger>(async cheat =>
             await StoreUnlessRefused(cheats.HandleCheat(await GetTessavenStateModel(), cheat.CheatType, cheat.Payload)));
 
+        AddBotStep<Bot1ActionTrigger>(BaseBotDelay);
         AddBotStep<Bot1ProcessPlayableActionsBasedOnPriorityTrigger>(BaseBotDelay);
         AddBotStep<BotCompleteRound>((state, _, _) => CompletePlayerMove(state));
     }

@@ -18,13 +18,14 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
     public async Task<TessavenStateModel> ThrowDice(TessavenStateModel state, Guid playerId)
     {
         await SendToRoom(state, new PrepareDiceThrowEvent(), TessavenRoomEventType.PrepareDiceThrow);
+        state.ThrownDices = [];
         var face = _random.Pick(EventDiceValues);
         return await ApplyThrow(state, new DiceThrowModel { PlayerId = playerId, Value1 = Roll(), Value2 = Roll(), EventDice = face });
     }
 
     public async Task<TessavenStateModel> ApplyThrow(TessavenStateModel state, DiceThrowModel dice)
     {
-        state.ThrownDices = [dice];
+        state.ThrownDices.Add(dice);
         state = await _resources.ThrownDices(state, dice);
         state = await _barbarians.ThrownDices(state, dice);
         state = await _culture.ThrownDices(state, dice);

@@ -1,0 +1,12 @@
+namespace TessavenGameplay.Bot.Bot0;
+
+public enum Bot0ActionType
+{
+    Building,
+    Culture,
+    DevCard,
+    DiscardDevCard,
+    Military,
+    Raid,
+    ResourceCheck,
+}

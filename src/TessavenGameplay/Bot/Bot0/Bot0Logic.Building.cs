@@ -1,0 +1,76 @@
+using TessavenGameplay.Bot.Core;
+
+namespace TessavenGameplay.Bot.Bot0;
+
+// A city before a village before a road, trading for the first two where that helps.
+public sealed partial class Bot0Logic
+{
+    private async Task<bool> AvailableBuilding(TessavenStateModel state, Guid playerId) =>
+        await Buildings.IsVillageAvailableToBuild(state, playerId)
+        || await TradeAvailable(state, playerId, BuildingType.Village)
+        || await Buildings.IsCityAvailableToBuild(state, playerId)
+        || await TradeAvailable(state, playerId, BuildingType.City)
+        || await Buildings.IsRoadAvailableToBuild(state, playerId);
+
+    private async Task PlayBuildingAction(TessavenStateModel state, Guid playerId)
+    {
+        if (await Buildings.IsCityAvailableToBuild(state, playerId) || await TryTradeFor(state, playerId, BuildingType.City))
+            await PlaceCityAction(state, playerId);
+        else if (await Buildings.IsVillageAvailableToBuild(state, playerId) || await TryTradeFor(state, playerId, BuildingType.Village))
+            await PlaceBuildingAtBestLocation(state, playerId, BuildingType.Village, free: false);
+        else if (await Buildings.IsRoadAvailableToBuild(state, playerId))
+            await PlayRoadAction(state, playerId, coordinate: null, free: false);
+    }
+
+    private async Task<bool> TradeAvailable(TessavenStateModel state, Guid playerId, BuildingType type) =>
+        Buildings.PlacesFor(state, playerId, ConfigService.IdOf(type)).Count > 0
+        && await CanTradeFor(state, playerId, ConfigService.CostOf(type));
+
+    private async Task<bool> TryTradeFor(TessavenStateModel state, Guid playerId, BuildingType type)
+    {
+        if (!await TradeAvailable(state, playerId, type))
+            return false;
+        await Trading.SmartTrade(state, playerId, ConfigService.CostOf(type));
+        return true;
+    }
+
+    private async Task<NodeCoordinateModel?> PlaceBuildingAtBestLocation(TessavenStateModel state, Guid playerId, BuildingType type, bool free)
+    {
+        await wait(BeforePlacing);
+        var kind = ConfigService.IdOf(type);
+        var corner = state.GameMap.Heaviest(Buildings.PlacesFor(state, playerId, kind, anywhere: free));
+        if (corner is not null)
+            await Buildings.PlaceBuilding(state, playerId, kind, corner, free);
+        return corner;
+    }
+
+    private async Task PlaceCityAction(TessavenStateModel state, Guid playerId)
+    {
+        var city = ConfigService.IdOf(BuildingType.City);
+        var places = Buildings.PlacesFor(state, playerId, city);
+        var corner = state.GameMap.InBoardOrder(places).FirstOrDefault(node => TouchesGold(state, node))?.NodeCoordinate
+            ?? state.GameMap.Heaviest(places);
+        if (corner is not null && state.GetPlayerById(playerId).HasVillageAt(corner))
+            await Buildings.PlaceBuilding(state, playerId, city, corner, isFree: false);
+    }
+
+    private bool TouchesGold(TessavenStateModel state, NodeModel node) =>
+        Config.TileProductionsConfig.Productions.Find(tile => tile.IsRandom) is { } gold
+        && node.NodeCoordinate.HexIds.Any(id => state.GameMap.MapModel.FindHex(id)?.TileConfigId == gold.TileConfigId);
+
+    private async Task PlayRoadAction(TessavenStateModel state, Guid playerId, NodeCoordinateModel? coordinate, bool free)
+    {
+        await wait(BeforePlacing);
+        var player = state.GetPlayerById(playerId);
+        if (Buildings.RoadPlaces(state, player, coordinate).MaxBy(edge => state.GameMap.WeightAt(FarEnd(player, edge))) is { } best)
+            await Buildings.PlaceRoad(state, playerId, best, free);
+    }
+
+    private static NodeCoordinateModel FarEnd(GamePlayerModel player, RoadCoordinateModel edge)
+    {
+        var startsAtNode1 = player.Roads.Count > 0
+            ? player.Roads.Exists(road => road.RoadCoordinateModel.Touches(edge.Node1))
+            : player.GetBuildingByCoordinate(edge.Node1) is not null;
+        return startsAtNode1 ? edge.Node2 : edge.Node1;
+    }
+}

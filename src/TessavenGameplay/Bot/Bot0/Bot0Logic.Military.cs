@@ -1,0 +1,34 @@
+using TessavenGameplay.Bot.Core;
+
+namespace TessavenGameplay.Bot.Bot0;
+
+// It arms while the barbarians are at least as strong as the realm, and raids only while they are not.
+public sealed partial class Bot0Logic
+{
+    private bool IsRealmSafe(TessavenStateModel state) => Barbarians.GetRealmStrength(state) > Barbarians.GetBarbariansStrength(state);
+
+    private async Task<bool> AvailableMilitary(TessavenStateModel state, Guid playerId)
+    {
+        if (IsRealmSafe(state))
+            return false;
+        var isWeakest = state.GetPlayerById(playerId).MilitaryPower == state.Players.Min(player => player.MilitaryPower);
+        return await Players.AvailableUpgradeMilitary(state, playerId)
+            || (isWeakest && await CanTradeFor(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels()));
+    }
+
+    private async Task PlayMilitaryAction(TessavenStateModel state, Guid playerId)
+    {
+        if (!await Players.AvailableUpgradeMilitary(state, playerId))
+            await Trading.SmartTrade(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels());
+        await Players.UpgradeMilitaryIfAvailable(state, playerId);
+    }
+
+    private async Task<bool> AvailableRaid(TessavenStateModel state, Guid playerId) =>
+        IsRealmSafe(state) && await Raids.AvailableSetRaid(state, playerId);
+
+    private async Task PlayRaidAction(TessavenStateModel state, Guid playerId)
+    {
+        if (Raids.GetAvailableRaidPlaces(state, playerId) is [var hexId, ..])
+            await Raids.SetRaid(state, state.CreateRaidModel(playerId, hexId));
+    }
+}

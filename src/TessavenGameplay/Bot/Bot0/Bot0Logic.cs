@@ -1,0 +1,116 @@
+using TessavenGameplay.Bot.Core;
+
+namespace TessavenGameplay.Bot.Bot0;
+
+/// <summary>
+/// The older computer player, which can be bound in place of the one in use. It plays a whole move within one call, waiting
+/// between its actions itself, and tries the kinds of action in a fixed order instead of planning.
+/// </summary>
+public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic, IBotLogic
+{
+    private const int MaxPasses = 3;
+    private const int ShortestThoughtTenths = 5;
+    private const int LongestThoughtTenths = 14;
+
+    private static readonly TimeSpan BeforeDice = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan AfterDice = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan BeforePlacing = TimeSpan.FromSeconds(1);
+
+    private static readonly Bot0ActionType[] ActionOrder =
+    [
+        Bot0ActionType.Military, Bot0ActionType.Building, Bot0ActionType.Culture, Bot0ActionType.Raid,
+        Bot0ActionType.ResourceCheck, Bot0ActionType.DevCard, Bot0ActionType.DiscardDevCard,
+    ];
+
+    public Bot0Logic() : this(Task.Delay) { }
+
+    public Task<TessavenStateModel> ProcessVillageSetup(TessavenStateModel state, Guid playerId) =>
+        PlaySetup(state, playerId, BuildingType.Village);
+
+    public Task<TessavenStateModel> ProcessCitySetup(TessavenStateModel state, Guid playerId) =>
+        PlaySetup(state, playerId, BuildingType.City);
+
+    public Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
+        Step(state, new BotCompleteRound(playerId), () => PlayRound(state, playerId));
+
+    public async Task<TessavenStateModel> PlaceMetropolis(TessavenStateModel state, Guid playerId, TessavenCultureType cultureType) =>
+        state.GetPlayerById(playerId).FirstOf(BuildingType.City) is { } city
+            ? await Buildings.PlaceBuilding(state, playerId, ConfigService.IdOf(BuildingType.Metropolis), city.NodeCoordinate, isFree: true)
+            : state;
+
+    public Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => Task.FromResult(state);
+
+    public async Task<List<Bot0ActionType>> GetPlayableActions(TessavenStateModel state, Guid playerId)
+    {
+        var playable = new List<Bot0ActionType>();
+        foreach (var action in ActionOrder)
+            if (await IsActionAvailable(state, playerId, action))
+                playable.Add(action);
+        return playable;
+    }
+
+    public Task PlayAction(TessavenStateModel state, Bot0ActionType action, Guid playerId) => action switch
+    {
+        Bot0ActionType.Building => PlayBuildingAction(state, playerId),
+        Bot0ActionType.Culture => PlayCultureAction(state, playerId),
+        Bot0ActionType.Military => PlayMilitaryAction(state, playerId),
+        Bot0ActionType.Raid => PlayRaidAction(state, playerId),
+        Bot0ActionType.DevCard or Bot0ActionType.DiscardDevCard => Task.CompletedTask,
+        _ => throw new InvalidOperationException("Unknown action type"),
+    };
+
+    private Task<bool> IsActionAvailable(TessavenStateModel state, Guid playerId, Bot0ActionType actionType) => actionType switch
+    {
+        Bot0ActionType.Building => AvailableBuilding(state, playerId),
+        Bot0ActionType.Culture => AvailableCulture(state, playerId),
+        Bot0ActionType.Military => AvailableMilitary(state, playerId),
+        Bot0ActionType.Raid => AvailableRaid(state, playerId),
+        Bot0ActionType.DevCard or Bot0ActionType.DiscardDevCard or Bot0ActionType.ResourceCheck => Task.FromResult(false),
+        _ => throw new ArgumentOutOfRangeException(nameof(actionType), actionType, null),
+    };
+
+    private Task<TessavenStateModel> PlaySetup(TessavenStateModel state, Guid playerId, BuildingType type) =>
+        Step(state, CompleteSetup(playerId, type == BuildingType.Village), async () =>
+        {
+            if (await PlaceBuildingAtBestLocation(state, playerId, type, free: true) is { } corner)
+                await PlayRoadAction(state, playerId, corner, free: true);
+            return null;
+        });
+
+    private async Task<BaseBotDelayTrigger?> PlayRound(TessavenStateModel state, Guid playerId)
+    {
+        await wait(BeforeDice);
+        await Dice.ThrowDice(state, playerId);
+        await wait(AfterDice);
+        await ProcessPlayableActions(state, playerId);
+        return null;
+    }
+
+    private async Task ProcessPlayableActions(TessavenStateModel state, Guid playerId)
+    {
+        for (var pass = 0; pass < MaxPasses && !state.IsFinished; pass++)
+        {
+            Log("Calculating playable actions");
+            var playable = await GetPlayableActions(state, playerId);
+            if (playable.Count == 0)
+            {
+                Log("No more playable actions");
+                return;
+            }
+            foreach (var action in playable)
+                await PlayIfStillAvailable(state, action, playerId);
+        }
+    }
+
+    private async Task PlayIfStillAvailable(TessavenStateModel state, Bot0ActionType action, Guid playerId)
+    {
+        Log($"Chosen action: {action}");
+        if (state.IsFinished || !await IsActionAvailable(state, playerId, action))
+            return;
+        await wait(TimeSpan.FromMilliseconds(100 * Random.Next(ShortestThoughtTenths, LongestThoughtTenths + 1)));
+        await PlayAction(state, action, playerId);
+    }
+
+    private Task<bool> CanTradeFor(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> need) =>
+        Trading.CheckTradingPossibility(state, playerId, need, tradeCultureResources: true);
+}

@@ -1,0 +1,19 @@
+namespace TessavenGameplay.Bot.Bot1;
+
+public enum Bot1ActionType
+{
+    Building,
+    Culture,
+    DevCard,
+    DiscardDevCard,
+    Military,
+    Raid,
+    Road,
+    ResourceCheck,
+    Trade,
+}
+
+/// <summary>What one planning step is after: a building, military power, a raid or a road.</summary>
+public record Bot1ActionPriority(Bot1ActionType Type);
+
+public sealed record BuildingActionPriority(BuildingType SubType) : Bot1ActionPriority(Bot1ActionType.Building);

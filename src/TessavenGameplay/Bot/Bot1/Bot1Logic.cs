@@ -1,0 +1,172 @@
+using TessavenGameplay.Bot.Bot1.Actions;
+using TessavenGameplay.Bot.Bot1.Logics;
+using TessavenGameplay.Bot.Core;
+
+namespace TessavenGameplay.Bot.Bot1;
+
+/// <summary>
+/// The computer player. It picks a priority, plays the first plan for it one action per delayed step, and plans again
+/// until nothing is left. One instance serves every seat: whatever a step needs travels in the state and the trigger.
+/// </summary>
+public sealed class Bot1Logic : BaseBotLogic, IBotLogic
+{
+    private Bot1RaidLogic _raid = null!;
+    private Bot1CultureLogic _culture = null!;
+    private Bot1MilitaryLogic _military = null!;
+    private Bot1TradeLogic _trade = null!;
+    private Bot1RoadLogic _road = null!;
+    private Bot1BuildingLogic _building = null!;
+
+    public Task<TessavenStateModel> ProcessVillageSetup(TessavenStateModel state, Guid playerId) =>
+        PlaceSetupBuilding(state, playerId, BuildingType.Village);
+
+    public Task<TessavenStateModel> ProcessCitySetup(TessavenStateModel state, Guid playerId) =>
+        PlaceSetupBuilding(state, playerId, BuildingType.City);
+
+    public Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
+        Step(state, new BotCompleteRound(playerId), () => PlayRound(state, playerId));
+
+    public async Task<TessavenStateModel> PlaceMetropolis(TessavenStateModel state, Guid playerId, TessavenCultureType cultureType)
+    {
+        var action = await _building.GetBestAvailableFreeBuildAction(state, playerId, BuildingType.Metropolis, setup: false);
+        return action is null ? state : await _building.PlayBuildAction(state, playerId, action);
+    }
+
+    public Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => trigger switch
+    {
+        Bot1ActionTrigger step => Step(state, new BotCompleteRound(step.PlayerId), () => ProcessBaseBotAction(state, step)),
+        Bot1ProcessPlayableActionsBasedOnPriorityTrigger step => Step(
+            state, new BotCompleteRound(step.PlayerId), () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId, step.Notes)),
+        Bot1InitialRoadSetupTrigger step => Step(
+            state, CompleteSetup(step.PlayerId, step.IsVillage), () => ProcessBestAvailableFreeRoadAction(state, step)),
+        _ => Task.FromException<TessavenStateModel>(new InvalidOperationException("Unknown trigger type")),
+    };
+
+    /// <summary>The plans worth playing now, best first: the priority's own, then culture, then trading towards the priority.</summary>
+    public async Task<List<Bot1OrderedActions>> GetPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId)
+    {
+        var priority = await CalculatePriority(state, playerId);
+        Log($"Priority is {priority.Type}");
+
+        var plans = await PlansFor(priority, state, playerId);
+        plans.RemoveAll(plan => plan.IsEmpty);
+        if (plans.Count > 0)
+        {
+            plans.AddRange(await _culture.ListOfPossibleCultureActions(state, playerId, tradingAllowed: false));
+        }
+        else
+        {
+            // Culture may lean on trading only when no trade would bring the priority closer.
+            var trades = await _trade.ListOfPossibleTradeActions(state, playerId, priority, tradeCultureResources: false);
+            plans.AddRange(await _culture.ListOfPossibleCultureActions(state, playerId, tradingAllowed: trades.IsEmpty));
+            if (!trades.IsEmpty)
+                plans.Add(trades);
+        }
+
+        var mostPoints = plans.Max(plan => (int?)plan.GetPointsWon());
+        return plans.FindAll(plan => plan.GetPointsWon() == mostPoints);
+    }
+
+    public async Task<Bot1ActionPriority> CalculatePriority(TessavenStateModel state, Guid playerId)
+    {
+        if (await _military.MilitaryShouldBePriority(state, playerId))
+            return new Bot1ActionPriority(Bot1ActionType.Military);
+        if (state.GetPlayerById(playerId).Owns(BuildingType.Village)
+            && await Resources.EnoughForBuilding(state, playerId, ConfigService.IdOf(BuildingType.City)))
+            return new BuildingActionPriority(BuildingType.City);
+        if (Buildings.PlacesFor(state, playerId, ConfigService.IdOf(BuildingType.Village)).Count == 0)
+            return new Bot1ActionPriority(Bot1ActionType.Road);
+        return _raid.RaidShouldBePriority(state, playerId)
+            ? new Bot1ActionPriority(Bot1ActionType.Raid)
+            : new BuildingActionPriority(BuildingType.Village);
+    }
+
+    protected override async Task OnInitialize()
+    {
+        await base.OnInitialize();
+        _raid = new Bot1RaidLogic(Raids, Barbarians, Random, Log);
+        _culture = new Bot1CultureLogic(ConfigService, Resources, Trading, Culture);
+        _military = new Bot1MilitaryLogic(Barbarians, Players, Resources, ConfigService, Trading);
+        _trade = new Bot1TradeLogic(ConfigService, Trading);
+        _road = new Bot1RoadLogic(Buildings, Trading, _trade);
+        _building = new Bot1BuildingLogic(Buildings, ConfigService, Trading);
+    }
+
+    private Task<TessavenStateModel> PlaceSetupBuilding(TessavenStateModel state, Guid playerId, BuildingType type)
+    {
+        var isVillage = type == BuildingType.Village;
+        return Step(state, CompleteSetup(playerId, isVillage), async () =>
+        {
+            if (await _building.GetBestAvailableFreeBuildAction(state, playerId, type, setup: true) is not { } action)
+                return NoPlaceFor(type, playerId);
+            await _building.PlayBuildAction(state, playerId, action);
+            return new Bot1InitialRoadSetupTrigger(playerId, action.Position, isVillage);
+        });
+    }
+
+    private async Task<BaseBotDelayTrigger?> ProcessBestAvailableFreeRoadAction(TessavenStateModel state, Bot1InitialRoadSetupTrigger step)
+    {
+        if (await _road.GetBestAvailableFreeRoadAction(state, step.PlayerId, step.Position) is not { } action)
+            return NoPlaceFor(BuildingType.Road, step.PlayerId);
+        await _road.PlayRoadAction(state, step.PlayerId, action);
+        return null;
+    }
+
+    private async Task<BaseBotDelayTrigger?> PlayRound(TessavenStateModel state, Guid playerId)
+    {
+        await Dice.ThrowDice(state, playerId);
+        return await ProcessPlayableActionsBasedOnPriority(state, playerId, new Bot1TurnNotes());
+    }
+
+    private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId, Bot1TurnNotes notes)
+    {
+        Log("Calculating playable actions");
+        var player = state.GetPlayerById(playerId);
+        notes.Conclude(player);
+
+        var plans = await GetPlayableActionsBasedOnPriority(state, playerId);
+        if (plans.Find(plan => !notes.WasFruitless(plan)) is not { } best)
+            return null;
+        notes.Begin(best, player);
+        return new Bot1ActionTrigger(playerId, best) { Notes = notes };
+    }
+
+    private async Task<BaseBotDelayTrigger?> ProcessBaseBotAction(TessavenStateModel state, Bot1ActionTrigger step)
+    {
+        if (step.BestAction.IsEmpty)
+            return new Bot1ProcessPlayableActionsBasedOnPriorityTrigger(step.PlayerId) { Notes = step.Notes };
+        await PlayAction(state, step.BestAction.Actions[0], step.PlayerId);
+        step.BestAction.Actions.RemoveAt(0);
+        return step with { };
+    }
+
+    private Task PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) => action switch
+    {
+        Bot1BuildAction build => _building.PlayBuildAction(state, playerId, build),
+        Bot1CultureAction culture => _culture.PlayCultureAction(state, playerId, culture),
+        Bot1MilitaryAction => _military.PlayMilitaryAction(state, playerId),
+        Bot1RaidAction raid => _raid.PlayRaidAction(state, playerId, raid),
+        Bot1RoadAction road => _road.PlayRoadAction(state, playerId, road),
+        Bot1TradeAction trade => _trade.PlayTradeAction(state, playerId, trade),
+        // Computer players hold on to their development cards.
+        { ActionType: Bot1ActionType.DevCard or Bot1ActionType.DiscardDevCard } => Task.CompletedTask,
+        _ => throw new InvalidOperationException("Unknown action type"),
+    };
+
+    private async Task<List<Bot1OrderedActions>> PlansFor(Bot1ActionPriority priority, TessavenStateModel state, Guid playerId) =>
+        priority switch
+        {
+            BuildingActionPriority building =>
+                await _building.ListOfPossibleBuildActions(state, playerId, building.SubType, free: false, setup: false),
+            { Type: Bot1ActionType.Military } => [await _military.ListOfPossibleMilitaryActions(state, playerId)],
+            { Type: Bot1ActionType.Road } => await _road.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
+            { Type: Bot1ActionType.Raid } => [_raid.ListOfPossibleRaidActions(state, playerId)],
+            _ => [],
+        };
+
+    private BaseBotDelayTrigger? NoPlaceFor(BuildingType type, Guid playerId)
+    {
+        Log($"Player {playerId} finds no place for a {type}");
+        return null;
+    }
+}

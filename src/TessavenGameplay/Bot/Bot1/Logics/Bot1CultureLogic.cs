@@ -1,0 +1,34 @@
+using TessavenGameplay.Bot.Bot1.Actions;
+using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Logics.Implementations;
+
+namespace TessavenGameplay.Bot.Bot1.Logics;
+
+/// <summary>Plans culture upgrades, the most advanced track first.</summary>
+public sealed class Bot1CultureLogic(ITessavenConfigService config, IResourcesLogic resources, ITradingLogic trading, ICultureLogic culture)
+{
+    public async Task<List<Bot1OrderedActions>> ListOfPossibleCultureActions(TessavenStateModel state, Guid playerId, bool tradingAllowed)
+    {
+        var player = state.GetPlayerById(playerId);
+        var plans = new List<Bot1OrderedActions>();
+        foreach (var (level, track) in player.CreateCultureTiersList())
+        {
+            if (!culture.CultureUpgradeRulesSatisfied(state, player, track, level + 1))
+                continue;
+            var need = await GetUpgradeResourceWithAmount(track, level);
+            var isInHand = resources.EnoughResources(need, state, playerId);
+            if (isInHand || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, need.Resources, tradeCultureResources: true)))
+                plans.Add(Bot1OrderedActions.Paying(need.Resources, isInHand, new Bot1CultureAction(track)));
+        }
+        return plans;
+    }
+
+    public Task<TessavenStateOperation> PlayCultureAction(TessavenStateModel state, Guid playerId, Bot1CultureAction cultureAction) =>
+        culture.UpgradeCulture(state, state.GetPlayerById(playerId), cultureAction.CultureType);
+
+    private async Task<ResourcesWithAmountModel> GetUpgradeResourceWithAmount(TessavenCultureType cultureType, int cultureLevel)
+    {
+        var commodity = CultureLogic.GetCultureUpgradeResource((await config.GetConfig()).CultureConfig, cultureType);
+        return new() { Resources = [new(commodity, cultureLevel + 1)] };
+    }
+}

@@ -1,0 +1,71 @@
+using TessavenGameplay.Bot.Bot1.Actions;
+using TessavenGameplay.Bot.Core;
+
+namespace TessavenGameplay.Bot.Bot1.Logics;
+
+/// <summary>Arms when a city is at stake, or when the point for the strongest defender is within reach.</summary>
+public sealed class Bot1MilitaryLogic(
+    IBarbariansLogic barbarians, IPlayersLogic players, IResourcesLogic resources, ITessavenConfigService config, ITradingLogic trading)
+{
+    private const int LowMaxMilitary = 3;
+    private const int HighMaxMilitary = 99;
+
+    /// <summary>The player counts one step more than the track really has.</summary>
+    private const int AssumedTrackLength = 8;
+
+    public async Task<bool> MilitaryShouldBePriority(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        if (MilitaryPowerMaxed(player))
+            return false;
+
+        var canUpgrade = await resources.AvailableUpgradeMilitary(state, playerId);
+        var isClose = IsBarbarianClose(state);
+        var realmWouldFall = barbarians.GetRealmStrength(state) < barbarians.GetBarbariansStrength(state);
+        if (realmWouldFall && (canUpgrade || isClose) && GetWeakestPlayers(state).Contains(player))
+            return true;
+        return canUpgrade && isClose && ContendsForStrongest(state, player);
+    }
+
+    public async Task<Bot1OrderedActions> ListOfPossibleMilitaryActions(TessavenStateModel state, Guid playerId)
+    {
+        if (MilitaryPowerMaxed(state.GetPlayerById(playerId)))
+            return new();
+        var cost = config.MilitaryUpgradeResources.ToModels();
+        var isInHand = resources.EnoughResources(new() { Resources = cost }, state, playerId);
+        return isInHand || await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
+            ? Bot1OrderedActions.Paying(cost, isInHand, new Bot1MilitaryAction())
+            : new();
+    }
+
+    /// <summary>Does nothing when the trade before it fell short of the price.</summary>
+    public Task<TessavenStateModel> PlayMilitaryAction(TessavenStateModel state, Guid playerId) =>
+        players.UpgradeMilitaryIfAvailable(state, playerId);
+
+    private static bool ContendsForStrongest(TessavenStateModel state, GamePlayerModel player)
+    {
+        var strongest = GetStrongestPlayers(state);
+        if (!strongest.Contains(player))
+            return strongest[0].MilitaryPower - player.MilitaryPower <= GetBarbarianDistance(state);
+        return strongest.Count > 1 || state.Players.Exists(other => !other.Disabled && other.MilitaryPower + 1 == player.MilitaryPower);
+    }
+
+    private static bool MilitaryPowerMaxed(GamePlayerModel player) =>
+        player.MilitaryPower >= (player.HasBarracks() ? HighMaxMilitary : LowMaxMilitary);
+
+    private static int GetBarbarianDistance(TessavenStateModel state) => AssumedTrackLength - state.BarbarianStep;
+
+    private static bool IsBarbarianClose(TessavenStateModel state) => GetBarbarianDistance(state) <= state.Players.Count;
+
+    private static List<GamePlayerModel> GetWeakestPlayers(TessavenStateModel state) =>
+        Leading(state.Players.FindAll(player => player.Owns(BuildingType.City)), player => -player.MilitaryPower);
+
+    private static List<GamePlayerModel> GetStrongestPlayers(TessavenStateModel state) =>
+        Leading(state.Players.FindAll(player => !player.Disabled), player => player.MilitaryPower);
+
+    private static List<GamePlayerModel> Leading(List<GamePlayerModel> group, Func<GamePlayerModel, int?> score)
+    {
+        var best = group.Max(score);
+        return group.FindAll(player => score(player) == best);
+    }
+}

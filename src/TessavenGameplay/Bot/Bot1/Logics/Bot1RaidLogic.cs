@@ -1,0 +1,64 @@
+using TessavenGameplay.Bot.Bot1.Actions;
+using TessavenGameplay.Bot.Core;
+
+namespace TessavenGameplay.Bot.Bot1.Logics;
+
+/// <summary>Raids when the military power can be spared, and goes easy: it picks among the least painful hexes.</summary>
+public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians, IRandomLogic random, Action<string> log)
+{
+    public const int NotRaidable = -1;
+
+    private const int LeaderBonus = 2;
+    private const int ShortList = 5;
+    private const int SpareRealmStrength = 2;
+
+    public bool RaidShouldBePriority(TessavenStateModel state, Guid playerId)
+    {
+        var player = state.GetPlayerById(playerId);
+        if (player.HasTurnRaid || player.Raid is not null || player.MilitaryPower < 1)
+            return false;
+
+        var hasRival = state.OpponentsOf(player)
+            .Any(other => other.Owns(BuildingType.City) && other.MilitaryPower >= player.MilitaryPower - 1);
+        return !hasRival
+            || !player.Owns(BuildingType.City)
+            || barbarians.GetRealmStrength(state) - SpareRealmStrength >= barbarians.GetBarbariansStrength(state);
+    }
+
+    public Bot1OrderedActions ListOfPossibleRaidActions(TessavenStateModel state, Guid playerId)
+    {
+        if (GetBestRaidPlace(state, playerId) is { } hexId)
+            return new(new Bot1RaidAction(hexId));
+        log("No available places to raid");
+        return new();
+    }
+
+    public Task<TessavenStateModel> PlayRaidAction(TessavenStateModel state, Guid playerId, Bot1RaidAction raidAction) =>
+        raids.SetRaid(state, state.CreateRaidModel(playerId, raidAction.HexId));
+
+    /// <summary>How much a raid on the hex would cost the others.</summary>
+    public static int CalculateRaidValue(TessavenStateModel state, Guid hexId, Guid playerId, Guid strongestPlayerId)
+    {
+        var hex = state.GameMap.MapModel.GetHexById(hexId);
+        var pips = MapModelExtension.Weights[hex.AssignedDiceNumber];
+        var around = state.Buildings.FindAll(building => building.NodeCoordinate.Touches(hexId));
+        if (hex.IsWater || hex.HasRaid || pips == 0 || around.Count == 0 || around.Exists(building => building.OwnerId == playerId))
+            return NotRaidable;
+        return around.Sum(building =>
+            (building.Is(BuildingType.Village) ? pips : 2 * pips) + (building.OwnerId == strongestPlayerId ? LeaderBonus : 0));
+    }
+
+    private Guid? GetBestRaidPlace(TessavenStateModel state, Guid playerId)
+    {
+        var leader = GetStrongestPlayer(state).PlayerId;
+        var mildest = raids.GetAvailableRaidPlaces(state, playerId)
+            .Select(hexId => (HexId: hexId, Value: CalculateRaidValue(state, hexId, playerId, leader)))
+            .Where(place => place.Value != NotRaidable)
+            .OrderBy(place => place.Value)
+            .Take(ShortList)
+            .ToList();
+        return mildest.Count == 0 ? null : mildest[random.Next(mildest.Count)].HexId;
+    }
+
+    private static GamePlayerModel GetStrongestPlayer(TessavenStateModel state) => state.Players.MaxBy(player => player.VictoryPoints)!;
+}

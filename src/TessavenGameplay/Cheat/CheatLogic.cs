@@ -1,0 +1,182 @@
+using TessavenGameplay.Cheat.Models;
+
+namespace TessavenGameplay.Cheat;
+
+/// <summary>Applies the cheats of test builds. One that changes a player changes the player whose turn it is.</summary>
+public sealed class CheatLogic : BaseLogic, ICheatLogic
+{
+    private const int FreeBuildCards = 1000;
+    private const int WinningPoints = 21;
+    private const int DieFaces = 6;
+
+    /// <summary>Far beyond any match, and low enough that adding up hands or armies cannot overflow.</summary>
+    private const int Ceiling = 1_000_000;
+
+    private readonly Dictionary<CheatType, Func<TessavenStateModel, string, Task>> _cheatHandlers = [];
+    private IPlayersLogic _players = null!;
+    private IDiceLogic _dice = null!;
+    private IBarbariansLogic _barbarians = null!;
+    private ITessavenJsonSerializer _json = null!;
+
+    public async Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload)
+    {
+        if (_cheatHandlers.TryGetValue(cheat, out var handler))
+            await handler(state, payload ?? throw new ArgumentNullException(nameof(payload)));
+        return state;
+    }
+
+    protected override async Task OnInitialize()
+    {
+        InitHandlersDictionary();
+        _players = await Provider.GetLogic<IPlayersLogic>();
+        _dice = await Provider.GetLogic<IDiceLogic>();
+        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
+        _json = await Provider.GetLogic<ITessavenJsonSerializer>();
+    }
+
+    private void InitHandlersDictionary()
+    {
+        Ignore<ModifyDevCardCheat>(CheatType.ModifyDevCard);
+        Ignore<AddDevCardFromDeckCheat>(CheatType.AddDevCardFromDeck);
+        Ignore<AddTopDevCardFromDeckCheat>(CheatType.AddTopDevCardFromDeck);
+        Handle<ModifyResourceCheat>(CheatType.ModifyResource, HandleModifyResource);
+        Accept<FreeBuildModeAllowedCheat>(CheatType.FreeBuildModeAllowed, HandleFreeBuildModeAllowed);
+        Handle<ModifyVpCountCheat>(CheatType.ModifyVpCount, HandleModifyVpCount);
+        Handle<ModifyMilitaryPowerCheat>(CheatType.ModifyMilitaryPower, HandleModifyMilitaryPower);
+        Handle<ModifyRealmPowerCheat>(CheatType.ModifyRealmPower, HandleModifyRealmPower);
+        Handle<DeterminedRollCheat>(CheatType.DeterminedRoll, HandleDeterminedRoll);
+        Accept<ModifyBarbarianStatusCheat>(CheatType.ModifyBarbarianStatus, (state, _) => _barbarians.Update(state));
+        Ignore<ModifyTileNumberCheat>(CheatType.ModifyTileNumber);
+        Ignore<LockActivePlayerCheat>(CheatType.LockActivePlayer);
+        Ignore<ChangeGameSettingsCheat>(CheatType.ChangeGameSettings);
+        Handle<ChangeGameOutcomeCheat>(CheatType.ChangeGameOutcome, HandleChangeGameOutcome);
+        Ignore<ToggleFpsCounterCheat>(CheatType.ToggleFpsCounter);
+        Fail<SetPingCheat>(CheatType.SetPing);
+        Fail<SaveBoardStateCheat>(CheatType.SaveBoardState);
+        Fail<LoadBoardStateCheat>(CheatType.LoadBoardState);
+        Fail<SetPlayerLevelCheat>(CheatType.SetPlayerLevel);
+        Fail<ModifyXPCheat>(CheatType.ModifyXP);
+        Fail<ModifyCurrencyCheat>(CheatType.ModifyCurrency);
+        Fail<ModifyRPCheat>(CheatType.ModifyRP);
+        Fail<ModifyItemsCheat>(CheatType.ModifyItems);
+        Fail<RefreshDailyQuestsCheat>(CheatType.RefreshDailyQuests);
+        Fail<RefreshWeeklyQuestsCheat>(CheatType.RefreshWeeklyQuests);
+        Fail<RefreshMonthlyQuestsCheat>(CheatType.RefreshMonthlyQuests);
+        Fail<SkipTimeCheat>(CheatType.SkipTime);
+    }
+
+    /// <summary>A cheat whose payload must be readable but may hold no record.</summary>
+    private void Accept<T>(CheatType type, Func<TessavenStateModel, T?, Task> handler) =>
+        _cheatHandlers[type] = (state, payload) => handler(state, _json.DeserializeFromString<T>(payload));
+
+    private void Handle<T>(CheatType type, Func<TessavenStateModel, T, Task> handler) =>
+        Accept<T>(type, (state, cheat) => handler(state, cheat ?? throw new ArgumentException($"The cheat {type} needs a payload.")));
+
+    private void Ignore<T>(CheatType type) => Accept<T>(type, (_, _) => Task.CompletedTask);
+
+    /// <summary>A cheat about things outside the match, such as the account or the connection.</summary>
+    private void Fail<T>(CheatType type) =>
+        Accept<T>(type, (_, _) => throw new NotSupportedException("The method or operation is not implemented."));
+
+    private async Task HandleModifyResource(TessavenStateModel state, ModifyResourceCheat cheat)
+    {
+        var player = await _players.CurrentPlayer(state);
+        Give(player, cheat.ResourceId, cheat.Amount);
+        await ReportHand(state, player);
+    }
+
+    private async Task HandleFreeBuildModeAllowed(TessavenStateModel state, FreeBuildModeAllowedCheat? cheat)
+    {
+        if (cheat is { IsAllowed: false })
+            return;
+        var player = await _players.CurrentPlayer(state);
+        foreach (var resource in Config.ResourcesConfig.Resources)
+            Give(player, resource.Id, FreeBuildCards);
+        await ReportHand(state, player);
+    }
+
+    // Unlike the outcome cheat this one never ends the match, so that play at the target can be tried out.
+    private async Task HandleModifyVpCount(TessavenStateModel state, ModifyVpCountCheat cheat)
+    {
+        var player = await _players.CurrentPlayer(state);
+        player.VictoryPoints = Changed(player.VictoryPoints, cheat.Delta);
+        await Store(state);
+        var changed = new PlayerVictoryPointsChangedEvent(player.PlayerId, player.VictoryPoints);
+        await SendToRoom(state, changed, TessavenRoomEventType.PlayerVictoryPointsChanged);
+    }
+
+    private async Task HandleModifyMilitaryPower(TessavenStateModel state, ModifyMilitaryPowerCheat cheat)
+    {
+        var player = await _players.CurrentPlayer(state);
+        player.MilitaryPower = Changed(player.MilitaryPower, cheat.Delta);
+        await ReportMilitary(state, [player]);
+    }
+
+    private Task HandleModifyRealmPower(TessavenStateModel state, ModifyRealmPowerCheat cheat)
+    {
+        var step = Math.Sign(cheat.Delta);
+        var left = Math.Abs(Math.Clamp(cheat.Delta, -Ceiling, Ceiling));
+        while (left > 0 && state.Players.FindAll(player => player.MilitaryPower + step is >= 0 and <= Ceiling) is [_, ..] able)
+        {
+            foreach (var player in able.Take(left))
+                player.MilitaryPower += step;
+            left -= able.Count;
+        }
+        return ReportMilitary(state, state.Players);
+    }
+
+    private async Task HandleDeterminedRoll(TessavenStateModel state, DeterminedRollCheat cheat)
+    {
+        if (cheat is not { Dice1: >= 1 and <= DieFaces, Dice2: >= 1 and <= DieFaces } || !Enum.IsDefined((DiceEventType)cheat.Dice3))
+        {
+            Refuse(state, "The dice have no such faces.");
+            return;
+        }
+        var player = await _players.CurrentPlayer(state);
+        var roll = new DiceThrowModel
+        {
+            PlayerId = player.PlayerId,
+            Value1 = cheat.Dice1,
+            Value2 = cheat.Dice2,
+            EventDice = (DiceEventType)cheat.Dice3,
+        };
+        await _dice.ApplyThrow(state, roll);
+    }
+
+    private async Task HandleChangeGameOutcome(TessavenStateModel state, ChangeGameOutcomeCheat cheat)
+    {
+        var current = await _players.CurrentPlayer(state);
+        var winner = cheat.Outcome switch
+        {
+            1 => current,
+            0 or -1 => state.OpponentsOf(current).FirstOrDefault(),
+            _ => null,
+        };
+        if (winner is null)
+            return;
+        winner.VictoryPoints = int.CreateSaturating(Math.Max(WinningPoints, state.GameOptions.VictoryPoints));
+        await _players.UpdateVictoryPoints(state, winner.PlayerId);
+    }
+
+    private async Task ReportHand(TessavenStateModel state, GamePlayerModel player)
+    {
+        await Store(state);
+        await SendHand(state, player);
+    }
+
+    private async Task ReportMilitary(TessavenStateModel state, List<GamePlayerModel> players)
+    {
+        await Store(state);
+        foreach (var player in players)
+        {
+            var military = new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, player.Resources.ToDtos());
+            await SendToRoom(state, military, TessavenRoomEventType.UpgradeMilitary);
+        }
+        await _barbarians.Update(state);
+    }
+
+    private static void Give(GamePlayerModel player, Guid resourceId, int amount) =>
+        player.GetResource(resourceId).Amount = Changed(player.AmountOf(resourceId), amount);
+
+    private static int Changed(int value, int delta) => (int)Math.Clamp((long)value + delta, 0, Ceiling);
+}

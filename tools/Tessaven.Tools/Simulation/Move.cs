@@ -1,0 +1,13 @@
+using TessavenGameplay.Core;
+using TessavenGameplay.Logics;
+
+namespace Tessaven.Tools.Simulation;
+
+/// <summary>One operation on the engine, with what should become of it.</summary>
+/// <param name="IsLegal">Whether it must be accepted or refused; none where the player does not know.</param>
+/// <param name="Error">The beginning of the one error message with which an illegal move may fail.</param>
+internal sealed record Move(
+    string Description, Func<ITessavenLogicManager, Task<ActionResult>> Run, bool? IsLegal = true, string? Error = null);
+
+/// <summary>The engine has broken one of its promises.</summary>
+internal sealed class ViolationException(string message) : Exception(message);
