@@ -2,13 +2,11 @@ using Tessaven.Platform.Input;
 
 namespace Tessaven.Platform.Sdl;
 
-public sealed record WindowOptions(string Title)
+/// <param name="Icon">The key of the picture that stands for the window.</param>
+public sealed record WindowOptions(string Title, string Icon)
 {
     /// <summary>Null for a size that suits the display.</summary>
     public PixelSize? Size { get; init; }
-
-    /// <summary>The key of the picture that stands for the window.</summary>
-    public string? Icon { get; init; }
 
     public bool UseGl { get; init; } = true;
 

@@ -1,10 +1,14 @@
 using System.CommandLine;
 using Tessaven.Tools.Simulation;
+using Tessaven.Tools.Frames;
+using Tessaven.Tools.Screens;
 using Tessaven.Tools.Sounds;
 
 var tools = new RootCommand("Developer tools for Tessaven.")
 {
     SimulateCommand.Create(),
+    ScreensCommand.Create(),
+    FramesCommand.Create(),
     SoundsCommand.Create(),
 };
 return await tools.Parse(args).InvokeAsync();

@@ -1,0 +1,137 @@
+using SDL;
+using SkiaSharp;
+using Tessaven.Platform.Assets;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Tessaven.Platform.Sdl;
+
+/// <summary>Runs a client in a real window. There is one per process, and it belongs to the process's first thread.</summary>
+public sealed class SdlHost : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly SdlWindow _window;
+    private readonly SdlInput _input;
+    private readonly SdlAudioOutput _audio;
+    private double _nextFrameAt;
+
+    /// <exception cref="SdlException">There is no display, or it gives no window.</exception>
+    public SdlHost(WindowOptions options, string dataPath, ILogSink log)
+    {
+        _options = options;
+        var assets = new AssetStore();
+
+        // The first picture is slow to draw, as is the opening of the window, so the two go side by side.
+        var icon = Task.Run(() => WindowIcon.Draw(assets, options.Icon));
+        _window = new SdlWindow(options, log);
+        _input = new SdlInput(_window);
+        Platform = new PlatformServices(new FrameLoop(TimeProvider.System, log), _window, dataPath, assets);
+        Stage = Loop.Run(() => new Stage(Platform));
+        _audio = new SdlAudioOutput(Platform.Audio, log);
+        Loop.Run(() => FinishOpening(icon).Forget());
+    }
+
+    public event Action? FrameShown;
+
+    public PlatformServices Platform { get; }
+
+    public Stage Stage { get; }
+
+    public FrameLoop Loop => Platform.Loop;
+
+    /// <summary>"gl" or "raster".</summary>
+    public string Renderer => _window.Surface.Name;
+
+    /// <summary>Returns when the client has quit.</summary>
+    public void Run()
+    {
+        while (!Loop.HasQuit)
+        {
+            PumpEvents();
+            Loop.Tick();
+            if (Stage.NeedsDraw && !Loop.IsPaused)
+                ShowFrame();
+            if (_options.IsPaced)
+                WaitForNextFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        Loop.Quit();
+        Stage.Dispose();
+        _audio.Dispose();
+        _window.Dispose();
+    }
+
+    // Nothing that can wait comes before the first frame.
+    private async Task FinishOpening(Task<SKBitmap> drawingIcon)
+    {
+        await Loop.DelayFrames(2);
+        Platform.Audio.Output = _audio;
+        _audio.Reopen();
+        if (_audio.IsOpen)
+            Task.Run(Platform.Sounds.Preload).Forget();
+
+        using var icon = await drawingIcon;
+        _window.SetIcon(icon);
+    }
+
+    private unsafe void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (_input.Translate(e) is { } input)
+                Platform.Input.Enqueue(input);
+            else
+                HandleWindowEvent(e.Type);
+        }
+    }
+
+    private void HandleWindowEvent(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Loop.RequestQuit();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                Loop.SetFocus(type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                Loop.SetPaused(type == SDL_EVENT_WINDOW_MINIMIZED);
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                _window.Measure();
+                Stage.RequestDraw();
+                break;
+        }
+    }
+
+    private void ShowFrame()
+    {
+        var canvas = _window.Surface.BeginFrame((int)_window.Size.X, (int)_window.Size.Y);
+        try
+        {
+            Stage.Draw(canvas);
+        }
+        catch (Exception exception)
+        {
+            Loop.Log.Write(exception);
+        }
+
+        _window.Surface.Present();
+        FrameShown?.Invoke();
+    }
+
+    private void WaitForNextFrame()
+    {
+        var now = Loop.RealTime;
+        _nextFrameAt = Math.Max(_nextFrameAt + 1.0 / Math.Max(Loop.TargetFrameRate, 1), now);
+        Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
+    }
+}

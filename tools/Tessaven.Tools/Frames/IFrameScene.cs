@@ -1,0 +1,12 @@
+using Tessaven.Platform.Scene;
+
+namespace Tessaven.Tools.Frames;
+
+/// <summary>Something to measure in the real window.</summary>
+internal interface IFrameScene
+{
+    string Name { get; }
+
+    /// <summary>Builds the scene and sets it moving. Measuring starts when the task has ended.</summary>
+    Task Start(Stage stage);
+}
