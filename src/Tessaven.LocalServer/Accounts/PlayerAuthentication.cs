@@ -1,0 +1,48 @@
+using Microsoft.AspNetCore.Authentication.JwtBearer;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Hosting;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+using Tessaven.LocalServer.Rest;
+
+namespace Tessaven.LocalServer.Accounts;
+
+/// <summary>Turns a bearer token into the account behind it.</summary>
+internal static class PlayerAuthentication
+{
+    public static void AddPlayerAuthentication(this IServiceCollection services)
+    {
+        services.AddAuthentication(JwtBearerDefaults.AuthenticationScheme).AddJwtBearer();
+        // Authentication brings a start-up service that writes cookie keys into the home folder; we have no cookies.
+        services.RemoveAll<IHostedService>();
+        services.AddOptions<JwtBearerOptions>(JwtBearerDefaults.AuthenticationScheme).Configure<Tokens>((bearer, tokens) =>
+        {
+            bearer.TokenValidationParameters = tokens.AccessRules;
+            bearer.Events = new JwtBearerEvents { OnTokenValidated = FindAccount, OnChallenge = Reject };
+        });
+    }
+
+    /// <summary>The account of an authorised request.</summary>
+    public static Account Caller(this HttpContext context) => (Account)context.Items[typeof(Account)]!;
+
+    private static Task FindAccount(TokenValidatedContext context)
+    {
+        var accounts = context.HttpContext.RequestServices.GetRequiredService<AccountStore>();
+        if (accounts.Find(Guid.Parse(((JsonWebToken)context.SecurityToken).Subject)) is { } account)
+            context.HttpContext.Items[typeof(Account)] = account;
+        else
+            context.Fail("The account has been deleted.");
+        return Task.CompletedTask;
+    }
+
+    private static Task Reject(JwtBearerChallengeContext context)
+    {
+        context.HandleResponse();
+        var error = context.AuthenticateFailure is SecurityTokenInvalidLifetimeException
+            ? MetaErrorsType.TokenExpired
+            : MetaErrorsType.TokenNotValid;
+        return RestCall.Reject(context.HttpContext, new(error, "Log in first.", StatusCodes.Status401Unauthorized));
+    }
+}

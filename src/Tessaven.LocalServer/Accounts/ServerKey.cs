@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+using System.Text;
+using Tessaven.LocalServer.Storage;
+
+namespace Tessaven.LocalServer.Accounts;
+
+/// <summary>The server's one secret, made at its first start.</summary>
+internal sealed class ServerKey
+{
+    private const int Length = 64;
+
+    private readonly byte[] _fingerprintKey;
+
+    public ServerKey(LocalServerOptions options)
+    {
+        var path = Path.Combine(options.DataDirectory, "signing.key");
+        if (!File.Exists(path))
+            PrivateFiles.Create(path, RandomNumberGenerator.GetBytes(Length));
+
+        var secret = File.ReadAllBytes(path);
+        if (secret.Length != Length)
+            throw new InvalidDataException($"{path} is not a signing key.");
+        SigningKey = secret[..(Length / 2)];
+        _fingerprintKey = secret[(Length / 2)..];
+    }
+
+    public byte[] SigningKey { get; }
+
+    /// <summary>What the database keeps in place of a device id, an address or a code.</summary>
+    public string Fingerprint(params string[] parts) =>
+        Convert.ToHexString(HMACSHA256.HashData(_fingerprintKey, Encoding.UTF8.GetBytes(string.Join('\n', parts))));
+}

@@ -1,0 +1,144 @@
+using Tessaven.LocalServer.Accounts;
+using Tessaven.LocalServer.Maps;
+using Tessaven.LocalServer.Matches;
+using Tessaven.LocalServer.Realtime;
+using static Tessaven.LocalServer.Realtime.OperationRefusedException;
+
+namespace Tessaven.LocalServer.Lobbies;
+
+/// <summary>All lobbies, and who may do what to which. One lock covers them, their timers included.</summary>
+internal sealed class LobbyDirectory(
+    Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ILogger<LobbyDirectory> log)
+    : IDisposable
+{
+    private const int MaxLobbies = 500;
+    private const int MaxListLength = 50;
+
+    private readonly Lock _gate = new();
+    private readonly List<Lobby> _lobbies = [];
+    private long _lastTimestamp;
+
+    public void Create(Account player, GameOptionsDto gameOptions) => Locked(() =>
+    {
+        RequireFree(player);
+        Open(player.Id, LobbySetup.Check(gameOptions, maps)).Admit(player);
+    });
+
+    public void Join(Account player, LobbyJoinOperation join) => Locked(() =>
+    {
+        var current = FindLobbyOf(player);
+        Require(current is null || current.Id != join.LobbyId, OperationErrorType.PlayerAlreadyInTheLobby, "You are in this lobby.");
+        RequireFree(player);
+        Choose(join).Admit(player);
+    });
+
+    /// <summary>Leaving no lobby succeeds: the lobby may have closed while the request was under way.</summary>
+    public void Leave(Account player) => Locked(() => FindLobbyOf(player)?.Remove(player.Id));
+
+    public void SetReady(Account player, bool isReady) => Locked(() => LobbyOf(player).SetReady(player.Id, isReady));
+
+    public void AddBot(Account player) => Locked(() => OwnedBy(player).AddBot());
+
+    public void Kick(Account player, Guid playerId) => Locked(() => OwnedBy(player).Kick(playerId));
+
+    public void Start(Account player) => Locked(() => OwnedBy(player).StartCountdown());
+
+    public void CancelStart(Account player) => Locked(() => OwnedBy(player).AbortCountdown());
+
+    public void UpdateOptions(Account player, LobbyUpdateOptionsOperation update) => Locked(() =>
+    {
+        var lobby = OwnedBy(player);
+        try
+        {
+            lobby.Change(lobby.Setup.With(update, maps));
+        }
+        catch (OperationRefusedException)
+        {
+            // The owner's client has already taken the options that it asked for.
+            lobby.AnnounceOptions();
+            throw;
+        }
+    });
+
+    /// <summary>The public lobbies with a free seat, newest first. A time stamp continues the list after that entry.</summary>
+    public void SendList(Account player, LobbyGetListOperation query) => Locked(() =>
+    {
+        var listed = _lobbies
+            .Where(lobby => lobby.IsPublic && lobby.IsOpen && lobby.Timestamp < (query.LastTimestamp ?? long.MaxValue))
+            .Where(lobby => query.GameType is not { } wanted || wanted.HasFlag(lobby.Setup.Options.GameType))
+            .OrderByDescending(lobby => lobby.Timestamp)
+            .Take(Math.Min(query.Limit, MaxListLength));
+        connections.Send(player.Id, new LobbyListUpdatedEvent { Lobbies = [.. listed.Select(lobby => lobby.ToListEntry())] });
+    });
+
+    public void Dispose() => Locked(() => _lobbies.ToList().ForEach(lobby => lobby.Close()));
+
+    private Lobby Choose(LobbyJoinOperation join) => join switch
+    {
+        { InviteCode.Length: > 0 } => Find(lobby => lobby.InviteCode.Equals(join.InviteCode, StringComparison.OrdinalIgnoreCase)),
+        { LobbyId: { } id } => Find(lobby => lobby.Id == id && lobby.IsPublic),
+        { GameType: GameType.Live or GameType.Daily } => MakeMatch(join.GameType.Value),
+        _ => throw new OperationRefusedException(OperationErrorType.InvalidLobbyJoinOptions, "Name a lobby or a kind of game."),
+    };
+
+    private Lobby MakeMatch(GameType type) =>
+        _lobbies.Find(lobby => lobby.OwnerId is null && lobby.IsOpen && lobby.Setup.Options.GameType == type)
+        ?? Open(ownerId: null, LobbySetup.ForMatchmaking(type, maps.Default));
+
+    private Lobby Open(Guid? ownerId, LobbySetup setup)
+    {
+        Require(_lobbies.Count < MaxLobbies, OperationErrorType.UnableToCreateLobby, "The server is full.");
+        _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+
+        var lobby = new Lobby(ownerId, setup, _lastTimestamp, connections, new Alarm<Action>(options.Clock, OnAlarm));
+        lobby.Launched += () => matches.Start(lobby.Id, lobby.Setup, [.. lobby.Seats.OrderBy(seat => seat.Slot)]);
+        lobby.Closed += () => _lobbies.Remove(lobby);
+        _lobbies.Add(lobby);
+        return lobby;
+    }
+
+    private void RequireFree(Account player)
+    {
+        Require(FindLobbyOf(player) is null, OperationErrorType.PlayerActiveLobbyConflict, "Leave your lobby first.");
+        Require(
+            matches.FindMatchOf(player.Id) is null,
+            OperationErrorType.OperationNotAllowedWhenActiveLiveGameExist, "Finish or leave your match first.");
+    }
+
+    private Lobby OwnedBy(Account player)
+    {
+        var lobby = LobbyOf(player);
+        Require(lobby.OwnerId == player.Id, OperationErrorType.LobbyOwnershipError, "Only the lobby's owner can do that.");
+        return lobby;
+    }
+
+    private Lobby LobbyOf(Account player) => Find(lobby => lobby.FindSeat(player.Id) is not null);
+
+    private Lobby? FindLobbyOf(Account player) => _lobbies.Find(lobby => lobby.FindSeat(player.Id) is not null);
+
+    private Lobby Find(Predicate<Lobby> wanted) =>
+        _lobbies.Find(wanted) ?? throw new OperationRefusedException(OperationErrorType.LobbyNotFound, "There is no such lobby.");
+
+    // A failure on a timer's thread would end the process, which may be the game itself.
+    private void OnAlarm(Action ring, Func<bool> isStillDue)
+    {
+        try
+        {
+            lock (_gate)
+            {
+                if (isStillDue())
+                    ring();
+            }
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "A lobby's timer failed");
+        }
+    }
+
+    private void Locked(Action work)
+    {
+        lock (_gate)
+            work();
+    }
+}

@@ -1,0 +1,124 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using SharedModule.Multiplayer;
+using SharedModule.Serialization;
+using Tessaven.LocalServer.Accounts;
+using Tessaven.LocalServer.Lobbies;
+using Tessaven.LocalServer.Maps;
+using Tessaven.LocalServer.Matches;
+using Tessaven.LocalServer.Realtime;
+using Tessaven.LocalServer.Rest;
+using Tessaven.LocalServer.Storage;
+using TessavenGameplay.Models;
+
+namespace Tessaven.LocalServer;
+
+/// <summary>A running stand-in for the metagame server and the game server, both at one address.</summary>
+public sealed class LocalServerHost : IAsyncDisposable
+{
+    private const int MaxRequestBytes = 1024 * 1024;
+    private const int MaxOperationBytes = 16 * 1024;
+    private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
+
+    private readonly WebApplication _app;
+    private bool _isDisposed;
+
+    private LocalServerHost(WebApplication app, LocalServerOptions options)
+    {
+        _app = app;
+        Options = options;
+        Url = app.Urls.First();
+    }
+
+    /// <summary>The address without a closing slash, such as http://127.0.0.1:41234.</summary>
+    public string Url { get; }
+
+    public LocalServerOptions Options { get; }
+
+    /// <summary>Completes when the server accepts connections.</summary>
+    public static Task<LocalServerHost> StartAsync(LocalServerOptions options) => Task.Run(async () =>
+    {
+        PrivateFiles.CreateDirectory(options.DataDirectory);
+        var app = Build(options);
+        try
+        {
+            // Bad content or a damaged data folder must stop the start, not the first request.
+            app.Services.GetRequiredService<LobbyDirectory>();
+            app.Services.GetRequiredService<Tokens>();
+            await app.StartAsync();
+            return new LocalServerHost(app, options);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>A copy of the engine's state once the match has done its pending work; null when it is not running.</summary>
+    public async Task<TessavenStateModel?> GetMatchStateAsync(Guid playerId) =>
+        _app.Services.GetRequiredService<MatchDirectory>().FindMatchOf(playerId) is { } match ? await match.GetStateAsync() : null;
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _isDisposed, true))
+            return;
+
+        // The caller may be a frame loop that has stopped turning.
+        await Task.Run(async () =>
+        {
+            await _app.StopAsync();
+            await _app.DisposeAsync();
+        }).ConfigureAwait(false);
+    }
+
+    private static WebApplication Build(LocalServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
+        AddServices(builder.Services, options);
+
+        var app = builder.Build();
+        app.UseRouting().UseAuthentication().UseAuthorization();
+        app.MapMetagame();
+        app.MapHub<MultiplayerHub>(HubContracts.HubPath).RequireAuthorization();
+        return app;
+    }
+
+    private static void AddServices(IServiceCollection services, LocalServerOptions options)
+    {
+        services.AddRoutingCore().AddAuthorization().AddPlayerAuthentication();
+        services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxOperationBytes)
+            .AddJsonProtocol(json => json.PayloadSerializerOptions = HubJson.CreateOptions());
+        services
+            .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
+            .AddSingleton<IHostLifetime, CallerOwnedLifetime>()
+            .AddSingleton(options)
+            .AddSingleton<Database>()
+            .AddSingleton<ServerKey>()
+            .AddSingleton<Tokens>()
+            .AddSingleton<AccountStore>()
+            .AddSingleton<Outbox>()
+            .AddSingleton<EmailCodes>()
+            .AddSingleton<ShippedContent>()
+            .AddSingleton<MapStore>()
+            .AddSingleton<HistoryStore>()
+            .AddSingleton<AuthCalls>()
+            .AddSingleton<Connections>()
+            .AddSingleton<MatchDirectory>()
+            .AddSingleton<LobbyDirectory>();
+    }
+
+    /// <summary>Leaves Ctrl+C and the end of the process to whoever started the server.</summary>
+    private sealed class CallerOwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tessaven.LocalServer;
+
+public sealed record LocalServerOptions
+{
+    /// <summary>Holds the database, the signing key and the outbox. Made when it is missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Where to listen, several separated by semicolons. Port 0 takes a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The time of tokens, codes, countdowns, turns and computer players. Sockets keep real time.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes the matches repeatable. Keys and codes are never drawn from it.</summary>
+    public long? Seed { get; init; }
+
+    public bool AllowCheats { get; init; }
+
+    /// <summary>Adds the log's destinations. Without one the server is silent.</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
+
+    /// <summary>Where e-mail is delivered, one file a message.</summary>
+    public string OutboxDirectory => Path.Combine(DataDirectory, "outbox");
+}

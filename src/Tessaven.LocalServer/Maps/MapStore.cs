@@ -1,0 +1,85 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
+using SharedModule.Serialization;
+using Tessaven.LocalServer.Rest;
+using Tessaven.LocalServer.Storage;
+
+namespace Tessaven.LocalServer.Maps;
+
+/// <summary>The shipped maps and those that players have saved.</summary>
+internal sealed class MapStore(ShippedContent content, Database database, HistoryStore history, LocalServerOptions options)
+{
+    /// <summary>Keeps the numbers of saved maps clear of the shipped ones, however many a later version brings.</summary>
+    private const long SavedMapOffset = 10_000;
+
+    private const int MaxMapsPerPlayer = 100;
+
+    public GameMapDetailsDto Default => content.Maps[0];
+
+    public List<GameMapListItemDto> ListShipped() => content.Maps.ConvertAll(ToListItem);
+
+    public List<GameMapListItemDto> ListSavedBy(long playerId) =>
+        database.Query("SELECT id, details FROM maps WHERE owner = $1 ORDER BY id", Read, playerId).ConvertAll(ToListItem);
+
+    public GameMapDetailsDto? Find(Guid id) => content.Maps.Find(map => map.MapGuidId == id)
+        ?? database.Query("SELECT id, details FROM maps WHERE global_id = $1", Read, id).SingleOrDefault();
+
+    public GameMapDetailsDto Get(long id)
+    {
+        var map = content.Maps.Find(map => map.MapId == id)
+            ?? database.Query("SELECT id, details FROM maps WHERE id = $1", Read, id - SavedMapOffset).SingleOrDefault()
+            ?? throw new CallRejectedException(MetaErrorsType.MapNotFound, "There is no such map.", StatusCodes.Status404NotFound);
+        map.GamesCount = history.CountGamesOn(map.MapGuidId);
+        return map;
+    }
+
+    /// <summary>As in the editor's own folder, a map replaces its owner's earlier one of the same name.</summary>
+    public GameMapDetailsDto Save(long playerId, PlayerCreatedGameMapDto? upload)
+    {
+        var map = ToDetails(playerId, upload ?? throw new CallRejectedException(MetaErrorsType.HexesNotValid, "The map is missing."));
+        MapCheck.RequirePlayable(map, content.Rules);
+        CallRejectedException.Require(
+            database.Number("SELECT count(*) FROM maps WHERE owner = $1 AND name <> $2", playerId, map.Name) < MaxMapsPerPlayer,
+            MetaErrorsType.OperationFailed, $"A player keeps at most {MaxMapsPerPlayer} maps.");
+
+        map.MapId = SavedMapOffset + database.Number(
+            "REPLACE INTO maps (global_id, owner, name, details) VALUES ($1, $2, $3, $4) RETURNING id",
+            map.MapGuidId, playerId, map.Name, RestJson.Serialize(map));
+        return map;
+    }
+
+    private static GameMapDetailsDto Read(SqliteDataReader row)
+    {
+        var map = RestJson.Deserialize<GameMapDetailsDto>(row.GetString(1))!;
+        map.MapId = SavedMapOffset + row.GetInt64(0);
+        return map;
+    }
+
+    // The picture's address is dropped: other players' clients would fetch whatever it names.
+    private GameMapDetailsDto ToDetails(long playerId, PlayerCreatedGameMapDto upload) => new()
+    {
+        MapGuidId = Guid.NewGuid(),
+        MapType = MapType.Custom,
+        PlayerId = playerId,
+        CreatedAt = options.Clock.GetUtcNow().UtcDateTime,
+        Name = upload.Name?.Trim() ?? "",
+        Description = upload.Description ?? "",
+        VictoryPoints = upload.VictoryPoints,
+        MaxPlayers = upload.MaxPlayers,
+        Hexes = upload.Hexes,
+        SizeX = upload.SizeX,
+        SizeY = upload.SizeY,
+    };
+
+    private GameMapListItemDto ToListItem(GameMapDetailsDto map) => new()
+    {
+        MapId = map.MapId,
+        MapGuidId = map.MapGuidId,
+        Name = map.Name,
+        CreatedAt = map.CreatedAt,
+        GamesCount = history.CountGamesOn(map.MapGuidId),
+        MaxPlayers = map.MaxPlayers,
+        SizeX = map.SizeX,
+        SizeY = map.SizeY,
+    };
+}

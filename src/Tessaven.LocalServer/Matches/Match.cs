@@ -1,0 +1,243 @@
+using Tessaven.LocalServer.Lobbies;
+using Tessaven.LocalServer.Realtime;
+using TessavenGameplay.Core;
+using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Models;
+using TessavenGameplay.Services;
+using TessavenGameplay.Triggers;
+
+namespace Tessaven.LocalServer.Matches;
+
+internal sealed record MatchPlan(Guid Id, LobbySetup Setup, IReadOnlyList<Seat> Seats, TessavenConfigDto Rules, long Seed);
+
+/// <summary>One running match. Actions, computer steps and timers all pass through its queue, so nothing in it needs a lock.</summary>
+internal sealed class Match : IInnerActionsLogic
+{
+    /// <summary>A player who stays away for longer forfeits, or a deserted match would run for ever.</summary>
+    private const int MaxMovesMissed = 3;
+
+    /// <summary>A client listens to a match only once it has left the lobby's screen, which takes it a few frames.</summary>
+    private static readonly TimeSpan SeatingDelay = TimeSpan.FromSeconds(1);
+
+    private readonly WorkQueue _queue = new();
+    private readonly Dictionary<Guid, int> _movesMissed = [];
+    private readonly List<Guid> _leftBeforeStart = [];
+    private readonly TessavenLogicManager _engine;
+    private readonly Referee _referee;
+    private readonly MatchRoom _room;
+    private readonly Alarm<Func<Task>> _nextStep;
+    private readonly Alarm<Func<Task>> _turnLimit;
+    private readonly Random _random;
+    private readonly ILogger _log;
+    private Guid? _mover;
+    private bool _isReplaying;
+    private bool _isOver;
+
+    public Match(MatchPlan plan, Connections connections, LocalServerOptions options, ILogger log)
+    {
+        Plan = plan;
+        _log = log;
+        _random = new Random(plan.Seed.GetHashCode());
+        _nextStep = new Alarm<Func<Task>>(options.Clock, Post);
+        _turnLimit = new Alarm<Func<Task>>(options.Clock, Post);
+        _room = new MatchRoom(connections, plan.Seats.Where(seat => !seat.IsBot).Select(seat => seat.PlayerId));
+        _room.Completing += Finish;
+
+        _engine = new TessavenLogicManager(plan.Seed, line => log.LogDebug("{Match}: {Line}", plan.Id, line));
+        _engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(plan.Rules));
+        _engine.AddLogic(typeof(IEventTessavenService), _room);
+        _engine.AddLogic(typeof(IInnerActionsLogic), this);
+        _referee = new Referee(_engine, options.AllowCheats);
+    }
+
+    public event Action<GameCompleteStatsDto>? Finished;
+
+    /// <summary>Raised for a player who has left or forfeited, and is free to play elsewhere.</summary>
+    public event Action<Guid>? PlayerReleased;
+
+    public MatchPlan Plan { get; }
+    public Guid Id => Plan.Id;
+
+    /// <summary>The turns begun since the setup.</summary>
+    public int Turns { get; private set; }
+
+    private bool HasStarted => _mover is not null;
+
+    public void Open() => Post(InitializeAsync, () => true);
+
+    public Task PlayAsync(Guid playerId, BaseOperation operation) => _queue.Run(() =>
+    {
+        RequireRunning();
+        OperationRefusedException.Require(
+            _room.Present.Contains(playerId), OperationErrorType.OperationNotAllowed, "Connect to the match first.");
+        return _referee.PlayAsync(playerId, operation, hasTurn: playerId == _mover);
+    });
+
+    public Task RejoinAsync(Guid playerId) => _queue.Run(async () =>
+    {
+        RequireRunning();
+        _room.Present.Add(playerId);
+        _movesMissed.Remove(playerId);
+        foreach (var message in HasStarted ? await ReplayForAsync(playerId) : [new GameInitializeEvent()])
+            _room.SendTo(playerId, message);
+        await _engine.SetPlayerOnline(playerId, true);
+    });
+
+    public Task StepAwayAsync(Guid playerId) =>
+        _queue.Run(() => _room.Present.Remove(playerId) ? _engine.SetPlayerOnline(playerId, false) : Task.CompletedTask);
+
+    public Task LeaveAsync(Guid playerId) => _queue.Run(() => DisableAsync(playerId));
+
+    public async Task<TessavenStateModel> GetStateAsync()
+    {
+        TessavenStateModel? state = null;
+        await _queue.Run(async () => state = await _engine.GetTessavenStateAsync());
+        return state!;
+    }
+
+    public Task StopAsync() => _queue.Run(() =>
+    {
+        Stop();
+        return Task.CompletedTask;
+    });
+
+    Task IInnerActionsLogic.InvokeScheduleCommand(BaseBotDelayTrigger trigger, TimeSpan timeSpan)
+    {
+        _nextStep.Set(timeSpan, () => _engine.ProcessCommand(trigger));
+        return Task.CompletedTask;
+    }
+
+    Task IInnerActionsLogic.InvokePlayerTurnStarted(Guid id, TessavenStateType stateType)
+    {
+        // The engine begins a returning player's turn anew, which must not win him time.
+        if (!_isReplaying)
+            BeginMove(id, isSetup: stateType != TessavenStateType.PlayerRound);
+        return Task.CompletedTask;
+    }
+
+    Task IInnerActionsLogic.InvokeGameFinished(GameCompleteStatsDto model) => Task.CompletedTask;
+
+    private async Task InitializeAsync()
+    {
+        _nextStep.Set(SeatingDelay, StartAsync);
+        await _engine.InitializeGameAsync(new InitializedGame(Id, Plan.Setup.Map, Plan.Setup.Options));
+    }
+
+    private async Task StartAsync()
+    {
+        foreach (var seat in Plan.Seats)
+        {
+            await _engine.JoinPlayerAsync(new GamePlayerJoinDto
+            {
+                PlayerId = seat.PlayerId,
+                PlayerLongId = seat.AccountNumber,
+                PlayerName = seat.Name,
+                IsBot = seat.IsBot,
+                ConnectionId = MatchRoom.ConnectionIdOf(seat.PlayerId),
+            });
+        }
+
+        await _engine.StartGame();
+        foreach (var seat in Plan.Seats.Where(seat => !seat.IsBot))
+            await _engine.SetPlayerOnline(seat.PlayerId, _room.Present.Contains(seat.PlayerId));
+        foreach (var playerId in _leftBeforeStart)
+            await _engine.DisablePlayer(playerId);
+    }
+
+    private void BeginMove(Guid playerId, bool isSetup)
+    {
+        _mover = playerId;
+        _room.LastOffer = null;
+        if (!isSetup)
+            Turns++;
+
+        if (Plan.Seats.Any(seat => seat.PlayerId == playerId && seat.IsBot))
+            _turnLimit.Cancel();
+        else
+            _turnLimit.Set(TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn), () => ForceMoveAsync(playerId, isSetup));
+    }
+
+    private async Task ForceMoveAsync(Guid playerId, bool isSetup)
+    {
+        var missed = _movesMissed[playerId] = _room.Present.Contains(playerId) ? 0 : _movesMissed.GetValueOrDefault(playerId) + 1;
+        if (missed > MaxMovesMissed)
+            await DisableAsync(playerId);
+        else if (!isSetup)
+            await _engine.ForceMovePlayer(playerId);
+        else if (await PlaceOfferedPiecesAsync(playerId) is not { IsAccepted: true })
+            await _engine.ForceFinish(); // The map is too small for its players.
+    }
+
+    private async Task<ActionResult?> PlaceOfferedPiecesAsync(Guid playerId)
+    {
+        if (_room.LastOffer is AvailableHousesEvent { AvailableHouses.Count: > 0 } corners)
+            await _engine.PlaceBuilding(playerId, corners.BuildingConfigId, AnyOf(corners.AvailableHouses));
+
+        return _room.LastOffer switch
+        {
+            AvailableRoadsAndBridgesEvent { AvailableRoads: [_, ..] roads } => await _engine.PlaceRoad(playerId, AnyOf(roads)),
+            AvailableRoadsAndBridgesEvent { AvailableBridges: [_, ..] bridges } => await _engine.PlaceBridge(playerId, AnyOf(bridges)),
+            _ => null,
+        };
+    }
+
+    private T AnyOf<T>(List<T> places) => places[_random.Next(places.Count)];
+
+    private async Task DisableAsync(Guid playerId)
+    {
+        _room.Present.Remove(playerId);
+        PlayerReleased?.Invoke(playerId);
+        if (HasStarted)
+            await _engine.DisablePlayer(playerId);
+        else
+            _leftBeforeStart.Add(playerId);
+    }
+
+    private async Task<IEnumerable<BaseEvent>> ReplayForAsync(Guid playerId)
+    {
+        _isReplaying = true;
+        try
+        {
+            var replay = await _room.RecordAsync(() => _engine.ReconnectPlayer(playerId, MatchRoom.ConnectionIdOf(playerId)));
+            return new RejoinPicture(await _engine.GetTessavenStateAsync(), await _engine.GetLogic<IBarbariansLogic>()).Complete(replay);
+        }
+        finally
+        {
+            _isReplaying = false;
+        }
+    }
+
+    private void RequireRunning() => OperationRefusedException.Require(!_isOver, OperationErrorType.GameNotFound, "The match is over.");
+
+    /// <summary>Queues work that nobody waits for. Were it to fail quietly, the players would wait for ever.</summary>
+    private void Post(Func<Task> work, Func<bool> isStillDue) => _queue.Run(async () =>
+    {
+        try
+        {
+            if (!_isOver && isStillDue())
+                await work();
+        }
+        catch (Exception error)
+        {
+            _log.LogError(error, "Match {Match} failed and is ended", Id);
+            if (!_isOver)
+                _room.SendToAll(new GameCompleteEvent(new() { Stats = [.. Plan.Seats.Select(Unranked)] }));
+        }
+    });
+
+    private static PlayerGameCompleteStatsDto Unranked(Seat seat) => new() { PlayerId = seat.PlayerId };
+
+    private void Finish(GameCompleteStatsDto stats)
+    {
+        Stop();
+        Finished?.Invoke(stats);
+    }
+
+    private void Stop()
+    {
+        _isOver = true;
+        _nextStep.Cancel();
+        _turnLimit.Cancel();
+    }
+}

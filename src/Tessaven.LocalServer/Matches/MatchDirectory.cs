@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Tessaven.LocalServer.Lobbies;
+using Tessaven.LocalServer.Maps;
+using Tessaven.LocalServer.Realtime;
+using Tessaven.LocalServer.Storage;
+
+namespace Tessaven.LocalServer.Matches;
+
+/// <summary>The running matches. A player is in one at most, since no operation says which match it means.</summary>
+internal sealed class MatchDirectory(
+    Connections connections, ShippedContent content, HistoryStore history, LocalServerOptions options, ILogger<Match> log)
+    : IAsyncDisposable
+{
+    private readonly ConcurrentDictionary<Guid, Match> _byId = new();
+    private readonly ConcurrentDictionary<Guid, Match> _byPlayer = new();
+    private int _started;
+
+    public Match? FindMatchOf(Guid playerId) => _byPlayer.GetValueOrDefault(playerId);
+
+    public void Start(Guid id, LobbySetup setup, IReadOnlyList<Seat> seats)
+    {
+        var match = new Match(new MatchPlan(id, setup, seats, content.Rules, NextSeed()), connections, options, log);
+        match.PlayerReleased += playerId => Release(playerId, match);
+        match.Finished += stats => Retire(match, stats);
+
+        _byId[id] = match;
+        foreach (var seat in seats.Where(seat => !seat.IsBot))
+            _byPlayer[seat.PlayerId] = match;
+        match.Open();
+    }
+
+    /// <summary>Leaving no match succeeds: a client also leaves one that has just ended.</summary>
+    public Task LeaveAsync(Guid playerId) => FindMatchOf(playerId)?.LeaveAsync(playerId) ?? Task.CompletedTask;
+
+    public async ValueTask DisposeAsync() => await Task.WhenAll(_byId.Values.Select(match => match.StopAsync()));
+
+    private long NextSeed() => options.Seed is { } seed
+        ? seed + Interlocked.Increment(ref _started) - 1
+        : BitConverter.ToInt64(RandomNumberGenerator.GetBytes(sizeof(long)));
+
+    private void Release(Guid playerId, Match match) => _byPlayer.TryRemove(KeyValuePair.Create(playerId, match));
+
+    private void Retire(Match match, GameCompleteStatsDto stats)
+    {
+        try
+        {
+            history.Add(match.Plan.Setup.Map.MapGuidId, Summarize(match, stats));
+        }
+        catch (SqliteException error)
+        {
+            log.LogError(error, "Match {Match} could not be written to the history", match.Id);
+        }
+
+        foreach (var seat in match.Plan.Seats)
+            Release(seat.PlayerId, match);
+        _byId.TryRemove(match.Id, out _);
+    }
+
+    private PlayerGameHistoryDto Summarize(Match match, GameCompleteStatsDto stats) => new()
+    {
+        GameId = match.Id,
+        GameName = match.Plan.Setup.Map.Name,
+        Turns = match.Turns,
+        FinishedAt = options.Clock.GetUtcNow().UtcDateTime,
+        Players =
+        [
+            .. match.Plan.Seats.Select(seat => new PlayerGameHistoryProfileDto
+            {
+                PlayerId = seat.AccountNumber,
+                PlayerPlacement = stats.Stats.Find(player => player.PlayerId == seat.PlayerId && player.Placement > 0)?.Placement,
+            }),
+        ],
+    };
+}

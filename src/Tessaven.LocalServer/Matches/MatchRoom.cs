@@ -1,0 +1,71 @@
+using Tessaven.LocalServer.Realtime;
+using TessavenGameplay.Services;
+
+namespace Tessaven.LocalServer.Matches;
+
+/// <summary>Carries the engine's events to the people at the table. A player's id is also his connection id, which so never changes.</summary>
+internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> people) : IEventTessavenService
+{
+    private List<BaseEvent>? _recording;
+
+    /// <summary>Raised before anyone is told, so that a client who reacts at once finds the match in its history.</summary>
+    public event Action<GameCompleteStatsDto>? Completing;
+
+    /// <summary>Those whose client is showing the match.</summary>
+    public HashSet<Guid> Present { get; } = [.. people];
+
+    /// <summary>The places last offered to the player who is setting up.</summary>
+    public BaseEvent? LastOffer { get; set; }
+
+    public static string ConnectionIdOf(Guid playerId) => playerId.ToString();
+
+    public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent
+    {
+        if (_recording is null)
+            SendToAll(@event);
+        return Task.CompletedTask;
+    }
+
+    public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent
+    {
+        if (@event is AvailableHousesEvent or AvailableRoadsAndBridgesEvent)
+            LastOffer = @event;
+
+        if (_recording is not null)
+            _recording.Add(@event);
+        // Without these two a client could not follow an opponent's cards.
+        else if (@event is PlayerDevCardAddedEvent or PlayerCultureUpdatedEvent)
+            SendToAll(@event);
+        else if (Guid.TryParse(connectionId, out var playerId))
+            SendTo(playerId, @event);
+        return Task.CompletedTask;
+    }
+
+    public void SendToAll(BaseEvent message)
+    {
+        if (message is GameCompleteEvent complete)
+            Completing?.Invoke(complete.Stats);
+        connections.Send(Present, message);
+    }
+
+    public void SendTo(Guid playerId, BaseEvent message)
+    {
+        if (Present.Contains(playerId))
+            connections.Send(playerId, message);
+    }
+
+    /// <summary>Returns what an operation tells single players instead of sending it, and keeps the rest of the room undisturbed.</summary>
+    public async Task<List<BaseEvent>> RecordAsync(Func<Task> operation)
+    {
+        _recording = [];
+        try
+        {
+            await operation();
+            return _recording;
+        }
+        finally
+        {
+            _recording = null;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using TessavenGameplay.Core;
+using TessavenGameplay.Logics;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models;
+using static Tessaven.LocalServer.Realtime.OperationRefusedException;
+
+namespace Tessaven.LocalServer.Matches;
+
+/// <summary>Hands a player's operation to the engine, after the checks that the engine leaves to a client it trusts.</summary>
+internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
+{
+    public async Task PlayAsync(Guid playerId, BaseOperation operation, bool hasTurn)
+    {
+        if (operation is PublishCheatOperation)
+            RequireAllowed(allowCheats, "This server was started without cheats.");
+        else if (operation is not RemoveRaidManuallyOperation)
+            RequireAllowed(hasTurn, "It is not your turn.");
+
+        if (NeedsThrow(operation) && await engine.GetTessavenStateAsync() is { TessavenStateType: TessavenStateType.PlayerRound } state)
+            RequireAllowed(state.HasThrown, "Throw the dice first.");
+
+        var result = await Perform(playerId, operation);
+        RequireAllowed(result.IsAccepted, result.Refusal!);
+    }
+
+    private static bool NeedsThrow(BaseOperation operation) => operation is PlaceBuildingOperation or PlaceRoadOperation
+        or PlaceBridgeOperation or ResourceTradeOperation or ResourceMultiTradeOperation or PlayerRoundCompleteOperation;
+
+    private static void RequireAllowed(bool condition, string message) =>
+        Require(condition, OperationErrorType.OperationNotAllowed, message);
+
+    private Task<ActionResult> Perform(Guid playerId, BaseOperation operation) => operation switch
+    {
+        ThrowDiceOperation => engine.ThrowDice(playerId),
+        PlayerRoundCompleteOperation => engine.PlayerRoundComplete(),
+        GetAvailableBuildingPlacesOperation query => engine.GetAvailableBuildingPlace(playerId, query.BuildingConfigId),
+        PlaceBuildingOperation place => engine.PlaceBuilding(playerId, place.BuildingConfigId, place.Coordinate),
+        PlaceRoadOperation place => engine.PlaceRoad(playerId, place.Coordinate),
+        PlaceBridgeOperation place => engine.PlaceBridge(playerId, place.Coordinate),
+        ResourceTradeOperation trade => engine.ResourceTrade(playerId, trade.Trading),
+        ResourceMultiTradeOperation trade => engine.ResourceMultiTrade(playerId, trade.Trading),
+        GetAutoTradeDataOperation query => engine.GetAutoTradeData(query.RequiredResources.ToModels()),
+        ResourceDiscardOperation discard => engine.ResourceDiscard(playerId, discard.Resources),
+        UpgradeCultureOperation upgrade => engine.UpgradeCulture(playerId, upgrade.CultureType),
+        UseDevCardOperation card => engine.UseDevCard(playerId, card.DevCardId, card.PayloadJson),
+        UpgradeMilitaryOperation => engine.UpgradeMilitary(playerId),
+        GetAvailableRaidPlacesOperation => engine.GetAvailableRaidPlaces(playerId),
+        PlaceRaidOperation { Raid: var raid } =>
+            engine.PlaceRaid(new RaidDto { SenderId = playerId, HexId = raid.HexId, ReceiverId = raid.ReceiverId }),
+        GetPlayerRaidedPlacesOperation => engine.GetPlayerRaidedPlaces(playerId),
+        RemoveRaidManuallyOperation removal => engine.RemoveRaidManually(playerId, removal.HexId),
+        PublishCheatOperation cheat => engine.PublishCheat(cheat.Type, cheat.Payload),
+        _ => throw new ArgumentException($"{operation.GetType().Name} is not a move.", nameof(operation)),
+    };
+}

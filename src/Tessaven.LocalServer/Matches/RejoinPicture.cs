@@ -1,0 +1,61 @@
+using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models;
+
+namespace Tessaven.LocalServer.Matches;
+
+/// <summary>Adds to the engine's replay of players, board and turn everything else that a returning client shows.</summary>
+internal sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic barbarians)
+{
+    public IEnumerable<BaseEvent> Complete(List<BaseEvent> replay)
+    {
+        var turnAt = replay.FindIndex(message => message is PlayerRoundEvent);
+        var turn = (PlayerRoundEvent)replay[turnAt];
+        var raiders = state.Players.FindAll(player => player.Raid is not null);
+        var raidedThisTurn = raiders.FindAll(player => player.PlayerId == turn.Player.PlayerId && player.HasTurnRaid);
+
+        // A client takes one military off a player for each raid that it is shown.
+        LendMilitary(replay.OfType<PlayerJoinedEvent>().Select(joined => joined.PlayerGameDto), raiders);
+        LendMilitary([turn.Player], raidedThisTurn);
+
+        return
+        [
+            new GameInitializeEvent(),
+            .. replay[..turnAt],
+            .. Holdings(),
+            .. raiders.Except(raidedThisTurn).Select(RaidOf),
+            turn,
+            .. state.ThrownDices.TakeLast(1).SelectMany(Throw),
+            .. raidedThisTurn.Select(RaidOf),
+            .. replay[(turnAt + 1)..],
+        ];
+    }
+
+    private static void LendMilitary(IEnumerable<PlayerGameDto> players, List<GamePlayerModel> raiders)
+    {
+        foreach (var player in players.Where(player => raiders.Exists(raider => raider.PlayerId == player.PlayerId)))
+            player.MilitaryPower++;
+    }
+
+    // Without its loot, which the hands already show.
+    private static BaseEvent RaidOf(GamePlayerModel raider) =>
+        new PlaceRaidEvent(new RaidDto { HexId = raider.Raid!.HexId, SenderId = raider.PlayerId, ReceiverId = raider.Raid.ReceiverId });
+
+    private static BaseEvent[] Throw(DiceThrowModel dice) => [new PrepareDiceThrowEvent(), new DiceThrowEvent(dice.ToDto())];
+
+    private IEnumerable<BaseEvent> Holdings()
+    {
+        foreach (var port in state.Players.SelectMany(player => player.Ports))
+            yield return new PlayerPortAddedEvent(port.ToDto());
+        foreach (var metropolis in state.Metropolises.Values)
+            yield return new MetropolisAddedEvent(metropolis.ToDto());
+        foreach (var gone in state.Players.Where(player => player.Disabled))
+            yield return new PlayerDisabledEvent { PlayerId = gone.PlayerId };
+        if (state.FindPlayer(state.PortAuthorityPlayerId) is { } authority)
+            yield return new PortAuthorityChangedEvent(authority.PlayerId, authority.VictoryPoints, Guid.Empty, 0);
+        if (state.CurrentLongestRoutePlayerId is { } routeHolder)
+            yield return new GameLongestRouteChangedEvent(null, routeHolder);
+        yield return new BarbariansUpdateEvent(
+            state.BarbarianStep, barbarians.GetBarbariansStrength(state), barbarians.GetRealmStrength(state));
+    }
+}

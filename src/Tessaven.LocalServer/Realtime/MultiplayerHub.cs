@@ -1,0 +1,196 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
+using SharedModule.Multiplayer;
+using Tessaven.LocalServer.Accounts;
+using Tessaven.LocalServer.Lobbies;
+using Tessaven.LocalServer.Matches;
+using Game = SharedModule.Multiplayer.HubContracts.Game.Operations;
+using Lobby = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
+
+namespace Tessaven.LocalServer.Realtime;
+
+/// <summary>Every operation gets one result, after its events. Arguments come in raw, so that a malformed one gets its result too.</summary>
+internal sealed class MultiplayerHub(
+    Connections connections, LobbyDirectory lobbies, MatchDirectory matches, IHubContext<MultiplayerHub> hub,
+    ILogger<MultiplayerHub> log) : Hub
+{
+    private Account Player => (Account)Context.Items[typeof(Account)]!;
+    private Connection Connection => (Connection)Context.Items[typeof(Connection)]!;
+
+    public override async Task OnConnectedAsync()
+    {
+        Context.Items[typeof(Account)] = Context.GetHttpContext()!.Caller();
+        Context.Items[typeof(Connection)] = new Connection(Context, hub.Clients.Client(Context.ConnectionId));
+        // The player's last connection may have died without our noticing. The new one starts from the main menu.
+        await StepAwayAsync();
+        connections.Add(Player.Id, Connection);
+        connections.Send(Player.Id, new PlayerSessionInfoEvent { LiveGameId = matches.FindMatchOf(Player.Id)?.Id });
+    }
+
+    public override async Task OnDisconnectedAsync(Exception? exception)
+    {
+        if (connections.Remove(Player.Id, Connection))
+            await StepAwayAsync();
+        await Connection.CloseAsync();
+    }
+
+    [HubMethodName(Lobby.Join)]
+    public Task Join(JsonElement json) =>
+        Run<LobbyJoinOperation>(OperationType.LobbyJoin, json, join => lobbies.Join(Player, join));
+
+    [HubMethodName(Lobby.Create)]
+    public Task Create(JsonElement json) =>
+        Run<LobbyCreateOperation>(OperationType.LobbyCreate, json, create => lobbies.Create(Player, create.Options));
+
+    [HubMethodName(Lobby.Kick)]
+    public Task Kick(JsonElement json) =>
+        Run<LobbyKickPlayerOperation>(OperationType.LobbyKickPlayer, json, kick => lobbies.Kick(Player, kick.PlayerId));
+
+    [HubMethodName(Lobby.UpdateOptions)]
+    public Task UpdateOptions(JsonElement json) =>
+        Run<LobbyUpdateOptionsOperation>(OperationType.LobbyUpdateOptions, json, update => lobbies.UpdateOptions(Player, update));
+
+    [HubMethodName(Lobby.Leave)]
+    public Task LeaveLobby(JsonElement json) =>
+        Run<LobbyLeaveOperation>(OperationType.LobbyLeave, json, _ => lobbies.Leave(Player));
+
+    [HubMethodName(Lobby.ChangeReadyState)]
+    public Task ChangeReadyState(JsonElement json) =>
+        Run<LobbyUpdateReadyStateOperation>(OperationType.LobbyUpdatePlayerReadyState, json, state => lobbies.SetReady(Player, state.IsReady));
+
+    [HubMethodName(Lobby.AddBot)]
+    public Task AddBot(JsonElement json) =>
+        Run<LobbyAddBotOperation>(OperationType.LobbyAddBot, json, _ => lobbies.AddBot(Player));
+
+    [HubMethodName(Lobby.StartGame)]
+    public Task StartGame(JsonElement json) =>
+        Run<LobbyStartGameOperation>(OperationType.LobbyStartGame, json, _ => lobbies.Start(Player));
+
+    [HubMethodName(Lobby.CancelStartGame)]
+    public Task CancelStartGame(JsonElement json) =>
+        Run<LobbyCancelStartGameOperation>(OperationType.LobbyCancelStartGame, json, _ => lobbies.CancelStart(Player));
+
+    [HubMethodName(Lobby.GetLobbiesList)]
+    public Task GetLobbiesList(JsonElement json) =>
+        Run<LobbyGetListOperation>(OperationType.LobbyGetList, json, query => lobbies.SendList(Player, query));
+
+    [HubMethodName(Lobby.SendChatMessage)]
+    public Task SendChatMessage(JsonElement json) =>
+        Run<SendGameChatMessageOperation>(OperationType.LobbySendChatMessage, json, _ => RefuseChat());
+
+    [HubMethodName(Game.Connect)]
+    public Task Connect(JsonElement json) =>
+        RunAsync<GameConnectOperation>(OperationType.ConnectToGame, json, game => MatchWith(game.GameId).RejoinAsync(Player.Id));
+
+    [HubMethodName(Game.Disconnect)]
+    public Task Disconnect(JsonElement json) =>
+        RunAsync<GameDisconnectOperation>(OperationType.DisconnectGame, json, game => MatchWith(game.GameId).StepAwayAsync(Player.Id));
+
+    [HubMethodName(Game.Leave)]
+    public Task LeaveGame(JsonElement json) =>
+        RunAsync<LeaveGameOperation>(OperationType.LeaveGame, json, _ => matches.LeaveAsync(Player.Id));
+
+    [HubMethodName(Game.PlaceBuilding)]
+    public Task PlaceBuilding(JsonElement json) => Play<PlaceBuildingOperation>(OperationType.PlaceBuilding, json);
+
+    [HubMethodName(Game.PlaceRoad)]
+    public Task PlaceRoad(JsonElement json) => Play<PlaceRoadOperation>(OperationType.PlaceRoad, json);
+
+    [HubMethodName(Game.PlaceBridge)]
+    public Task PlaceBridge(JsonElement json) => Play<PlaceBridgeOperation>(OperationType.PlaceBridge, json);
+
+    [HubMethodName(Game.ResourceTrade)]
+    public Task ResourceTrade(JsonElement json) => Play<ResourceTradeOperation>(OperationType.ResourceTrade, json);
+
+    [HubMethodName(Game.ResourceMultiTrade)]
+    public Task ResourceMultiTrade(JsonElement json) =>
+        Play<ResourceMultiTradeOperation>(OperationType.ResourceMultiTrade, json);
+
+    [HubMethodName(Game.ThrowDice)]
+    public Task ThrowDice(JsonElement json) => Play<ThrowDiceOperation>(OperationType.ThrowDice, json);
+
+    [HubMethodName(Game.UpgradeMilitary)]
+    public Task UpgradeMilitary(JsonElement json) => Play<UpgradeMilitaryOperation>(OperationType.UpgradeMilitary, json);
+
+    [HubMethodName(Game.UpgradeCulture)]
+    public Task UpgradeCulture(JsonElement json) => Play<UpgradeCultureOperation>(OperationType.UpgradeCulture, json);
+
+    [HubMethodName(Game.RoundComplete)]
+    public Task RoundComplete(JsonElement json) => Play<PlayerRoundCompleteOperation>(OperationType.PlayerRoundComplete, json);
+
+    [HubMethodName(Game.GetAvailableBuildingPlaces)]
+    public Task GetAvailableBuildingPlaces(JsonElement json) =>
+        Play<GetAvailableBuildingPlacesOperation>(OperationType.GetAvaialableBuildingPlaces, json);
+
+    [HubMethodName(Game.GetAvailableRaidPlaces)]
+    public Task GetAvailableRaidPlaces(JsonElement json) =>
+        Play<GetAvailableRaidPlacesOperation>(OperationType.GetAvaialableRaidPlaces, json);
+
+    [HubMethodName(Game.PlaceRaid)]
+    public Task PlaceRaid(JsonElement json) => Play<PlaceRaidOperation>(OperationType.PlaceRaid, json);
+
+    [HubMethodName(Game.ResourcesDiscard)]
+    public Task ResourcesDiscard(JsonElement json) => Play<ResourceDiscardOperation>(OperationType.ResourcesDiscard, json);
+
+    [HubMethodName(Game.GetPlayerRaidedPlaces)]
+    public Task GetPlayerRaidedPlaces(JsonElement json) =>
+        Play<GetPlayerRaidedPlacesOperation>(OperationType.GetPlayerRaidedPlaces, json);
+
+    [HubMethodName(Game.RemoveRaidManually)]
+    public Task RemoveRaidManually(JsonElement json) =>
+        Play<RemoveRaidManuallyOperation>(OperationType.RemoveRaidManually, json);
+
+    [HubMethodName(Game.PublishCheat)]
+    public Task PublishCheat(JsonElement json) => Play<PublishCheatOperation>(OperationType.PublishCheat, json);
+
+    [HubMethodName(Game.AutoTradeData)]
+    public Task AutoTradeData(JsonElement json) => Play<GetAutoTradeDataOperation>(OperationType.GetAutoTradeData, json);
+
+    [HubMethodName(Game.UseDevCard)]
+    public Task UseDevCard(JsonElement json) => Play<UseDevCardOperation>(OperationType.UseDevCard, json);
+
+    private static void RefuseChat() =>
+        throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
+
+    private Task StepAwayAsync()
+    {
+        lobbies.Leave(Player);
+        return matches.FindMatchOf(Player.Id)?.StepAwayAsync(Player.Id) ?? Task.CompletedTask;
+    }
+
+    private Match MatchWith(Guid? gameId) => matches.FindMatchOf(Player.Id) is { } match && match.Id == (gameId ?? match.Id)
+        ? match
+        : throw new OperationRefusedException(OperationErrorType.GameNotFound, "You are not in that match.");
+
+    private Task Play<T>(OperationType type, JsonElement json) where T : BaseOperation =>
+        RunAsync<T>(type, json, operation => MatchWith(gameId: null).PlayAsync(Player.Id, operation));
+
+    private Task Run<T>(OperationType type, JsonElement json, Action<T> run) where T : BaseOperation =>
+        RunAsync<T>(type, json, operation =>
+        {
+            run(operation);
+            return Task.CompletedTask;
+        });
+
+    private async Task RunAsync<T>(OperationType type, JsonElement json, Func<T, Task> run) where T : BaseOperation
+    {
+        var result = new OperationResultEvent { OperationType = type };
+        try
+        {
+            OperationRefusedException.Require(
+                connections.IsCurrent(Player.Id, Connection), OperationErrorType.Conflict, "You have logged in somewhere else.");
+            await run(OperationReader.Read<T>(json));
+            result.IsSuccess = true;
+        }
+        catch (OperationRefusedException refusal)
+        {
+            (result.Error, result.ErrorMessage) = (refusal.Error, refusal.Message);
+        }
+        catch (Exception error)
+        {
+            log.LogWarning(error, "{Operation} of {Player} failed", type, Player.Name);
+            (result.Error, result.ErrorMessage) = (OperationErrorType.Failure, "The operation failed.");
+        }
+        Connection.Send(HubContracts.Events.OperationResult, result);
+    }
+}

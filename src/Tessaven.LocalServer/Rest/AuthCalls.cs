@@ -1,0 +1,88 @@
+using System.Net.Mail;
+using Microsoft.AspNetCore.Http;
+using SharedModule.Commands;
+using SharedModule.DTOs.Player;
+using Tessaven.LocalServer.Accounts;
+using Tessaven.LocalServer.Matches;
+using static Tessaven.LocalServer.Rest.CallRejectedException;
+
+namespace Tessaven.LocalServer.Rest;
+
+internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens tokens, MatchDirectory matches)
+{
+    private const int MaxDeviceIdLength = 256;
+    private const int MaxLanguageCodeLength = 16;
+    private const int MaxAddressLength = 254;
+
+    public BaseLoginResponse GuestLogin(HttpContext context, GuestLoginRequest request)
+    {
+        Check(request);
+        return LogIn(context, request, accounts.FindOrCreate(AccountType.Guest, request.DeviceId));
+    }
+
+    public ConfirmEmailResponseWrapper ConfirmEmail(HttpContext _, ConfirmEmailRequest request)
+    {
+        var address = ReadAddress(request.Email);
+        return new() { Response = new ConfirmEmailResponse { Email = address, Expires = codes.Send(address) } };
+    }
+
+    public BaseLoginResponse LoginWithEmail(HttpContext context, LoginWithEmailRequest request)
+    {
+        Check(request);
+        var address = ReadAddress(request.Email);
+        Require(!string.IsNullOrWhiteSpace(request.VerificationCode), MetaErrorsType.EmptyVerificationCode, "The code is missing.");
+        codes.Verify(address, request.VerificationCode.Trim(), request.DeviceId);
+        return LogIn(context, request, accounts.FindOrCreate(AccountType.Email, address));
+    }
+
+    public static object RefuseSocialLogin(HttpContext _) =>
+        throw new CallRejectedException(MetaErrorsType.ValidateTokenError, "The local server cannot check another service's token.");
+
+    // A client whose refresh fails never sends its login, so a deleted account may refresh too. Its tokens open nothing.
+    public async Task<object> RefreshToken(HttpContext context)
+    {
+        var request = await context.ReadAsync<RefreshTokenRequest>();
+        Require(!string.IsNullOrWhiteSpace(request.RefreshToken), MetaErrorsType.EmptyRefreshToken, "The refresh token is missing.");
+        var playerId = await tokens.ReadRefreshTokenAsync(request.RefreshToken)
+            ?? throw new CallRejectedException(MetaErrorsType.TokenNotValid, "Log in again.", StatusCodes.Status401Unauthorized);
+        return new RefreshTokenResponseWrapper { Response = tokens.Issue(playerId) };
+    }
+
+    private BaseLoginResponse LogIn(HttpContext context, BaseLoginRequest request, Account account)
+    {
+        var issued = tokens.Issue(account.Id);
+        context.Response.Headers.Authorization = issued.AccessToken;
+        context.Response.Headers["Refresh-Token"] = issued.RefreshToken;
+
+        var games = matches.FindMatchOf(account.Id) is null ? 0 : 1;
+        return new BaseLoginResponse
+        {
+            AccountType = account.Type,
+            PlayerMainScreenOverview = new PlayerMainScreenOverviewDto { IsOnline = true, GameInProgress = games, MyGamesCount = games },
+            PlayerLoginProfile = new PlayerLoginProfileDto
+            {
+                PlayerId = account.Number,
+                GlobalPlayerId = account.Id,
+                Name = account.Name,
+                LanguageCode = request.LanguageCode,
+                WillBeDeletedAt = account.WillBeDeletedAt,
+            },
+        };
+    }
+
+    private static void Check(BaseLoginRequest request)
+    {
+        Require(PlainText.Fits(request.DeviceId, MaxDeviceIdLength), MetaErrorsType.EmptyDeviceId, "The device id is missing or too long.");
+        Require(PlainText.Fits(request.LanguageCode, MaxLanguageCodeLength), MetaErrorsType.EmptyLanguageCode, "The language is missing.");
+    }
+
+    private static string ReadAddress(string email)
+    {
+        Require(!string.IsNullOrWhiteSpace(email), MetaErrorsType.EmptyEmail, "The address is missing.");
+        var address = email.Trim().ToLowerInvariant();
+        Require(
+            PlainText.Fits(address, MaxAddressLength) && MailAddress.TryCreate(address, out var parsed) && parsed.Address == address,
+            MetaErrorsType.InvalidEmail, "That is not an e-mail address.");
+        return address;
+    }
+}

@@ -1,0 +1,59 @@
+using System.CommandLine;
+using Microsoft.Data.Sqlite;
+using TessavenGameplay.Content;
+
+namespace Tessaven.LocalServer;
+
+/// <summary>Runs the server alone, until it is interrupted.</summary>
+internal static class ServerCommand
+{
+    private static Task<int> Main(string[] args)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen. Only this machine can reach the default.",
+            DefaultValueFactory = _ => "http://127.0.0.1:5180",
+        };
+        var dataDirectory = new Option<string>("--data-dir")
+        {
+            Description = "The folder for accounts, maps, history and the e-mail outbox.",
+            DefaultValueFactory = _ => Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create),
+                "Tessaven", "standalone-server"),
+        };
+        var seed = new Option<long?>("--seed") { Description = "Makes boards and dice repeatable." };
+        var cheats = new Option<bool>("--cheats") { Description = "Lets every player use the debug panel's cheats." };
+
+        var command = new RootCommand("Tessaven's local server") { urls, dataDirectory, seed, cheats };
+        command.SetAction((arguments, stop) => RunAsync(
+            new LocalServerOptions
+            {
+                Urls = arguments.GetRequiredValue(urls),
+                DataDirectory = arguments.GetRequiredValue(dataDirectory),
+                Seed = arguments.GetValue(seed),
+                AllowCheats = arguments.GetValue(cheats),
+                ConfigureLogging = logging => logging
+                    .AddSimpleConsole(console => console.SingleLine = true)
+                    .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None),
+            },
+            stop));
+        return command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> RunAsync(LocalServerOptions options, CancellationToken stop)
+    {
+        try
+        {
+            await using var server = await LocalServerHost.StartAsync(options);
+            Console.WriteLine($"Listening on {server.Url}. E-mail is delivered to {Path.GetFullPath(options.OutboxDirectory)}.");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException
+            or InvalidOperationException or InvalidDataException or SqliteException or ContentException)
+        {
+            await Console.Error.WriteLineAsync($"The server could not start: {error.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using static Tessaven.LocalServer.Tests.Kit.Rejection;
+
+namespace Tessaven.LocalServer.Tests.Rest;
+
+public sealed class AccountTests : ServerTest
+{
+    private const string Address = "ann@example.org";
+    private const string Config = "Config/GetGameConfig";
+
+    [Fact]
+    public async Task A_device_keeps_its_account_and_its_token_over_a_restart()
+    {
+        var ann = await Guest("ann's device");
+        var ben = await Guest("ben's device");
+
+        await Restart();
+
+        var languages = (await ann.Get<GetGameConfigResponse>(Config)).GameConfigMetaData.GeneralConfig.LanguagesConfig.Languages;
+        Assert.Equal(["en", "de"], languages.Select(language => language.Code));
+        Assert.Equal(ann.Id, (await Guest("ann's device")).Id);
+        Assert.NotEqual(ann.Id, ben.Id);
+    }
+
+    [Fact]
+    public async Task A_missing_forged_or_misused_token_opens_nothing()
+    {
+        var (ann, ben) = (await Guest("ann"), await Guest("ben"));
+        var (annParts, benParts) = (ann.AccessToken!.Split('.'), ben.AccessToken!.Split('.'));
+        const string unsignedHeader = "eyJhbGciOiJub25lIn0";
+
+        foreach (var token in (string?[])[null, "x", $"{benParts[0]}.{annParts[1]}.{benParts[2]}", $"{unsignedHeader}.{annParts[1]}.", ann.RefreshToken])
+        {
+            ben.AccessToken = token;
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, ben.Get<object>(Config))).Status);
+            await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(ben.Connect);
+        }
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, ann.AccessToken));
+    }
+
+    [Fact]
+    public async Task An_expired_token_is_renewed_and_does_not_hinder_a_login()
+    {
+        var ann = await Guest("ann");
+        Clock.Advance(TimeSpan.FromDays(29));
+        await ann.Get<object>(Config);
+        Clock.Advance(TimeSpan.FromDays(1));
+        await Expect(MetaErrorsType.TokenExpired, ann.Get<object>(Config));
+
+        var renewed = await Refresh(ann, ann.RefreshToken);
+        await ann.LogInAsGuest("ann");
+
+        ann.AccessToken = renewed.Response!.AccessToken;
+        await ann.Get<object>(Config);
+    }
+
+    [Fact]
+    public async Task A_redeemed_code_stays_good_for_its_device_alone()
+    {
+        var code = await RequestCode();
+        var id = await LogIn(code, "desk");
+
+        await Expect(MetaErrorsType.VerificationCodeNotFound, LogIn(code, "laptop"));
+        Clock.Advance(TimeSpan.FromDays(90));
+        await Restart();
+
+        Assert.Equal(id, await LogIn(code, "desk"));
+        Assert.Equal(id, await LogIn(await RequestCode(), "laptop"));
+    }
+
+    [Fact]
+    public async Task A_code_expires_and_allows_few_tries()
+    {
+        var stale = await RequestCode();
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        await Expect(MetaErrorsType.VerificationCodeNotFound, LogIn(stale, "desk"));
+
+        var code = await RequestCode();
+        for (var i = 0; i < 5; i++)
+            await Expect(MetaErrorsType.VerificationCodeIsIncorrect, LogIn("wrong", "desk"));
+        await Expect(MetaErrorsType.VerificationCodeNotFound, LogIn(code, "desk"));
+
+        for (var i = 0; i < 4; i++)
+            await RequestCode();
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Expect(MetaErrorsType.OperationFailed, RequestCode())).Status);
+    }
+
+    [Fact]
+    public async Task A_redeemed_code_cannot_be_guessed_either()
+    {
+        var code = await RequestCode();
+        await LogIn(code, "desk");
+
+        foreach (var guess in Enumerable.Repeat("wrong", 5).Append(code))
+            await Expect(MetaErrorsType.VerificationCodeNotFound, LogIn(guess, "desk"));
+    }
+
+    [Fact]
+    public async Task Secrets_are_stored_for_the_owner_alone_and_never_in_the_clear()
+    {
+        await Guest("a-device-id");
+        await LogIn(await RequestCode(), "a-device-id");
+        await Server.DisposeAsync();
+
+        var database = File.ReadAllText(Path.Combine(Server.Options.DataDirectory, "server.db"));
+        Assert.Contains("accounts", database);
+        Assert.DoesNotContain("a-device-id", database);
+        Assert.DoesNotContain(Address, database);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{Server.Options.DataDirectory}/signing.key"));
+    }
+
+    [Fact]
+    public async Task An_account_is_deleted_when_its_date_has_passed_unless_that_was_cancelled()
+    {
+        var (ann, ben) = (await Guest("ann"), await Guest("ben"));
+        var date = (await ann.Call<DeletePlayerResponse>(HttpMethod.Delete, "Player/DeletePlayer")).WillBeDeletedAt;
+        await ben.Call<object>(HttpMethod.Delete, "Player/DeletePlayer");
+        await ben.Call<object>(HttpMethod.Put, "Player/CancelAccountDeletion");
+        Assert.Equal(date, (await Guest("ann")).Profile.WillBeDeletedAt);
+
+        Clock.SetUtcNow(date);
+
+        await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
+        await Refresh(ann, ann.RefreshToken);
+        Assert.NotEqual(ann.Id, (await Guest("ann")).Id);
+        Assert.Equal(ben.Id, (await Guest("ben")).Id);
+    }
+
+    [Theory]
+    [InlineData("GuestLogin", """{"LanguageCode":"en"}""", MetaErrorsType.EmptyDeviceId)]
+    [InlineData("GuestLogin", "<html>", MetaErrorsType.OperationFailed)]
+    [InlineData("ConfirmEmail", "{}", MetaErrorsType.EmptyEmail)]
+    [InlineData("ConfirmEmail", """{"Email":"a@b.org\r\nBcc: c@d.org"}""", MetaErrorsType.InvalidEmail)]
+    [InlineData("LoginWithEmail", """{"DeviceId":"d","LanguageCode":"en","Email":"a@b.org"}""", MetaErrorsType.EmptyVerificationCode)]
+    [InlineData("LoginWithGoogle", """{"GoogleToken":"t"}""", MetaErrorsType.ValidateTokenError)]
+    public Task A_bad_login_gets_its_error(string action, string body, MetaErrorsType error) =>
+        Expect(error, NewClient().Post<object>($"Auth/{action}", body));
+
+    private static Task<RefreshTokenResponseWrapper> Refresh(TestClient client, string? token) =>
+        client.Call<RefreshTokenResponseWrapper>(HttpMethod.Put, "Auth/RefreshToken", new RefreshTokenRequest { RefreshToken = token! });
+
+    private async Task<string> RequestCode()
+    {
+        await NewClient().Post<ConfirmEmailResponseWrapper>("Auth/ConfirmEmail", new ConfirmEmailRequest { Email = "Ann@Example.org" });
+        var mail = File.ReadAllText(Directory.GetFiles(Server.Options.OutboxDirectory).Max(StringComparer.Ordinal)!);
+        Assert.Contains($"To: {Address}", mail);
+        return Regex.Match(mail, @"\d{6}").Value;
+    }
+
+    private async Task<Guid> LogIn(string code, string device)
+    {
+        var client = NewClient();
+        await client.LogIn(
+            "Auth/LoginWithEmail", new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
+        return client.Id;
+    }
+}
