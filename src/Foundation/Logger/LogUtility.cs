@@ -8,6 +8,10 @@ public static class LogUtility
 {
     public static LogSettings Settings => FrameLoop.Current.GetOrCreate<LogSettings>();
 
+    /// <summary>Whether a line of the group would go anywhere; worth asking before an expensive text is built.</summary>
+    public static bool IsWritten(LogGroup logGroup) =>
+        FrameLoop.CurrentOrNull?.Find<LogSettings>() is { LogEnabled: true } settings && (settings.LogToFileEnabled || settings.IsShown(logGroup));
+
     public static void Log(object sender, string log, LogGroup logGroup) => Log(Signed(sender, log), logGroup);
 
     public static void Log(string log, LogGroup logGroup = default) => Write(LogSeverity.Message, log, logGroup);

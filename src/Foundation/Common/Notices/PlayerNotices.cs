@@ -1,27 +1,32 @@
+using Foundation.Services.Localization;
+using Tessaven.Platform.Localization;
+
 namespace Foundation.Common.Notices;
 
-/// <summary>Troubles that the player must be told of. They wait here until there is a screen to tell them on.</summary>
-public sealed class PlayerNotices
+/// <summary>Something that the player must be told, and can only acknowledge.</summary>
+public sealed record Notice(LocalizedText Title, LocalizedText Message)
 {
-    private readonly Queue<string> _waiting = new();
+    public static Notice SaveSetAside { get; } = Error("save_set_aside");
+    public static Notice SaveFailed { get; } = Error("save_failed");
+    public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
+    public static Notice LoadingFailed { get; } = Error("loading_failed");
+    public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
 
-    public IReadOnlyCollection<string> Waiting => _waiting;
-
-    /// <summary>Queues the text that the errors table holds under the key, unless it is already waiting.</summary>
-    public void Post(string errorKey)
-    {
-        if (!_waiting.Contains(errorKey))
-            _waiting.Enqueue(errorKey);
-    }
-
-    public string? TakeNext() => _waiting.TryDequeue(out var errorKey) ? errorKey : null;
+    public static Notice Error(string key) => new(Strings.Errors(LocalizationKeys.ErrorTitle), Strings.Errors(key));
 }
 
-public static class NoticeKeys
+/// <summary>Notices wait here until there is a screen to show them on.</summary>
+public sealed class PlayerNotices
 {
-    public const string SaveSetAside = "save_set_aside";
-    public const string SaveFailed = "save_failed";
-    public const string SignInUnavailable = "sign_in_unavailable";
-    public const string LoadingFailed = "loading_failed";
-    public const string MatchSetupFailed = "match_setup_failed";
+    private readonly Queue<Notice> _waiting = new();
+
+    public IReadOnlyCollection<Notice> Waiting => _waiting;
+
+    public void Post(Notice notice)
+    {
+        if (!_waiting.Contains(notice))
+            _waiting.Enqueue(notice);
+    }
+
+    public Notice? TakeNext() => _waiting.TryDequeue(out var notice) ? notice : null;
 }

@@ -88,7 +88,7 @@ public sealed class FileGameDataSaveService(
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
             LogUtility.LogError(this, $"Unreadable save file set aside as {Storage.SetAside()}: {exception.Message}", LogGroupType.Save);
-            notices.Post(NoticeKeys.SaveSetAside);
+            notices.Post(Notice.SaveSetAside);
             return null;
         }
 
@@ -124,7 +124,7 @@ public sealed class FileGameDataSaveService(
         catch (Exception exception) when (IsFileError(exception))
         {
             LogUtility.LogError(this, $"The save file cannot be written: {exception.Message}", LogGroupType.Save);
-            notices.Post(NoticeKeys.SaveFailed);
+            notices.Post(Notice.SaveFailed);
         }
     }
 }

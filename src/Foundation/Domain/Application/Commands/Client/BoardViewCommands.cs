@@ -21,3 +21,12 @@ public sealed record PlayerRaidSelectConfirmationCmd(Guid HexId, Guid SenderId, 
 public sealed record PlaceImmunityUICmd(Guid PlayerId, Guid HexId) : BaseCommand;
 
 public sealed record RazeCityCmd(BuildingModel BuildingModel, GamePlayerModel Player) : BaseCommand;
+
+/// <summary>A vandal has taken the road off the board.</summary>
+public sealed record RoadRemovedUICmd(RoadModel Road) : BaseCommand;
+
+/// <summary>An inventor has exchanged two number tokens; the map service's hexes and corner weights are already new.</summary>
+public sealed record HexNumbersSwappedUICmd(Guid FirstHexId, Guid SecondHexId) : BaseCommand;
+
+/// <summary>The player besieges the hex until the next seven.</summary>
+public sealed record SiegePlacedUICmd(Guid PlayerId, Guid HexId) : BaseCommand;

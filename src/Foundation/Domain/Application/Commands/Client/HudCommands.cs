@@ -28,3 +28,6 @@ public sealed record GameHudBlockedUICmd : BaseCommand;
 public sealed record GameHudUnblockedUICmd : BaseCommand;
 
 public sealed record NotEnoughResourcesToBuildCmd : BaseCommand;
+
+/// <summary>A player's development cards have changed: drawn, won, played, traded or stolen.</summary>
+public sealed record PlayerDevCardsChangedUICmd(Guid PlayerId) : BaseCommand;

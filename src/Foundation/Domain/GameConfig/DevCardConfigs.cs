@@ -1,0 +1,53 @@
+using Newtonsoft.Json;
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+
+namespace Foundation.Domain.GameConfig;
+
+public sealed record DevCardConfig : IBaseConfig
+{
+    public required Guid Id { get; init; }
+    public required string InternalName { get; init; }
+    public string? InternalDescription { get; init; }
+    public required string LocalizationId { get; init; }
+    public required string DescriptionLocalizationId { get; init; }
+    public int QuantityInDeck { get; init; }
+    public string? ActionName { get; init; }
+
+    /// <summary>The deck that the card belongs to.</summary>
+    public required TessavenCultureType CultureType { get; init; }
+
+    public required DevCardActionType ActionType { get; init; }
+    public required Sprite UICardSprite { get; init; }
+}
+
+public sealed record DevCardConfigsScriptable
+{
+    [JsonProperty("DevCards")]
+    public required IReadOnlyList<DevCardConfig> Configs { get; init; }
+
+    public required Sprite UIScienceCardCoverSprite { get; init; }
+    public required Sprite UICommerceCardCoverSprite { get; init; }
+    public required Sprite UIPoliticsCardCoverSprite { get; init; }
+    public required Sprite UIScienceCardCoverBigSprite { get; init; }
+    public required Sprite UICommerceCardCoverBigSprite { get; init; }
+    public required Sprite UIPoliticsCardCoverBigSprite { get; init; }
+
+    public DevCardConfig? GetConfig(Guid id) => Configs.FirstOrDefault(card => card.Id == id);
+}
+
+/// <summary>The commodity that pays for each culture track, and the price of military power.</summary>
+public sealed record CultureConfigScriptable(
+    Guid ScienceUpgradeResource,
+    Guid CommerceUpgradeResource,
+    Guid PoliticsUpgradeResource,
+    IReadOnlyList<ResourceConfigWithAmount> MilitaryUpgradeResources)
+{
+    public Guid GetUpgradeResource(TessavenCultureType type) => type switch
+    {
+        TessavenCultureType.Science => ScienceUpgradeResource,
+        TessavenCultureType.Commerce => CommerceUpgradeResource,
+        TessavenCultureType.Politics => PoliticsUpgradeResource,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+}

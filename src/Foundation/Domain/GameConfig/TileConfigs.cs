@@ -1,0 +1,55 @@
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+
+namespace Foundation.Domain.GameConfig;
+
+public sealed record TileConfig
+{
+    public required string Name { get; init; }
+    public required Guid Id { get; init; }
+    public required Sprite Sprite { get; init; }
+    public required Sprite UIIconSprite { get; init; }
+
+    /// <summary>Whether a number token may lie on this terrain.</summary>
+    public bool IsDicePlacementAllowed { get; init; }
+}
+
+public sealed class TileConfigsScriptable(IReadOnlyList<TileConfig> tiles)
+{
+    public IReadOnlyList<TileConfig> GetConfigs() => tiles;
+
+    public TileConfig? GetConfig(Guid id) => tiles.FirstOrDefault(tile => tile.Id == id);
+}
+
+/// <summary>What a tile yields to each kind of building that stands on it.</summary>
+public sealed record ProductionConfig(bool IsRandom, IReadOnlyDictionary<BuildingType, ResourceConfigContainer> ResourcesByBuildingType);
+
+public sealed record ResourceConfigContainer(IReadOnlyList<ResourceConfigWithAmount> Resources);
+
+public sealed class ProductionConfigScriptable(IReadOnlyDictionary<Guid, ProductionConfig> productionByTileId)
+{
+    public ProductionConfig? GetConfig(Guid id) => productionByTileId.GetValueOrDefault(id);
+}
+
+public readonly record struct TileColorMapEntry(int TileNumber, Color TileTextColor);
+
+/// <summary>The colour of each number on its token.</summary>
+public sealed record TileTextColorsConfigScriptable(IReadOnlyList<TileColorMapEntry> Colors)
+{
+    public Color DefaultColor => Color.Black;
+}
+
+public sealed record PortConfig
+{
+    public required string Name { get; init; }
+    public required Guid Id { get; init; }
+    public required Sprite Image { get; init; }
+    public required Guid ResourceId { get; init; }
+}
+
+public sealed record PortConfigsScriptable(IReadOnlyList<PortConfig> Ports)
+{
+    public IReadOnlyList<PortConfig> GetConfigs() => Ports;
+
+    public PortConfig? GetConfigById(Guid id) => Ports.FirstOrDefault(port => port.Id == id);
+}

@@ -1,0 +1,20 @@
+using Foundation.Common.DI;
+using Foundation.Services;
+using Foundation.Services.DevCards;
+using Microsoft.Extensions.DependencyInjection;
+using TessavenGameplay.Core;
+using TessavenGameplay.Services;
+
+namespace Foundation.Game.DI;
+
+public sealed class GameInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services) => services
+        .AddSingleton<ITessavenJsonSerializer, TessavenJsonSerializer>()
+        .AddSingleton<ITessavenConfigService>(new TessavenConfigService())
+        .AddSingleton<IGameController, GameController>()
+        .AddSingleton<IGameMapService, GameMapService>()
+        .AddSingleton<IClientGameService, ClientGameService>()
+        .AddSingleton<ILoggerService, LoggerService>()
+        .AddSingleton<IClientDevCardService, ClientDevCardService>();
+}

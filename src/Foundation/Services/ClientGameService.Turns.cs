@@ -1,0 +1,104 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Models;
+
+namespace Foundation.Services;
+
+// Who plays, whose turn it is, and the throw.
+public sealed partial class ClientGameService :
+    ICommandReceiver<GameInitializeCmd>,
+    ICommandReceiver<PlayerJoinGameCmd>,
+    ICommandReceiver<PlayerLeaveGameCmd>,
+    ICommandReceiver<PlayerRoundCmd>,
+    ICommandReceiver<DicesThrownCmd>
+{
+    public const int DicesRollTimeInMilliseconds = 2000;
+
+    public event Action<DicesThrownCmd>? DicesThrowStarted;
+
+    public event Action? DicesThrowComplete;
+
+    public event Action<Guid>? DicesThrownReset;
+
+    public void OnCommandReceived(GameInitializeCmd command) => Reset();
+
+    public void OnCommandReceived(PlayerJoinGameCmd command)
+    {
+        _match.Players.TryAdd(command.Player.PlayerId, command.Player);
+        command.Player.ColorId = ColorOf(command.Player.PlayerId);
+    }
+
+    public void OnCommandReceived(PlayerLeaveGameCmd command) => _match.Players.Remove(command.Player.PlayerId);
+
+    public void OnCommandReceived(PlayerRoundCmd command)
+    {
+        if (IsMyPlayerRound && command.Player.PlayerId != MyPlayerId)
+            commands.PublishCommand(new MyPlayerRoundCompleteUICmd());
+
+        var player = _match.CurrentPlayer = Player(command.Player.PlayerId);
+        _match.RoundType = command.Type;
+        _match.IsDiceRolled = false;
+        _match.CardsOnOffer.Clear();
+        player.HasTurnRaid = false;
+        CatchUp(player, command.Player);
+        commands.PublishCommand(new PlayerRoundUICmd(command.Type));
+    }
+
+    public void OnCommandReceived(DicesThrownCmd command) => FollowThrow(command).Forget();
+
+    /// <summary>The others take the colours in the order in which they joined, leaving out the local player's.</summary>
+    private Guid ColorOf(Guid playerId)
+    {
+        var free = metaData.PlayerColors.Select(color => color.Id).Where(id => id != _match.MyColorId).ToList();
+        if (playerId == MyPlayerId || free.Count == 0)
+            return _match.MyColorId;
+
+        var seat = _match.Players.Keys.Where(id => id != MyPlayerId).ToList().IndexOf(playerId);
+        return free[seat % free.Count];
+    }
+
+    /// <summary>Takes over what a round announces of its player: some trades of others reach the client by no event.</summary>
+    private void CatchUp(GamePlayerModel player, GamePlayerModel announced)
+    {
+        player.SafeHand = announced.SafeHand;
+        player.CultureScience = announced.CultureScience;
+        player.CultureCommerce = announced.CultureCommerce;
+        player.CulturePolitics = announced.CulturePolitics;
+        if (player.HandSize != announced.HandSize || announced.Resources.Exists(kind => player.AmountOf(kind.ResourceId) != kind.Amount))
+        {
+            player.SetupResources(announced.Resources);
+            AnnounceHand(player.PlayerId);
+        }
+
+        if (!player.DevCards.Select(card => card.Id).SequenceEqual(announced.DevCards.Select(card => card.Id)))
+        {
+            player.DevCards = announced.DevCards;
+            AnnounceCards(player.PlayerId);
+        }
+
+        if (player.MilitaryPower != announced.MilitaryPower)
+            SetMilitary(player, announced.MilitaryPower);
+        if (player.VictoryPoints != announced.VictoryPoints)
+            SetPoints(player, announced.VictoryPoints);
+    }
+
+    private async Task FollowThrow(DicesThrownCmd command)
+    {
+        var match = _match;
+        match.IsDiceRolled = true;
+        DicesThrowStarted?.Invoke(command);
+        if (command.DiceThrowModel.Sum == metaData.ResetDicesValue)
+        {
+            foreach (var player in Players)
+                player.Raid = null;
+            BesiegedHexes.Clear();
+            DicesThrownReset?.Invoke(command.DiceThrowModel.PlayerId);
+        }
+
+        await loop.Delay(DicesRollTimeInMilliseconds / 1000.0);
+        if (match == _match)
+            DicesThrowComplete?.Invoke();
+    }
+}

@@ -1,0 +1,131 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.GameConfig;
+using Foundation.Domain.User;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Models;
+
+namespace Foundation.Services;
+
+public sealed partial class ClientGameService(
+    ICommandsProvider commands,
+    IGameMetaDataService metaData,
+    IUserRepository users,
+    FrameLoop loop,
+    Random random) : IClientGameService
+{
+    private Match _match = new();
+
+    public IReadOnlyList<GamePlayerModel> Players => _match.Players.Values;
+    public Guid MyPlayerId => users.GetUser()?.GlobalUserId ?? Guid.Empty;
+    public GamePlayerModel MyPlayer => Player(MyPlayerId);
+    public GamePlayerModel? CurrentPlayer => _match.CurrentPlayer;
+    public GameOptionsDto GameOptions { get; private set; } = new();
+    public IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises => _match.Metropolises;
+    public ISet<Guid> ImmuneHexes => _match.ImmuneHexes;
+    public ISet<Guid> BesiegedHexes => _match.BesiegedHexes;
+    public Guid? LongestRoutePlayerId => _match.LongestRoutePlayerId;
+    public Guid? PortAuthorityPlayerId => _match.PortAuthorityPlayerId;
+    public RoundType? RoundType => _match.RoundType;
+    public bool IsMyPlayerRound => CurrentPlayer?.PlayerId == MyPlayerId;
+    public bool IsPlayerMoveRound => RoundType == SharedModule.Enums.RoundType.Move;
+    public bool CanPlaceBuilding => IsMyPlayerRound && (!IsPlayerMoveRound || IsDiceRolled);
+    public bool CanDoMoveAction => IsMyPlayerRound && IsPlayerMoveRound && IsDiceRolled;
+    public bool IsDiceRolled => _match.IsDiceRolled;
+    public int BarbarianStep => _match.Barbarians.Step;
+    public int BarbarianStrength => _match.Barbarians.Strength;
+    public int RealmStrength => _match.Barbarians.RealmStrength;
+
+    /// <summary>The local player, once the match is under way.</summary>
+    private GamePlayerModel? Me => CurrentPlayer is null ? null : GetPlayerById(MyPlayerId);
+
+    public void Initialize()
+    {
+        commands.AddReceiver(this);
+        loop.WantsToQuit += PostponeQuit;
+    }
+
+    public void BeginMatch(GameOptionsDto options)
+    {
+        GameOptions = options;
+        Reset();
+    }
+
+    public bool IsActiveToReceive() => true;
+
+    public GamePlayerModel? GetPlayerById(Guid playerId) => _match.Players.GetValueOrDefault(playerId);
+
+    public MetropolisModel? GetMetropolisByCultureType(TessavenCultureType cultureType) => Metropolises.GetValueOrDefault(cultureType);
+
+    public MetropolisModel? GetMetropolisByBuildingId(Guid buildingId) =>
+        Metropolises.Values.FirstOrDefault(metropolis => metropolis.BuildingId == buildingId);
+
+    public int GetCultureUpgradeCost(TessavenCultureType cultureType) =>
+        MyPlayer.GetCultureLevel(cultureType) + 1 - (MyPlayer.RuleModifiers.OfType<CultureCostModifier>().FirstOrDefault()?.CostReduction ?? 0);
+
+    public bool CanUpgradeCulture(TessavenCultureType cultureType)
+    {
+        if (Me is not { } me)
+            return false;
+
+        var nextLevel = me.GetCultureLevel(cultureType) + 1;
+        var commodities = me.AmountOf(metaData.CultureConfig.GetUpgradeResource(cultureType));
+        if (nextLevel > metaData.MaxCultureLevel || commodities < GetCultureUpgradeCost(cultureType))
+            return false;
+        if (nextLevel < metaData.FirstMetropolisCultureLevel)
+            return HasCity() || HasMetropolis();
+
+        // An upgrade that wins the track's metropolis needs a city to turn into it.
+        var holder = GetMetropolisByCultureType(cultureType) is { } metropolis ? GetPlayerById(metropolis.PlayerId) : null;
+        return holder == me || holder?.GetCultureLevel(cultureType) >= nextLevel || HasCity();
+    }
+
+    public bool HasCity() => Owns(BuildingType.City);
+
+    public bool HasMetropolis() => Owns(BuildingType.Metropolis);
+
+    public bool CanBuild(BuildingType buildingType) => CanAfford(metaData.GetBuildingByType(buildingType).Resources);
+
+    public bool CanUpgradeMilitary() => !HasBarracksPrediction() && CanAfford(metaData.MilitaryUpgradeResources);
+
+    public bool HasBarracksPrediction() => Me is { } me && me.MilitaryPower >= metaData.FirstCultureBuildingLevel && !me.HasBarracks();
+
+    private bool Owns(BuildingType type) => Me is { } me && me.Buildings.Exists(building => building.Is(type));
+
+    private bool CanAfford(IEnumerable<ResourceConfigWithAmount> cost) =>
+        Me is { } me && cost.All(price => me.AmountOf(price.ResourceId) >= price.Amount);
+
+    private GamePlayerModel Player(Guid playerId) => _match.Players[playerId];
+
+    private void Reset()
+    {
+        var colors = metaData.PlayerColors;
+        var preferred = users.GetUser()?.ColorId;
+        _match = new Match { MyColorId = (colors.FirstOrDefault(color => color.Id == preferred) ?? colors[random.Next(colors.Count)]).Id };
+    }
+
+    private bool PostponeQuit()
+    {
+        loop.WantsToQuit -= PostponeQuit;
+        loop.Post(loop.RequestQuit);
+        return false;
+    }
+
+    /// <summary>Everything that belongs to one match, so that nothing of it can survive into the next.</summary>
+    private sealed class Match
+    {
+        public OrderedDictionary<Guid, GamePlayerModel> Players { get; } = [];
+        public Dictionary<TessavenCultureType, MetropolisModel> Metropolises { get; } = [];
+        public HashSet<Guid> ImmuneHexes { get; } = [];
+        public HashSet<Guid> BesiegedHexes { get; } = [];
+        public List<(Guid CardId, Guid WantedResourceId)> CardsOnOffer { get; } = [];
+        public Guid MyColorId { get; init; }
+        public GamePlayerModel? CurrentPlayer { get; set; }
+        public RoundType? RoundType { get; set; }
+        public bool IsDiceRolled { get; set; }
+        public Guid? LongestRoutePlayerId { get; set; }
+        public Guid? PortAuthorityPlayerId { get; set; }
+        public (int Step, int Strength, int RealmStrength) Barbarians { get; set; }
+    }
+}

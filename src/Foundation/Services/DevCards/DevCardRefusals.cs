@@ -1,0 +1,27 @@
+using Foundation.Services.Localization;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.Services.DevCards;
+
+/// <summary>The rules refuse a card in English; this finds the same words in the player's language.</summary>
+internal static class DevCardRefusals
+{
+    private static readonly Dictionary<string, string> KeyByReason = new()
+    {
+        ["There are no players that have more victory points than you"] = "refusal_nobody_ahead",
+        ["There are no players with more victory points than you"] = "refusal_nobody_ahead",
+        ["There are no players with more victory points than you."] = "refusal_nobody_ahead",
+        ["No available raid places"] = "refusal_no_raid_places",
+        ["There are no catapults on the board for you to remove."] = "refusal_no_raids",
+        ["No one has any military power; there is nothing to steal"] = "refusal_no_military_to_steal",
+        ["No other player currently has development cards."] = "refusal_no_cards_to_steal",
+        ["There are no roads to destroy"] = "refusal_no_roads",
+        ["You do not have any settlements on applicable tiles"] = "refusal_no_settlements",
+        ["You cannot play this card because you have a Crane Card already in play."] = "refusal_crane_in_play",
+        ["You cannot play this card because you have no cities."] = "refusal_no_cities",
+        ["You must have at least one military power to use this card"] = "refusal_no_military",
+        ["There are no buildings to destroy"] = "refusal_no_buildings",
+    };
+
+    public static LocalizedText Translate(string reason) => KeyByReason.TryGetValue(reason, out var key) ? Strings.DevCards(key) : reason;
+}

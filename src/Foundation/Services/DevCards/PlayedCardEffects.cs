@@ -1,0 +1,108 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Logger;
+using Newtonsoft.Json;
+using SharedModule.Enums;
+using TessavenGameplay.Core;
+using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models;
+
+namespace Foundation.Services.DevCards;
+
+/// <summary>Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.</summary>
+internal sealed class PlayedCardEffects(
+    IClientGameService game,
+    IGameMapService map,
+    IGameMetaDataService metaData,
+    ITessavenJsonSerializer json,
+    ICommandsProvider commands) : ICommandReceiver<DevCardUsedCmd>
+{
+    private const int CraneDiscount = 1;
+
+    public bool IsActiveToReceive() => true;
+
+    public void OnCommandReceived(DevCardUsedCmd command)
+    {
+        if (game.GetPlayerById(command.PlayerId) is not { } player || player.RemoveDevCard(command.DevCardId) is not { } card)
+            return;
+
+        try
+        {
+            Apply(metaData.GetDevCardByGuid(card.ConfigId)?.ActionType, player, command.Payload);
+        }
+        catch (JsonException exception)
+        {
+            LogUtility.LogWarning($"The choice of a played card cannot be read: {exception.Message}", LogGroupType.GameController);
+        }
+
+        commands.PublishCommand(new PlayerDevCardsChangedUICmd(player.PlayerId));
+    }
+
+    private void Apply(DevCardActionType? kind, GamePlayerModel player, string? payload)
+    {
+        switch (kind)
+        {
+            case DevCardActionType.Crane:
+                player.RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneDiscount });
+                break;
+            case DevCardActionType.Bishop:
+                LiftRaid(player, Read<Guid>(payload));
+                break;
+            case DevCardActionType.Siege:
+                Besiege(player, Read<Guid>(payload));
+                break;
+            case DevCardActionType.Vandal:
+                RemoveRoad(Read<Guid>(payload));
+                break;
+            case DevCardActionType.Inventor:
+                SwapNumbers(Read<InventorChoice>(payload));
+                break;
+            case DevCardActionType.Spy:
+                StealCard(player, Read<SpyOutcome>(payload));
+                break;
+        }
+    }
+
+    private T Read<T>(string? payload) =>
+        json.DeserializeFromString(payload ?? "", typeof(T)) is T choice ? choice : throw new JsonException("It is empty.");
+
+    private void LiftRaid(GamePlayerModel bishop, Guid hexId)
+    {
+        if (game.Players.FirstOrDefault(player => player.Raid?.HexId == hexId) is not { Raid: { } raid } raider)
+            return;
+
+        raider.Raid = null;
+        commands.PublishCommand(new PlayerRemoveRaidCmd(raid));
+        commands.PublishCommand(new PlaceImmunityUICmd(bishop.PlayerId, hexId));
+    }
+
+    private void Besiege(GamePlayerModel besieger, Guid hexId)
+    {
+        game.BesiegedHexes.Add(hexId);
+        commands.PublishCommand(new SiegePlacedUICmd(besieger.PlayerId, hexId));
+    }
+
+    private void RemoveRoad(Guid roadId)
+    {
+        foreach (var owner in game.Players)
+        {
+            if (owner.Roads.Find(road => road.Id == roadId) is { } road && owner.Roads.Remove(road))
+                commands.PublishCommand(new RoadRemovedUICmd(road));
+        }
+    }
+
+    private void SwapNumbers(InventorChoice choice)
+    {
+        map.SwapNumbers(choice.FirstHexId, choice.SecondHexId);
+        commands.PublishCommand(new HexNumbersSwappedUICmd(choice.FirstHexId, choice.SecondHexId));
+    }
+
+    private void StealCard(GamePlayerModel spy, SpyOutcome outcome)
+    {
+        game.GetPlayerById(outcome.VictimId)?.RemoveDevCard(outcome.Card.Id);
+        spy.DevCards.Add(outcome.Card.ToModel());
+        commands.PublishCommand(new PlayerDevCardsChangedUICmd(outcome.VictimId));
+    }
+}
