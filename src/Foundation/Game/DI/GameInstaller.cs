@@ -3,6 +3,8 @@ using Foundation.Services;
 using Foundation.Services.DevCards;
 using Microsoft.Extensions.DependencyInjection;
 using TessavenGameplay.Core;
+using TessavenGameplay.Logics.Implementations;
+using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Services;
 
 namespace Foundation.Game.DI;
@@ -16,5 +18,6 @@ public sealed class GameInstaller : IInstaller
         .AddSingleton<IGameMapService, GameMapService>()
         .AddSingleton<IClientGameService, ClientGameService>()
         .AddSingleton<ILoggerService, LoggerService>()
+        .AddSingleton<ITradingLogic, TradingLogic>()
         .AddSingleton<IClientDevCardService, ClientDevCardService>();
 }
