@@ -40,10 +40,12 @@ public static class ScriptedPlayer
         return new() { BuildingConfigId = offer.BuildingConfigId, Coordinate = offer.AvailableHouses[offer.AvailableHouses.Count / 2] };
     }
 
-    private static async Task TryToBuild(this TestClient client, BuildingType type)
+    public static async Task<bool> AskForPlaces(this TestClient client, BuildingType type) =>
+        (await client.Send(Game.GetAvailableBuildingPlaces, new { buildingConfigId = IdOf(type) })).IsSuccess;
+
+    public static async Task TryToBuild(this TestClient client, BuildingType type)
     {
-        var query = new GetAvailableBuildingPlacesOperation { BuildingConfigId = IdOf(type) };
-        if ((await client.Send(Game.GetAvailableBuildingPlaces, query)).IsSuccess && client.Last<AvailableHousesEvent>().AvailableHouses is [_, ..])
+        if (await client.AskForPlaces(type) && client.Last<AvailableHousesEvent>().AvailableHouses is [_, ..])
             await client.Send(Game.PlaceBuilding, client.OfferedBuilding());
     }
 }
