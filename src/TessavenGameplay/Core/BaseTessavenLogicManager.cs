@@ -70,7 +70,8 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
     }
 
     /// <summary>Makes the state of a phase current without running any hook.</summary>
-    public async Task EnterSilentAsync(TessavenStateType stateType) => await UpdateStateAsync(await GetOrCreateState(ClassOf(stateType)));
+    public async Task EnterSilentAsync(TessavenStateType stateType) =>
+        await UpdateStateAsync(await GetOrCreateState(ClassOf(stateType)));
 
     /// <summary>Runs one operation of the host and tells whether it was taken.</summary>
     protected async Task<ActionResult> Perform(BaseTrigger trigger)

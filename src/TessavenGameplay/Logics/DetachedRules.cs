@@ -15,7 +15,8 @@ public static class DetachedRules
 
     private sealed class AbsentHost : IEventTessavenService, IInnerActionsLogic
     {
-        public Task SendEventToRoomAsync<T>(Guid roomId, T @event, TessavenRoomEventType tag) where T : BaseEvent => Task.CompletedTask;
+        public Task SendEventToRoomAsync<T>(Guid roomId, T @event, TessavenRoomEventType tag) where T : BaseEvent =>
+            Task.CompletedTask;
 
         public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tag) where T : BaseEvent =>
             Task.CompletedTask;

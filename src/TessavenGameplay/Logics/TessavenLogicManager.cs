@@ -56,7 +56,8 @@ public sealed class TessavenLogicManager(long? seed = null, Action<string>? log 
     public Task<ActionResult> PlaceBuilding(Guid playerId, Guid buildingConfigId, NodeCoordinateDto coordinate) =>
         Perform(new PlaceBuildingTrigger(playerId, buildingConfigId, coordinate));
 
-    public Task<ActionResult> PlaceRoad(Guid playerId, RoadCoordinateDto coordinate) => Perform(new PlaceRoadTrigger(playerId, coordinate));
+    public Task<ActionResult> PlaceRoad(Guid playerId, RoadCoordinateDto coordinate) =>
+        Perform(new PlaceRoadTrigger(playerId, coordinate));
 
     public Task<ActionResult> PlaceBridge(Guid playerId, RoadCoordinateDto coordinate) =>
         Perform(new PlaceBridgeTrigger(playerId, coordinate));
@@ -84,7 +85,8 @@ public sealed class TessavenLogicManager(long? seed = null, Action<string>? log 
 
     public Task<ActionResult> GetPlayerRaidedPlaces(Guid playerId) => Perform(new GetPlayerRaidedPlacesTrigger(playerId));
 
-    public Task<ActionResult> RemoveRaidManually(Guid playerId, Guid hexId) => Perform(new RemoveRaidManuallyTrigger(hexId, playerId));
+    public Task<ActionResult> RemoveRaidManually(Guid playerId, Guid hexId) =>
+        Perform(new RemoveRaidManuallyTrigger(hexId, playerId));
 
     public Task<ActionResult> UseDevCard(Guid playerId, Guid cardId, string? payloadJson) =>
         Perform(new UseDevCardTrigger(playerId, cardId, payloadJson));

@@ -17,7 +17,8 @@ public sealed class InitialCitySetupState(StateServices services)
 
     protected override BaseBotDelayTrigger FirstBotStep(Guid playerId) => new Bot1ProcessCitySetupTrigger(playerId);
 
-    protected override Task OfferCorners(TessavenStateModel state) => Building.SendAvailableCity(state, anywere: true, backward: true);
+    protected override Task OfferCorners(TessavenStateModel state) =>
+        Building.SendAvailableCity(state, anywere: true, backward: true);
 
     protected override async Task FinishPass(TessavenStateModel state)
     {

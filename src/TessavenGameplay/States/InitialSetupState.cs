@@ -103,5 +103,6 @@ public abstract class InitialSetupState(StateServices services, BuildingType kin
     private Task OfferPlaces(TessavenStateModel state, GamePlayerModel player) =>
         SetupCorner(player) is { } corner ? Building.SendAvailableRoadsAndBridges(state, corner, backward) : OfferCorners(state);
 
-    private NodeCoordinateModel? SetupCorner(GamePlayerModel player) => player.Buildings.Find(building => building.Is(kind))?.NodeCoordinate;
+    private NodeCoordinateModel? SetupCorner(GamePlayerModel player) =>
+        player.Buildings.Find(building => building.Is(kind))?.NodeCoordinate;
 }

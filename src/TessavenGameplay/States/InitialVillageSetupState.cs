@@ -11,13 +11,15 @@ public sealed class InitialVillageSetupState(StateServices services)
     protected override void ConfigureTriggers()
     {
         base.ConfigureTriggers();
-        AddBotStep<Bot1ProcessVillageSetupTrigger>((state, bot, _) => StoreBotMove(Services.Bot.ProcessVillageSetup(state, bot.PlayerId)));
+        AddBotStep<Bot1ProcessVillageSetupTrigger>((state, bot, _) =>
+            StoreBotMove(Services.Bot.ProcessVillageSetup(state, bot.PlayerId)));
         AddBotStep<Bot1CompleteVillageSetupTrigger>((state, bot, _) => CompleteMove(state, bot));
     }
 
     protected override BaseBotDelayTrigger FirstBotStep(Guid playerId) => new Bot1ProcessVillageSetupTrigger(playerId);
 
-    protected override Task OfferCorners(TessavenStateModel state) => Building.SendAvailableVillage(state, anywere: true, backward: false);
+    protected override Task OfferCorners(TessavenStateModel state) =>
+        Building.SendAvailableVillage(state, anywere: true, backward: false);
 
     protected override Task FinishPass(TessavenStateModel state) => EnterAsync<InitialCitySetupState>();
 }

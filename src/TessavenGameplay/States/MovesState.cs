@@ -85,7 +85,8 @@ public abstract class MovesState(StateServices services) : BaseState
     private Task SendToRoom<T>(TessavenStateModel state, T @event, TessavenRoomEventType tag) where T : BaseEvent =>
         Services.Events.SendEventToRoomAsync(state.RoomId, @event, tag);
 
-    private PlayerRoundEvent RoundEvent(GamePlayerModel mover, RoundType step) => new(Services.Mapper.Map<PlayerGameDto>(mover), step);
+    private PlayerRoundEvent RoundEvent(GamePlayerModel mover, RoundType step) =>
+        new(Services.Mapper.Map<PlayerGameDto>(mover), step);
 
     private async Task DisablePlayer(DisablePlayerTrigger trigger)
     {

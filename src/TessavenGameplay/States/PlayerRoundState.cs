@@ -72,7 +72,8 @@ public sealed class PlayerRoundState(
 
     private void ConfigureBuilding()
     {
-        AddAction<GetAvailableBuildingPlaceTrigger>((state, _, query) => Building.GetAvailableBuildingPlace(state, query.BuildingConfigId));
+        AddAction<GetAvailableBuildingPlaceTrigger>((state, _, query) =>
+            Building.GetAvailableBuildingPlace(state, query.BuildingConfigId));
         AddAction<PlaceBuildingTrigger>((state, player, order) =>
             Building.PlaceBuilding(state, player.PlayerId, order.BuildingConfigId, order.Coordinate.ToModel(), isFree: false));
         AddAction<PlaceRoadTrigger>((state, player, order) =>
@@ -86,8 +87,10 @@ public sealed class PlayerRoundState(
     {
         AddAction<ResourceTradeTrigger>((state, _, trade) => resources.ResourceTrade(state, trade.ResourceTrading));
         AddAction<ResourceMultiTradeTrigger>((state, _, trade) => resources.ResourceMultiTrade(state, trade.ResourceTrading));
-        AddAction<ResourceDiscardTrigger>((state, player, pile) => discards.DiscardChosenResources(state, player, pile.ResourceDiscard));
-        AddAction<UseDevCardTrigger>((state, player, play) => devCards.UseDevCard(state, player.PlayerId, play.DevCardId, play.PayloadJson));
+        AddAction<ResourceDiscardTrigger>((state, player, pile) =>
+            discards.DiscardChosenResources(state, player, pile.ResourceDiscard));
+        AddAction<UseDevCardTrigger>((state, player, play) =>
+            devCards.UseDevCard(state, player.PlayerId, play.DevCardId, play.PayloadJson));
         AddTrigger<GetAutoTradeDataTrigger>(GetAutoTradeData);
     }
 
@@ -145,6 +148,7 @@ public sealed class PlayerRoundState(
         var answer = await trading.SmartTradePlayer(state, player.PlayerId, [.. trigger.RequiredResources]);
 
         var options = Services.Mapper.MapAll<AutoTradeOptionDto>(answer.TradeOptions);
-        await SendToPlayer(player, new AutoTradeDataEvent(answer.MissingResources.ToDtos(), options), TessavenRoomEventType.PlayerAutoTrade);
+        await SendToPlayer(
+            player, new AutoTradeDataEvent(answer.MissingResources.ToDtos(), options), TessavenRoomEventType.PlayerAutoTrade);
     }
 }

@@ -43,7 +43,8 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
         [DevCardActionType.Military] = Always((state, user) => _players.UpgradeMilitary(state, user.PlayerId)),
         [DevCardActionType.Siege] = Choosing((state, user) => _rules.SiegeHexes(state, user), hexId => hexId, UseSiege),
         [DevCardActionType.Bishop] = Choosing((state, user) => _rules.BishopHexes(state, user), hexId => hexId, UseBishop),
-        [DevCardActionType.Deserter] = Choosing((state, user) => _rules.DeserterVictims(state, user), other => other.PlayerId, UseDeserter),
+        [DevCardActionType.Deserter] =
+            Choosing((state, user) => _rules.DeserterVictims(state, user), other => other.PlayerId, UseDeserter),
         [DevCardActionType.Vandal] = UseVandal,
         [DevCardActionType.Raze] = Choosing((state, user) => _rules.RazeTargets(state, user), city => city.Id, UseRaze),
         [DevCardActionType.Spy] = Always(UseSpy),
@@ -78,11 +79,12 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
 
     private static Task<bool> WithoutEffect(TessavenStateModel state, GamePlayerModel user, string? payload) => Task.FromResult(true);
 
-    private static UseDevCardActionDelegate Always(Func<TessavenStateModel, GamePlayerModel, Task> effect) => async (state, user, _) =>
-    {
-        await effect(state, user);
-        return true;
-    };
+    private static UseDevCardActionDelegate Always(Func<TessavenStateModel, GamePlayerModel, Task> effect) =>
+        async (state, user, _) =>
+        {
+            await effect(state, user);
+            return true;
+        };
 
     /// <summary>An effect on the one of the candidates whose id the payload holds.</summary>
     private UseDevCardActionDelegate Choosing<T>(
@@ -120,12 +122,15 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
     private Task UseMonopoly(TessavenStateModel state, GamePlayerModel user, Guid resourceId) =>
         TakeFrom(state, user, state.OpponentsOf(user), other => [.. Enumerable.Repeat(resourceId, other.AmountOf(resourceId))]);
 
-    private Task UseWedding(TessavenStateModel state, GamePlayerModel user) => TakeFrom(state, user, _rules.PlayersAheadOf(state, user), guest =>
+    private Task UseWedding(TessavenStateModel state, GamePlayerModel user) =>
+        TakeFrom(state, user, _rules.PlayersAheadOf(state, user), PickGifts);
+
+    private List<Guid> PickGifts(GamePlayerModel guest)
     {
         var hand = guest.Resources.SelectMany(entry => Enumerable.Repeat(entry.ResourceId, entry.Amount)).ToList();
         _random.Shuffle(hand);
         return [.. hand.Take(WeddingGifts)];
-    });
+    }
 
     private static Task UseCrane(TessavenStateModel state, GamePlayerModel user)
     {

@@ -33,7 +33,8 @@ public sealed class DevCardRules : BaseLogic
     public List<Guid> InventorHexes(TessavenStateModel state) =>
         [.. state.GameMap.MapModel.Hexes.Where(hex => hex.IsLandTile() && hex.AssignedDiceNumber != 0).Select(hex => hex.Id)];
 
-    public List<Guid> SiegeHexes(TessavenStateModel state, GamePlayerModel player) => _raids.GetAvailableRaidPlaces(state, player.PlayerId);
+    public List<Guid> SiegeHexes(TessavenStateModel state, GamePlayerModel player) =>
+        _raids.GetAvailableRaidPlaces(state, player.PlayerId);
 
     /// <summary>The hexes of the raids placed against the player.</summary>
     public List<Guid> BishopHexes(TessavenStateModel state, GamePlayerModel player) =>
@@ -69,7 +70,8 @@ public sealed class DevCardRules : BaseLogic
         DevCardActionType.Wedding => Unless(PlayersAheadOf(state, player), "There are no players with more victory points than you."),
         DevCardActionType.Siege => Unless(SiegeHexes(state, player), "No available raid places"),
         DevCardActionType.Bishop => Unless(BishopHexes(state, player), "There are no catapults on the board for you to remove."),
-        DevCardActionType.Deserter => Unless(DeserterVictims(state, player), "No one has any military power; there is nothing to steal"),
+        DevCardActionType.Deserter =>
+            Unless(DeserterVictims(state, player), "No one has any military power; there is nothing to steal"),
         DevCardActionType.Spy => Unless(SpyVictims(state, player), "No other player currently has development cards."),
         DevCardActionType.Vandal => Unless(VandalTargets(state, player), "There are no roads to destroy"),
         DevCardActionType.Irrigation => ObjectionToHarvest(state, player, SpecificTerrainProducer.FieldTileId),

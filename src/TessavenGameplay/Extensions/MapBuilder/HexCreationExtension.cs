@@ -36,7 +36,8 @@ public static class HexCreationExtension
         foreach (var hex in hexes)
         {
             var around = hex.GetNeighborCoordinates();
-            hex.Neighbors = Array.ConvertAll(OffsetOfDirection, offset => hexes.GetHexIdAtPosition(around[offset].X, around[offset].Y));
+            hex.Neighbors = Array.ConvertAll(OffsetOfDirection, offset =>
+                hexes.GetHexIdAtPosition(around[offset].X, around[offset].Y));
         }
     }
 

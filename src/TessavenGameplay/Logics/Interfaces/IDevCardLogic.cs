@@ -9,5 +9,6 @@ public interface IDevCardLogic : ILogic
     Task<DevCardModel?> AddRandomCardToPlayer(TessavenStateModel state, GamePlayerModel player);
 
     /// <summary>Deals from the deck of a track; nothing when it is empty.</summary>
-    Task<DevCardModel?> AddRandomCultureCardToPlayer(TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType);
+    Task<DevCardModel?> AddRandomCultureCardToPlayer(
+        TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType);
 }

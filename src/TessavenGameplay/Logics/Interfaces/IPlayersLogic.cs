@@ -3,7 +3,8 @@ namespace TessavenGameplay.Logics.Interfaces;
 /// <summary>Players, the order of play, military power and victory.</summary>
 public interface IPlayersLogic : ILogic
 {
-    Task<TessavenStateModel> CreatePlayerAsync(TessavenStateModel state, Guid playerId, bool isBot, string? connectionId, string? playerName);
+    Task<TessavenStateModel> CreatePlayerAsync(
+        TessavenStateModel state, Guid playerId, bool isBot, string? connectionId, string? playerName);
     Task<TessavenStateModel> RemovePlayerAsync(TessavenStateModel state, Guid playerId);
     Task<TessavenStateModel> SetupPlayersOrderAsync(TessavenStateModel state);
 

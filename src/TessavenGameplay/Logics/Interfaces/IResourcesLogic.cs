@@ -13,7 +13,8 @@ public interface IResourcesLogic : ILogic
         TessavenStateModel state, GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> resources);
 
     Task<TessavenStateModel> AddRandomResourceToPlayer(TessavenStateModel state, Guid playerId);
-    Task<TessavenStateModel> AddCityPlacingResourcesToPlayer(TessavenStateModel state, Guid playerId, NodeCoordinateModel coordinates);
+    Task<TessavenStateModel> AddCityPlacingResourcesToPlayer(
+        TessavenStateModel state, Guid playerId, NodeCoordinateModel coordinates);
     Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId);
     Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId);
 

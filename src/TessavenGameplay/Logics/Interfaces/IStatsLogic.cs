@@ -4,7 +4,8 @@ namespace TessavenGameplay.Logics.Interfaces;
 public interface IStatsLogic : ILogic
 {
     TessavenStateModel TrackPlayerTrades(TessavenStateModel state, Guid playerId);
-    TessavenStateModel TrackResources(TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources);
+    TessavenStateModel TrackResources(
+        TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources);
     TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId);
     TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId);
     TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId);

@@ -12,5 +12,6 @@ public interface ITradingLogic : ILogic
 
     Task<TessavenStateModel> SmartTrade(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources);
     bool IsAutoTradePossible(GamePlayerModel player, List<ResourceWithAmountModel> requiredResources);
-    Task<AutoTradePossibilities> SmartTradePlayer(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources);
+    Task<AutoTradePossibilities> SmartTradePlayer(
+        TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources);
 }

@@ -8,7 +8,8 @@ public sealed class NodeCoordinateModel : IEquatable<NodeCoordinateModel>
     private readonly Dictionary<NodeDirectionType, Guid> _attachedHexes;
     private readonly int _hash;
 
-    public NodeCoordinateModel(IEnumerable<KeyValuePair<NodeDirectionType, Guid>> attachedHexes, IEnumerable<Guid>? attachedNodes = null)
+    public NodeCoordinateModel(
+        IEnumerable<KeyValuePair<NodeDirectionType, Guid>> attachedHexes, IEnumerable<Guid>? attachedNodes = null)
     {
         _attachedHexes = new(attachedHexes);
         AttachedNodes = [.. attachedNodes ?? []];

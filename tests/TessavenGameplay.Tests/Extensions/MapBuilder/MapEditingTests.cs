@@ -1,0 +1,93 @@
+using System.Numerics;
+using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Tests.Content;
+
+namespace TessavenGameplay.Tests.Extensions.MapBuilder;
+
+public sealed class MapEditingTests
+{
+    private static readonly Guid Forest = ShippedContent.Tile("Forest"), Port = Guid.NewGuid();
+
+    private readonly MapModel _map = HexGridTests.Grid(4, 3);
+
+    private HexModel Middle => _map.HexByCoordinates(new Vector2(1, 1))!;
+
+    [Fact]
+    public void Changing_the_terrain_keeps_number_and_fog_and_water_takes_neither()
+    {
+        var hex = Middle;
+        hex.SetNumber(9);
+        hex.SetFogOfWar();
+        Assert.Equal((0, false), (hex.AssignedDiceNumber, hex.FogOfWar));
+
+        hex.SetTile(Forest);
+        hex.SetNumber(9);
+        hex.SetFogOfWar();
+        hex.SetRandomTile();
+        Assert.Equal((9, true, Guid.Empty, false), (hex.AssignedDiceNumber, hex.FogOfWar, hex.TileConfigId, hex.IsWater));
+
+        hex.SetWater();
+        Assert.Equal((0, false, false, true), (hex.AssignedDiceNumber, hex.FogOfWar, hex.RandomTile, hex.IsWater));
+    }
+
+    [Fact]
+    public void Putting_a_port_again_turns_it_to_the_next_land_neighbour()
+    {
+        var land = new[] { HexDirection.Right, HexDirection.BottomRight, HexDirection.Left }.Select(Middle.GetNeighborId).ToList();
+        land.ForEach(id => _map.GetHexById(id).SetTile(Forest));
+
+        foreach (var expected in land.Append(land[0]))
+        {
+            _map.SetPort(Middle, Port);
+            Assert.Equal((expected, Port), (Middle.AssignedNeighbor, Middle.PortConfigId));
+        }
+    }
+
+    [Fact]
+    public async Task Land_without_a_producing_number_gets_one_that_no_neighbour_has()
+    {
+        var map = HexGridTests.Grid(11, 9);
+        Array.ForEach(map.Hexes[1..], hex => hex.SetTile(Forest));
+        (map.Hexes[1].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber) = (7, 9);
+
+        map.AssignValues(await Chance());
+
+        Assert.Equal((0, 9), (map.Hexes[0].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber));
+        Assert.All(map.Hexes[1..], hex =>
+        {
+            Assert.Contains(hex.AssignedDiceNumber, MapModelExtension.AssignedDiceNumbers);
+            Assert.DoesNotContain(map.GetNeighbors(hex), neighbour => neighbour.AssignedDiceNumber == hex.AssignedDiceNumber);
+        });
+    }
+
+    [Theory]
+    [InlineData(20, "Forest")]
+    [InlineData(21, "Field")]
+    [InlineData(99, "Sheep")]
+    public async Task A_random_hex_gets_the_terrain_of_its_draw(int draw, string terrain)
+    {
+        var dice = new LoadedDice(await Chance());
+        dice.Fix(draw, draw);
+        Middle.SetRandomTile();
+        _map.Hexes[0].SetTile(TileSetup.RandomTileGuid);
+
+        new TileSetup(dice).ProcessTiles(_map, ShippedContent.Rules.TilesConfig.TileConfigs);
+
+        Assert.All([Middle, _map.Hexes[0]], hex =>
+            Assert.Equal((ShippedContent.Tile(terrain), false), (hex.TileConfigId, hex.RandomTile)));
+        Assert.Equal(2, _map.Hexes.Count(hex => hex.IsLandTile()));
+    }
+
+    [Fact]
+    public void A_hex_put_into_the_array_later_is_found_and_the_one_it_replaced_is_not()
+    {
+        var old = _map.GetHexById(_map.Hexes[0].Id);
+        var fresh = _map.Hexes[0] = new HexModel(old.Position);
+
+        Assert.Same(fresh, _map.GetHexById(fresh.Id));
+        Assert.Equal($"Hex with id: {old.Id} not found!", Assert.Throws<ArgumentException>(() => _map.GetHexById(old.Id)).Message);
+    }
+
+    private static Task<IRandomLogic> Chance() => new TessavenLogicManager(seed: 1).GetLogic<IRandomLogic>();
+}

@@ -1,0 +1,35 @@
+using TessavenGameplay.Tests.Content;
+
+namespace TessavenGameplay.Tests.Mapping;
+
+public sealed class TessavenMapperTests
+{
+    private readonly TessavenMapper _mapper = new();
+
+    [Fact]
+    public void A_map_survives_both_of_its_records_and_shares_no_table_with_them()
+    {
+        var map = ShippedContent.Maps[1];
+        var details = _mapper.Map<GameMapDetailsDto>(map);
+
+        Assert.Equal(TestMatch.Describe(map), TestMatch.Describe(_mapper.Map<MapModel>(details)));
+        Assert.Equal(TestMatch.Describe(map.Hexes), TestMatch.Describe(_mapper.Map<MapModel>(_mapper.Map<MapDto>(map)).Hexes));
+        Assert.NotSame(map.Hexes[0].Neighbors, details.Hexes[0].Neighbors);
+        Assert.DoesNotContain(details.Hexes, hex => hex.IsPort);
+    }
+
+    [Fact]
+    public void A_player_travels_with_hand_and_cards_but_without_what_only_the_engine_knows()
+    {
+        var card = new DevCardModel { Id = Guid.NewGuid(), ConfigId = Guid.NewGuid(), VictoryPoints = 1 };
+        var player = new GamePlayerModel { PlayerName = "Ann", SafeHand = 11, LongestRoute = 6, DevCards = [card] };
+        player.AddResource(ShippedContent.Ore, 3);
+
+        var received = _mapper.Map<GamePlayerModel>(_mapper.Map<PlayerGameDto>(player));
+
+        Assert.Equal(("Ann", 11, 0), (received.PlayerName, received.SafeHand, received.LongestRoute));
+        Assert.Equal(3, received.AmountOf(ShippedContent.Ore));
+        Assert.Equal(
+            (card.Id, card.ConfigId, 0), received.DevCards.Select(held => (held.Id, held.ConfigId, held.VictoryPoints)).Single());
+    }
+}
