@@ -19,7 +19,8 @@ public sealed class CultureTests
     {
         var match = await Open();
         await Scholar(match, Ann, level, At(3, 4));
-        await match.Edit(Ann, ann => ann.RuleModifiers.AddRange(Enumerable.Repeat(new CultureCostModifier { CostReduction = 1 }, cranes)));
+        var crane = new CultureCostModifier { CostReduction = 1 };
+        await match.Edit(Ann, ann => ann.RuleModifiers.AddRange(Enumerable.Repeat(crane, cranes)));
         await match.SetHand(Ann, (Paper, price - 1));
         await match.AssertRefused(engine => engine.UpgradeCulture(Ann, Science));
 
@@ -61,7 +62,8 @@ public sealed class CultureTests
         Assert.Equal(match.Last<BuildingPlacedEvent>().PlacedBuilding.Id, match.Last<MetropolisAddedEvent>().Metropolis.BuildingId);
         Assert.Equal(
             [
-                TessavenRoomEventType.BuildingPlaced, TessavenRoomEventType.MetropolisAdded, TessavenRoomEventType.PlayerCultureUpdated,
+                TessavenRoomEventType.BuildingPlaced, TessavenRoomEventType.MetropolisAdded,
+                TessavenRoomEventType.PlayerCultureUpdated,
                 TessavenRoomEventType.BuildingPlaced, TessavenRoomEventType.PlayerVictoryPointsChanged,
                 TessavenRoomEventType.ResourcesUpdated, TessavenRoomEventType.BuildingPlaced,
             ],
@@ -88,7 +90,8 @@ public sealed class CultureTests
 
         var state = await new ExperienceLogic(new TessavenConfigService(Rules)).UpdatePoints(await match.State());
         Assert.Equal([(4, 2), (5, 4)], state.Players.Select(player => (player.CultureScience, player.VictoryPoints)));
-        Assert.Equal([0, Rules.ExperienceConfig.PointsPerMetropolis], state.Players.Select(player => player.Experience.MetropolisPoints));
+        Assert.Equal(
+            [0, Rules.ExperienceConfig.PointsPerMetropolis], state.Players.Select(player => player.Experience.MetropolisPoints));
         Assert.Equal(6, await culture.GetMetroAchievementLevel(state, Ann, Science));
         Assert.Equal(-1, await culture.GetMetroAchievementLevel(state, Ben, Science));
     }
