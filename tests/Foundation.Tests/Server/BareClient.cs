@@ -23,7 +23,7 @@ namespace Foundation.Tests.Server;
 /// <summary>The client's services without screens or start-up, on virtual time and real sockets, logging everything.</summary>
 internal sealed class BareClient : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TemporaryFolder _folder = new();
     private readonly ServiceProvider _services;
@@ -38,6 +38,7 @@ internal sealed class BareClient : IDisposable
         var services = new ServiceCollection()
             .Install(new PlatformInstaller(platform))
             .Install(new BuildInstaller(environment))
+            .AddSingleton(new Random(1))
             .Install<RoutineInstaller>()
             .Install<AudioInstaller>()
             .Install<ApplicationInstaller>();

@@ -1,0 +1,74 @@
+using Essentials.Tools.Tasks;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Lobby;
+using Foundation.Domain.Map;
+using Foundation.Domain.User;
+using Foundation.Tests.Server;
+using SharedModule.Enums;
+
+namespace Foundation.Tests.Domain;
+
+public sealed class LobbyRepositoryTests : OnlineTest
+{
+    [Fact]
+    public async Task A_guest_follows_the_owners_changes_until_kicked()
+    {
+        var (owner, guest) = (await NewGuest(), await NewGuest());
+        var (owned, joined) = (await CreateLobby(owner), guest.Get<ILobbyRepository>());
+        var exits = guest.Heard<LobbyLeftCmd>();
+        var maps = owner.Get<IMapsRepository>();
+        var map = maps.GetMapByName(maps.GetMaps()[1])!;
+
+        guest.Loop.Run(() => joined.JoinToLobbyWithType(GameType.Live, owned.Lobby!.InviteCode));
+        await guest.Until(() => joined.Lobby is not null);
+        owner.Loop.Run(owned.AddBot);
+        await owner.Until(() => owned.Players.Count == 3);
+        owner.Loop.Run(() => owned.SetMap(map));
+        await owner.Pass(0.1);
+        await guest.Until(() => joined.Players.Count == 3 && joined.GameOptions.MapId == map.MapGuidId);
+        Assert.Equal((uint)map.MaxPlayers, joined.GameOptions.MaximumPlayers);
+
+        owner.Loop.Run(() => owned.KickPlayer(guest.Get<IUserRepository>().GetUser()!.GlobalUserId!.Value));
+        await owner.Until(() => owned.Players.Count == 2);
+        await guest.Until(() => exits.Count == 1);
+
+        Assert.Equal((null, 0), (joined.Lobby, joined.Players.Count));
+        Assert.Equivalent(LobbyRepository.GameOptionsDefault, joined.GameOptions);
+    }
+
+    [Fact]
+    public async Task A_started_match_keeps_its_options_when_the_lobby_is_reset()
+    {
+        var client = await NewGuest();
+        var starts = client.Heard<GameInitializeCmd>();
+        var options = client.Get<ILobbyRepository>().GameOptions;
+        (options.VictoryPoints, options.TimePerTurn) = (13, TimePerTurn.OneAndHalfMinute);
+        var lobby = await CreateLobby(client);
+
+        client.Loop.Run(lobby.AddBot);
+        await client.Until(() => lobby.Players.Count == 2);
+        client.Loop.Run(lobby.StartGame);
+        await client.Until(() => lobby.IsGameStarted || starts.Count > 0);
+        ServerClock.Advance(TimeSpan.FromSeconds(30));
+        await client.Until(() => starts.Count > 0);
+        lobby.ResetLobby();
+
+        Assert.Equal((13u, TimePerTurn.OneAndHalfMinute), (lobby.MatchOptions.VictoryPoints, lobby.MatchOptions.TimePerTurn));
+        Assert.Equal((21u, false), (lobby.GameOptions.VictoryPoints, lobby.IsGameStarted));
+    }
+
+    [Fact]
+    public async Task A_lobby_task_that_cannot_be_sent_still_completes()
+    {
+        var client = await NewGuest();
+        var closes = client.Heard<ConnectionClosedCmd>();
+        await Server.DisposeAsync();
+        await client.Until(() => closes.Count > 0);
+        var isComplete = false;
+
+        client.Do<ITaskService>(tasks => tasks.CreateTask<StartGameTask>(onComplete: () => isComplete = true).Setup().Invoke());
+        await client.Until(() => isComplete);
+
+        Assert.DoesNotContain(client.Log.Errors, entry => entry.Exception is not null);
+    }
+}
