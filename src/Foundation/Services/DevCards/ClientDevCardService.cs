@@ -7,6 +7,7 @@ using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
 using TessavenGameplay.Services;
@@ -76,7 +77,7 @@ public sealed class ClientDevCardService(
                 pickers.Value.PickCity(card, rules.RazeTargets(state, me), city => play(city.Id));
                 break;
             case DevCardActionType.Vandal:
-                pickers.Value.PickRoad(card, rules.VandalTargets(state, me), road => play(road.Id));
+                pickers.Value.PickRoad(card, rules.VandalTargets(state, me), road => play(road.RoadCoordinateModel.ToDto()));
                 break;
             default:
                 play(null);

@@ -3,11 +3,13 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Logger;
 using Newtonsoft.Json;
+using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Map;
 
 namespace Foundation.Services.DevCards;
 
@@ -54,7 +56,7 @@ internal sealed class PlayedCardEffects(
                 Besiege(player, Read<Guid>(payload));
                 break;
             case DevCardActionType.Vandal:
-                RemoveRoad(Read<Guid>(payload));
+                RemoveRoad(Read<RoadCoordinateDto>(payload).ToModel());
                 break;
             case DevCardActionType.Inventor:
                 SwapNumbers(Read<InventorChoice>(payload));
@@ -84,11 +86,11 @@ internal sealed class PlayedCardEffects(
         commands.PublishCommand(new SiegePlacedUICmd(besieger.PlayerId, hexId));
     }
 
-    private void RemoveRoad(Guid roadId)
+    private void RemoveRoad(RoadCoordinateModel edge)
     {
         foreach (var owner in game.Players)
         {
-            if (owner.Roads.Find(road => road.Id == roadId) is { } road && owner.Roads.Remove(road))
+            if (owner.Roads.Find(road => road.RoadCoordinateModel == edge) is { } road && owner.Roads.Remove(road))
                 commands.PublishCommand(new RoadRemovedUICmd(road));
         }
     }
