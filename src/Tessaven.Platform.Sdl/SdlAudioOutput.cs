@@ -12,7 +12,7 @@ internal sealed unsafe class SdlAudioOutput(AudioMixer mixer, ILogSink log) : IA
 {
     private const int SamplesPerChunk = 512 * AudioClip.Channels;
 
-    private GCHandle<AudioMixer> _mixer = new(mixer);
+    private GCHandle _mixer = GCHandle.Alloc(mixer);
     private SDL_AudioStream* _stream;
 
     public bool IsOpen => _stream is not null;
@@ -20,9 +20,14 @@ internal sealed unsafe class SdlAudioOutput(AudioMixer mixer, ILogSink log) : IA
     public void Reopen()
     {
         Close();
+
+        // Asked for a sound card on a machine that has none, ALSA fills the console with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioClip.Channels, freq = AudioClip.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_mixer));
 
         if (IsOpen)
             SDL_ResumeAudioStreamDevice(_stream);
@@ -33,7 +38,7 @@ internal sealed unsafe class SdlAudioOutput(AudioMixer mixer, ILogSink log) : IA
     public void Dispose()
     {
         Close();
-        _mixer.Dispose();
+        _mixer.Free();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -42,7 +47,7 @@ internal sealed unsafe class SdlAudioOutput(AudioMixer mixer, ILogSink log) : IA
         var chunk = stackalloc float[SamplesPerChunk];
         for (; bytesWanted > 0; bytesWanted -= SamplesPerChunk * sizeof(float))
         {
-            GCHandle<AudioMixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(chunk, SamplesPerChunk));
+            ((AudioMixer)GCHandle.FromIntPtr(mixer).Target!).Mix(new Span<float>(chunk, SamplesPerChunk));
             SDL_PutAudioStreamData(stream, (nint)chunk, SamplesPerChunk * sizeof(float));
         }
     }

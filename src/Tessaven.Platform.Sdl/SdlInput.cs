@@ -15,9 +15,12 @@ internal sealed class SdlInput(SdlWindow window)
         SDL_EVENT_MOUSE_MOTION => InputEvent.MouseMove(ToPixels(e.motion.x, e.motion.y)),
         SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(e.button) is { } button =>
             InputEvent.MouseDown(ToPixels(e.button.x, e.button.y), button, e.button.clicks) with { Modifiers = HeldModifiers },
-        SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button => InputEvent.MouseUp(ToPixels(e.button.x, e.button.y), button),
+        SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button =>
+            InputEvent.MouseUp(ToPixels(e.button.x, e.button.y), button),
         SDL_EVENT_MOUSE_WHEEL =>
-            InputEvent.Wheel(ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), new(e.wheel.x, e.wheel.y)) with { Modifiers = HeldModifiers },
+            InputEvent.Wheel(ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), new(e.wheel.x, e.wheel.y))
+                with
+            { Modifiers = HeldModifiers },
         SDL_EVENT_WINDOW_MOUSE_LEAVE => InputEvent.MouseLeave(),
         SDL_EVENT_FINGER_DOWN => Finger(InputEventKind.TouchDown, e.tfinger),
         SDL_EVENT_FINGER_MOTION => Finger(InputEventKind.TouchMove, e.tfinger),

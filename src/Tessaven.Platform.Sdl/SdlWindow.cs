@@ -158,13 +158,17 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private RasterSurface OpenWithRaster(string title, PixelSize size)
     {
+        // SDL would otherwise copy the pixels through the very driver that failed; only Wayland has no other way.
+        if (SDL_GetCurrentVideoDriver() != "wayland")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         Create(title, size, 0);
         return new RasterSurface(_handle);
     }
 
     private void Create(string title, PixelSize size, SDL_WindowFlags flags)
     {
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         _handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
         if (_handle is null)
             throw new SdlException("The window could not be opened");

@@ -1,7 +1,7 @@
 using System.CommandLine;
-using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Frames;
 using Tessaven.Tools.Screens;
+using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;
 
 var tools = new RootCommand("Developer tools for Tessaven.")

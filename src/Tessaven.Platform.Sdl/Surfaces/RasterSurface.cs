@@ -20,7 +20,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
         Dispose();
         _pixels = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        _source = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes);
+        _source = SDL_CreateSurfaceFrom(
+            width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes);
         return _canvas = new SKCanvas(_pixels);
     }
 

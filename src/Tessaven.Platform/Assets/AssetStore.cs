@@ -56,7 +56,9 @@ public sealed class AssetStore(string root)
     public IReadOnlyList<string> Folders(string folder)
     {
         var directory = new DirectoryInfo(Path.Join(Root, folder));
-        return directory.Exists ? [.. directory.EnumerateDirectories().Select(child => child.Name).Order(StringComparer.Ordinal)] : [];
+        return directory.Exists
+            ? [.. directory.EnumerateDirectories().Select(child => child.Name).Order(StringComparer.Ordinal)]
+            : [];
     }
 }
 

@@ -51,7 +51,8 @@ public sealed class AudioSource : IDisposable
     }
 
     /// <summary>Slides the volume. Fades run side by side until they end or are killed; the newest has the last word.</summary>
-    public void FadeTo(float volume, float seconds, Action? onComplete = null) => _fades.Add(new Fade(Volume, volume, seconds, onComplete));
+    public void FadeTo(float volume, float seconds, Action? onComplete = null) =>
+        _fades.Add(new Fade(Volume, volume, seconds, onComplete));
 
     /// <summary>Ends every fade where it stands, without its completion callback.</summary>
     public void KillFades() => _fades.Clear();

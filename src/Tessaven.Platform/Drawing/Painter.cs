@@ -13,6 +13,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly PaintEffects _effects = new();
+    private readonly SpriteAtlas _atlas = new();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _toPixels;
@@ -98,7 +99,8 @@ public sealed class Painter : IDisposable
         paint.ColorFilter = _effects.Tint(tint, _isGreyscale);
         if (fit == SpriteFit.Cover)
             PushClip(Snap(rect));
-        Canvas().DrawImage(image, ToSkia(target), isExact ? Exact : Smooth, paint);
+        var (source, area) = _atlas.Locate(image);
+        Canvas().DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
         if (fit == SpriteFit.Cover)
             PopClip();
     }
@@ -107,7 +109,10 @@ public sealed class Painter : IDisposable
     {
         _paint.Dispose();
         _effects.Dispose();
+        _atlas.Dispose();
     }
+
+    internal void BeginFrame(SKCanvas canvas) => _atlas.BeginFrame(canvas);
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Vector2 size, float alpha, bool isGreyscale)
     {

@@ -22,6 +22,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     {
         _wantsAnotherFrame = false;
         _painter.PixelScale = worldToPixels.M11;
+        _painter.BeginFrame(canvas);
         var saved = canvas.Save();
         try
         {

@@ -51,7 +51,8 @@ public readonly record struct InputEvent(InputEventKind Kind)
 
     public static InputEvent MouseLeave() => new(InputEventKind.MouseLeave);
 
-    public static InputEvent Wheel(Vector2 position, Vector2 scroll) => new(InputEventKind.Wheel) { Position = position, Scroll = scroll };
+    public static InputEvent Wheel(Vector2 position, Vector2 scroll) =>
+        new(InputEventKind.Wheel) { Position = position, Scroll = scroll };
 
     public static InputEvent Touch(InputEventKind kind, long fingerId, Vector2 position) =>
         new(kind) { FingerId = fingerId, Position = position };

@@ -17,5 +17,7 @@ public readonly record struct PixelSize(int Width, int Height)
     public override string ToString() => $"{Width}x{Height}";
 
     private static int? ParseSide(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= MinSide and <= MaxSide ? side : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= MinSide and <= MaxSide
+            ? side
+            : null;
 }

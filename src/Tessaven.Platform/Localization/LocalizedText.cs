@@ -9,7 +9,8 @@ public readonly struct LocalizedText : IEquatable<LocalizedText>
     private readonly object?[]? _arguments;
 
     /// <summary>An entry of a table. The arguments fill {0}, {1} and so on, and may be localized texts themselves.</summary>
-    public LocalizedText(string? table, string? key, params object?[] arguments) => (Table, _key, _arguments) = (table, key, arguments);
+    public LocalizedText(string? table, string? key, params object?[] arguments) =>
+        (Table, _key, _arguments) = (table, key, arguments);
 
     public static LocalizedText Empty => default;
 

@@ -25,10 +25,11 @@ internal sealed record Instrument(
 
     public static Dictionary<string, Instrument> ParseAll(string json) => RecipeJson.Read<Dictionary<string, Instrument>>(json);
 
-    /// <summary>The samples of one note that is held for the given seconds and then released.</summary>
-    public float[] Play(double frequency, double held, Random random)
+    /// <summary>Writes to the buffer one note that is held for the given seconds and then released.</summary>
+    public Span<float> Play(double frequency, double held, Random random, float[] buffer)
     {
-        var samples = new float[AudioClip.FramesIn(held + Release)];
+        var samples = buffer.AsSpan(0, AudioClip.FramesIn(held + Release));
+        samples.Clear();
         var pitches = new double[samples.Length / BlockFrames + 1];
         for (var block = 0; block < pitches.Length; block++)
             pitches[block] = frequency * Bend(block * BlockFrames * SampleTime);
@@ -47,10 +48,10 @@ internal sealed record Instrument(
 
     private static double Smooth(double t) => t >= 1 ? 1 : t <= 0 ? 0 : t * t * (3 - 2 * t);
 
-    private static Span<float> Block(float[] samples, int block) =>
-        samples.AsSpan(block * BlockFrames, Math.Min(BlockFrames, samples.Length - block * BlockFrames));
+    private static Span<float> Block(Span<float> samples, int block) =>
+        samples.Slice(block * BlockFrames, Math.Min(BlockFrames, samples.Length - block * BlockFrames));
 
-    private static void AddSine(float[] samples, double[] pitches, Overtone overtone)
+    private static void AddSine(Span<float> samples, double[] pitches, Overtone overtone)
     {
         const double inaudible = 1e-5;
         var fall = FallPerFrame(overtone.Decay);
@@ -67,7 +68,7 @@ internal sealed record Instrument(
     }
 
     // A state-variable band-pass filter, followed by a low-pass that takes the hiss off.
-    private static void AddNoise(float[] samples, double[] pitches, Breath noise, Random random)
+    private static void AddNoise(Span<float> samples, double[] pitches, Breath noise, Random random)
     {
         const double highestCentre = 6_000;
         var fall = FallPerFrame(noise.Decay);

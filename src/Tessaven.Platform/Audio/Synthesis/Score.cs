@@ -33,12 +33,14 @@ internal sealed class Score : ISound
     public float[] Render()
     {
         var samples = new float[AudioClip.FramesIn(Length) * AudioClip.Channels];
+        var longestNote = _notes.Max(played => played.Note.Length * _recipe.Step + played.Instrument.Release);
+        var buffer = new float[AudioClip.FramesIn(longestNote)];
         var random = new Random(Seed);
         foreach (var (track, instrument, note) in _notes)
         {
             var start = note.Start * _recipe.Step + random.NextDouble() * track.Looseness * LongestLateness;
             var gain = track.Gain * note.Strength * (1 - random.NextSingle() * track.Looseness / 3);
-            Place(samples, instrument.Play(note.Frequency, note.Length * _recipe.Step, random), start, gain, track.Pan);
+            Place(samples, instrument.Play(note.Frequency, note.Length * _recipe.Step, random, buffer), start, gain, track.Pan);
         }
 
         if (_recipe.Reverb > 0)
@@ -48,7 +50,7 @@ internal sealed class Score : ISound
     }
 
     // What rings on past the end of a loop is laid over its beginning, so the seam is like any other moment.
-    private static void Place(float[] samples, float[] note, double start, float gain, float pan)
+    private static void Place(float[] samples, Span<float> note, double start, float gain, float pan)
     {
         var (right, left) = MathF.SinCos((pan + 1) * MathF.PI / 4);
         var index = AudioClip.FramesIn(start) * AudioClip.Channels % samples.Length;
@@ -74,7 +76,8 @@ internal sealed class Score : ISound
 
     private void Level(float[] samples)
     {
-        var gain = (float)Math.Min(Math.Pow(10, (_recipe.Loudness - Meter.Loudness(samples)) / 20), PeakCeiling / Meter.Peak(samples));
+        var wanted = Math.Pow(10, (_recipe.Loudness - Meter.Loudness(samples)) / 20);
+        var gain = (float)Math.Min(wanted, PeakCeiling / Meter.Peak(samples));
         foreach (ref var sample in samples.AsSpan())
             sample *= gain;
     }

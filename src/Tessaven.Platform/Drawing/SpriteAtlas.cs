@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Tessaven.Platform.Drawing;
+
+/// <summary>Gathers small pictures on one texture, because the GPU draws many parts of one far faster than many textures.</summary>
+internal sealed class SpriteAtlas : IDisposable
+{
+    private const int Side = 2048;
+    private const int LargestPicture = 160;
+
+    // Keeps a stretched picture from picking up the edge of its neighbour.
+    private const int Gutter = 1;
+
+    // A scene that needs more than the whole atlas must not refill it in every frame.
+    private const int FramesBetweenResets = 120;
+
+    private readonly Dictionary<SKImage, SKRect> _places = [];
+    private SKSurface? _surface;
+    private SKImage? _texture;
+    private SKPointI _cursor;
+    private int _shelfHeight;
+    private bool _isFull;
+    private int _age;
+
+    public void BeginFrame(SKCanvas canvas)
+    {
+        if (++_age > FramesBetweenResets && _isFull)
+            Dispose();
+        if (_surface is not null || canvas.Context is not { } gpu)
+            return;
+
+        _surface = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(Side, Side));
+        _surface?.Canvas.Clear();
+    }
+
+    /// <summary>The picture's place in the atlas, or the picture itself when it gets none.</summary>
+    public (SKImage Image, SKRect Area) Locate(SKImage picture) =>
+        _places.TryGetValue(picture, out var place) || TryAdd(picture, out place)
+            ? (_texture ??= _surface!.Snapshot(), place)
+            : (picture, SKRect.Create(picture.Width, picture.Height));
+
+    public void Dispose()
+    {
+        _texture?.Dispose();
+        _surface?.Dispose();
+        _places.Clear();
+        (_texture, _surface, _cursor, _shelfHeight, _isFull, _age) = (null, null, default, 0, false, 0);
+    }
+
+    private bool TryAdd(SKImage picture, out SKRect place)
+    {
+        place = default;
+        if (_surface is null || _isFull || Math.Max(picture.Width, picture.Height) > LargestPicture)
+            return false;
+
+        if (_cursor.X + picture.Width > Side)
+            (_cursor, _shelfHeight) = (new(0, _cursor.Y + _shelfHeight + Gutter), 0);
+        _isFull = _cursor.Y + picture.Height > Side;
+        if (_isFull)
+            return false;
+
+        _texture?.Dispose();
+        _texture = null;
+        _surface.Canvas.DrawImage(picture, _cursor.X, _cursor.Y, SKSamplingOptions.Default);
+        _places[picture] = place = SKRect.Create(_cursor.X, _cursor.Y, picture.Width, picture.Height);
+        _cursor.X += picture.Width + Gutter;
+        _shelfHeight = Math.Max(_shelfHeight, picture.Height);
+        return true;
+    }
+}
