@@ -1,6 +1,8 @@
 namespace Tessaven.LocalServer;
 
-/// <summary>One pending deadline. Its owner sets it, cancels it and hears it in one sequence, so a cancelled alarm never rings.</summary>
+/// <summary>
+/// One pending deadline. Its owner sets it, cancels it and hears it in one sequence, so a cancelled alarm never rings.
+/// </summary>
 /// <param name="runInSequence">
 /// Takes the ring from the timer's thread into the owner's lock or queue, where the owner asks whether it still counts.
 /// </param>

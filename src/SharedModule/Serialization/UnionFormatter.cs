@@ -3,7 +3,9 @@ using MessagePack.Formatters;
 
 namespace SharedModule.Serialization;
 
-/// <summary>Writes a member of a family as [key, member]. The library's own unions shorten the key, which the server never does.</summary>
+/// <summary>
+/// Writes a member of a family as [key, member]. The library's own unions shorten the key, which the server never does.
+/// </summary>
 public abstract class UnionFormatter<TBase> : IMessagePackFormatter<TBase?> where TBase : class
 {
     private readonly Dictionary<Type, Branch> _byType;

@@ -5,7 +5,9 @@ using Tessaven.LocalServer.Storage;
 
 namespace Tessaven.LocalServer.Accounts;
 
-/// <summary>The login codes sent by e-mail. The client sends its code at every start, so a redeemed one stays good for its device.</summary>
+/// <summary>
+/// The login codes sent by e-mail. The client sends its code at every start, so a redeemed one stays good for its device.
+/// </summary>
 internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox, LocalServerOptions options)
 {
     private const int Digits = 6;
@@ -25,10 +27,12 @@ internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox
             ForgetExpiredCodes();
             var codesInARow = _sent.GetValueOrDefault(address)?.CodesInARow ?? 0;
             if (codesInARow >= MaxCodesInARow || _sent.Count >= MaxWaitingAddresses)
-                throw new CallRejectedException(MetaErrorsType.OperationFailed, "Too many codes.", StatusCodes.Status429TooManyRequests);
+                throw new CallRejectedException(
+                    MetaErrorsType.OperationFailed, "Too many codes.", StatusCodes.Status429TooManyRequests);
 
             var code = RandomNumberGenerator.GetString("0123456789", Digits);
-            outbox.Send(address, "Your Tessaven login code", $"Your code is {code}. It is good for {Lifetime.TotalMinutes} minutes.");
+            outbox.Send(
+                address, "Your Tessaven login code", $"Your code is {code}. It is good for {Lifetime.TotalMinutes} minutes.");
             _sent[address] = new SentCode(key.Fingerprint(address, code), options.Clock.GetUtcNow() + Lifetime, codesInARow + 1);
             return _sent[address].Expires.UtcDateTime;
         }

@@ -22,6 +22,7 @@ internal sealed class Outbox(LocalServerOptions options)
 
             """;
         var name = FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{number:D5}.eml");
-        PrivateFiles.Create(Path.Combine(options.OutboxDirectory, name), Encoding.UTF8.GetBytes(message.ReplaceLineEndings("\r\n")));
+        PrivateFiles.Create(
+            Path.Combine(options.OutboxDirectory, name), Encoding.UTF8.GetBytes(message.ReplaceLineEndings("\r\n")));
     }
 }

@@ -46,7 +46,14 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
         TakeSeat(new Seat(player.Id, player.Name, player));
         connections.Send(player.Id, new LobbyLoadedEvent
         {
-            State = new LobbyStateDto { Id = Id, OwnerId = ownerId, Players = SeatDtos(), Options = Setup.Options, InviteCode = InviteCode },
+            State = new LobbyStateDto
+            {
+                Id = Id,
+                OwnerId = ownerId,
+                Players = SeatDtos(),
+                Options = Setup.Options,
+                InviteCode = InviteCode,
+            },
         });
         if (ownerId is null && _seats.Count == 1)
             alarm.Set(MatchmakingWait, FillAndCountDown);
@@ -108,7 +115,8 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
     public void StartCountdown()
     {
         Require(!IsCountingDown, OperationErrorType.Conflict, "The countdown is running.");
-        Require(_seats.Count >= GameLimits.MinPlayers, OperationErrorType.AtLeast2PlayersRequiredForGame, "Wait for another player.");
+        Require(
+            _seats.Count >= GameLimits.MinPlayers, OperationErrorType.AtLeast2PlayersRequiredForGame, "Wait for another player.");
 
         var countdown = IsEveryoneReady ? AllReadyCountdown : ReadyCountdown;
         IsCountingDown = true;

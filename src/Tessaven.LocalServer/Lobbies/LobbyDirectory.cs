@@ -27,7 +27,8 @@ internal sealed class LobbyDirectory(
     public void Join(Account player, LobbyJoinOperation join) => Locked(() =>
     {
         var current = FindLobbyOf(player);
-        Require(current is null || current.Id != join.LobbyId, OperationErrorType.PlayerAlreadyInTheLobby, "You are in this lobby.");
+        Require(
+            current is null || current.Id != join.LobbyId, OperationErrorType.PlayerAlreadyInTheLobby, "You are in this lobby.");
         RequireFree(player);
         Choose(join).Admit(player);
     });

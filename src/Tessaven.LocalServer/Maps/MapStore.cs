@@ -36,7 +36,7 @@ internal sealed class MapStore(ShippedContent content, Database database, Histor
     /// <summary>As in the editor's own folder, a map replaces its owner's earlier one of the same name.</summary>
     public GameMapDetailsDto Save(long playerId, PlayerCreatedGameMapDto? upload)
     {
-        var map = ToDetails(playerId, upload ?? throw new CallRejectedException(MetaErrorsType.HexesNotValid, "The map is missing."));
+        var map = ToDetails(playerId, upload ?? new PlayerCreatedGameMapDto());
         MapCheck.RequirePlayable(map, content.Rules);
         CallRejectedException.Require(
             database.Number("SELECT count(*) FROM maps WHERE owner = $1 AND name <> $2", playerId, map.Name) < MaxMapsPerPlayer,

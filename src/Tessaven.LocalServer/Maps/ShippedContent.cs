@@ -15,7 +15,8 @@ internal sealed class ShippedContent
         Maps = loader.LoadMaps(Rules).ConvertAll(map => map.ToDetailsDto());
         Maps.ForEach(map => map.MapType = MapType.Preset);
 
-        var codes = new DirectoryInfo(Path.Combine(options.AssetsDirectory, "strings")).GetDirectories().Select(folder => folder.Name);
+        var codes = new DirectoryInfo(Path.Combine(options.AssetsDirectory, "strings"))
+            .GetDirectories().Select(folder => folder.Name);
         Languages = [.. codes.OrderBy(code => code != "en").ThenBy(code => code, StringComparer.Ordinal).Select(Describe)];
     }
 

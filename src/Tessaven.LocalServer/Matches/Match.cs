@@ -11,7 +11,9 @@ namespace Tessaven.LocalServer.Matches;
 
 internal sealed record MatchPlan(Guid Id, LobbySetup Setup, IReadOnlyList<Seat> Seats, TessavenConfigDto Rules, long Seed);
 
-/// <summary>One running match. Actions, computer steps and timers all pass through its queue, so nothing in it needs a lock.</summary>
+/// <summary>
+/// One running match. Actions, computer steps and timers all pass through its queue, so nothing in it needs a lock.
+/// </summary>
 internal sealed class Match : IInnerActionsLogic
 {
     /// <summary>A player who stays away for longer forfeits, or a deserted match would run for ever.</summary>
@@ -110,7 +112,7 @@ internal sealed class Match : IInnerActionsLogic
 
     Task IInnerActionsLogic.InvokePlayerTurnStarted(Guid id, TessavenStateType stateType)
     {
-        // The engine begins a returning player's turn anew, which must not win him time.
+        // The engine begins a returning player's turn anew, which must not win them time.
         if (!_isReplaying)
             BeginMove(id, isSetup: stateType != TessavenStateType.PlayerRound);
         return Task.CompletedTask;
@@ -174,10 +176,10 @@ internal sealed class Match : IInnerActionsLogic
         if (_room.LastOffer is AvailableHousesEvent { AvailableHouses.Count: > 0 } corners)
             await _engine.PlaceBuilding(playerId, corners.BuildingConfigId, AnyOf(corners.AvailableHouses));
 
-        return _room.LastOffer switch
+        return (_room.LastOffer as AvailableRoadsAndBridgesEvent) switch
         {
-            AvailableRoadsAndBridgesEvent { AvailableRoads: [_, ..] roads } => await _engine.PlaceRoad(playerId, AnyOf(roads)),
-            AvailableRoadsAndBridgesEvent { AvailableBridges: [_, ..] bridges } => await _engine.PlaceBridge(playerId, AnyOf(bridges)),
+            { AvailableRoads: [_, ..] roads } => await _engine.PlaceRoad(playerId, AnyOf(roads)),
+            { AvailableBridges: [_, ..] bridges } => await _engine.PlaceBridge(playerId, AnyOf(bridges)),
             _ => null,
         };
     }
@@ -200,7 +202,8 @@ internal sealed class Match : IInnerActionsLogic
         try
         {
             var replay = await _room.RecordAsync(() => _engine.ReconnectPlayer(playerId, MatchRoom.ConnectionIdOf(playerId)));
-            return new RejoinPicture(await _engine.GetTessavenStateAsync(), await _engine.GetLogic<IBarbariansLogic>()).Complete(replay);
+            var barbarians = await _engine.GetLogic<IBarbariansLogic>();
+            return new RejoinPicture(await _engine.GetTessavenStateAsync(), barbarians, _room.LastRaids.Values).Complete(replay);
         }
         finally
         {
@@ -208,7 +211,8 @@ internal sealed class Match : IInnerActionsLogic
         }
     }
 
-    private void RequireRunning() => OperationRefusedException.Require(!_isOver, OperationErrorType.GameNotFound, "The match is over.");
+    private void RequireRunning() =>
+        OperationRefusedException.Require(!_isOver, OperationErrorType.GameNotFound, "The match is over.");
 
     /// <summary>Queues work that nobody waits for. Were it to fail quietly, the players would wait for ever.</summary>
     private void Post(Func<Task> work, Func<bool> isStillDue) => _queue.Run(async () =>

@@ -3,7 +3,9 @@ using TessavenGameplay.Services;
 
 namespace Tessaven.LocalServer.Matches;
 
-/// <summary>Carries the engine's events to the people at the table. A player's id is also his connection id, which so never changes.</summary>
+/// <summary>
+/// Carries the engine's events to the people at the table. A player's id is also their connection id, which so never changes.
+/// </summary>
 internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> people) : IEventTessavenService
 {
     private List<BaseEvent>? _recording;
@@ -17,6 +19,9 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     /// <summary>The places last offered to the player who is setting up.</summary>
     public BaseEvent? LastOffer { get; set; }
 
+    /// <summary>The last raid that each hex has seen. The engine forgets a raid once it is driven off.</summary>
+    public Dictionary<Guid, RaidDto> LastRaids { get; } = [];
+
     public static string ConnectionIdOf(Guid playerId) => playerId.ToString();
 
     public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent
@@ -26,7 +31,8 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
         return Task.CompletedTask;
     }
 
-    public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent
+    public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType)
+        where T : BaseEvent
     {
         if (@event is AvailableHousesEvent or AvailableRoadsAndBridgesEvent)
             LastOffer = @event;
@@ -43,6 +49,8 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
 
     public void SendToAll(BaseEvent message)
     {
+        if (message is PlaceRaidEvent { Raid: var raid })
+            LastRaids[raid.HexId] = raid;
         if (message is GameCompleteEvent complete)
             Completing?.Invoke(complete.Stats);
         connections.Send(Present, message);
@@ -54,7 +62,9 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
             connections.Send(playerId, message);
     }
 
-    /// <summary>Returns what an operation tells single players instead of sending it, and keeps the rest of the room undisturbed.</summary>
+    /// <summary>
+    /// Returns what an operation tells single players instead of sending it, and keeps the rest of the room undisturbed.
+    /// </summary>
     public async Task<List<BaseEvent>> RecordAsync(Func<Task> operation)
     {
         _recording = [];

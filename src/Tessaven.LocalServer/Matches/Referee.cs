@@ -16,7 +16,8 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
         else if (operation is not RemoveRaidManuallyOperation)
             RequireAllowed(hasTurn, "It is not your turn.");
 
-        if (NeedsThrow(operation) && await engine.GetTessavenStateAsync() is { TessavenStateType: TessavenStateType.PlayerRound } state)
+        if (NeedsThrow(operation)
+            && await engine.GetTessavenStateAsync() is { TessavenStateType: TessavenStateType.PlayerRound } state)
             RequireAllowed(state.HasThrown, "Throw the dice first.");
 
         var result = await Perform(playerId, operation);

@@ -5,7 +5,7 @@ using TessavenGameplay.Models;
 namespace Tessaven.LocalServer.Matches;
 
 /// <summary>Adds to the engine's replay of players, board and turn everything else that a returning client shows.</summary>
-internal sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic barbarians)
+internal sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic barbarians, IEnumerable<RaidDto> lastRaids)
 {
     public IEnumerable<BaseEvent> Complete(List<BaseEvent> replay)
     {
@@ -13,16 +13,20 @@ internal sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic b
         var turn = (PlayerRoundEvent)replay[turnAt];
         var raiders = state.Players.FindAll(player => player.Raid is not null);
         var raidedThisTurn = raiders.FindAll(player => player.PlayerId == turn.Player.PlayerId && player.HasTurnRaid);
+        var drivenOff = lastRaids.Where(raid => state.GameMap.MapModel.GetHexById(raid.HexId).IsImmune).ToList();
 
-        // A client takes one military off a player for each raid that it is shown.
-        LendMilitary(replay.OfType<PlayerJoinedEvent>().Select(joined => joined.PlayerGameDto), raiders);
-        LendMilitary([turn.Player], raidedThisTurn);
+        // A client takes one military off a player for each raid that it sees them place or drive off.
+        LendMilitary(
+            replay.OfType<PlayerJoinedEvent>().Select(joined => joined.PlayerGameDto),
+            [.. raiders.Select(raider => raider.PlayerId), .. drivenOff.Select(raid => raid.ReceiverId)]);
+        LendMilitary([turn.Player], raidedThisTurn.ConvertAll(raider => raider.PlayerId));
 
         return
         [
             new GameInitializeEvent(),
             .. replay[..turnAt],
             .. Holdings(),
+            .. drivenOff.Select(raid => new RemovedRaidManuallyEvent(raid.HexId, raid.SenderId, raid.ReceiverId)),
             .. raiders.Except(raidedThisTurn).Select(RaidOf),
             turn,
             .. state.ThrownDices.TakeLast(1).SelectMany(Throw),
@@ -31,15 +35,16 @@ internal sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic b
         ];
     }
 
-    private static void LendMilitary(IEnumerable<PlayerGameDto> players, List<GamePlayerModel> raiders)
+    private static void LendMilitary(IEnumerable<PlayerGameDto> players, List<Guid> spenders)
     {
-        foreach (var player in players.Where(player => raiders.Exists(raider => raider.PlayerId == player.PlayerId)))
-            player.MilitaryPower++;
+        foreach (var player in players)
+            player.MilitaryPower += spenders.Count(id => id == player.PlayerId);
     }
 
     // Without its loot, which the hands already show.
     private static BaseEvent RaidOf(GamePlayerModel raider) =>
-        new PlaceRaidEvent(new RaidDto { HexId = raider.Raid!.HexId, SenderId = raider.PlayerId, ReceiverId = raider.Raid.ReceiverId });
+        new PlaceRaidEvent(
+            new RaidDto { HexId = raider.Raid!.HexId, SenderId = raider.PlayerId, ReceiverId = raider.Raid.ReceiverId });
 
     private static BaseEvent[] Throw(DiceThrowModel dice) => [new PrepareDiceThrowEvent(), new DiceThrowEvent(dice.ToDto())];
 

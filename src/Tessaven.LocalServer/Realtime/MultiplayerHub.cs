@@ -9,7 +9,9 @@ using Lobby = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 
 namespace Tessaven.LocalServer.Realtime;
 
-/// <summary>Every operation gets one result, after its events. Arguments come in raw, so that a malformed one gets its result too.</summary>
+/// <summary>
+/// Every operation gets one result, after its events. Arguments come in raw, so that a malformed one gets its result too.
+/// </summary>
 internal sealed class MultiplayerHub(
     Connections connections, LobbyDirectory lobbies, MatchDirectory matches, IHubContext<MultiplayerHub> hub,
     ILogger<MultiplayerHub> log) : Hub
@@ -24,7 +26,7 @@ internal sealed class MultiplayerHub(
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
         connections.Add(Player.Id, Connection);
-        connections.Send(Player.Id, new PlayerSessionInfoEvent { LiveGameId = matches.FindMatchOf(Player.Id)?.Id });
+        AnnounceUnfinishedMatch(matches.FindMatchOf(Player.Id));
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)
@@ -56,7 +58,8 @@ internal sealed class MultiplayerHub(
 
     [HubMethodName(Lobby.ChangeReadyState)]
     public Task ChangeReadyState(JsonElement json) =>
-        Run<LobbyUpdateReadyStateOperation>(OperationType.LobbyUpdatePlayerReadyState, json, state => lobbies.SetReady(Player, state.IsReady));
+        Run<LobbyUpdateReadyStateOperation>(
+            OperationType.LobbyUpdatePlayerReadyState, json, state => lobbies.SetReady(Player, state.IsReady));
 
     [HubMethodName(Lobby.AddBot)]
     public Task AddBot(JsonElement json) =>
@@ -84,7 +87,8 @@ internal sealed class MultiplayerHub(
 
     [HubMethodName(Game.Disconnect)]
     public Task Disconnect(JsonElement json) =>
-        RunAsync<GameDisconnectOperation>(OperationType.DisconnectGame, json, game => MatchWith(game.GameId).StepAwayAsync(Player.Id));
+        RunAsync<GameDisconnectOperation>(
+            OperationType.DisconnectGame, json, game => MatchWith(game.GameId).StepAwayAsync(Player.Id));
 
     [HubMethodName(Game.Leave)]
     public Task LeaveGame(JsonElement json) =>
@@ -151,6 +155,14 @@ internal sealed class MultiplayerHub(
 
     private static void RefuseChat() =>
         throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
+
+    // No event of a match carries its options, and a client needs them before it asks to rejoin.
+    private void AnnounceUnfinishedMatch(Match? match)
+    {
+        if (match is not null)
+            connections.Send(Player.Id, new LobbyOptionsUpdatedEvent { NewOptions = match.Plan.Setup.Options, UpdatedPlayers = [] });
+        connections.Send(Player.Id, new PlayerSessionInfoEvent { LiveGameId = match?.Id });
+    }
 
     private Task StepAwayAsync()
     {

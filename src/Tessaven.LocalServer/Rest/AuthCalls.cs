@@ -36,13 +36,15 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
     }
 
     public static object RefuseSocialLogin(HttpContext _) =>
-        throw new CallRejectedException(MetaErrorsType.ValidateTokenError, "The local server cannot check another service's token.");
+        throw new CallRejectedException(
+            MetaErrorsType.ValidateTokenError, "The local server cannot check another service's token.");
 
     // A client whose refresh fails never sends its login, so a deleted account may refresh too. Its tokens open nothing.
     public async Task<object> RefreshToken(HttpContext context)
     {
         var request = await context.ReadAsync<RefreshTokenRequest>();
-        Require(!string.IsNullOrWhiteSpace(request.RefreshToken), MetaErrorsType.EmptyRefreshToken, "The refresh token is missing.");
+        Require(
+            !string.IsNullOrWhiteSpace(request.RefreshToken), MetaErrorsType.EmptyRefreshToken, "The refresh token is missing.");
         var playerId = await tokens.ReadRefreshTokenAsync(request.RefreshToken)
             ?? throw new CallRejectedException(MetaErrorsType.TokenNotValid, "Log in again.", StatusCodes.Status401Unauthorized);
         return new RefreshTokenResponseWrapper { Response = tokens.Issue(playerId) };
@@ -58,7 +60,12 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
         return new BaseLoginResponse
         {
             AccountType = account.Type,
-            PlayerMainScreenOverview = new PlayerMainScreenOverviewDto { IsOnline = true, GameInProgress = games, MyGamesCount = games },
+            PlayerMainScreenOverview = new PlayerMainScreenOverviewDto
+            {
+                IsOnline = true,
+                GameInProgress = games,
+                MyGamesCount = games,
+            },
             PlayerLoginProfile = new PlayerLoginProfileDto
             {
                 PlayerId = account.Number,
@@ -72,8 +79,8 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
 
     private static void Check(BaseLoginRequest request)
     {
-        Require(PlainText.Fits(request.DeviceId, MaxDeviceIdLength), MetaErrorsType.EmptyDeviceId, "The device id is missing or too long.");
-        Require(PlainText.Fits(request.LanguageCode, MaxLanguageCodeLength), MetaErrorsType.EmptyLanguageCode, "The language is missing.");
+        Require(PlainText.Fits(request.DeviceId, MaxDeviceIdLength), MetaErrorsType.EmptyDeviceId, "Bad device id.");
+        Require(PlainText.Fits(request.LanguageCode, MaxLanguageCodeLength), MetaErrorsType.EmptyLanguageCode, "Bad language.");
     }
 
     private static string ReadAddress(string email)
@@ -81,7 +88,8 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
         Require(!string.IsNullOrWhiteSpace(email), MetaErrorsType.EmptyEmail, "The address is missing.");
         var address = email.Trim().ToLowerInvariant();
         Require(
-            PlainText.Fits(address, MaxAddressLength) && MailAddress.TryCreate(address, out var parsed) && parsed.Address == address,
+            PlainText.Fits(address, MaxAddressLength) && MailAddress.TryCreate(address, out var parsed)
+            && parsed.Address == address,
             MetaErrorsType.InvalidEmail, "That is not an e-mail address.");
         return address;
     }

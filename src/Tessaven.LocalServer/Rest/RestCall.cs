@@ -22,7 +22,8 @@ internal sealed class CallRejectedException(MetaErrorsType error, string message
 /// <summary>The envelope and the error body that every call answers with.</summary>
 internal static class RestCall
 {
-    public static RequestDelegate Answer(Func<HttpContext, object> answer) => AnswerAsync(context => Task.FromResult(answer(context)));
+    public static RequestDelegate Answer(Func<HttpContext, object> answer) =>
+        AnswerAsync(context => Task.FromResult(answer(context)));
 
     public static RequestDelegate Answer<TRequest>(Func<HttpContext, TRequest, object> answer) =>
         AnswerAsync(async context => answer(context, await context.ReadAsync<TRequest>()));
@@ -39,8 +40,10 @@ internal static class RestCall
         }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
-            context.RequestServices.GetRequiredService<ILogger<LocalServerHost>>().LogError(error, "{Path} failed", context.Request.Path);
-            await Reject(context, new(MetaErrorsType.OperationFailed, "The server failed.", StatusCodes.Status500InternalServerError));
+            context.RequestServices.GetRequiredService<ILogger<LocalServerHost>>().LogError(
+                error, "{Path} failed", context.Request.Path);
+            await Reject(
+                context, new(MetaErrorsType.OperationFailed, "The server failed.", StatusCodes.Status500InternalServerError));
         }
     };
 

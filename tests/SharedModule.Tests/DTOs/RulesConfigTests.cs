@@ -15,7 +15,8 @@ public sealed class RulesConfigTests
     [Fact]
     public void A_miss_names_the_missing_key()
     {
-        Fails<ArgumentException>("Building config not found with type: 7", () => new BuildingPlacingsConfigDto().GetBuildingByType(7));
+        Fails<ArgumentException>(
+            "Building config not found with type: 7", () => new BuildingPlacingsConfigDto().GetBuildingByType(7));
         Fails<ArgumentOutOfRangeException>(
             $"Port config not found with id: {Guid.Empty}", () => new PortsConfigDto { Ports = [] }.GetPortById(Guid.Empty));
     }

@@ -53,7 +53,8 @@ public sealed class JsonTests
         TravelsOverRest(
             new ResponseWrapper<ConfirmEmailResponseWrapper> { Response = new() { Response = new() { Expires = DateTime.UnixEpoch } } },
             """{"Response":{"Response":{"Email":null,"Expires":"1970-01-01T00:00:00Z"}}}""");
-        TravelsOverRest(new UpdatePlayerColorRequest { СolorCodeConfigId = new Guid(Id) }, $"{{\"\u0421olorCodeConfigId\":\"{Id}\"}}");
+        TravelsOverRest(
+            new UpdatePlayerColorRequest { СolorCodeConfigId = new Guid(Id) }, $"{{\"\u0421olorCodeConfigId\":\"{Id}\"}}");
         TravelsOverRest(new UpdatePlayerBioRequest("2030-01-02T03:04:05.10Z"), """{"Bio":"2030-01-02T03:04:05.10Z"}""");
         Assert.Contains("""
             "Position":{"X":1.5,"Y":2.0}
@@ -68,9 +69,12 @@ public sealed class JsonTests
         Assert.Equal(("Isle", null), (map.Name, map.PlayerId));
         Assert.Empty(map.Hexes);
         Assert.Null(RestJson.Deserialize<GetPlayerItemsResponse>("""{"PlayerItems":null}""")!.PlayerItems);
-        Assert.Equal(MetaResourceType.Currency, RestJson.Deserialize<CurrencyConfigDto>("""{"MetaResourceType":2}""")!.MetaResourceType);
-        Assert.Equal("99", RestJson.Deserialize<ErrorDescription>("""{"metaErrorType":99,"metaErrorName":"Other"}""")!.MetaErrorName);
-        Assert.Equal(90, RestJson.Deserialize<RankingConfigDto>("""{"DefaultSeasonDuration":"90.00:00:00"}""")!.DefaultSeasonDuration.Days);
+        Assert.Equal(
+            MetaResourceType.Currency, RestJson.Deserialize<CurrencyConfigDto>("""{"MetaResourceType":2}""")!.MetaResourceType);
+        Assert.Equal(
+            "99", RestJson.Deserialize<ErrorDescription>("""{"metaErrorType":99,"metaErrorName":"Other"}""")!.MetaErrorName);
+        Assert.Equal(
+            90, RestJson.Deserialize<RankingConfigDto>("""{"DefaultSeasonDuration":"90.00:00:00"}""")!.DefaultSeasonDuration.Days);
     }
 
     [Theory]

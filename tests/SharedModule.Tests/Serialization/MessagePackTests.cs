@@ -144,7 +144,8 @@ public sealed class MessagePackTests
         var random = new Random(7);
         foreach (var message in Samples.EventTypes.Select(type => RealtimeCodec.Encode(Samples.Event(type), Noon)))
         {
-            Assert.Throws<MessagePackSerializationException>(() => RealtimeCodec.Decode(message.AsMemory(0, random.Next(message.Length))));
+            Assert.Throws<MessagePackSerializationException>(
+                () => RealtimeCodec.Decode(message.AsMemory(0, random.Next(message.Length))));
             for (var attempt = 0; attempt < 100; attempt++)
             {
                 var damaged = message.ToArray();

@@ -37,7 +37,11 @@ public static class ScriptedPlayer
     public static PlaceBuildingOperation OfferedBuilding(this TestClient client)
     {
         var offer = client.Last<AvailableHousesEvent>();
-        return new() { BuildingConfigId = offer.BuildingConfigId, Coordinate = offer.AvailableHouses[offer.AvailableHouses.Count / 2] };
+        return new()
+        {
+            BuildingConfigId = offer.BuildingConfigId,
+            Coordinate = offer.AvailableHouses[offer.AvailableHouses.Count / 2],
+        };
     }
 
     public static async Task<bool> AskForPlaces(this TestClient client, BuildingType type) =>

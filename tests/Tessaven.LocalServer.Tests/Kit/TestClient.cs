@@ -30,9 +30,11 @@ public sealed class TestClient(Func<string> serverUrl) : IAsyncDisposable
 
     public T Last<T>() => All<T>().Last();
 
-    public Task LogInAsGuest(string device) => LogIn("Auth/GuestLogin", new GuestLoginRequest { DeviceId = device, LanguageCode = "en" });
+    public Task LogInAsGuest(string device) =>
+        LogIn("Auth/GuestLogin", new GuestLoginRequest { DeviceId = device, LanguageCode = "en" });
 
-    public async Task LogIn(string path, BaseLoginRequest request) => Profile = (await Post<BaseLoginResponse>(path, request)).PlayerLoginProfile;
+    public async Task LogIn(string path, BaseLoginRequest request) =>
+        Profile = (await Post<BaseLoginResponse>(path, request)).PlayerLoginProfile;
 
     public Task<T> Get<T>(string path) => Call<T>(HttpMethod.Get, path);
 

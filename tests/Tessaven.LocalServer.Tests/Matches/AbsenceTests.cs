@@ -114,8 +114,10 @@ public sealed class AbsenceTests : MatchTest
         await Rejoin(ben);
 
         var state = await StateOf(ben);
-        Assert.IsType<GameInitializeEvent>(ben.Events.ElementAt(1));
-        Assert.Equivalent(state.Buildings.ToDtos(), ben.All<BuildingPlacedEvent>().Select(placed => placed.PlacedBuilding), strict: true);
+        Assert.Equal(30u, ben.Last<LobbyOptionsUpdatedEvent>().NewOptions.VictoryPoints);
+        Assert.IsType<GameInitializeEvent>(ben.Events.ElementAt(2));
+        Assert.Equivalent(
+            state.Buildings.ToDtos(), ben.All<BuildingPlacedEvent>().Select(placed => placed.PlacedBuilding), strict: true);
         Assert.Equal(state.Roads.Count, ben.All<RoadPlacedEvent>().Count());
         Assert.Equivalent(seen.OfType<PlayerPortAddedEvent>(), ben.All<PlayerPortAddedEvent>(), strict: true);
         Assert.Equivalent(seen.OfType<MetropolisAddedEvent>().Single(), ben.Last<MetropolisAddedEvent>());
@@ -125,7 +127,27 @@ public sealed class AbsenceTests : MatchTest
 
         var raid = Assert.Single(ben.All<PlaceRaidEvent>()).Raid;
         Assert.Equal((ann.Id, ben.Id, Guid.Empty), (raid.SenderId, raid.ReceiverId, raid.ReceiveResourceId));
-        Assert.Equal(state.GetPlayerById(ann.Id).MilitaryPower, ben.All<PlayerJoinedEvent>().First().PlayerGameDto.MilitaryPower - 1);
+        Assert.Equal(
+            state.GetPlayerById(ann.Id).MilitaryPower, ben.All<PlayerJoinedEvent>().First().PlayerGameDto.MilitaryPower - 1);
+    }
+
+    [Fact]
+    public async Task A_rejoin_shows_which_hexes_are_immune()
+    {
+        await Restart(allowCheats: true);
+        var (ann, ben, _) = await InPlay();
+        await Cheat(ann, CheatType.ModifyRealmPower, new { Delta = 2 });
+        await Cheat(ann, CheatType.FreeBuildModeAllowed, new { IsAllowed = true });
+        await Raid(ann, ben);
+        var hexId = ann.Last<PlaceRaidEvent>().Raid.HexId;
+        await ben.Do(Game.RemoveRaidManually, new RemoveRaidManuallyOperation { HexId = hexId });
+        await DropUnder(ben, ann);
+
+        await Rejoin(ben);
+
+        Assert.Equivalent(new RemovedRaidManuallyEvent(hexId, ann.Id, ben.Id), Assert.Single(ben.All<RemovedRaidManuallyEvent>()));
+        Assert.Empty(ben.All<PlaceRaidEvent>());
+        Assert.Equal((await StateOf(ben)).GetPlayerById(ben.Id).MilitaryPower, ben.Last<PlayerJoinedEvent>().PlayerGameDto.MilitaryPower - 1);
     }
 
     private static Task Cheat(TestClient client, CheatType type, object payload) =>
@@ -136,7 +158,8 @@ public sealed class AbsenceTests : MatchTest
         while (!isDone())
         {
             await client.AskForPlaces(BuildingType.Road);
-            await client.Do(Game.PlaceRoad, new PlaceRoadOperation { Coordinate = client.Last<AvailableRoadsEvent>().AvailableRoads[^1] });
+            await client.Do(
+                Game.PlaceRoad, new PlaceRoadOperation { Coordinate = client.Last<AvailableRoadsEvent>().AvailableRoads[^1] });
             await client.TryToBuild(BuildingType.Village);
         }
     }
@@ -146,7 +169,12 @@ public sealed class AbsenceTests : MatchTest
         await raider.Do(Game.UpgradeMilitary);
         await raider.Do(Game.GetAvailableRaidPlaces);
         // The server must ignore the sender that the raider claims to be.
-        var raid = new RaidDto { HexId = raider.Last<AvailableRaidPlacesEvent>().AvailableHexes[0], SenderId = victim.Id, ReceiverId = victim.Id };
+        var raid = new RaidDto
+        {
+            HexId = raider.Last<AvailableRaidPlacesEvent>().AvailableHexes[0],
+            SenderId = victim.Id,
+            ReceiverId = victim.Id,
+        };
         await raider.Do(Game.PlaceRaid, new PlaceRaidOperation { Raid = raid });
     }
 }

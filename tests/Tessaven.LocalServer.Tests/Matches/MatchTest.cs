@@ -61,7 +61,8 @@ public abstract class MatchTest : ServerTest
     protected static async Task Rejoin(TestClient client)
     {
         await client.Connect();
-        await client.Do(Game.Connect, new GameConnectOperation { GameId = client.Last<PlayerSessionInfoEvent>().LiveGameId!.Value });
+        await client.Do(
+            Game.Connect, new GameConnectOperation { GameId = client.Last<PlayerSessionInfoEvent>().LiveGameId!.Value });
     }
 
     protected static async Task<List<PlayerGameHistoryDto>> HistoryOf(TestClient client) =>

@@ -22,7 +22,7 @@ public sealed class RefusalTests : MatchTest
         await ann.IsRefused(OperationNotAllowed, Game.RoundComplete);
         await ann.IsRefused(OperationNotAllowed, Game.PlaceBuilding, new PlaceBuildingOperation { Coordinate = corner });
         await ann.IsRefused(OperationNotAllowed, Game.UpgradeCulture);
-        await ann.IsRefused(OperationNotAllowed, Game.PublishCheat, new PublishCheatOperation { Type = CheatType.FreeBuildModeAllowed, Payload = "" });
+        await ann.IsRefused(OperationNotAllowed, Game.PublishCheat, new { type = CheatType.FreeBuildModeAllowed, payload = "" });
         await stranger.IsRefused(GameNotFound, Game.Connect, new GameConnectOperation { GameId = id });
         await stranger.IsRefused(GameNotFound, Game.ThrowDice);
         foreach (var (method, json) in (ValueTuple<string, string>[])
@@ -62,7 +62,8 @@ public sealed class RefusalTests : MatchTest
     {
         var (ann, ben, _) = await InPlay();
 
-        await Assert.ThrowsAnyAsync<Exception>(() => ben.Send(Game.UseDevCard, new UseDevCardOperation { PayloadJson = new('x', 100_000) }));
+        await Assert.ThrowsAnyAsync<Exception>(
+            () => ben.Send(Game.UseDevCard, new UseDevCardOperation { PayloadJson = new('x', 100_000) }));
 
         await ann.Until<PlayerOnlineEvent>(change => change.PlayerId == ben.Id && !change.Online);
         await ann.Do(Game.ThrowDice);

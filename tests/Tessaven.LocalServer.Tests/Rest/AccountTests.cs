@@ -28,9 +28,10 @@ public sealed class AccountTests : ServerTest
     {
         var (ann, ben) = (await Guest("ann"), await Guest("ben"));
         var (annParts, benParts) = (ann.AccessToken!.Split('.'), ben.AccessToken!.Split('.'));
+        var forged = $"{benParts[0]}.{annParts[1]}.{benParts[2]}";
         const string unsignedHeader = "eyJhbGciOiJub25lIn0";
 
-        foreach (var token in (string?[])[null, "x", $"{benParts[0]}.{annParts[1]}.{benParts[2]}", $"{unsignedHeader}.{annParts[1]}.", ann.RefreshToken])
+        foreach (var token in (string?[])[null, "x", forged, $"{unsignedHeader}.{annParts[1]}.", ann.RefreshToken])
         {
             ben.AccessToken = token;
             Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, ben.Get<object>(Config))).Status);
@@ -139,11 +140,13 @@ public sealed class AccountTests : ServerTest
         Expect(error, NewClient().Post<object>($"Auth/{action}", body));
 
     private static Task<RefreshTokenResponseWrapper> Refresh(TestClient client, string? token) =>
-        client.Call<RefreshTokenResponseWrapper>(HttpMethod.Put, "Auth/RefreshToken", new RefreshTokenRequest { RefreshToken = token! });
+        client.Call<RefreshTokenResponseWrapper>(
+            HttpMethod.Put, "Auth/RefreshToken", new RefreshTokenRequest { RefreshToken = token! });
 
     private async Task<string> RequestCode()
     {
-        await NewClient().Post<ConfirmEmailResponseWrapper>("Auth/ConfirmEmail", new ConfirmEmailRequest { Email = "Ann@Example.org" });
+        await NewClient().Post<ConfirmEmailResponseWrapper>(
+            "Auth/ConfirmEmail", new ConfirmEmailRequest { Email = "Ann@Example.org" });
         var mail = File.ReadAllText(Directory.GetFiles(Server.Options.OutboxDirectory).Max(StringComparer.Ordinal)!);
         Assert.Contains($"To: {Address}", mail);
         return Regex.Match(mail, @"\d{6}").Value;
@@ -153,7 +156,8 @@ public sealed class AccountTests : ServerTest
     {
         var client = NewClient();
         await client.LogIn(
-            "Auth/LoginWithEmail", new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
+            "Auth/LoginWithEmail",
+            new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
         return client.Id;
     }
 }

@@ -68,6 +68,14 @@ public sealed class MapTests : ServerTest
     private static async Task<PlayerCreatedGameMapDto> Draft(TestClient client)
     {
         var map = await Details(client, 1);
-        return new() { Name = "Ann's isle'); --", MaxPlayers = 4, VictoryPoints = 13, Hexes = map.Hexes, SizeX = map.SizeX, SizeY = map.SizeY };
+        return new()
+        {
+            Name = "Ann's isle'); --",
+            MaxPlayers = 4,
+            VictoryPoints = 13,
+            Hexes = map.Hexes,
+            SizeX = map.SizeX,
+            SizeY = map.SizeY,
+        };
     }
 }
