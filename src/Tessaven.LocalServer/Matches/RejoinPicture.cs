@@ -1,3 +1,4 @@
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
