@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
@@ -24,7 +25,8 @@ public sealed class TestMatch
 
     /// <summary>A match at the first move of the setup. People take the first seats, computer players the rest.</summary>
     public static async Task<TestMatch> Start(
-        int people = 2, int bots = 0, long seed = 1, uint target = 21, MapModel? map = null, TessavenConfigDto? content = null)
+        int people = 2, int bots = 0, long seed = 1, uint target = 21, MapModel? map = null, TessavenConfigDto? content = null,
+        IBotLogic? bot = null)
     {
         var match = new TestMatch(seed);
         var engine = match.Engine;
@@ -32,6 +34,11 @@ public sealed class TestMatch
         engine.AddLogic(typeof(IInnerActionsLogic), match.Host);
         engine.AddLogic(typeof(IEventTessavenService), match.Host);
         engine.AddLogic(typeof(IRandomLogic), match.Dice = new LoadedDice(await engine.GetLogic<IRandomLogic>()));
+        if (bot is not null)
+        {
+            engine.AddLogic(typeof(IBotLogic), bot);
+            await bot.Initialize(engine);
+        }
 
         var board = (map ?? ShippedContent.Maps[0]).ToDetailsDto();
         await engine.InitializeGameAsync(new InitializedGame(Seat(99), board, new GameOptionsDto { VictoryPoints = target }));

@@ -52,7 +52,8 @@ internal sealed class MatchHost : IInnerActionsLogic, IEventTessavenService
     public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
         Keep(@event, toRoom: true);
 
-    public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
+    public Task SendEventToUserAsync<T>(
+        string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
         Keep(@event, toRoom: false);
 
     private Task Keep(BaseEvent @event, bool toRoom)

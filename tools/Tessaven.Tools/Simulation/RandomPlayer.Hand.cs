@@ -18,9 +18,10 @@ internal sealed partial class RandomPlayer
     /// <summary>Often takes one of the automatic trades for what is missing. Tells whether the cost is in hand afterwards.</summary>
     private async Task<bool> Gather(List<ResourceWithAmountConfigDto> cost)
     {
-        if (Me.CanAfford(cost) || !Chance(Mostly) || !await Do("ask for automatic trades", engine => engine.GetAutoTradeData(cost.ToModels())))
+        if (Me.CanAfford(cost) || !Chance(Mostly))
             return Me.CanAfford(cost);
-        if (match.Last<AutoTradeDataEvent>() is not { TradeOptions: [_, ..] } answer)
+        if (!await Do("ask for automatic trades", engine => engine.GetAutoTradeData(cost.ToModels()))
+            || match.Last<AutoTradeDataEvent>() is not { TradeOptions: [_, ..] } answer)
             return false;
 
         var trade = new ResourceMultiTradingDto

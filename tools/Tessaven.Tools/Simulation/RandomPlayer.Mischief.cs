@@ -59,7 +59,8 @@ internal sealed partial class RandomPlayer
                 engine.PlaceBuilding(id, KindId(upgrade), Pick(foreign).NodeCoordinate.ToDto())),
             2 when taken.Count > 0 => Illegal("build a road on a taken edge", engine => engine.PlaceRoad(id, Pick(taken))),
             3 when taken.Count > 0 => Illegal("build a bridge on a taken edge", engine => engine.PlaceBridge(id, Pick(taken))),
-            4 when isPlay => Do($"build a {upgrade} anywhere", engine => engine.PlaceBuilding(id, KindId(upgrade), AnyCorner), isLegal: null),
+            4 when isPlay =>
+                Do($"build a {upgrade} anywhere", engine => engine.PlaceBuilding(id, KindId(upgrade), AnyCorner), isLegal: null),
             5 => Illegal("build an unknown kind", engine => engine.PlaceBuilding(id, Unknown, AnyCorner), "Building config not found"),
             6 => Illegal("build a road off the board", engine => engine.PlaceRoad(id, new() { Node1 = AnyCorner }), OffTheBoard),
             _ => Illegal("build off the board", engine => engine.PlaceBuilding(id, village, new()), OffTheBoard),
@@ -76,7 +77,7 @@ internal sealed partial class RandomPlayer
             2 => MultiTrade("trade cards not held", Line(one, Me.AmountOf(one) + CardsForOne), Line(other, 1)),
             3 => MultiTrade("trade negative amounts", Line(one, -CardsForOne), Line(other, -1)),
             4 => MultiTrade("trade for something unknown", Line(one, Me.AmountOf(one)), Line(Unknown, 1)),
-            _ => Discard("discard without a debt, or too many", Me.OwedDiscard + 1, isLegal: Me.OwedDiscard > 0 && Me.HandSize <= Me.OwedDiscard),
+            _ => Discard("discard more than is owed", Me.OwedDiscard + 1, Me.OwedDiscard > 0 && Me.HandSize <= Me.OwedDiscard),
         };
 
         Task MultiTrade(string what, ResourceWithAmountConfigDto given, ResourceWithAmountConfigDto wanted) =>
@@ -92,7 +93,8 @@ internal sealed partial class RandomPlayer
             0 => RaidOn("raid oneself", hex, id),
             1 => RaidOn("raid an unknown player", hex, Unknown, "Player with id"),
             2 => RaidOn("raid an unknown hex", Unknown, opponent, "Hex with id"),
-            3 when !State.GetPlayerById(opponent).HasBuildingAt(hex) => RaidOn("raid a hex where the victim has nothing", hex, opponent),
+            3 when !State.GetPlayerById(opponent).HasBuildingAt(hex) =>
+                RaidOn("raid a hex where the victim has nothing", hex, opponent),
             _ => Illegal("drive off one's own raid, or none", engine => engine.RemoveRaidManually(id, Me.Raid?.HexId ?? Unknown)),
         };
 

@@ -5,6 +5,7 @@ using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
+using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 
 namespace Tessaven.Tools.Simulation;
@@ -13,9 +14,12 @@ namespace Tessaven.Tools.Simulation;
 internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules cardRules, Guid id, Random random)
 {
     private const int MostActionsPerTurn = 10;
+    private const int CornersCompared = 5;
     private const double Rarely = 0.05;
     private const double Sometimes = 0.25;
     private const double Mostly = 0.8;
+
+    private bool _isSaving;
 
     private TessavenStateModel State => match.State;
     private GamePlayerModel Me => State.GetPlayerById(id);
@@ -29,7 +33,9 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
             await Do("leave a board without room", engine => engine.DisablePlayer(id));
             return;
         }
-        var corner = Pick(offer.AvailableHouses);
+        // The better of a few corners, or most players would stay too poor to reach the later parts of the game.
+        var corner =
+            Shuffled(offer.AvailableHouses).Take(CornersCompared).MaxBy(place => State.GameMap.FindNode(place.ToModel())!.Weight)!;
         await Do("place a setup building", engine => engine.PlaceBuilding(id, offer.BuildingConfigId, corner));
         if (match.IsFinished)
             return;
@@ -56,6 +62,16 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         if (Me.OwedDiscard > 0 && Chance(Mostly))
             await Discard();
 
+        // Now and then it saves up for several turns, which brings big hands and expensive purchases.
+        if (Chance(_isSaving ? Sometimes : Rarely))
+            _isSaving = !_isSaving;
+        if (!_isSaving)
+            await Act();
+        await Do("end the turn", engine => engine.PlayerRoundComplete());
+    }
+
+    private async Task Act()
+    {
         Func<Task>[] actions =
         [
             () => Build(BuildingType.Village), () => Build(BuildingType.Village), () => Build(BuildingType.City),
@@ -64,7 +80,6 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         ];
         for (var left = random.Next(MostActionsPerTurn + 1); left > 0 && !match.IsFinished; left--)
             await Pick(actions)();
-        await Do("end the turn", engine => engine.PlayerRoundComplete());
     }
 
     private async Task Build(BuildingType type)
@@ -82,7 +97,9 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         if (type is BuildingType.Road or BuildingType.Bridge)
         {
             var isRoad = type == BuildingType.Road;
-            foreach (var edge in isRoad ? match.Last<AvailableRoadsEvent>().AvailableRoads : match.Last<AvailableBridgesEvent>().AvailableBridges)
+            var edges =
+                isRoad ? match.Last<AvailableRoadsEvent>().AvailableRoads : match.Last<AvailableBridgesEvent>().AvailableBridges;
+            foreach (var edge in edges)
                 yield return engine => isRoad ? engine.PlaceRoad(id, edge) : engine.PlaceBridge(id, edge);
             yield break;
         }
@@ -95,7 +112,8 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
 
     private async Task RaiseCulture()
     {
-        var track = Pick(Enum.GetValues<TessavenCultureType>());
+        var tracks = Shuffled(Enum.GetValues<TessavenCultureType>());
+        var track = Chance(Mostly) ? tracks.MaxBy(Me.GetCultureLevel) : tracks[0];
         var commodity = CultureLogic.GetCultureUpgradeResource(match.Rules.CultureConfig, track);
         await Gather([Line(commodity, Me.GetCultureLevel(track) + 1)]);
         var level = Me.GetCultureLevel(track);
@@ -131,7 +149,8 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
             await DriveOffRaidAt(Pick(hexes));
     }
 
-    private Task DriveOffRaidAt(Guid hex) => Do("drive off a raid", engine => engine.RemoveRaidManually(id, hex), Me.MilitaryPower > 0);
+    private Task DriveOffRaidAt(Guid hex) =>
+        Do("drive off a raid", engine => engine.RemoveRaidManually(id, hex), Me.MilitaryPower > 0);
 
     private Task Repeat() => Chance(Sometimes)
         ? Do("reconnect", engine => engine.ReconnectPlayer(id, $"{random.Next()}"))
@@ -145,7 +164,8 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         var kind = cardRules.KindOf(card);
         var choice = ChoiceFor(kind);
         var payload = choice is null ? "" : new TessavenJsonSerializer().SerializeToString(choice);
-        return Do($"play {kind} {payload}", engine => engine.UseDevCard(id, card.Id, payload), cardRules.CanUse(State, Me, kind, out _));
+        return Do(
+            $"play {kind} {payload}", engine => engine.UseDevCard(id, card.Id, payload), cardRules.CanUse(State, Me, kind, out _));
     }
 
     private object? ChoiceFor(DevCardActionType kind) => kind switch
@@ -155,13 +175,14 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         DevCardActionType.Bishop => AnyOf(cardRules.BishopHexes(State, Me)),
         DevCardActionType.Deserter => AnyOf(cardRules.DeserterVictims(State, Me).ConvertAll(victim => victim.PlayerId)),
         DevCardActionType.Raze => AnyOf(cardRules.RazeTargets(State, Me).ConvertAll(city => city.Id)),
-        DevCardActionType.Vandal => AnyOf(cardRules.VandalTargets(State, Me).ConvertAll(road => road.Id)),
+        DevCardActionType.Vandal when cardRules.VandalTargets(State, Me) is [_, ..] roads => Pick(roads).RoadCoordinateModel.ToDto(),
         DevCardActionType.Inventor when Shuffled(cardRules.InventorHexes(State)) is [var first, var second, ..] =>
             new InventorChoice(first, second),
         _ => null,
     };
 
-    private Task<bool> Do(string what, Func<ITessavenLogicManager, Task<ActionResult>> run, bool? isLegal = true, string? error = null) =>
+    private Task<bool> Do(
+        string what, Func<ITessavenLogicManager, Task<ActionResult>> run, bool? isLegal = true, string? error = null) =>
         match.Make(new Move($"{Me.PlayerName}: {what}", run, isLegal, error));
 
     private bool Chance(double probability) => random.NextDouble() < probability;

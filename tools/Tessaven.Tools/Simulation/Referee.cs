@@ -108,12 +108,12 @@ internal sealed class Referee(TessavenConfigDto rules)
         var isWall = state.Buildings.ToLookup(building => building.Is(BuildingType.CityWall));
         var houses = new Dictionary<NodeCoordinateModel, BuildingModel>();
         Require(isWall[false].All(house => houses.TryAdd(house.NodeCoordinate, house)), "two buildings share a corner");
-        Require(
-            !houses.Keys.SelectMany(corner => corner.AttachedNodes).Any(id => houses.ContainsKey(state.GameMap.GetNodeById(id).NodeCoordinate)),
-            "two buildings stand on adjacent corners");
-        Require(
-            isWall[true].All(wall => houses.Remove(wall.NodeCoordinate, out var city) && city.OwnerId == wall.OwnerId && !city.Is(BuildingType.Village)),
-            "a wall has no city of its own");
+        var adjacent = houses.Keys.SelectMany(corner => corner.AttachedNodes).Select(state.GameMap.GetNodeById);
+        Require(!adjacent.Any(node => houses.ContainsKey(node.NodeCoordinate)), "two buildings stand on adjacent corners");
+        Require(isWall[true].All(ClaimsCity), "a wall has no city of its own");
+
+        bool ClaimsCity(BuildingModel wall) =>
+            houses.Remove(wall.NodeCoordinate, out var city) && city.OwnerId == wall.OwnerId && !city.Is(BuildingType.Village);
     }
 
     private static void CheckEdges(TessavenStateModel state)
@@ -143,7 +143,8 @@ internal sealed class Referee(TessavenConfigDto rules)
         var pieces = player.Roads.Concat(player.Bridges).Select(piece => piece.RoadCoordinateModel).ToList();
         if (pieces.Count > LargestNetworkMeasured)
             return;
-        var blocked = state.OpponentsOf(player).SelectMany(other => other.Buildings).Select(building => building.NodeCoordinate).ToHashSet();
+        var blocked =
+            state.OpponentsOf(player).SelectMany(other => other.Buildings).Select(building => building.NodeCoordinate).ToHashSet();
         var onward = pieces.Where(piece => !blocked.Contains(piece.Node1) && !blocked.Contains(piece.Node2))
             .SelectMany(piece => new[] { (Corner: piece.Node1, Piece: piece), (Corner: piece.Node2, Piece: piece) })
             .ToLookup(end => end.Corner, end => end.Piece);

@@ -17,8 +17,8 @@ internal static class SimulateCommand
         var seed = new Option<long>("--seed") { Description = "The seed of the first match; each further one counts up." };
         var players = Number("--players", "The players in each match.", 4, 2, MostPlayers);
         var target = Number("--target", "The victory points that win.", 13, 1, int.MaxValue);
-        var map = new Option<string>("--map") { Description = "A shipped map's name or a map file. Without it the seed picks a shipped map." };
-        var randomPlayers = Number("--random-players", "How many players act at random instead of as computer players.", 0, 0, MostPlayers);
+        var map = new Option<string>("--map") { Description = "A shipped map's name or a map file; else the seed picks one." };
+        var randomPlayers = Number("--random-players", "How many of the players act at random.", 0, 0, MostPlayers);
         var command = new Command("simulate", "Play seeded matches and check the rules after every action.")
         {
             matches, seed, players, target, map, randomPlayers,
@@ -27,20 +27,22 @@ internal static class SimulateCommand
         {
             var (output, errors) = (result.InvocationConfiguration.Output, result.InvocationConfiguration.Error);
             var table = new Table(result.GetValue(players), result.GetValue(randomPlayers), result.GetValue(target));
+            SimulationRun run;
             try
             {
                 var content = new ContentLoader(path => File.OpenRead(Path.Combine(new AssetStore().Root, path)));
                 var rules = content.LoadRules();
-                var run = new SimulationRun(rules, ChooseMaps(content, rules, result.GetValue(map)), table.Checked(), output, errors);
-                var summary = await run.Play(result.GetValue(seed), result.GetValue(matches));
-                await output.WriteLineAsync(JsonSerializer.Serialize(summary, JsonSerializerOptions.Web));
-                return summary.Violations == 0 ? 0 : 1;
+                run = new SimulationRun(rules, ChooseMaps(content, rules, result.GetValue(map)), table.Checked(), output, errors);
             }
             catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException or ArgumentException)
             {
                 await errors.WriteLineAsync(error.Message);
                 return 2;
             }
+
+            var summary = await run.Play(result.GetValue(seed), result.GetValue(matches));
+            await output.WriteLineAsync(JsonSerializer.Serialize(summary, JsonSerializerOptions.Web));
+            return summary.Violations == 0 ? 0 : 1;
         });
         return command;
     }
@@ -53,7 +55,8 @@ internal static class SimulateCommand
         if (shipped.Find(map => choice.Equals(map.Name, StringComparison.OrdinalIgnoreCase)) is { } named)
             return [named];
         if (!File.Exists(choice))
-            throw new ArgumentException($"\"{choice}\" is neither a file nor one of: {string.Join(", ", shipped.Select(map => map.Name))}.");
+            throw new ArgumentException(
+                $"\"{choice}\" is neither a file nor one of: {string.Join(", ", shipped.Select(map => map.Name))}.");
 
         using var stream = File.OpenRead(choice);
         var own = MapFile.Read(stream, choice);

@@ -83,9 +83,9 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         _random.Shuffle(isRandom);
         foreach (var (seat, isPerson) in isRandom.Index())
         {
-            var id = IdOf(seat + 1);
-            var joining = new GamePlayerJoinDto { PlayerId = id, IsBot = !isPerson, ConnectionId = $"{id}", PlayerName = $"seat {seat + 1}" };
-            await Make(new($"{joining.PlayerName} joins", engine => engine.JoinPlayerAsync(joining)));
+            var (id, name) = (IdOf(seat + 1), $"seat {seat + 1}");
+            var joining = new GamePlayerJoinDto { PlayerId = id, IsBot = !isPerson, ConnectionId = name, PlayerName = name };
+            await Make(new($"{name} joins", engine => engine.JoinPlayerAsync(joining)));
             if (isPerson)
                 _people[id] = new RandomPlayer(this, cards, id, _random);
         }
@@ -144,7 +144,8 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         }
         catch (Exception error)
         {
-            Referee.Require(move.Error is not null && error.Message.StartsWith(move.Error, StringComparison.Ordinal), $"threw {error}");
+            Referee.Require(
+                move.Error is not null && error.Message.StartsWith(move.Error, StringComparison.Ordinal), $"threw {error}");
             result = new ActionResult(error.Message);
         }
         StepTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -152,7 +153,8 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         if (move.IsLegal != false && _exceptions.First is { } caught)
             throw new ViolationException($"caught {caught}");
         if (move.IsLegal == !result.IsAccepted)
-            throw new ViolationException(result.IsAccepted ? "accepted although illegal" : $"refused although legal ({result.Refusal})");
+            throw new ViolationException(
+                result.IsAccepted ? "accepted although illegal" : $"refused although legal ({result.Refusal})");
         return result.IsAccepted;
     }
 

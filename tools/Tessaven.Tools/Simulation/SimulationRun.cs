@@ -6,7 +6,8 @@ namespace Tessaven.Tools.Simulation;
 /// <summary>Who plays, and to how many points.</summary>
 internal sealed record Table(int Players, int RandomPlayers, int Target)
 {
-    public Table Checked() => RandomPlayers <= Players ? this : throw new ArgumentException("There are more random players than players.");
+    public Table Checked() =>
+        RandomPlayers <= Players ? this : throw new ArgumentException("There are more random players than players.");
 }
 
 /// <summary>The times are those spent inside the engine; the checks between its operations don't count.</summary>

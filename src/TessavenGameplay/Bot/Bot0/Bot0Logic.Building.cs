@@ -16,7 +16,8 @@ public sealed partial class Bot0Logic
     {
         if (await Buildings.IsCityAvailableToBuild(state, playerId) || await TryTradeFor(state, playerId, BuildingType.City))
             await PlaceCityAction(state, playerId);
-        else if (await Buildings.IsVillageAvailableToBuild(state, playerId) || await TryTradeFor(state, playerId, BuildingType.Village))
+        else if (await Buildings.IsVillageAvailableToBuild(state, playerId)
+            || await TryTradeFor(state, playerId, BuildingType.Village))
             await PlaceBuildingAtBestLocation(state, playerId, BuildingType.Village, free: false);
         else if (await Buildings.IsRoadAvailableToBuild(state, playerId))
             await PlayRoadAction(state, playerId, coordinate: null, free: false);
@@ -34,7 +35,8 @@ public sealed partial class Bot0Logic
         return true;
     }
 
-    private async Task<NodeCoordinateModel?> PlaceBuildingAtBestLocation(TessavenStateModel state, Guid playerId, BuildingType type, bool free)
+    private async Task<NodeCoordinateModel?> PlaceBuildingAtBestLocation(
+        TessavenStateModel state, Guid playerId, BuildingType type, bool free)
     {
         await wait(BeforePlacing);
         var kind = ConfigService.IdOf(type);

@@ -14,7 +14,8 @@ public sealed partial class Bot0Logic
     {
         var player = state.GetPlayerById(playerId);
         foreach (var (_, track) in player.CreateCultureTiersList())
-            if (await Culture.AvailableUpgradeCulture(state, player, track) || await NeedWorthTrading(state, player, track) is not null)
+            if (await Culture.AvailableUpgradeCulture(state, player, track)
+                || await NeedWorthTrading(state, player, track) is not null)
                 return true;
         return false;
     }
@@ -35,7 +36,8 @@ public sealed partial class Bot0Logic
     }
 
     /// <summary>The commodity for two levels when a metropolis is that near, else for the level that brings the building.</summary>
-    private async Task<List<ResourceWithAmountModel>?> NeedWorthTrading(TessavenStateModel state, GamePlayerModel player, TessavenCultureType track)
+    private async Task<List<ResourceWithAmountModel>?> NeedWorthTrading(
+        TessavenStateModel state, GamePlayerModel player, TessavenCultureType track)
     {
         var level = player.GetCultureLevel(track);
         var metropolisLevel = await Culture.GetMetroAchievementLevel(state, player.PlayerId, track);

@@ -35,7 +35,8 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
 
     public async Task<TessavenStateModel> PlaceMetropolis(TessavenStateModel state, Guid playerId, TessavenCultureType cultureType) =>
         state.GetPlayerById(playerId).FirstOf(BuildingType.City) is { } city
-            ? await Buildings.PlaceBuilding(state, playerId, ConfigService.IdOf(BuildingType.Metropolis), city.NodeCoordinate, isFree: true)
+            ? await Buildings.PlaceBuilding(
+                state, playerId, ConfigService.IdOf(BuildingType.Metropolis), city.NodeCoordinate, isFree: true)
             : state;
 
     public Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => Task.FromResult(state);

@@ -104,7 +104,8 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         });
     }
 
-    private async Task<BaseBotDelayTrigger?> ProcessBestAvailableFreeRoadAction(TessavenStateModel state, Bot1InitialRoadSetupTrigger step)
+    private async Task<BaseBotDelayTrigger?> ProcessBestAvailableFreeRoadAction(
+        TessavenStateModel state, Bot1InitialRoadSetupTrigger step)
     {
         if (await _road.GetBestAvailableFreeRoadAction(state, step.PlayerId, step.Position) is not { } action)
             return NoPlaceFor(BuildingType.Road, step.PlayerId);
@@ -118,7 +119,8 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         return await ProcessPlayableActionsBasedOnPriority(state, playerId, new Bot1TurnNotes());
     }
 
-    private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId, Bot1TurnNotes notes)
+    private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(
+        TessavenStateModel state, Guid playerId, Bot1TurnNotes notes)
     {
         Log("Calculating playable actions");
         var player = state.GetPlayerById(playerId);

@@ -10,7 +10,8 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
     private const double RecursionAdjustmentFactor = 0.4;
 
     public double GetRoadCoordinateImportanceFactor(
-        TessavenStateModel game, RoadCoordinateModel roadCoordinate, bool sailingAllowed, int recursionLevel = 1, NodeCoordinateModel? fromNode = null)
+        TessavenStateModel game, RoadCoordinateModel roadCoordinate, bool sailingAllowed,
+        int recursionLevel = 1, NodeCoordinateModel? fromNode = null)
     {
         var limit = sailingAllowed ? MaxBridgeSearchLength : MaxRoadSearchLength;
         if (recursionLevel > limit || game.GameMap.Roads.Find(roadCoordinate) is { IsEmpty: false })
@@ -29,6 +30,7 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
         return onward.DefaultIfEmpty().Max();
     }
 
-    private static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(TessavenStateModel game, NodeCoordinateModel corner) =>
+    private static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
+        TessavenStateModel game, NodeCoordinateModel corner) =>
         game.GameMap.Roads.At(corner).Where(edge => edge.IsEmpty).Select(edge => edge.Coordinates);
 }

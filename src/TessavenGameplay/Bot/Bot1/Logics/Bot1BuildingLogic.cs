@@ -45,16 +45,19 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
     private static Bot1OrderedActions ListOfPossibleMetroActions(TessavenStateModel state, Guid playerId) =>
         PlanAt(state.GetPlayerById(playerId).FirstOf(BuildingType.City)?.NodeCoordinate, BuildingType.Metropolis, free: true);
 
-    private Bot1OrderedActions ActionForBuildingAtBestLocation(TessavenStateModel state, Guid playerId, BuildingType type, bool free) =>
+    private Bot1OrderedActions ActionForBuildingAtBestLocation(
+        TessavenStateModel state, Guid playerId, BuildingType type, bool free) =>
         PlanAt(state.GameMap.Heaviest(buildings.PlacesFor(state, playerId, config.IdOf(type), anywhere: free)), type, free);
 
     private Bot1OrderedActions BestBuildCityActions(TessavenStateModel state, Guid playerId, bool free)
     {
         var corner = state.GameMap.Heaviest(buildings.PlacesFor(state, playerId, config.IdOf(BuildingType.City)));
-        return corner is not null && state.GetPlayerById(playerId).HasVillageAt(corner) ? PlanAt(corner, BuildingType.City, free) : new();
+        var hasVillage = corner is not null && state.GetPlayerById(playerId).HasVillageAt(corner);
+        return hasVillage ? PlanAt(corner, BuildingType.City, free) : new();
     }
 
-    private async Task<Bot1OrderedActions> AfterTrade(TessavenStateModel state, Guid playerId, BuildingType type, Bot1OrderedActions plan)
+    private async Task<Bot1OrderedActions> AfterTrade(
+        TessavenStateModel state, Guid playerId, BuildingType type, Bot1OrderedActions plan)
     {
         var cost = config.CostOf(type);
         return !plan.IsEmpty && await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)

@@ -5,9 +5,11 @@ using TessavenGameplay.Logics.Implementations;
 namespace TessavenGameplay.Bot.Bot1.Logics;
 
 /// <summary>Plans culture upgrades, the most advanced track first.</summary>
-public sealed class Bot1CultureLogic(ITessavenConfigService config, IResourcesLogic resources, ITradingLogic trading, ICultureLogic culture)
+public sealed class Bot1CultureLogic(
+    ITessavenConfigService config, IResourcesLogic resources, ITradingLogic trading, ICultureLogic culture)
 {
-    public async Task<List<Bot1OrderedActions>> ListOfPossibleCultureActions(TessavenStateModel state, Guid playerId, bool tradingAllowed)
+    public async Task<List<Bot1OrderedActions>> ListOfPossibleCultureActions(
+        TessavenStateModel state, Guid playerId, bool tradingAllowed)
     {
         var player = state.GetPlayerById(playerId);
         var plans = new List<Bot1OrderedActions>();
@@ -17,7 +19,9 @@ public sealed class Bot1CultureLogic(ITessavenConfigService config, IResourcesLo
                 continue;
             var need = await GetUpgradeResourceWithAmount(track, level);
             var isInHand = resources.EnoughResources(need, state, playerId);
-            if (isInHand || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, need.Resources, tradeCultureResources: true)))
+            var isObtainable = isInHand
+                || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, need.Resources, true));
+            if (isObtainable)
                 plans.Add(Bot1OrderedActions.Paying(need.Resources, isInHand, new Bot1CultureAction(track)));
         }
         return plans;

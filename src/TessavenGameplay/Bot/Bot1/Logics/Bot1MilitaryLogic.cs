@@ -5,7 +5,8 @@ namespace TessavenGameplay.Bot.Bot1.Logics;
 
 /// <summary>Arms when a city is at stake, or when the point for the strongest defender is within reach.</summary>
 public sealed class Bot1MilitaryLogic(
-    IBarbariansLogic barbarians, IPlayersLogic players, IResourcesLogic resources, ITessavenConfigService config, ITradingLogic trading)
+    IBarbariansLogic barbarians, IPlayersLogic players, IResourcesLogic resources,
+    ITessavenConfigService config, ITradingLogic trading)
 {
     private const int LowMaxMilitary = 3;
     private const int HighMaxMilitary = 99;
@@ -47,7 +48,8 @@ public sealed class Bot1MilitaryLogic(
         var strongest = GetStrongestPlayers(state);
         if (!strongest.Contains(player))
             return strongest[0].MilitaryPower - player.MilitaryPower <= GetBarbarianDistance(state);
-        return strongest.Count > 1 || state.Players.Exists(other => !other.Disabled && other.MilitaryPower + 1 == player.MilitaryPower);
+        return strongest.Count > 1
+            || state.Players.Exists(other => !other.Disabled && other.MilitaryPower + 1 == player.MilitaryPower);
     }
 
     private static bool MilitaryPowerMaxed(GamePlayerModel player) =>

@@ -60,5 +60,6 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
         return mildest.Count == 0 ? null : mildest[random.Next(mildest.Count)].HexId;
     }
 
-    private static GamePlayerModel GetStrongestPlayer(TessavenStateModel state) => state.Players.MaxBy(player => player.VictoryPoints)!;
+    private static GamePlayerModel GetStrongestPlayer(TessavenStateModel state) =>
+        state.Players.MaxBy(player => player.VictoryPoints)!;
 }

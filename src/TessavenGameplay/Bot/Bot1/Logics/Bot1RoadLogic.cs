@@ -25,15 +25,20 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
         return best is null ? [] : [Bot1OrderedActions.Paying(cost, hasMeans, best)];
     }
 
-    public async Task<Bot1RoadAction?> GetBestAvailableFreeRoadAction(TessavenStateModel state, Guid playerId, NodeCoordinateModel coordinate) =>
-        await ListOfPossibleRoadActions(state, playerId, coordinate, free: true) is [{ Actions: [Bot1RoadAction action] }] ? action : null;
+    public async Task<Bot1RoadAction?> GetBestAvailableFreeRoadAction(
+        TessavenStateModel state, Guid playerId, NodeCoordinateModel coordinate) =>
+        await ListOfPossibleRoadActions(state, playerId, coordinate, free: true) is [{ Actions: [Bot1RoadAction action] }]
+            ? action
+            : null;
 
     public Task<TessavenStateModel> PlayRoadAction(TessavenStateModel state, Guid playerId, Bot1RoadAction roadAction) =>
         buildings.PlaceRoad(state, playerId, roadAction.Position, roadAction.IsFree);
 
     private double Score(TessavenStateModel state, RoadCoordinateModel edge) =>
-        _search.GetRoadCoordinateImportanceFactor(state, edge, sailingAllowed: false) + NodeFactorAwardForExplorationBonus(state, edge);
+        _search.GetRoadCoordinateImportanceFactor(state, edge, sailingAllowed: false)
+        + NodeFactorAwardForExplorationBonus(state, edge);
 
     private static double NodeFactorAwardForExplorationBonus(TessavenStateModel state, RoadCoordinateModel edge) =>
-        ExplorationBonusFactor * edge.Node1.HexIds.Concat(edge.Node2.HexIds).Count(id => state.GameMap.MapModel.FindHex(id) is { FogOfWar: true });
+        ExplorationBonusFactor
+        * edge.Node1.HexIds.Concat(edge.Node2.HexIds).Count(id => state.GameMap.MapModel.FindHex(id) is { FogOfWar: true });
 }

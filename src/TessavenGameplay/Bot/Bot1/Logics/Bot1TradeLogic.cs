@@ -23,9 +23,9 @@ public sealed class Bot1TradeLogic(ITessavenConfigService config, ITradingLogic 
 
     public List<ResourceWithAmountModel> NeededResourcesForBuildingType(BuildingType buildingType) => config.CostOf(buildingType);
 
-    // Trading counts the need down, and the turn's notes still have to recognise the action afterwards.
+    // Trading gets a copy: it counts the need down, and the turn's notes have to recognise the action afterwards.
     public Task<TessavenStateModel> PlayTradeAction(TessavenStateModel state, Guid playerId, Bot1TradeAction tradeAction) =>
-        trading.SmartTrade(state, playerId, [.. tradeAction.NeededResources.Select(need => new ResourceWithAmountModel(need.ResourceId, need.Amount))]);
+        trading.SmartTrade(state, playerId, tradeAction.NeededResources.ToDtos().ToModels());
 
     private List<ResourceWithAmountModel>? NeededResourcesForPriority(Bot1ActionPriority priority) => priority switch
     {
