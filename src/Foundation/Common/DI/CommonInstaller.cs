@@ -1,3 +1,4 @@
+using Foundation.Common.Core;
 using Foundation.Common.Notices;
 using Foundation.Common.Tasks;
 using Microsoft.Extensions.DependencyInjection;
@@ -8,6 +9,7 @@ public sealed class CommonInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .Install<TaskInstaller>()
+        .AddTransient<IInstantiateActorCommand, InstantiateActorCommand>()
         .AddSingleton<PlayerNotices>()
         .AddTransient(typeof(Lazy<>), typeof(LazyService<>));
 }

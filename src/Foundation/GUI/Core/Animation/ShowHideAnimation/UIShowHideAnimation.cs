@@ -1,0 +1,54 @@
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
+
+namespace Foundation.GUI.Core.Animation.ShowHideAnimation;
+
+/// <summary>The pose that the hide animation leads to, and how long the ways there and back take.</summary>
+public sealed record ShowHideSettings(float Scale, float Rotation, float HideDuration, float ShowDuration);
+
+/// <summary>Moves a node into a pose and springs back: the press of a button and the shake of a counter.</summary>
+public sealed class UIShowHideAnimation(ShowHideSettings settings) : Component
+{
+    private Tween? _tween;
+    private float _pose;
+    private bool _followsPointer;
+
+    public void FollowPointer()
+    {
+        if (_followsPointer)
+            return;
+
+        _followsPointer = true;
+        Node.Pointer.Down += _ =>
+        {
+            if (Node is not Selectable { IsInteractable: false })
+                Hide();
+        };
+        Node.Pointer.Up += _ => Show();
+    }
+
+    public void HideAndShow()
+    {
+        SetPose(0);
+        Hide().OnComplete(Show);
+    }
+
+    private Tween Hide() => MoveTo(1, settings.HideDuration);
+
+    private void Show()
+    {
+        if (_pose == 0)
+            _tween?.Stop();
+        else
+            MoveTo(0, settings.ShowDuration).SetEase(Ease.OutBack);
+    }
+
+    private Tween MoveTo(float pose, float duration)
+    {
+        _tween?.Stop();
+        return _tween = Tween.Value(_pose, pose, duration, SetPose, Node);
+    }
+
+    private void SetPose(float pose) => (_pose, Node.Scale, Node.Rotation) = (pose, float.Lerp(1, settings.Scale, pose), settings.Rotation * pose);
+}

@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+using Foundation.Common.Core;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.Core;
+
+public interface IUIComponent : IActor
+{
+    bool IsInteractable { get; }
+}
+
+public abstract class UIComponent : BaseActor, IUIComponent
+{
+    private int _id;
+
+    public bool IsInteractable { get; private set; }
+
+    public virtual void Initialize() => (_id, IsInteractable) = (RuntimeHelpers.GetHashCode(this), true);
+
+    public virtual void Release()
+    {
+    }
+
+    public virtual Node GetSceneObject() => this;
+
+    public virtual void SetId(int id) => _id = id;
+
+    public virtual int GetId() => _id;
+
+    public virtual void SetInteractable(bool isInteractable)
+    {
+        IsInteractable = isInteractable;
+        UpdateInteraction(isInteractable);
+    }
+
+    protected virtual void UpdateInteraction(bool isInteractable)
+    {
+    }
+}

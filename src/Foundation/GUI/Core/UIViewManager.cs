@@ -1,0 +1,115 @@
+using Foundation.GUI.Core.Avatar;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.Core;
+
+public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediatorFactory) : IUIViewManager
+{
+    private static readonly UIViewGroup[] DrawingOrder = [UIViewGroup.Screen, UIViewGroup.TopPanel, UIViewGroup.Popup, UIViewGroup.Overlay];
+
+    private readonly Dictionary<UIViewGroup, Node> _layouts = [];
+    private readonly OrderedDictionary<Type, IUIMediator> _existViews = [];
+    private readonly List<IUIMediator> _stackedViews = [];
+    private readonly Dictionary<Guid, UIGamePlayerAvatarModel> _players = [];
+
+    public bool IsInitialized { get; private set; }
+
+    public UIPlayerAvatarModel? MyPlayer { get; private set; }
+
+    private IUIMediator? Top => _stackedViews.LastOrDefault();
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        foreach (var group in DrawingOrder)
+            stage.Root.Add(_layouts[group] = new Node { Name = $"{group}Layer", Anchor = Anchor.Fill });
+        stage.KeyPressed += OnKeyPressed;
+        IsInitialized = true;
+    }
+
+    public Node GetLayout(UIViewGroup viewGroup) => _layouts[viewGroup];
+
+    public void AddViewToLayout(Node viewTransform, UIViewGroup viewGroup) =>
+        viewTransform.SetParent(GetLayout(viewGroup), worldPositionStays: true);
+
+    public TMediator GetView<TMediator>() where TMediator : IUIMediator
+    {
+        if (!_existViews.TryGetValue(typeof(TMediator), out var mediator))
+            _existViews[typeof(TMediator)] = mediator = viewMediatorFactory.Create<TMediator>();
+        return (TMediator)mediator;
+    }
+
+    public void ShowView<TMediator>(Action? onComplete = null, params object?[] payload) where TMediator : IUIMediator
+    {
+        var mediator = GetView<TMediator>();
+        if (mediator.IsStacked)
+        {
+            _stackedViews.Remove(mediator);
+            Top?.UnFocused();
+            _stackedViews.Add(mediator);
+        }
+
+        mediator.Show(onComplete, payload);
+    }
+
+    public void HideView<TMediator>(Action? onComplete = null, bool forced = false) where TMediator : IUIMediator
+    {
+        if (!_existViews.TryGetValue(typeof(TMediator), out var mediator))
+            return;
+
+        Unstack(mediator);
+        mediator.Hide(onComplete, forced);
+    }
+
+    public void HideAllStackedViews(Action? onComplete = null)
+    {
+        var stacked = _stackedViews.ToArray();
+        _stackedViews.Clear();
+        foreach (var mediator in stacked)
+            mediator.Hide(forced: true);
+        onComplete?.Invoke();
+    }
+
+    public void Back()
+    {
+        if (Top is not { } top)
+        {
+            foreach (var mediator in _existViews.Values.ToArray().Where(mediator => mediator.IsShown))
+                mediator.Back();
+        }
+        else if (top.BackTriggerAllowed)
+        {
+            top.Back();
+            top.Hide();
+            Unstack(top);
+        }
+    }
+
+    public void SetPlayers(IEnumerable<UIGamePlayerAvatarModel> players)
+    {
+        _players.Clear();
+        foreach (var player in players)
+            _players[player.PlayerId] = player;
+    }
+
+    public void SetMyPlayer(UIPlayerAvatarModel player) => MyPlayer = player;
+
+    public UIGamePlayerAvatarModel? GetPlayerById(Guid id) => _players.GetValueOrDefault(id);
+
+    private void Unstack(IUIMediator mediator)
+    {
+        var wasTop = mediator == Top;
+        _stackedViews.Remove(mediator);
+        if (wasTop)
+            Top?.Focused();
+    }
+
+    private void OnKeyPressed(Key key)
+    {
+        if (key == Key.Escape)
+            Back();
+    }
+}

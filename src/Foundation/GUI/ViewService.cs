@@ -1,0 +1,46 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.Core;
+using Foundation.LocalStorage;
+
+namespace Foundation.GUI;
+
+/// <summary>Also opens and closes the popups that answer to commands rather than to another view.</summary>
+public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewManager) : BaseLocalController(commands), IViewService,
+    ICommandReceiver<MyPlayerRoundCompleteUICmd>
+{
+    private readonly ICommandsProvider _commands = commands;
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        viewManager.Initialize();
+        _commands.AddReceiver(this);
+        IsInitialized = true;
+    }
+
+    public TMediator GetView<TMediator>() where TMediator : IUIMediator => viewManager.GetView<TMediator>();
+
+    public void ShowView<TMediator>(Action? onShowComplete = null, params object?[] payload) where TMediator : IUIMediator =>
+        viewManager.ShowView<TMediator>(onShowComplete, payload);
+
+    public void HideView<TMediator>(Action? onHideComplete = null, bool forced = false) where TMediator : IUIMediator
+    {
+        if (IsInitialized)
+            viewManager.HideView<TMediator>(onHideComplete, forced);
+    }
+
+    public void HideAllStackedViews(Action? onComplete = null)
+    {
+        if (IsInitialized)
+            viewManager.HideAllStackedViews(onComplete);
+    }
+
+    public bool IsActiveToReceive() => true;
+
+    public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => viewManager.HideAllStackedViews();
+}

@@ -1,0 +1,24 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Loading;
+
+namespace Foundation.GUI;
+
+public sealed record ViewStorageModel(Type ViewInterface, Type MediatorInterface, Type MediatorType);
+
+/// <summary>Every view of the client, by its class.</summary>
+public static class ViewStorageProvider
+{
+    public static IReadOnlyDictionary<Type, ViewStorageModel> ViewStorageModels { get; } = new Dictionary<Type, ViewStorageModel>(
+    [
+        Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
+        Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
+    ]);
+
+    private static KeyValuePair<Type, ViewStorageModel> Row<TView, TViewInterface, TMediator, TMediatorInterface>()
+        where TView : UIView, TViewInterface
+        where TViewInterface : class, IUIView
+        where TMediator : UIMediator<TViewInterface>, TMediatorInterface
+        where TMediatorInterface : IUIMediator =>
+        new(typeof(TView), new(typeof(TViewInterface), typeof(TMediatorInterface), typeof(TMediator)));
+}

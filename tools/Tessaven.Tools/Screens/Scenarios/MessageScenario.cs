@@ -1,0 +1,30 @@
+using Foundation.GUI.Core.Popup;
+using Foundation.GUI.Core.Screens;
+using Foundation.GUI.States.Loading;
+using Foundation.Services.Localization;
+
+namespace Tessaven.Tools.Screens.Scenarios;
+
+internal sealed class MessageScenario : IScreenScenario
+{
+    public Task Play(Studio studio)
+    {
+        studio.Host.Show(new MenuBackdrop());
+        studio.CaptureView("question", new UIPopupView(), view => view.Setup(new UIPopupModel
+        {
+            Title = "Exit the application.",
+            Message = "Are you sure you want to exit the application?",
+            CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
+        }));
+        studio.CaptureView("error", new UIPopupView(), view => view.Setup(new UIPopupModel
+        {
+            Title = Strings.Errors(LocalizationKeys.ErrorTitle),
+            Message = Strings.Errors("loading_failed"),
+            CancelButtonLabel = Strings.Errors(LocalizationKeys.Ok),
+            CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Cancel,
+        }));
+        studio.CaptureView("spinner", new UILoadingSpinnerOverlayView(), view => view.SetLoadingActive(true));
+        studio.CaptureView("loading", new UILoadingOverlayView(), view => view.SetProgress(0.62f));
+        return Task.CompletedTask;
+    }
+}
