@@ -1,6 +1,7 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.Login;
 
 namespace Foundation.GUI;
 
@@ -11,6 +12,8 @@ public static class ViewStorageProvider
 {
     public static IReadOnlyDictionary<Type, ViewStorageModel> ViewStorageModels { get; } = new Dictionary<Type, ViewStorageModel>(
     [
+        Row<UIAuthenticatorView, IUIAuthenticatorView, UIAuthenticatorMediator, IUIAuthenticatorMediator>(),
+        Row<UIEmailAuthenticatorView, IUIEmailAuthenticatorView, UIEmailAuthenticatorMediator, IUIEmailAuthenticatorMediator>(),
         Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
     ]);

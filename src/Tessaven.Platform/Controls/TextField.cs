@@ -10,12 +10,11 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
 {
     private const float BlinkPeriod = 1.06f;
     private const float Inset = 20;
-    private static readonly TextStyle Typed = TextStyles.Body;
     private static readonly Skin HoveredWell = Skins.Well with { Border = Palette.Muted.WithAlpha(0.7f) };
 
     private readonly TextEditor _editor = new();
     private readonly Label _placeholder;
-    private ShapedText _shaped = new("", Typed.Face, readsTags: false);
+    private ShapedText _shaped = new("", TextStyles.Body.Face, readsTags: false);
     private TextBlock? _block;
     private float _scroll;
     private float _blinkTime;
@@ -24,7 +23,7 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
     public TextField(string name, LocalizedText placeholder = default, Action<string>? onChanged = null) : base(name)
     {
         (Skin, Padding, MinSize) = (Skins.Well, new(Inset, 0), new(280, 60));
-        Add(_placeholder = new Label(placeholder, Typed with { Color = Palette.Muted.Darker(0.15f) }).OneLine());
+        Add(_placeholder = new Label(placeholder, Style with { Color = Palette.Muted.Darker(0.15f) }).OneLine());
         Changed += onChanged;
         Pointer.Down += PlaceCaret;
         Pointer.Dragged += drag => Edit(() => _editor.MoveTo(IndexAt(drag), selects: true));
@@ -38,6 +37,14 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
 
     /// <summary>Raised when the field loses the keyboard, also by Enter.</summary>
     public event Action<string>? EditEnded;
+
+    /// <summary>Raised by Backspace in an empty field.</summary>
+    public event Action? ErasedPastStart;
+
+    public TextStyle Style { get; init; } = TextStyles.Body;
+
+    /// <summary>Keeps a short text in the middle of the field.</summary>
+    public bool IsCentered { get; init; }
 
     public string Text
     {
@@ -100,6 +107,8 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
             Stage!.Focus = null;
         if (key == Key.Enter)
             Submitted?.Invoke(Text);
+        else if (key == Key.Backspace && Text.Length == 0)
+            ErasedPastStart?.Invoke();
         else if (key == Key.Tab)
             FocusNeighbour(modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
         else
@@ -120,13 +129,15 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
         var room = Math.Max(size.X - 2 * Inset, 0);
         var caret = OffsetOf(_editor.Caret);
         _scroll = HasFocus ? Math.Clamp(Math.Min(_scroll, Math.Max(OffsetOf(Text.Length) - room, 0)), caret - room, caret) : 0;
-        var (left, height) = (Inset - _scroll, Typed.Size * TextBlock.LineSpacing);
+        if (IsCentered && OffsetOf(Text.Length) < room)
+            _scroll = (OffsetOf(Text.Length) - room) / 2;
+        var (left, height) = (Inset - _scroll, Style.Size * TextBlock.LineSpacing);
         var (from, top) = (OffsetOf(_editor.SelectionStart), (size.Y - height) / 2);
 
         painter.PushClip(Rect.At(Inset - 2, 0, room + 4, size.Y));
         if (HasFocus && _editor.HasSelection)
             painter.Fill(Rect.At(left + from, top, OffsetOf(_editor.SelectionEnd) - from, height), Palette.Sea.Darker(0.2f));
-        painter.DrawText(_block ??= new TextBlock(_shaped, Typed.Size, new(float.MaxValue, 0)), new(left, size.Y / 2), Typed.Color);
+        painter.DrawText(_block ??= new TextBlock(_shaped, Style.Size, new(float.MaxValue, 0)), new(left, size.Y / 2), Style.Color);
         if (_isCaretLit)
             painter.Fill(Rect.At(left + caret - 1, top, 2, height), Palette.Brass);
         painter.PopClip();
@@ -218,13 +229,13 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
     private void Reshape()
     {
         _block?.Dispose();
-        (_shaped, _block) = (new(Text, Typed.Face, readsTags: false), null);
+        (_shaped, _block) = (new(Text, Style.Face, readsTags: false), null);
         _placeholder.Alpha = Text.Length == 0 ? 1 : 0;
         Repaint();
     }
 
-    private float OffsetOf(int index) => _shaped.OffsetOf(index) * Typed.Size;
+    private float OffsetOf(int index) => _shaped.OffsetOf(index) * Style.Size;
 
     private int IndexAt(PointerEvent pointer) =>
-        _shaped.IndexAt((ToLocal(pointer.Position).X - LocalRect.Min.X - Inset + _scroll) / Typed.Size);
+        _shaped.IndexAt((ToLocal(pointer.Position).X - LocalRect.Min.X - Inset + _scroll) / Style.Size);
 }

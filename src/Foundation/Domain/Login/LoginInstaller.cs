@@ -20,6 +20,7 @@ public sealed class LoginInstaller : IInstaller
             .AddSingleton<ILoginRepository, LoginRepository>()
             .AddSingleton<ILoginService, LoginService>()
             .AddSingleton<IAuthenticationProviderBuilder, AuthenticationProviderBuilder>()
+            .AddSingleton<IAuthenticator, Authenticator>()
             .AddSingleton<IEmailVerificationCodeRepository, EmailVerificationCodeRepositoryPreferences>()
             .AddSingleton<IEmailVerficationService, EmailVerficationService>();
     }

@@ -1,0 +1,137 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Login.Providers;
+using Foundation.Domain.User;
+using Foundation.GUI;
+using Foundation.Logger;
+using Foundation.Server.Api;
+using SharedModule.Commands;
+using SharedModule.DTOs.Player;
+using SharedModule.Enums;
+
+namespace Foundation.Domain.Login;
+
+/// <summary>Logs a player in. Each operation yields whether the player ended up logged in.</summary>
+public interface IAuthenticator
+{
+    /// <summary>Logs in a user of an earlier run, without signing in again. Never throws.</summary>
+    Task<bool> TryReloginAsync(AccountType loginType, IAuthUser? previousLoginUser, CancellationToken cancellation);
+
+    /// <summary>Signs in with the account's identity service, then logs in. Never throws.</summary>
+    Task<bool> RegisterAsync(AccountType accountType, CancellationToken cancellation);
+
+    /// <summary>Logs in a user who has just signed in. A refusal by the server is shown, and ends the task as cancelled.</summary>
+    Task<bool> LoginAsync(AccountType accountType, IAuthUser? authUser, CancellationToken cancellation);
+
+    /// <summary>Whether this platform has the service that the kind of account signs in with.</summary>
+    bool IsAvailable(AccountType accountType);
+}
+
+public sealed class Authenticator(
+    ICommandsProvider commandsProvider,
+    AuthorizationServerCommandsProvider server,
+    IUserRepository userRepository,
+    ILoginService loginService,
+    IAuthenticationProviderBuilder providersBuilder,
+    IViewService viewService) : IAuthenticator
+{
+    private const LogGroupType LogGroup = LogGroupType.Authorization;
+
+    private readonly Dictionary<AccountType, IAuthenticationProvider> _providers =
+        providersBuilder.Build() ?? throw new ArgumentNullException(nameof(providersBuilder), "Providers can't be null");
+
+    public bool IsAvailable(AccountType accountType) => _providers.GetValueOrDefault(accountType)?.IsAvailable == true;
+
+    public async Task<bool> TryReloginAsync(AccountType loginType, IAuthUser? previousLoginUser, CancellationToken cancellation)
+    {
+        try
+        {
+            return previousLoginUser is not null && await LoginAsync(loginType, previousLoginUser, cancellation);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    public async Task<bool> RegisterAsync(AccountType accountType, CancellationToken cancellation)
+    {
+        if (!_providers.TryGetValue(accountType, out var provider))
+        {
+            LogUtility.LogError($"No provider found for {accountType}", LogGroup);
+            return false;
+        }
+
+        try
+        {
+            LogUtility.Log($"Starting login for {accountType}.", LogGroup);
+            return await LoginAsync(accountType, await provider.RegisterAsync(cancellation), cancellation);
+        }
+        catch (OperationCanceledException)
+        {
+            LogUtility.LogWarning(
+                $"Login for {accountType} was canceled. Operation was canceled either by an error or token cancellation.", LogGroup);
+        }
+        catch (Exception exception)
+        {
+            LogUtility.LogError($"Login failed for {accountType}: {exception.Message}", LogGroup);
+        }
+
+        return false;
+    }
+
+    public async Task<bool> LoginAsync(AccountType accountType, IAuthUser? authUser, CancellationToken cancellation)
+    {
+        if (!_providers.TryGetValue(accountType, out var provider))
+            return false;
+
+        if (await provider.CreateLoginRequestAsync(authUser, cancellation) is not { } request)
+        {
+            LogUtility.Log($"Request for Login type {accountType} was null.", LogGroup);
+            return false;
+        }
+
+        var profile = await SendAsync(accountType, request, cancellation);
+        var player = ToPlayer(profile, authUser);
+        var completed = new LoginCompletedCmd { Player = player, SessionLoginNumber = userRepository.GetUser()?.SessionLoginNumber ?? 0 };
+        loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email, player.ProviderId,
+            player.Token, player.WillBeDeletedAt);
+        commandsProvider.PublishCommand(completed);
+        LogUtility.Log($"Login for {accountType} was successful.", LogGroup);
+        return true;
+    }
+
+    private static PlayerModel ToPlayer(PlayerLoginProfileDto profile, IAuthUser? user) => new()
+    {
+        GlobalUserId = profile.GlobalPlayerId,
+        PlayerId = profile.PlayerId,
+        ProviderId = user?.UserId,
+        Name = profile.Name,
+        Email = user?.Email,
+        IsLoggedIn = true,
+        Token = user?.Token,
+        ColorId = profile.PreferredСolorCodeConfigId,
+        LanguageCode = profile.LanguageCode,
+        AvatarId = profile.PlayerAvatarConfigId,
+        AvatarFrameId = profile.PlayerAvatarFrameConfigId,
+        WillBeDeletedAt = profile.WillBeDeletedAt,
+    };
+
+    private async Task<PlayerLoginProfileDto> SendAsync(AccountType accountType, BaseLoginRequest request, CancellationToken cancellation)
+    {
+        var pending = new TaskCompletionSource<PlayerLoginProfileDto>();
+        server.Login(accountType, request, response => pending.TrySetResult(response.PlayerLoginProfile), (error, _) =>
+        {
+            LogUtility.LogWarning($"Login for {accountType} failed with error: {error}. Triggering cancellation.", LogGroup);
+            pending.TrySetCanceled();
+            viewService.ShowLoginError(LoginErrors.TextOf(error));
+        });
+
+        using var registration = cancellation.Register(() =>
+        {
+            LogUtility.LogWarning($"Cancellation requested for {accountType}.", LogGroup);
+            pending.TrySetCanceled(cancellation);
+        });
+        return await pending.Task;
+    }
+}

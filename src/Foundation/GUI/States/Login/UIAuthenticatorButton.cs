@@ -1,0 +1,21 @@
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.GUI.States.Login;
+
+/// <summary>Logs in with one kind of account. Where that kind does not exist it looks subdued, and a press says why.</summary>
+public sealed class UIAuthenticatorButton(
+    AccountType accountType, string name, LocalizedText text, Action onClick, ButtonStyle? style, Sprite icon)
+    : Button(name, text, onClick, style, icon)
+{
+    public AccountType AccountType => accountType;
+
+    public void SetAvailable(bool isAvailable)
+    {
+        IsDimmed = !isAvailable;
+        Pointer.Tooltip = isAvailable ? default : Strings.MainMenu("login_not_available_hint");
+    }
+}

@@ -1,0 +1,58 @@
+using Foundation.Domain.Login;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Screens;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+
+namespace Foundation.GUI.States.Login;
+
+public interface IUIAuthenticatorMediator : IUIMediator;
+
+public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILoginRepository login, IViewService viewService)
+    : UIScreenMediator<IUIAuthenticatorView>, IUIAuthenticatorMediator
+{
+    public override bool BackTriggerAllowed => HasMenuToReturnTo && !View.IsBlocked;
+
+    // The record alone cannot tell: it still says "logged in" when the stored login has failed at start.
+    private bool HasMenuToReturnTo =>
+        login.IsLoggedIn() && ViewManager.GetLayout(Group).Children.Any(screen => screen.Active && screen != View.Transform);
+
+    protected override void SetupData(object?[] payload) => View.Setup(HasMenuToReturnTo, authenticator.IsAvailable);
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.RegistrationCompleted += StartLoadApplication;
+        View.LoginCompleted += StartLoadApplication;
+        View.EmailAuthenticationPicked += ShowEmailVerfication;
+        View.LoginAttempt += LoginPlayer;
+        View.BackButtonPressed += ViewManager.Back;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.RegistrationCompleted -= StartLoadApplication;
+        View.LoginCompleted -= StartLoadApplication;
+        View.EmailAuthenticationPicked -= ShowEmailVerfication;
+        View.LoginAttempt -= LoginPlayer;
+        View.BackButtonPressed -= ViewManager.Back;
+        base.OnDeactivationStarted();
+    }
+
+    private async Task<bool> LoginPlayer(AccountType accountType, CancellationToken cancellation)
+    {
+        PlayConfirmSound();
+        var isLoggedIn = await authenticator.RegisterAsync(accountType, cancellation);
+        if (!isLoggedIn && !authenticator.IsAvailable(accountType))
+            viewService.ShowLoginError(Strings.Errors("login_not_available"));
+        return isLoggedIn;
+    }
+
+    private void ShowEmailVerfication()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIEmailAuthenticatorMediator>();
+    }
+
+    private void StartLoadApplication() => LoginHandOver.StartLoadApplication(ViewManager, CommandsProvider);
+}

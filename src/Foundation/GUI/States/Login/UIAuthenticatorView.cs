@@ -1,0 +1,139 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Screens;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Login;
+
+public interface IUIAuthenticatorView : IUIView
+{
+    event Action? LoginCompleted;
+    event Action? RegistrationCompleted;
+    event Action? EmailAuthenticationPicked;
+    event Func<AccountType, CancellationToken, Task<bool>>? LoginAttempt;
+    event Action? BackButtonPressed;
+
+    bool IsBlocked { get; }
+
+    void Setup(bool canGoBack, Predicate<AccountType> isAvailable);
+}
+
+/// <summary>The login screen: one button for each kind of account.</summary>
+public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
+{
+    private readonly CancellationTokenSource _cts = new();
+    private readonly List<UIAuthenticatorButton> _buttons = [];
+    private Button _emailProvider = null!;
+    private Button _back = null!;
+    private Row _waiting = null!;
+    private Label _agreement = null!;
+
+    // A login and a registration are one and the same step here, reported as the latter.
+    public event Action? LoginCompleted { add { } remove { } }
+    public event Action? RegistrationCompleted;
+    public event Action? EmailAuthenticationPicked;
+    public event Func<AccountType, CancellationToken, Task<bool>>? LoginAttempt;
+    public event Action? BackButtonPressed;
+
+    public bool IsBlocked => _waiting.Active;
+
+    public void Setup(bool canGoBack, Predicate<AccountType> isAvailable)
+    {
+        _back.Active = canGoBack;
+        _buttons.ForEach(button => button.SetAvailable(isAvailable(button.AccountType)));
+        SetBlocked(false);
+    }
+
+    public void AuthenticateGuest() => AuthorizeUser(AccountType.Guest).Forget();
+
+    public void AuthenticateFacebook() => AuthorizeUser(AccountType.Facebook).Forget();
+
+    public void AuthenticateApple() => AuthorizeUser(AccountType.AppleId).Forget();
+
+    public void AuthenticateGoogle() => AuthorizeUser(AccountType.GoogleId).Forget();
+
+    public void RegisterViaEmail() => EmailAuthenticationPicked?.Invoke();
+
+    protected override Node Build() => new MenuBackdrop
+    {
+        new Column(Gap.Medium)
+        {
+            new Image("brand/logo", 720, 400),
+            new Panel
+            {
+                new Label(Strings.MainMenu("login_title"), TextStyles.Title, TextAlign.Center),
+                new Label(Strings.MainMenu("login_tagline"), TextStyles.Muted, TextAlign.Center).Padded(new Insets(0, 0, 0, Gap.Small)),
+                AccountButton(AccountType.Guest, "Guest", "icons/play", AuthenticateGuest, ButtonStyles.Primary).High(80),
+                new Row
+                {
+                    new Divider().Growing(),
+                    new Label(Strings.MainMenu("login_or"), TextStyles.Caption),
+                    new Divider().Growing(),
+                }.High(40),
+                (_emailProvider = new Button("Email", Strings.MainMenu("login_email"), RegisterViaEmail, icon: "icons/mail")),
+                AccountButton(AccountType.Facebook, "Facebook", "icons/facebook", AuthenticateFacebook),
+                AccountButton(AccountType.GoogleId, "Google", "icons/google", AuthenticateGoogle).Hidden(),
+                AccountButton(AccountType.AppleId, "Apple", "icons/apple", AuthenticateApple).Hidden(),
+                new Node
+                {
+                    (_agreement = new Label(Strings.MainMenu("login_agreement"), TextStyles.Caption, TextAlign.Center)),
+                    (_waiting = new Row { new Spinner(32), new Label(Strings.MainMenu("login_waiting"), TextStyles.Strong) }),
+                }.High(56),
+            }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
+        },
+        (_back = new Button("Back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), icon: "icons/back").At(Anchor.TopLeft, Gap.Huge)),
+    };
+
+    protected override void OnDestroy()
+    {
+        _cts.Cancel();
+        _cts.Dispose();
+        base.OnDestroy();
+    }
+
+    private UIAuthenticatorButton AccountButton(AccountType type, string name, Sprite icon, Action onClick, ButtonStyle? style = null)
+    {
+        _buttons.Add(new UIAuthenticatorButton(type, name, Strings.MainMenu($"login_{name.ToLowerInvariant()}"), onClick, style, icon));
+        return _buttons[^1];
+    }
+
+    private async Task AuthorizeUser(AccountType accountType)
+    {
+        SetBlocked(true);
+        try
+        {
+            HandleAuthResult(LoginAttempt is { } attempt && await attempt(accountType, _cts.Token));
+        }
+        catch
+        {
+            SetBlocked(false);
+            throw;
+        }
+    }
+
+    private void HandleAuthResult(bool isLoggedIn)
+    {
+        if (isLoggedIn)
+        {
+            PlatformLog.Message("Authentication succeeded!");
+            RegistrationCompleted?.Invoke();
+        }
+        else
+        {
+            SetBlocked(false);
+            PlatformLog.Error("Authentication failed: ");
+        }
+    }
+
+    private void SetBlocked(bool isBlocked)
+    {
+        foreach (var button in _buttons.Concat([_emailProvider, _back]))
+            button.IsInteractable = !isBlocked;
+        (_waiting.Active, _agreement.Active) = (isBlocked, !isBlocked);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Net.Mail;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.Services.Localization;
+using SharedModule.Commands;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Login;
+
+public interface IUIEmailAuthenticatorView : IUIFullScreenPopupView
+{
+    event Func<string, CancellationToken, Task<ConfirmEmailResponse>>? ConfirmEmail;
+    event Func<string, CancellationToken, Task<bool>>? ConfirmCode;
+    event Action? LoginCompleted;
+
+    bool IsBlocked { get; }
+
+    void ShowVerifcationCodeView();
+}
+
+/// <summary>The e-mail login in two steps: ask for a code, then enter it.</summary>
+public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAuthenticatorView
+{
+    private const int LongestAddress = 254;
+
+    private readonly CancellationTokenSource _cts = new();
+    private readonly Spinner _spinner = new(36);
+    private readonly Label _sentTo = new Label(style: TextStyles.Accent, align: TextAlign.Center).UserText();
+    private Dialog _dialog = null!;
+    private Column _emailHolder = null!;
+    private Column _codeVerificationHolder = null!;
+    private TextField _emailInput = null!;
+    private VerificationCodeInput _codeInput = null!;
+    private Button _confirmEmail = null!;
+    private Button _confirmCode = null!;
+    private ResendCodeButton _resendCode = null!;
+
+    public event Func<string, CancellationToken, Task<ConfirmEmailResponse>>? ConfirmEmail;
+    public event Func<string, CancellationToken, Task<bool>>? ConfirmCode;
+    public event Action? LoginCompleted;
+
+    public bool IsBlocked => _spinner.Active;
+
+    public void ShowVerifcationCodeView()
+    {
+        ShowStep(isCodeStep: true);
+        _sentTo.Text = _emailInput.Text;
+        _codeInput.Restart();
+    }
+
+    protected override Node Build() => _dialog = new Dialog(Strings.MainMenu("email_login_title"), OnBackButtonPressed, DialogWidth.Small)
+    {
+        (_emailHolder = new Column(Gap.Large)
+        {
+            new Label(Strings.MainMenu("email_login_prompt")),
+            new Section(Strings.MainMenu("email_login_address"))
+            {
+                (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())
+                    .With(field => field.MaxLength = LongestAddress)
+                    .With(field => field.Submitted += _ => OnConfirmEmail())),
+            },
+        }),
+        (_codeVerificationHolder = new Column(Gap.Large)
+        {
+            new Column(Gap.Tiny) { new Label(Strings.MainMenu("email_login_code_prompt"), align: TextAlign.Center), _sentTo },
+            (_codeInput = new VerificationCodeInput(onChanged: RefreshButtons, onSubmitted: OnConfirmCode)),
+        }),
+        new Footer
+        {
+            (_resendCode = new ResendCodeButton(OnConfirmEmail)),
+            new Spacer(),
+            _spinner,
+            (_confirmEmail = new Button("SendCode", Strings.MainMenu("email_login_send"), OnConfirmEmail, ButtonStyles.Primary)),
+            (_confirmCode = new Button("ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
+        },
+    }.WithEmblem("icons/mail");
+
+    protected override void OnShowStarted()
+    {
+        ShowStep(isCodeStep: false);
+        SetBlocked(false);
+        base.OnShowStarted();
+    }
+
+    protected override void OnShowCompleted()
+    {
+        _emailInput.Focus();
+        base.OnShowCompleted();
+    }
+
+    protected override void OnDestroy()
+    {
+        _cts.Cancel();
+        _cts.Dispose();
+        base.OnDestroy();
+    }
+
+    private void OnConfirmEmail()
+    {
+        if (_confirmEmail.IsInteractable && ConfirmEmail is { } confirm)
+            RequestCodeAsync(confirm).Forget();
+    }
+
+    private void OnConfirmCode()
+    {
+        if (_confirmCode.IsInteractable && ConfirmCode is { } confirm)
+            LogInAsync(confirm).Forget();
+    }
+
+    private async Task RequestCodeAsync(Func<string, CancellationToken, Task<ConfirmEmailResponse>> confirm)
+    {
+        SetBlocked(true);
+        try
+        {
+            _resendCode.CountDownTo((await confirm(_emailInput.Text, _cts.Token)).Expires);
+        }
+        finally
+        {
+            SetBlocked(false);
+        }
+    }
+
+    private async Task LogInAsync(Func<string, CancellationToken, Task<bool>> confirm)
+    {
+        SetBlocked(true);
+        _resendCode.Active = false;
+        try
+        {
+            if (await confirm(_codeInput.Code, _cts.Token))
+                LoginCompleted?.Invoke();
+        }
+        finally
+        {
+            SetBlocked(false);
+            _resendCode.Active = true;
+        }
+    }
+
+    private void ShowStep(bool isCodeStep)
+    {
+        _emailHolder.Active = _confirmEmail.Active = !isCodeStep;
+        _codeVerificationHolder.Active = _confirmCode.Active = _resendCode.Active = isCodeStep;
+    }
+
+    private void SetBlocked(bool isBlocked)
+    {
+        _spinner.Active = _resendCode.IsBlocked = isBlocked;
+        _emailInput.IsInteractable = _dialog.CloseButton.IsInteractable = !isBlocked;
+        RefreshButtons();
+    }
+
+    private void RefreshButtons()
+    {
+        _confirmEmail.IsInteractable = !IsBlocked && MailAddress.TryCreate(_emailInput.Text, out _);
+        _confirmCode.IsInteractable = !IsBlocked && _codeInput.IsComplete;
+    }
+}

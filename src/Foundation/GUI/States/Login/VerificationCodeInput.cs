@@ -1,0 +1,70 @@
+using Tessaven.Platform.Controls;
+
+namespace Foundation.GUI.States.Login;
+
+/// <summary>One box for each digit of a code. Typing moves on by itself, and a pasted code spreads over the boxes.</summary>
+public sealed class VerificationCodeInput : Row
+{
+    public const int Digits = 6;
+    private const float BoxWidth = 88;
+    private const float BoxHeight = 104;
+
+    private readonly List<TextField> _inputFields;
+    private readonly Action _onChanged;
+    private readonly Action _onSubmitted;
+
+    public VerificationCodeInput(Action onChanged, Action onSubmitted)
+    {
+        (_onChanged, _onSubmitted, Justify) = (onChanged, onSubmitted, Align.Center);
+        Add(_inputFields = [.. Enumerable.Range(0, Digits).Select(CreateBox)]);
+    }
+
+    public string Code => string.Concat(_inputFields.Select(box => box.Text));
+
+    public bool IsComplete => Code.Length == Digits;
+
+    public void Restart()
+    {
+        _inputFields.ForEach(box => box.Text = "");
+        _inputFields[0].Focus();
+        _onChanged();
+    }
+
+    private TextField CreateBox(int index)
+    {
+        var box = new TextField($"Digit{index + 1}", onChanged: text => Distribute(index, text))
+        {
+            Accepts = char.IsAsciiDigit,
+            Style = TextStyles.Score,
+            IsCentered = true,
+            MinSize = new(BoxWidth, BoxHeight),
+        };
+        box.Pointer.Down += _ => box.Focus();
+        box.Submitted += _ => _onSubmitted();
+        box.ErasedPastStart += () => Erase(index - 1);
+        return box;
+    }
+
+    private void Distribute(int start, string digits)
+    {
+        var next = start;
+        foreach (var digit in digits.Take(Digits - start))
+            _inputFields[next++].Text = digit.ToString();
+
+        if (next == Digits)
+            Stage!.Focus = null;
+        else if (next > start)
+            _inputFields[next].Focus();
+        _onChanged();
+    }
+
+    private void Erase(int index)
+    {
+        if (index < 0)
+            return;
+
+        _inputFields[index].Text = "";
+        _inputFields[index].Focus();
+        _onChanged();
+    }
+}

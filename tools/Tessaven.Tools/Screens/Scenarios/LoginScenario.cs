@@ -1,0 +1,44 @@
+using Foundation.GUI.States.Login;
+using SharedModule.Commands;
+using SharedModule.Enums;
+
+namespace Tessaven.Tools.Screens.Scenarios;
+
+internal sealed class LoginScenario : IScreenScenario
+{
+    public Task Play(Studio studio)
+    {
+        var host = studio.Host;
+        studio.CaptureView("waiting", new UIAuthenticatorView(), view =>
+        {
+            view.Setup(canGoBack: true, IsAvailable);
+            view.LoginAttempt += (_, _) => new TaskCompletionSource<bool>().Task;
+            view.AuthenticateGuest();
+        });
+
+        var screen = host.Show(new UIAuthenticatorView());
+        host.Run(() =>
+        {
+            screen.Show();
+            screen.Setup(canGoBack: false, IsAvailable);
+        });
+        studio.Capture();
+
+        var popup = host.Show(new UIEmailAuthenticatorView());
+        popup.ConfirmEmail += (email, _) =>
+        {
+            popup.ShowVerifcationCodeView();
+            return Task.FromResult(new ConfirmEmailResponse { Email = email, Expires = host.Clock.GetUtcNow().UtcDateTime.AddMinutes(10) });
+        };
+        host.Run(() => popup.Show());
+        studio.Capture("address");
+
+        host.Fill("Address", "ada.lindqvist@example.org");
+        host.Click("SendCode");
+        host.Fill("Digit1", "4072");
+        studio.Capture("code");
+        return Task.CompletedTask;
+    }
+
+    private static bool IsAvailable(AccountType type) => type == AccountType.Guest;
+}
