@@ -31,6 +31,7 @@ internal sealed class LoginScenario : IScreenScenario
             return Task.FromResult(new ConfirmEmailResponse { Email = email, Expires = host.Clock.GetUtcNow().UtcDateTime.AddMinutes(10) });
         };
         host.Run(() => popup.Show());
+        host.Run(() => screen.SetCovered(true));
         studio.Capture("address");
 
         host.Fill("Address", "ada.lindqvist@example.org");

@@ -17,6 +17,10 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
     private bool HasMenuToReturnTo =>
         login.IsLoggedIn() && ViewManager.GetLayout(Group).Children.Any(screen => screen.Active && screen != View.Transform);
 
+    public override void Focused() => View.SetCovered(false);
+
+    public override void UnFocused() => View.SetCovered(true);
+
     protected override void SetupData(object?[] payload) => View.Setup(HasMenuToReturnTo, authenticator.IsAvailable);
 
     protected override void OnActivationCompleted()

@@ -7,6 +7,7 @@ using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Login;
 
@@ -21,13 +22,20 @@ public interface IUIAuthenticatorView : IUIView
     bool IsBlocked { get; }
 
     void Setup(bool canGoBack, Predicate<AccountType> isAvailable);
+
+    /// <summary>Under a dialog only the sea remains, or the two boxes would run into one another.</summary>
+    void SetCovered(bool isCovered);
 }
 
 /// <summary>The login screen: one button for each kind of account.</summary>
 public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 {
+    private const float FadeSeconds = 0.2f;
+
     private readonly CancellationTokenSource _cts = new();
     private readonly List<UIAuthenticatorButton> _buttons = [];
+    private Tween? _fade;
+    private Column _form = null!;
     private Button _emailProvider = null!;
     private Button _back = null!;
     private Row _waiting = null!;
@@ -47,6 +55,13 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
         _back.Active = canGoBack;
         _buttons.ForEach(button => button.SetAvailable(isAvailable(button.AccountType)));
         SetBlocked(false);
+        SetCovered(false);
+    }
+
+    public void SetCovered(bool isCovered)
+    {
+        _fade?.Stop();
+        _fade = _form.TweenAlpha(isCovered ? 0 : 1, FadeSeconds);
     }
 
     public void AuthenticateGuest() => AuthorizeUser(AccountType.Guest).Forget();
@@ -61,7 +76,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 
     protected override Node Build() => new MenuBackdrop
     {
-        new Column(Gap.Medium)
+        (_form = new Column(Gap.Medium)
         {
             new Image("brand/logo", 720, 400),
             new Panel
@@ -85,7 +100,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
                     (_waiting = new Row { new Spinner(32), new Label(Strings.MainMenu("login_waiting"), TextStyles.Strong) }),
                 }.High(56),
             }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
-        },
+        }),
         (_back = new Button("Back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), icon: "icons/back").At(Anchor.TopLeft, Gap.Huge)),
     };
 

@@ -4,6 +4,7 @@ using Foundation.Services.Localization;
 using SharedModule.Commands;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 
@@ -90,11 +91,22 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         base.OnShowCompleted();
     }
 
+    protected override void OnEnable() => Stage!.KeyPressed += OnKeyPressed;
+
+    protected override void OnDisable() => Stage!.KeyPressed -= OnKeyPressed;
+
     protected override void OnDestroy()
     {
         _cts.Cancel();
         _cts.Dispose();
         base.OnDestroy();
+    }
+
+    // After the last digit no box has the keyboard, yet Enter should go on, unless a message lies on top.
+    private void OnKeyPressed(Key key)
+    {
+        if (key == Key.Enter && Stage!.NodeAt(_confirmCode.WorldRect.Center) == _confirmCode)
+            OnConfirmCode();
     }
 
     private void OnConfirmEmail()
@@ -128,8 +140,12 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         _resendCode.Active = false;
         try
         {
-            if (await confirm(_codeInput.Code, _cts.Token))
-                LoginCompleted?.Invoke();
+            if (!await confirm(_codeInput.Code, _cts.Token))
+                return;
+
+            // Whoever opens the popup after a log-out may be someone else.
+            _emailInput.Text = "";
+            LoginCompleted?.Invoke();
         }
         finally
         {
