@@ -27,7 +27,9 @@ public sealed class SoundLibraryTests
         var samples = _shipped.Find(key)!.Render();
         float[] joined = [.. samples[^margin..], .. samples[..margin]];
         var bends = Enumerable.Range(2, joined.Length - 4)
-            .ToLookup(index => Math.Abs(index - margin) <= 2, index => Math.Abs(joined[index - 2] - 2 * joined[index] + joined[index + 2]));
+            .ToLookup(
+                index => Math.Abs(index - margin) <= 2,
+                index => Math.Abs(joined[index - 2] - 2 * joined[index] + joined[index + 2]));
 
         Assert.InRange(Meter.Loudness(samples), -31, -24);
         Assert.InRange(Meter.Peak(joined), 0.001, 1);
