@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
-using Tessaven.Platform.Controls;
+using Foundation.BuildSetup;
+using Tessaven.Platform.Assets;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Sdl;
@@ -11,18 +12,26 @@ public static class DesktopGame
 {
     public static WindowOptions Window { get; } = new("Tessaven", "brand/icon");
 
-    internal static int Run(GameOptions options)
+    internal static async Task<int> Run(GameOptions options)
     {
+        BuildEnvironment environment;
+        string dataPath;
         try
         {
-            Directory.CreateDirectory(options.DataPath);
+            environment = ChooseEnvironment(options);
+            dataPath = Directory.CreateDirectory(environment.GetDataPath()).FullName;
+        }
+        catch (InvalidDataException exception)
+        {
+            return Fail(exception.Message);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return Fail($"The data folder cannot be used: {exception.Message}");
         }
 
-        return RunWindow(Window with { Size = options.Size }, options.DataPath, Start);
+        await using var client = new DesktopClient(environment);
+        return RunWindow(Window with { Size = options.Size }, dataPath, host => client.Start(host.Stage));
     }
 
     /// <summary>Opens the window, starts a client in it and gives the process's exit code once that has quit.</summary>
@@ -43,7 +52,19 @@ public static class DesktopGame
         }
     }
 
-    private static void Start(SdlHost host) => host.Stage.Root.Add(new Image("brand/logo", 900, 500));
+    private static BuildEnvironment ChooseEnvironment(GameOptions options)
+    {
+        var setup = BuildEnvironmentSetup.Load(new AssetStore(), options.DataPath);
+        var environment = options.Environment is { } type
+            ? setup.GetBuildEnvironment(type) ?? throw new InvalidDataException($"There is no environment {type}.")
+            : setup.GetBuildEnvironment();
+        if (options.Server is { } server)
+            return environment.WithServer(server);
+
+        return environment.ServerConfiguration.HasAddresses || environment.Type is BuildEnvironmentType.Local or BuildEnvironmentType.Development
+            ? environment
+            : throw new InvalidDataException($"The {environment.Type} environment has no server address. Give one with --server URL.");
+    }
 
     // Only the first signal is caught, so a second one still ends a game that hangs.
     private static PosixSignalRegistration QuitOn(PosixSignal signal, FrameLoop loop)

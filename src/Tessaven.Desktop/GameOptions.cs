@@ -1,16 +1,19 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using Foundation.BuildSetup;
 using Tessaven.Platform.Input;
+using static System.Environment;
 
 namespace Tessaven.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record GameOptions(string DataPath, PixelSize? Size)
+internal sealed record GameOptions(string DataPath, PixelSize? Size, BuildEnvironmentType? Environment, Uri? Server)
 {
     private static string DefaultDataPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
         "Tessaven");
 
-    public static RootCommand CreateCommand(Func<GameOptions, int> run)
+    public static RootCommand CreateCommand(Func<GameOptions, Task<int>> run)
     {
         var dataFolder = new Option<DirectoryInfo>("--data-dir")
         {
@@ -19,9 +22,31 @@ internal sealed record GameOptions(string DataPath, PixelSize? Size)
             DefaultValueFactory = _ => new DirectoryInfo(DefaultDataPath),
         };
         var size = new SizeOption("The size of the window; by default one that suits the display.");
+        var environment = new Option<BuildEnvironmentType?>("--environment")
+        {
+            Description = "Local by default. Development adds cheats and logs; the others need --server.",
+            HelpName = "Local|Development|Test|Stage|Production",
+        };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "The address of a server to play on, in place of the game's own.",
+            HelpName = "URL",
+            CustomParser = ParseAddress,
+        };
 
-        var command = new RootCommand("Tessaven, a board game of islands, trade and barbarians.") { dataFolder, size };
-        command.SetAction(result => run(new GameOptions(result.GetRequiredValue(dataFolder).FullName, result.GetValue(size))));
+        var command = new RootCommand("Tessaven, a board game of islands, trade and barbarians.") { dataFolder, size, environment, server };
+        command.SetAction(result => run(new GameOptions(
+            result.GetRequiredValue(dataFolder).FullName, result.GetValue(size), result.GetValue(environment), result.GetValue(server))));
         return command;
+    }
+
+    private static Uri? ParseAddress(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+
+        result.AddError($"'{text}' is not an address such as http://127.0.0.1:5180.");
+        return null;
     }
 }

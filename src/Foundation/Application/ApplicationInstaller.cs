@@ -1,9 +1,11 @@
+using Foundation.Addressable;
 using Foundation.Commands;
 using Foundation.Common.DI;
 using Foundation.Domain;
 using Foundation.LocalStorage;
 using Foundation.Mapper;
 using Foundation.Server;
+using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Application;
@@ -12,10 +14,13 @@ namespace Foundation.Application;
 public sealed class ApplicationInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
+        .Install<StateMachineInstaller>()
         .Install<CommandsInstaller>()
         .Install<MapperInstaller>()
         .Install<CommonInstaller>()
         .Install<DomainInstaller>()
         .Install<LocalStorageInstaller>()
-        .Install<ServerInstaller>();
+        .Install<ServerInstaller>()
+        .Install<Game.DI.GameInstaller>()
+        .Install<AddressableInstaller>();
 }

@@ -1,17 +1,21 @@
 using Foundation.Configs;
 using Newtonsoft.Json;
+using Tessaven.Platform.Assets;
 
 namespace Foundation.BuildSetup;
 
 /// <summary>The environments of this build, and the one that it uses unless told otherwise.</summary>
 public sealed class BuildEnvironmentSetup(IReadOnlyList<BuildEnvironment> buildEnvironments, BuildEnvironmentType defaultType)
 {
+    public const string Folder = "environments";
+
     /// <summary>Reads setup.json and the environments that it lists.</summary>
-    public static BuildEnvironmentSetup Load(string environmentsFolder, string persistentDataPath)
+    public static BuildEnvironmentSetup Load(AssetStore assets, string persistentDataPath)
     {
-        var index = AuthoredFile.Read<Index>(Path.Combine(environmentsFolder, "setup.json"));
+        var folder = Path.Combine(assets.Root, Folder);
+        var index = AuthoredFile.Read<Index>(Path.Combine(folder, "setup.json"));
         var environments = index.Environments
-            .Select(file => AuthoredFile.Read<BuildEnvironment>(Path.Combine(environmentsFolder, file)))
+            .Select(file => AuthoredFile.Read<BuildEnvironment>(Path.Combine(folder, file)))
             .Select(environment => environment with { PersistentDataPath = persistentDataPath });
         return new BuildEnvironmentSetup([.. environments], index.Default);
     }

@@ -16,6 +16,7 @@ public sealed class DomainInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<IApplicationRepository, ApplicationRepository>()
+        .AddSingleton<ApplicationTasksProvider>()
         .AddSingleton<PlayerTasksProvider>()
         .AddSingleton<IGameMetaConfigRepository, GameMetaConfigRepository>()
         .AddSingleton<IGameMetaConfigService, GameMetaConfigService>()

@@ -1,13 +1,15 @@
+using Foundation.BuildSetup;
 using Foundation.Configs;
 using SkiaSharp;
+using Tessaven.Platform.Assets;
 
 namespace Foundation.Logger;
 
 /// <summary>The authored table of which log groups reach the platform log.</summary>
 public sealed record LogGroupsSettingsConfiguration(IReadOnlyList<LogGroupsSettingsConfigurationItem> Items)
 {
-    public static LogGroupsSettingsConfiguration Load(string environmentsFolder) =>
-        AuthoredFile.Read<LogGroupsSettingsConfiguration>(Path.Combine(environmentsFolder, "log-groups.json"));
+    public static LogGroupsSettingsConfiguration Load(AssetStore assets) =>
+        AuthoredFile.Read<LogGroupsSettingsConfiguration>(Path.Combine(assets.Root, BuildEnvironmentSetup.Folder, "log-groups.json"));
 
     public Dictionary<string, LogGroupSettings> GetGroupSettings() =>
         Items.ToDictionary(item => item.GroupType.ToString(), item => item.GetSettings());

@@ -33,7 +33,7 @@ internal sealed class BareClient : IDisposable
         Loop = new FrameLoop(new VirtualClock(), Log);
         Loop.Set(new LogSettings { LogEnabled = true });
         var platform = new PlatformServices(Loop, new HeadlessWindow(1280, 720), DataPath);
-        var environment = BuildEnvironmentSetup.Load(Path.Combine(platform.Assets.Root, "environments"), DataPath)
+        var environment = BuildEnvironmentSetup.Load(platform.Assets, DataPath)
             .GetBuildEnvironment().WithServer(new Uri(serverUrl));
         var services = new ServiceCollection()
             .Install(new PlatformInstaller(platform))

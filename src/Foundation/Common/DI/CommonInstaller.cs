@@ -11,5 +11,6 @@ public sealed class CommonInstaller : IInstaller
         .Install<TaskInstaller>()
         .AddTransient<IInstantiateActorCommand, InstantiateActorCommand>()
         .AddSingleton<PlayerNotices>()
+        .AddSingleton<NoticePresenter>()
         .AddTransient(typeof(Lazy<>), typeof(LazyService<>));
 }

@@ -22,11 +22,14 @@ public sealed class PlayerNotices
 
     public IReadOnlyCollection<Notice> Waiting => _waiting;
 
+    /// <summary>While true, nothing is shown.</summary>
+    public bool IsHeld { get; set; }
+
     public void Post(Notice notice)
     {
         if (!_waiting.Contains(notice))
             _waiting.Enqueue(notice);
     }
 
-    public Notice? TakeNext() => _waiting.TryDequeue(out var notice) ? notice : null;
+    public Notice Take() => _waiting.Dequeue();
 }

@@ -19,5 +19,6 @@ public sealed class GameInstaller : IInstaller
         .AddSingleton<IClientGameService, ClientGameService>()
         .AddSingleton<ILoggerService, LoggerService>()
         .AddSingleton<ITradingLogic, TradingLogic>()
+        .AddSingleton<IClientErrorService, ClientErrorService>()
         .AddSingleton<IClientDevCardService, ClientDevCardService>();
 }

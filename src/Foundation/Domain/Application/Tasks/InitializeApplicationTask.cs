@@ -1,0 +1,62 @@
+using Essentials.Utils;
+using Foundation.Audio;
+using Foundation.Common.Tasks;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Lobby;
+using Foundation.GUI.Core;
+using Foundation.Hubs;
+using Foundation.Logger;
+using Foundation.Server;
+using Foundation.StateMachine;
+using Foundation.Tweaks;
+using Tessaven.Platform.Input;
+
+namespace Foundation.Domain.Application.Tasks;
+
+public sealed class InitializeApplicationTask(
+    IAudioController audio,
+    IViewService views,
+    IServerController server,
+    IAppStateMachine machine,
+    ILobbyRepository lobby,
+    IMultiplayerHub hub,
+    RawInput input,
+    ITweakController? tweaks = null) : BaseApplicationTask
+{
+    private const int BannerLines = 3;
+    private const int BannerWidth = 76;
+
+    public override void Execute()
+    {
+        base.Execute();
+        LogBanner();
+        ApplicationUtility.SetTargetFramerate(BuildEnvironment.ClientConfiguration.TargetFrameRate);
+        ApplicationUtility.SetScreenNeverSleep();
+        input.IsMultiTouchEnabled = true;
+
+        audio.Initialize();
+        audio.LoadSettings();
+        views.Initialize();
+        server.Initialize();
+        machine.Initialize();
+        tweaks?.Initialize();
+        lobby.Initialize();
+        hub.Initialize();
+        MarkAsComplete();
+    }
+
+    protected override void Complete()
+    {
+        base.Complete();
+        PublishCommand(new ApplicationInitializedCmd());
+    }
+
+    private void LogBanner()
+    {
+        for (var line = 0; line < BannerLines; line++)
+            Log(new string('-', BannerWidth));
+        Log($"Log File Name: {LogUtility.Settings.LogFileName}");
+        Log($"Build Environment: {BuildEnvironment.Type}");
+        Log($"Build Version: {BuildEnvironment.ClientConfiguration.GetFullVersion()}");
+    }
+}

@@ -1,0 +1,68 @@
+using Essentials.Utils;
+using Foundation.Application;
+using Foundation.Common.Notices;
+using Foundation.Domain.Login;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.Logo;
+
+/// <summary>Shows the logo while the application is loaded, installed and launched behind it.</summary>
+public sealed class LogoController(Stage stage)
+{
+    private readonly Node _scene = new Node
+    {
+        new Image("backdrops/sea") { Fit = SpriteFit.Cover }.Filling(),
+        new Image("brand/logo", 900, 500),
+    }.Filling().Named(SceneId.Logo);
+
+    public void Start(Func<Task<ApplicationContext>> loadApplication)
+    {
+        stage.Root.Add(_scene);
+        StartLoading(loadApplication).Forget();
+    }
+
+    private static async Task StartSignIn(ApplicationContext context)
+    {
+        try
+        {
+            await context.Resolve<FirebaseService>().InitializeFirebase();
+        }
+        catch (Exception exception)
+        {
+            PlatformLog.Exception(exception);
+            context.Resolve<PlayerNotices>().Post(Notice.SignInUnavailable);
+        }
+    }
+
+    private async Task StartLoading(Func<Task<ApplicationContext>> loadApplication)
+    {
+        try
+        {
+            var loading = loadApplication();
+
+            // The logo is on screen before the work that holds up the main thread.
+            await stage.Loop.DelayFrames(2);
+            var context = await loading;
+            var application = new ApplicationController(context);
+            application.Install();
+            await StartSignIn(context);
+            application.Launch(onLaunched: _scene.Destroy);
+        }
+        catch (Exception exception)
+        {
+            PlatformLog.Exception(exception);
+            _scene.Add(FailureDialog(exception.Message));
+        }
+    }
+
+    private Dialog FailureDialog(string reason) => new(Strings.Errors("start_failed"), stage.Loop.Quit)
+    {
+        new Label(reason).UserText(maxLines: 8),
+        new Footer { new Button("Quit", Strings.Errors("start_failed_quit"), stage.Loop.Quit, ButtonStyles.Primary) },
+    };
+}

@@ -1,0 +1,38 @@
+using Foundation.Common.DI;
+using Foundation.GUI.Core;
+using Foundation.Services.Localization;
+using Foundation.StateMachine.States;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.StateMachine;
+
+public sealed class AppStateMachine(IServiceProvider services, IViewService views, FrameLoop loop) : BaseStateMachine(services), IAppStateMachine
+{
+    public void Quit() => views.ShowView<IUIPopupMediator>(null, [new UIPopupModel
+    {
+        Title = Strings.MainMenu("exit_title"),
+        Message = Strings.MainMenu("exit_message"),
+        CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
+        ResultHandler = OnConfirmExit,
+    }]);
+
+    protected override void SetConfigurations()
+    {
+        Add<IInitializeState, InitializeState>();
+        Add<IMainMenuState, MainMenuState>();
+        Add<IRegisterState, RegisterState>();
+        Add<IGameState, GameState>();
+    }
+
+    private void OnConfirmExit(bool isConfirmed)
+    {
+        if (isConfirmed)
+            loop.RequestQuit();
+    }
+}
+
+public sealed class StateMachineInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services) => services.AddSingleton<IAppStateMachine, AppStateMachine>();
+}

@@ -1,0 +1,101 @@
+using Essentials.Tools.Commands;
+using Essentials.Utils;
+using Foundation.Common.Notices;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Lobby;
+using Foundation.Domain.Map;
+using Foundation.Domain.User;
+using Foundation.Game;
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Loading;
+using Foundation.Logger;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Logics;
+using TessavenGameplay.Mapping;
+
+namespace Foundation.StateMachine.States;
+
+/// <summary>A match: sets it up, shows the board once it has started, and returns to the menu when it is left or lost.</summary>
+public sealed class GameState(
+    ICommandsProvider commands,
+    IGameController controller,
+    IAppStateMachine machine,
+    IViewService views,
+    IUserRepository users,
+    ILobbyRepository lobby,
+    IMapsRepository maps,
+    MatchChance chance,
+    PlayerNotices notices)
+    : ListeningState(commands), IGameState, ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
+{
+    private GameConnectionType _connection;
+
+    public override void OnEnter(IPayload? payload)
+    {
+        if (payload is not GameStatePayload match)
+        {
+            LogUtility.LogError("GameStatePayload == null");
+            return;
+        }
+
+        _connection = match.GameConnectionType;
+        Listen();
+        SetUpMatch().Forget();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+
+        // The board takes the HUD with it.
+        views.HideView<IUIGameScreenMediator>(null, forced: true);
+        controller.DisposeAsync().Forget();
+    }
+
+    public void OnCommandReceived(GameStartedCmd command) =>
+        views.ShowView<IUIGameScreenMediator>(() => views.HideView<IUILoadingOverlayMediator>());
+
+    public void OnCommandReceived(ExitGameCmd command)
+    {
+        controller.LeavePlayerAsync().Forget();
+        machine.Enter<IMainMenuState>();
+    }
+
+    public void OnCommandReceived(ConnectionClosedCmd command)
+    {
+        if (_connection == GameConnectionType.Server)
+            machine.Enter<IMainMenuState>();
+    }
+
+    private async Task SetUpMatch()
+    {
+        try
+        {
+            // A server has its own map.
+            await (_connection == GameConnectionType.Local
+                ? StartLocalMatch()
+                : controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions)));
+        }
+        catch (Exception exception) when (IsActive)
+        {
+            PlatformLog.Exception(exception);
+            notices.Post(Notice.MatchSetupFailed);
+            machine.Enter<IMainMenuState>();
+        }
+    }
+
+    private async Task StartLocalMatch()
+    {
+        var map = (maps.GetMaps().FirstOrDefault() is { } name ? maps.GetMapByName(name) : null)
+            ?? throw new InvalidOperationException("There is no map to play on.");
+        lobby.KeepOptionsForMatch();
+        await controller.SetConnection(GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));
+
+        var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
+        await controller.JoinPlayerAsync(user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false);
+        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true);
+        await controller.StartGame();
+    }
+}

@@ -1,0 +1,24 @@
+using Essentials.Tools.Commands;
+
+namespace Foundation.StateMachine.States;
+
+/// <summary>A state that is on the bus from <see cref="Listen"/> until it is left.</summary>
+public abstract class ListeningState(ICommandsProvider commands) : BaseState, IExit
+{
+    /// <summary>False once the state has been left, which a step that has waited must check.</summary>
+    protected bool IsActive { get; private set; }
+
+    public bool IsActiveToReceive() => IsActive;
+
+    public virtual void OnExit()
+    {
+        IsActive = false;
+        commands.RemoveReceiver(this);
+    }
+
+    protected void Listen()
+    {
+        IsActive = true;
+        commands.AddReceiver(this);
+    }
+}

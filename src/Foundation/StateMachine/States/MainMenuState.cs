@@ -1,0 +1,44 @@
+using Essentials.Tools.Commands;
+using Foundation.Audio;
+using Foundation.Common.Notices;
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.MainMenu;
+using Foundation.Hubs;
+
+namespace Foundation.StateMachine.States;
+
+public sealed class MainMenuState(
+    ICommandsProvider commands,
+    IAppStateMachine machine,
+    IViewService views,
+    IMultiplayerHubController hub,
+    IAudioController audio,
+    PlayerNotices notices) : LoginAwareState(commands, machine, views), IMainMenuState
+{
+    public override void OnEnter(IPayload? payload)
+    {
+        Listen();
+        audio.PlayMusic(AudioClipKeys.MusicMainTheme, continueIfEquals: true);
+
+        // A notice that opened now would be swept away with the other popups.
+        notices.IsHeld = true;
+        Views.ShowView<IUIMainMenuMediator>(OnMenuShown);
+    }
+
+    private void OnMenuShown()
+    {
+        notices.IsHeld = false;
+        if (!IsActive)
+            return;
+
+        Views.HideAllStackedViews();
+        Views.HideView<IUILoadingOverlayMediator>(OfferUnfinishedMatch);
+    }
+
+    private void OfferUnfinishedMatch()
+    {
+        if (IsActive && hub.HasGameId)
+            hub.ShowGameReconnect();
+    }
+}

@@ -1,0 +1,27 @@
+using Foundation.BuildSetup;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Headless;
+
+namespace Tessaven.Tools.Headless;
+
+/// <summary>What may differ between two headless games. A bare seed converts to one.</summary>
+public sealed record GameSetup
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The host to play in, which stays the caller's; without one the game makes its own.</summary>
+    public HeadlessHost? Host { get; init; }
+
+    /// <summary>The folder of client and server, to start again with what an earlier game has stored.</summary>
+    public string? DataPath { get; init; }
+
+    public BuildEnvironmentType Environment { get; init; } = BuildEnvironmentType.Local;
+
+    /// <summary>A server to use in place of the game's own.</summary>
+    public string? ServerUrl { get; init; }
+
+    /// <summary>Bindings that replace the client's.</summary>
+    public Action<IServiceCollection>? Replace { get; init; }
+
+    public static implicit operator GameSetup(int seed) => new() { Seed = seed };
+}
