@@ -4,7 +4,7 @@ using Foundation.Common.DI;
 using Foundation.Common.Tasks;
 using Foundation.CustomInputs;
 using Foundation.Game;
-using Foundation.GUI.Core;
+using Foundation.GUI.DI;
 using Foundation.Logger;
 using Foundation.Services;
 using Microsoft.Extensions.DependencyInjection;
@@ -16,7 +16,6 @@ namespace Foundation.Application;
 public sealed class ApplicationSceneInstaller(Stage stage, BuildEnvironment environment) : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
-        .AddSingleton(stage)
         .AddSingleton(new Random())
         .AddSingleton(new MatchChance(new Random()))
         .Install(new PlatformInstaller(stage.Platform))

@@ -21,7 +21,7 @@ public sealed partial class GameController(
     IMultiplayerHub hub,
     IClientGameService game,
     MatchChance chance,
-    FrameLoop loop) : IGameController
+    FrameLoop loop) : IGameController, IDisposable
 {
     private const string LocalPlayerName = "SomeName";
 
@@ -67,6 +67,8 @@ public sealed partial class GameController(
         await service.DisposeAsync();
         (GameService, _innerActions) = (null, null);
     }
+
+    public void Dispose() => DisposeAsync().Forget();
 
     public Task JoinPlayerAsync(Guid playerId, bool isBot) =>
         Send(service => service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = LocalPlayerName }));

@@ -2,10 +2,10 @@ using Essentials.Utils;
 using Foundation.Application;
 using Foundation.Common.Notices;
 using Foundation.Domain.Login;
+using Foundation.GUI.Core.Screens;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 
@@ -14,11 +14,7 @@ namespace Foundation.Logo;
 /// <summary>Shows the logo while the application is loaded, installed and launched behind it.</summary>
 public sealed class LogoController(Stage stage)
 {
-    private readonly Node _scene = new Node
-    {
-        new Image("backdrops/sea") { Fit = SpriteFit.Cover }.Filling(),
-        new Image("brand/logo", 900, 500),
-    }.Filling().Named(SceneId.Logo);
+    private readonly Node _scene = new MenuBackdrop { new Image("brand/logo", 900, 500) }.Named(SceneId.Logo);
 
     public void Start(Func<Task<ApplicationContext>> loadApplication)
     {

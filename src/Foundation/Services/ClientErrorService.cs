@@ -1,7 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 
@@ -12,7 +12,7 @@ public interface IExternalErrorHandler
     void HandleError(OperationErrorType error);
 }
 
-/// <summary>Shows the errors of failed realtime operations one after another, unless a handler has claimed their kind.</summary>
+/// <summary>Shows the error of each failed realtime operation, unless a handler has claimed its kind. The popup queues them.</summary>
 public interface IClientErrorService
 {
     void Initialize();
@@ -25,9 +25,6 @@ public interface IClientErrorService
 public sealed class ClientErrorService(ICommandsProvider commands, IViewService views) : IClientErrorService, ICommandReceiver<OperationResultCmd>
 {
     private readonly Dictionary<OperationErrorType, IExternalErrorHandler> _externalHandlers = [];
-
-    // The first is the one on screen.
-    private readonly Queue<Notice> _queue = new();
 
     public void Initialize() => commands.AddReceiver(this);
 
@@ -50,24 +47,6 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
         if (_externalHandlers.TryGetValue(error, out var handler))
             handler.HandleError(error);
         else
-            Enqueue(Notice.Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)));
-    }
-
-    private void Enqueue(Notice error)
-    {
-        // A screen that asks an unreachable server every few seconds must not pile up popups.
-        if (_queue.Contains(error))
-            return;
-
-        _queue.Enqueue(error);
-        if (_queue.Count == 1)
-            views.ShowNotice(error, ShowNext);
-    }
-
-    private void ShowNext()
-    {
-        _queue.Dequeue();
-        if (_queue.TryPeek(out var next))
-            views.ShowNotice(next, ShowNext);
+            views.ShowNotice(Notice.Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)));
     }
 }

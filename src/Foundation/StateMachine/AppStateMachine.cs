@@ -1,5 +1,6 @@
 using Foundation.Common.DI;
-using Foundation.GUI.Core;
+using Foundation.GUI;
+using Foundation.GUI.Core.Popup;
 using Foundation.Services.Localization;
 using Foundation.StateMachine.States;
 using Microsoft.Extensions.DependencyInjection;
@@ -9,13 +10,13 @@ namespace Foundation.StateMachine;
 
 public sealed class AppStateMachine(IServiceProvider services, IViewService views, FrameLoop loop) : BaseStateMachine(services), IAppStateMachine
 {
-    public void Quit() => views.ShowView<IUIPopupMediator>(null, [new UIPopupModel
+    public void Quit() => views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
     {
         Title = Strings.MainMenu("exit_title"),
         Message = Strings.MainMenu("exit_message"),
         CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
         ResultHandler = OnConfirmExit,
-    }]);
+    });
 
     protected override void SetConfigurations()
     {

@@ -6,7 +6,7 @@ using TessavenGameplay.Models;
 namespace Tessaven.LocalServer.Matches;
 
 /// <summary>Adds to the engine's replay of players, board and turn everything else that a returning client shows.</summary>
-internal sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic barbarians, IEnumerable<RaidDto> lastRaids)
+public sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic barbarians, IEnumerable<RaidDto> lastRaids)
 {
     public IEnumerable<BaseEvent> Complete(List<BaseEvent> replay)
     {

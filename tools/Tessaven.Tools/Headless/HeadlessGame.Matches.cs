@@ -2,7 +2,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.Map;
 using Foundation.Game;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services;
 using Foundation.StateMachine;
@@ -148,7 +148,7 @@ public sealed partial class HeadlessGame
     private void EnterGameState(GameConnectionType connection) => Do<IViewService>(views =>
     {
         views.HideAllStackedViews();
-        views.HideView<IUIMainMenuMediator>(null, forced: true);
+        views.HideView<IUIMainMenuMediator>(forced: true);
         Offers.Clear();
         Get<IAppStateMachine>().Enter<IGameState>(new GameStatePayload(connection));
     });

@@ -4,15 +4,19 @@ using Foundation.Application;
 using Foundation.BuildSetup;
 using Foundation.Common.DI;
 using Foundation.Game;
+using Foundation.GUI;
 using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
+using Foundation.GUI.States.MainMenu;
 using Foundation.Hubs;
 using Foundation.Logger;
 using Foundation.Logo;
 using Foundation.Server.Common;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Tessaven.LocalServer;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
@@ -234,6 +238,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             var groups = new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
             loop.Set(loop.Get<LogSettings>() with { LogGroupSettings = groups });
             services.AddSingleton(new Random(setup.Seed)).AddSingleton(new MatchChance(new Random(setup.Seed)));
+            services.TryAddSingleton(BlankScreen.For<IUIMainMenuMediator>());
+            services.TryAddSingleton(BlankScreen.For<IUIGameScreenMediator>());
             setup.Replace?.Invoke(services);
         }
     }

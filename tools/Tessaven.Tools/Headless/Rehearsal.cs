@@ -57,7 +57,7 @@ internal sealed class Rehearsal
         await _engine.UpdateSilentState(state);
         await _engine.ReconnectPlayer(_userId, connectionId: null);
         var replay = _host.Events.Where(sent => !sent.ToRoom).Select(sent => sent.Event).ToList();
-        return [.. new RejoinPicture(state, await _engine.GetLogic<IBarbariansLogic>()).Complete(replay)];
+        return [.. new RejoinPicture(state, await _engine.GetLogic<IBarbariansLogic>(), lastRaids: []).Complete(replay)];
     }
 
     private Task Seat(Guid id, string name) => _engine.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = id, PlayerName = name, IsBot = true });

@@ -1,4 +1,4 @@
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.Loading;
 using Tessaven.Platform.Loop;
 

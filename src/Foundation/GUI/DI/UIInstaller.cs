@@ -1,8 +1,10 @@
 using Essentials.Tools.Assets.Collections;
+using Foundation.Common.AssetService;
 using Foundation.Common.DI;
 using Foundation.GUI.Collections;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
+using Foundation.Services.Localization;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Loop;
@@ -17,6 +19,8 @@ public sealed class UIInstaller : IInstaller
     {
         services
             .Install<UIShowHideAnimationInstaller>()
+            .AddTransient<ILocalizationService, LocalizationService>()
+            .AddSingleton<IAssetService, AssetService>()
             .AddSingleton(provider => provider.GetRequiredService<FrameLoop>().Get<Stage>())
             .AddSingleton<IViewMediatorFactory, ViewMediatorFactory>()
             .AddSingleton<IUIViewManager>(CreateViewManager)

@@ -6,7 +6,7 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.Map;
 using Foundation.Domain.User;
 using Foundation.Game;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.Logger;
@@ -50,7 +50,7 @@ public sealed class GameState(
         base.OnExit();
 
         // The board takes the HUD with it.
-        views.HideView<IUIGameScreenMediator>(null, forced: true);
+        views.HideView<IUIGameScreenMediator>(forced: true);
         controller.DisposeAsync().Forget();
     }
 

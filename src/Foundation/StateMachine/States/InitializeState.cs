@@ -2,7 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.BuildSetup;
 using Foundation.Domain.Application;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.Loading;
 using Foundation.Server.Api;
 using Foundation.Tweaks;

@@ -1,6 +1,6 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.MainMenu;
 
 namespace Foundation.StateMachine.States;
@@ -18,7 +18,7 @@ public abstract class LoginAwareState(ICommandsProvider commands, IAppStateMachi
     private void EnterAfresh<T>() where T : IState
     {
         // A menu that is still up shows the previous player.
-        views.HideView<IUIMainMenuMediator>(null, forced: true);
+        views.HideView<IUIMainMenuMediator>(forced: true);
         machine.Enter<T>();
     }
 }

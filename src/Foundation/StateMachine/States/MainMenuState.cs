@@ -1,10 +1,9 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Common.Notices;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
-using Foundation.Hubs;
 
 namespace Foundation.StateMachine.States;
 
@@ -12,7 +11,6 @@ public sealed class MainMenuState(
     ICommandsProvider commands,
     IAppStateMachine machine,
     IViewService views,
-    IMultiplayerHubController hub,
     IAudioController audio,
     PlayerNotices notices) : LoginAwareState(commands, machine, views), IMainMenuState
 {
@@ -33,12 +31,6 @@ public sealed class MainMenuState(
             return;
 
         Views.HideAllStackedViews();
-        Views.HideView<IUILoadingOverlayMediator>(OfferUnfinishedMatch);
-    }
-
-    private void OfferUnfinishedMatch()
-    {
-        if (IsActive && hub.HasGameId)
-            hub.ShowGameReconnect();
+        Views.HideView<IUILoadingOverlayMediator>();
     }
 }

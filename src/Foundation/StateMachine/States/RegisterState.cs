@@ -1,5 +1,5 @@
 using Essentials.Tools.Commands;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 
@@ -15,6 +15,6 @@ public sealed class RegisterState(ICommandsProvider commands, IAppStateMachine m
 
         // Shown anew, because the login that was just made has left its buttons spent.
         Views.HideAllStackedViews();
-        Views.ShowView<IUIAuthenticatorMediator>(() => Views.HideView<IUILoadingOverlayMediator>(null, forced: true));
+        Views.ShowView<IUIAuthenticatorMediator>(() => Views.HideView<IUILoadingOverlayMediator>(forced: true));
     }
 }

@@ -3,7 +3,7 @@ using Foundation.Audio;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
-using Foundation.GUI.Core;
+using Foundation.GUI;
 using Foundation.Hubs;
 using Foundation.Logger;
 using Foundation.Server;
