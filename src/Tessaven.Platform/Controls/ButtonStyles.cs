@@ -22,14 +22,13 @@ public sealed record ButtonStyle(Skin Skin, TextStyle Text)
 public static class ButtonStyles
 {
     /// <summary>The one main action of a screen.</summary>
-    public static readonly ButtonStyle Primary = new(Raised("#f2c866", "#d69c33", "#f8dd9a", 0.45f), new(FontFace.Serif, 30, Palette.Ink))
-    {
-        Padding = new(40, 8),
-    };
+    public static readonly ButtonStyle Primary =
+        new(Raised("#f2c866", "#d69c33", "#f8dd9a", 0.45f), new(FontFace.Serif, 30, Palette.Ink)) { Padding = new(40, 8) };
 
     public static readonly ButtonStyle Secondary = new(Raised("#2b4e64", "#1e3a4d", "#41677e", 0.1f), TextStyles.Strong);
 
-    public static readonly ButtonStyle Danger = new(Raised("#bd4034", "#962c23", "#d9695c", 0.2f), TextStyles.Strong with { Color = Color.White });
+    public static readonly ButtonStyle Danger =
+        new(Raised("#bd4034", "#962c23", "#d9695c", 0.2f), TextStyles.Strong with { Color = Color.White });
 
     /// <summary>A secondary button for rows and toolbars.</summary>
     public static readonly ButtonStyle Compact = Secondary with
@@ -66,7 +65,8 @@ public static class ButtonStyles
     };
 
     /// <summary>A row or tile inside a dialog.</summary>
-    public static readonly ButtonStyle Card = new(Skins.Card, TextStyles.Strong) { Padding = new(20, 12), MinSize = new(0, 72), IconSize = 48 };
+    public static readonly ButtonStyle Card =
+        new(Skins.Card, TextStyles.Strong) { Padding = new(20, 12), MinSize = new(0, 72), IconSize = 48 };
 
     public static readonly ButtonStyle Tab = Ghost with
     {

@@ -106,5 +106,14 @@ public class SidePanel : Dialog
 /// <summary>The buttons at the foot of a dialog, the main one last.</summary>
 public sealed class Footer : Row
 {
+    private const float LeastButtonWidth = 168;
+
     public Footer() => (Justify, Padding) = (Align.End, new(0, Gap.Small, 0, 0));
+
+    public override void Add(Node child)
+    {
+        if (child is Button and not IconButton)
+            child.MinSize = Vector2.Max(child.MinSize, new(LeastButtonWidth, 0));
+        base.Add(child);
+    }
 }

@@ -82,7 +82,9 @@ public class Label : Node
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var lines = Shaped.BreakLines(availableWidth / Style.Size);
-        var width = lines.Count > MaxLines && float.IsFinite(availableWidth) ? availableWidth : lines.Max(line => line.Width) * Style.Size;
+        var width = lines.Count > MaxLines && float.IsFinite(availableWidth)
+            ? availableWidth
+            : lines.Max(line => line.Width) * Style.Size;
         return new(width, Math.Min(lines.Count, MaxLines) * Style.Size * TextBlock.LineSpacing);
     }
 

@@ -87,7 +87,8 @@ public static class Skins
     };
 
     /// <summary>Sunk into its panel: the ground of fields, tracks and slots.</summary>
-    public static readonly Skin Well = new(Palette.Ink.WithAlpha(0.75f), 12) { Border = Palette.Edge.WithAlpha(0.7f), BorderWidth = 1.5f };
+    public static readonly Skin Well =
+        new(Palette.Ink.WithAlpha(0.75f), 12) { Border = Palette.Edge.WithAlpha(0.7f), BorderWidth = 1.5f };
 
     public static readonly Skin FocusedWell = Well with { Fill = Palette.Ink, Border = Palette.Brass, BorderWidth = 2 };
     public static readonly Skin Pill = new(Palette.Ink, Skin.Round) { Border = Palette.Edge, BorderWidth = 1.5f };

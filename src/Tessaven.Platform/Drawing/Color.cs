@@ -11,7 +11,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
-    public static Color operator *(Color left, Color right) => new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);
+    public static Color operator *(Color left, Color right) =>
+        new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);
 
     public static Color Parse(string html) =>
         TryParse(html, out var color) ? color : throw new FormatException($"\"{html}\" is not a colour like #rrggbb.");

@@ -19,8 +19,10 @@ internal sealed class PaintEffects : IDisposable
             : SKColorFilter.CreateBlendMode(key.Tint.ToSkia(), SKBlendMode.Modulate));
 
     public SKShader Gradient((Vector2 Point, Color Color) from, (Vector2 Point, Color Color) to) =>
-        Keep(_gradients, (From: from.Point, FromColor: from.Color, To: to.Point, ToColor: to.Color), static key => SKShader.CreateLinearGradient(
-            new(key.From.X, key.From.Y), new(key.To.X, key.To.Y), [key.FromColor.ToSkia(), key.ToColor.ToSkia()], SKShaderTileMode.Clamp));
+        Keep(_gradients, (From: from.Point, FromColor: from.Color, To: to.Point, ToColor: to.Color), static key =>
+            SKShader.CreateLinearGradient(
+                new(key.From.X, key.From.Y), new(key.To.X, key.To.Y),
+                [key.FromColor.ToSkia(), key.ToColor.ToSkia()], SKShaderTileMode.Clamp));
 
     public SKMaskFilter Blur(float sigma) => Keep(_blurs, sigma, static sigma => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma));
 

@@ -46,7 +46,8 @@ public sealed class Painter : IDisposable
 
         var rim = skin.Border.A > 0 ? Math.Max(MathF.Round(skin.BorderWidth * PixelScale), 1) / PixelScale : 0;
         if (skin.Gloss > 0)
-            Fill(Rect.At(rect.Min.X + radius * 0.7f, rect.Min.Y + rim, rect.Size.X - radius * 1.4f, 1.5f), Color.White.WithAlpha(skin.Gloss));
+            Fill(Rect.At(rect.Min.X + radius * 0.7f, rect.Min.Y + rim, rect.Size.X - radius * 1.4f, 1.5f),
+                Color.White.WithAlpha(skin.Gloss));
         if (rim > 0)
             Canvas().DrawRoundRect(ToSkia(rect.Inflate(-rim / 2)), radius - rim / 2, radius - rim / 2, Paint(skin.Border, rim));
     }
@@ -188,7 +189,8 @@ public sealed class Painter : IDisposable
     {
         if (!_hasMatrix)
         {
-            var matrix = new SKMatrix(_toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22, _toPixels.M32, 0, 0, 1);
+            var matrix = new SKMatrix(
+                _toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22, _toPixels.M32, 0, 0, 1);
             _canvas.SetMatrix(in matrix);
             _hasMatrix = true;
         }

@@ -9,6 +9,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 {
     // How far a shadow may reach beyond its node.
     private const float Overhang = 64;
+    private const float LeastOverhang = 4;
+    private const float ShadowReachPerElevation = 2.6f;
 
     // A subtree that keeps changing is cheaper to draw than to photograph again and again.
     private const int FramesBeforeCaching = 3;
@@ -45,9 +47,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private static Rect? InkOf(Node node, in Matrix3x2 matrix)
     {
-        Rect? ink = node.ChildSpan.IsEmpty || node.Skin is not null || node.ClipsChildren
-            ? node.LocalRect.Inflate(Math.Max((node.Skin?.Elevation ?? 0) * 2.6f, 4)).Transform(matrix)
-            : null;
+        var drawsNothing = node.GetType() == typeof(Node) && node is { Skin: null, ClipsChildren: false };
+        var shadow = Math.Max((node.Skin?.Elevation ?? 0) * ShadowReachPerElevation, LeastOverhang);
+        Rect? ink = drawsNothing ? null : node.LocalRect.Inflate(shadow).Transform(matrix);
         if (node.ClipsChildren)
             return ink;
 

@@ -56,7 +56,10 @@ internal sealed class TextBlock : IDisposable
         using var builder = new SKTextBlobBuilder();
         foreach (var run in Enumerable.Range(0, glyphs.Length).GroupBy(index => _text.ColorAt(glyphs[index].Index)))
         {
-            builder.AddPositionedRun([.. run.Select(index => glyphs[index].Id)], _text.Face.AtSize(_fontSize), [.. run.Select(index => places[index])]);
+            builder.AddPositionedRun(
+                [.. run.Select(index => glyphs[index].Id)],
+                _text.Face.AtSize(_fontSize),
+                [.. run.Select(index => places[index])]);
             if (builder.Build() is { } blob)
                 Runs.Add((blob, run.Key));
         }

@@ -109,6 +109,8 @@ public sealed partial class HeadlessHost
             return "it is off the screen";
 
         var hit = Stage.NodeAt(center);
-        return hit?.IsWithin(node) == true ? null : hit is null ? "nothing takes the pointer there" : $"the pointer meets {PathOf(hit)}";
+        return hit?.IsWithin(node) == true ? null
+            : hit is null ? "nothing takes the pointer there"
+            : $"the pointer meets {PathOf(hit)}";
     }
 }

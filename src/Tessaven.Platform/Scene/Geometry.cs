@@ -20,7 +20,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Inflate(float amount) => new(Min - new Vector2(amount), Max + new Vector2(amount));
 
-    public Rect Deflate(Insets insets) => new(Min + new Vector2(insets.Left, insets.Bottom), Max - new Vector2(insets.Right, insets.Top));
+    public Rect Deflate(Insets insets) =>
+        new(Min + new Vector2(insets.Left, insets.Bottom), Max - new Vector2(insets.Right, insets.Top));
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 

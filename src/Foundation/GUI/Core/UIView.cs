@@ -41,7 +41,8 @@ public abstract class UIView : UIComponent, IUIView
     };
 
     /// <summary>What shrinks a little under the pointer.</summary>
-    protected virtual IEnumerable<Node> AnimationButtons => Descendants().Where(node => node is Button and not (ListRow or Tab or DropDown));
+    protected virtual IEnumerable<Node> AnimationButtons =>
+        Descendants().Where(node => node is Button and not (ListRow or Tab or DropDown));
 
     public override void Initialize()
     {

@@ -6,12 +6,14 @@ namespace Foundation.GUI.Core;
 
 public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediatorFactory) : IUIViewManager
 {
-    private static readonly UIViewGroup[] DrawingOrder = [UIViewGroup.Screen, UIViewGroup.TopPanel, UIViewGroup.Popup, UIViewGroup.Overlay];
+    private static readonly UIViewGroup[] DrawingOrder =
+        [UIViewGroup.Screen, UIViewGroup.TopPanel, UIViewGroup.Popup, UIViewGroup.Overlay];
 
     private readonly Dictionary<UIViewGroup, Node> _layouts = [];
     private readonly OrderedDictionary<Type, IUIMediator> _existViews = [];
     private readonly List<IUIMediator> _stackedViews = [];
     private readonly Dictionary<Guid, UIGamePlayerAvatarModel> _players = [];
+    private IUIMediator? _leaving;
 
     public bool IsInitialized { get; private set; }
 
@@ -68,6 +70,7 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
     {
         var stacked = _stackedViews.ToArray();
         _stackedViews.Clear();
+        _leaving = null;
         foreach (var mediator in stacked)
             mediator.Hide(forced: true);
         onComplete?.Invoke();
@@ -82,9 +85,7 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
         }
         else if (top.BackTriggerAllowed)
         {
-            top.Back();
-            top.Hide();
-            Unstack(top);
+            Leave(top);
         }
     }
 
@@ -99,8 +100,22 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
 
     public UIGamePlayerAvatarModel? GetPlayerById(Guid id) => _players.GetValueOrDefault(id);
 
+    // A mediator's Back may itself close it and open others, or open it anew; those must stay.
+    private void Leave(IUIMediator top)
+    {
+        _leaving = top;
+        top.Back();
+        if (_leaving != top)
+            return;
+
+        top.Hide();
+        Unstack(top);
+    }
+
     private void Unstack(IUIMediator mediator)
     {
+        if (mediator == _leaving)
+            _leaving = null;
         var wasTop = mediator == Top;
         _stackedViews.Remove(mediator);
         if (wasTop)

@@ -17,7 +17,8 @@ public abstract class UIAvatarModel
 
     public abstract string? GetPlayerName();
 
-    public void Setup(UIAvatarModel pattern) => (Color, AvatarFrame, AvatarIcon) = (pattern.Color, pattern.AvatarFrame, pattern.AvatarIcon);
+    public void Setup(UIAvatarModel pattern) =>
+        (Color, AvatarFrame, AvatarIcon) = (pattern.Color, pattern.AvatarFrame, pattern.AvatarIcon);
 }
 
 /// <summary>A player of the match.</summary>

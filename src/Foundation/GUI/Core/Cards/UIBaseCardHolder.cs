@@ -57,10 +57,12 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
 
     public void SetupClickHandler(Action<IUICardHolder>? handler) => _cardDragHandler = handler;
 
-    public void SetActions(Action? onCardSelected, Action? onCardRemoved) => (OnCardSelected, OnCardRemoved) = (onCardSelected, onCardRemoved);
+    public void SetActions(Action? onCardSelected, Action? onCardRemoved) =>
+        (OnCardSelected, OnCardRemoved) = (onCardSelected, onCardRemoved);
 
     /// <summary>Whether the slot overlaps or touches a box in world space.</summary>
     public bool HasIntersection(Vector2 min, Vector2 max) => WorldRect.Overlaps(new(min, max));
 }
 
-public sealed class UISimpleCardHolder(string name, float width = UICardView.DefaultWidth) : UIBaseCardHolder<UICardModel>(name, width);
+public sealed class UISimpleCardHolder(string name, float width = UICardView.DefaultWidth)
+    : UIBaseCardHolder<UICardModel>(name, width);

@@ -10,7 +10,7 @@ public class UICardView : Node
 {
     public const float DefaultWidth = 100;
     private const float HeightPerWidth = 1.4f;
-    private const float DisabledShade = 0.4f;
+    private const float DisabledShade = 0.25f;
 
     private readonly Image _icon = new() { Anchor = Anchor.Fill };
     private readonly Image _cover = new() { Anchor = Anchor.Fill };

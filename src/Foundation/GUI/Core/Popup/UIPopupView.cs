@@ -60,7 +60,7 @@ public sealed class UIPopupView : UIFullScreenPopupView, IUIPopupView
 
     protected override Node Build() => _dialog = new Dialog(LocalizedText.Empty, OnClosePressed, DialogWidth.Small)
     {
-        new ScrollView { _message },
+        new ScrollView { _message }.With(scroll => scroll.Content.Padding = 0),
         new Footer
         {
             (_cancelButton = new UIButtonWithStates("Cancel", onClick: OnCancelPressed)),
@@ -72,5 +72,6 @@ public sealed class UIPopupView : UIFullScreenPopupView, IUIPopupView
 
     protected override void PlayHideTransition() => _animationController.Play(UITweenAnimationController.HideId, OnHideCompleted);
 
-    private static LocalizedText LabelOrDefault(LocalizedText label, string defaultKey) => label.IsEmpty ? Strings.MainMenu(defaultKey) : label;
+    private static LocalizedText LabelOrDefault(LocalizedText label, string defaultKey) =>
+        label.IsEmpty ? Strings.MainMenu(defaultKey) : label;
 }

@@ -17,7 +17,8 @@ public sealed record UIButtonStatesBlock
 }
 
 /// <summary>A button that can be the selected one of its group, and can look unavailable while it still takes clicks.</summary>
-public class UIButtonWithStates(string name, LocalizedText text = default, Action? onClick = null, ButtonStyle? style = null, Sprite? icon = null)
+public class UIButtonWithStates(string name, LocalizedText text = default, Action? onClick = null,
+    ButtonStyle? style = null, Sprite? icon = null)
     : Button(name, text, onClick, style, icon)
 {
     private Node? _currentState;

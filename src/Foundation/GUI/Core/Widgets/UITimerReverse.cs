@@ -7,7 +7,8 @@ using Tessaven.Platform.Scene;
 namespace Foundation.GUI.Core.Widgets;
 
 /// <summary>A countdown on the clock. It counts only while it is shown, and hides itself at the end.</summary>
-public class UITimerReverse(TextStyle? style = null) : Label(style: style ?? TextStyles.Number, align: TextAlign.Center), IFrameListener
+public class UITimerReverse(TextStyle? style = null)
+    : Label(style: style ?? TextStyles.Number, align: TextAlign.Center), IFrameListener
 {
     private DateTimeOffset _endDateTime;
 

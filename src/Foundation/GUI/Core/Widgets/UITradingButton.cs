@@ -13,7 +13,8 @@ public class UITradingButton : UIButtonWithStates
     private Action<List<ResourceWithAmountModel>?>? _tradedAction;
     private List<ResourceWithAmountModel>? _requiredResources;
 
-    public UITradingButton(string name, LocalizedText text = default, Action? onClick = null, ButtonStyle? style = null, Sprite? icon = null)
+    public UITradingButton(string name, LocalizedText text = default, Action? onClick = null,
+        ButtonStyle? style = null, Sprite? icon = null)
         : base(name, text, onClick, style, icon)
     {
         TradeButton = new IconButton("TradeFor", "icons/swap", Strings.Game("trade_for_missing_cards"), OnTrade);

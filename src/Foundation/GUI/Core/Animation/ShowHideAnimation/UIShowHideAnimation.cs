@@ -50,5 +50,6 @@ public sealed class UIShowHideAnimation(ShowHideSettings settings) : Component
         return _tween = Tween.Value(_pose, pose, duration, SetPose, Node);
     }
 
-    private void SetPose(float pose) => (_pose, Node.Scale, Node.Rotation) = (pose, float.Lerp(1, settings.Scale, pose), settings.Rotation * pose);
+    private void SetPose(float pose) =>
+        (_pose, Node.Scale, Node.Rotation) = (pose, float.Lerp(1, settings.Scale, pose), settings.Rotation * pose);
 }

@@ -55,7 +55,8 @@ public sealed class UIWarningAnimation : Component
     private Tween? _shakeSequence;
     private Vector2 _offset;
 
-    public void Play() => _shakeSequence = RestingLoop.Start(Node, Delay, Duration, progress => Displace(Trembling.OffsetAt(progress)));
+    public void Play() =>
+        _shakeSequence = RestingLoop.Start(Node, Delay, Duration, progress => Displace(Trembling.OffsetAt(progress)));
 
     protected override void OnDestroy()
     {

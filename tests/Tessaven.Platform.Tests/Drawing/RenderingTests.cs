@@ -1,0 +1,131 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaven.Platform.Assets;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
+
+namespace Tessaven.Platform.Tests.Drawing;
+
+public sealed class RenderingTests : StageTest
+{
+    private const int FramesToSettle = 8;
+
+    [Fact]
+    public void Only_a_visible_change_asks_for_a_frame()
+    {
+        var (shown, hidden) = (Host.Show(new Label("7")), new Label("7"));
+        Host.Show(new Node { hidden }.Hidden());
+        Draw();
+
+        (shown.Text, shown.Position, hidden.Text) = ("7", Vector2.Zero, "8");
+        Host.Step(5);
+        Assert.False(Host.Stage.NeedsDraw);
+
+        shown.Position = Vector2.One;
+        Assert.True(Host.Stage.NeedsDraw);
+    }
+
+    [Fact]
+    public void A_cached_layer_looks_the_same_and_follows_changes_inside_it()
+    {
+        var spot = new Node { Skin = new(Color.Red), Size = new(40) };
+        var layer = Host.Show(new Image("terrain/forest", 400) { new Label("12").At(Anchor.Top), spot });
+        using var direct = Host.Capture();
+
+        layer.CachesAsLayer = true;
+        Draw(FramesToSettle);
+        using var cached = Host.Capture();
+        Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+
+        spot.Skin = new(Color.White);
+        Assert.Equal(SKColors.White, PixelAt(Middle));
+        Draw(FramesToSettle);
+        (layer.Position, layer.Scale) = (new(300, 0), 2);
+        Assert.Equal(SKColors.White, PixelAt(Middle + new Vector2(330, 30)));
+        Draw(FramesToSettle);
+        Assert.False(Host.Stage.NeedsDraw);
+    }
+
+    [Fact]
+    public void Pictures_take_an_owners_colour_or_turn_grey()
+    {
+        var road = Host.Show(new Image(new Sprite("pieces/road").InColor(Color.Red), 125, 400));
+        var red = PixelAt(Middle);
+        road.IsGreyscale = true;
+        var grey = PixelAt(Middle);
+
+        Assert.True(red.Red > 2 * red.Green);
+        Assert.True(grey.Red == grey.Green && grey.Green == grey.Blue);
+    }
+
+    [Fact]
+    public void Children_are_clipped_and_fade_with_their_parent()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        Host.Show(new Node { new Node { Skin = new(Color.White) }.Sized(400) }.Sized(100)
+            .With(it => (it.ClipsChildren, it.Alpha) = (true, 0.5f)));
+
+        Assert.InRange(PixelAt(Middle).Red, 126, 129);
+        Assert.Equal(SKColors.Black, PixelAt(Middle + new Vector2(80, 0)));
+    }
+
+    [Fact]
+    public void A_missing_picture_is_reported_and_the_frame_is_still_drawn()
+    {
+        Host.Show(new Row { new Image("icons/none", 40), new Image("../fonts/Lato-Bold", 40) });
+
+        Draw();
+
+        Assert.Equal(2, Host.Platform.Assets.Missing.All.Count(asset => asset.Kind == AssetKind.Picture));
+        Assert.Null(Sprite.Decode("avatar", "not a picture"u8));
+    }
+
+    [Fact]
+    public void Steady_frames_allocate_nothing()
+    {
+        var ship = Host.Show(new Image("hud/barbarians", 80));
+        Host.Show(new Panel { new Label("Waiting"), new Spinner(), new ScrollView { new Button("Leave", "Leave") }, new TextField("Chat") });
+        ship.TweenPosition(new(300, 0), 0.5f).SetLoops(Tween.Forever, LoopType.Yoyo);
+        Host.Hover("Leave");
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var canvas = surface.Canvas;
+
+        AllocatedInFrames();
+        Assert.Equal(0, AllocatedInFrames());
+
+        long AllocatedInFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Host.Step();
+                Host.Stage.Draw(canvas);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Theory]
+    [InlineData("#e3b04b", "E3B04B", 1)]
+    [InlineData("f008", "FF0000", 8 / 15f)]
+    [InlineData("#12345", null, 0)]
+    [InlineData("red", null, 0)]
+    public void Colours_are_read_from_hexadecimal_text(string html, string? hex, float alpha) =>
+        Assert.Equal((hex, alpha), (Color.TryParse(html, out var color) ? color.ToHex() : null, color.A));
+
+    private void Draw(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            Host.Capture().Dispose();
+    }
+
+    private SKColor PixelAt(Vector2 point)
+    {
+        using var picture = Host.Capture();
+        var pixel = Host.Stage.WorldToPixel(point);
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
