@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.Domain.Application.Commands.Client;
@@ -23,7 +24,8 @@ public sealed record BarbariansLoseUICmd(BarbariansLoseDto Data) : BaseCommand;
 /// <summary>The popup of a successful attack has been closed.</summary>
 public sealed record BarbariansWinUICmd(BarbariansWinDto Data) : BaseCommand;
 
-public sealed record GameHudBlockedUICmd : BaseCommand;
+/// <summary>The player must finish something first; the prompt tells them what.</summary>
+public sealed record GameHudBlockedUICmd(LocalizedText Prompt = default) : BaseCommand;
 
 public sealed record GameHudUnblockedUICmd : BaseCommand;
 

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Foundation.GUI.Core.Animation;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+public interface IBarbarianAttackView
+{
+    void SetBarbariansStep(int step);
+
+    void SetRealmStrength(int strength);
+
+    void SetBarbariansStrength(int strength);
+}
+
+/// <summary>The barbarians' ship on its way to the realm, between the strengths of the two sides. It has no ground of its own.</summary>
+public sealed class BarbarianAttackView : Row, IBarbarianAttackView
+{
+    private const int Positions = 8;
+    private const float Pitch = 48;
+    private const float ShipSize = 64;
+    private const float SailingTime = 0.6f;
+    private static readonly TextStyle StrengthStyle = TextStyles.Number with { Size = 34 };
+
+    private readonly BarbarianAttackTurnView[] _turns = [.. Enumerable.Range(0, Positions).Select(_ => new BarbarianAttackTurnView(Pitch))];
+    private readonly Image _ship = new("hud/barbarians", ShipSize) { Name = "Ship" };
+    private readonly Label _barbariansText = new("0", StrengthStyle, TextAlign.Center) { Name = "BarbariansStrength" };
+    private readonly Label _realmText = new("0", StrengthStyle, TextAlign.Center) { Name = "RealmStrength" };
+    private readonly Node _realm;
+    private Tween? _voyage;
+
+    public BarbarianAttackView() : base(Gap.Medium)
+    {
+        (Name, Justify) = ("BarbarianTrack", Align.Center);
+        var route = new Row(Gap.None) { _turns, _ship.Floating(Anchor.Left) }.High(ShipSize);
+        _ship.Pivot = new(0.5f);
+        _turns[^1].IsLast = true;
+        _realm = new Row(Gap.Small) { new Image("hud/realm", ShipSize), Side("hud_realm", _realmText) };
+        Add([Side("hud_barbarians", _barbariansText), route.WithTooltip(Strings.Game("hud_track_hint")), _realm]);
+        SetBarbariansStep(0);
+    }
+
+    public int Step { get; private set; }
+
+    public int RealmStrength { get; private set; }
+
+    public int BarbariansStrength { get; private set; }
+
+    public void SetBarbariansStep(int step)
+    {
+        Step = Math.Clamp(step, 0, Positions - 1);
+        foreach (var (index, turn) in _turns.Index())
+            turn.IsPassed = index < Step;
+
+        var berth = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
+        _voyage?.Stop();
+        if (IsActiveInHierarchy)
+            _voyage = _ship.TweenPosition(berth, SailingTime).SetEase(Ease.InOutSine);
+        else
+            _ship.Position = berth;
+    }
+
+    public void SetRealmStrength(int strength)
+    {
+        (RealmStrength, _realmText.Text) = (strength, $"{strength}");
+        ShowTrouble();
+    }
+
+    public void SetBarbariansStrength(int strength)
+    {
+        (BarbariansStrength, _barbariansText.Text) = (strength, $"{strength}");
+        ShowTrouble();
+    }
+
+    private static Column Side(string captionKey, Label strength) =>
+        new Column(-Gap.Tiny) { new Label(Strings.Game(captionKey), TextStyles.Caption, TextAlign.Center), strength };
+
+    private void ShowTrouble()
+    {
+        var isInTrouble = RealmStrength < BarbariansStrength;
+        _barbariansText.Color = isInTrouble ? Palette.Bad : Palette.Paper;
+        if (isInTrouble && IsActiveInHierarchy)
+            UIAnimationProvider.Shake(_realm.Children[0]);
+    }
+}
+
+/// <summary>One position of the track, with the leg that leads on to the next.</summary>
+public sealed class BarbarianAttackTurnView : Node
+{
+    private const float BuoyRadius = 8;
+    private const float LegWidth = 5;
+
+    public BarbarianAttackTurnView(float pitch) => Size = new(pitch);
+
+    public bool IsPassed { get; set => SetLook(ref field, value); }
+
+    public bool IsLast { get; set => SetLook(ref field, value); }
+
+    protected override void Draw(Painter painter)
+    {
+        var (centre, color) = (painter.Bounds.Center, IsPassed ? Palette.Bad : Palette.Edge.Lighter(0.12f));
+        if (!IsLast)
+            painter.DrawLine(centre, centre + new Vector2(painter.Bounds.Size.X, 0), color.Darker(0.25f), LegWidth);
+        painter.FillCircle(centre, IsLast ? BuoyRadius * 1.4f : BuoyRadius, IsLast ? Palette.Brass : color);
+    }
+}
