@@ -9,7 +9,7 @@ namespace Tessaven.Platform.Drawing;
 /// </summary>
 public sealed record Sprite(string Key) : IDisposable
 {
-    internal SKImage? Bitmap { get; private init; }
+    internal SKImage? Bitmap { get; init; }
 
     [return: NotNullIfNotNull(nameof(key))]
     public static implicit operator Sprite?(string? key) => key is null ? null : new Sprite(key);

@@ -106,6 +106,22 @@ public sealed class Stage : IDisposable
         NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels);
     }
 
+    /// <summary>A picture of the scene, <paramref name="reduction"/> times smaller than the window and blurred.</summary>
+    public Sprite Snapshot(int reduction, float blurSigma)
+    {
+        using var scene = SKSurface.Create(new SKImageInfo((int)_pixels.X, (int)_pixels.Y));
+        Draw(scene.Canvas);
+        RequestDraw();
+
+        var size = new SKImageInfo(Math.Max((int)_pixels.X / reduction, 1), Math.Max((int)_pixels.Y / reduction, 1));
+        using var reduced = SKSurface.Create(size);
+        using var picture = scene.Snapshot();
+        using var blur = SKImageFilter.CreateBlur(blurSigma, blurSigma, SKShaderTileMode.Clamp, null, size.Rect);
+        using var paint = new SKPaint { ImageFilter = blur };
+        reduced.Canvas.DrawImage(picture, size.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        return new Sprite("snapshot") { Bitmap = reduced.Snapshot() };
+    }
+
     /// <summary>Destroys the scene and frees its pictures; a host with a GL context does so before it drops the context.</summary>
     public void Dispose()
     {

@@ -72,6 +72,19 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
+    public void A_blurred_snapshot_softens_edges_and_can_be_shown_in_place_of_the_scene()
+    {
+        var half = Host.Show(new Node { Skin = new(Color.White), Anchor = Anchor.LeftEdge, Width = Middle.X });
+        using var snapshot = Host.Stage.Snapshot(reduction: 5, blurSigma: 3);
+
+        half.Destroy();
+        Host.Show(new Image(snapshot).Filling());
+
+        Assert.InRange(PixelAt(new(2, 2)).Red, 250, 255);
+        Assert.InRange(PixelAt(Middle + new Vector2(20, 0)).Red, 40, 120);
+    }
+
+    [Fact]
     public void A_missing_picture_is_reported_and_the_frame_is_still_drawn()
     {
         Host.Show(new Row { new Image("icons/none", 40), new Image("../fonts/Lato-Bold", 40) });
@@ -86,7 +99,8 @@ public sealed class RenderingTests : StageTest
     public void Steady_frames_allocate_nothing()
     {
         var ship = Host.Show(new Image("hud/barbarians", 80));
-        Host.Show(new Panel { new Label("Waiting"), new Spinner(), new ScrollView { new Button("Leave", "Leave") }, new TextField("Chat") });
+        var leave = new Button("Leave", "Leave");
+        Host.Show(new Panel { new Label("Waiting"), new Spinner(), new ScrollView { leave }, new TextField("Chat") });
         ship.TweenPosition(new(300, 0), 0.5f).SetLoops(Tween.Forever, LoopType.Yoyo);
         Host.Hover("Leave");
         using var surface = SKSurface.Create(new SKImageInfo(960, 540));

@@ -1,3 +1,4 @@
+using Essentials.Utils;
 using Foundation.GUI.Core.Avatar;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
@@ -6,6 +7,7 @@ namespace Foundation.GUI.Core;
 
 public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediatorFactory) : IUIViewManager
 {
+    private static readonly BlurMaterial Blur = new(Sigma: 3);
     private static readonly UIViewGroup[] DrawingOrder =
         [UIViewGroup.Screen, UIViewGroup.TopPanel, UIViewGroup.Popup, UIViewGroup.Overlay];
 
@@ -28,6 +30,8 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
 
         foreach (var group in DrawingOrder)
             stage.Root.Add(_layouts[group] = new Node { Name = $"{group}Layer", Anchor = Anchor.Fill });
+        CameraUtility.SetupUICamera(stage);
+        BlurUtility.SetMaterial(Blur);
         stage.KeyPressed += OnKeyPressed;
         IsInitialized = true;
     }
