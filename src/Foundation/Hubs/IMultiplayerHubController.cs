@@ -33,6 +33,9 @@ public interface IMultiplayerHubController
     /// <summary>Prepares for the player who has just logged in.</summary>
     Task InitAsync();
 
+    /// <summary>Asks whether to return to the unfinished game, and does so on a yes.</summary>
+    void ShowGameReconnect();
+
     Task GetLobbiesAsync(GameType gameType);
     Task SendChatMessageAsync(string text);
     Task JoinLobbyAsync(Guid? lobbyId, string? inviteCode, GameType? gameType);

@@ -1,20 +1,28 @@
 using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.Core;
 using Foundation.Logger;
+using Foundation.StateMachine;
 using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.Hubs;
 
-public sealed partial class MultiplayerHubController(IMultiplayerHub hub, ICommandsProvider commandsProvider)
-    : IMultiplayerHubController, IDisposable
+public sealed partial class MultiplayerHubController(
+    IMultiplayerHub hub,
+    ICommandsProvider commandsProvider,
+    Lazy<IUIViewManager> viewManager,
+    Lazy<IAppStateMachine> stateMachine,
+    PlayerNotices notices,
+    FrameLoop loop) : IMultiplayerHubController, IDisposable
 {
     private readonly Dictionary<Type, Action<BaseEvent>> _eventHandlers = [];
-    private Guid? _gameId;
 
     public event Action? OnGameInitializing;
     public event Action? OnGameStarted;
@@ -35,8 +43,6 @@ public sealed partial class MultiplayerHubController(IMultiplayerHub hub, IComma
     public event Action<Guid, Guid>? OnLobbyPlayerColorUpdated { add { } remove { } }
     public event Action<List<Guid>>? OnLobbyPlayerLeftBatch { add { } remove { } }
     public event Action? OnLobbyAbandoned { add { } remove { } }
-
-    public bool HasGameId => _gameId.HasValue;
 
     public Task InitAsync()
     {
@@ -106,15 +112,7 @@ public sealed partial class MultiplayerHubController(IMultiplayerHub hub, IComma
 
         Log($"Operation Result: {result.OperationType} | Success: {result.IsSuccess}");
         commandsProvider.PublishCommand(new OperationResultCmd(result));
-    }
-
-    private void RememberLiveGame(PlayerSessionInfoEvent session)
-    {
-        if (session.LiveGameId is null)
-            return;
-
-        _gameId = session.LiveGameId;
-        commandsProvider.PublishCommand(new PlayerSessionCmd());
+        FollowRejoin(result);
     }
 
     private void Log(string text) => LogUtility.Log(this, text, LogGroupType.None);

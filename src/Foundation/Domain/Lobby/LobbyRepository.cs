@@ -132,6 +132,13 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
 
     private void OnLobbyOptionsUpdated(GameOptionsDto options, List<LobbyPlayerInfoDto> players)
     {
+        // Outside a lobby these are the options of a match that can be rejoined, and must not shape the next lobby.
+        if (Lobby is null)
+        {
+            MatchOptions = options ?? MatchOptions;
+            return;
+        }
+
         TakeFromServer(options, players);
         commands.PublishCommand(new LobbyOptionsUpdatedCmd());
     }

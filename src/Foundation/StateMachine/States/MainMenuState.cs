@@ -4,6 +4,7 @@ using Foundation.Common.Notices;
 using Foundation.GUI;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
+using Foundation.Hubs;
 
 namespace Foundation.StateMachine.States;
 
@@ -11,6 +12,7 @@ public sealed class MainMenuState(
     ICommandsProvider commands,
     IAppStateMachine machine,
     IViewService views,
+    IMultiplayerHubController hub,
     IAudioController audio,
     PlayerNotices notices) : LoginAwareState(commands, machine, views), IMainMenuState
 {
@@ -31,6 +33,12 @@ public sealed class MainMenuState(
             return;
 
         Views.HideAllStackedViews();
-        Views.HideView<IUILoadingOverlayMediator>();
+        Views.HideView<IUILoadingOverlayMediator>(OfferUnfinishedMatch);
+    }
+
+    private void OfferUnfinishedMatch()
+    {
+        if (IsActive && hub.HasGameId)
+            hub.ShowGameReconnect();
     }
 }

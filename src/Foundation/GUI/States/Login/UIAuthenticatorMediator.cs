@@ -1,6 +1,7 @@
 using Foundation.Domain.Login;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
+using Foundation.GUI.States.MainMenu;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 
@@ -14,8 +15,7 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
     public override bool BackTriggerAllowed => HasMenuToReturnTo && !View.IsBlocked;
 
     // The record alone cannot tell: it still says "logged in" when the stored login has failed at start.
-    private bool HasMenuToReturnTo =>
-        login.IsLoggedIn() && ViewManager.GetLayout(Group).Children.Any(screen => screen.Active && screen != View.Transform);
+    private bool HasMenuToReturnTo => login.IsLoggedIn() && ViewManager.GetView<IUIMainMenuMediator>().IsShown;
 
     public override void Focused() => View.SetCovered(false);
 

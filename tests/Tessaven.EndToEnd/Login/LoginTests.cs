@@ -1,0 +1,172 @@
+using Foundation.BuildSetup;
+using Foundation.Domain.Lobby;
+using Foundation.Domain.Login;
+using Foundation.GUI.States.Login;
+using Foundation.Hubs;
+using Foundation.Server;
+using Foundation.Server.Common;
+using Foundation.Tests.Server;
+using SharedModule.Enums;
+using Tessaven.Platform.Headless;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Storage;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Login;
+
+public sealed class LoginTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    private GameSetup SameDevice => new() { DataPath = _folder.Path, Environment = BuildEnvironmentType.Development };
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(AccountType.Guest, 0)]
+    [InlineData(AccountType.Email, 0)]
+    [InlineData(AccountType.Email, 31)]
+    public async Task The_stored_login_is_used_at_the_next_start(AccountType type, int daysLater)
+    {
+        Guid? playerId;
+        await using (var first = await HeadlessGame.Start(SameDevice))
+        {
+            await (type == AccountType.Guest ? first.LogInAsGuest() : first.LogInByEmail());
+            playerId = first.Player().GlobalUserId;
+        }
+
+        using var host = HostAfter(daysLater);
+        await using var game = await HeadlessGame.Start(SameDevice with { Host = host });
+        await game.UntilAtMenu();
+
+        Assert.Equal((playerId, type, 2), (game.Player().GlobalUserId, game.Player().LoginType, game.Player().SessionLoginNumber));
+        Assert.Equal(daysLater > 0, game.Get<IServerController>().GetApiStats().Contains("RefreshToken"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task Tokens_too_old_to_renew_are_reported_once_and_do_not_block_the_next_login()
+    {
+        await (await HeadlessGame.StartAtMainMenu(SameDevice)).DisposeAsync();
+        using var host = HostAfter(days: 400);
+        await using var game = await HeadlessGame.Start(SameDevice with { Host = host });
+
+        await game.DismissOnlyError("TokenNotValid");
+        await game.PressEscape();
+        Assert.True(game.IsShown<IUIAuthenticatorMediator>());
+
+        await game.LogInAsGuest();
+        Assert.Equal(2, game.Player().SessionLoginNumber);
+    }
+
+    [Fact]
+    public async Task A_log_out_leaves_no_credential_and_the_next_player_gets_the_menu_and_the_hub()
+    {
+        await using var game = await HeadlessGame.Start(SameDevice);
+        await game.LogInByEmail();
+        var firstPlayer = game.Player().GlobalUserId;
+
+        game.Do<ILoginService>(login => login.Logout());
+        await game.Show<IUIAuthenticatorMediator>();
+        await game.PressEscape();
+
+        Assert.True(game.IsShown<IUIAuthenticatorMediator>());
+        Assert.False(game.Get<IMultiplayerHub>().IsReady());
+        Assert.Equal((-1, AccountType.Undefined), (game.Player().PlayerId, game.Player().LoginType));
+        Assert.All(["Authorization", "Refresh-Token", "EmailVerificationCode", "PlayerToken", "PlayerEmail", "AnonymousUserId"],
+            key => Assert.Null(game.Get<ISecretStore>().Get(key)));
+
+        await game.LogInAsGuest();
+        var lobby = game.Get<ILobbyRepository>();
+        game.Host.Run(lobby.CreateNewLobby);
+        await game.Until(() => lobby.Lobby is not null);
+
+        Assert.NotEqual(firstPlayer, game.Player().GlobalUserId);
+        Assert.Equal(game.Player().GlobalUserId, lobby.Lobby!.OwnerId);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_guest_can_back_out_of_creating_an_account_or_go_through_with_it()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var guest = game.Player().GlobalUserId;
+
+        await game.Show<IUIAuthenticatorMediator>();
+        await game.Click("Back");
+        Assert.False(game.IsShown<IUIAuthenticatorMediator>());
+        Assert.Equal(guest, game.Player().GlobalUserId);
+
+        await game.Show<IUIAuthenticatorMediator>();
+        await game.LogInByEmail();
+        Assert.Equal((AccountType.Email, LoginSteps.Address), (game.Player().LoginType, game.Player().Email));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task No_secret_is_readable_in_any_file_or_log_of_the_client()
+    {
+        await using var game = await HeadlessGame.Start(SameDevice);
+        var code = await game.LogInByEmail();
+        var tokens = game.Get<TokenStore>();
+
+        var files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories)
+            .Where(file => !file.StartsWith(game.Server.Options.DataDirectory, StringComparison.Ordinal)).ToList();
+        var everything = string.Join('\n', files.Select(File.ReadAllText).Concat(game.Host.Log.Entries.Select(entry => entry.Text)));
+
+        Assert.Contains(files, file => file.EndsWith("_log.txt", StringComparison.Ordinal));
+        Assert.All([tokens.AccessToken, tokens.RefreshToken, game.Player().Token!, LoginSteps.Address],
+            secret => Assert.DoesNotContain(secret, everything));
+        Assert.DoesNotMatch($@"\b{code}\b", everything);
+    }
+
+    [Fact]
+    public async Task Facebook_says_that_it_is_not_available_and_logs_nobody_in()
+    {
+        await using var game = await HeadlessGame.Start();
+
+        await game.Click("Facebook");
+        await game.DismissOnlyError("login_not_available");
+
+        Assert.False(game.Player().IsLoggedIn);
+        Assert.Equal((true, false, false), (game.Host.CanClick("Guest"), game.Host.IsShown("Google"), game.Host.IsShown("Apple")));
+    }
+
+    [Theory]
+    [InlineData("down", 0, "")]
+    [InlineData("slow", 0, "")]
+    [InlineData("answering", 200, "<html>Welcome</html>")]
+    [InlineData("answering", 502, "<html>Bad gateway</html>")]
+    [InlineData("answering", 200, "")]
+    [InlineData("answering", 200, """{"Response":{}}""")]
+    [InlineData("answering", 400, """{"metaErrorName":"Unheard"}""")]
+    public async Task A_broken_server_gives_one_message_and_a_screen_to_go_on_from(string manner, int status, string body)
+    {
+        await using var server = await (manner == "slow"
+            ? ScriptedServer.StartAsync(ScriptedServer.NeverAnswer)
+            : ScriptedServer.AnsweringAsync(status, body));
+        await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = manner == "down" ? "http://127.0.0.1:1" : server.Url });
+
+        Press("Guest");
+        await game.DismissOnlyError("Failure");
+        await game.Click("Email");
+        game.Host.Fill("Address", LoginSteps.Address);
+        Press("SendCode");
+        await game.DismissOnlyError(status == 400 ? "check_email" : "Failure");
+
+        Assert.True(game.Button("SendCode").IsInteractable);
+        await game.PressEscape();
+        Assert.True(game.Button("Guest").IsInteractable);
+        Assert.False(game.Player().IsLoggedIn);
+
+        void Press(string button)
+        {
+            game.Host.Click(button);
+            if (manner == "slow")
+                game.Host.Advance(16);
+        }
+    }
+
+    private HeadlessHost HostAfter(int days) =>
+        new(dataPath: _folder.Path, clock: new VirtualClock(new VirtualClock().GetUtcNow().AddDays(days).AddMinutes(1)));
+}

@@ -1,0 +1,85 @@
+using Foundation.GUI;
+using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Loading;
+using Foundation.Hubs;
+using Foundation.StateMachine;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Login;
+
+public sealed class RejoinTests
+{
+    private const string Prompt = "Would you like to reconnect to last game?";
+
+    [Fact]
+    public async Task Accepting_the_offer_returns_to_the_match()
+    {
+        await using var game = await DropOutOfMatch();
+
+        await game.Click("Confirm");
+        await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>());
+
+        Assert.IsAssignableFrom<IGameState>(game.State);
+        Assert.False(game.Get<IMultiplayerHubController>().HasGameId);
+    }
+
+    [Fact]
+    public async Task Only_the_player_can_decline_the_offer()
+    {
+        await using var game = await DropOutOfMatch();
+        var hub = game.Get<IMultiplayerHubController>();
+
+        game.Do<IViewService>(views => views.HideAllStackedViews());
+        await game.Settle();
+        Assert.True(hub.HasGameId);
+
+        game.Host.Run(hub.ShowGameReconnect);
+        await game.Settle();
+        await game.Click("Cancel");
+        Assert.False(hub.HasGameId);
+    }
+
+    [Fact]
+    public async Task A_refused_rejoin_says_why_and_returns_to_the_menu()
+    {
+        await using var game = await DropOutOfMatch();
+        game.Do<IMultiplayerHubController>(hub => hub.LeaveGameAsync());
+        await game.Settle();
+
+        await game.Click("Confirm");
+        await game.DismissOnlyError("GameNotFound");
+
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+        Assert.False(game.IsShown<IUILoadingOverlayMediator>());
+    }
+
+    [Fact]
+    public async Task A_rejoin_that_finds_no_server_says_so_and_is_offered_again()
+    {
+        await using var game = await DropOutOfMatch();
+        await game.Server.DisposeAsync();
+        await game.Until(() => !game.Get<IMultiplayerHub>().IsReady());
+
+        await game.Click("Confirm");
+        await game.UntilError("Failure");
+        await game.Settle();
+        await game.PressEscape();
+        await game.Until(() => game.Host.Texts.Contains(Prompt), seconds: 5);
+
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+        Assert.True(game.IsShown<IUIPopupMediator>());
+    }
+
+    private static async Task<HeadlessGame> DropOutOfMatch()
+    {
+        var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
+        var hub = game.Get<IMultiplayerHubController>();
+        game.Do<IMultiplayerHub>(connection => connection.ForceDisconnect());
+        await game.Until(() => game.State is IMainMenuState && hub.HasGameId);
+        game.Host.Run(hub.ShowGameReconnect);
+        await game.Settle();
+        Assert.Contains(Prompt, game.Host.Texts);
+        return game;
+    }
+}
