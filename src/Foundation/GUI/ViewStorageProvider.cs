@@ -1,7 +1,11 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.NewGamePopup;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
+using Foundation.GUI.States.MainMenu;
+using Foundation.GUI.States.MainMenu.HowToPlay;
+using Foundation.GUI.States.MainMenu.Settings;
 
 namespace Foundation.GUI;
 
@@ -14,7 +18,11 @@ public static class ViewStorageProvider
     [
         Row<UIAuthenticatorView, IUIAuthenticatorView, UIAuthenticatorMediator, IUIAuthenticatorMediator>(),
         Row<UIEmailAuthenticatorView, IUIEmailAuthenticatorView, UIEmailAuthenticatorMediator, IUIEmailAuthenticatorMediator>(),
+        Row<UIHowToPlayPopupView, IUIHowToPlayPopupView, UIHowToPlayPopupMediator, IUIHowToPlayPopupMediator>(),
         Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
+        Row<UIMainMenuView, IUIMainMenuView, UIMainMenuMediator, IUIMainMenuMediator>(),
+        Row<UIMainSettingsPopupView, IUIMainSettingsPopupView, UIMainSettingsPopupMediator, IUIMainSettingsPopupMediator>(),
+        Row<UINewGamePopupView, IUINewGamePopupView, UINewGamePopupMediator, IUINewGamePopupMediator>(),
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
     ]);
 

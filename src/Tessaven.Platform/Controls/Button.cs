@@ -145,11 +145,18 @@ public sealed class IconButton : Button
 public sealed class UnavailableButton : Button
 {
     public UnavailableButton(string name, LocalizedText text, Action? onClick = null, Sprite? icon = null)
-        : base(name, text, onClick, ButtonStyles.Subdued, icon)
+        : base(name, text, onClick, ButtonStyles.Subdued, icon) => this.Unavailable();
+}
+
+public static class ButtonExtensions
+{
+    /// <summary>Marks a button of any shape as one that leads nowhere yet.</summary>
+    public static T Unavailable<T>(this T button) where T : Button
     {
-        IsDimmed = true;
-        Pointer.Tooltip = ControlTexts.NotAvailable;
-        Pointer.Cursor = Input.CursorShape.NotAllowed;
+        button.IsDimmed = true;
+        button.Pointer.Tooltip = ControlTexts.NotAvailable;
+        button.Pointer.Cursor = Input.CursorShape.NotAllowed;
+        return button;
     }
 }
 

@@ -25,6 +25,15 @@ public static class ButtonStyles
     public static readonly ButtonStyle Primary =
         new(Raised("#f2c866", "#d69c33", "#f8dd9a", 0.45f), new(FontFace.Serif, 30, Palette.Ink)) { Padding = new(40, 8) };
 
+    /// <summary>The main action of a screen that has little else on it.</summary>
+    public static readonly ButtonStyle Hero = Primary with
+    {
+        Skin = Primary.Skin with { Radius = 22, Elevation = 14 },
+        Text = Primary.Text with { Size = 52 },
+        MinSize = new(112),
+        IconSize = 80,
+    };
+
     public static readonly ButtonStyle Secondary = new(Raised("#2b4e64", "#1e3a4d", "#41677e", 0.1f), TextStyles.Strong);
 
     public static readonly ButtonStyle Danger =
@@ -52,7 +61,8 @@ public static class ButtonStyles
     public static readonly ButtonStyle Subdued = Secondary with
     {
         Skin = Secondary.Disabled,
-        Text = TextStyles.Body with { Color = Palette.Muted },
+        Text = TextStyles.Muted,
+        Padding = new(20, 8),
     };
 
     /// <summary>A panel that can be pressed, standing by itself on the sea or the board.</summary>
@@ -67,6 +77,10 @@ public static class ButtonStyles
     /// <summary>A row or tile inside a dialog.</summary>
     public static readonly ButtonStyle Card =
         new(Skins.Card, TextStyles.Strong) { Padding = new(20, 12), MinSize = new(0, 72), IconSize = 48 };
+
+    public static readonly ButtonStyle PanelTile = Panel with { Padding = new(Gap.Medium, Gap.Large), IconSize = 104 };
+
+    public static readonly ButtonStyle CardTile = Card with { Text = TextStyles.Heading, Padding = new(Gap.Large, Gap.Huge), IconSize = 160 };
 
     public static readonly ButtonStyle Tab = Ghost with
     {

@@ -67,6 +67,8 @@ public static class Skins
     /// <summary>A panel that has the turn, or the player's attention.</summary>
     public static readonly Skin ActivePanel = Panel with { Border = Palette.Brass, Glow = Palette.Brass.WithAlpha(0.4f) };
 
+    public static readonly Skin AlarmPanel = Panel with { Border = Palette.Bad, Glow = Palette.Alarm.WithAlpha(0.5f) };
+
     public static readonly Skin Window = Panel with { Fill = Color.Parse("#1a3344"), Radius = 26, Elevation = 30 };
 
     public static readonly Skin Card = new(Palette.Raised, 14)

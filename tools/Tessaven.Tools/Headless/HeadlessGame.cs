@@ -9,7 +9,6 @@ using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
-using Foundation.GUI.States.MainMenu;
 using Foundation.Hubs;
 using Foundation.Logger;
 using Foundation.Logo;
@@ -238,7 +237,6 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             var groups = new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
             loop.Set(loop.Get<LogSettings>() with { LogGroupSettings = groups });
             services.AddSingleton(new Random(setup.Seed)).AddSingleton(new MatchChance(new Random(setup.Seed)));
-            services.TryAddSingleton(BlankScreen.For<IUIMainMenuMediator>());
             services.TryAddSingleton(BlankScreen.For<IUIGameScreenMediator>());
             setup.Replace?.Invoke(services);
         }

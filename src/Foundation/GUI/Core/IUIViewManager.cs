@@ -7,7 +7,11 @@ namespace Foundation.GUI.Core;
 /// <summary>Shows and hides views by their mediator's interface, and keeps the Back stack and the players' avatars.</summary>
 public interface IUIViewManager : IInitializable
 {
+    /// <summary>Raised when a view has joined or left the Back stack.</summary>
+    event Action? StackChanged;
+
     UIPlayerAvatarModel? MyPlayer { get; }
+    bool HasStackedViews { get; }
 
     Node GetLayout(UIViewGroup viewGroup);
     TMediator GetView<TMediator>() where TMediator : IUIMediator;

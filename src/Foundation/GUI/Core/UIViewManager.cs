@@ -17,9 +17,13 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
     private readonly Dictionary<Guid, UIGamePlayerAvatarModel> _players = [];
     private IUIMediator? _leaving;
 
+    public event Action? StackChanged;
+
     public bool IsInitialized { get; private set; }
 
     public UIPlayerAvatarModel? MyPlayer { get; private set; }
+
+    public bool HasStackedViews => Top is not null;
 
     private IUIMediator? Top => _stackedViews.LastOrDefault();
 
@@ -56,6 +60,7 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
             _stackedViews.Remove(mediator);
             Top?.UnFocused();
             _stackedViews.Add(mediator);
+            StackChanged?.Invoke();
         }
 
         mediator.Show(onComplete, payload);
@@ -77,6 +82,7 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
         _leaving = null;
         foreach (var mediator in stacked)
             mediator.Hide(forced: true);
+        StackChanged?.Invoke();
         onComplete?.Invoke();
     }
 
@@ -121,7 +127,8 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
         if (mediator == _leaving)
             _leaving = null;
         var wasTop = mediator == Top;
-        _stackedViews.Remove(mediator);
+        if (_stackedViews.Remove(mediator))
+            StackChanged?.Invoke();
         if (wasTop)
             Top?.Focused();
     }

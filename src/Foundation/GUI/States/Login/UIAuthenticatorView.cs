@@ -1,4 +1,5 @@
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Screens;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
@@ -7,7 +8,6 @@ using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Login;
 
@@ -30,12 +30,9 @@ public interface IUIAuthenticatorView : IUIView
 /// <summary>The login screen: one button for each kind of account.</summary>
 public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 {
-    private const float FadeSeconds = 0.2f;
-
     private readonly CancellationTokenSource _cts = new();
     private readonly List<UIAuthenticatorButton> _buttons = [];
-    private Tween? _fade;
-    private Column _form = null!;
+    private CoverFade _cover = null!;
     private Button _emailProvider = null!;
     private Button _back = null!;
     private Row _waiting = null!;
@@ -58,11 +55,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
         SetCovered(false);
     }
 
-    public void SetCovered(bool isCovered)
-    {
-        _fade?.Stop();
-        _fade = _form.TweenAlpha(isCovered ? 0 : 1, FadeSeconds);
-    }
+    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
 
     public void AuthenticateGuest() => AuthorizeUser(AccountType.Guest).Forget();
 
@@ -76,7 +69,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 
     protected override Node Build() => new MenuBackdrop
     {
-        (_form = new Column(Gap.Medium)
+        new Column(Gap.Medium)
         {
             new Image("brand/logo", 720, 400),
             new Panel
@@ -100,7 +93,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
                     (_waiting = new Row { new Spinner(32), new Label(Strings.MainMenu("login_waiting"), TextStyles.Strong) }),
                 }.High(56),
             }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
-        }),
+        }.With(form => _cover = new CoverFade(form)),
         (_back = new Button("Back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), icon: "icons/back").At(Anchor.TopLeft, Gap.Huge)),
     };
 

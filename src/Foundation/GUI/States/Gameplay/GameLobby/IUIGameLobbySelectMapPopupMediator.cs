@@ -1,0 +1,5 @@
+using Foundation.GUI.Core.FullScreenPopup;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator;

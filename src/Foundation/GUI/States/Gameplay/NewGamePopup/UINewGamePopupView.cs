@@ -1,0 +1,88 @@
+using Foundation.GUI.Core.Animation;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.NewGamePopup;
+
+public interface IUINewGamePopupView : IUIFullScreenPopupView
+{
+    event Action? LiveGamePressed;
+    event Action? DailyGamePressed;
+    event Action? LobbiesGamePressed;
+    event Action? CustomGamePressed;
+    event Action? SettingsPressed;
+
+    void SetupLiveGamesQueue(int count);
+    void SetupLobbiesGamesCount(int count);
+    void SetAvailableGameModes(AccountType loginType);
+    void SetCovered(bool isCovered);
+}
+
+public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupView
+{
+    private readonly InfoCounterView _liveGamesCounter = Counter("LiveGamesCounter");
+    private readonly InfoCounterView _lobbiesCounter = Counter("LobbiesCounter");
+    private readonly Node _liveButtonLock = Lock("LiveLock");
+    private readonly Node _dailyButtonLock = Lock("DailyLock");
+    private readonly Label _guestNote = new(Strings.MainMenu("new_game_guest_note"), TextStyles.Muted);
+    private readonly CoverFade _cover;
+    private MenuTile _liveButton = null!;
+    private MenuTile _dailyButton = null!;
+
+    public UINewGamePopupView() => _cover = new CoverFade(this);
+
+    public event Action? LiveGamePressed;
+    public event Action? DailyGamePressed;
+    public event Action? LobbiesGamePressed;
+    public event Action? CustomGamePressed;
+    public event Action? SettingsPressed;
+
+    public void SetupLiveGamesQueue(int count) => _liveGamesCounter.SetCounter(count);
+
+    public void SetupLobbiesGamesCount(int count) => _lobbiesCounter.SetCounter(count);
+
+    public void SetAvailableGameModes(AccountType loginType)
+    {
+        var isGuest = loginType == AccountType.Guest;
+        _liveButton.IsInteractable = _dailyButton.IsInteractable = !isGuest;
+        _liveButtonLock.Active = _dailyButtonLock.Active = _guestNote.Active = isGuest;
+    }
+
+    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
+
+    protected override Node Build() => new Dialog(Strings.MainMenu("menu_new_game"), OnBackButtonPressed, DialogWidth.Large)
+    {
+        new Grid(4)
+        {
+            Mode("Custom", () => CustomGamePressed?.Invoke(), Recommendation())
+                .With(tile => tile.Style = tile.Style with { Skin = Skins.SelectedCard }),
+            Mode("Lobbies", () => LobbiesGamePressed?.Invoke(), _lobbiesCounter),
+            (_liveButton = Mode("Live", () => LiveGamePressed?.Invoke(), _liveGamesCounter, _liveButtonLock)),
+            (_dailyButton = Mode("Daily", () => DailyGamePressed?.Invoke(), _dailyButtonLock).Unavailable()),
+        }.Padded(new Insets(0, Gap.Medium, 0, 0)),
+        new Footer
+        {
+            _guestNote.Growing(),
+            new UnavailableButton("GameSettings", Strings.MainMenu("settings_title"), () => SettingsPressed?.Invoke(), "icons/settings"),
+        },
+    }.WithEmblem("hud/dice");
+
+    private static MenuTile Mode(string name, Action onClick, params Node[] marks)
+    {
+        var key = name.ToLowerInvariant();
+        var (title, hint) = (Strings.MainMenu($"new_game_{key}"), Strings.MainMenu($"new_game_{key}_hint"));
+        return new MenuTile(name, $"menu/{key}", title, onClick, ButtonStyles.CardTile, hint) { marks };
+    }
+
+    private static Badge Recommendation() => new Badge(Strings.MainMenu("new_game_start_here"), Tone.Accent).Floating(Anchor.Top, 0, 16);
+
+    private static InfoCounterView Counter(string name) =>
+        new InfoCounterView(hideIfLessOrEquals: 0).Named(name).Floating(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Hidden();
+
+    private static Node Lock(string name) => new Node { new Icon("icons/lock", 26, Palette.Brass) }
+        .Named(name).Sized(48).Skinned(Skins.Pill).PassingPointer().Floating(Anchor.TopRight, -Gap.Medium, -Gap.Medium);
+}

@@ -1,0 +1,84 @@
+using Essentials.Utils;
+using Foundation.BuildSetup;
+using Foundation.GUI.Core.Animation;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.MainMenu.HowToPlay;
+
+public interface IUIHowToPlayPopupView : IUIFullScreenPopupView
+{
+    event Action? RulesPressed;
+    event Action? VideoTutorialPressed;
+    event Action? PlayTutorialPressed;
+    event Action? DiscordPressed;
+    event Action? PrivacyPolicyPressed;
+    event Action? TermsOfServicePressed;
+    event Action? PrivacyAndGdrpPressed;
+    event Action? FeedbackPressed;
+
+    void SetupVersion(string version);
+    void SetCovered(bool isCovered);
+}
+
+public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPopupView
+{
+    private readonly Label _versionText = new(style: TextStyles.Caption, align: TextAlign.Center) { Name = "Version" };
+    private readonly LinksConfiguration _links;
+    private readonly CoverFade _cover;
+
+    public UIHowToPlayPopupView(BuildEnvironment environment) => (_links, _cover) = (environment.LinksConfiguration, new CoverFade(this));
+
+    public event Action? RulesPressed;
+    public event Action? VideoTutorialPressed;
+    public event Action? PlayTutorialPressed;
+    public event Action? DiscordPressed;
+    public event Action? PrivacyPolicyPressed;
+    public event Action? TermsOfServicePressed;
+    public event Action? PrivacyAndGdrpPressed;
+    public event Action? FeedbackPressed;
+
+    public void SetupVersion(string version) => _versionText.Text = Strings.MainMenu("help_version", version);
+
+    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
+
+    protected override Node Build() => new Dialog(Strings.MainMenu("help_title"), OnBackButtonPressed, DialogWidth.Large)
+    {
+        new Row(Gap.Huge)
+        {
+            new Card(Gap.Medium)
+            {
+                new Image("scenes/island", 480, 240),
+                new Label(Strings.MainMenu("help_rules_hint"), align: TextAlign.Center).Growing(),
+                new Button("Rules", Strings.MainMenu("help_rules"), () => RulesPressed?.Invoke(), ButtonStyles.Primary, "icons/book").High(80),
+            }.Wide(520),
+            new Column(Gap.Large)
+            {
+                Group("help_learn",
+                    Link("VideoTutorial", "help_video", "icons/video", _links.VideoTutorialUrl, () => VideoTutorialPressed?.Invoke()),
+                    Unavailable("PlayTutorial", "help_play_tutorial", "icons/play", () => PlayTutorialPressed?.Invoke())),
+                Group("help_community",
+                    Link("Discord", "help_chat", "icons/chat", _links.DiscordUrl, () => DiscordPressed?.Invoke()),
+                    Unavailable("Feedback", "help_feedback", "icons/mail", () => FeedbackPressed?.Invoke())),
+                Group("help_legal",
+                    Link("PrivacyPolicy", "help_privacy", "icons/shield", _links.PrivacyPolicyUrl, () => PrivacyPolicyPressed?.Invoke()),
+                    Link("TermsOfService", "help_terms", "icons/info", _links.TermsOfServiceUrl, () => TermsOfServicePressed?.Invoke()),
+                    Unavailable("PrivacyAndGdrp", "help_gdpr", "icons/lock", () => PrivacyAndGdrpPressed?.Invoke())),
+            }.Growing(),
+        }.Aligned(Align.Stretch),
+        _versionText,
+    }.WithEmblem("menu/rules");
+
+    private static Section Group(string headingKey, params Node[] buttons) =>
+        new(Strings.MainMenu(headingKey)) { new Grid(2, Gap.Small) { buttons } };
+
+    private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) => OpenLinkUtility.IsWebAddress(address)
+        ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon).WithTooltip(address)
+        : Unavailable(name, textKey, icon, onClick).With(button => button.IsInteractable = false);
+
+    private static UnavailableButton Unavailable(string name, string textKey, Sprite icon, Action onClick) =>
+        new(name, Strings.MainMenu(textKey), onClick, icon);
+}

@@ -1,0 +1,27 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.MainMenu;
+
+public interface IUIMainMenuAvatarView : IUIAvatarView
+{
+    event Action? EditPressed;
+}
+
+/// <summary>The player's portrait and name, on the button that opens their profile.</summary>
+public sealed class UIMainMenuAvatarView : UIAvatarView, IUIMainMenuAvatarView
+{
+    public UIMainMenuAvatarView() : base(80, TextStyles.Heading, showsOnline: true) =>
+        Add(new Button("Profile", onClick: OnEditPressed, style: ButtonStyles.Panel)
+        {
+            Portrait,
+            new Column(Gap.None) { PlayerName, new Label(Strings.MainMenu("menu_profile"), TextStyles.Caption) }.Growing(),
+            new Icon("icons/edit", 28, Palette.Muted),
+        }.Padded(new Insets(Gap.Medium, Gap.Medium, Gap.Large, Gap.Medium)).Wide(416));
+
+    public event Action? EditPressed;
+
+    public void OnEditPressed() => EditPressed?.Invoke();
+}
