@@ -37,6 +37,15 @@ public readonly record struct TileColorMapEntry(int TileNumber, Color TileTextCo
 public sealed record TileTextColorsConfigScriptable(IReadOnlyList<TileColorMapEntry> Colors)
 {
     public Color DefaultColor => Color.Black;
+
+    /// <summary>The default colour stands under 0. Of two entries for one number the later holds.</summary>
+    public Dictionary<int, Color> ByNumber()
+    {
+        var colors = new Dictionary<int, Color> { [0] = DefaultColor };
+        foreach (var (number, color) in Colors)
+            colors[number] = color;
+        return colors;
+    }
 }
 
 public sealed record PortConfig

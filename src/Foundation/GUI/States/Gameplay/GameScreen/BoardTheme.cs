@@ -1,0 +1,36 @@
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+/// <summary>The measures and colours of the board, in the units of its content.</summary>
+public static class BoardTheme
+{
+    /// <summary>The height of a hex, from corner to corner.</summary>
+    public const int HexSize = 128;
+
+    /// <summary>Tiles are a little smaller than their hex, so that sand shows between them.</summary>
+    public const float TileSize = 122;
+
+    /// <summary>What the heads-up display takes of each side of the screen.</summary>
+    public static readonly Insets HudInsets = new(Left: 364, Top: 156, Right: 300, Bottom: 152);
+
+    public static readonly Skin Sea = new(Color.Parse("#124a68"));
+    public static readonly Skin SeaInset = Sea with { Radius = 16, Border = Palette.Edge };
+
+    public static readonly Color Foam = Color.Parse("#d8f6ff8c");
+    public static readonly Color FadedTile = Color.Parse("#8494a0");
+    public static readonly Color RoadBed = Color.Parse("#4a351c66");
+    public static readonly Color Offer = Color.Parse("#fff3c4");
+    public static readonly Color Chosen = Color.Parse("#ffc94d");
+    public static readonly Color Threat = Color.Parse("#ff7a66");
+    public static readonly Color Relief = Color.Parse("#9be8ff");
+
+    /// <summary>From the poorest building place to the richest.</summary>
+    public static readonly IReadOnlyList<Color> Heat =
+        [Color.Parse("#d9483b"), Color.Parse("#f08c3a"), Color.Parse("#f6dc55"), Color.Parse("#35e07f")];
+
+    public static readonly TextStyle TokenNumber = new(FontFace.Heavy, 26, Palette.Ink);
+    public static readonly TextStyle PortRate = new(FontFace.Heavy, 18, Palette.Ink);
+}

@@ -1,0 +1,47 @@
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
+
+public class UIResourceHexView : UIBaseHexView
+{
+    private readonly NumberToken _token = new() { Position = new(0, -15) };
+
+    public UIResourceHexView() => Face.Add([TileImage, _token]);
+
+    public override UIHexViewType HexType => UIHexViewType.Resource;
+
+    public override int AssignedDiceNumber => Model?.AssignedDiceNumber ?? 0;
+
+    public Color TextColor => _token.TextColor;
+
+    protected Image TileImage { get; } = new(null, BoardTheme.TileSize);
+
+    public override void SetupViewData(HexModel hexModel, Action<Guid>? onHexClick)
+    {
+        base.SetupViewData(hexModel, onHexClick);
+        _token.SetNumber(hexModel.AssignedDiceNumber);
+        SetupTile(hexModel);
+    }
+
+    public override void SetFade(bool isActive) => TileImage.Color = FogOfWar.Color = isActive ? BoardTheme.FadedTile : Color.White;
+
+    public override void SetTextColor(Color textColor) => _token.TextColor = textColor;
+
+    protected virtual void SetupTile(HexModel hex) => TileImage.Sprite = hex.GetTileConfig()?.Sprite;
+
+    protected void HideNumber() => _token.Active = false;
+}
+
+/// <summary>The gold tile, which yields resources at random.</summary>
+public sealed class UIRandomHexView : UIResourceHexView
+{
+    public UIRandomHexView() => TileImage.Sprite = "terrain/gold";
+
+    public override UIHexViewType HexType => UIHexViewType.Random;
+
+    protected override void SetupTile(HexModel hex)
+    {
+    }
+}
