@@ -8,6 +8,12 @@ public class SceneObjectPool<T> where T : Node
 {
     private ObjectPool<T>? _pool;
 
+    public SceneObjectPool()
+    {
+    }
+
+    public SceneObjectPool(Func<T> objectTemplate, Node objectsRoot) => Initialize(objectTemplate, objectsRoot);
+
     private ObjectPool<T> Pool => _pool ?? throw new InvalidOperationException($"The pool of {typeof(T).Name} is not initialised.");
 
     /// <param name="onInitialize">Runs once for each copy, when it is made.</param>

@@ -13,15 +13,19 @@ public static class BoardTheme
     /// <summary>Tiles are a little smaller than their hex, so that sand shows between them.</summary>
     public const float TileSize = 122;
 
+    public const float HintWidth = 328;
+
     /// <summary>What the heads-up display takes of each side of the screen.</summary>
     public static readonly Insets HudInsets = new(Left: 364, Top: 156, Right: 300, Bottom: 152);
 
+    public static readonly ButtonStyle PieceButton = ButtonStyles.Secondary with { IconSize = 52 };
+
     public static readonly Skin Sea = new(Color.Parse("#124a68"));
     public static readonly Skin SeaInset = Sea with { Radius = 16, Border = Palette.Edge };
+    public static readonly Skin FreeEdge = new(Color.Parse("#fffaf0d9"), Skin.Round) { Border = Palette.Ink.WithAlpha(0.5f) };
 
     public static readonly Color Foam = Color.Parse("#d8f6ff8c");
     public static readonly Color FadedTile = Color.Parse("#8494a0");
-    public static readonly Color RoadBed = Color.Parse("#4a351c66");
     public static readonly Color Offer = Color.Parse("#fff3c4");
     public static readonly Color Chosen = Color.Parse("#ffc94d");
     public static readonly Color Threat = Color.Parse("#ff7a66");

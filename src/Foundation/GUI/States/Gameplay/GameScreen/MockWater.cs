@@ -84,7 +84,6 @@ public sealed class MockWater : Node
     private UIMockWaterHexView SetupMockHex(Vector2 coords, Tile tile, SceneObjectPool<UIMockWaterHexView> pool)
     {
         var view = pool.Get();
-        view.SetAsLastSibling();
         view.SetupPositionAndSize(tile.Size, _placeOf(coords));
         view.SetBackgroundImage(tile.Sprite);
         _mockHexViews.Add((view, pool));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Logger;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models.Map;
@@ -106,9 +107,11 @@ public abstract class UIMapDisplay : Node
 
     protected abstract bool MustBeInSight(HexModel hex);
 
-    protected virtual void SetupHexView(UIBaseHexView hexView)
-    {
-    }
+    protected abstract void SetupHexView(UIBaseHexView hexView);
+
+    /// <param name="colors">By dice number; the entry for 0 serves the numbers that have none.</param>
+    protected static void ColorNumber(UIBaseHexView hexView, IReadOnlyDictionary<int, Color> colors) =>
+        hexView.SetTextColor(colors.GetValueOrDefault(hexView.AssignedDiceNumber, colors[0]));
 
     protected virtual void LayMockWater() => Water.LayShores(MapModel);
 

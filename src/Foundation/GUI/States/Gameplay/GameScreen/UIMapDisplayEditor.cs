@@ -33,15 +33,12 @@ public class UIMapDisplayEditor : UIMapDisplay
 
     protected override void ReleaseHexes() => HexViews.ForEach(_hexViewPool.Release);
 
-    protected override UIBaseHexView TakeHexView(HexModel hex) => _hexViewPool.Get().With(view => view.SetAsLastSibling());
+    protected override UIBaseHexView TakeHexView(HexModel hex) => _hexViewPool.Get();
 
     protected override bool MustBeInSight(HexModel hex) => true;
 
-    protected override void SetupHexView(UIBaseHexView hexView)
-    {
-        var colors = UIHexModelExtension.GameMetaDataService.TileTextColorsConfig.ByNumber();
-        hexView.SetTextColor(colors.GetValueOrDefault(hexView.AssignedDiceNumber, colors[0]));
-    }
+    protected override void SetupHexView(UIBaseHexView hexView) =>
+        ColorNumber(hexView, UIHexModelExtension.GameMetaDataService.TileTextColorsConfig.ByNumber());
 }
 
 /// <summary>The land of a map, as large as fits.</summary>

@@ -11,7 +11,7 @@ public sealed class HexViewPool(Node objectsRoot)
     public void Setup(UIHexViewType type, Func<UIBaseHexView> template) => _hexPools[type] = new(template, objectsRoot);
 
     /// <summary>The view is drawn above those that were taken before it.</summary>
-    public UIBaseHexView Get(UIHexViewType type) => _hexPools[type].Get().With(view => view.SetAsLastSibling());
+    public UIBaseHexView Get(UIHexViewType type) => _hexPools[type].Get();
 
     public void Release(UIBaseHexView hex) => _hexPools[hex.HexType].Release(hex);
 }

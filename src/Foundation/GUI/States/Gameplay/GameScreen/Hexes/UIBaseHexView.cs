@@ -3,6 +3,7 @@ using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models.Map;
 
@@ -27,6 +28,7 @@ public abstract class UIBaseHexView : Node
 
     private readonly Image _backgroundImage = new Image().Filling();
     private Action<Guid>? _onHexClick;
+    private Tween? _fogLifting;
 
     protected UIBaseHexView()
     {
@@ -51,7 +53,7 @@ public abstract class UIBaseHexView : Node
 
     public Guid Id => Model?.Id ?? Guid.Empty;
 
-    public bool IsFogged => FogOfWar.Active;
+    public bool IsFogged { get; private set; }
 
     /// <summary>Where the hex's raid and immunity markers stand.</summary>
     public Node RaidHolder { get; } = new() { Position = new(0, 26) };
@@ -70,10 +72,20 @@ public abstract class UIBaseHexView : Node
     {
         (Model, _onHexClick) = (hexModel, onHexClick);
         Name = $"Hex{(int)hexModel.Position.X}_{(int)hexModel.Position.Y}";
-        FogOfWar.Active = hexModel is { FogOfWar: true, RevealFogOfWar: false };
+        _fogLifting?.Stop();
+        (IsFogged, FogOfWar.Alpha) = (hexModel is { FogOfWar: true, RevealFogOfWar: false }, 1);
+        FogOfWar.Active = IsFogged;
     }
 
-    public void LiftFog() => FogOfWar.Active = false;
+    /// <summary>Uncovers the tile on this display only; the map keeps its fog.</summary>
+    public void LiftFog(float seconds = 0)
+    {
+        if (!IsFogged)
+            return;
+
+        IsFogged = false;
+        _fogLifting = FogOfWar.TweenAlpha(0, seconds).OnComplete(() => FogOfWar.Active = false);
+    }
 
     public void OnClick() => _onHexClick?.Invoke(Id);
 

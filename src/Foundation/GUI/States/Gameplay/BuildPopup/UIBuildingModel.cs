@@ -1,0 +1,24 @@
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.BuildPopup;
+
+public class UIBuildingBaseModel
+{
+    public Guid Id { get; init; }
+    public Guid ConfigId { get; init; }
+    public BuildingType BuildingType { get; set; }
+
+    /// <summary>The owner's colour.</summary>
+    public Color Color { get; init; }
+
+    public Sprite? IconSprite { get; init; }
+}
+
+/// <summary>A piece as the screens show it. The previews of an offer share one model, and a tap writes its place into it.</summary>
+public sealed class UIBuildingModel : UIBuildingBaseModel
+{
+    public NodeCoordinateModel? NodeCoordinate { get; set; }
+    public RoadCoordinateModel? RoadCoordinate { get; set; }
+}
