@@ -170,8 +170,8 @@ public abstract partial class BaseHub(
         {
             if (result is not null)
             {
-                Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)} IsSuccess: {result.IsSuccess}" +
-                    $" Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
+                Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)}" +
+                    $" IsSuccess: {result.IsSuccess} Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
             }
 
             OnOperationEvent?.Invoke(result);
@@ -227,7 +227,9 @@ public abstract partial class BaseHub(
         }
     }
 
-    /// <summary>An operation that cannot be sent gets a result like one that the server failed at, so the player hears of it.</summary>
+    /// <summary>
+    /// An operation that cannot be sent gets a result like one that the server failed at, so the player hears of it.
+    /// </summary>
     private HubNotConnectedException ReportUnsent(OperationType kind, string warning)
     {
         LogUtility.LogWarning(warning, LogGroupType.MultiplayerHub);

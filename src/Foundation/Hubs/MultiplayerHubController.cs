@@ -83,7 +83,8 @@ public sealed partial class MultiplayerHubController(
         On<GameCompleteEvent>(e => commandsProvider.PublishCommand(new GameCompleteCmd(e.Stats)));
     }
 
-    private void On<TEvent>(Action<TEvent> handle) where TEvent : BaseEvent => _eventHandlers.Add(typeof(TEvent), e => handle((TEvent)e));
+    private void On<TEvent>(Action<TEvent> handle) where TEvent : BaseEvent =>
+        _eventHandlers.Add(typeof(TEvent), e => handle((TEvent)e));
 
     private void HandleRealtimeEvent(RealtimeEventResponse? response)
     {

@@ -15,7 +15,8 @@ public sealed class ServerInstaller : IInstaller
         .AddSingleton<NetworkActivity>()
         .AddSingleton<TokenStore>()
         .AddSingleton<WebDebug>()
-        .AddSingleton(container => new HttpBodyCodec(new JsonTextSerializer(), SerializationType.Json, container.GetRequiredService<WebDebug>()))
+        .AddSingleton(container =>
+            new HttpBodyCodec(new JsonTextSerializer(), SerializationType.Json, container.GetRequiredService<WebDebug>()))
         .AddSingleton<HttpResponseHelper>()
         .AddSingleton<HttpRequestHelper>()
         .AddSingleton<IWebClient, WebClient>()

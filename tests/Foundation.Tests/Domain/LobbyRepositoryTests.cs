@@ -3,6 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.Map;
 using Foundation.Domain.User;
+using Foundation.Hubs;
 using Foundation.Tests.Server;
 using SharedModule.Enums;
 
@@ -34,6 +35,28 @@ public sealed class LobbyRepositoryTests : OnlineTest
 
         Assert.Equal((null, 0), (joined.Lobby, joined.Players.Count));
         Assert.Equivalent(LobbyRepository.GameOptionsDefault, joined.GameOptions);
+    }
+
+    [Fact]
+    public async Task A_departure_ends_the_countdown_and_everyones_readiness()
+    {
+        var (owner, guest) = (await NewGuest(), await NewGuest());
+        var (owned, joined) = (await CreateLobby(owner), guest.Get<ILobbyRepository>());
+        guest.Loop.Run(() => joined.JoinToLobbyWithType(GameType.Live, owned.Lobby!.InviteCode));
+        await guest.Until(() => joined.Lobby is not null);
+        owner.Loop.Run(owned.StartGame);
+        await owner.Until(() => owned.IsGameStarted);
+        var readiness = new List<bool>();
+        owner.Get<IMultiplayerHubController>().OnLobbyPlayerLeft +=
+            _ => readiness.AddRange(owned.Players.Select(player => player.IsReady));
+
+        await guest.Loop.Run(joined.LeaveLobby);
+        Assert.Null(joined.Lobby);
+        await guest.Pass(0.1);
+        await owner.Until(() => readiness.Count > 0);
+
+        Assert.Equal([false], readiness);
+        Assert.False(owned.IsGameStarted);
     }
 
     [Fact]

@@ -42,6 +42,19 @@ public sealed class MapsRepositoryTests : IDisposable
         Assert.Null(Maps.GetMapByName($"../maps/{shipped[0]}"));
     }
 
+    [Fact]
+    public void A_save_replaces_the_map_of_that_name_and_no_other_whatever_their_files_are_called()
+    {
+        Save("Alpha", victoryPoints: 8);
+        File.Move(Path.Combine(Folder, "Alpha.json"), Path.Combine(Folder, "Beta.json"));
+
+        Save("Beta", victoryPoints: 9);
+        Save("Alpha", victoryPoints: 10);
+
+        Assert.Equal((10, 9), (Maps.GetMapByName("Alpha")!.VictoryPoints, Maps.GetMapByName("Beta")!.VictoryPoints));
+        Assert.Equal(2, Directory.GetFiles(Folder).Length);
+    }
+
     private void Save(string name, int victoryPoints)
     {
         var map = Maps.GetMapByName(Maps.GetMaps()[0])!;

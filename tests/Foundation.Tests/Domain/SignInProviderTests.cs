@@ -44,7 +44,8 @@ public sealed class SignInProviderTests : IDisposable
     {
         var user = await SignIn(AccountType.GoogleId);
 
-        var request = Assert.IsType<LoginWithGoogleRequest>(await _providers[AccountType.GoogleId].CreateLoginRequestAsync(user, default));
+        var request =
+            Assert.IsType<LoginWithGoogleRequest>(await _providers[AccountType.GoogleId].CreateLoginRequestAsync(user, default));
 
         Assert.Equal(("playgames-user", "ada@example.org", "id-token"), (request.GoogleId, request.GoogleEmail, request.GoogleToken));
         Assert.Equal((ClientPlatformType.Android, "0.0.0-0", 2), (request.ClientPlatformType, request.ClientVersion, request.LanguageCode.Length));
@@ -78,7 +79,8 @@ public sealed class SignInProviderTests : IDisposable
         Assert.Null(_phone.CurrentUser);
     }
 
-    private async Task<IAuthUser?> SignIn(AccountType type) => await await _client.Finished(() => _providers[type].RegisterAsync(default));
+    private async Task<IAuthUser?> SignIn(AccountType type) =>
+        await await _client.Finished(() => _providers[type].RegisterAsync(default));
 
     /// <summary>The three sign-in services as a phone has them.</summary>
     private sealed class Phone : IIdentityService, IFacebookLogin, IPlayGamesSignIn

@@ -25,7 +25,8 @@ public sealed class RestTransportTests
     [InlineData(200, " {} ", 10, null, 0)]
     [InlineData(503, "", 11, null, 0)]
     [InlineData(403, "<title>Web App - Unavailable</title>", 503, null, 0)]
-    public async Task A_bad_answer_reaches_the_caller_as_one_error(int status, string body, int code, string? errorName, int announced)
+    public async Task A_bad_answer_reaches_the_caller_as_one_error(
+        int status, string body, int code, string? errorName, int announced)
     {
         await using var server = await ScriptedServer.AnsweringAsync(status, body);
         using var client = new BareClient(server.Url);
@@ -115,7 +116,8 @@ public sealed class RestTransportTests
     [Fact]
     public async Task The_ping_poller_slows_down_while_the_server_is_online_and_tells_of_changes()
     {
-        var answers = new Queue<(int Status, string Body)>([(200, """{"Response":false}"""), (200, """{"Response":true}"""), (500, "")]);
+        var answers =
+            new Queue<(int Status, string Body)>([(200, """{"Response":false}"""), (200, """{"Response":true}"""), (500, "")]);
         await using var server = await ScriptedServer.StartAsync(context =>
             answers.TryDequeue(out var answer) ? ScriptedServer.Answer(context, answer.Status, answer.Body) : Task.CompletedTask);
         using var client = new BareClient(server.Url);

@@ -5,7 +5,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Foundation.Tests.Server;
 
-/// <summary>A server on a real socket that answers whatever a test tells it to, for the faults that a sound one never shows.</summary>
+/// <summary>
+/// A server on a real socket that answers whatever a test tells it to, for the faults that a sound one never shows.
+/// </summary>
 internal sealed class ScriptedServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
@@ -34,7 +36,8 @@ internal sealed class ScriptedServer : IAsyncDisposable
         return server;
     }
 
-    public static Task<ScriptedServer> AnsweringAsync(int status, string body) => StartAsync(context => Answer(context, status, body));
+    public static Task<ScriptedServer> AnsweringAsync(int status, string body) =>
+        StartAsync(context => Answer(context, status, body));
 
     public static Task Answer(HttpContext context, int status, string body)
     {

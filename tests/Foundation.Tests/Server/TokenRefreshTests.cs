@@ -46,7 +46,8 @@ public sealed class TokenRefreshTests
     [InlineData(401, """{"metaErrorName":"TokenNotValid"}""", "")]
     [InlineData(200, """{"Response":{}}""", "")]
     [InlineData(503, "", "old-refresh")]
-    public async Task A_failed_refresh_sends_no_login_and_keeps_the_tokens_only_if_the_server_was_away(int status, string body, string kept)
+    public async Task A_failed_refresh_sends_no_login_and_keeps_the_tokens_only_if_the_server_was_away(
+        int status, string body, string kept)
     {
         await using var server = await StartServer(status, body);
         using var client = ClientWithToken(server, """{"exp":NOW}""");

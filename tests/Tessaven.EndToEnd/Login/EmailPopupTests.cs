@@ -82,7 +82,8 @@ public sealed class EmailPopupTests
 
     private static (string Digits, int FocusedBox) Boxes(HeadlessGame game)
     {
-        var boxes = Enumerable.Range(1, VerificationCodeInput.Digits).Select(box => game.Host.Find<TextField>($"Digit{box}")).ToList();
+        var boxes =
+            Enumerable.Range(1, VerificationCodeInput.Digits).Select(box => game.Host.Find<TextField>($"Digit{box}")).ToList();
         return (string.Concat(boxes.Select(box => box.Text.PadRight(1, '.'))), boxes.FindIndex(box => box.HasFocus) + 1);
     }
 }

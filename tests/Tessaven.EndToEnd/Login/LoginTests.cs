@@ -1,4 +1,5 @@
 using Foundation.BuildSetup;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.Login;
 using Foundation.GUI.States.Login;
@@ -121,6 +122,20 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public async Task A_login_that_was_given_up_is_not_stored_when_its_answer_comes()
+    {
+        await using var game = await HeadlessGame.Start();
+        using var cancellation = new CancellationTokenSource();
+        var logins = game.Heard<LoginCompletedCmd>();
+
+        var login = game.Host.Run(() => game.Get<IAuthenticator>().RegisterAsync(AccountType.Guest, cancellation.Token));
+        game.Host.Run(cancellation.Cancel);
+        await game.Until(() => game.Get<IServerController>().GetApiStats().Contains("GuestLogin"));
+
+        Assert.Equal((false, false, 0), (await login, game.Player().IsLoggedIn, logins.Count));
+    }
+
+    [Fact]
     public async Task Facebook_says_that_it_is_not_available_and_logs_nobody_in()
     {
         await using var game = await HeadlessGame.Start();
@@ -145,7 +160,8 @@ public sealed class LoginTests : IDisposable
         await using var server = await (manner == "slow"
             ? ScriptedServer.StartAsync(ScriptedServer.NeverAnswer)
             : ScriptedServer.AnsweringAsync(status, body));
-        await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = manner == "down" ? "http://127.0.0.1:1" : server.Url });
+        var address = manner == "down" ? "http://127.0.0.1:1" : server.Url;
+        await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = address });
 
         Press("Guest");
         await game.DismissOnlyError("Failure");

@@ -41,6 +41,8 @@ public interface ILobbyRepository : IInitializable
     GameOptionsDto CreateGameOptionsCopy(GameOptionsDto pattern);
     void UpdateLobbyOptions(GameOptionsDto options);
 
-    /// <summary>Makes the present <see cref="GameOptions"/> the <see cref="MatchOptions"/>, for a match that no server announces.</summary>
+    /// <summary>
+    /// Makes the present <see cref="GameOptions"/> the <see cref="MatchOptions"/>, for a match that no server announces.
+    /// </summary>
     void KeepOptionsForMatch();
 }

@@ -93,7 +93,8 @@ public sealed class Authenticator(
 
         var profile = await SendAsync(accountType, request, cancellation);
         var player = ToPlayer(profile, authUser);
-        var completed = new LoginCompletedCmd { Player = player, SessionLoginNumber = userRepository.GetUser()?.SessionLoginNumber ?? 0 };
+        var completed =
+            new LoginCompletedCmd { Player = player, SessionLoginNumber = userRepository.GetUser()?.SessionLoginNumber ?? 0 };
         loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email, player.ProviderId,
             player.Token, player.WillBeDeletedAt);
         commandsProvider.PublishCommand(completed);
@@ -117,7 +118,8 @@ public sealed class Authenticator(
         WillBeDeletedAt = profile.WillBeDeletedAt,
     };
 
-    private async Task<PlayerLoginProfileDto> SendAsync(AccountType accountType, BaseLoginRequest request, CancellationToken cancellation)
+    private async Task<PlayerLoginProfileDto> SendAsync(
+        AccountType accountType, BaseLoginRequest request, CancellationToken cancellation)
     {
         var pending = new TaskCompletionSource<PlayerLoginProfileDto>();
         server.Login(accountType, request, response => pending.TrySetResult(response.PlayerLoginProfile), (error, _) =>

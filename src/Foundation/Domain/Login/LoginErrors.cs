@@ -22,5 +22,6 @@ internal static class LoginErrors
             ConfirmButtonLabel = Strings.Errors(LocalizationKeys.Ok),
         });
 
-    private static bool HasText(string key) => PlatformServices.Current.Localizer.GetTable(nameof(Strings.Errors))?.Contains(key) == true;
+    private static bool HasText(string key) =>
+        PlatformServices.Current.Localizer.GetTable(nameof(Strings.Errors))?.Contains(key) == true;
 }

@@ -15,10 +15,12 @@ public interface ILoginRepository
     bool IsFacebookLogin();
     bool IsFirstLogin();
 
-    void UpdateLogin(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email, string? providerId,
-        string? token, DateTime? willBeDeletedAt);
+    void UpdateLogin(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email,
+        string? providerId, string? token, DateTime? willBeDeletedAt);
 
-    /// <summary>Clears the record and returns the kind of login that ended. Screens call <see cref="ILoginService.Logout"/>.</summary>
+    /// <summary>
+    /// Clears the record and returns the kind of login that ended. Screens call <see cref="ILoginService.Logout"/>.
+    /// </summary>
     AccountType Logout();
 }
 
@@ -37,8 +39,8 @@ public sealed class LoginRepository(ILocalStorageController storage, ISessionSer
 
     public bool IsFirstLogin() => Storage.RequirePlayer().SessionLoginNumber == 1;
 
-    public void UpdateLogin(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email, string? providerId,
-        string? token, DateTime? willBeDeletedAt)
+    public void UpdateLogin(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email,
+        string? providerId, string? token, DateTime? willBeDeletedAt)
     {
         var player = Storage.RequirePlayer();
         player.PlayerId = playerId;

@@ -9,8 +9,8 @@ namespace Foundation.Domain.Login;
 
 public interface ILoginService
 {
-    void LoginPlayer(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email, string? providerId,
-        string? token, DateTime? willBeDeletedAt);
+    void LoginPlayer(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email,
+        string? providerId, string? token, DateTime? willBeDeletedAt);
 
     /// <summary>Leaves nothing on the device with which the next person could act as this player.</summary>
     void Logout();
@@ -25,8 +25,8 @@ public sealed class LoginService(
     IMultiplayerHub hub,
     ILobbyRepository lobby) : ILoginService
 {
-    public void LoginPlayer(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email, string? providerId,
-        string? token, DateTime? willBeDeletedAt) =>
+    public void LoginPlayer(AccountType accountType, long playerId, Guid globalPlayerId, string? name, string? email,
+        string? providerId, string? token, DateTime? willBeDeletedAt) =>
         repository.UpdateLogin(accountType, playerId, globalPlayerId, name, email, providerId, token, willBeDeletedAt);
 
     public void Logout()

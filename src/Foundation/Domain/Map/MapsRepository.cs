@@ -37,7 +37,17 @@ public sealed class MapsRepository(AssetStore assets, BuildEnvironment environme
     public void SaveMap(MapModel map)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(map.Name);
-        AtomicFile.WriteAllText(Path.Combine(SavedMapsFolder, MapFileNames.Escape(map.Name) + Extension), MapFile.Write(map));
+        AtomicFile.WriteAllText(FileOf(map.Name), MapFile.Write(map));
+    }
+
+    /// <summary>Never another map's file, as "alpha" would be that of "Alpha" where file names ignore case.</summary>
+    private string FileOf(string name)
+    {
+        if (SavedFiles().FirstOrDefault(file => ReadSaved(file)?.Name == name) is { } ownFile)
+            return ownFile;
+
+        var path = Path.Combine(SavedMapsFolder, MapFileNames.Escape(name) + Extension);
+        return File.Exists(path) ? Path.Combine(SavedMapsFolder, MapFileNames.PercentEncode(name) + Extension) : path;
     }
 
     private List<string> ShippedNames() => new ContentLoader(OpenAsset).LoadMapNames();
@@ -51,9 +61,10 @@ public sealed class MapsRepository(AssetStore assets, BuildEnvironment environme
         return MapFile.Read(stream, file);
     }
 
-    private IEnumerable<MapModel> SavedMaps() => Directory.Exists(SavedMapsFolder)
-        ? Directory.GetFiles(SavedMapsFolder, "*" + Extension).Order(StringComparer.Ordinal).Select(ReadSaved).OfType<MapModel>()
-        : [];
+    private IEnumerable<string> SavedFiles() =>
+        Directory.Exists(SavedMapsFolder) ? Directory.GetFiles(SavedMapsFolder, "*" + Extension).Order(StringComparer.Ordinal) : [];
+
+    private IEnumerable<MapModel> SavedMaps() => SavedFiles().Select(ReadSaved).OfType<MapModel>();
 
     /// <summary>One damaged file must not hide the other maps.</summary>
     private MapModel? ReadSaved(string path)

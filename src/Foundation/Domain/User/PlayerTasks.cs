@@ -13,7 +13,8 @@ public sealed class PlayerTasksProvider(ITaskService tasks) : BaseTasksProvider(
     public void CancelAccountDeletion() => Create<CancelAccountDeletionTask>().Invoke();
 }
 
-public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users) : ServerRequestTask<DeletePlayerResponse>
+public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users)
+    : ServerRequestTask<DeletePlayerResponse>
 {
     protected override void Send() => server.DeletePlayer(OnServerResponse, OnServerError);
 

@@ -15,7 +15,8 @@ public sealed class AuthorizationServerCommandsProvider(CommandFactory commandFa
         Execute(Create<GuestLoginCommand>(request), onResponse, onError, HasProfile);
 
     /// <summary>An account type without an endpoint sends nothing and calls neither handler.</summary>
-    public void Login(AccountType accountType, BaseLoginRequest request, Action<BaseLoginResponse> onResponse, ServerErrorHandler onError)
+    public void Login(
+        AccountType accountType, BaseLoginRequest request, Action<BaseLoginResponse> onResponse, ServerErrorHandler onError)
     {
         if (CreateLogin(accountType, request) is { } login)
             ExecuteProxy(() => Execute(login, onResponse, onError, HasProfile), onError).Forget();
@@ -63,7 +64,8 @@ public sealed class AuthorizationServerCommandsProvider(CommandFactory commandFa
     private void RefreshThen(Action send, ServerErrorHandler onError)
     {
         var refresh = Create<RefreshTokenCommand>(new RefreshTokenRequest { RefreshToken = tokens.RefreshToken });
-        Execute(refresh, OnRefreshed, OnRefreshFailed, wrapper => wrapper.Response is { AccessToken: not null, RefreshToken: not null });
+        Execute(refresh, OnRefreshed, OnRefreshFailed,
+            wrapper => wrapper.Response is { AccessToken: not null, RefreshToken: not null });
 
         void OnRefreshed(RefreshTokenResponseWrapper wrapper)
         {

@@ -5,14 +5,18 @@ namespace Foundation.Server.Api;
 
 public delegate void ServerErrorHandler(ServiceOperationError error, ICommand command);
 
-/// <summary>Base of the domain's entry points to the metagame server. Exactly one handler of a call runs later, on the main thread.</summary>
+/// <summary>
+/// Base of the domain's entry points to the metagame server. Exactly one handler of a call runs later, on the main thread.
+/// </summary>
 public abstract class BaseServerCommandsProvider(CommandFactory commandFactory)
 {
     protected TCommand Create<TCommand>() where TCommand : ICommand => commandFactory.Create<TCommand>();
 
     protected TCommand Create<TCommand>(object request) where TCommand : ICommand => commandFactory.Create<TCommand, object>(request);
 
-    /// <summary>Runs a command whose result the caller reads: an answer without one, or without what matters in it, is an error.</summary>
+    /// <summary>
+    /// Runs a command whose result the caller reads: an answer without one, or without what matters in it, is an error.
+    /// </summary>
     protected static void Execute<TResult>(
         ServerCommand<TResult> command, Action<TResult> onResponse, ServerErrorHandler onError, Predicate<TResult>? isComplete = null)
     {
@@ -23,14 +27,18 @@ public abstract class BaseServerCommandsProvider(CommandFactory commandFactory)
             if (result is not null && isComplete?.Invoke(result) != false)
                 onResponse(result);
             else
-                onError(new WebClientError(command.GetEndpoint().CreateUrlUnversion()) { Message = "The answer holds no record." }, command);
+                onError(NoRecord(command), command);
         }
     }
 
-    protected static void ExecuteUnchecked<TResult>(ServerCommand<TResult> command, Action<TResult?> onResponse, ServerErrorHandler onError)
+    protected static void ExecuteUnchecked<TResult>(
+        ServerCommand<TResult> command, Action<TResult?> onResponse, ServerErrorHandler onError)
     {
         command.OnResponse.AddOnce(onResponse);
         command.OnError.OnceListener += onError.Invoke;
         command.Execute();
     }
+
+    private static WebClientError NoRecord(ICommand command) =>
+        new(command.GetEndpoint().CreateUrlUnversion()) { Message = "The answer holds no record." };
 }

@@ -25,7 +25,8 @@ public sealed class GetAnotherPlayerMapsCommand(GetAnotherPlayerMapsRequest requ
 public sealed class GetGameMapDetailsCommand(GetGameMapDetailsRequest request)
     : ServerCommand<GetGameMapDetailsRequest, GetGameMapDetailsResponse>(Url.Game.GetGameMapDetails, request);
 
-public sealed class SaveMapCommand(SaveMapRequest request) : ServerCommand<SaveMapRequest, SaveMapResponse>(Url.Game.SaveMap, request);
+public sealed class SaveMapCommand(SaveMapRequest request)
+    : ServerCommand<SaveMapRequest, SaveMapResponse>(Url.Game.SaveMap, request);
 
 public sealed class GetGameMetaConfigCommand() : ServerCommand<GetGameConfigResponse>(Url.Config.GetGameMetaConfig);
 

@@ -6,7 +6,8 @@ namespace Foundation.Server.Api;
 public sealed class GameServerCommandsProvider(CommandFactory commandFactory) : BaseServerCommandsProvider(commandFactory)
 {
     public void GetAnotherPlayerGamesHistory(
-        GetAnotherPlayerGamesHistoryRequest request, Action<GetAnotherPlayerGamesHistoryResponse> onResponse, ServerErrorHandler onError) =>
+        GetAnotherPlayerGamesHistoryRequest request, Action<GetAnotherPlayerGamesHistoryResponse> onResponse,
+        ServerErrorHandler onError) =>
         Execute(Create<GetAnotherPlayerGamesHistoryCommand>(request), onResponse, onError);
 
     public void GetPresetMaps(Action<GetPresetMapsResponse> onResponse, ServerErrorHandler onError) =>

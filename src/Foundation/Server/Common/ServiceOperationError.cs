@@ -19,7 +19,8 @@ public class ServiceOperationError(string? url = null)
         StatusCode is HttpStatusCode.ConectionRefused or HttpStatusCode.RequestTimeout or >= HttpStatusCode.InternalServerError;
 
     /// <summary>The server has read the request and found fault with it.</summary>
-    public bool IsRefusal => StatusCode >= HttpStatusCode.BadRequest && StatusCode != HttpStatusCode.TooManyRequests && !IsServerUnavailable;
+    public bool IsRefusal =>
+        StatusCode >= HttpStatusCode.BadRequest && StatusCode != HttpStatusCode.TooManyRequests && !IsServerUnavailable;
 
     public override string ToString() => $"{StatusCode}, {ResultCode}:'{Message}' - {Data}";
 }

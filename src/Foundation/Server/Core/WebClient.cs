@@ -2,7 +2,9 @@ using Foundation.Server.Common;
 
 namespace Foundation.Server.Core;
 
-/// <summary>The REST transport. Each request ends in one of its two callbacks or in <see cref="ConnectionFailed"/>; none is retried.</summary>
+/// <summary>
+/// The REST transport. Each request ends in one of its two callbacks or in <see cref="ConnectionFailed"/>; none is retried.
+/// </summary>
 public interface IWebClient : IDisposable
 {
     event Action<ConnectionErrorType, ICommand>? ConnectionFailed;
@@ -11,8 +13,8 @@ public interface IWebClient : IDisposable
     void GetData<TResult>(
         string url, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command);
 
-    void PostData<TResult>(
-        string url, object? data, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command);
+    void PostData<TResult>(string url, object? data, Action<TResult?, int> processResponse,
+        Action<ServiceOperationError, int> processError, ICommand command);
 
     /// <summary>The timings by endpoint, in the order in which the endpoints were first called.</summary>
     IReadOnlyDictionary<string, CommandStats> GetCommandsStats();
@@ -46,8 +48,8 @@ public sealed class WebClient : IWebClient
         string url, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command) =>
         PostData(url, null, processResponse, processError, command);
 
-    public void PostData<TResult>(
-        string url, object? data, Action<TResult?, int> processResponse, Action<ServiceOperationError, int> processError, ICommand command)
+    public void PostData<TResult>(string url, object? data, Action<TResult?, int> processResponse,
+        Action<ServiceOperationError, int> processError, ICommand command)
     {
         if (string.IsNullOrEmpty(url))
             throw new ArgumentException($"{nameof(url)} argument must not be empty", nameof(url));

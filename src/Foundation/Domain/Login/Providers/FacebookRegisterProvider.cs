@@ -56,7 +56,8 @@ public sealed class FacebookRegisterProvider(FirebaseService firebase, IFacebook
 
     private async Task<bool> LogInAsync(CancellationToken cancellation)
     {
-        var result = await CallbackAsync<FacebookLoginResult>(done => facebook.LogInWithReadPermissions(Permissions, done), cancellation);
+        var result =
+            await CallbackAsync<FacebookLoginResult>(done => facebook.LogInWithReadPermissions(Permissions, done), cancellation);
         PlatformLog.Message(facebook.IsLoggedIn
             ? "[AUTH, FB] Facebook registration successful"
             : $"[AUTH, FB] Facebook registration failed: {result.Error}");

@@ -13,7 +13,8 @@ public abstract class LoginRequestProvider(PlatformServices platform) : ILoginRe
     /// <summary>The server knows only the two phone platforms.</summary>
     protected static ClientPlatformType GetPlatform() => ClientPlatformType.Android;
 
-    protected static IAuthUser Require(IAuthUser? user) => user ?? throw new InvalidOperationException("The sign-in yielded no user.");
+    protected static IAuthUser Require(IAuthUser? user) =>
+        user ?? throw new InvalidOperationException("The sign-in yielded no user.");
 
     protected T CreateBaseRequest<T>() where T : BaseLoginRequest, new() => new()
     {

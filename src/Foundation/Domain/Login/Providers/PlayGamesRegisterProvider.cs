@@ -3,7 +3,8 @@ using Tessaven.Platform.SignIn;
 
 namespace Foundation.Domain.Login.Providers;
 
-public sealed class PlayGamesRegisterProvider(FirebaseService firebase, IPlayGamesSignIn playGames) : FirebaseRegisterProvider(firebase)
+public sealed class PlayGamesRegisterProvider(FirebaseService firebase, IPlayGamesSignIn playGames)
+    : FirebaseRegisterProvider(firebase)
 {
     private bool _isInit;
 
