@@ -1,0 +1,24 @@
+using System.Globalization;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>How the values of a game's options are worded, wherever they are shown.</summary>
+public static class GameOptionTexts
+{
+    public static LocalizedText Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static LocalizedText Switch(bool isOn) => Strings.MainMenu(isOn ? "on" : "off");
+
+    public static LocalizedText TurnTime(TimePerTurn time) =>
+        Enum.IsDefined(time) ? Strings.MainMenu($"turn_time_{time}") : Number((long)time);
+
+    public static LocalizedText Immunity(ImmunityType immunity) => immunity switch
+    {
+        ImmunityType.Off or ImmunityType.Always => Strings.MainMenu($"immunity_{immunity}"),
+        _ when Enum.IsDefined(immunity) => Strings.MainMenu($"{(int)immunity}immunity_VP"),
+        _ => Number((long)immunity),
+    };
+}
