@@ -74,12 +74,9 @@ public sealed class RejoinTests
     private static async Task<HeadlessGame> DropOutOfMatch()
     {
         var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
-        var hub = game.Get<IMultiplayerHubController>();
-        game.Do<IMultiplayerHub>(connection => connection.ForceDisconnect());
-        await game.Until(() => game.State is IMainMenuState && hub.HasGameId);
-        game.Host.Run(hub.ShowGameReconnect);
+        game.Do<IMultiplayerHub>(hub => hub.ForceDisconnect());
+        await game.Until(() => game.Host.Texts.Contains(Prompt));
         await game.Settle();
-        Assert.Contains(Prompt, game.Host.Texts);
         return game;
     }
 }
