@@ -24,7 +24,8 @@ public sealed partial class HeadlessGame
     /// <summary>The client's copy of the match.</summary>
     public IClientGameService Match => Get<IClientGameService>();
 
-    private LocalGameService? LocalMatch => State is IGameState ? (Get<IGameController>() as GameController)?.GameService as LocalGameService : null;
+    /// <summary>The service of the running match, if that is played on this device.</summary>
+    public LocalGameService? LocalMatch => State is IGameState ? (Get<IGameController>() as GameController)?.GameService as LocalGameService : null;
 
     /// <summary>Against one computer player, at the offer of the first village.</summary>
     public static Task<HeadlessGame> StartLocalMatch(GameSetup? seed = null) => StartAnd(seed, game => game.EnterLocalMatch());

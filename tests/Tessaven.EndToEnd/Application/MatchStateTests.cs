@@ -1,0 +1,110 @@
+using Essentials.Tools.Commands;
+using Essentials.Tools.Tasks;
+using Foundation.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.User;
+using Foundation.GUI;
+using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.Hubs;
+using Foundation.Services;
+using Foundation.StateMachine;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Application;
+
+public sealed class MatchStateTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_closed_connection_ends_only_a_server_match(bool isLocal)
+    {
+        await using var game = await (isLocal ? HeadlessGame.StartLocalMatch() : HeadlessGame.StartServerMatch());
+        var closings = game.Heard<ConnectionClosedCmd>();
+
+        game.Do<IMultiplayerHub>(hub => hub.ForceDisconnect());
+        await game.Until(() => closings.Count > 0);
+
+        Assert.Equal((isLocal, isLocal), (game.State is IGameState, game.IsShown<IUIGameScreenMediator>()));
+    }
+
+    [Fact]
+    public async Task Surrendering_tells_the_server_and_returns_to_the_menu_at_once()
+    {
+        await using var game = await HeadlessGame.StartServerMatch();
+        var results = game.Heard<OperationResultCmd>();
+
+        game.Publish(new ExitGameCmd());
+
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+        await game.Until(() => results.Count > 0);
+        Assert.Null(await game.Server.GetMatchStateAsync(game.Match.MyPlayerId));
+    }
+
+    [Fact]
+    public async Task A_match_that_cannot_be_set_up_says_so_over_the_menu()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        game.Do<IUserRepository>(users => users.GetUser()!.GlobalUserId = null);
+
+        await game.EnterLocalMatch();
+
+        await StartUpTests.Acknowledge(game, "could not be started");
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+    }
+
+    [Fact]
+    public async Task Three_matches_in_a_row_leave_no_receivers_tasks_or_computer_steps_behind()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var before = Receivers();
+
+        for (var match = 0; match < 3; match++)
+        {
+            await game.EnterLocalMatch();
+            await game.FinishSetup();
+            await game.Act(controller => controller.ThrowDice());
+            await game.Act(controller => controller.PlayerRoundComplete());
+            var engine = game.LocalMatch!.Engine;
+
+            game.Publish(new ExitGameCmd());
+            await game.Pass(20);
+
+            Assert.Equal(1, (await engine.GetTessavenStateAsync()).CurrentPlayerOrder);
+        }
+
+        Assert.Equal(before, Receivers());
+        Assert.Equal(0, game.Get<TaskManager<JobTask>>().Count);
+        Assert.Empty(game.Errors);
+
+        List<string> Receivers() => [.. ((CommandsProvider)game.Get<ICommandsProvider>()).Receivers.Select(it => it.GetType().Name).Order()];
+    }
+
+    [Fact]
+    public async Task Errors_are_shown_in_turn_also_after_one_was_swept_away_unless_a_handler_claims_them()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var handler = new Handler();
+        game.Do<IClientErrorService>(errors => errors.AddExternalHandler(OperationErrorType.Conflict, handler));
+        Fail(OperationErrorType.NotFound);
+        game.Do<IViewService>(views => views.HideAllStackedViews());
+
+        Array.ForEach<OperationErrorType?>([OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6], Fail);
+
+        await StartUpTests.Acknowledge(game, "This lobby is full.");
+        await StartUpTests.Acknowledge(game, "That did not work.");
+        Assert.False(game.IsShown<IUIPopupMediator>());
+        Assert.Equal([OperationErrorType.Conflict], handler.Errors);
+
+        void Fail(OperationErrorType? error) => game.Publish(new OperationResultCmd(new() { Error = error }));
+    }
+
+    private sealed class Handler : IExternalErrorHandler
+    {
+        public List<OperationErrorType> Errors { get; } = [];
+
+        public void HandleError(OperationErrorType error) => Errors.Add(error);
+    }
+}

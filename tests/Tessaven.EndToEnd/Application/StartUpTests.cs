@@ -1,0 +1,134 @@
+using System.Reflection;
+using Essentials.Utils;
+using Foundation.Audio;
+using Foundation.Domain.Application;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.GameConfig;
+using Foundation.Domain.Settings;
+using Foundation.GUI.States.Login;
+using Foundation.StateMachine;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.SignIn;
+using Tessaven.Platform.Storage;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Application;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    private GameSetup SameDevice => new() { DataPath = _folder.Path };
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task A_first_start_goes_from_the_logo_to_the_login_and_through_the_loading_to_the_menu()
+    {
+        await using var game = await HeadlessGame.Start();
+        Assert.IsAssignableFrom<IInitializeState>(game.State);
+        Assert.False(game.Host.IsShown(SceneId.Logo));
+        Assert.True(game.Get<IAudioController>() is { IsMusicEnabled: true, IsSoundEnabled: true });
+        var progress = game.Heard<ApplicationLoadingUpdatedCmd>();
+
+        await game.LogInAsGuest();
+
+        Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], progress.Select(step => step.Progress));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_second_start_logs_in_again_with_the_stored_settings_and_is_counted()
+    {
+        DateTime firstStart;
+        await using (var first = await HeadlessGame.StartAtMainMenu(SameDevice))
+        {
+            firstStart = first.Get<IApplicationRepository>().GetApplication().FirstStartTime;
+            first.Do<ISettingsRepository>(settings => settings.UpdateMusic(false));
+            first.Do<ISettingsRepository>(settings => settings.UpdateLanguageCode("de"));
+        }
+
+        await using var game = await HeadlessGame.Start(SameDevice);
+
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+        Assert.True(game.Get<IAudioController>() is { IsMusicEnabled: false, IsSoundEnabled: true });
+        Assert.Equal("de", game.Host.Platform.Localizer.SelectedLocale.Code);
+        Assert.Equivalent(new { StartNumber = 2, FirstStartTime = firstStart }, game.Get<IApplicationRepository>().GetApplication());
+    }
+
+    [Fact]
+    public async Task A_damaged_save_is_reported_and_the_player_can_go_on()
+    {
+        File.WriteAllText(Path.Combine(_folder.Path, "local_gamedata.json"), "{ damaged");
+
+        await using var game = await HeadlessGame.Start(SameDevice);
+
+        await Acknowledge(game, "set aside");
+        await game.LogInAsGuest();
+    }
+
+    [Fact]
+    public async Task A_sign_in_service_that_fails_to_start_is_reported_over_the_login_screen()
+    {
+        await using var game = await HeadlessGame.Start(new GameSetup
+        {
+            Replace = services => services.AddSingleton(DispatchProxy.Create<IIdentityService, Broken>()),
+        });
+
+        await Acknowledge(game, "sign-in service");
+        Assert.True(game.Host.CanClick("Guest"));
+    }
+
+    [Fact]
+    public async Task A_failed_loading_returns_to_the_login_screen_from_which_the_next_try_works()
+    {
+        await using var game = await HeadlessGame.Start(new GameSetup
+        {
+            Replace = services => services.AddSingleton<IGameMetaConfigService, FailsOnce>(),
+        });
+
+        await game.Click("Guest");
+        await Acknowledge(game, "could not be loaded");
+
+        Assert.True(game.IsShown<IUIAuthenticatorMediator>());
+        await game.LogInAsGuest();
+    }
+
+    [Theory]
+    [InlineData("Confirm", true)]
+    [InlineData("Cancel", false)]
+    public async Task The_game_quits_only_when_the_player_confirms(string answer, bool hasQuit)
+    {
+        await using var game = await HeadlessGame.Start();
+        game.Do<IAppStateMachine>(machine => machine.Quit());
+        await game.Settle();
+
+        await game.Click(answer);
+
+        Assert.Equal(hasQuit, game.Host.Loop.HasQuit);
+    }
+
+    internal static async Task Acknowledge(HeadlessGame game, string words)
+    {
+        await game.Until(() => game.Host.Texts.Any(text => text.Contains(words)), seconds: 10);
+        await game.Settle();
+        await game.Click("Cancel");
+    }
+
+    public class Broken : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new IOException("Broken.");
+    }
+
+    private sealed class FailsOnce : IGameMetaConfigService
+    {
+        private int _calls;
+
+        public void Init(Action? initCompleted)
+        {
+            if (_calls++ == 0)
+                throw new IOException("Not now.");
+            initCompleted?.Invoke();
+        }
+    }
+}

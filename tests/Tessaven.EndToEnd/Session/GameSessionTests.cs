@@ -1,0 +1,143 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Game;
+using Foundation.Services;
+using Foundation.Services.DevCards;
+using SharedModule.Enums;
+using SharedModule.Multiplayer.Events;
+using Tessaven.Platform.Loop;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Session;
+
+public sealed class GameSessionTests
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public async Task The_copy_follows_the_engine_through_a_whole_match_whose_end_is_announced_once(int seed, bool isLocal)
+    {
+        var setup = FirstChoice.Setup(seed);
+        await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(setup) : HeadlessGame.StartServerMatch(setup, computerPlayers: 1));
+        var handsAtTurnStart = new List<(string Engine, string Copy)>();
+        if (isLocal)
+            On<PlayerRoundUICmd>(game, _ => NoteMoversHand().Forget());
+        var player = new ControllerPlayer(game, new Random(seed));
+
+        await player.PlayToTheEnd();
+        await game.Pass(5);
+
+        Assert.All(handsAtTurnStart, hands => Assert.Equal(hands.Engine, hands.Copy));
+        Assert.True(Assert.Single(player.Endings).Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
+        Assert.Empty(game.Errors);
+
+        async Task NoteMoversHand()
+        {
+            var mover = game.Match.CurrentPlayer!;
+            handsAtTurnStart.Add((CopyCheck.Holdings((await game.EngineState()).GetPlayerById(mover.PlayerId)), CopyCheck.Holdings(mover)));
+        }
+    }
+
+    [Fact]
+    public async Task Every_card_of_the_decks_can_be_played_and_leaves_the_copy_true()
+    {
+        await using var game = await HeadlessGame.StartLateMatch(FirstChoice.Setup(seed: 5));
+        foreach (var kind in game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0))
+        {
+            var card = game.NewCard(kind.ActionType);
+            await game.Arrange((state, me) => MakeEveryCardPlayable(game, state, me, card));
+
+            game.Do<IClientDevCardService>(cards => cards.UseDevCard(card));
+
+            Assert.True(game.Match.MyPlayer.FindDevCard(card.Id) is null, $"{kind.ActionType} has stayed in the hand.");
+            await game.AssertCopyIsTrue();
+            Assert.Equal((await game.EngineState()).Players.Select(CopyCheck.Holdings), game.Match.Players.Select(CopyCheck.Holdings));
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_card_that_the_rules_would_refuse_says_why_and_stays()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch();
+        await game.FinishSetup();
+        await game.Arrange((_, me) => me.DevCards.Add(game.NewCard(DevCardActionType.Deserter)));
+
+        game.Do<IClientDevCardService>(cards => cards.UseDevCard(game.Match.MyPlayer.DevCards[0]));
+        await game.Settle();
+
+        Assert.Contains("No one has any military power; there is nothing to steal", game.Host.Texts);
+        Assert.Single(game.Match.MyPlayer.DevCards);
+    }
+
+    [Fact]
+    public async Task An_action_sent_by_a_receiver_waits_until_the_engines_handler_has_returned()
+    {
+        await using var game = await HeadlessGame.StartLateMatch(seed: 5);
+        var order = new List<string>();
+        On<PrepareDiceThrowCmd>(game, _ => game.Get<IGameController>().PlayerRoundComplete().Forget());
+        On<DicesThrownCmd>(game, _ => order.Add("thrown"));
+        On<MyPlayerRoundCompleteUICmd>(game, _ => order.Add("turn over"));
+
+        await game.Act(controller => controller.ThrowDice());
+
+        Assert.Equal(["thrown", "turn over"], order.Take(2));
+    }
+
+    [Fact]
+    public async Task A_click_during_a_computer_players_turn_does_not_play_for_it()
+    {
+        await using var game = await HeadlessGame.StartLateMatch(seed: 5);
+        await game.Act(controller => controller.ThrowDice());
+        await game.Act(controller => controller.PlayerRoundComplete());
+        var computer = game.Match.CurrentPlayer;
+
+        await game.Act(controller => controller.PlayerRoundComplete());
+
+        Assert.Same(computer, game.Match.CurrentPlayer);
+    }
+
+    [Fact]
+    public async Task A_seven_blocks_only_the_hud_of_its_thrower()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch();
+        var blocks = game.Heard<GameHudBlockedUICmd>();
+
+        foreach (var thrower in game.Match.Players)
+            await game.Act(_ => game.LocalMatch!.SendEventToRoomAsync(Guid.Empty, new PlayerDiceSevenRollEvent(thrower.PlayerId), default));
+
+        Assert.Single(blocks);
+    }
+
+    private static void MakeEveryCardPlayable(HeadlessGame game, TessavenStateModel state, GamePlayerModel me, DevCardModel card)
+    {
+        var rival = state.OpponentsOf(me).First(other => other.Buildings.Exists(building => building.Is(BuildingType.City)));
+        var myHexes = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds).Select(id => state.GameMap.MapModel.FindHex(id)!).ToList();
+        me.Buildings[0].BuildingType = (int)BuildingType.City;
+        me.Buildings[0].ConfigId = game.Get<IGameMetaDataService>().GetBuildingByType(BuildingType.City).Id;
+        myHexes[0].TileConfigId = SpecificTerrainProducer.FieldTileId;
+        myHexes[1].TileConfigId = SpecificTerrainProducer.MountainTileId;
+        (me.DevCards, me.RuleModifiers, me.MilitaryPower, me.VictoryPoints) = ([card], [], 2, 5);
+        (rival.DevCards, rival.MilitaryPower, rival.VictoryPoints) = ([game.NewCard(DevCardActionType.Crane)], 2, 12);
+        rival.AddResource(game.Resource("Wool"), 2);
+        state.Players.ForEach(player => player.Raid = null);
+        rival.Raid = new RaidModel { HexId = myHexes[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId };
+        myHexes[0].HasRaid = true;
+    }
+
+    private static void On<T>(HeadlessGame game, Action<T> react) where T : BaseCommand =>
+        game.Get<ICommandsProvider>().AddReceiver(new Reaction<T>(react));
+
+    private sealed class Reaction<T>(Action<T> react) : ICommandReceiver<T> where T : BaseCommand
+    {
+        public void OnCommandReceived(T command) => react(command);
+
+        public bool IsActiveToReceive() => true;
+    }
+}
