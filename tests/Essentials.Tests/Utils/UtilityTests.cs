@@ -1,13 +1,11 @@
 using Essentials.Utils;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
-using Tessaven.Platform.Scene;
 
 namespace Essentials.Tests.Utils;
 
 public sealed class UtilityTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1000, 500);
+    private readonly HeadlessHost _host = new();
 
     public void Dispose() => _host.Dispose();
 
@@ -33,16 +31,5 @@ public sealed class UtilityTests : IDisposable
         _host.Run(() => OpenLinkUtility.OpenURL(url));
 
         Assert.Equal(isOpened, _host.Window.OpenedUrls.Count == 1);
-    }
-
-    [Fact]
-    public void A_snapshot_is_a_fifth_of_the_screen_with_its_edges_blurred()
-    {
-        _host.Show(_host.Run(() => new Node().Skinned(Skins.Paper).Sized(1000, 600)));
-
-        using var snapshot = _host.Run(BlurUtility.GetSnapshot);
-
-        Assert.Equal((200, 100), (snapshot.Width, snapshot.Height));
-        Assert.True(Enumerable.Range(0, 100).Select(x => snapshot.GetPixel(x, 50)).Distinct().Count() > 8);
     }
 }

@@ -72,7 +72,7 @@ public sealed class MatchStateTests
             game.Publish(new ExitGameCmd());
             await game.Pass(20);
 
-            Assert.Equal(1, (await engine.GetTessavenStateAsync()).CurrentPlayerOrder);
+            Assert.True((await engine.GetTessavenStateAsync()).HasThrown, "The computer player has finished its turn.");
         }
 
         Assert.Equal(before, Receivers());

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Essentials.Tools.Storage.Core;
 using Essentials.Utils;
+using Newtonsoft.Json;
 using Tessaven.Platform.Storage;
 
 namespace Essentials.Tools.Storage.FileSystem;
@@ -44,7 +45,11 @@ public sealed class FileStorage<T> : IDataStorage<T> where T : class
 
         using var reader = FileUtility.OpenTextFile(_fullPath);
         var text = reader.ReadToEnd();
-        return text.Length == 0 ? null : _serializer.DeserializeObject<T>(_encryptor?.Decrypt(text).TrimEnd() ?? text);
+        if (text.Length == 0)
+            return null;
+
+        return _serializer.DeserializeObject<T>(_encryptor?.Decrypt(text).TrimEnd() ?? text)
+            ?? throw new JsonException("The file holds no record.");
     }
 
     private void SaveContent(string text) => AtomicFile.WriteAllText(_fullPath, _encryptor?.Encrypt(text) ?? text);
