@@ -1,12 +1,20 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.LocalStorage;
+using Foundation.Services;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI;
 
 /// <summary>Also opens and closes the popups that answer to commands rather than to another view.</summary>
-public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewManager) : BaseLocalController(commands), IViewService,
+public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewManager, Lazy<IClientGameService> game)
+    : BaseLocalController(commands), IViewService,
+    ICommandReceiver<GameCompleteCmd>,
+    ICommandReceiver<IslandExploredCmd>,
     ICommandReceiver<MyPlayerRoundCompleteUICmd>
 {
     private readonly ICommandsProvider _commands = commands;
@@ -41,6 +49,18 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
     }
 
     public bool IsActiveToReceive() => true;
+
+    public void OnCommandReceived(GameCompleteCmd command)
+    {
+        if (!FrameLoop.Current.HasQuit)
+            ShowView<IUIGameCompletedPopupMediator>(payload: command.Stats);
+    }
+
+    public void OnCommandReceived(IslandExploredCmd command)
+    {
+        if (command.PlayerId == game.Value.MyPlayerId)
+            ShowView<IUIIslandExplorerPopupMediator>(payload: command.PlayerId);
+    }
 
     public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => viewManager.HideAllStackedViews();
 }

@@ -1,6 +1,13 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
+using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
+using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
+using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.NewGamePopup;
+using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
@@ -17,13 +24,21 @@ public static class ViewStorageProvider
     public static IReadOnlyDictionary<Type, ViewStorageModel> ViewStorageModels { get; } = new Dictionary<Type, ViewStorageModel>(
     [
         Row<UIAuthenticatorView, IUIAuthenticatorView, UIAuthenticatorMediator, IUIAuthenticatorMediator>(),
+        Row<UIBarbariansRaidPopupView, IUIBarbariansRaidPopupView, UIBarbariansRaidPopupMediator, IUIBarbariansRaidPopupMediator>(),
+        Row<UIBurgerMenuPopupView, IUIBurgerMenuPopupView, UIBurgerMenuPopupMediator, IUIBurgerMenuPopupMediator>(),
         Row<UIEmailAuthenticatorView, IUIEmailAuthenticatorView, UIEmailAuthenticatorMediator, IUIEmailAuthenticatorMediator>(),
+        Row<UIGameCompletedDetailsPopupView, IUIGameCompletedDetailsPopupView,
+            UIGameCompletedDetailsPopupMediator, IUIGameCompletedDetailsPopupMediator>(),
+        Row<UIGameCompletedPopupView, IUIGameCompletedPopupView, UIGameCompletedPopupMediator, IUIGameCompletedPopupMediator>(),
+        Row<UIGameHudView, IUIGameHudView, UIGameHudMediator, IUIGameHudMediator>(),
         Row<UIHowToPlayPopupView, IUIHowToPlayPopupView, UIHowToPlayPopupMediator, IUIHowToPlayPopupMediator>(),
+        Row<UIIslandExplorerPopupView, IUIIslandExplorerPopupView, UIIslandExplorerPopupMediator, IUIIslandExplorerPopupMediator>(),
         Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
         Row<UIMainMenuView, IUIMainMenuView, UIMainMenuMediator, IUIMainMenuMediator>(),
         Row<UIMainSettingsPopupView, IUIMainSettingsPopupView, UIMainSettingsPopupMediator, IUIMainSettingsPopupMediator>(),
         Row<UINewGamePopupView, IUINewGamePopupView, UINewGamePopupMediator, IUINewGamePopupMediator>(),
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
+        Row<UIProductionChartView, IUIProductionChartView, UIProductionChartMediator, IUIProductionChartMediator>(),
     ]);
 
     private static KeyValuePair<Type, ViewStorageModel> Row<TView, TViewInterface, TMediator, TMediatorInterface>()

@@ -16,6 +16,7 @@ public sealed class Painter : IDisposable
     private readonly SpriteAtlas _atlas = new();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
+    private Matrix3x2 _boxToPixels;
     private Matrix3x2 _toPixels;
     private float _alpha;
     private bool _isGreyscale;
@@ -118,8 +119,11 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Vector2 size, float alpha, bool isGreyscale)
     {
         (_canvas, _toPixels, _alpha, _isGreyscale, _hasMatrix) = (canvas, toPixels, alpha, isGreyscale, false);
-        Bounds = new(Vector2.Zero, size);
+        (_boxToPixels, Bounds) = (toPixels, new(Vector2.Zero, size));
     }
+
+    /// <summary>What follows is drawn on a plane that lies in the box as the matrix says.</summary>
+    internal void UsePlane(in Matrix3x2 planeToBox) => (_toPixels, _hasMatrix) = (planeToBox * _boxToPixels, false);
 
     internal void DrawText(TextBlock text, Vector2 origin, Color color, bool hasShadow = false)
     {
@@ -144,6 +148,17 @@ public sealed class Painter : IDisposable
     {
         Canvas().Save();
         _canvas.ClipRect(ToSkia(rect));
+    }
+
+    /// <summary>Leaves round holes in what is drawn until <see cref="PopClip"/>.</summary>
+    internal void PushHoles(IEnumerable<(Vector2 Center, float Radius)> holes)
+    {
+        Canvas().Save();
+        foreach (var (center, radius) in holes)
+        {
+            using var hole = new SKRoundRect(ToSkia(new Rect(center, center).Inflate(radius)), radius);
+            _canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+        }
     }
 
     internal void PopClip() => _canvas.Restore();

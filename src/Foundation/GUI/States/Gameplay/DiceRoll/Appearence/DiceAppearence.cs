@@ -1,0 +1,38 @@
+using Foundation.GUI.States.Gameplay.DiceRoll.Extensions;
+using Tessaven.Platform.Dice;
+
+namespace Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
+
+/// <summary>Dresses a die for a throw.</summary>
+public interface IDiceAppearence : IDisposable
+{
+    Task Load(CancellationToken cancellation);
+}
+
+/// <summary>Leaves the die as it is.</summary>
+public class DiceAppearenceDefault : IDiceAppearence
+{
+    public virtual Task Load(CancellationToken cancellation) => Task.CompletedTask;
+
+    public void Dispose() => GC.SuppressFinalize(this);
+}
+
+public sealed class DiceAppearenceFromVisualData : DiceAppearenceDefault
+{
+    private readonly PhysicsDie _die;
+    private readonly IDiceData _data;
+    private DieMaterial? _material;
+
+    public DiceAppearenceFromVisualData(PhysicsDie dice, IDiceData data)
+    {
+        (_die, _data) = (Require.Present(dice), Require.Present(data));
+        _die.Active = true;
+    }
+
+    public override async Task Load(CancellationToken cancellation)
+    {
+        (_die.Active, _die.Presence) = (true, 1);
+        cancellation.ThrowIfCancellationRequested();
+        _die.Material = _material ??= await _data.Face.GetFaceMaterial();
+    }
+}

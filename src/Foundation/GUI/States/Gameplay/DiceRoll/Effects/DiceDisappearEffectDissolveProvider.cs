@@ -1,0 +1,36 @@
+using Foundation.Configs;
+using Foundation.GUI.States.Gameplay.DiceRoll.Extensions;
+using Tessaven.Platform;
+using Tessaven.Platform.Dice;
+
+namespace Foundation.GUI.States.Gameplay.DiceRoll.Effects;
+
+/// <summary>Eats holes into the die until it is gone. Without its material the die stays as it is.</summary>
+public sealed class DiceDisappearEffectDissolveProvider(PhysicsDie dice, string materialPath) : DiceEffectProvider
+{
+    private const float Delay = 1;
+    private const float DissolveTime = 3;
+
+    private readonly PhysicsDie _die = Require.Present(dice);
+    private DieMaterial? _ownMaterial;
+    private DissolveMaterial? _dissolveMaterial;
+
+    public override Task Load(CancellationToken cancellation)
+    {
+        if (cancellation.IsCancellationRequested)
+            return Task.FromCanceled(cancellation);
+
+        _ownMaterial ??= _die.Material;
+        _dissolveMaterial ??= PlatformServices.Current.Assets.Find("materials", materialPath, ".json") is { } file
+            ? AuthoredFile.Read<DissolveMaterial>(file)
+            : null;
+        if (_ownMaterial is not null && _dissolveMaterial is not null)
+            (_die.Material, _die.DissolveAmount) = (_ownMaterial with { Grain = _dissolveMaterial.Grain }, 0);
+        return Task.CompletedTask;
+    }
+
+    public override Task RunEffect(CancellationToken cancellation) =>
+        Animate(Delay, DissolveTime, amount => _die.DissolveAmount = amount, cancellation);
+
+    private sealed record DissolveMaterial(int Grain);
+}

@@ -1,0 +1,23 @@
+namespace Foundation.GUI.States.Gameplay.DiceRoll.Effects;
+
+public enum DiceEffectType
+{
+    Disappear = 0,
+    FinishRoll = 1,
+}
+
+public enum DiceDisappearEffectType
+{
+    None = 0,
+    Dissolve = 1,
+    Delay = 2,
+    DelayHide = 3,
+
+    /// <summary>Leaves the die just long enough to be read, then whisks it off the board.</summary>
+    Sweep = 4,
+}
+
+public enum DiceFinishRollEffectType
+{
+    None = 0,
+}

@@ -1,0 +1,13 @@
+using Foundation.GUI.Core.Feedback;
+
+namespace Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
+
+public enum DiceHapticType
+{
+    Hit = 0,
+    Roll = 1,
+    CollectedResources = 2,
+}
+
+public sealed class DiceHapticSequencePlayer(IHapticProvider provider, IHapticData<DiceHapticType> data)
+    : HapticSequencePlayer<DiceHapticType>(provider, data);

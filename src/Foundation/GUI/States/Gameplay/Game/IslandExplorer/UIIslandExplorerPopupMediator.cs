@@ -1,0 +1,17 @@
+using Foundation.GUI.Core.FullScreenPopup;
+
+namespace Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+
+/// <summary>The payload is the id of the player who has explored an island.</summary>
+public interface IUIIslandExplorerPopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIIslandExplorerPopupMediator : UIFullScreenPopupMediator<IUIIslandExplorerPopupView>, IUIIslandExplorerPopupMediator
+{
+    protected override bool IsBlurredBackgroundRequired => false;
+
+    protected override void SetupData(object?[] payload)
+    {
+        if (payload is [Guid playerId, ..] && ViewManager.GetPlayerById(playerId) is { } explorer)
+            View.DisplayInformation(explorer);
+    }
+}

@@ -1,0 +1,40 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
+
+/// <summary>A player on their step of the podium.</summary>
+public sealed class GameCompletedSummaryPlayerView : UIAvatarView
+{
+    private const float HighestStep = 264;
+    private const float StepDrop = 48;
+
+    private readonly Image _crown = new(null, 96, 80) { Name = "Crown" };
+    private readonly Label _score = new(style: TextStyles.Score);
+    private readonly Label _place = new(style: StandingsTheme.Place);
+    private readonly Column _step;
+
+    public GameCompletedSummaryPlayerView() : base(size: 136, TextStyles.Heading)
+    {
+        (Axis, Spacing, Width) = (Axis.Vertical, Gap.Small, 256);
+        Portrait.Add(_crown.Floating(Anchor.Top, y: 68));
+        Add(_step = new Column(Gap.None) { new Row(Gap.Small) { new Image("hud/victory", 48), _score }, _place });
+        (_step.Align, _step.Width, _step.Padding) = (Align.Center, Width, Gap.Small + Gap.Tiny);
+    }
+
+    public bool IsMine => _step.Skin == StandingsTheme.MyStep;
+
+    public Sprite? Crown => _crown.Sprite;
+
+    public void Setup(UIAvatarModel avatar, Sprite? crown, int score, int placesBehind, bool isMine)
+    {
+        Setup(avatar);
+        (_crown.Sprite, _crown.Active) = (crown, crown is not null);
+        (_score.Text, _place.Text) = ($"{score}", Strings.Game("end_place", placesBehind + 1));
+        (_step.Skin, _step.Height) = (isMine ? StandingsTheme.MyStep : StandingsTheme.Step, HighestStep - StepDrop * Math.Min(placesBehind, 3));
+    }
+}

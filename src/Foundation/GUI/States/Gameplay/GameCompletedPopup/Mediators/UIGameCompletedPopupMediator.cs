@@ -1,0 +1,67 @@
+using Foundation.Audio;
+using Foundation.Domain.User;
+using Foundation.Game;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
+using Foundation.StateMachine;
+using SharedModule.DTOs.Tessaven;
+
+namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+
+/// <summary>The payload is the <see cref="GameCompleteStatsDto"/> of the match.</summary>
+public interface IUIGameCompletedPopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStateMachine states, IGameController controller)
+    : UIFullScreenPopupMediator<IUIGameCompletedPopupView>, IUIGameCompletedPopupMediator
+{
+    private const int PlacesToDisplay = 4;
+
+    private GameCompleteStatsDto? _statsData;
+
+    // Behind the podium is only a board on which nothing more can happen.
+    public override bool BackTriggerAllowed => false;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.ShowDetails += ShowDetails;
+        View.ShowMenu += GoHome;
+        View.PlayAgain += Rematch;
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        _statsData = payload.FirstOrDefault() as GameCompleteStatsDto;
+        if (_statsData is null)
+            return;
+
+        var me = users.GetUser();
+        var ranking = _statsData.Ranked(ViewManager).ConvertAll(player =>
+            new PlayerGameCompleteStatsSummaryModel(player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
+        var isVictory = ranking.Exists(player => player.PlayerId == me?.GlobalUserId && player.Placement == ranking[0].Placement);
+        AudioController.PlaySound(isVictory ? AudioClipKeys.SfxVictoryGameOver : AudioClipKeys.SfxDefeatGameOver);
+        View.DisplaySummary([.. ranking.Take(PlacesToDisplay)], me, isVictory);
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.StartRematchTimer();
+    }
+
+    private void ShowDetails() =>
+        ViewManager.ShowView<IUIGameCompletedDetailsPopupMediator>(payload: _statsData ?? throw new InvalidOperationException("No data statistics!"));
+
+    private void GoHome() => ViewManager.LeaveBoard(then: () => states.Enter<IMainMenuState>());
+
+    // A match on the server begins in a lobby, so there the way to the next one leads through the menu.
+    private void Rematch()
+    {
+        if (controller.IsLocalMatch)
+            ViewManager.LeaveBoard(then: () => states.Enter<IGameState>(new GameStatePayload(GameConnectionType.Local)));
+        else
+            GoHome();
+    }
+}

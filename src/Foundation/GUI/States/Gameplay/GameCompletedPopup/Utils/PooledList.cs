@@ -1,0 +1,56 @@
+using Foundation.GUI.Core;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
+
+/// <summary>Pooled nodes under one root, which are given back all at once.</summary>
+public class PooledList<T> where T : Node
+{
+    private readonly SceneObjectPool<T> _pool = new();
+    private readonly List<T> _created = [];
+
+    public PooledList(Func<T> template, Node root) => _pool.Initialize(template, root);
+
+    public T Create()
+    {
+        _created.Add(_pool.Get());
+        return _created[^1];
+    }
+
+    public void Release()
+    {
+        _created.ForEach(_pool.Release);
+        _created.Clear();
+    }
+}
+
+/// <summary>The lines between the rows of the statistics.</summary>
+public sealed class GameCompleteComponentSeperator(Node root) : PooledList<Divider>(() => new Divider(), root);
+
+/// <summary>A column of pooled rows with a line between each two.</summary>
+public abstract class GameCompleteRowsCreator<TRow> : Column where TRow : Node, new()
+{
+    public const float RowHeight = 84;
+
+    private readonly PooledList<TRow> _rows;
+    private readonly GameCompleteComponentSeperator _separator;
+
+    protected GameCompleteRowsCreator() : base(Gap.None) => (_rows, _separator) = (new(() => new TRow { Height = RowHeight }, this), new(this));
+
+    public void Release()
+    {
+        _rows.Release();
+        _separator.Release();
+    }
+
+    protected void CreateRows<TModel>(IEnumerable<TModel> models, Action<TRow, TModel> setup)
+    {
+        foreach (var (index, model) in models.Index())
+        {
+            if (index > 0)
+                _separator.Create();
+            setup(_rows.Create(), model);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Foundation.Domain.User;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
+
+public interface IUIGameCompletedPopupView : IUIFullScreenPopupView
+{
+    event Action? ShowDetails;
+    event Action? ShowMenu;
+    event Action? PlayAgain;
+
+    /// <param name="players">The best first.</param>
+    void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory);
+
+    void StartRematchTimer();
+}
+
+public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCompletedPopupView
+{
+    private const int RematchSeconds = 30;
+    private const float RoomForCrowns = 64;
+
+    private readonly PodiumCrownConfigData _crowns = new();
+    private readonly Row _podium = new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
+    private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
+    private readonly PooledList<GameCompletedSummaryPlayerView> _avatars;
+    private CancellationTokenSource? _countdown;
+    private Dialog _dialog = null!;
+    private Button _rematch = null!;
+
+    public UIGameCompletedPopupView() => _avatars = new(() => new(), _podium);
+
+    public event Action? ShowDetails;
+    public event Action? ShowMenu;
+    public event Action? PlayAgain;
+
+    public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory)
+    {
+        _dialog.Title.Text = Strings.Game(isVictory ? "end_victory" : "end_defeat");
+        ShowTimeLeft(RematchSeconds);
+        foreach (var (index, player) in players.Index())
+        {
+            var (avatar, placesBehind) = (_avatars.Create(), player.Placement - players[0].Placement);
+            avatar.Setup(player.Avatar, _crowns.GetData(placesBehind), player.VictoryPoints, placesBehind, player.PlayerId == me?.GlobalUserId);
+
+            // The runner-up stands to the winner's left, as on any podium.
+            if (index == 1 && players.Count > 2)
+                avatar.SetAsFirstSibling();
+        }
+    }
+
+    public void StartRematchTimer()
+    {
+        _countdown?.Cancel();
+        _countdown = new();
+        CountDown(_countdown.Token).Forget();
+    }
+
+    protected override Node Build() => _dialog = new Dialog(default, width: DialogWidth.Large)
+    {
+        _podium,
+        new Footer
+        {
+            new Button("Details", Strings.Game("end_details"), () => ShowDetails?.Invoke(), icon: "hud/chart"),
+            new Spacer(),
+            new Button("MainMenu", Strings.Game("end_menu"), () => ShowMenu?.Invoke(), icon: "icons/home"),
+            (_rematch = new Button("PlayAgain", Strings.Game("end_play_again"), () => PlayAgain?.Invoke(), ButtonStyles.Primary)
+            {
+                _timerText.AtLeast(72),
+            }),
+        },
+    }.WithEmblem("hud/trophy");
+
+    protected override void OnHideCompleted()
+    {
+        _avatars.Release();
+        _countdown?.Cancel();
+        base.OnHideCompleted();
+    }
+
+    private async Task CountDown(CancellationToken cancellation)
+    {
+        var loop = FrameLoop.Current;
+        var start = loop.RealTime;
+        for (var passed = 1; passed <= RematchSeconds; passed++)
+        {
+            await loop.DelayRealTime(start + passed - loop.RealTime, cancellation);
+            ShowTimeLeft(RematchSeconds - passed);
+        }
+    }
+
+    private void ShowTimeLeft(int seconds) => (_timerText.Text, _rematch.IsInteractable) = (Strings.Game("end_rematch_timer", seconds), seconds > 0);
+}

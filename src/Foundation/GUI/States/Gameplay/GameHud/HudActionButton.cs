@@ -1,0 +1,33 @@
+using Foundation.GUI.Core.Animation;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+/// <summary>A button of the action column, with a mark for when the player can afford something behind it.</summary>
+public sealed class HudActionButton : Button
+{
+    private readonly Node _warning = new Node { new Icon("icons/plus", 20, Palette.Ink) }.Sized(30).Skinned(Skins.Disc(Palette.Good));
+
+    public HudActionButton(string name, string textKey, Sprite picture, Action onClick)
+        : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)
+    {
+        (Label.TextAlign, Label.Grow, CachesAsLayer) = (TextAlign.Left, 1, true);
+        Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden().WithTooltip(Strings.Game("hud_affordable")));
+    }
+
+    public bool HasWarning
+    {
+        get => _warning.Active;
+        set
+        {
+            _warning.Active = value;
+            if (value)
+                UIAnimationProvider.PlayWarning(_warning);
+            else
+                UIAnimationProvider.StopPlayWarning(_warning);
+        }
+    }
+}

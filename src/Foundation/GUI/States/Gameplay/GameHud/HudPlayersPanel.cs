@@ -1,0 +1,67 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+/// <summary>The players in the order in which they come to move, the current one first.</summary>
+public sealed class HudPlayersPanel : Column
+{
+    public const int VisiblePlayersCount = 4;
+    private const int Portraits = 9;
+
+    private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
+    private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
+    private readonly ScrollView _scroll = new(Gap.Small + Gap.Tiny);
+    private readonly Button _morePlayers;
+
+    public HudPlayersPanel() : base(Gap.None)
+    {
+        (Align, _scroll.Content.Padding) = (Align.Center, new(Gap.Medium, Gap.Small, Gap.Medium, Gap.Medium));
+        _playersPool.Initialize(() => new UITopPanelPlayerView(), _scroll);
+        _morePlayers = new Button("MorePlayers", onClick: ShowOtherEnd, style: ButtonStyles.Compact, icon: "icons/users");
+        Add([_scroll, _morePlayers.WithTooltip(Strings.Game("hud_more_players"))]);
+    }
+
+    /// <summary>The points that win the match, for the entries that are set up next.</summary>
+    public int Target { get; set; }
+
+    public UITopPanelPlayerView? Current { get; private set; }
+
+    public UITopPanelPlayerView? Find(Guid playerId) => _players.GetValueOrDefault(playerId);
+
+    public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players)
+    {
+        foreach (var (index, player) in players.Index())
+        {
+            player.AvatarIcon = $"avatars/{index % Portraits + 1}";
+            (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
+        }
+
+        var further = players.Count - VisiblePlayersCount;
+        (_morePlayers.Active, _morePlayers.Text) = (further > 0, $"+{further}");
+        _scroll.Height = further > 0 ? VisiblePlayersCount * (UITopPanelPlayerView.EntryHeight + _scroll.Content.Spacing) + Gap.Small : null;
+        _scroll.ScrollToStart();
+    }
+
+    public UITopPanelPlayerView? Select(Guid playerId)
+    {
+        Current?.Select(false);
+        Current = Find(playerId);
+        Current?.Select(true);
+        _scroll.ScrollToStart();
+        return Current;
+    }
+
+    public void Clear()
+    {
+        foreach (var entry in _players.Values)
+            _playersPool.Release(entry);
+        _players.Clear();
+        Current = null;
+    }
+
+    private void ShowOtherEnd() => _scroll.Offset = _scroll.Offset > 0 ? 0 : _scroll.Content.Size.Y;
+}

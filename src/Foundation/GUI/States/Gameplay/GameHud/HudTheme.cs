@@ -1,0 +1,46 @@
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+/// <summary>The measures and looks that the panels of the HUD share.</summary>
+internal static class HudTheme
+{
+    public const float PlayersWidth = 328;
+    public const float ActionsWidth = 256;
+
+    /// <summary>A panel that rises from the lower edge of the screen.</summary>
+    public static readonly Skin Tray = Skins.Panel with { Radius = 24 };
+
+    public static readonly Skin Prompt = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
+    public static readonly Skin UrgentPrompt = Prompt with { Border = Palette.Brass, BorderWidth = 2 };
+    public static readonly Skin Pulse = new(Color.Clear, 20) { Border = Palette.Brass, BorderWidth = 4 };
+
+    public static readonly TextStyle PlayerName = TextStyles.Heading with { Size = 28 };
+    public static readonly TextStyle Tally = TextStyles.Number with { Size = 32 };
+
+    public static readonly ButtonStyle Action = ButtonStyles.Panel with
+    {
+        Disabled = Skins.Panel with { Fill = Palette.Panel.Darker(0.15f), FillBottom = null, Border = Palette.Edge.Darker(0.25f), Gloss = 0 },
+        Padding = new(Gap.Medium, Gap.Small),
+        IconSize = 56,
+    };
+
+    public static readonly ButtonStyle Tool = Action with { MinSize = new(64), IconSize = 36 };
+
+    public static readonly ButtonStyle EndTurn = ButtonStyles.Primary with
+    {
+        Text = ButtonStyles.Primary.Text with { Size = 34 },
+        Disabled = Action.Disabled,
+        Padding = new(Gap.Medium, Gap.Small),
+        MinSize = new(ActionsWidth, 104),
+    };
+
+    public static readonly ButtonStyle Throw = ButtonStyles.Primary with
+    {
+        Text = EndTurn.Text,
+        Padding = new(Gap.Large, Gap.Small, Gap.Huge, Gap.Small),
+        MinSize = new(320, 96),
+        IconSize = 76,
+    };
+}

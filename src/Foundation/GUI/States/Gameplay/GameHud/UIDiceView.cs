@@ -1,0 +1,38 @@
+using Foundation.GUI.Core.Animation;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+/// <summary>The button that throws the dice. It pulses while it is shown.</summary>
+public sealed class UIDiceView : Node
+{
+    private readonly Node _pulse = new Node().Skinned(HudTheme.Pulse).Filling().PassingPointer();
+    private readonly Button _button;
+
+    public UIDiceView(Action onClick)
+    {
+        _button = new Button("ThrowDice", Strings.Game("hud_throw_dice"), onClick, HudTheme.Throw, "hud/dice").Cached();
+        Add([_pulse, _button]);
+        Active = false;
+    }
+
+    public bool Interactable
+    {
+        get => _button.IsInteractable;
+        set => _button.IsInteractable = value;
+    }
+
+    public void SetActive(bool isActive)
+    {
+        if (isActive == Active)
+            return;
+
+        Active = isActive;
+        if (isActive)
+            UIAnimationProvider.PlayPulse(_pulse);
+        else
+            UIAnimationProvider.StopPulse(_pulse);
+    }
+}

@@ -1,0 +1,102 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using SharedModule.Enums;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+// The hand, the scores and the marks on the buttons.
+public sealed partial class UIGameHudMediator :
+    ICommandReceiver<PlayerResourcesUpdateUICmd>,
+    ICommandReceiver<PlayerSafeHandUpdatedCmd>,
+    ICommandReceiver<PlayerDevCardsChangedUICmd>,
+    ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
+    ICommandReceiver<PlayerVictoryPointsChangedCmd>,
+    ICommandReceiver<BarbariansUpdateCmd>
+{
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            ShowHand(command.AddedResources);
+        else if (command.AddedResources.Count > 0)
+            View.ShowResourceLog(command.PlayerId, command.AddedResources);
+    }
+
+    public void OnCommandReceived(PlayerSafeHandUpdatedCmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            View.SetSafeHand(command.Count);
+    }
+
+    public void OnCommandReceived(PlayerDevCardsChangedUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            AfterPause(ShowCardCount);
+    }
+
+    public void OnCommandReceived(PlayerMilitaryPowerChangedCmd command) => AfterPause(() =>
+    {
+        View.SetMilitaryPower(command.PlayerId, command.MilitaryPower);
+        SetupMilitaryTrouble();
+        ShowWarnings();
+        UpdateUnraidButton();
+    });
+
+    public void OnCommandReceived(PlayerVictoryPointsChangedCmd command) =>
+        AfterPause(() => View.SetVictoryPoints(command.PlayerId, command.VictoryPoints));
+
+    public void OnCommandReceived(BarbariansUpdateCmd command) =>
+        AfterPause(() => ShowTrack(command.BarbariansStep, command.BarbariansStrength, command.RealmStrength));
+
+    private void AfterPause(Action action) =>
+        After(loop.Delay(TimeSpan.FromMilliseconds(metaData.UIActionAfterDicesInMilliseconds), _showing.Token), action).Forget();
+
+    private void ShowStandings()
+    {
+        foreach (var player in game.Players)
+        {
+            View.SetMilitaryPower(player.PlayerId, player.MilitaryPower);
+            View.SetVictoryPoints(player.PlayerId, player.VictoryPoints);
+        }
+
+        ShowTrack(game.BarbarianStep, game.BarbarianStrength, game.RealmStrength);
+        ShowHand(added: []);
+        ShowCardCount();
+    }
+
+    private void ShowHand(IReadOnlyList<ResourceWithAmountModel> added)
+    {
+        if (Me is { } me)
+            View.UpdateResources(me.PlayerId, added, me.Resources);
+        ShowWarnings();
+    }
+
+    private void ShowCardCount() => View.SetDevCardsCount(Me?.DevCards.Count ?? 0);
+
+    private void ShowTrack(int step, int barbariansStrength, int realmStrength)
+    {
+        var track = View.BarbarianAttackView;
+        track.SetRealmStrength(realmStrength);
+        track.SetBarbariansStep(step);
+        track.SetBarbariansStrength(barbariansStrength);
+        SetupMilitaryTrouble();
+    }
+
+    private void ShowWarnings()
+    {
+        // A metropolis has no price: it is won on a culture track.
+        View.SetupCanBuild(Enum.GetValues<BuildingType>().Any(type => type != BuildingType.Metropolis && game.CanBuild(type)));
+        View.SetupCanUpgradeCulture(Enum.GetValues<TessavenCultureType>().Any(game.CanUpgradeCulture));
+        View.SetupCanUpgradeMilitary(game.CanUpgradeMilitary());
+    }
+
+    private void SetupMilitaryTrouble() => View.SetMilitaryTrouble(
+        game.RealmStrength < game.BarbarianStrength && Me is { } me && game.Players.All(other => other.MilitaryPower >= me.MilitaryPower));
+
+    private void UpdateUnraidButton() => View.UpdateUnraidButton(game.IsMyPlayerRound && Me is { MilitaryPower: > 0 } me && IsRaided(me));
+
+    private bool IsRaided(GamePlayerModel player) => game.Players.Any(other =>
+        other != player && other.Raid is { } raid && raid.ReceiverId == player.PlayerId && player.HasBuildingAt(raid.HexId));
+}

@@ -1,0 +1,135 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
+using Foundation.GUI.States.Gameplay.CardDiscards;
+using Foundation.GUI.States.Gameplay.GameplayFocus;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+// The throw, and the popups that must not give its result away while the dice still roll.
+public sealed partial class UIGameHudMediator :
+    ICommandReceiver<PrepareDiceThrowCmd>,
+    ICommandReceiver<PlayerDiceSevenRollCmd>,
+    ICommandReceiver<BarbariansLoseCmd>,
+    ICommandReceiver<BarbariansWinCmd>,
+    ICommandReceiver<BarbariansLoseUICmd>,
+    ICommandReceiver<BarbariansWinUICmd>
+{
+    /// <summary>Live from the announcement of a throw until its dice have left the board.</summary>
+    private CancellationTokenSource? _dicesThrowCancellation;
+    private bool _isThrowAnnounced;
+    private bool _isDiscardOwed;
+
+    private bool IsDicesThrown => _dicesThrowCancellation is not { IsCancellationRequested: false };
+
+    private bool IsRoundDicesThrown => game.IsPlayerMoveRound && game.IsDiceRolled && IsDicesThrown;
+
+    public void OnCommandReceived(PrepareDiceThrowCmd command)
+    {
+        CreateDicesThrowToken();
+        _isThrowAnnounced = true;
+    }
+
+    public void OnCommandReceived(PlayerDiceSevenRollCmd command)
+    {
+        if (command.PlayerId != game.MyPlayerId)
+            return;
+
+        _isDiscardOwed = true;
+        View.BlockUI(Strings.Game("hud_prompt_discard"));
+        UpdateUnraidButton();
+        AfterRoll(() =>
+        {
+            if (_isDiscardOwed && game.IsMyPlayerRound)
+                ViewManager.ShowView<IUICardDiscardsPopupMediator>();
+        });
+    }
+
+    public void OnCommandReceived(BarbariansLoseCmd command) =>
+        AfterRoll(() => ShowAttack(command.Data, command.Data.BarbariansStrength, command.Data.RealmStrength));
+
+    public void OnCommandReceived(BarbariansWinCmd command) =>
+        AfterRoll(() => ShowAttack(command.Data, command.Data.BarbariansStrength, command.Data.RealmStrength));
+
+    public void OnCommandReceived(BarbariansLoseUICmd command) => AfterRoll(EndAttack);
+
+    public void OnCommandReceived(BarbariansWinUICmd command) => AfterRoll(EndAttack);
+
+    private CancellationTokenSource CreateDicesThrowToken()
+    {
+        CancelDicesThrowToken();
+        return _dicesThrowCancellation = new();
+    }
+
+    private void CancelDicesThrowToken()
+    {
+        _isThrowAnnounced = false;
+        _dicesThrowCancellation?.Cancel();
+    }
+
+    // A throw that a card decides, or that is repeated after a reconnect, comes unannounced.
+    private void OnDicesThrown(DicesThrownCmd command)
+    {
+        var roll = _isThrowAnnounced ? _dicesThrowCancellation! : CreateDicesThrowToken();
+        _isThrowAnnounced = false;
+        ShowThrowProgress();
+        PlayRoll(command, roll, _showing.Token).Forget();
+    }
+
+    private async Task PlayRoll(DicesThrownCmd command, CancellationTokenSource roll, CancellationToken showing)
+    {
+        try
+        {
+            await View.SimulateDiceRoll(command, game, roll.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // A roll that was cut short still belongs in the log.
+        }
+        finally
+        {
+            roll.Cancel();
+            if (!showing.IsCancellationRequested)
+                ShowThrowProgress();
+        }
+
+        showing.ThrowIfCancellationRequested();
+        View.SetDicesThrown(command.DiceThrowModel);
+        UpdateUnraidButton();
+    }
+
+    private void ShowThrowProgress() =>
+        View.SetThrowProgress(!game.IsDiceRolled ? ThrowProgress.NotThrown : IsDicesThrown ? ThrowProgress.Shown : ThrowProgress.Rolling);
+
+    private void AfterRoll(Action action) => After(WaitRollFinishedAsync(), action).Forget();
+
+    private Task WaitRollFinishedAsync() => _dicesThrowCancellation is { IsCancellationRequested: false } roll
+        ? loop.WaitUntil(() => roll.IsCancellationRequested, _showing.Token)
+        : Task.CompletedTask;
+
+    private async Task After(Task wait, Action action)
+    {
+        var showing = _showing.Token;
+        await wait;
+        if (!showing.IsCancellationRequested)
+            action();
+    }
+
+    private void ShowAttack(object outcome, int barbariansStrength, int realmStrength)
+    {
+        // An earlier outcome that is still being read must count before this one takes its popup.
+        ViewManager.HideView<IUIBarbariansRaidPopupMediator>(forced: true);
+        ShowTrack(metaData.BarbariansAttackStep, barbariansStrength, realmStrength);
+        ViewManager.ShowView<IUIBarbariansRaidPopupMediator>(payload: outcome);
+    }
+
+    // Play has gone on while the outcome was read, so the ship may already be under way again.
+    private void EndAttack()
+    {
+        ShowTrack(game.BarbarianStep, game.BarbarianStrength, game.RealmStrength);
+        camera.Shake(GameShakeType.BarbariansAttak);
+    }
+}

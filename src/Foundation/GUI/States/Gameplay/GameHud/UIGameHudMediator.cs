@@ -1,0 +1,146 @@
+using Essentials.Tools.Commands;
+using Foundation.Audio;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Game;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
+using Foundation.GUI.States.Gameplay.CulturePopup;
+using Foundation.GUI.States.Gameplay.DevCardsPopup;
+using Foundation.GUI.States.Gameplay.GameplayFocus;
+using Foundation.GUI.States.Gameplay.MilitaryPopup;
+using Foundation.GUI.States.Gameplay.ProductionChart;
+using Foundation.GUI.States.Gameplay.Trading;
+using Foundation.Services;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+public sealed partial class UIGameHudMediator(
+    IGameMetaDataService metaData,
+    IGameController controller,
+    IClientGameService game,
+    IGameplayFocusController camera,
+    FrameLoop loop) : UIMediator<IUIGameHudView>, IUIGameHudMediator,
+    ICommandReceiver<PlayerRoundUICmd>,
+    ICommandReceiver<GameHudBlockedUICmd>,
+    ICommandReceiver<GameHudUnblockedUICmd>
+{
+    /// <summary>Cancelled when the HUD hides, which ends every handler that is still waiting.</summary>
+    private CancellationTokenSource _showing = new();
+
+    public override UIViewGroup Group => UIViewGroup.TopPanel;
+
+    public override bool IsStacked => false;
+
+    private GamePlayerModel? Me => game.GetPlayerById(game.MyPlayerId);
+
+    public override void Back() => OnSettingsPressed();
+
+    public void OnCommandReceived(PlayerRoundUICmd command)
+    {
+        // Whatever held up the last turn is over with it, even when the turn was ended for the player.
+        _isDiscardOwed = false;
+        View.UnblockUI();
+        SetupRound(command.Type);
+        if (game.IsMyPlayerRound && command.Type == RoundType.Move)
+            AudioController.PlaySound(AudioClipKeys.SfxStartTurn);
+    }
+
+    public void OnCommandReceived(GameHudBlockedUICmd command) => View.BlockUI(command.Prompt);
+
+    public void OnCommandReceived(GameHudUnblockedUICmd command) => View.UnblockUI();
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var hud = metaData.UIGameHudConfig;
+        View.Initialize(UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
+        View.SetupTimeLocalization(
+            Strings.Game(LocalizationKeys.DayPostfixShort), Strings.Game(LocalizationKeys.HourPostfixShort),
+            Strings.Game(LocalizationKeys.MinutePostfixShort), Strings.Game(LocalizationKeys.SecondPostfixShort));
+        View.DiceRollView.SetAudioController(AudioController);
+
+        View.MilitaryPressed += OpenAfterThrow<IUIMilitaryPopupMediator>;
+        View.BuildPressed += OpenAfterThrow<IUIBuildPopupMediator>;
+        View.CulturePressed += OpenAfterThrow<IUICulturePopupMediator>;
+        View.TradePressed += OpenAfterThrow<IUITradingMediator>;
+        View.CardsPressed += () => ViewManager.ShowView<IUIDevCardsPopupMediator>();
+        View.ChartPressed += () => ViewManager.ShowView<IUIProductionChartMediator>();
+        View.SettingsPressed += OnSettingsPressed;
+        View.DicePressed += () => controller.ThrowDice().Forget();
+        View.UnraidPressed += () => controller.GetPlayerRaidedPlaces().Forget();
+        View.RoundCompletePressed += OnRoundComplete;
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        List<UIGamePlayerAvatarModel> players =
+            [.. game.Players.Select(player => new UIGamePlayerAvatarModel(player) { Color = metaData.GetPlayerColorById(player.ColorId) })];
+        ViewManager.SetPlayers(players);
+        View.SetGameSettings(game.GameOptions);
+        View.SetPlayers(players);
+        View.SetMyPlayerId(game.MyPlayerId);
+        View.SetInitialCurrentPlayerId(game.MyPlayerId);
+        _showing = new();
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        game.DicesThrowStarted += OnDicesThrown;
+        ShowStandings();
+        if (game.RoundType is { } announced)
+            SetupRound(announced);
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        game.DicesThrowStarted -= OnDicesThrown;
+        _showing.Cancel();
+        CancelDicesThrowToken();
+        base.OnDeactivationStarted();
+    }
+
+    private void SetupRound(RoundType type)
+    {
+        if (game.CurrentPlayer is not { PlayerId: var mover })
+            return;
+
+        Action<Guid> setup = type switch
+        {
+            _ when !game.IsMyPlayerRound => id => View.SetupEnemyRound(id, isRound: type == RoundType.Move),
+            RoundType.VillagePlacing => View.SetupVillagePlacing,
+            RoundType.CityPlacing => View.SetupCityPlacing,
+            RoundType.RoadPlacing => View.SetupRoadPlacing,
+            _ => View.SetupPlayerRound,
+        };
+        setup(mover);
+        ShowThrowProgress();
+        ShowCardCount();
+        ShowWarnings();
+        UpdateUnraidButton();
+    }
+
+    private void OpenAfterThrow<TPopup>() where TPopup : IUIMediator
+    {
+        if (IsRoundDicesThrown)
+            ViewManager.ShowView<TPopup>();
+    }
+
+    private void OnSettingsPressed()
+    {
+        PLayToggleSound();
+        ViewManager.ShowView<IUIBurgerMenuPopupMediator>();
+    }
+
+    private void OnRoundComplete()
+    {
+        CancelDicesThrowToken();
+        AudioController.PlaySound(AudioClipKeys.SfxEndTurn);
+        controller.PlayerRoundComplete().Forget();
+    }
+}

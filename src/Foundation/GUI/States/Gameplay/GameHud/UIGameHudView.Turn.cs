@@ -1,0 +1,146 @@
+using Foundation.Services.Localization;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+// Whose turn it is and how far it has come. The prompt and every button follow from that, in one place.
+public sealed partial class UIGameHudView
+{
+    private TurnStep _step;
+    private ThrowProgress _throw;
+    private bool _isUIBlocked;
+    private LocalizedText _blockPrompt;
+
+    private enum TurnStep
+    {
+        Waiting,
+        EnemyPlacing,
+        EnemyMove,
+        Village,
+        City,
+        Road,
+        Move,
+    }
+
+    private bool IsMyTurn => _players.Current?.PlayerId == _myPlayerId;
+
+    private bool IsBlocked => _isUIBlocked || !IsMyTurn;
+
+    public void SetInitialCurrentPlayerId(Guid playerId) => SetupRoundForce(playerId);
+
+    public void SetupEnemyRound(Guid playerId, bool isRound) => SetupRound(playerId, isRound ? TurnStep.EnemyMove : TurnStep.EnemyPlacing);
+
+    public void SetupPlayerRound(Guid playerId) => SetupRound(playerId, TurnStep.Move);
+
+    public void SetupVillagePlacing(Guid playerId) => SetupRound(playerId, TurnStep.Village);
+
+    public void SetupCityPlacing(Guid playerId) => SetupRound(playerId, TurnStep.City);
+
+    public void SetupRoadPlacing(Guid playerId) => SetupRound(playerId, TurnStep.Road);
+
+    public void SetThrowProgress(ThrowProgress progress)
+    {
+        _throw = progress;
+        RefreshTurn();
+    }
+
+    public void BlockUI(LocalizedText prompt = default)
+    {
+        (_isUIBlocked, _blockPrompt) = (true, prompt.IsEmpty ? _blockPrompt : prompt);
+        RefreshTurn();
+    }
+
+    public void UnblockUI()
+    {
+        (_isUIBlocked, _blockPrompt) = (false, default);
+        RefreshTurn();
+    }
+
+    private void ForgetRound()
+    {
+        (_step, _throw) = (TurnStep.Waiting, ThrowProgress.NotThrown);
+        _endTurn.StopTimer();
+        UnblockUI();
+    }
+
+    private void SetupRound(Guid playerId, TurnStep step)
+    {
+        (_step, _throw) = (step, ThrowProgress.NotThrown);
+        if (step != TurnStep.Road)
+            _endTurn.RestartTimer();
+        if (_players.Current?.PlayerId != playerId)
+            SetupRoundForce(playerId);
+        RefreshTurn();
+    }
+
+    private void SetupRoundForce(Guid playerId)
+    {
+        if (_players.Select(playerId)?.Model is { } player)
+            _turnPopup.Show(player, IsMyTurn);
+    }
+
+    private void OnDicePressed()
+    {
+        // In a local match the whole throw is announced before the event returns, and must find the button already gone.
+        _dicesLog.Hide();
+        _dice.SetActive(false);
+        DicePressed?.Invoke();
+    }
+
+    private void OnRoundCompletePressed()
+    {
+        _dicesLog.Hide();
+        DiceRollView.ResetDices();
+        _step = TurnStep.EnemyMove;
+        RefreshTurn();
+        RoundCompletePressed?.Invoke();
+    }
+
+    private void RefreshTurn()
+    {
+        var isMyMove = _step == TurnStep.Move && !IsBlocked;
+        var canEndTurn = isMyMove && _throw != ThrowProgress.NotThrown;
+        _barbarianPanel.Active = _step is TurnStep.Move or TurnStep.EnemyMove;
+        _dice.SetActive(isMyMove && _throw == ThrowProgress.NotThrown);
+        _build.IsInteractable = _trade.IsInteractable = _culture.IsInteractable = _military.IsInteractable = _unraid.IsInteractable =
+            isMyMove && _throw == ThrowProgress.Shown;
+        _cards.IsInteractable = _settings.IsInteractable = !IsBlocked;
+        _endTurn.IsInteractable = canEndTurn;
+        _endTurn.SetLabel(Strings.Game(EndTurnLabel()));
+
+        var (text, picture) = Prompt();
+        _prompt.Show(text, picture, isUrgent: IsMyTurn && _step > TurnStep.EnemyMove);
+    }
+
+    private string EndTurnLabel() => _step switch
+    {
+        TurnStep.Move when _throw != ThrowProgress.NotThrown => LocalizationKeys.EndTurn,
+        > TurnStep.EnemyMove when IsMyTurn => LocalizationKeys.Home,
+        _ => LocalizationKeys.OpponentsTurn,
+    };
+
+    private (LocalizedText Text, Sprite? Picture) Prompt()
+    {
+        var mover = _players.Current?.Model;
+        if (!IsMyTurn && mover is not null)
+        {
+            var key = _step == TurnStep.EnemyMove ? "hud_prompt_enemy_move" : "hud_prompt_enemy_setup";
+            return (Strings.Game(key, mover.GetPlayerName()), "hud/hourglass");
+        }
+
+        return (_step, _throw) switch
+        {
+            (TurnStep.Move, ThrowProgress.Rolling) => (Strings.Game("hud_prompt_rolling"), "hud/dice"),
+            _ when _isUIBlocked => (_blockPrompt.IsEmpty ? Strings.Game("hud_prompt_blocked") : _blockPrompt, "hud/explorer"),
+            (TurnStep.Village, _) => (Strings.Game("hud_prompt_village"), Piece("pieces/village")),
+            (TurnStep.City, _) => (Strings.Game("hud_prompt_city"), Piece("pieces/city")),
+            (TurnStep.Road, _) => (Strings.Game("hud_prompt_road"), Piece("pieces/road-icon")),
+            (TurnStep.Move, ThrowProgress.NotThrown) => (Strings.Game("hud_prompt_throw"), "hud/dice"),
+            (TurnStep.Move, _) => (Strings.Game("hud_prompt_act"), "hud/build"),
+            _ => (Strings.Game("hud_prompt_waiting"), "hud/hourglass"),
+        };
+
+        Sprite Piece(Sprite piece) => piece.InColor(mover?.Color ?? Color.White);
+    }
+}

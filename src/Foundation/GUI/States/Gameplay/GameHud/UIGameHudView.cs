@@ -1,0 +1,225 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
+using Foundation.GUI.States.Gameplay.DiceRoll.Views;
+using Foundation.Services;
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+public sealed partial class UIGameHudView : UIView, IUIGameHudView
+{
+    private const float ThrowButtonHeight = 176;
+    private const float AnnouncementDepth = 200;
+
+    private readonly HudPlayersPanel _players = new();
+    private readonly HudHandPanel _hand = new();
+    private readonly BarbarianAttackView _barbarianTrack = new();
+    private readonly HudPromptView _prompt = new();
+    private readonly UIDicesLogView _dicesLog = new();
+    private readonly UIPlayerTurnPopup _turnPopup = new();
+    private readonly UIResourceLogMessage _toast = new();
+    private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
+    private readonly InfoCounterView _militaryCounter = new() { Name = "ArmyCount" };
+    private readonly InfoCounterView _cardsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "CardsCount" };
+    private readonly HudActionButton _build, _trade, _culture, _military, _cards, _unraid;
+    private readonly Button _chat, _settings;
+    private readonly UIDiceView _dice;
+    private readonly UIGameHudTurnButton _endTurn;
+    private readonly Node _barbarianPanel;
+    private Guid _myPlayerId;
+    private bool _isLogBusy;
+
+    public UIGameHudView(PlatformServices platform, Random random)
+    {
+        DiceRollView = new DiceRollView(DiceSetDataConfigDefault.Read(platform), random);
+        _build = new("Build", "hud_build", "hud/build", () => Raise(BuildPressed));
+        _trade = new("Trade", "hud_trade", "hud/trade", () => Raise(TradePressed));
+        _culture = new("Culture", "hud_culture", "hud/culture", () => Raise(CulturePressed));
+        _military = new("Army", "hud_army", "hud/army", () => Raise(MilitaryPressed)) { _militaryCounter };
+        _cards = new("Cards", "hud_cards", "hud/cards", () => Raise(CardsPressed)) { _cardsCounter };
+        _unraid = new("Unraid", "hud_unraid", "hud/unraid", () => Raise(UnraidPressed));
+        _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, () => Raise(ChatPressed), HudTheme.Tool) { IsDimmed = true };
+        _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), () => Raise(SettingsPressed), HudTheme.Tool);
+        _dice = new(OnDicePressed);
+        _endTurn = new(OnRoundCompletePressed);
+        _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small);
+    }
+
+    public event Action? CulturePressed;
+    public event Action? MilitaryPressed;
+    public event Action? TradePressed;
+    public event Action? BuildPressed;
+    public event Action? CardsPressed;
+    public event Action? ChatPressed;
+    public event Action? SettingsPressed;
+    public event Action? DicePressed;
+    public event Action? RoundCompletePressed;
+    public event Action? UnraidPressed;
+    public event Action? ChartPressed;
+
+    public IBarbarianAttackView BarbarianAttackView => _barbarianTrack;
+
+    public DiceRollView DiceRollView { get; }
+
+    public void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities)
+    {
+        _hand.Initialize(resources, commodities);
+        _toast.Initialize([.. resources, .. commodities], CompleteShowQueuedResourceLog);
+        _endTurn.StopTimer();
+    }
+
+    public void SetGameSettings(GameOptionsDto options)
+    {
+        _endTurn.SetupTimePerTurn((int)options.TimePerTurn);
+        _players.Target = (int)options.VictoryPoints;
+        _hand.SetTarget(_players.Target);
+    }
+
+    public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players) => _players.SetPlayers(players);
+
+    public void SetMyPlayerId(Guid playerId)
+    {
+        _myPlayerId = playerId;
+        _players.Find(playerId)?.MarkAsMine();
+        _hand.SetResources([]);
+        _hand.SetSafeHand(_players.Find(playerId)?.SafeHand ?? 0);
+    }
+
+    public void UpdateResources(
+        Guid playerId, IReadOnlyList<ResourceWithAmountModel> added, IReadOnlyList<ResourceWithAmountModel> playerResources)
+    {
+        if (added.Count > 0)
+            ShowResourceLog(playerId, added);
+        _hand.SetResources(playerResources);
+        _hand.Shake(added);
+    }
+
+    public void SetSafeHand(int safeHand) => _hand.SetSafeHand(safeHand);
+
+    public void SetDevCardsCount(int count) => _cardsCounter.SetCounter(count);
+
+    public void SetMilitaryPower(Guid playerId, int power)
+    {
+        _players.Find(playerId)?.SetMilitaryPower(power);
+        if (playerId == _myPlayerId)
+            _militaryCounter.SetCounter(power);
+    }
+
+    public void SetMilitaryTrouble(bool hasTrouble)
+    {
+        _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
+        _military.Pointer.Tooltip = hasTrouble ? Strings.Game("hud_army_trouble") : default;
+    }
+
+    public void SetVictoryPoints(Guid playerId, int points)
+    {
+        _players.Find(playerId)?.SetVictoryPoints(points);
+        if (playerId == _myPlayerId)
+            _hand.SetVictoryPoints(points);
+    }
+
+    public void SetupCanUpgradeCulture(bool canUpgrade) => _culture.HasWarning = canUpgrade;
+
+    public void SetupCanUpgradeMilitary(bool canUpgrade) => _military.HasWarning = canUpgrade;
+
+    public void SetupCanBuild(bool canBuild) => _build.HasWarning = canBuild;
+
+    public void UpdateUnraidButton(bool isVisible) => _unraid.Active = isVisible;
+
+    public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
+        _endTurn.SetupTimeLocalization(day, hour, minute, second);
+
+    public Task SimulateDiceRoll(DicesThrownCmd command, IClientGameService game, CancellationToken cancellation) =>
+        DiceRollView.RollDice(command, game, cancellation);
+
+    public void SetDicesThrown(DiceThrowModel dice) => _dicesLog.Show(dice);
+
+    public void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources)
+    {
+        if (_players.Find(playerId)?.Model is not { } player)
+            return;
+
+        _resourceLogMessages.Enqueue(new(player, resources));
+        TryShowResourceLog();
+    }
+
+    protected override Node Build() => new Node
+    {
+        new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
+        new Column(Gap.Small) { _barbarianPanel, _prompt }.Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
+        new Column
+        {
+            new Row(Gap.Small)
+            {
+                new IconButton("Chart", "hud/chart", Strings.Game("hud_chart"), () => ChartPressed?.Invoke(), HudTheme.Tool).Growing(),
+                _chat.Growing(),
+                _settings.Growing(),
+            },
+            _dicesLog,
+        }.Wide(HudTheme.ActionsWidth).At(Anchor.TopRight, new(Gap.Large, Gap.Medium)),
+        new Column(Gap.Large)
+        {
+            _unraid.WithTooltip(Strings.Game("hud_unraid_hint")),
+            new Column(Gap.Small) { _build, _trade, _culture, _military, _cards },
+            _endTurn,
+        }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
+        _hand.At(Anchor.Bottom),
+        _dice.At(Anchor.Bottom, new(0, ThrowButtonHeight)),
+        _turnPopup.At(Anchor.Top, new(0, AnnouncementDepth)),
+        DiceRollView,
+    }.Filling();
+
+    protected override void OnShowStarted()
+    {
+        _barbarianTrack.SetBarbariansStep(0);
+        _barbarianTrack.SetBarbariansStrength(0);
+        _barbarianTrack.SetRealmStrength(0);
+        _militaryCounter.SetCounter(0);
+        _cardsCounter.SetCounter(0);
+        _dicesLog.Hide();
+        _turnPopup.Dismiss();
+        UpdateUnraidButton(false);
+        ForgetRound();
+        base.OnShowStarted();
+    }
+
+    protected override void OnHideStarted()
+    {
+        _resourceLogMessages.Clear();
+        _toast.Dismiss();
+        _turnPopup.Dismiss();
+        _players.Clear();
+        DiceRollView.ResetDices();
+        base.OnHideStarted();
+    }
+
+    private void Raise(Action? pressed)
+    {
+        if (!IsBlocked)
+            pressed?.Invoke();
+    }
+
+    private void TryShowResourceLog()
+    {
+        if (_isLogBusy || !_resourceLogMessages.TryDequeue(out var message))
+            return;
+
+        _isLogBusy = true;
+        _toast.Show(message, waitingMessages: _resourceLogMessages.Count);
+    }
+
+    private void CompleteShowQueuedResourceLog()
+    {
+        _isLogBusy = false;
+        TryShowResourceLog();
+    }
+}

@@ -1,0 +1,89 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Cards;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+public sealed record ResourceLogMessageModel(UIAvatarModel Player, IReadOnlyList<ResourceWithAmountModel> Resources);
+
+/// <summary>The toast that shows the cards which a player has just received.</summary>
+public sealed class UIResourceLogMessage : HudNotice
+{
+    private const int CardsPerLine = 4;
+    private const int LongestCalmQueue = 1;
+
+    private readonly UIAvatarView _avatar = new(size: 56, HudTheme.PlayerName);
+    private readonly Grid _cardsRoot = new(CardsPerLine, Gap.Small);
+    private readonly SceneObjectPool<UIResourceLogMessageCardView> _pool = new();
+    private readonly List<UIResourceLogMessageCardView> _cards = [];
+    private Dictionary<Guid, UIGameHudResourceModel> _models = [];
+    private Action? _onComplete;
+    private bool _isHurried;
+
+    public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
+
+    // Computer players earn cards faster than full-length toasts could tell, and the queue would never catch up.
+    protected override int ShowTimeInMilliseconds => _isHurried ? 700 : 3000;
+
+    public void Initialize(IEnumerable<UIGameHudResourceModel> models, Action onComplete)
+    {
+        (Name, _models, _onComplete) = ("Toast", models.ToDictionary(model => model.Id), onComplete);
+        _pool.Initialize(() => new UIResourceLogMessageCardView(), _cardsRoot);
+    }
+
+    public void Show(ResourceLogMessageModel message, int waitingMessages)
+    {
+        _isHurried = waitingMessages > LongestCalmQueue;
+        _avatar.Setup(message.Player);
+        foreach (var kind in message.Resources)
+            AddCard(kind);
+        Show();
+    }
+
+    protected override Node Build()
+    {
+        _avatar.Add(new Column(-Gap.Tiny) { _avatar.PlayerName, new Label(Strings.Game("hud_receives"), TextStyles.Caption) }.Growing());
+        return new Panel(Gap.Small) { _avatar, _cardsRoot }.Padded(Gap.Medium).Wide(HudTheme.PlayersWidth).Cached();
+    }
+
+    protected override void OnHideCompleted()
+    {
+        base.OnHideCompleted();
+        _cards.ForEach(_pool.Release);
+        _cards.Clear();
+        _onComplete?.Invoke();
+    }
+
+    private void AddCard(ResourceWithAmountModel kind)
+    {
+        if (!_models.TryGetValue(kind.ResourceId, out var model))
+        {
+            PlatformLog.Error($"Cann't find resource sprite: {kind.ResourceId}");
+            return;
+        }
+
+        _cards.Add(_pool.Get());
+        _cards[^1].Setup(model.CardSprite, model.CardCover, kind.Amount);
+    }
+}
+
+public sealed class UIResourceLogMessageCardView : Node
+{
+    private readonly UICardView _card = new(width: 68);
+    private readonly Badge _counter = new();
+
+    public UIResourceLogMessageCardView() => Add([_card, _counter.Floating(Anchor.Bottom, y: -Gap.Tiny)]);
+
+    public void Setup(Sprite icon, Sprite cover, int amount)
+    {
+        _card.SetSprite(icon);
+        _card.SetCover(cover);
+        _counter.Text = $"+{amount}";
+    }
+}

@@ -1,0 +1,54 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.GameHud;
+
+public sealed class UITopPanelPlayerView : UIAvatarView
+{
+    public const float EntryHeight = 100;
+
+    private readonly Label _score = new(style: TextStyles.Score, align: TextAlign.Center) { Name = "Score" };
+    private readonly Label _target = new(style: TextStyles.Caption, align: TextAlign.Center);
+    private readonly Label _strength = new(style: TextStyles.Strong) { Name = "Strength" };
+    private readonly Badge _mine = new(Strings.Game("hud_you"), Tone.Accent);
+    private GamePlayerModel _player = new();
+
+    public UITopPanelPlayerView() : base(size: 76, HudTheme.PlayerName)
+    {
+        (Size, Padding, Spacing, CachesAsLayer) = (new(HudTheme.PlayersWidth, EntryHeight), new(12, 0, Gap.Medium, 0), 12, true);
+        var army = new Row(Gap.Small) { new Image("hud/army", 32), _strength }.WithTooltip(Strings.Game("hud_army"));
+        Add(new Column(Gap.None) { PlayerName, new Row { army, _mine } }.Growing());
+        Add(new Column(-Gap.Small) { _score, _target }.AtLeast(56));
+    }
+
+    public Guid PlayerId => _player.PlayerId;
+
+    public int SafeHand => _player.SafeHand;
+
+    public void Setup(UIGamePlayerAvatarModel model, int target)
+    {
+        Setup(model);
+        (_player, _target.Text, _mine.Active, Skin) = (model.Model, Strings.Game("hud_of_target", target), false, Skins.Panel);
+        SetMilitaryPower(model.MilitaryPower);
+        SetVictoryPoints(model.VictoryPoints);
+    }
+
+    public void MarkAsMine() => _mine.Active = true;
+
+    public void SetMilitaryPower(int power) => _strength.Text = $"{power}";
+
+    public void SetVictoryPoints(int points) => _score.Text = $"{points}";
+
+    public void Select(bool isSelected)
+    {
+        Skin = isSelected ? Skins.ActivePanel with { Fill = Color.Lerp(Palette.Panel, Model?.Color ?? Palette.Brass, 0.28f) } : Skins.Panel;
+        if (isSelected)
+            SetAsFirstSibling();
+        else
+            SetAsLastSibling();
+    }
+}

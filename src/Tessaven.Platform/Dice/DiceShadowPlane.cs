@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Tessaven.Platform.Dice;
+
+/// <summary>The table, of which only the shadows of the dice are seen.</summary>
+public sealed class DiceShadowPlane : Node
+{
+    private const float Softness = 12;
+    private const float FadePerHeight = 0.1f;
+
+    private readonly IReadOnlyList<PhysicsDie> _dice;
+
+    internal DiceShadowPlane(IReadOnlyList<PhysicsDie> dice) => (_dice, Anchor) = (dice, Anchor.Fill);
+
+    /// <summary>The colour before any fading.</summary>
+    public static Color AuthoredColor { get; } = new(0.01f, 0.04f, 0.07f, 0.6f);
+
+    public Color ShadowColor { get; set => SetLook(ref field, value); } = AuthoredColor;
+
+    protected internal override void Draw(Painter painter)
+    {
+        foreach (var die in _dice)
+        {
+            if (die is { Active: true, Presence: > 0 })
+                DrawShadow(painter, die);
+        }
+    }
+
+    private void DrawShadow(Painter painter, PhysicsDie die)
+    {
+        var (centre, rotation) = die.Pose;
+        var onTable = centre - DiceCamera.ToLight * (centre.Z / DiceCamera.ToLight.Z) + DiceCamera.ToViewer with { Z = 0 } * 0.4f;
+        var right = Vector3.Normalize(Cube.Faces[die.TopFace - 1].Turned(rotation).Right with { Z = 0 }) * die.Presence;
+        var plane = DiceCamera.Plane(onTable, right, Vector3.Cross(Vector3.UnitZ, right));
+        var color = ShadowColor.WithAlpha(ShadowColor.A * (1 - (centre.Z - 1) * FadePerHeight));
+        painter.UsePlane(plane * Matrix3x2.CreateTranslation(painter.Bounds.Center));
+        painter.DrawSkin(new(Color.Clear, 2 * Softness) { Elevation = Softness, Glow = color }, default(Rect).Inflate(1.1f * DiceCamera.Zoom));
+    }
+}
