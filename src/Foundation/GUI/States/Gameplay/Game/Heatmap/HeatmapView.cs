@@ -1,0 +1,98 @@
+using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.Game.Heatmap;
+
+/// <summary>Colours the corners of the board by how much they yield, with a point on each where the player may build.</summary>
+public sealed class HeatmapView : Node
+{
+    private const float LineWidth = 6;
+
+    private Dictionary<Guid, NodeView> _nodeViews = [];
+    private float _highestWeightParam;
+
+    public IReadOnlyList<Color> GradientColors { get; init; } = BoardTheme.Heat;
+
+    public void Setup(
+        IReadOnlyList<NodeView> nodeViews, MapModel mapModel, IEnumerable<NodeCoordinateModel> availableHouses, Action<NodeModel> onNodeClicked)
+    {
+        var weighted = nodeViews.Where(view => view.NodeModel.Weight != 0).ToList();
+        _nodeViews = weighted.ToDictionary(view => view.NodeModel.Id);
+        _highestWeightParam = 1f / weighted.Select(view => view.NodeModel.Weight).DefaultIfEmpty(1).Max();
+
+        DestroyChildren();
+        Add(new Node { weighted.SelectMany(view => CreateNode(view, mapModel)) }.Sized(0).PassingPointer().Cached());
+        var offered = availableHouses.ToHashSet();
+        foreach (var view in weighted.Where(view => offered.Contains(view.NodeModel.NodeCoordinate)))
+        {
+            var point = new PointView(HeatOf(view.NodeModel)) { Position = view.Position };
+            point.Setup(view.NodeModel, GetNodeColor(view.NodeModel), onNodeClicked);
+            Add(point);
+        }
+    }
+
+    public Color GetNodeColor(NodeModel nodeModel)
+    {
+        var place = Math.Clamp(HeatOf(nodeModel), 0, 1) * (GradientColors.Count - 1);
+        var key = Math.Min((int)place, GradientColors.Count - 2);
+        return Color.Lerp(GradientColors[key], GradientColors[key + 1], place - key);
+    }
+
+    public NodeView? GetNodeView(Guid id) => _nodeViews.GetValueOrDefault(id);
+
+    private float HeatOf(NodeModel nodeModel) => _highestWeightParam * nodeModel.Weight;
+
+    /// <summary>The corner's half of each of its edges, but for one that runs between two hexes of sea.</summary>
+    private IEnumerable<Node> CreateNode(NodeView nodeView, MapModel mapModel)
+    {
+        var corner = nodeView.NodeModel.NodeCoordinate;
+        var color = GetNodeColor(nodeView.NodeModel);
+        var sea = corner.HexIds.Where(id => mapModel.GetHexById(id).IsSea()).ToList();
+        foreach (var neighbour in corner.AttachedNodes.Distinct().Select(GetNodeView).OfType<NodeView>())
+        {
+            if (sea.Count == 2 && sea.TrueForAll(neighbour.NodeModel.NodeCoordinate.Touches))
+                continue;
+
+            var line = new UIGradient();
+            line.SetColors(Color.Lerp(color, GetNodeColor(neighbour.NodeModel), 0.5f), color);
+            line.Span(nodeView.Position, (nodeView.Position + neighbour.Position) / 2, LineWidth);
+            yield return line;
+            yield return new Node { Skin = new(color), Size = new(LineWidth), Position = line.Position, Rotation = line.Rotation };
+        }
+    }
+}
+
+/// <summary>A corner on offer. A richer one is also larger, for those who cannot tell the colours apart.</summary>
+public sealed class PointView : Node
+{
+    private const float Reach = 50;
+    private const float LeastSide = 19;
+    private const float GreatestSide = 38;
+
+    private static readonly Sprite Spot = new("pieces/spot");
+
+    private readonly Image _backgroundImage;
+    private Action<NodeModel>? _onNodeClicked;
+
+    public PointView(float heat)
+    {
+        (Name, Size, HitShape) = ("HeatPoint", new(Reach), HitShape.Ellipse);
+        Add(_backgroundImage = new Image(null, float.Lerp(LeastSide, GreatestSide, heat * heat)));
+        new Pulse(_backgroundImage, depth: 0.07f, hoverScale: 1.45f) { IsPlaying = true }.AttachTo(this);
+        Pointer.Clicked += _ => OnClick();
+    }
+
+    public NodeModel NodeModel { get; private set; } = null!;
+
+    public void Setup(NodeModel nodeModel, Color color, Action<NodeModel>? onNodeClicked) =>
+        (NodeModel, _backgroundImage.Sprite, _onNodeClicked) = (nodeModel, Spot.InColor(color), onNodeClicked);
+
+    public void OnClick() => _onNodeClicked?.Invoke(NodeModel);
+}

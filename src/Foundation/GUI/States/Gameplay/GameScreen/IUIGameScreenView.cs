@@ -1,0 +1,56 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.GameScreen.Popups;
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+public interface IUIGameScreenView : IUIView
+{
+    event Action<UIBuildingModel>? BuildingPlacedConfirmed;
+    event Action<Guid>? RaidPlaced;
+
+    /// <summary>The picking of a raid has ended or paused, for whatever reason.</summary>
+    event Action? RaidCanceled;
+
+    /// <summary>True while a confirmation wants the camera to stand still.</summary>
+    event Action<bool>? InputBlocked;
+
+    UIMapDisplayGame MapDisplay { get; }
+    Node ConfirmBuildingPopupTransform { get; }
+    BoardPicker Picker { get; }
+
+    void Initialize(Sprite roadSprite, Sprite bridgeSprite, IReadOnlyDictionary<int, Color> tileTextColors);
+    void Setup(UIGameScreenData data);
+    void PlaceBuilding(UIBuildingModel building);
+    void SetMetropolisCulture(Guid buildingId, TessavenCultureType cultureType);
+    void PlacePreviewRoadsAndBridges(UIRoadsAndBridgesModel model);
+    void PlacePreviewRoads(List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, LocalizedText confirmMessage);
+    void PlacePreviewBridges(List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage);
+    void PlaceRoad(UIBuildingModel road);
+    void PlaceBridge(UIBuildingModel road);
+    void PlacePreviewBuildings(List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, LocalizedText confirmMessage);
+    void RemoveBuilding(NodeCoordinateModel nodeCoordinate, BuildingType buildingType);
+    void PlacePreviewRaids(List<Guid> availableHexes);
+
+    /// <summary>Withdraws the building places on offer, and any question about one of them.</summary>
+    void RemovePreviews();
+
+    void SetHeatMapInfo(LocalizedText info);
+    void RemoveRaid(Guid hexId);
+    void PlaceRaid(Guid hexId, Color color);
+    void PlaceImmunity(Guid hexId, Color color);
+    void RemoveAllRaids();
+    void ShowPlayerRaidedPlaces(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel);
+    void MyPlayerRoundComplete();
+    void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm);
+
+    /// <summary>Cancels the picking of a raid, of a removal or of a card's target, if one is going on.</summary>
+    void CancelPicks();
+
+    void KeepClearOnRight(float width);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+
+/// <summary>A piece on the board, or the preview of one, which glows and pulses.</summary>
+public abstract class BaseBuildingView : Node
+{
+    private const float PreviewAlpha = 0.85f;
+
+    private readonly Image _glow = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
+    private readonly Pulse _previewAnimation;
+    private Action<UIBuildingModel>? _onClick;
+
+    protected BaseBuildingView(Vector2 iconSize, Vector2 glowSize)
+    {
+        (Icon.Size, _glow.Size) = (iconSize, glowSize);
+        Add(Look = new Node { _glow, Icon });
+        _previewAnimation = new Pulse(Look).AttachTo(this);
+        Pointer.Clicked += _ => OnClick();
+    }
+
+    public UIBuildingModel BuildingModel { get; private set; } = null!;
+
+    public Guid Id => BuildingModel.Id;
+
+    public BuildingType BuildingType => BuildingModel.BuildingType;
+
+    public bool IsPreview => _previewAnimation.IsPlaying;
+
+    public Image Icon { get; } = new();
+
+    protected Node Look { get; }
+
+    public void EnablePreview() => SetPreview(true);
+
+    public void DisablePreview() => SetPreview(false);
+
+    public virtual void OnClick() => _onClick?.Invoke(BuildingModel);
+
+    protected void Setup(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
+    {
+        (BuildingModel, _onClick) = (buildingModel, onClick);
+        Icon.Sprite = SpriteOf(buildingModel);
+        SetPreview(isPreview);
+    }
+
+    protected abstract Sprite? SpriteOf(UIBuildingModel buildingModel);
+
+    private void SetPreview(bool isPreview) =>
+        (_previewAnimation.IsPlaying, _glow.Active, Icon.Alpha) = (isPreview, isPreview, isPreview ? PreviewAlpha : 1);
+}
+
+public class BuildingView : BaseBuildingView
+{
+    private const float Reach = 48;
+
+    /// <param name="lift">How far the picture stands above its corner.</param>
+    public BuildingView(float side, float lift) : base(new(side), new(side * 2.1f)) =>
+        (Size, HitShape, Icon.Position) = (new(Reach), HitShape.Ellipse, new(0, lift));
+
+    public NodeCoordinateModel Coordinates { get; private set; } = null!;
+
+    public virtual void Setup(
+        UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position, Action<UIBuildingModel>? onClick, bool preview)
+    {
+        (Coordinates, Position, Scale) = (coordinates, position, 1);
+        Name = preview ? "BuildingPreview" : buildingModel.BuildingType.ToString();
+        Setup(buildingModel, onClick, preview);
+    }
+
+    public override void OnClick()
+    {
+        BuildingModel.NodeCoordinate = Coordinates;
+        base.OnClick();
+    }
+
+    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) => buildingModel.IconSprite;
+}
+
+public sealed class MetropolisView : BuildingView
+{
+    private readonly Image _cultureImage = new(null, 30) { Position = new(22, -14) };
+
+    public MetropolisView() : base(side: 66, lift: 7) => Look.Add(_cultureImage);
+
+    public Sprite? Culture => _cultureImage.Sprite;
+
+    public override void Setup(
+        UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position, Action<UIBuildingModel>? onClick, bool preview)
+    {
+        base.Setup(buildingModel, coordinates, position, onClick, preview);
+        HideCulture();
+    }
+
+    public void ShowCulture(Sprite sprite) => _cultureImage.Sprite = sprite;
+
+    public void HideCulture() => _cultureImage.Sprite = null;
+}
+
+public sealed class BuildingPool(Func<BuildingView> template, Node objectsRoot) : SceneObjectPool<BuildingView>(template, objectsRoot);

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+
+/// <summary>Where a card may be aimed, and the outline that marks it.</summary>
+public sealed record BoardTarget(Vector2 Position, Sprite Outline, float Size, HitShape Shape)
+{
+    public static BoardTarget Hex(Vector2 centre) => new(centre, "terrain/highlight", BoardTheme.TileSize, HitShape.Hexagon);
+
+    public static BoardTarget Corner(Vector2 corner) => new(corner + new Vector2(0, 4), "pieces/ring", 84, HitShape.Ellipse);
+
+    public static BoardTarget Edge(Vector2 middle) => new(middle, "pieces/ring", 52, HitShape.Ellipse);
+}
+
+public sealed class ChoiceMarker : Node
+{
+    private readonly Image _outline = new Image().Filling();
+    private readonly Pulse _pulse;
+    private Action? _onClick;
+
+    public ChoiceMarker()
+    {
+        Name = "Choice";
+        Add(_outline);
+        _pulse = new Pulse(_outline, depth: 0.04f, hoverScale: 1.1f).AttachTo(this);
+        Pointer.Clicked += _ => _onClick?.Invoke();
+    }
+
+    public bool IsChosen
+    {
+        get => !_pulse.IsPlaying;
+        set => (_pulse.IsPlaying, _outline.Color) = (!value, value ? BoardTheme.Threat : BoardTheme.Chosen);
+    }
+
+    public void Setup(BoardTarget target, Action onClick)
+    {
+        (Position, Size, HitShape, _outline.Sprite) = (target.Position, new(target.Size), target.Shape, target.Outline);
+        (_onClick, IsChosen) = (onClick, false);
+    }
+}

@@ -1,0 +1,32 @@
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+
+/// <summary>Makes the look of something on the board breathe while it is on offer, and swell under the pointer.</summary>
+internal sealed class Pulse(Node look, float depth = 0.1f, float hoverScale = 1.2f) : Component, IFrameListener
+{
+    private const float Period = 1.3f;
+    private const float ScalePerSecond = 2.5f;
+
+    private bool _isHovered;
+
+    public bool IsPlaying { get; set; }
+
+    public Pulse AttachTo(Node target)
+    {
+        target.Pointer.Cursor = CursorShape.Hand;
+        target.Pointer.Entered += _ => _isHovered = true;
+        target.Pointer.Exited += _ => _isHovered = false;
+        return target.AddComponent(this);
+    }
+
+    // The phase is the clock's, so that everything on offer breathes together.
+    public void OnFrame(float deltaTime)
+    {
+        var breath = IsPlaying ? (float)Math.Sin(Node.Stage!.Loop.Time * Math.Tau / Period) : 0;
+        var wanted = _isHovered ? hoverScale : 1 + breath * depth;
+        var step = ScalePerSecond * deltaTime;
+        look.Scale = Math.Clamp(wanted, look.Scale - step, look.Scale + step);
+    }
+}

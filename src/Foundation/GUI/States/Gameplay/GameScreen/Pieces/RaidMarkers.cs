@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+
+/// <summary>Marks a hex that the player may pick.</summary>
+public abstract class HexPreview : Node
+{
+    private Guid _hexId;
+    private Action<Guid>? _onClick;
+
+    protected HexPreview(string name, Color color, Sprite emblem)
+    {
+        (Name, Size, HitShape) = (name, new(BoardTheme.HexSize), HitShape.Hexagon);
+        var sign = new Image(emblem, 46) { Position = new(0, 30) };
+        Add([new Image("terrain/highlight", BoardTheme.TileSize) { Color = color }, sign]);
+        new Pulse(sign, depth: 0.14f, hoverScale: 1.4f) { IsPlaying = true }.AttachTo(this);
+        Pointer.Clicked += _ => OnClick();
+    }
+
+    public void Setup(Guid hexId, Vector2 position, Action<Guid> onClick) => (_hexId, Position, _onClick) = (hexId, position, onClick);
+
+    public void OnClick() => _onClick?.Invoke(_hexId);
+}
+
+public sealed class RaidPreview() : HexPreview("RaidPreview", BoardTheme.Threat, "hud/raid");
+
+public sealed class UnRaidPreview() : HexPreview("UnraidPreview", BoardTheme.Relief, "hud/unraid");
+
+public abstract class HexMarker(Sprite picture, float side) : Image(picture, side)
+{
+    public void Setup(Node root)
+    {
+        SetParent(root);
+        (Position, Scale) = (Vector2.Zero, 1);
+    }
+}
+
+public sealed class RaidView() : HexMarker("pieces/raid", 54)
+{
+    public void Setup(Color color, Node root)
+    {
+        Sprite = Sprite!.InColor(color);
+        Setup(root);
+    }
+}
+
+public sealed class UnraidView() : HexMarker("pieces/immunity", 44);

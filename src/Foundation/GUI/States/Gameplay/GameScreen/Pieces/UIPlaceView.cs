@@ -1,0 +1,99 @@
+using System.Numerics;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+
+/// <summary>A free place, which shows itself under the pointer. Only a quick press that stays where it is counts as a tap.</summary>
+public abstract class UIPlaceView : Node
+{
+    public const float ClickTimeDelay = 0.3f;
+
+    // Two pixels at the density of a phone, which is less than a hand moves a mouse while it clicks.
+    private const float TolerancePerDpi = 2f / 160;
+    private const float LeastTolerance = 6;
+
+    private Vector2 _pointerDownPosition;
+    private double _clickTime;
+
+    protected UIPlaceView(Node hoverMark)
+    {
+        Add(hoverMark.Hidden().PassingPointer());
+        Pointer.Cursor = CursorShape.Hand;
+        Pointer.Entered += _ => hoverMark.Active = true;
+        Pointer.Exited += _ => hoverMark.Active = false;
+        Pointer.Down += OnPointerDown;
+        Pointer.Clicked += OnPointerUp;
+    }
+
+    private float MoveThreshold => Math.Max(Stage!.Platform.Window.Dpi * TolerancePerDpi, LeastTolerance) / Stage.PixelsPerUnit;
+
+    public abstract void OnClick();
+
+    private void OnPointerDown(PointerEvent pointer) => (_clickTime, _pointerDownPosition) = (Stage!.Loop.RealTime, pointer.Position);
+
+    private void OnPointerUp(PointerEvent pointer)
+    {
+        var isQuick = (float)(Stage!.Loop.RealTime - _clickTime) <= ClickTimeDelay;
+        if (isQuick && Vector2.Distance(_pointerDownPosition, pointer.Position) <= MoveThreshold)
+            OnClick();
+    }
+}
+
+public sealed class NodeView : UIPlaceView
+{
+    private Action<NodeCoordinateModel>? _onNodeClicked;
+
+    public NodeView() : base(new Image("pieces/place", 34)) => (Name, Size, HitShape) = ("Corner", new(36), HitShape.Ellipse);
+
+    public NodeModel NodeModel { get; private set; } = null!;
+
+    public void Setup(NodeModel nodeModel, Action<NodeCoordinateModel>? onNodeClicked)
+    {
+        (NodeModel, _onNodeClicked) = (nodeModel, onNodeClicked);
+        SetActive(true);
+    }
+
+    /// <summary>Whether the corner takes taps.</summary>
+    public void SetActive(bool isActive) => IgnoresPointer = !isActive;
+
+    public void UpdateWeight(int weight) => NodeModel = NodeModel with { Weight = weight };
+
+    public override void OnClick()
+    {
+        if (!IgnoresPointer)
+            _onNodeClicked?.Invoke(NodeModel.NodeCoordinate);
+    }
+}
+
+public sealed class RoadPlaceView : UIPlaceView
+{
+    private const float Reach = 24;
+
+    private Action<RoadCoordinateModel>? _onClicked;
+
+    public RoadPlaceView() : base(new Node().Sized(12, 44).Skinned(BoardTheme.FreeEdge)) => Name = "Edge";
+
+    public RoadCoordinateModel Coordinate { get; private set; } = null!;
+
+    public void Setup(RoadCoordinateModel coordinate, Vector2 start, Vector2 end, Action<RoadCoordinateModel>? onClicked)
+    {
+        (Coordinate, _onClicked) = (coordinate, onClicked);
+        this.Span(start, end, Reach);
+    }
+
+    public override void OnClick() => _onClicked?.Invoke(Coordinate);
+}
+
+internal static class EdgeLayout
+{
+    /// <summary>Stands an upright band on one corner and turns it to reach the other.</summary>
+    public static void Span(this Node band, Vector2 start, Vector2 end, float width)
+    {
+        var way = end - start;
+        (band.Pivot, band.Position, band.Size, band.Scale) = (new(0.5f, 0), start, new(width, way.Length()), 1);
+        band.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Foundation.GUI.Core;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Popups;
+
+/// <summary>A small view on the board screen that leaves the board in reach. Escape cancels it before it opens any menu.</summary>
+public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
+{
+    protected virtual bool CanCancel => true;
+
+    public abstract void OnCancel();
+
+    /// <summary>Hides the view if it is shown.</summary>
+    public void Close(bool forced = false)
+    {
+        if (Active)
+            Hide(forced: forced);
+    }
+
+    public virtual void OnFrame(float deltaTime) => Stage!.Focus ??= this;
+
+    bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
+    {
+        var isLeaving = IgnoresPointer;
+        if (key != Key.Escape || !CanCancel || isLeaving)
+            return false;
+
+        OnCancel();
+        return true;
+    }
+
+    void IKeyboardTarget.OnText(string text)
+    {
+    }
+
+    void IKeyboardTarget.OnFocusChanged(bool isFocused)
+    {
+    }
+}
+
+/// <summary>A question that stands beside a place on the board, and stays with it when the board moves.</summary>
+public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
+{
+    private const float Clearance = BoardTheme.HexSize * 0.55f;
+
+    private readonly Panel _popupTransform = new Panel().Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft);
+    private Vector2 _place;
+
+    public override Node AnimationRoot => _popupTransform;
+
+    public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
+
+    protected Label Message { get; } = new(style: TextStyles.Strong, align: TextAlign.Center);
+
+    public override void OnFrame(float deltaTime)
+    {
+        base.OnFrame(deltaTime);
+        Follow();
+    }
+
+    protected abstract Node BuildAnswers();
+
+    protected override Node Build()
+    {
+        _popupTransform.Add([Message, BuildAnswers()]);
+        return _popupTransform;
+    }
+
+    protected Button CancelButton() => new("CancelPlace", Strings.MainMenu("cancel_button"), OnCancel);
+
+    protected Row CancelOr(Action onConfirm) => new(Gap.Small)
+    {
+        CancelButton().Growing(),
+        new Button("ConfirmPlace", Strings.MainMenu("confirm_button"), onConfirm, ButtonStyles.Primary).Growing(),
+    };
+
+    /// <param name="place">A position on the board.</param>
+    protected void PointAt(Vector2 place) => _place = place;
+
+    protected override void OnShowStarted()
+    {
+        base.OnShowStarted();
+        Follow();
+    }
+
+    // Above the place if there is room, else below it, and always where the heads-up display is not.
+    private void Follow()
+    {
+        var (room, size) = (board.WorldRect, _popupTransform.Size);
+        var above = board.Underlay.ToWorld(_place + new Vector2(0, Clearance));
+        var fitsAbove = above.Y + size.Y <= room.Max.Y;
+        var pivot = _popupTransform.Pivot = new(0.5f, fitsAbove ? 0 : 1);
+        var wanted = fitsAbove ? above : board.Underlay.ToWorld(_place - new Vector2(0, Clearance));
+        _popupTransform.WorldPosition = Vector2.Max(room.Min + size * pivot, Vector2.Min(wanted, room.Max - size * (Vector2.One - pivot)));
+    }
+}

@@ -1,0 +1,99 @@
+using Essentials.Tools.Commands;
+using Foundation.Audio;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.GameplayFocus;
+using SharedModule.Enums;
+using TessavenGameplay.Models;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+// The pieces that any player puts on the board or takes off it.
+public sealed partial class UIGameScreenMediator :
+    ICommandReceiver<BuildingPlacedCmd>,
+    ICommandReceiver<MetropolisAddedCmd>,
+    ICommandReceiver<RoadPlacedCmd>,
+    ICommandReceiver<BridgePlacedCmd>,
+    ICommandReceiver<RazeCityCmd>,
+    ICommandReceiver<BuildingRemovedCmd>,
+    ICommandReceiver<RoadRemovedUICmd>,
+    ICommandReceiver<HexNumbersSwappedUICmd>
+{
+    public void OnCommandReceived(BuildingPlacedCmd command)
+    {
+        var building = command.BuildingModel;
+        if (gameService.GetPlayerById(building.OwnerId) is not { } owner)
+            return;
+
+        var model = PieceOf(owner, building);
+        Announce(model, building.NodeCoordinate);
+        View.PlaceBuilding(model);
+        if (gameService.GetMetropolisByBuildingId(building.Id) is { } metropolis)
+            View.SetMetropolisCulture(building.Id, metropolis.CultureType);
+    }
+
+    /// <summary>A player who rejoins learns of the metropolises after the buildings.</summary>
+    public void OnCommandReceived(MetropolisAddedCmd command) =>
+        View.SetMetropolisCulture(command.Metropolis.BuildingId, command.Metropolis.CultureType);
+
+    public void OnCommandReceived(RoadPlacedCmd command) => Lay(command.Road, BuildingType.Road, View.PlaceRoad);
+
+    public void OnCommandReceived(BridgePlacedCmd command) => Lay(command.Road, BuildingType.Bridge, View.PlaceBridge);
+
+    public void OnCommandReceived(RazeCityCmd command) => Board.RazeCity(PieceOf(command.Player, command.BuildingModel));
+
+    public void OnCommandReceived(BuildingRemovedCmd command) => View.RemoveBuilding(command.NodeCoordinate, (BuildingType)command.BuildingType);
+
+    public void OnCommandReceived(RoadRemovedUICmd command) => Board.RemoveRoad(command.Road.RoadCoordinateModel);
+
+    public void OnCommandReceived(HexNumbersSwappedUICmd command)
+    {
+        Board.UpdateNumber(command.FirstHexId, mapService.Nodes);
+        Board.UpdateNumber(command.SecondHexId, mapService.Nodes);
+    }
+
+    private UIBuildingModel PieceOf(GamePlayerModel owner, BuildingConfig config, Guid id = default)
+    {
+        var style = config.GetStyleByColorId(owner.ColorId);
+        return new()
+        {
+            Id = id,
+            ConfigId = config.Id,
+            BuildingType = config.BuildingType,
+            IconSprite = style.Sprite,
+            Color = metaData.GetPlayerColorById(style.ColorId),
+        };
+    }
+
+    private UIBuildingModel PieceOf(GamePlayerModel owner, BuildingModel building)
+    {
+        var model = PieceOf(owner, metaData.GetBuildingById(building.ConfigId), building.Id);
+        model.NodeCoordinate = building.NodeCoordinate;
+        return model;
+    }
+
+    private void Lay(RoadModel road, BuildingType type, Action<UIBuildingModel> place)
+    {
+        if (gameService.GetPlayerById(road.OwnerId) is not { } owner)
+            return;
+
+        var model = PieceOf(owner, metaData.GetBuildingByType(type), road.Id);
+        model.RoadCoordinate = road.RoadCoordinateModel;
+        Announce(model, road.RoadCoordinateModel.Node1);
+        place(model);
+    }
+
+    private void Announce(UIBuildingModel piece, NodeCoordinateModel corner)
+    {
+        AudioController.PlaySound(piece.BuildingType switch
+        {
+            BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
+            BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
+            _ => AudioClipKeys.SfxBuildVillageRoadBridge,
+        });
+        ChangeGameplayAutoFocusForOpponent(Board.GetNodeViewByCoordinates(corner), GameAutoFocusType.OpponentBuilt);
+    }
+}

@@ -1,0 +1,121 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
+using Foundation.Game;
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.GUI.States.Gameplay.GameplayFocus;
+using Foundation.Services;
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+public sealed class UIGameScreenPayload : UIViewPayload;
+
+/// <summary>Turns the player's taps on the board into actions, and what happens in the match into changes on the board.</summary>
+public sealed partial class UIGameScreenMediator(
+    IGameController gameController,
+    IGameMetaDataService metaData,
+    IClientGameService gameService,
+    IGameMapService mapService,
+    IGameplayFocusController camera) : UIMediator<IUIGameScreenView>, IUIGameScreenMediator,
+    ICommandReceiver<PlayerRoundUICmd>,
+    ICommandReceiver<MyPlayerRoundCompleteUICmd>,
+    ICommandReceiver<ActivateMapCmd>
+{
+    public override UIViewGroup Group => UIViewGroup.Screen;
+
+    public override bool IsStacked => false;
+
+    private UIMapDisplayGame Board => View.MapDisplay;
+
+    public void KeepClearOnRight(float width)
+    {
+        if (IsShown)
+            View.KeepClearOnRight(width);
+    }
+
+    public void OnCommandReceived(PlayerRoundUICmd command) => Board.PlayerCanPlaceBuildings(false);
+
+    public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => View.MyPlayerRoundComplete();
+
+    public void OnCommandReceived(ActivateMapCmd command) => camera.SetActive(command.IsActive);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        ViewManager.AddViewToLayout(View.ConfirmBuildingPopupTransform, UIViewGroup.Popup);
+        View.BuildingPlacedConfirmed += OnBuildingPlacedConfirmed;
+        View.RaidPlaced += OnRaidPlaced;
+        View.RaidCanceled += UnblockHud;
+        View.InputBlocked += isBlocked => camera.SetActive(!isBlocked);
+        Board.RoadPlaceClicked += OnRoadPlaceClicked;
+        Board.NodeClicked += OnNodeClicked;
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        View.Initialize(MyMenuSprite(BuildingType.Road), MyMenuSprite(BuildingType.Bridge), metaData.TileTextColorsConfig.ByNumber());
+        View.Setup(new() { Map = mapService.MapModel, Nodes = mapService.Nodes });
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        gameService.DicesThrownReset += OnDicesResetThrown;
+        gameService.DicesThrowComplete += OnDicesThrown;
+        ViewManager.ShowView<IUIGameHudMediator>();
+        camera.SetControlElement(Board.MapContent);
+        camera.AddElementToShake(Board);
+        camera.ChangeFocus(GameFocusStateType.Reset);
+        camera.SetActive(true);
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        gameService.DicesThrownReset -= OnDicesResetThrown;
+        gameService.DicesThrowComplete -= OnDicesThrown;
+        ViewManager.HideView<IUIGameHudMediator>();
+        base.OnDeactivationStarted();
+    }
+
+    private Sprite MyMenuSprite(BuildingType type) =>
+        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId) is var style && style.MenuSprite is { } icon ? icon : style.Sprite;
+
+    private void BlockHud() => PublishCommand(new GameHudBlockedUICmd());
+
+    private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());
+
+    private void OnDicesThrown() => Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
+
+    private void OnNodeClicked(NodeCoordinateModel coordinates)
+    {
+        var mine = gameService.MyPlayer.Buildings.Find(building => building.NodeCoordinate == coordinates);
+        ShowBuildPopup((BuildingType?)mine?.BuildingType switch
+        {
+            BuildingType.Village => BuildingType.City,
+            BuildingType.City => BuildingType.CityWall,
+            _ => BuildingType.Village,
+        });
+    }
+
+    private void OnRoadPlaceClicked(RoadCoordinateModel coordinates)
+    {
+        var sides = coordinates.Node1.HexIds.Where(coordinates.Node2.Touches).Select(Board.MapModel.GetHexById).ToList();
+        if (sides.Count > 0)
+            ShowBuildPopup(sides.Exists(hex => hex.TileConfigId == Guid.Empty) ? BuildingType.Bridge : BuildingType.Road);
+    }
+
+    private void ShowBuildPopup(BuildingType preselected) => ViewManager.ShowView<IUIBuildPopupMediator>(payload: preselected);
+
+    private void ChangeGameplayAutoFocusForOpponent(Node? place, GameAutoFocusType type)
+    {
+        if (!gameService.IsMyPlayerRound)
+            camera.ChangeAutoFocus(place?.WorldPosition, type);
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.Game.Heatmap;
+using Foundation.GUI.States.Gameplay.GameScreen.Popups;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+// From an offer of building places, through the question about one of them, to its answer.
+public sealed partial class UIGameScreenView
+{
+    private readonly UIConfirmBuildingPopupView _confirmBuildingPopupView;
+    private readonly UIChooseRoadOrBridgePopup _chooseRoadOrBridgePopup;
+    private readonly UIMetropolisBuildPopupView _metropolisBuildPopupView = new();
+    private readonly UIHeatMapPanel _heatMapPanel;
+    private readonly Label _heatMapInfoText = new(style: TextStyles.Muted with { Color = Palette.Paper });
+    private readonly Image _confirmBackground = new Image("pieces/glow", 190) { Color = BoardTheme.Offer }.Hidden();
+    private readonly Dictionary<BuildingType, LocalizedText> _confirmMessages = [];
+    private UIRoadsAndBridgesModel? _initialRoadsAndBridges;
+    private bool _isPlayerMoveRound;
+    private bool _isInputBlocked;
+
+    public event Action<UIBuildingModel>? BuildingPlacedConfirmed;
+
+    public event Action<bool>? InputBlocked;
+
+    public void SetHeatMapInfo(LocalizedText info) => _heatMapInfoText.Text = info;
+
+    public void PlacePreviewBuildings(
+        List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, LocalizedText confirmMessage)
+    {
+        BeginOffer(isPlayerMoveRound, buildingModel.BuildingType, confirmMessage);
+        if (buildingModel.BuildingType == BuildingType.Metropolis)
+            _metropolisBuildPopupView.Show();
+        if (isPlayerMoveRound)
+        {
+            MapDisplay.PreviewBuildings(houses, buildingModel, PlaceBuildingPreview);
+            return;
+        }
+
+        MapDisplay.ShowHeatMap(buildingModel, PlaceBuildingPreview, houses);
+        _heatMapPanel.Show();
+    }
+
+    public void PlacePreviewRoads(List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, LocalizedText confirmMessage)
+    {
+        BeginOffer(isPlayerMoveRound: true, BuildingType.Road, confirmMessage);
+        MapDisplay.PreviewRoads(possibleRoads, roadModel, PlaceBuildingPreview, isClearingNeeded: true);
+    }
+
+    public void PlacePreviewBridges(List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage)
+    {
+        BeginOffer(isPlayerMoveRound: true, BuildingType.Bridge, confirmMessage);
+        MapDisplay.PreviewBridges(possibleBridges, roadModel, PlaceBuildingPreview, isClearingNeeded: true);
+    }
+
+    public void PlacePreviewRoadsAndBridges(UIRoadsAndBridgesModel model)
+    {
+        BeginOffer(isPlayerMoveRound: false, BuildingType.Road, model.RoadConfirmString);
+        (_confirmMessages[BuildingType.Bridge], _initialRoadsAndBridges) = (model.BridgeConfirmString, model);
+        if (model.AvailableRoads.Concat(model.AvailableBridges).FirstOrDefault() is { } edge)
+            ShowConfirmBackground(MapDisplay.PositionOf(MapDisplay.HasBuilding(edge.Node1) ? edge.Node1 : edge.Node2));
+        MapDisplay.PlacePreviewRoadsAndBridges(model, PlaceRoadOrBridgePreview);
+    }
+
+    public void RemovePreviews()
+    {
+        HideHeatMap();
+        (_initialRoadsAndBridges, _confirmBackground.Active) = (null, false);
+        MapDisplay.RemovePreviews();
+        _metropolisBuildPopupView.Close();
+        CloseConfirmation();
+    }
+
+    private static bool LiesOnEdge(UIBuildingModel model) => model.BuildingType is BuildingType.Road or BuildingType.Bridge;
+
+    private void BeginOffer(bool isPlayerMoveRound, BuildingType type, LocalizedText confirmMessage)
+    {
+        CancelPicks();
+        RemovePreviews();
+        (_isPlayerMoveRound, _confirmMessages[type]) = (isPlayerMoveRound, confirmMessage);
+    }
+
+    private void PlaceRoadOrBridgePreview(UIBuildingModel model)
+    {
+        var edge = model.RoadCoordinate!;
+        if (model.BuildingType == BuildingType.Road || _initialRoadsAndBridges?.AvailableRoads.Contains(edge) != true)
+        {
+            PlaceBuildingPreview(model);
+            return;
+        }
+
+        MapDisplay.HideRoadPreviews(edge);
+        _chooseRoadOrBridgePopup.Setup(model, MapDisplay.PositionOf(edge));
+        _chooseRoadOrBridgePopup.Show();
+    }
+
+    private void PlaceBuildingPreview(UIBuildingModel model)
+    {
+        if (_isInputBlocked)
+            return;
+
+        var position = LiesOnEdge(model) ? MapDisplay.PositionOf(model.RoadCoordinate!) : MapDisplay.PositionOf(model.NodeCoordinate);
+        SingleOut(model);
+        if (_isPlayerMoveRound)
+            ShowConfirmBackground(position);
+        _confirmBuildingPopupView.Setup(model, _confirmMessages[model.BuildingType], position);
+        _confirmBuildingPopupView.Show();
+        BlockInput(true);
+    }
+
+    private void SingleOut(UIBuildingModel model)
+    {
+        if (LiesOnEdge(model))
+        {
+            MapDisplay.HideRoadPreviews(model.RoadCoordinate!);
+        }
+        else if (_isPlayerMoveRound)
+        {
+            MapDisplay.HideBuildingPreviews(model.NodeCoordinate!);
+        }
+        else
+        {
+            HideHeatMap();
+            MapDisplay.PreviewBuilding(model.NodeCoordinate!, model, onClick: null, isPreview: false);
+        }
+    }
+
+    private void OnBuildingConfirmed(UIBuildingModel model)
+    {
+        _confirmBackground.Active = false;
+        _metropolisBuildPopupView.Close();
+        CloseConfirmation();
+        BuildingPlacedConfirmed?.Invoke(model);
+    }
+
+    private void OnBuildingCanceled(UIBuildingModel model)
+    {
+        if (LiesOnEdge(model))
+        {
+            MapDisplay.ShowRoadPreviews();
+        }
+        else if (_isPlayerMoveRound)
+        {
+            MapDisplay.ShowBuildingPreviews();
+        }
+        else
+        {
+            RemovePreviews();
+            MapDisplay.ShowHeatMap();
+            _heatMapPanel.Show();
+        }
+
+        if (_isPlayerMoveRound)
+            _confirmBackground.Active = false;
+        CloseConfirmation();
+    }
+
+    private void ShowConfirmBackground(Vector2 position) => (_confirmBackground.Position, _confirmBackground.Active) = (position, true);
+
+    private void HideHeatMap()
+    {
+        MapDisplay.HideHeatMap();
+        _heatMapPanel.Hide();
+    }
+
+    private void CloseConfirmation()
+    {
+        _confirmBuildingPopupView.Close();
+        _chooseRoadOrBridgePopup.Close();
+        if (_isInputBlocked)
+            BlockInput(false);
+    }
+
+    private void BlockInput(bool isBlocked)
+    {
+        _isInputBlocked = isBlocked;
+        InputBlocked?.Invoke(isBlocked);
+    }
+}

@@ -1,0 +1,124 @@
+using Foundation.GUI.Core.Screens;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.Game.Heatmap;
+using Foundation.GUI.States.Gameplay.GameScreen.Popups;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+/// <summary>The board, and the questions and hints through which the player picks on it.</summary>
+public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
+{
+    private const float MakeRoomSeconds = 0.35f;
+
+    private static readonly Dictionary<TessavenCultureType, Sprite> MetropolisEmblems = new()
+    {
+        [TessavenCultureType.Science] = "culture/science",
+        [TessavenCultureType.Commerce] = "culture/commerce",
+        [TessavenCultureType.Politics] = "culture/politics",
+    };
+
+    private Tween? _makingRoom;
+
+    public UIGameScreenView()
+    {
+        _confirmBuildingPopupView = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
+        _chooseRoadOrBridgePopup = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
+        _heatMapPanel = BoardHint.InCorner(new UIHeatMapPanel(_heatMapInfoText));
+        _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"), BoardTheme.Threat);
+        _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"), BoardTheme.Relief);
+        _cancelPreviewRaid = new BoardHint("hud/raid", OnHidePreviewRaid)
+            .Saying(Strings.Game("board_raid_title"), Strings.Game("board_raid_hint"));
+        _cancelPreviewUnraid = new BoardHint("hud/unraid", OnHidePreviewUnraid)
+            .Saying(Strings.Game("board_unraid_title"), Strings.Game("board_unraid_hint"));
+        _bishopDevCardView = new BoardHint("hud/cards", OnCancelSelectRaidByBishopDevCard)
+            .Saying(Strings.DevCards("bishop_name"), Strings.Game("board_unraid_hint"));
+        Picker = new(MapDisplay);
+    }
+
+    public UIMapDisplayGame MapDisplay { get; } = new UIMapDisplayGame().Named("Board").Filling(BoardTheme.HudInsets);
+
+    public BoardPicker Picker { get; }
+
+    public UIGameScreenData? Data { get; private set; }
+
+    public Node ConfirmBuildingPopupTransform => _confirmBuildingPopupView;
+
+    // The popups set up their own buttons.
+    protected override IEnumerable<Node> AnimationButtons => [];
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        MapDisplay.Initialize();
+        MapDisplay.Underlay.Add(_confirmBackground);
+        _heatMapPanel.Initialize(MapDisplay.GradientColors);
+    }
+
+    public void Initialize(Sprite roadSprite, Sprite bridgeSprite, IReadOnlyDictionary<int, Color> tileTextColors)
+    {
+        _chooseRoadOrBridgePopup.Initialize(roadSprite, bridgeSprite);
+        MapDisplay.Initialize(tileTextColors);
+    }
+
+    public void Setup(UIGameScreenData data)
+    {
+        Data = data;
+        RemovePreviews();
+        _makingRoom?.Stop();
+        MapDisplay.Margin = BoardTheme.HudInsets;
+        MapDisplay.PlayerCanPlaceBuildings(false);
+        MapDisplay.RemoveAllRaids();
+        MapDisplay.RemoveAllUnraids();
+        MapDisplay.SetupMapData(data);
+    }
+
+    public void PlaceBuilding(UIBuildingModel building) => MapDisplay.PlaceBuilding(building);
+
+    public void PlaceRoad(UIBuildingModel road) => MapDisplay.PlaceRoad(road);
+
+    public void PlaceBridge(UIBuildingModel road) => MapDisplay.PlaceBridge(road);
+
+    public void RemoveBuilding(NodeCoordinateModel nodeCoordinate, BuildingType buildingType) =>
+        MapDisplay.RemoveBuilding(nodeCoordinate, buildingType);
+
+    public void SetMetropolisCulture(Guid buildingId, TessavenCultureType cultureType)
+    {
+        if (MetropolisEmblems.TryGetValue(cultureType, out var emblem))
+            MapDisplay.SetMetropolisCulture(buildingId, emblem);
+    }
+
+    public void MyPlayerRoundComplete()
+    {
+        RemovePreviews();
+        HidePreviewRaid(force: true);
+        CancelPicks();
+    }
+
+    public void KeepClearOnRight(float width)
+    {
+        _makingRoom?.Stop();
+        _makingRoom = Tween.Value(MapDisplay.Margin.Right, Math.Max(width, BoardTheme.HudInsets.Right), MakeRoomSeconds,
+            right => MapDisplay.Margin = MapDisplay.Margin with { Right = right }, this);
+    }
+
+    protected override Node Build() => new Node
+    {
+        MapDisplay,
+        _heatMapPanel, _metropolisBuildPopupView, _cancelPreviewRaid, _cancelPreviewUnraid, _bishopDevCardView,
+        _chooseRoadOrBridgePopup, _confirmBuildingPopupView, _confirmRaidPopupView, _confirmUnRaidPopupView, Picker,
+    }.Filling().Skinned(BoardTheme.Sea);
+
+    // The building confirmation lives in the layer of the popups, and would outstay the screen.
+    protected override void OnHideStarted()
+    {
+        MyPlayerRoundComplete();
+        _confirmBuildingPopupView.Close(forced: true);
+        base.OnHideStarted();
+    }
+}

@@ -1,0 +1,81 @@
+using Foundation.GUI.Core.Animation;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Drawing;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+// The markers of raids and of immunity, and the hexes on offer for either.
+public sealed partial class UIMapDisplayGame
+{
+    private readonly Dictionary<Guid, RaidView> _raids = [];
+    private ShownViews<RaidView> _raidViews = null!;
+    private ShownViews<UnraidView> _unraidViews = null!;
+    private ShownViews<HexPreview> _previewRaids = null!;
+    private ShownViews<HexPreview> _previewUnraids = null!;
+
+    public void PreviewRaids(IEnumerable<Guid> availableHexes, Action<Guid> onClick) => PreviewHexes(_previewRaids, availableHexes, onClick);
+
+    public void HidePreviewRaids() => HideHexPreviews(_previewRaids);
+
+    public void PreviewUnraids(IEnumerable<Guid> raidedHexes, Action<Guid> onClick) => PreviewHexes(_previewUnraids, raidedHexes, onClick);
+
+    public void HidePreviewUnraids() => HideHexPreviews(_previewUnraids);
+
+    public void PlaceRaid(Guid hexId, Color color)
+    {
+        var hexView = HexOfBoard(hexId);
+        RemoveRaid(hexId);
+        var marker = _raids[hexId] = _raidViews.Take();
+        marker.Setup(color, hexView.RaidHolder);
+        UIAnimationProvider.ShowBuilding(marker);
+        DrawAttentionTo(hexView.Position + hexView.RaidHolder.Position);
+    }
+
+    // The marker leaves the table at once, so that nothing else hands it back while it shrinks.
+    public void RemoveRaid(Guid hexId)
+    {
+        if (_raids.Remove(hexId, out var marker))
+            UIAnimationProvider.HideBuilding(marker, () => _raidViews.Release(marker));
+    }
+
+    public void RemoveAllRaids()
+    {
+        foreach (var marker in _raids.Values)
+            _raidViews.Release(marker);
+        _raids.Clear();
+    }
+
+    public void PlaceUnraid(Guid hexId)
+    {
+        var holder = HexOfBoard(hexId).RaidHolder;
+        _unraidViews.ReleaseWhere(marker => marker.Parent == holder);
+        _unraidViews.Take().Setup(holder);
+    }
+
+    public void RemoveAllUnraids() => _unraidViews.ReleaseAll();
+
+    private void InitializeRaids()
+    {
+        _raidViews = new(() => new(), _objectsRoot);
+        _unraidViews = new(() => new(), _objectsRoot);
+        _previewRaids = new(() => new RaidPreview(), _previewContent);
+        _previewUnraids = new(() => new UnRaidPreview(), _previewContent);
+    }
+
+    private UIBaseHexView HexOfBoard(Guid hexId) => GetHexById(hexId) ?? throw new ArgumentException($"The board has no hex {hexId}.");
+
+    private void PreviewHexes(ShownViews<HexPreview> previews, IEnumerable<Guid> hexIds, Action<Guid> onClick)
+    {
+        previews.ReleaseAll();
+        foreach (var hexView in hexIds.Select(GetHexById).OfType<UIBaseHexView>())
+            previews.Take().Setup(hexView.Id, hexView.Position, onClick);
+        RefreshPlaces();
+    }
+
+    private void HideHexPreviews(ShownViews<HexPreview> previews)
+    {
+        previews.ReleaseAll();
+        RefreshPlaces();
+    }
+}

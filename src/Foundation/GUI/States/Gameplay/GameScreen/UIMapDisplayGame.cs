@@ -1,0 +1,224 @@
+using System.Numerics;
+using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.Game.Heatmap;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+/// <summary>The board of a match: the hexes, the places on and between their corners, and the pieces.</summary>
+public sealed partial class UIMapDisplayGame : UIMapDisplay
+{
+    // Far enough to lie under the pointer anywhere on any screen, so that a drag may start on the open sea.
+    private const float SeaReach = 20_000;
+
+    private readonly Node _roadBackgroundsContent = Layer().PassingPointer();
+    private readonly Node _roadPlacesContent = Layer();
+    private readonly Node _roadsContent = Layer();
+    private readonly Node _nodesContent = Layer();
+    private readonly Node _previewRoadsContent = Layer();
+    private readonly Node _wallsContent = Layer().PassingPointer();
+    private readonly Node _housesContent = Layer();
+    private readonly Node _previewContent = Layer();
+    private readonly Node _objectsRoot = Layer().Hidden();
+    private readonly HeatmapView _heatmapView = new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero, Active = false };
+
+    private readonly Dictionary<NodeCoordinateModel, NodeView> _nodeViewsByCorner = [];
+    private HexViewPool _hexPool = null!;
+    private ShownViews<NodeView> _nodeViews = null!;
+    private ShownViews<RoadPlaceView> _roadPlaceViews = null!;
+    private IReadOnlyDictionary<int, Color> _tileTextColors = new Dictionary<int, Color> { [0] = Color.Black };
+    private bool _playerCanPlaceBuildings;
+    private bool _isPlaceBuildingsBlocked;
+
+    public UIMapDisplayGame() : base(OpenSea) => MapContent.Add(
+    [
+        _roadBackgroundsContent, Underlay, _roadPlacesContent, _roadsContent, _heatmapView, _nodesContent,
+        _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
+    ]);
+
+    public event Action<NodeCoordinateModel>? NodeClicked;
+
+    public event Action<RoadCoordinateModel>? RoadPlaceClicked;
+
+    public IReadOnlyList<Color> GradientColors => _heatmapView.GradientColors;
+
+    /// <summary>A layer between the land and the pieces. Its space is that of the positions of all views on the board.</summary>
+    public Node Underlay { get; } = Layer().PassingPointer();
+
+    /// <summary>No larger than the map, so that the smallest zoom leaves nothing to pan.</summary>
+    protected override Vector2 ContentSize => Frame.Size;
+
+    public override void Initialize()
+    {
+        _hexPool = new(HexesContent);
+        _hexPool.Setup(UIHexViewType.Resource, () => new UIResourceHexView());
+        _hexPool.Setup(UIHexViewType.Random, () => new UIRandomHexView());
+        _hexPool.Setup(UIHexViewType.Sea, () => new UISeaHexView());
+        _hexPool.Setup(UIHexViewType.SeaPort, () => new UISeaPortHexView());
+        _nodeViews = new(() => new(), _nodesContent);
+        _roadPlaceViews = new(() => new(), _roadPlacesContent);
+        InitializePieces();
+        InitializePreviews();
+        InitializeRaids();
+    }
+
+    public void Initialize(IReadOnlyDictionary<int, Color> tileTextColors) => _tileTextColors = tileTextColors;
+
+    public override void GenerateNewMap(int width, int height) => throw new NotSupportedException("A match is played on the map that it is given.");
+
+    public override void UpdateView()
+    {
+        _nodeViews.ReleaseAll();
+        _nodeViewsByCorner.Clear();
+        _roadPlaceViews.ReleaseAll();
+        RemovePieces();
+        RemovePreviews();
+        base.UpdateView();
+        SetupNodes();
+        SetupRoadPlaces();
+    }
+
+    public override void UpdateHex(Guid id)
+    {
+        base.UpdateHex(id);
+        if (_buildingViews.Values.Any(building => building.Coordinates.Touches(id)))
+            GetHexById(id)?.LiftFog();
+    }
+
+    /// <summary>Shows the number that a hex has now, and the weights that follow from it.</summary>
+    public void UpdateNumber(Guid hexId, IEnumerable<NodeModel> nodes)
+    {
+        if (GetHexById(hexId) is not { } view)
+            return;
+
+        UpdateHex(hexId);
+        SetupHexView(view);
+        DrawAttentionTo(view.Position);
+        foreach (var node in nodes)
+            GetNodeViewByCoordinates(node.NodeCoordinate)?.UpdateWeight(node.Weight);
+    }
+
+    public NodeView? GetNodeViewByCoordinates(NodeCoordinateModel? nodeCoordinate) =>
+        nodeCoordinate is null ? null : _nodeViewsByCorner.GetValueOrDefault(nodeCoordinate);
+
+    public NodeView? GetNodeViewById(Guid nodeId) => _nodeViews.FirstOrDefault(view => view.NodeModel.Id == nodeId);
+
+    public Vector2 PositionOf(NodeCoordinateModel? corner) => GetNodeViewByCoordinates(corner)?.Position ?? Vector2.Zero;
+
+    public Vector2 PositionOf(RoadCoordinateModel edge) => (PositionOf(edge.Node1) + PositionOf(edge.Node2)) / 2;
+
+    public Vector2 PositionOf(Guid hexId) => GetHexById(hexId)?.Position ?? Vector2.Zero;
+
+    /// <param name="isActive">False while an offer is shown, which hides the free places.</param>
+    public void PlaceBuildingsBlocked(bool isActive)
+    {
+        _isPlaceBuildingsBlocked = isActive;
+        var isBuildingPlacesActive = isActive && _playerCanPlaceBuildings;
+        _roadPlacesContent.Active = _nodesContent.Active = isBuildingPlacesActive;
+        _roadsContent.IgnoresPointer = _housesContent.IgnoresPointer = !isBuildingPlacesActive;
+    }
+
+    public void PlayerCanPlaceBuildings(bool isActive)
+    {
+        _playerCanPlaceBuildings = isActive;
+        PlaceBuildingsBlocked(_isPlaceBuildingsBlocked);
+    }
+
+    public void ShowHeatMap() => SwitchHeatMap(true);
+
+    public void ShowHeatMap(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, IReadOnlyCollection<NodeCoordinateModel> availableHouses)
+    {
+        ShowHeatMap();
+        _heatmapView.Setup([.. _nodeViews.Where(IsCharted)], MapModel, availableHouses, node =>
+        {
+            buildingModel.NodeCoordinate = node.NodeCoordinate;
+            onClick?.Invoke(buildingModel);
+        });
+
+        // The weight of a corner in the fog would give away the numbers beneath it.
+        bool IsCharted(NodeView corner) => availableHouses.Contains(corner.NodeModel.NodeCoordinate)
+            || !corner.NodeModel.NodeCoordinate.HexIds.Any(id => GetHexById(id) is { IsFogged: true });
+    }
+
+    public void HideHeatMap() => SwitchHeatMap(false);
+
+    protected override void ReleaseHexes() => HexViews.ForEach(_hexPool.Release);
+
+    protected override UIBaseHexView TakeHexView(HexModel hex) => _hexPool.Get(
+        hex.TileConfigId == GoldTileGuid ? UIHexViewType.Random
+        : hex.IsWater ? UIHexViewType.Sea
+        : hex.HasPort ? UIHexViewType.SeaPort
+        : UIHexViewType.Resource);
+
+    protected override bool MustBeInSight(HexModel hex) => !hex.IsWater;
+
+    protected override void SetupHexView(UIBaseHexView hexView) => ColorNumber(hexView, _tileTextColors);
+
+    protected override void LayMockWater()
+    {
+        Water.LayWater(MapModel);
+        base.LayMockWater();
+    }
+
+    // It shares its origin with the hex views, so that their positions serve for everything on the board.
+    private static Node Layer() => new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero };
+
+    private static PanView OpenSea(Node content)
+    {
+        var viewport = new PanView(content) { new Node { Size = new(SeaReach), IsFloating = true, BlocksPointer = true } };
+        content.SetAsLastSibling();
+        return viewport;
+    }
+
+    private void SwitchHeatMap(bool isShown)
+    {
+        PlaceBuildingsBlocked(!isShown);
+        _heatmapView.Active = isShown;
+        HexViews.ForEach(view => view.SetFade(isShown));
+    }
+
+    private void SetupNodes()
+    {
+        foreach (var node in MapData.Nodes)
+        {
+            var (direction, hexId) = node.NodeCoordinate.AttachedHexes.FirstOrDefault(entry => entry.Value != Guid.Empty);
+            if (GetHexById(hexId) is not { } hexView)
+                continue;
+
+            var view = _nodeViews.Take();
+            view.Position = hexView.Position + UIBaseHexView.NodePositions.First(anchor => anchor.NodeDirectionType == direction).Offset;
+            view.Setup(node, OnNodeClicked);
+            _nodeViewsByCorner.TryAdd(node.NodeCoordinate, view);
+        }
+    }
+
+    private void SetupRoadPlaces()
+    {
+        var edges = new HashSet<RoadCoordinateModel>();
+        foreach (var start in _nodeViews.Where(view => view.NodeModel.Weight != 0))
+        {
+            foreach (var id in start.NodeModel.NodeCoordinate.AttachedNodes)
+            {
+                if (GetNodeViewById(id) is not { NodeModel.Weight: not 0 } end)
+                    continue;
+
+                var edge = new RoadCoordinateModel(start.NodeModel.NodeCoordinate, end.NodeModel.NodeCoordinate);
+                if (edges.Add(edge))
+                    _roadPlaceViews.Take().Setup(edge, start.Position, end.Position, OnRoadPlaceClicked);
+            }
+        }
+    }
+
+    private void OnNodeClicked(NodeCoordinateModel coordinates) => NodeClicked?.Invoke(coordinates);
+
+    private void OnRoadPlaceClicked(RoadCoordinateModel coordinate) => RoadPlaceClicked?.Invoke(coordinate);
+
+    private void OnBuildingClick(UIBuildingModel buildingModel) => OnNodeClicked(buildingModel.NodeCoordinate!);
+
+    private void OnRoadClick(UIBuildingModel buildingModel) => OnRoadPlaceClicked(buildingModel.RoadCoordinate!);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
+
+public interface IGameplayFocusMovementCalculator
+{
+    /// <summary>Where the content should stand once it has this scale; none to leave it where it is.</summary>
+    Vector2? Calculate(Vector2? focusPoint, float scale);
+}
+
+public interface IGameplayFocusZoomCalculator
+{
+    float Calculate(FocusZoomSettings? settings);
+}
+
+public sealed class GameplayFocusMoveToCenterCalculator : IGameplayFocusMovementCalculator
+{
+    public Vector2? Calculate(Vector2? focusPoint, float scale) => Vector2.Zero;
+}
+
+/// <summary>Brings a world position as near to the middle of the viewport as the edges of the content allow.</summary>
+public sealed class GameplayFocusMoveToFocusPointCalculator(Node moveObject) : IGameplayFocusMovementCalculator
+{
+    public Vector2? Calculate(Vector2? focusPoint, float scale) =>
+        focusPoint is { } point ? moveObject.HeldInBounds(-moveObject.ToLocal(point) * scale, scale) : null;
+}
+
+/// <summary>The same for a position in the window, in pixels.</summary>
+public sealed class GameplayFocusMoveToClickPositionCalculator(Node moveObject) : IGameplayFocusMovementCalculator
+{
+    private readonly GameplayFocusMoveToFocusPointCalculator _inWorld = new(moveObject);
+
+    public Vector2? Calculate(Vector2? focusPoint, float scale) =>
+        _inWorld.Calculate(focusPoint is { } pixel ? moveObject.Stage?.PixelToWorld(pixel) : null, scale);
+}
+
+public sealed class GameplayFocusZoomDefaultCalculator(Node zoomObject) : IGameplayFocusZoomCalculator
+{
+    public float Calculate(FocusZoomSettings? settings) =>
+        settings is null ? zoomObject.Scale : settings.Zoom + (settings.IsAdditive ? zoomObject.Scale : 0);
+}
+
+/// <summary>The step after the nearest one, and the first after the last.</summary>
+public sealed class GameplayFocusZoomStepCalculator(Node zoomObject, ZoomSettings zoomSettings) : IGameplayFocusZoomCalculator
+{
+    public float Calculate(FocusZoomSettings? settings)
+    {
+        var steps = zoomSettings.Steps;
+        var current = steps.Index().MinBy(step => Math.Abs(step.Item.Zoom - zoomObject.Scale)).Index;
+        return steps[(current + 1) % steps.Count].Zoom;
+    }
+}
+
+public static class MovementBoundaries
+{
+    /// <summary>The nearest position at which no edge of the content, at this scale, comes inside its parent.</summary>
+    public static Vector2 HeldInBounds(this Node map, Vector2 position, float scale)
+    {
+        var bounds = Vector2.Max((map.Size * scale - (map.Parent?.Size ?? Vector2.Zero)) / 2, Vector2.Zero);
+        return Vector2.Clamp(position, -bounds, bounds);
+    }
+}

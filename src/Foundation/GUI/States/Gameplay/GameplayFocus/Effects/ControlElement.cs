@@ -1,0 +1,68 @@
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
+
+/// <summary>The content that the camera moves and scales, and the switch of the player's panning.</summary>
+public interface IGameFocusControlElement
+{
+    Node Element { get; }
+
+    void SetElement(Node element);
+
+    void TurnOn();
+
+    void TurnOff();
+}
+
+public sealed class ScrollGameFocusControlElement : IGameFocusControlElement
+{
+    private PanView? _scroll;
+    private bool _isOn;
+
+    public Node Element { get; private set; } = null!;
+
+    /// <summary>Keeps panning off, whatever the camera's state wants.</summary>
+    public bool IsSuspended
+    {
+        get;
+        set
+        {
+            field = value;
+            ChangeScrollEnable(_isOn);
+        }
+    }
+
+    /// <summary>Whether the pointer is on the board, and not on something that covers it.</summary>
+    public bool IsUnderPointer => Element.Stage?.IsPointerOver(_scroll ?? Element) == true;
+
+    public void SetElement(Node element) => (Element, _scroll) = (element, element.FindAbove<PanView>());
+
+    public void TurnOn() => ChangeScrollEnable(true);
+
+    public void TurnOff() => ChangeScrollEnable(false);
+
+    private void ChangeScrollEnable(bool isOn)
+    {
+        _isOn = isOn;
+        _scroll?.IsEnabled = isOn && !IsSuspended;
+    }
+}
+
+public sealed class ShakeElementsContainer
+{
+    private readonly List<Node> _shakeElements = [];
+
+    public IReadOnlyList<Node> ShakeElements => _shakeElements;
+
+    /// <summary>Draws the swings. It is the shakes' own, so that they leave the chance of the match alone.</summary>
+    internal Random Random { get; } = new(1);
+
+    public void AddElement(Node element)
+    {
+        if (!_shakeElements.Contains(element))
+            _shakeElements.Add(element);
+    }
+
+    public void RemoveElement(Node element) => _shakeElements.Remove(element);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Foundation.Common.DI;
+using Foundation.CustomInputs;
+using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
+using Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
+using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
+using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Assets;
+using Tessaven.Platform.Haptics;
+using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameplayFocus;
+
+public sealed class GameAutoFocusSoundPlayer(ISoundEmitter emitter) : SoundPlayer<GameAutoFocusType>(emitter);
+
+public sealed class GameAutoFocusHapticPlayer(IHapticProvider provider) : HapticSequencePlayer<GameAutoFocusType>(provider);
+
+/// <summary>Turns the player's pointer and the game's requests into states of the camera. It does nothing until it has a board.</summary>
+public sealed class GameplayFocusController : IGameplayFocusController, IDisposable
+{
+    private readonly IGameplayFocusSettings _settings;
+    private readonly IInput _input;
+    private readonly FrameLoop _loop;
+    private readonly ShakeElementsContainer _shakeElementsContainer = new();
+    private readonly ScrollGameFocusControlElement _focusElement = new();
+    private readonly GameAutoFocusSoundPlayer _soundPlayer = new(new SceneObjectSoundEmitter(new Node()));
+    private readonly GameAutoFocusHapticPlayer _hapticPlayer;
+    private GameplayFocusStateMachine? _stateMachine;
+
+    public GameplayFocusController(IGameplayFocusSettings settings, IInput input, IHapticDevice haptics, FrameLoop loop)
+    {
+        (_settings, _input, _loop) = (settings, input, loop);
+        _hapticPlayer = new(new HapticFeedbackProvider(haptics));
+        loop.Updated += Tick;
+    }
+
+    public GameFocusStateType? State => _stateMachine?.CurrentStateType;
+
+    public void SetActive(bool isActive) => _focusElement.IsSuspended = !isActive;
+
+    public void ChangeAutoFocus(Vector2? focusPoint, GameAutoFocusType type)
+    {
+        if (_settings.GeneralSettings.IsAutoFocusEnable)
+        {
+            var profile = _settings.GameFocusSettings.GetSettings(type);
+            _stateMachine?.Request(GameFocusStateType.GameFocus, new() { GameFocusStateSettings = profile, FocusPoint = focusPoint, AutoFocusType = type });
+        }
+    }
+
+    public void ChangeFocus(GameFocusStateType type) => _stateMachine?.Request(type);
+
+    public void Shake(GameShakeType type) =>
+        _stateMachine?.Request(GameFocusStateType.GameShake, new() { ShakeSettings = _settings.ShakeSettings.GetShakeProfile(type) });
+
+    public void AddElementToShake(Node element) => _shakeElementsContainer.AddElement(element);
+
+    public void RemoveElementToShake(Node element) => _shakeElementsContainer.RemoveElement(element);
+
+    public void SetControlElement(Node element)
+    {
+        _focusElement.SetElement(element);
+        _stateMachine?.Dispose();
+        _stateMachine = new(_settings, _soundPlayer, _hapticPlayer, _focusElement, _shakeElementsContainer, _input);
+    }
+
+    public void Dispose()
+    {
+        _loop.Updated -= Tick;
+        _stateMachine?.Dispose();
+        _stateMachine = null;
+        _soundPlayer.Dispose();
+        _hapticPlayer.Dispose();
+    }
+
+    private void Tick(float deltaTime)
+    {
+        if (_focusElement.IsSuspended || _stateMachine is null)
+            return;
+
+        if (_focusElement.IsUnderPointer)
+            FollowPointer(_stateMachine);
+        _stateMachine.Execute();
+    }
+
+    private void FollowPointer(GameplayFocusStateMachine machine)
+    {
+        if (_input.IsPinch)
+            machine.Request(GameFocusStateType.Zoom);
+        else if (_input.IsDoubleTap)
+            machine.Request(GameFocusStateType.StepZoom, new() { FocusPoint = _input.Position.AsVector2() });
+        else if (_input.IsButtonDown(0))
+            machine.Request(GameFocusStateType.Move);
+        else if (_input.IsButtonUp(0))
+            machine.Request(GameFocusStateType.Idle);
+    }
+}
+
+public sealed class GameplayFocusInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services) => services
+        .Install<InputInstaller>()
+        .AddSingleton<IGameplayFocusSettings>(provider => GameplayFocusSettingsConfig.Load(provider.GetRequiredService<AssetStore>()))
+        .AddSingleton<GameplayFocusController>()
+        .AddSingleton<IGameplayFocusController>(provider => provider.GetRequiredService<GameplayFocusController>());
+}

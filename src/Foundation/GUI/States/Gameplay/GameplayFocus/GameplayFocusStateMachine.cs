@@ -1,0 +1,41 @@
+using Foundation.CustomInputs;
+using Foundation.FSM;
+using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
+using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
+using Foundation.GUI.States.Gameplay.GameplayFocus.States;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.GUI.States.Gameplay.GameplayFocus;
+
+public sealed class GameplayFocusStateMachine : FiniteStateMachine<GameFocusStateType, GameplayFocusStateData>
+{
+    public GameplayFocusStateMachine(
+        IGameplayFocusSettings settings,
+        ISoundPlayer<GameAutoFocusType> soundPlayer,
+        IHapticPlayer<GameAutoFocusType> hapticPlayer,
+        IGameFocusControlElement element,
+        ShakeElementsContainer shakeElements,
+        IInput input)
+    {
+        var general = settings.GeneralSettings;
+        Add(GameFocusStateType.Idle, rules => new GameplayIdleMapState(rules, element));
+
+        // A press passes through Move and back to Idle, breaking off whatever lets itself be broken off.
+        Add(GameFocusStateType.Move, rules => new GameplayIdleMapState(rules, element));
+        Add(GameFocusStateType.Reset, rules => new GameplayResetMapState(rules, element, general));
+        Add(GameFocusStateType.Zoom, rules => new GameplaySmoothZoomState(rules, element, general, input));
+        Add(GameFocusStateType.StepZoom, rules => new GameplayStepZoomMoveMapState(rules, element, general));
+        Add(GameFocusStateType.Focus, rules => new GameplayFocusMapState(rules, element, general));
+        Add(GameFocusStateType.GameShake, rules => new GameplayMapShakeState(rules, element, shakeElements));
+        if (general.IsAutoFocusEnable)
+            Add(GameFocusStateType.GameFocus, rules => new GameplayAutoFocusState(rules, element, soundPlayer, hapticPlayer, shakeElements));
+        Request(GameFocusStateType.Idle);
+
+        void Add(GameFocusStateType key, Func<GameplayStateTransitionSettings, GameplayFocusState> create) =>
+            AddState(key, create(settings.MapStateAllowedTransitions.GetAllowedTransitions(key)));
+    }
+
+    /// <summary>Asks for a change without waiting for it. What the state starts ends with the machine at the latest.</summary>
+    public void Request(GameFocusStateType key, GameplayFocusStateData? args = null) => ChangeState(key, args, OwnToken).Forget();
+}
