@@ -2,9 +2,9 @@ using Foundation.Audio;
 using Foundation.BuildSetup;
 using Foundation.Common.DI;
 using Foundation.Common.Tasks;
-using Foundation.CustomInputs;
 using Foundation.Game;
 using Foundation.GUI.DI;
+using Foundation.GUI.States.Gameplay.GameplayFocus;
 using Foundation.Logger;
 using Foundation.Services;
 using Microsoft.Extensions.DependencyInjection;
@@ -25,6 +25,6 @@ public sealed class ApplicationSceneInstaller(Stage stage, BuildEnvironment envi
         .Install<AudioInstaller>()
         .Install<RoutineInstaller>()
         .Install<MetaDataInstaller>()
-        .Install<InputInstaller>()
+        .Install<GameplayFocusInstaller>()
         .Install<UIInstaller>();
 }

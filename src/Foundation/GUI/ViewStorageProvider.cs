@@ -3,9 +3,11 @@ using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.NewGamePopup;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.GUI.States.Loading;
@@ -31,12 +33,14 @@ public static class ViewStorageProvider
             UIGameCompletedDetailsPopupMediator, IUIGameCompletedDetailsPopupMediator>(),
         Row<UIGameCompletedPopupView, IUIGameCompletedPopupView, UIGameCompletedPopupMediator, IUIGameCompletedPopupMediator>(),
         Row<UIGameHudView, IUIGameHudView, UIGameHudMediator, IUIGameHudMediator>(),
+        Row<UIGameScreenView, IUIGameScreenView, UIGameScreenMediator, IUIGameScreenMediator>(),
         Row<UIHowToPlayPopupView, IUIHowToPlayPopupView, UIHowToPlayPopupMediator, IUIHowToPlayPopupMediator>(),
         Row<UIIslandExplorerPopupView, IUIIslandExplorerPopupView, UIIslandExplorerPopupMediator, IUIIslandExplorerPopupMediator>(),
         Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
         Row<UIMainMenuView, IUIMainMenuView, UIMainMenuMediator, IUIMainMenuMediator>(),
         Row<UIMainSettingsPopupView, IUIMainSettingsPopupView, UIMainSettingsPopupMediator, IUIMainSettingsPopupMediator>(),
         Row<UINewGamePopupView, IUINewGamePopupView, UINewGamePopupMediator, IUINewGamePopupMediator>(),
+        Row<UIPlayerRaidSelectionView, IUIPlayerRaidSelectionView, UIPlayerRaidSelectionMediator, IUIPlayerRaidSelectionMediator>(),
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
         Row<UIProductionChartView, IUIProductionChartView, UIProductionChartMediator, IUIProductionChartMediator>(),
     ]);

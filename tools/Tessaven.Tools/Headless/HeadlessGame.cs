@@ -6,7 +6,6 @@ using Foundation.Common.DI;
 using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.Core;
-using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.Hubs;
@@ -15,7 +14,6 @@ using Foundation.Logo;
 using Foundation.Server.Common;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Tessaven.LocalServer;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
@@ -237,7 +235,6 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             var groups = new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
             loop.Set(loop.Get<LogSettings>() with { LogGroupSettings = groups });
             services.AddSingleton(new Random(setup.Seed)).AddSingleton(new MatchChance(new Random(setup.Seed)));
-            services.TryAddSingleton(BlankScreen.For<IUIGameScreenMediator>());
             setup.Replace?.Invoke(services);
         }
     }

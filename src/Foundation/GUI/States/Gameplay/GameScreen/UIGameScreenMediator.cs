@@ -1,6 +1,5 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands.Client;
-using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
@@ -85,7 +84,7 @@ public sealed partial class UIGameScreenMediator(
     }
 
     private Sprite MyMenuSprite(BuildingType type) =>
-        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId) is var style && style.MenuSprite is { } icon ? icon : style.Sprite;
+        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).MenuSprite;
 
     private void BlockHud() => PublishCommand(new GameHudBlockedUICmd());
 

@@ -177,8 +177,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     private void SwitchHeatMap(bool isShown)
     {
-        PlaceBuildingsBlocked(!isShown);
         _heatmapView.Active = isShown;
+        RefreshPlaces();
         HexViews.ForEach(view => view.SetFade(isShown));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 
@@ -31,14 +32,6 @@ public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
 
         OnCancel();
         return true;
-    }
-
-    void IKeyboardTarget.OnText(string text)
-    {
-    }
-
-    void IKeyboardTarget.OnFocusChanged(bool isFocused)
-    {
     }
 }
 
