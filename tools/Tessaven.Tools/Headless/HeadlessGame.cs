@@ -32,6 +32,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     private const int FramesBetweenBreaths = 6;
 
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan RealGrace = TimeSpan.FromSeconds(3);
 
     private readonly GameSetup _setup;
     private readonly ApplicationContext _context;
@@ -149,8 +150,19 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     /// <summary>Runs frames until the condition holds, and fails after the given virtual time.</summary>
     public async Task Until(Func<bool> condition, double seconds = DefaultSeconds)
     {
-        if (!await TryUntil(condition, seconds))
-            throw new TimeoutException($"The awaited state never came. On screen: {string.Join(" | ", Host.Texts)}\n{string.Join('\n', Errors)}");
+        if (await TryUntil(condition, seconds))
+            return;
+
+        // Virtual time may have run out before a socket had its turn.
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < RealGrace; await Task.Delay(1))
+        {
+            await NextFrame();
+            if (Host.Run(condition))
+                return;
+        }
+
+        var screen = string.Join(" | ", Host.Texts);
+        throw new TimeoutException($"The awaited state never came. On screen: {screen}\n{string.Join('\n', Errors)}");
     }
 
     public async ValueTask DisposeAsync()
