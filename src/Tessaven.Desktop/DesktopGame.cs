@@ -61,9 +61,11 @@ public static class DesktopGame
         if (options.Server is { } server)
             return environment.WithServer(server);
 
-        return environment.ServerConfiguration.HasAddresses || environment.Type is BuildEnvironmentType.Local or BuildEnvironmentType.Development
+        var bringsItsOwnServer = environment.Type is BuildEnvironmentType.Local or BuildEnvironmentType.Development;
+        return bringsItsOwnServer || environment.ServerConfiguration.HasAddresses
             ? environment
-            : throw new InvalidDataException($"The {environment.Type} environment has no server address. Give one with --server URL.");
+            : throw new InvalidDataException(
+                $"The {environment.Type} environment has no server address. Give one with --server URL.");
     }
 
     // Only the first signal is caught, so a second one still ends a game that hangs.

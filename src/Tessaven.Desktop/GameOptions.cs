@@ -34,9 +34,13 @@ internal sealed record GameOptions(string DataPath, PixelSize? Size, BuildEnviro
             CustomParser = ParseAddress,
         };
 
-        var command = new RootCommand("Tessaven, a board game of islands, trade and barbarians.") { dataFolder, size, environment, server };
+        var command =
+            new RootCommand("Tessaven, a board game of islands, trade and barbarians.") { dataFolder, size, environment, server };
         command.SetAction(result => run(new GameOptions(
-            result.GetRequiredValue(dataFolder).FullName, result.GetValue(size), result.GetValue(environment), result.GetValue(server))));
+            result.GetRequiredValue(dataFolder).FullName,
+            result.GetValue(size),
+            result.GetValue(environment),
+            result.GetValue(server))));
         return command;
     }
 

@@ -1,4 +1,5 @@
 using Tessaven.Desktop;
 
 // The window must live on the process's first thread, so nothing is awaited before it has closed.
-return GameOptions.CreateCommand(DesktopGame.Run).Parse(args).Invoke();
+// The game handles Ctrl+C itself.
+return await GameOptions.CreateCommand(DesktopGame.Run).Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = null });

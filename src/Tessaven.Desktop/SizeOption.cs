@@ -14,7 +14,8 @@ public sealed class SizeOption : Option<PixelSize?>
             var text = result.Tokens[0].Value;
             var size = PixelSize.Parse(text);
             if (size is null)
-                result.AddError($"'{text}' is not a size such as 1280x720, with sides from {PixelSize.MinSide} to {PixelSize.MaxSide}.");
+                result.AddError(
+                    $"'{text}' is not a size such as 1280x720, with sides from {PixelSize.MinSide} to {PixelSize.MaxSide}.");
             return size;
         };
     }

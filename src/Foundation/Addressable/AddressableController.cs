@@ -9,7 +9,10 @@ public interface IAddressableController : IInitializable
 {
     void LoadResourceLocations<T>(string key, Action<List<ResourceLocation>?>? completeCallback);
     void LoadAsset<T>(string name, Action<AssetLoadResult<T>>? loadCallback);
-    void LoadAssets<T>(IReadOnlyList<string> names, Action<AssetListLoadResult<T>>? loadCallback, Action<AssetLoadResult<T>>? singleLoadCallback);
+    void LoadAssets<T>(
+        IReadOnlyList<string> names,
+        Action<AssetListLoadResult<T>>? loadCallback,
+        Action<AssetLoadResult<T>>? singleLoadCallback);
     void LoadAssetReference(AssetReference reference, Action<ReferenceLoadResult>? loadCallback);
     void LoadResourceLocationAsset<T>(ResourceLocation resourceLocation, Action<AssetLoadResult<T>>? loadCallback);
     LoadAssetAwaiter<T> CreateLoadAssetWithAwaiter<T>();
@@ -33,7 +36,9 @@ public sealed class AddressableController(ICommandsProvider commands, IAddressab
     });
 
     public void LoadAssets<T>(
-        IReadOnlyList<string> names, Action<AssetListLoadResult<T>>? loadCallback, Action<AssetLoadResult<T>>? singleLoadCallback) =>
+        IReadOnlyList<string> names,
+        Action<AssetListLoadResult<T>>? loadCallback,
+        Action<AssetLoadResult<T>>? singleLoadCallback) =>
         service.LoadAssets(names, loadCallback, singleLoadCallback);
 
     public void LoadAssetReference(AssetReference reference, Action<ReferenceLoadResult>? loadCallback) =>

@@ -35,7 +35,9 @@ public sealed class AssetOperation<T>(T? result, Exception? exception)
     public void Release() => Result = default;
 }
 
-/// <summary>Loads shipped files on demand: art as sprites, recipes as clips, anything else as text. A folder's key matches all in it.</summary>
+/// <summary>
+/// Loads shipped files on demand: art as sprites, recipes as clips, anything else as text. A folder's key matches all in it.
+/// </summary>
 public sealed class AssetSystem(AssetStore store, SoundLibrary sounds, FrameLoop loop)
 {
     private const string ArtFolder = "art/";
@@ -44,7 +46,8 @@ public sealed class AssetSystem(AssetStore store, SoundLibrary sounds, FrameLoop
     private List<ResourceLocation> Catalogue => field ??=
     [
         .. from file in Directory.EnumerateFiles(store.Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-           select new ResourceLocation(Path.ChangeExtension(Path.GetRelativePath(store.Root, file), null).Replace('\\', '/'), file),
+           select new ResourceLocation(
+               Path.ChangeExtension(Path.GetRelativePath(store.Root, file), null).Replace('\\', '/'), file),
     ];
 
     public Task<AssetOperation<int>> Initialize() => Operate(() => Catalogue.Count);
@@ -53,8 +56,8 @@ public sealed class AssetSystem(AssetStore store, SoundLibrary sounds, FrameLoop
 
     public Task<AssetOperation<T>> Load<T>(ResourceLocation location) => Operate(() => Read<T>(location));
 
-    public Task<AssetOperation<T>> Load<T>(string key) =>
-        Operate(() => Read<T>(Matches<T>(key).FirstOrDefault() ?? throw new KeyNotFoundException($"No {typeof(T).Name} has the key {key}.")));
+    public Task<AssetOperation<T>> Load<T>(string key) => Operate(() => Read<T>(
+        Matches<T>(key).FirstOrDefault() ?? throw new KeyNotFoundException($"No {typeof(T).Name} has the key {key}.")));
 
     public Task<AssetOperation<List<T>>> LoadAll<T>(IEnumerable<string> keys) =>
         Operate(() => keys.SelectMany(Matches<T>).Distinct().Select(Read<T>).ToList());
@@ -62,7 +65,8 @@ public sealed class AssetSystem(AssetStore store, SoundLibrary sounds, FrameLoop
     private static Type KindOf(ResourceLocation location) =>
         IsBelow(location, ArtFolder) ? typeof(Sprite) : IsBelow(location, SoundsFolder) ? typeof(AudioClip) : typeof(string);
 
-    private static bool IsBelow(ResourceLocation location, string folder) => location.PrimaryKey.StartsWith(folder, StringComparison.Ordinal);
+    private static bool IsBelow(ResourceLocation location, string folder) =>
+        location.PrimaryKey.StartsWith(folder, StringComparison.Ordinal);
 
     private IEnumerable<ResourceLocation> Matches<T>(string key) => Catalogue.Where(location =>
         (location.PrimaryKey == key || IsBelow(location, key + "/")) && KindOf(location).IsAssignableTo(typeof(T)));

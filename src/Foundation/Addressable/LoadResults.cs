@@ -19,17 +19,20 @@ public abstract class BaseLoadResult(Exception? exception, ILoadTask? loadTask)
     public void Release() => loadTask?.Release();
 }
 
-public sealed class AssetLoadResult<T>(T? asset, Exception? exception = null, ILoadTask? loadTask = null) : BaseLoadResult(exception, loadTask)
+public sealed class AssetLoadResult<T>(T? asset, Exception? exception = null, ILoadTask? loadTask = null)
+    : BaseLoadResult(exception, loadTask)
 {
     public T? Asset => asset;
 }
 
-public sealed class AssetListLoadResult<T>(List<T>? result, Exception? exception, ILoadTask loadTask) : BaseLoadResult(exception, loadTask)
+public sealed class AssetListLoadResult<T>(List<T>? result, Exception? exception, ILoadTask loadTask)
+    : BaseLoadResult(exception, loadTask)
 {
     public List<T>? Result => result;
 }
 
-public sealed class ReferenceLoadResult(AssetReference reference, Exception? exception, ILoadTask loadTask) : BaseLoadResult(exception, loadTask)
+public sealed class ReferenceLoadResult(AssetReference reference, Exception? exception, ILoadTask loadTask)
+    : BaseLoadResult(exception, loadTask)
 {
     public AssetReference Reference => reference;
 }

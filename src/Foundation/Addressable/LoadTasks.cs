@@ -41,7 +41,8 @@ public abstract class BaseLoadTask<T> : ILoadTask
         : null;
 }
 
-public sealed class LoadAssetTask<T>(AssetSystem assets, string assetName, Action<AssetLoadResult<T>>? loadCallback) : BaseLoadTask<T>
+public sealed class LoadAssetTask<T>(AssetSystem assets, string assetName, Action<AssetLoadResult<T>>? loadCallback)
+    : BaseLoadTask<T>
 {
     protected override Task<AssetOperation<T>> LoadAsync() => assets.Load<T>(assetName);
 
@@ -50,7 +51,8 @@ public sealed class LoadAssetTask<T>(AssetSystem assets, string assetName, Actio
     protected override void Report(T? result, Exception? error) => loadCallback?.Invoke(new(result, error, this));
 }
 
-public sealed class LoadAssetByResourceLocationTask<T>(AssetSystem assets, ResourceLocation location, Action<AssetLoadResult<T>>? loadCallback)
+public sealed class LoadAssetByResourceLocationTask<T>(
+    AssetSystem assets, ResourceLocation location, Action<AssetLoadResult<T>>? loadCallback)
     : BaseLoadTask<T>
 {
     protected override Task<AssetOperation<T>> LoadAsync() => assets.Load<T>(location);

@@ -8,5 +8,6 @@ public sealed class AudioAssetStorage(IEnumerable<AudioAsset> assets) : AssetCol
 {
     public static AudioAssetStorage Of(SoundLibrary sounds) => new(sounds.Clips.Select(clip => new AudioAsset(clip.Name, clip)));
 
-    public AudioClip GetAudio(string key) => GetAssetByKey(key)?.Clip ?? throw new KeyNotFoundException($"No asset found for key: {key}");
+    public AudioClip GetAudio(string key) =>
+        GetAssetByKey(key)?.Clip ?? throw new KeyNotFoundException($"No asset found for key: {key}");
 }

@@ -26,7 +26,8 @@ public sealed class AudioController(ISettingsRepository settings, IAudioManager 
 
     public void SetSoundEnabled(bool isEnabled) => ReadyManager?.SetSoundMute(!isEnabled);
 
-    public void PlayMusic(string track, bool continueIfEquals = false) => ReadyManager?.PlayMusic(track, continueIfEquals, isLoop: true);
+    public void PlayMusic(string track, bool continueIfEquals = false) =>
+        ReadyManager?.PlayMusic(track, continueIfEquals, isLoop: true);
 
     public void SetMusicPaused(bool isPause)
     {

@@ -2,7 +2,9 @@ using Essentials.Interfaces;
 
 namespace Foundation.Audio;
 
-/// <summary>Music and effects by <see cref="AudioClipKeys"/>. Silent until initialised; the two switches mute and do not stop.</summary>
+/// <summary>
+/// Music and effects by <see cref="AudioClipKeys"/>. Silent until initialised; the two switches mute and do not stop.
+/// </summary>
 public interface IAudioController : IInitializable
 {
     bool IsMusicEnabled { get; }

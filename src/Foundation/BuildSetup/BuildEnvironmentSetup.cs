@@ -21,7 +21,8 @@ public sealed class BuildEnvironmentSetup(IReadOnlyList<BuildEnvironment> buildE
     }
 
     public BuildEnvironment GetBuildEnvironment() =>
-        GetBuildEnvironment(defaultType) ?? throw new InvalidDataException($"The default environment, {defaultType}, is not listed.");
+        GetBuildEnvironment(defaultType)
+            ?? throw new InvalidDataException($"The default environment, {defaultType}, is not listed.");
 
     public BuildEnvironment? GetBuildEnvironment(BuildEnvironmentType buildEnvironmentType) =>
         buildEnvironments.FirstOrDefault(environment => environment.Type == buildEnvironmentType);

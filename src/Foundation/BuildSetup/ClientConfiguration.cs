@@ -30,5 +30,6 @@ public sealed record ClientConfiguration : CrossPlatformConfiguration<ClientPlat
     public int TargetFrameRate { get; init; } = 60;
 
     public string GetFullVersion() =>
-        GetPlatformConfiguration()?.Version ?? throw new InvalidOperationException("The client configuration has no Android entry.");
+        GetPlatformConfiguration()?.Version
+            ?? throw new InvalidOperationException("The client configuration has no Android entry.");
 }

@@ -11,7 +11,8 @@ public static class AuthoredFile
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Strict) ?? throw new JsonException("The file is empty.");
+            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Strict)
+                ?? throw new JsonException("The file is empty.");
         }
         catch (Exception exception) when (exception is JsonException or IOException or FormatException)
         {

@@ -19,7 +19,8 @@ public interface IConfig<in TType, out TData, out TElement>
     TData? GetData(TType type);
 }
 
-public class Config<TType, TData, TElement>(TData? defaultData, IReadOnlyCollection<TElement>? elements) : IConfig<TType, TData, TElement>
+public class Config<TType, TData, TElement>(TData? defaultData, IReadOnlyCollection<TElement>? elements)
+    : IConfig<TType, TData, TElement>
     where TElement : IConfigElement<TType, TData>
 {
     public TData? Default => defaultData;
@@ -27,11 +28,14 @@ public class Config<TType, TData, TElement>(TData? defaultData, IReadOnlyCollect
     public IReadOnlyCollection<TElement> Data { get; } = elements ?? [];
 
     public TData? GetData(TType type) =>
-        Data.FirstOrDefault(element => EqualityComparer<TType>.Default.Equals(element.Type, type)) is { Data: { } data } ? data : Default;
+        Data.FirstOrDefault(element => EqualityComparer<TType>.Default.Equals(element.Type, type)) is { Data: { } data }
+            ? data
+            : Default;
 }
 
 /// <summary>An authored table, which is checked when it is made: no key may appear twice.</summary>
-public class ConfigScriptable<TType, TData, TElement> : Config<TType, TData, TElement> where TElement : IConfigElement<TType, TData>
+public class ConfigScriptable<TType, TData, TElement> : Config<TType, TData, TElement>
+    where TElement : IConfigElement<TType, TData>
 {
     public ConfigScriptable(TData? defaultData, IReadOnlyCollection<TElement>? elements) : base(defaultData, elements)
     {

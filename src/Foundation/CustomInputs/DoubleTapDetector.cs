@@ -9,7 +9,8 @@ internal sealed class DoubleTapDetector(float maxDelay, float maxDistance)
 
     public bool CompletesPair(double time, Vector3 position)
     {
-        var isPair = _firstPress is { } first && time - first.Time < maxDelay && Vector3.Distance(position, first.Position) < maxDistance;
+        var isPair =
+            _firstPress is { } first && time - first.Time < maxDelay && Vector3.Distance(position, first.Position) < maxDistance;
         _firstPress = isPair ? null : (time, position);
         return isPair;
     }

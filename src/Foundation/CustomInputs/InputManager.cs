@@ -24,5 +24,6 @@ public sealed class InputManager
 
 public sealed class InputInstaller : IInstaller
 {
-    public void InstallBindings(IServiceCollection services) => services.AddSingleton<IInput, MouseInput>().AddSingleton<InputManager>();
+    public void InstallBindings(IServiceCollection services) =>
+        services.AddSingleton<IInput, MouseInput>().AddSingleton<InputManager>();
 }

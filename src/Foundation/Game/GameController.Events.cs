@@ -38,7 +38,8 @@ public sealed partial class GameController
         On(EventType.AvailableWalls, (AvailableWallsEvent e) => new AvailableWallsCmd(e.Buildings.ConvertAll(ToBuilding))),
 
         On(EventType.BuildingPlaced, (BuildingPlacedEvent e) => new BuildingPlacedCmd(ToBuilding(e.PlacedBuilding))),
-        On(EventType.BuildingRemoved, (BuildingRemovedEvent e) => new BuildingRemovedCmd(e.NodeCoordinate.ToModel(), e.BuildingType)),
+        On(EventType.BuildingRemoved, (BuildingRemovedEvent e) =>
+            new BuildingRemovedCmd(e.NodeCoordinate.ToModel(), e.BuildingType)),
         On(EventType.RoadPlaced, (RoadPlacedEvent e) => new RoadPlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Road))),
         On(EventType.BridgePlaced, (BridgePlacedEvent e) => new BridgePlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Bridge))),
         On(EventType.MetropolisAdded, (MetropolisAddedEvent e) => new MetropolisAddedCmd(e.Metropolis.ToModel())),
@@ -46,20 +47,23 @@ public sealed partial class GameController
         On(EventType.PlayerPortAdded, (PlayerPortAddedEvent e) => new PlayerPortAddedCmd(e.Port.ToModel())),
         On(EventType.PortAuthorityChanged, (PortAuthorityChangedEvent e) =>
             new PortAuthorityChangedCmd(e.PlayerId, e.VictoryPoints, e.PreviousPlayerId, e.PreviousVictoryPoints)),
-        On(EventType.PlayerLongestRouteChanged, (PlayerLongestRouteChangedEvent e) => new PlayerLongestRouteChangedCmd(e.PlayerId)),
+        On(EventType.PlayerLongestRouteChanged, (PlayerLongestRouteChangedEvent e) =>
+            new PlayerLongestRouteChangedCmd(e.PlayerId)),
         On(EventType.GameLongestRouteChanged, (GameLongestRouteChangedEvent e) =>
             new GameLongestRouteChangedCmd(e.OldLongestRoutePlayerId, e.NewLongestRoutePlayerId)),
         On(EventType.PlayerVictoryPointsChanged, (PlayerVictoryPointsChangedEvent e) =>
             new PlayerVictoryPointsChangedCmd(e.PlayerId, e.VictoryPoints)),
 
-        On(EventType.PlayerResourcesUpdate, (PlayerResourcesUpdateEvent e) => new PlayerResourcesUpdateCmd(e.PlayerId, e.Resources.ToModels())),
+        On(EventType.PlayerResourcesUpdate, (PlayerResourcesUpdateEvent e) =>
+            new PlayerResourcesUpdateCmd(e.PlayerId, e.Resources.ToModels())),
         On(EventType.PlayerTrade, (PlayerTradeEvent e) => new PlayerTradeCmd(e.PlayerId, e.Resources.ToModels())),
         On(EventType.AutoTradePlayer, (AutoTradeDataEvent e) =>
             new AutoTradeDataCmd(e.MissingResources.ToModels(), e.TradeOptions.ConvertAll(option => option.ToModel()))),
         On(EventType.PlayerSafeHandUpdated, (PlayerSafeHandUpdatedEvent e) => new PlayerSafeHandUpdatedCmd(e.PlayerId, e.Count)),
         On(EventType.PlayerCultureUpdated, (PlayerCultureUpdatedEvent e) =>
             new PlayerCultureUpdatedCmd(e.PlayerId, e.CultureType, e.CultureLevel, e.Resource.ToModel())),
-        On(EventType.PlayerDevCardAdded, (PlayerDevCardAddedEvent e) => new PlayerDevCardAddedCmd(e.PlayerId, e.DevCard.ToModel())),
+        On(EventType.PlayerDevCardAdded, (PlayerDevCardAddedEvent e) =>
+            new PlayerDevCardAddedCmd(e.PlayerId, e.DevCard.ToModel())),
         On(EventType.DevCardUsed, (DevCardUsedEvent e) => new DevCardUsedCmd(e.PlayerId, e.DevCardId, e.Payload)),
 
         On(EventType.UpgradeMilitary, (UpgradeMilitaryEvent e) =>
@@ -73,11 +77,12 @@ public sealed partial class GameController
         On(EventType.BarbariansWin, (BarbariansWinEvent e) => new BarbariansWinCmd(e.Data)),
     ]);
 
-    private static KeyValuePair<EventType, Action<BaseEvent>> Handle<TEvent>(EventType type, Action<TEvent> handler) => new(type, received =>
-    {
-        if (received is TEvent expected)
-            handler(expected);
-    });
+    private static KeyValuePair<EventType, Action<BaseEvent>> Handle<TEvent>(EventType type, Action<TEvent> handler) =>
+        new(type, received =>
+        {
+            if (received is TEvent expected)
+                handler(expected);
+        });
 
     private static List<RoadCoordinateModel> Edges(List<RoadCoordinateDto> edges) => edges.ConvertAll(edge => edge.ToModel());
 
@@ -126,7 +131,8 @@ public sealed partial class GameController
 
     private void OnRaidDrivenOff(RemovedRaidManuallyEvent removal)
     {
-        commands.PublishCommand(new PlayerRemoveRaidManuallyCmd(removal.RemovedHexId, removal.PlayerRaidId, removal.PlayerUnraidId));
+        commands.PublishCommand(
+            new PlayerRemoveRaidManuallyCmd(removal.RemovedHexId, removal.PlayerRaidId, removal.PlayerUnraidId));
         commands.PublishCommand(new PlaceImmunityUICmd(removal.PlayerRaidId, removal.RemovedHexId));
     }
 

@@ -71,14 +71,16 @@ public sealed partial class GameController(
     public void Dispose() => DisposeAsync().Forget();
 
     public Task JoinPlayerAsync(Guid playerId, bool isBot) =>
-        Send(service => service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = LocalPlayerName }));
+        Send(service =>
+            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = LocalPlayerName }));
 
     public Task LeavePlayerAsync() => Send(service => service.LeavePlayerAsync());
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate) =>
         Send(service => service.PlaceBuilding(buildingConfigId, nodeCoordinate.ToDto()));
 
-    public void PlaceRoad(RoadCoordinateModel roadCoordinateModel) => Send(service => service.PlaceRoad(roadCoordinateModel.ToDto())).Forget();
+    public void PlaceRoad(RoadCoordinateModel roadCoordinateModel) =>
+        Send(service => service.PlaceRoad(roadCoordinateModel.ToDto())).Forget();
 
     public void PlaceBridge(RoadCoordinateModel roadCoordinateModel) =>
         Send(service => service.PlaceBridge(roadCoordinateModel.ToDto())).Forget();
@@ -89,7 +91,8 @@ public sealed partial class GameController(
 
     public Task PlayerRoundComplete() => Send(service => service.PlayerRoundComplete());
 
-    public Task GetAvailableBuildingPlace(Guid buildingConfigId) => Send(service => service.GetAvailableBuildingPlace(buildingConfigId));
+    public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
+        Send(service => service.GetAvailableBuildingPlace(buildingConfigId));
 
     public Task ResourceTrade(ResourceTradingModel tradingModel)
     {
@@ -120,7 +123,8 @@ public sealed partial class GameController(
 
     public Task RemoveRaidManually(Guid hexId) => Send(service => service.RemoveRaidManually(hexId));
 
-    public Task GetAutoTradeData(List<ResourceWithAmountModel> requiredResources) => Send(service => service.GetAutoTradeData(requiredResources));
+    public Task GetAutoTradeData(List<ResourceWithAmountModel> requiredResources) =>
+        Send(service => service.GetAutoTradeData(requiredResources));
 
     public Task UseDevCard(Guid devCardId, string payloadJson) => Send(service => service.UseDevCard(devCardId, payloadJson));
 
@@ -128,7 +132,8 @@ public sealed partial class GameController(
 
     private IGameService CreateLocalService()
     {
-        var service = new LocalGameService(new TessavenLogicManager(chance.NextSeed(), line => LogUtility.Log(line, LogGroupType.Logic)));
+        var service =
+            new LocalGameService(new TessavenLogicManager(chance.NextSeed(), line => LogUtility.Log(line, LogGroupType.Logic)));
         service.AddLogic(typeof(ITessavenConfigService), rulesConfig);
         service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(service, loop));
         return service;

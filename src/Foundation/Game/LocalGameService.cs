@@ -60,7 +60,8 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
 
     public Task PlayerRoundComplete() => Act(_ => engine.PlayerRoundComplete());
 
-    public Task GetAvailableBuildingPlace(Guid buildingConfigId) => Act(id => engine.GetAvailableBuildingPlace(id, buildingConfigId));
+    public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
+        Act(id => engine.GetAvailableBuildingPlace(id, buildingConfigId));
 
     public Task ResourceTrade(ResourceTradingDto resourceTradingDto) => Act(id => engine.ResourceTrade(id, resourceTradingDto));
 
@@ -83,9 +84,11 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
 
     public Task RemoveRaidManually(Guid hexId) => Act(id => engine.RemoveRaidManually(id, hexId));
 
-    public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) => Act(_ => engine.GetAutoTradeData(requiredResources));
+    public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
+        Act(_ => engine.GetAutoTradeData(requiredResources));
 
-    public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) => Act(id => engine.ResourceMultiTrade(id, tradeModelDto));
+    public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
+        Act(id => engine.ResourceMultiTrade(id, tradeModelDto));
 
     public Task UseDevCard(Guid devCardId, string payloadJson) => Act(id => engine.UseDevCard(id, devCardId, payloadJson));
 
@@ -95,10 +98,12 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
         return ValueTask.CompletedTask;
     }
 
-    public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
+    public Task SendEventToRoomAsync<T>(
+        Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
         Raise(@event);
 
-    public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
+    public Task SendEventToUserAsync<T>(
+        string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
         Raise(@event);
 
     private Task Raise(BaseEvent sent)
@@ -118,7 +123,8 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
 
     /// <summary>Acts for the person whose turn it is; a click during a computer player's turn must not play for it.</summary>
     private Task Act(Func<Guid, Task<ActionResult>> action) =>
-        Run(() => _isComputersTurn ? Task.FromResult(new ActionResult("A computer player is moving.")) : action(GetCurrentPlayerId));
+        Run(() =>
+            _isComputersTurn ? Task.FromResult(new ActionResult("A computer player is moving.")) : action(GetCurrentPlayerId));
 
     private async Task Run(Func<Task<ActionResult>> operation)
     {

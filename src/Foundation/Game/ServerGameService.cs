@@ -48,7 +48,8 @@ public sealed class ServerGameService : IServerGameService
 
     public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) => _hub.PlaceRoadAsync(new() { Coordinate = roadCoordinateDto });
 
-    public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) => _hub.PlaceBridgeAsync(new() { Coordinate = roadCoordinateDto });
+    public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) =>
+        _hub.PlaceBridgeAsync(new() { Coordinate = roadCoordinateDto });
 
     public Task ThrowDice() => _hub.ThrowDiceAsync(new());
 
@@ -57,7 +58,8 @@ public sealed class ServerGameService : IServerGameService
     public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
         _hub.GetAvailableBuildingPlacesAsync(new() { BuildingConfigId = buildingConfigId });
 
-    public Task ResourceTrade(ResourceTradingDto resourceTradingDto) => _hub.ResourceTradeAsync(new() { Trading = resourceTradingDto });
+    public Task ResourceTrade(ResourceTradingDto resourceTradingDto) =>
+        _hub.ResourceTradeAsync(new() { Trading = resourceTradingDto });
 
     public Task UpgradeMilitary() => _hub.UpgradeMilitaryAsync(new());
 
@@ -79,7 +81,8 @@ public sealed class ServerGameService : IServerGameService
     public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
         _hub.GetAutoTradeDataAsync(new() { RequiredResources = requiredResources.ToDtos() });
 
-    public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) => _hub.ResourceMultiTradeAsync(new() { Trading = tradeModelDto });
+    public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
+        _hub.ResourceMultiTradeAsync(new() { Trading = tradeModelDto });
 
     public Task UseDevCard(Guid devCardId, string payloadJson) =>
         _hub.UseDevCardAsync(new() { DevCardId = devCardId, PayloadJson = payloadJson });

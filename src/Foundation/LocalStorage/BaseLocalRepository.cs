@@ -6,7 +6,8 @@ using Foundation.Logger;
 namespace Foundation.LocalStorage;
 
 /// <summary>Base of the client's repositories: stored records, the session and the bus.</summary>
-public abstract class BaseLocalRepository(ILocalStorageController storage, ISessionService session, ICommandsProvider commandsProvider)
+public abstract class BaseLocalRepository(
+    ILocalStorageController storage, ISessionService session, ICommandsProvider commandsProvider)
     : ILogged
 {
     protected ILocalStorageController Storage => storage;

@@ -8,7 +8,8 @@ using Foundation.Logger;
 
 namespace Foundation.LocalStorage;
 
-public sealed class LocalStorageController(ISessionService session, IGameDataSaveService saveService, ICommandsProvider commandsProvider)
+public sealed class LocalStorageController(
+    ISessionService session, IGameDataSaveService saveService, ICommandsProvider commandsProvider)
     : BaseLocalController(commandsProvider), ILocalStorageController
 {
     public bool IsInitialized { get; private set; }
@@ -38,7 +39,8 @@ public sealed class LocalStorageController(ISessionService session, IGameDataSav
 
     public GameMetaConfigModel? LoadGameMetaConfig() => Load<GameMetaConfigModel>(LocalStorageDataKey.GameMetaConfigConfig);
 
-    public void SaveGameMetaConfig(GameMetaConfigModel config) => Save(LocalStorageDataKey.GameMetaConfigConfig, config, persistent: false);
+    public void SaveGameMetaConfig(GameMetaConfigModel config) =>
+        Save(LocalStorageDataKey.GameMetaConfigConfig, config, persistent: false);
 
     private T? Load<T>(string key, Func<T?>? loadFromSave = null) where T : class
     {

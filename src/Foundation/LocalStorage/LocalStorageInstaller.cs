@@ -15,7 +15,8 @@ public sealed class LocalStorageInstaller : IInstaller
 
 public sealed class SaveInstaller : IInstaller
 {
-    public void InstallBindings(IServiceCollection services) => services.AddSingleton<IGameDataSaveService, FileGameDataSaveService>();
+    public void InstallBindings(IServiceCollection services) =>
+        services.AddSingleton<IGameDataSaveService, FileGameDataSaveService>();
 }
 
 public sealed class SessionInstaller : IInstaller

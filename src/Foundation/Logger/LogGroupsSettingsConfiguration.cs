@@ -9,7 +9,8 @@ namespace Foundation.Logger;
 public sealed record LogGroupsSettingsConfiguration(IReadOnlyList<LogGroupsSettingsConfigurationItem> Items)
 {
     public static LogGroupsSettingsConfiguration Load(AssetStore assets) =>
-        AuthoredFile.Read<LogGroupsSettingsConfiguration>(Path.Combine(assets.Root, BuildEnvironmentSetup.Folder, "log-groups.json"));
+        AuthoredFile.Read<LogGroupsSettingsConfiguration>(
+            Path.Combine(assets.Root, BuildEnvironmentSetup.Folder, "log-groups.json"));
 
     public Dictionary<string, LogGroupSettings> GetGroupSettings() =>
         Items.ToDictionary(item => item.GroupType.ToString(), item => item.GetSettings());
@@ -31,7 +32,8 @@ public sealed class LogGroupsSettingsConfigurationItem(LogGroupType groupType, b
 
     public bool IsEnabled { get; set; } = isEnabled;
 
-    public LogGroupSettings GetSettings() => new(Convert.ToHexString([Color.Red, Color.Green, Color.Blue, Color.Alpha]), IsEnabled);
+    public LogGroupSettings GetSettings() =>
+        new(Convert.ToHexString([Color.Red, Color.Green, Color.Blue, Color.Alpha]), IsEnabled);
 
     private static SKColor ParseRgba(string hex) =>
         Convert.FromHexString(hex.Length == OpaqueColorDigits ? hex + "FF" : hex) is [var red, var green, var blue, var alpha]

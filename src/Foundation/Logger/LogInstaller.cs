@@ -17,7 +17,8 @@ public sealed class LogInstaller(FrameLoop loop, BuildEnvironment environment, L
             LogToFileEnabled = environment.TestingConfiguration.IsLogToFileEnabled,
             LogFileDirectoryPath = environment.PersistentDataPath,
             LogFilePath = environment.GetDataPath(),
-            LogFileName = FormattableString.Invariant($"{environment.GetPrefix()}_{version}_{loop.Clock.GetUtcNow():yyyyMMddHHmm}_log.txt"),
+            LogFileName =
+                FormattableString.Invariant($"{environment.GetPrefix()}_{version}_{loop.Clock.GetUtcNow():yyyyMMddHHmm}_log.txt"),
             LogGroupSettings = groups.GetGroupSettings(),
         });
     }

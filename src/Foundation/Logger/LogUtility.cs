@@ -10,7 +10,8 @@ public static class LogUtility
 
     /// <summary>Whether a line of the group would go anywhere; worth asking before an expensive text is built.</summary>
     public static bool IsWritten(LogGroup logGroup) =>
-        FrameLoop.CurrentOrNull?.Find<LogSettings>() is { LogEnabled: true } settings && (settings.LogToFileEnabled || settings.IsShown(logGroup));
+        FrameLoop.CurrentOrNull?.Find<LogSettings>() is { LogEnabled: true } settings
+            && (settings.LogToFileEnabled || settings.IsShown(logGroup));
 
     public static void Log(object sender, string log, LogGroup logGroup) => Log(Signed(sender, log), logGroup);
 

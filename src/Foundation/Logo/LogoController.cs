@@ -52,6 +52,7 @@ public sealed class LogoController(Stage stage)
         catch (Exception exception)
         {
             PlatformLog.Exception(exception);
+            _scene.DestroyChildren();
             _scene.Add(FailureDialog(exception.Message));
         }
     }

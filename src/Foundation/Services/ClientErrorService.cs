@@ -12,7 +12,9 @@ public interface IExternalErrorHandler
     void HandleError(OperationErrorType error);
 }
 
-/// <summary>Shows the error of each failed realtime operation, unless a handler has claimed its kind. The popup queues them.</summary>
+/// <summary>
+/// Shows the error of each failed realtime operation, unless a handler has claimed its kind. The popup queues them.
+/// </summary>
 public interface IClientErrorService
 {
     void Initialize();
@@ -22,7 +24,8 @@ public interface IClientErrorService
     void RemoveExternalHandler(OperationErrorType operationErrorType, IExternalErrorHandler handler);
 }
 
-public sealed class ClientErrorService(ICommandsProvider commands, IViewService views) : IClientErrorService, ICommandReceiver<OperationResultCmd>
+public sealed class ClientErrorService(ICommandsProvider commands, IViewService views)
+    : IClientErrorService, ICommandReceiver<OperationResultCmd>
 {
     private readonly Dictionary<OperationErrorType, IExternalErrorHandler> _externalHandlers = [];
 

@@ -69,7 +69,8 @@ public sealed partial class ClientGameService :
         if (newHand.Sum(kind => kind.Amount) <= me.HandSize || Gains(me, newHand) is not [var bought])
             return;
 
-        var offer = _match.CardsOnOffer.FindLast(offer => offer.WantedResourceId == bought.ResourceId && me.FindDevCard(offer.CardId) is not null);
+        var offer = _match.CardsOnOffer.FindLast(offer =>
+            offer.WantedResourceId == bought.ResourceId && me.FindDevCard(offer.CardId) is not null);
         if (me.RemoveDevCard(offer.CardId) is not null)
             AnnounceCards(me.PlayerId);
     }

@@ -16,19 +16,22 @@ public sealed partial class ClientGameService :
     ICommandReceiver<GameLongestRouteChangedCmd>,
     ICommandReceiver<PlayerVictoryPointsChangedCmd>
 {
-    public void OnCommandReceived(BuildingPlacedCmd command) => Player(command.BuildingModel.OwnerId).AddBuilding(command.BuildingModel);
+    public void OnCommandReceived(BuildingPlacedCmd command) =>
+        Player(command.BuildingModel.OwnerId).AddBuilding(command.BuildingModel);
 
     public void OnCommandReceived(BuildingRemovedCmd command)
     {
         foreach (var player in Players)
-            player.Buildings.RemoveAll(piece => piece.BuildingType == command.BuildingType && piece.NodeCoordinate == command.NodeCoordinate);
+            player.Buildings.RemoveAll(piece =>
+                piece.BuildingType == command.BuildingType && piece.NodeCoordinate == command.NodeCoordinate);
     }
 
     public void OnCommandReceived(RoadPlacedCmd command) => Lay(Player(command.Road.OwnerId).Roads, command.Road);
 
     public void OnCommandReceived(BridgePlacedCmd command) => Lay(Player(command.Road.OwnerId).Bridges, command.Road);
 
-    public void OnCommandReceived(MetropolisAddedCmd command) => _match.Metropolises[command.Metropolis.CultureType] = command.Metropolis;
+    public void OnCommandReceived(MetropolisAddedCmd command) =>
+        _match.Metropolises[command.Metropolis.CultureType] = command.Metropolis;
 
     public void OnCommandReceived(PlayerPortAddedCmd command)
     {
@@ -46,9 +49,11 @@ public sealed partial class ClientGameService :
             SetPoints(Player(command.PreviousPlayerId), command.PreviousVictoryPoints);
     }
 
-    public void OnCommandReceived(GameLongestRouteChangedCmd command) => _match.LongestRoutePlayerId = command.NewLongestRoutePlayerId;
+    public void OnCommandReceived(GameLongestRouteChangedCmd command) =>
+        _match.LongestRoutePlayerId = command.NewLongestRoutePlayerId;
 
-    public void OnCommandReceived(PlayerVictoryPointsChangedCmd command) => Player(command.PlayerId).VictoryPoints = command.VictoryPoints;
+    public void OnCommandReceived(PlayerVictoryPointsChangedCmd command) =>
+        Player(command.PlayerId).VictoryPoints = command.VictoryPoints;
 
     // A server may send the roads again when somebody rejoins.
     private static void Lay(List<RoadModel> pieces, RoadModel piece)

@@ -66,7 +66,7 @@ public sealed partial class ClientGameService :
         player.CultureScience = announced.CultureScience;
         player.CultureCommerce = announced.CultureCommerce;
         player.CulturePolitics = announced.CulturePolitics;
-        if (player.HandSize != announced.HandSize || announced.Resources.Exists(kind => player.AmountOf(kind.ResourceId) != kind.Amount))
+        if (player.HandSize != announced.HandSize || Gains(player, announced.Resources).Count > 0)
         {
             player.SetupResources(announced.Resources);
             AnnounceHand(player.PlayerId);

@@ -4,6 +4,7 @@ using Foundation.Domain.User;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;
 
 namespace Foundation.Services;
@@ -56,13 +57,14 @@ public sealed partial class ClientGameService(
 
     public GamePlayerModel? GetPlayerById(Guid playerId) => _match.Players.GetValueOrDefault(playerId);
 
-    public MetropolisModel? GetMetropolisByCultureType(TessavenCultureType cultureType) => Metropolises.GetValueOrDefault(cultureType);
+    public MetropolisModel? GetMetropolisByCultureType(TessavenCultureType cultureType) =>
+        Metropolises.GetValueOrDefault(cultureType);
 
     public MetropolisModel? GetMetropolisByBuildingId(Guid buildingId) =>
         Metropolises.Values.FirstOrDefault(metropolis => metropolis.BuildingId == buildingId);
 
     public int GetCultureUpgradeCost(TessavenCultureType cultureType) =>
-        MyPlayer.GetCultureLevel(cultureType) + 1 - (MyPlayer.RuleModifiers.OfType<CultureCostModifier>().FirstOrDefault()?.CostReduction ?? 0);
+        CultureLogic.CultureUpgradeCost(MyPlayer, MyPlayer.GetCultureLevel(cultureType));
 
     public bool CanUpgradeCulture(TessavenCultureType cultureType)
     {
@@ -89,7 +91,8 @@ public sealed partial class ClientGameService(
 
     public bool CanUpgradeMilitary() => !HasBarracksPrediction() && CanAfford(metaData.MilitaryUpgradeResources);
 
-    public bool HasBarracksPrediction() => Me is { } me && me.MilitaryPower >= metaData.FirstCultureBuildingLevel && !me.HasBarracks();
+    public bool HasBarracksPrediction() =>
+        Me is { } me && me.MilitaryPower >= metaData.FirstCultureBuildingLevel && !me.HasBarracks();
 
     private bool Owns(BuildingType type) => Me is { } me && me.Buildings.Exists(building => building.Is(type));
 
@@ -102,7 +105,8 @@ public sealed partial class ClientGameService(
     {
         var colors = metaData.PlayerColors;
         var preferred = users.GetUser()?.ColorId;
-        _match = new Match { MyColorId = (colors.FirstOrDefault(color => color.Id == preferred) ?? colors[random.Next(colors.Count)]).Id };
+        var mine = colors.FirstOrDefault(color => color.Id == preferred) ?? colors[random.Next(colors.Count)];
+        _match = new Match { MyColorId = mine.Id };
     }
 
     private bool PostponeQuit()

@@ -1,4 +1,5 @@
 using Foundation.Domain.GameConfig;
+using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
@@ -6,7 +7,8 @@ using TessavenGameplay.Services;
 
 namespace Foundation.Services;
 
-public sealed class GameMetaDataService(ITessavenConfigService rules, MetaDataScriptable metaData, FrameLoop loop) : IGameMetaDataService
+public sealed class GameMetaDataService(ITessavenConfigService rules, MetaDataScriptable metaData, FrameLoop loop)
+    : IGameMetaDataService
 {
     public static readonly Color RandomColor = Color.Clear;
 
@@ -35,10 +37,8 @@ public sealed class GameMetaDataService(ITessavenConfigService rules, MetaDataSc
         var tiles = metaData.TilesConfig.GetConfigs();
         rules.SetResources(new() { Resources = [.. Resources.Select(ConfigMapProfile.ToDto)] });
         rules.SetPlacingBuildingConfig(new() { Buildings = [.. Buildings.Select(ConfigMapProfile.ToDto)] });
-        rules.SetTileProductionConfig(new()
-        {
-            Productions = [.. from tile in tiles let yields = GetTileProductionById(tile.Id) where yields is not null select yields.ToDto(tile.Id)],
-        });
+        var productions = tiles.Select(tile => GetTileProductionById(tile.Id)?.ToDto(tile.Id));
+        rules.SetTileProductionConfig(new() { Productions = [.. productions.OfType<TileProductionConfigDto>()] });
         rules.SetTilesConfig(new() { TileConfigs = [.. tiles.Select(ConfigMapProfile.ToDto)] });
         rules.SetPlayerConfig(metaData.PlayerConfig.ToDto());
         rules.SetCultureConfig(CultureConfig.ToDto());

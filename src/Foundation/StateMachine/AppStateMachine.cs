@@ -8,7 +8,8 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.StateMachine;
 
-public sealed class AppStateMachine(IServiceProvider services, IViewService views, FrameLoop loop) : BaseStateMachine(services), IAppStateMachine
+public sealed class AppStateMachine(IServiceProvider services, IViewService views, FrameLoop loop)
+    : BaseStateMachine(services), IAppStateMachine
 {
     public void Quit() => views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
     {

@@ -8,7 +8,9 @@ public interface IBaseStateMachine : IInitializable
 {
     IState? CurrentState { get; }
 
-    /// <summary>Leaves the current state and enters a new object of the one that is configured for <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// Leaves the current state and enters a new object of the one that is configured for <typeparamref name="T"/>.
+    /// </summary>
     void Enter<T>(IPayload? payload = null) where T : IState;
 }
 

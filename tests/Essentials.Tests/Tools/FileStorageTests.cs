@@ -31,7 +31,8 @@ public sealed class FileStorageTests : IDisposable
     {
         var storage = Open();
         storage.Put(new Note("previous"));
-        using var previous = new StreamReader(new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        using var previous =
+            new StreamReader(new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
 
         storage.Put(new Note("next"));
 
@@ -48,7 +49,8 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal(new Note("plain"), storage.Pop());
     }
 
-    private FileStorage<Note> Open(bool useEncryption = false) => new(Path.GetDirectoryName(FilePath)!, "note.json", useEncryption);
+    private FileStorage<Note> Open(bool useEncryption = false) =>
+        new(Path.GetDirectoryName(FilePath)!, "note.json", useEncryption);
 
     private sealed record Note(string Text);
 }

@@ -24,7 +24,8 @@ public sealed class BuildEnvironmentTests : IDisposable
         Assert.Equal(Path.Combine(_folder.Path, type.ToString()), environment.GetDataPath());
         Assert.Equal(hasCheats, environment.TestingConfiguration.IsCheatsEnabled);
         Assert.False(environment.ServerConfiguration.HasAddresses);
-        Assert.Equal("http://host:5/game", environment.WithServer(new Uri("http://host:5/game/")).ServerConfiguration.MultiplayerServerURL);
+        Assert.Equal(
+            "http://host:5/game", environment.WithServer(new Uri("http://host:5/game/")).ServerConfiguration.MultiplayerServerURL);
     }
 
     [Theory]
@@ -32,8 +33,12 @@ public sealed class BuildEnvironmentTests : IDisposable
     [InlineData(true, "", "stage_")]
     [InlineData(false, "save", "save")]
     [InlineData(false, null, "gamedata")]
-    public void The_default_name_applies_only_to_an_empty_result(bool usePrefix, string? name, string expected) => Assert.Equal(
-        expected, new BuildEnvironment { Type = BuildEnvironmentType.Stage }.GetFormattedNameByEnvironment(usePrefix, name, "gamedata"));
+    public void The_default_name_applies_only_to_an_empty_result(bool usePrefix, string? name, string expected)
+    {
+        var stage = new BuildEnvironment { Type = BuildEnvironmentType.Stage };
+
+        Assert.Equal(expected, stage.GetFormattedNameByEnvironment(usePrefix, name, "gamedata"));
+    }
 
     [Fact]
     public void A_misspelt_setting_is_reported_by_file_and_member()
@@ -41,7 +46,9 @@ public sealed class BuildEnvironmentTests : IDisposable
         var path = Path.Combine(_folder.Path, "testing.json");
         File.WriteAllText(path, """{ "IsCheatEnabled": true }""");
 
-        Assert.Matches("^testing.json: .*IsCheatEnabled", Assert.Throws<InvalidDataException>(() => AuthoredFile.Read<TestingConfiguration>(path)).Message);
+        var error = Assert.Throws<InvalidDataException>(() => AuthoredFile.Read<TestingConfiguration>(path));
+
+        Assert.Matches("^testing.json: .*IsCheatEnabled", error.Message);
     }
 
     [Fact]
@@ -50,6 +57,7 @@ public sealed class BuildEnvironmentTests : IDisposable
         var table = new ConfigScriptable<int, string, ConfigElement<int, string>>("default", [new(1, "one"), new(2, null)]);
 
         Assert.Equal(["one", "default", "default"], Enumerable.Range(1, 3).Select(table.GetData));
-        Assert.Throws<ArgumentException>(() => new ConfigScriptable<int, string, ConfigElement<int, string>>("", [new(1, "a"), new(1, "b")]));
+        Assert.Throws<ArgumentException>(() =>
+            new ConfigScriptable<int, string, ConfigElement<int, string>>("", [new(1, "a"), new(1, "b")]));
     }
 }

@@ -31,7 +31,8 @@ public sealed class SaveFileTests : IDisposable
             Token = "secret",
             Application = { StartNumber = 2 },
         });
-        _client.Do<ILocalStorageController>(storage => storage.SaveUserLocalSettings(new() { LanguageCode = "de", IsMusicEnabled = false }));
+        _client.Do<ILocalStorageController>(storage =>
+            storage.SaveUserLocalSettings(new() { LanguageCode = "de", IsMusicEnabled = false }));
 
         Assert.Equal($$"""
             {
@@ -53,7 +54,8 @@ public sealed class SaveFileTests : IDisposable
             }
             """, File.ReadAllText(SaveFile), ignoreLineEndingDifferences: true);
         var loaded = Load();
-        Assert.Equal(("secret", "asa@example.org", 2), (loaded.Player!.Token, loaded.Player.Email, loaded.Player.Application.StartNumber));
+        Assert.Equal(
+            ("secret", "asa@example.org", 2), (loaded.Player!.Token, loaded.Player.Email, loaded.Player.Application.StartNumber));
         Assert.Equivalent(new UserLocalSettingsModel { LanguageCode = "de", IsMusicEnabled = false }, loaded.LocalSettings);
     }
 

@@ -15,7 +15,8 @@ public sealed class LoggingTests : IDisposable
     private readonly MemoryLog _log = new();
     private readonly FrameLoop _loop;
 
-    public LoggingTests() => _loop = new FrameLoop(new VirtualClock(new DateTimeOffset(2024, 5, 6, 15, 30, 5, TimeSpan.Zero)), _log);
+    public LoggingTests() =>
+        _loop = new FrameLoop(new VirtualClock(new DateTimeOffset(2024, 5, 6, 15, 30, 5, TimeSpan.Zero)), _log);
 
     private string LogFile => Path.Combine(_folder.Path, "Development", _loop.Get<LogSettings>().LogFileName);
 
@@ -64,7 +65,8 @@ public sealed class LoggingTests : IDisposable
     {
         var (result, exporter) = Submit(new AssetStore(), new BugReport
         {
-            ConsoleLog = [new(ConsoleLogType.Warning, new DateTime(2024, 5, 6, 15, 29, 0), 1.5f, "<b>{0}</b> <object>", "one\ntwo")],
+            ConsoleLog =
+                [new(ConsoleLogType.Warning, new DateTime(2024, 5, 6, 15, 29, 0), 1.5f, "<b>{0}</b> <object>", "one\ntwo")],
             UserDescription = "<script>",
             ScreenshotData = [1, 2, 3],
             SystemInformation = { ["Device"] = new() { ["Cores"] = 8 } },
@@ -73,9 +75,11 @@ public sealed class LoggingTests : IDisposable
         var page = File.ReadAllText(Path.Combine(_folder.Path, "report-15_30_05-06_05_2024.htm"));
         Assert.True(result.IsSuccessful);
         Assert.Equal(page, exporter.LastRequest?.Report.File);
-        Assert.Contains("header-warning'><span class='selected-marker'></span><div class='time' title='15:29:00 - 06/05/2024'>1.5<", page);
+        Assert.Contains(
+            "header-warning'><span class='selected-marker'></span><div class='time' title='15:29:00 - 06/05/2024'>1.5<", page);
         Assert.Contains("&lt;b&gt;{0}&lt;/b&gt; object</div></div>\n<div class='stacktrace'>one<br>two<", page);
-        Assert.Matches("(?s)<h2>Report</h2>.*<td>&lt;script&gt;</td>.*<h2>Device</h2>.*<td>Cores</td><td>8</td>.*base64,AQID", page);
+        Assert.Matches(
+            "(?s)<h2>Report</h2>.*<td>&lt;script&gt;</td>.*<h2>Device</h2>.*<td>Cores</td><td>8</td>.*base64,AQID", page);
     }
 
     [Fact]

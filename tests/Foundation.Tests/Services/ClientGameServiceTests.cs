@@ -122,7 +122,8 @@ public sealed class ClientGameServiceTests : IDisposable
         (_me.MilitaryPower, _me.CulturePolitics) = (military, politics);
         Assert.False(_game.CanUpgradeMilitary());
 
-        _me.AddResources(_content.MilitaryUpgradeResources.Select(price => new ResourceWithAmountModel(price.ResourceId, price.Amount)));
+        _me.AddResources(
+            _content.MilitaryUpgradeResources.Select(price => new ResourceWithAmountModel(price.ResourceId, price.Amount)));
         Assert.Equal(isAllowed, _game.CanUpgradeMilitary());
     }
 
@@ -218,7 +219,8 @@ public sealed class ClientGameServiceTests : IDisposable
 
     private BuildingModel Build(BuildingType type)
     {
-        var building = new BuildingModel { Id = Guid.NewGuid(), OwnerId = _me.PlayerId, BuildingType = (int)type, NodeCoordinate = new([]) };
+        var building =
+            new BuildingModel { Id = Guid.NewGuid(), OwnerId = _me.PlayerId, BuildingType = (int)type, NodeCoordinate = new([]) };
         _client.Publish(new BuildingPlacedCmd(building));
         return building;
     }

@@ -30,7 +30,9 @@ public sealed class ContentTests
 
         _metaData.Initialize();
 
-        Assert.Equal(JsonConvert.SerializeObject(loaded, Formatting.Indented), JsonConvert.SerializeObject(await _rules.GetConfig(), Formatting.Indented));
+        Assert.Equal(
+            JsonConvert.SerializeObject(loaded, Formatting.Indented),
+            JsonConvert.SerializeObject(await _rules.GetConfig(), Formatting.Indented));
     }
 
     [Fact]
@@ -49,8 +51,10 @@ public sealed class ContentTests
     {
         Sprite[] pictures =
         [
-            .. _metaData.Resources.SelectMany(resource => new[] { resource.UICardSprite, resource.UICardCoverSprite, resource.UIIconSprite }),
-            .. _metaData.Buildings.SelectMany(building => building.Styles).SelectMany(style => new[] { style.Sprite, style.MenuSprite }),
+            .. _metaData.Resources.SelectMany(resource =>
+                new[] { resource.UICardSprite, resource.UICardCoverSprite, resource.UIIconSprite }),
+            .. _metaData.Buildings.SelectMany(building => building.Styles)
+                .SelectMany(style => new[] { style.Sprite, style.MenuSprite }),
             .. _metaData.DevCards.Select(card => card.UICardSprite),
             .. Content.TilesConfig.GetConfigs().Select(tile => tile.Sprite),
             .. Content.PortConfigsScriptable.Ports.Select(port => port.Image),
@@ -59,7 +63,8 @@ public sealed class ContentTests
         var texts = new Localizer(Assets);
 
         Assert.All(pictures, picture => Assert.NotNull(Assets.Find("art", picture.Key.Split('#')[0], ".svg")));
-        Assert.All<IBaseConfig>([.. _metaData.Resources, .. _metaData.Buildings], named => Assert.True(texts.GetTable("Game")!.Contains(named.LocalizationId)));
+        Assert.All<IBaseConfig>([.. _metaData.Resources, .. _metaData.Buildings], named =>
+            Assert.True(texts.GetTable("Game")!.Contains(named.LocalizationId)));
         Assert.All(_metaData.DevCards, card => Assert.True(texts.GetTable("DevCards")!.Contains(card.DescriptionLocalizationId)));
     }
 
@@ -69,7 +74,8 @@ public sealed class ContentTests
     [InlineData(ContentFiles.Hud, "resource:Clay", "tile:Forest", "Resources[1]")]
     [InlineData(ContentFiles.Trading, "\"BankCard\"", "\"Bank\"", "BankCard")]
     [InlineData(ContentFiles.TileTextColors, "#", "?", "Colors[0]")]
-    public void A_mistake_in_what_the_screens_need_is_reported_by_file_and_member(string file, string right, string wrong, string member)
+    public void A_mistake_in_what_the_screens_need_is_reported_by_file_and_member(
+        string file, string right, string wrong, string member)
     {
         var reader = new MetaDataReader(Loader((path, text) => path == file ? text.Replace(right, wrong) : text));
 

@@ -7,7 +7,8 @@ namespace Foundation.Tests.Services;
 
 public sealed class LocalizationTests : IDisposable
 {
-    private readonly BareClient _client = new(replace: services => services.AddTransient<ILocalizationService, LocalizationService>());
+    private readonly BareClient _client =
+        new(replace: services => services.AddTransient<ILocalizationService, LocalizationService>());
 
     private string? StoredCode => _client.Get<ISettingsRepository>().GetLocalSettings().LanguageCode;
 
@@ -17,7 +18,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("DE", "Deutsch", "DE")]
     [InlineData("xx", "English", "xx")]
     [InlineData("", "English", "en")]
-    public void The_stored_code_selects_the_language_and_only_an_empty_one_is_replaced(string stored, string language, string storedAfter)
+    public void The_stored_code_selects_the_language_and_only_an_empty_one_is_replaced(
+        string stored, string language, string storedAfter)
     {
         _client.Do<ISettingsRepository>(settings => settings.GetLocalSettings().LanguageCode = stored);
 

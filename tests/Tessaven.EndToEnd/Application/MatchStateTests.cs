@@ -79,7 +79,8 @@ public sealed class MatchStateTests
         Assert.Equal(0, game.Get<TaskManager<JobTask>>().Count);
         Assert.Empty(game.Errors);
 
-        List<string> Receivers() => [.. ((CommandsProvider)game.Get<ICommandsProvider>()).Receivers.Select(it => it.GetType().Name).Order()];
+        List<string> Receivers() =>
+            [.. ((CommandsProvider)game.Get<ICommandsProvider>()).Receivers.Select(it => it.GetType().Name).Order()];
     }
 
     [Fact]
@@ -91,7 +92,8 @@ public sealed class MatchStateTests
         Fail(OperationErrorType.NotFound);
         game.Do<IViewService>(views => views.HideAllStackedViews());
 
-        Array.ForEach<OperationErrorType?>([OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6], Fail);
+        Array.ForEach<OperationErrorType?>(
+            [OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6], Fail);
 
         await StartUpTests.Acknowledge(game, "This lobby is full.");
         await StartUpTests.Acknowledge(game, "That did not work.");

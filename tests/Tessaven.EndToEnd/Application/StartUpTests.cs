@@ -53,7 +53,8 @@ public sealed class StartUpTests : IDisposable
         Assert.IsAssignableFrom<IMainMenuState>(game.State);
         Assert.True(game.Get<IAudioController>() is { IsMusicEnabled: false, IsSoundEnabled: true });
         Assert.Equal("de", game.Host.Platform.Localizer.SelectedLocale.Code);
-        Assert.Equivalent(new { StartNumber = 2, FirstStartTime = firstStart }, game.Get<IApplicationRepository>().GetApplication());
+        Assert.Equivalent(
+            new { StartNumber = 2, FirstStartTime = firstStart }, game.Get<IApplicationRepository>().GetApplication());
     }
 
     [Fact]

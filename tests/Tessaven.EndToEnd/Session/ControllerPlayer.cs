@@ -11,7 +11,9 @@ using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Session;
 
-/// <summary>Plays a match through the controller, trying whatever the copy's checks allow, and checks the copy after each action.</summary>
+/// <summary>
+/// Plays a match through the controller, trying whatever the copy's checks allow, and checks the copy after each action.
+/// </summary>
 internal sealed class ControllerPlayer(HeadlessGame game, Random random)
 {
     private const int CardsForOne = 3;
@@ -46,7 +48,8 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
     {
         await Act(controller => controller.ThrowDice());
         if (_discardsOwed.RemoveAll(_ => true) > 0)
-            await Act(controller => controller.ResourcesDiscard(new() { DiscardedCards = [.. Cards(Me.HandSize / 2).Select(One)] }));
+            await Act(controller =>
+                controller.ResourcesDiscard(new() { DiscardedCards = [.. Cards(Me.HandSize / 2).Select(One)] }));
 
         // A windfall each turn brings the dearer actions within reach, and the end nearer.
         var windfall = new ModifyResourceCheat(Any(_content.Resources.Where(kind => !kind.IsRandom)).Id, 3);
@@ -55,7 +58,8 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
         Func<Task>[] steps =
         [
             () => Build(BuildingType.Village), () => Build(BuildingType.City), () => Build(BuildingType.CityWall),
-            () => Build(BuildingType.Road), () => Build(BuildingType.Bridge), RaiseCulture, RaiseMilitary, Raid, DriveOffRaid, Trade, UseCard,
+            () => Build(BuildingType.Road), () => Build(BuildingType.Bridge), RaiseCulture, RaiseMilitary, Raid, DriveOffRaid,
+            Trade, UseCard,
         ];
         random.Shuffle(steps);
         foreach (var step in steps.Where(_ => !IsOver))
@@ -95,7 +99,8 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
         }
     }
 
-    private Task RaiseMilitary() => _match.CanUpgradeMilitary() ? Act(controller => controller.UpgradeMilitary()) : Task.CompletedTask;
+    private Task RaiseMilitary() =>
+        _match.CanUpgradeMilitary() ? Act(controller => controller.UpgradeMilitary()) : Task.CompletedTask;
 
     private async Task Raid()
     {
@@ -107,12 +112,14 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
             return;
 
         var victim = _match.Players.First(player => player != Me && player.HasBuildingAt(hexId));
-        await Act(controller => controller.PlaceRaid(new RaidModel { HexId = hexId, SenderId = Me.PlayerId, ReceiverId = victim.PlayerId }));
+        await Act(controller =>
+            controller.PlaceRaid(new RaidModel { HexId = hexId, SenderId = Me.PlayerId, ReceiverId = victim.PlayerId }));
     }
 
-    private Task DriveOffRaid() => Me.MilitaryPower > 0 && _match.Players.FirstOrDefault(other => other.Raid?.ReceiverId == Me.PlayerId) is { } raider
-        ? Act(controller => controller.RemoveRaidManually(raider.Raid!.HexId))
-        : Task.CompletedTask;
+    private Task DriveOffRaid() =>
+        Me.MilitaryPower > 0 && _match.Players.FirstOrDefault(other => other.Raid?.ReceiverId == Me.PlayerId) is { } raider
+            ? Act(controller => controller.RemoveRaidManually(raider.Raid!.HexId))
+            : Task.CompletedTask;
 
     private Task Trade() => Me.HandSize > 2 * CardsForOne ? Buy([.. Cards(CardsForOne)]) : Task.CompletedTask;
 
@@ -129,14 +136,16 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
         }
 
         game.Do<IClientDevCardService>(cards => cards.UseDevCard(card));
-        await game.Until(() => IsOver || Me.FindDevCard(card.Id) is null || game.Host.Texts.Contains("This card cannot be played now"));
+        await game.Until(() =>
+            IsOver || Me.FindDevCard(card.Id) is null || game.Host.Texts.Contains("This card cannot be played now"));
         await Check();
     }
 
     private Task Buy(List<Guid> given)
     {
         var wanted = _content.UIGameHudConfig.Resources.Except(given).MinBy(Me.AmountOf);
-        return Act(controller => controller.ResourceTrade(new ResourceTradingModel { GiveResources = given, ReceiveResource = wanted }));
+        return Act(controller =>
+            controller.ResourceTrade(new ResourceTradingModel { GiveResources = given, ReceiveResource = wanted }));
     }
 
     private Task Act(Func<IGameController, Task> action, bool isChecked = true) =>
@@ -159,8 +168,10 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
 
     private static ResourceWithAmountModel One(Guid resourceId) => new(resourceId, 1);
 
-    private IEnumerable<Guid> Cards(int count) =>
-        Me.Resources.OrderByDescending(kind => kind.Amount).SelectMany(kind => Enumerable.Repeat(kind.ResourceId, kind.Amount)).Take(count);
+    private IEnumerable<Guid> Cards(int count) => Me.Resources
+        .OrderByDescending(kind => kind.Amount)
+        .SelectMany(kind => Enumerable.Repeat(kind.ResourceId, kind.Amount))
+        .Take(count);
 
     private T Any<T>(IEnumerable<T> choices) => random.GetItems(choices.ToArray(), 1)[0];
 }

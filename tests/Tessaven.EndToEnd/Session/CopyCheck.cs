@@ -24,14 +24,15 @@ internal static class CopyCheck
         $"cards {Sorted(player.DevCards.Select(card => $"{card.Id}"))}, safe {player.SafeHand}";
 
     private static string Standing(GamePlayerModel player) =>
-        $"points {player.VictoryPoints}, military {player.MilitaryPower}, ports {player.Ports.Count}, cranes {player.RuleModifiers.Count}, " +
+        $"points {player.VictoryPoints}, military {player.MilitaryPower}, ports {player.Ports.Count}, " +
         $"culture {player.CultureScience}{player.CultureCommerce}{player.CulturePolitics}, raid {player.Raid?.HexId}, " +
-        $"roads {Edges(player.Roads)}, bridges {Edges(player.Bridges)}, " +
-        $"buildings {Sorted(player.Buildings.Select(building => $"{building.BuildingType}@{building.NodeCoordinate.GetHashCode()}"))}";
+        $"roads {Edges(player.Roads)}, bridges {Edges(player.Bridges)}, cranes {player.RuleModifiers.Count}, " +
+        $"buildings {Sorted(player.Buildings.Select(piece => $"{piece.BuildingType}@{piece.NodeCoordinate.GetHashCode()}"))}";
 
     private static IEnumerable<int> Numbers(MapModel map) => map.Hexes.Select(hex => hex.AssignedDiceNumber);
 
-    private static string Edges(List<RoadModel> roads) => Sorted(roads.Select(road => $"{road.RoadCoordinateModel.GetHashCode()}"));
+    private static string Edges(List<RoadModel> roads) =>
+        Sorted(roads.Select(road => $"{road.RoadCoordinateModel.GetHashCode()}"));
 
     private static string Sorted(IEnumerable<string> items) => string.Join(' ', items.Order(StringComparer.Ordinal));
 }

@@ -9,7 +9,8 @@ namespace Tessaven.EndToEnd.Session;
 /// <summary>Answers every card's question with the first candidate.</summary>
 internal sealed class FirstChoice : IDevCardPickers
 {
-    public static GameSetup Setup(int seed) => new() { Seed = seed, Replace = services => services.AddSingleton<IDevCardPickers, FirstChoice>() };
+    public static GameSetup Setup(int seed) =>
+        new() { Seed = seed, Replace = services => services.AddSingleton<IDevCardPickers, FirstChoice>() };
 
     public void PickResource(DevCardConfig card, List<Guid> resourceIds, Action<Guid> onPicked) => onPicked(resourceIds[0]);
 
@@ -19,7 +20,8 @@ internal sealed class FirstChoice : IDevCardPickers
 
     public void PickRaid(DevCardConfig card, List<Guid> raidedHexIds, Action<Guid> onPicked) => onPicked(raidedHexIds[0]);
 
-    public void PickPlayer(DevCardConfig card, List<GamePlayerModel> players, Action<GamePlayerModel> onPicked) => onPicked(players[0]);
+    public void PickPlayer(DevCardConfig card, List<GamePlayerModel> players, Action<GamePlayerModel> onPicked) =>
+        onPicked(players[0]);
 
     public void PickCity(DevCardConfig card, List<BuildingModel> cities, Action<BuildingModel> onPicked) => onPicked(cities[0]);
 

@@ -23,7 +23,8 @@ public sealed class GameSessionTests
     public async Task The_copy_follows_the_engine_through_a_whole_match_whose_end_is_announced_once(int seed, bool isLocal)
     {
         var setup = FirstChoice.Setup(seed);
-        await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(setup) : HeadlessGame.StartServerMatch(setup, computerPlayers: 1));
+        await using var game =
+            await (isLocal ? HeadlessGame.StartLocalMatch(setup) : HeadlessGame.StartServerMatch(setup, computerPlayers: 1));
         var handsAtTurnStart = new List<(string Engine, string Copy)>();
         if (isLocal)
             On<PlayerRoundUICmd>(game, _ => NoteMoversHand().Forget());
@@ -33,13 +34,15 @@ public sealed class GameSessionTests
         await game.Pass(5);
 
         Assert.All(handsAtTurnStart, hands => Assert.Equal(hands.Engine, hands.Copy));
-        Assert.True(Assert.Single(player.Endings).Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
+        Assert.True(
+            Assert.Single(player.Endings).Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
         Assert.Empty(game.Errors);
 
         async Task NoteMoversHand()
         {
             var mover = game.Match.CurrentPlayer!;
-            handsAtTurnStart.Add((CopyCheck.Holdings((await game.EngineState()).GetPlayerById(mover.PlayerId)), CopyCheck.Holdings(mover)));
+            handsAtTurnStart.Add(
+                (CopyCheck.Holdings((await game.EngineState()).GetPlayerById(mover.PlayerId)), CopyCheck.Holdings(mover)));
         }
     }
 
@@ -56,7 +59,8 @@ public sealed class GameSessionTests
 
             Assert.True(game.Match.MyPlayer.FindDevCard(card.Id) is null, $"{kind.ActionType} has stayed in the hand.");
             await game.AssertCopyIsTrue();
-            Assert.Equal((await game.EngineState()).Players.Select(CopyCheck.Holdings), game.Match.Players.Select(CopyCheck.Holdings));
+            Assert.Equal(
+                (await game.EngineState()).Players.Select(CopyCheck.Holdings), game.Match.Players.Select(CopyCheck.Holdings));
         }
 
         Assert.Empty(game.Errors);
@@ -110,7 +114,8 @@ public sealed class GameSessionTests
         var blocks = game.Heard<GameHudBlockedUICmd>();
 
         foreach (var thrower in game.Match.Players)
-            await game.Act(_ => game.LocalMatch!.SendEventToRoomAsync(Guid.Empty, new PlayerDiceSevenRollEvent(thrower.PlayerId), default));
+            await game.Act(_ =>
+                game.LocalMatch!.SendEventToRoomAsync(Guid.Empty, new PlayerDiceSevenRollEvent(thrower.PlayerId), default));
 
         Assert.Single(blocks);
     }
@@ -118,7 +123,8 @@ public sealed class GameSessionTests
     private static void MakeEveryCardPlayable(HeadlessGame game, TessavenStateModel state, GamePlayerModel me, DevCardModel card)
     {
         var rival = state.OpponentsOf(me).First(other => other.Buildings.Exists(building => building.Is(BuildingType.City)));
-        var myHexes = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds).Select(id => state.GameMap.MapModel.FindHex(id)!).ToList();
+        var myHexes = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds)
+            .Select(id => state.GameMap.MapModel.FindHex(id)!).ToList();
         me.Buildings[0].BuildingType = (int)BuildingType.City;
         me.Buildings[0].ConfigId = game.Get<IGameMetaDataService>().GetBuildingByType(BuildingType.City).Id;
         myHexes[0].TileConfigId = SpecificTerrainProducer.FieldTileId;

@@ -18,6 +18,8 @@ public class BlankScreen : DispatchProxy
             (args![0] as Action)?.Invoke();
         }
 
-        return targetMethod.ReturnType == typeof(bool) ? _isShown && targetMethod.Name == $"get_{nameof(IUIMediator.IsShown)}" : null;
+        return targetMethod.ReturnType == typeof(bool)
+            ? _isShown && targetMethod.Name == $"get_{nameof(IUIMediator.IsShown)}"
+            : null;
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class HeadlessGame
     public IClientGameService Match => Get<IClientGameService>();
 
     /// <summary>The service of the running match, if that is played on this device.</summary>
-    public LocalGameService? LocalMatch => State is IGameState ? (Get<IGameController>() as GameController)?.GameService as LocalGameService : null;
+    public LocalGameService? LocalMatch =>
+        State is IGameState ? (Get<IGameController>() as GameController)?.GameService as LocalGameService : null;
 
     /// <summary>Against one computer player, at the offer of the first village.</summary>
     public static Task<HeadlessGame> StartLocalMatch(GameSetup? seed = null) => StartAnd(seed, game => game.EnterLocalMatch());
@@ -77,7 +78,8 @@ public sealed partial class HeadlessGame
     {
         while (true)
         {
-            await Until(() => Match.IsMyPlayerRound && (Match.IsPlayerMoveRound || Offers.Corners is not null || Offers.SetupEdges is not null));
+            await Until(() =>
+                Match.IsMyPlayerRound && (Match.IsPlayerMoveRound || Offers.Corners is not null || Offers.SetupEdges is not null));
             if (Match.IsPlayerMoveRound)
                 break;
             Do<IGameController>(PlaceSetupPiece);
@@ -103,7 +105,8 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>The id of a resource by its authored name, such as "Wood".</summary>
-    public Guid Resource(string name) => Get<IGameMetaDataService>().Resources.Single(resource => resource.InternalName == name).Id;
+    public Guid Resource(string name) =>
+        Get<IGameMetaDataService>().Resources.Single(resource => resource.InternalName == name).Id;
 
     /// <summary>A new card of a kind, to put into a hand with <see cref="Arrange"/>.</summary>
     public DevCardModel NewCard(DevCardActionType kind)
@@ -122,7 +125,8 @@ public sealed partial class HeadlessGame
     private async Task EnterLateMatch(int points, string? mapName)
     {
         var (maps, lobby) = (Get<IMapsRepository>(), Get<ILobbyRepository>());
-        var map = Host.Run(() => maps.GetMapByName(mapName ?? maps.GetMaps()[0])) ?? throw new ArgumentException($"There is no map {mapName}.");
+        var map = Host.Run(() => maps.GetMapByName(mapName ?? maps.GetMaps()[0]))
+            ?? throw new ArgumentException($"There is no map {mapName}.");
         lobby.KeepOptionsForMatch();
         var rehearsal = new Rehearsal(Get<ITessavenConfigService>(), _setup.Seed, Host.Run(() => Match.MyPlayerId));
         await Resume(await rehearsal.PlayUntil(points, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions)));
@@ -137,7 +141,8 @@ public sealed partial class HeadlessGame
         EnterGameState(GameConnectionType.None);
         await Act(async controller =>
         {
-            await controller.SetConnection(GameConnectionType.Local, new(Guid.Empty, state.GameMap.MapModel.ToDetailsDto(), state.GameOptions));
+            await controller.SetConnection(
+                GameConnectionType.Local, new(Guid.Empty, state.GameMap.MapModel.ToDetailsDto(), state.GameOptions));
             await controller.JoinPlayerAsync(userId, isBot: false);
             await LocalMatch!.Engine.UpdateSilentState(state);
             foreach (var message in picture)

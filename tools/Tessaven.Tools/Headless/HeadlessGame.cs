@@ -45,7 +45,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         (_setup, Host, Server, _table) = (setup, host, server, table);
         _ownsHost = setup.Host is null;
         _ownsServer = table.Count == 0;
-        _context = new ApplicationContext(new ApplicationSceneInstaller(host.Stage, CreateEnvironment()), new Replacements(setup, host.Loop));
+        _context = new ApplicationContext(
+            new ApplicationSceneInstaller(host.Stage, CreateEnvironment()), new Replacements(setup, host.Loop));
         table.Add(this);
     }
 
@@ -62,7 +63,9 @@ public sealed partial class HeadlessGame : IAsyncDisposable
 
     private bool IsWaitingForServer => _context.IsInstalled && Get<NetworkActivity>().IsBusy;
 
-    /// <summary>Starts the client and stops where start-up does: at the login screen, or at the menu if a login is stored.</summary>
+    /// <summary>
+    /// Starts the client and stops where start-up does: at the login screen, or at the menu if a login is stored.
+    /// </summary>
     public static async Task<HeadlessGame> Start(GameSetup? setup = null)
     {
         setup ??= new GameSetup();
@@ -97,7 +100,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     {
         if (IsShown<IUIAuthenticatorMediator>())
             await Click("Guest");
-        await Until(() => State is IMainMenuState && !IsShown<IUIAuthenticatorMediator>() && !IsLoading && Get<IMultiplayerHub>().IsReady());
+        await Until(() =>
+            State is IMainMenuState && !IsShown<IUIAuthenticatorMediator>() && !IsLoading && Get<IMultiplayerHub>().IsReady());
         await Settle();
     }
 
@@ -118,7 +122,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
 
     public Button Button(string name) => Host.Find<Button>(name);
 
-    public bool IsShown<TMediator>() where TMediator : class, IUIMediator => Host.Run(() => Get<IViewService>().GetView<TMediator>().IsShown);
+    public bool IsShown<TMediator>() where TMediator : class, IUIMediator =>
+        Host.Run(() => Get<IViewService>().GetView<TMediator>().IsShown);
 
     /// <summary>Opens a view directly, as its button would.</summary>
     public Task Show<TMediator>(params object[] payload) where TMediator : class, IUIMediator
@@ -127,7 +132,9 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         return Settle();
     }
 
-    /// <summary>Clicks a control once it can be clicked, then lets what that starts settle. Fails if it stays hidden or covered.</summary>
+    /// <summary>
+    /// Clicks a control once it can be clicked, then lets what that starts settle. Fails if it stays hidden or covered.
+    /// </summary>
     public async Task Click(string name)
     {
         const double SecondsToAppear = 10;
@@ -193,9 +200,11 @@ public sealed partial class HeadlessGame : IAsyncDisposable
 
     private BuildEnvironment CreateEnvironment()
     {
-        var environment = BuildEnvironmentSetup.Load(Host.Platform.Assets, Host.Platform.DataPath).GetBuildEnvironment(_setup.Environment)!;
+        var environment =
+            BuildEnvironmentSetup.Load(Host.Platform.Assets, Host.Platform.DataPath).GetBuildEnvironment(_setup.Environment)!;
         var testing = environment.TestingConfiguration with { IsLogsEnabled = true };
-        return environment.WithServer(new Uri(_setup.ServerUrl ?? Server.Url)) with { UseCustomDataFolder = false, TestingConfiguration = testing };
+        var server = new Uri(_setup.ServerUrl ?? Server.Url);
+        return environment.WithServer(server) with { UseCustomDataFolder = false, TestingConfiguration = testing };
     }
 
     private async Task<bool> TryUntil(Func<bool> condition, double seconds)
@@ -244,7 +253,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         public void InstallBindings(IServiceCollection services)
         {
             // Writing out every event of a match would take longer than playing it.
-            var groups = new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
+            var groups =
+                new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
             loop.Set(loop.Get<LogSettings>() with { LogGroupSettings = groups });
             services.AddSingleton(new Random(setup.Seed)).AddSingleton(new MatchChance(new Random(setup.Seed)));
             setup.Replace?.Invoke(services);

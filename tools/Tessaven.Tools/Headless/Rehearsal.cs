@@ -48,7 +48,9 @@ internal sealed class Rehearsal
         // Computer players never play a card, and would hold far more of them than a person does.
         var state = await _engine.GetTessavenStateAsync();
         state.Players.ForEach(player => player.DevCards = [.. player.DevCards.TakeLast(MostCardsInHand)]);
-        return state.IsFinished ? throw new InvalidOperationException($"The match was over before anybody had {points} points.") : state;
+        return state.IsFinished
+            ? throw new InvalidOperationException($"The match was over before anybody had {points} points.")
+            : state;
     }
 
     /// <summary>The events that show the state to a client that knows nothing of it.</summary>
@@ -60,7 +62,8 @@ internal sealed class Rehearsal
         return [.. new RejoinPicture(state, await _engine.GetLogic<IBarbariansLogic>(), lastRaids: []).Complete(replay)];
     }
 
-    private Task Seat(Guid id, string name) => _engine.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = id, PlayerName = name, IsBot = true });
+    private Task Seat(Guid id, string name) =>
+        _engine.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = id, PlayerName = name, IsBot = true });
 
     private async Task HandOverSeatAt(int points)
     {

@@ -8,6 +8,8 @@ public interface ICommandsProvider
 
     void RemoveReceiver(object receiver);
 
-    /// <summary>Delivers to the receivers of exactly <typeparamref name="T"/>, not to those of a base or derived command.</summary>
+    /// <summary>
+    /// Delivers to the receivers of exactly <typeparamref name="T"/>, not to those of a base or derived command.
+    /// </summary>
     void PublishCommand<T>(T command) where T : BaseCommand;
 }

@@ -7,7 +7,10 @@ namespace Foundation.Common.AssetService;
 
 public interface IAssetService
 {
-    /// <summary>Delivers the picture at a web address, or null when the download fails. Without the cache it is the caller's to dispose.</summary>
+    /// <summary>
+    /// Delivers the picture at a web address, or null when the download fails. Without the cache it is the caller's to
+    /// dispose.
+    /// </summary>
     void LoadSpriteFromUrl(string url, Action<Sprite?> onComplete, bool isUsingCache);
 }
 

@@ -9,7 +9,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Common.Tasks;
 
-/// <summary>A task of the client. The factory supplies what all tasks share, so a constructor names only what is special.</summary>
+/// <summary>
+/// A task of the client. The factory supplies what all tasks share, so a constructor names only what is special.
+/// </summary>
 public abstract class BaseApplicationTask : JobTask, ILogged
 {
     private IServiceProvider _services = null!;

@@ -16,7 +16,8 @@ public sealed record BuildingConfig : IBaseConfig
     public required IReadOnlyList<BuildingStyleConfig> Styles { get; init; }
 
     /// <summary>The look for a player colour, or else the first look.</summary>
-    public BuildingStyleConfig GetStyleByColorId(Guid colorId) => Styles.FirstOrDefault(style => style.ColorId == colorId) ?? Styles[0];
+    public BuildingStyleConfig GetStyleByColorId(Guid colorId) =>
+        Styles.FirstOrDefault(style => style.ColorId == colorId) ?? Styles[0];
 }
 
 public sealed record BuildingStyleConfig
@@ -32,7 +33,8 @@ public sealed record BuildingStyleConfig
 public sealed record BuildingConfigsScriptable(IReadOnlyList<BuildingConfig> Configs)
 {
     public BuildingConfig GetBuildingById(Guid id) =>
-        Configs.FirstOrDefault(building => building.Id == id) ?? throw new ArgumentException($"Building config not found with id: {id}");
+        Configs.FirstOrDefault(building => building.Id == id)
+            ?? throw new ArgumentException($"Building config not found with id: {id}");
 
     public BuildingConfig GetBuildingByType(BuildingType type) =>
         Configs.FirstOrDefault(building => building.BuildingType == type)

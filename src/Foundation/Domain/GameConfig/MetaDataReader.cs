@@ -7,7 +7,9 @@ using TessavenGameplay.Content;
 
 namespace Foundation.Domain.GameConfig;
 
-/// <summary>Reads the content files for the screens. Every fault is a <see cref="ContentException"/> naming file and member.</summary>
+/// <summary>
+/// Reads the content files for the screens. Every fault is a <see cref="ContentException"/> naming file and member.
+/// </summary>
 public sealed class MetaDataReader(ContentLoader loader)
 {
     public MetaDataReader(AssetStore assets) : this(new ContentLoader(path => File.OpenRead(Path.Join(assets.Root, path))))
@@ -84,15 +86,16 @@ public sealed class MetaDataReader(ContentLoader loader)
         return value;
     }
 
-    private ProductionConfigScriptable ReadProduction() => new(Read<List<AuthoredProduction>>(ContentFiles.Production, "Productions")
-        .ToDictionary(tile => tile.TileConfigId, tile => new ProductionConfig(
+    private ProductionConfigScriptable ReadProduction() => new(
+        Read<List<AuthoredProduction>>(ContentFiles.Production, "Productions").ToDictionary(tile => tile.TileConfigId, tile => new ProductionConfig(
             tile.IsRandom,
             tile.ResourcesByBuildingType.ToDictionary(yield => yield.Key, yield => new ResourceConfigContainer(yield.Value)))));
 
     private TileTextColorsConfigScriptable ReadTileTextColors()
     {
         var entries = Read<List<AuthoredTextColor>>(ContentFiles.TileTextColors, "Colors");
-        RequireEach(entries, entry => Color.TryParse(entry.TileTextColor, out _), ContentFiles.TileTextColors, "Colors", "has no colour");
+        RequireEach(entries, entry => Color.TryParse(entry.TileTextColor, out _),
+            ContentFiles.TileTextColors, "Colors", "has no colour");
         return new(entries.ConvertAll(entry => new TileColorMapEntry(entry.TileNumber, Color.Parse(entry.TileTextColor))));
     }
 

@@ -26,7 +26,8 @@ public sealed record ResourceConfigsScriptable(IReadOnlyList<ResourceConfig> Con
 public sealed record ResourceConfigWithAmount(Guid ResourceId, int Amount) : IResourceWithAmount;
 
 /// <summary>A cost in the form that the trading rules take.</summary>
-public sealed class ResourceConfigWithAmountEnumerable(IEnumerable<ResourceConfigWithAmount> resources) : ResourceWithAmountEnumerable
+public sealed class ResourceConfigWithAmountEnumerable(IEnumerable<ResourceConfigWithAmount> resources)
+    : ResourceWithAmountEnumerable
 {
     public override IEnumerator<IResourceWithAmount> GetEnumerator() => resources.GetEnumerator();
 }

@@ -22,7 +22,8 @@ public sealed class TileConfigsScriptable(IReadOnlyList<TileConfig> tiles)
 }
 
 /// <summary>What a tile yields to each kind of building that stands on it.</summary>
-public sealed record ProductionConfig(bool IsRandom, IReadOnlyDictionary<BuildingType, ResourceConfigContainer> ResourcesByBuildingType);
+public sealed record ProductionConfig(
+    bool IsRandom, IReadOnlyDictionary<BuildingType, ResourceConfigContainer> ResourcesByBuildingType);
 
 public sealed record ResourceConfigContainer(IReadOnlyList<ResourceConfigWithAmount> Resources);
 

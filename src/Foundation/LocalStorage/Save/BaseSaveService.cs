@@ -9,7 +9,8 @@ public abstract class BaseSaveService(BuildEnvironment environment)
 
     protected FileStorage<T> CreateStorage<T>(SaveConfiguration configuration, string defaultName) where T : class
     {
-        var name = environment.GetFormattedNameByEnvironment(configuration.UseEnvironmentPrefix, configuration.FileName, defaultName);
+        var name =
+            environment.GetFormattedNameByEnvironment(configuration.UseEnvironmentPrefix, configuration.FileName, defaultName);
         return new FileStorage<T>(environment.GetDataPath(), $"{name}.{configuration.FileExtension}", configuration.UseEncryption);
     }
 }

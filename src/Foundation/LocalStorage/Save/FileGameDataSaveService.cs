@@ -26,7 +26,8 @@ public sealed class FileGameDataSaveService(
 
     public bool IsInitialized => _storage is not null;
 
-    private FileStorage<StoredGameData> Storage => _storage ?? throw new InvalidOperationException("The save service is not initialised.");
+    private FileStorage<StoredGameData> Storage =>
+        _storage ?? throw new InvalidOperationException("The save service is not initialised.");
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
 
@@ -87,7 +88,8 @@ public sealed class FileGameDataSaveService(
         }
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
-            LogUtility.LogError(this, $"Unreadable save file set aside as {Storage.SetAside()}: {exception.Message}", LogGroupType.Save);
+            LogUtility.LogError(
+                this, $"Unreadable save file set aside as {Storage.SetAside()}: {exception.Message}", LogGroupType.Save);
             notices.Post(Notice.SaveSetAside);
             return null;
         }

@@ -9,7 +9,8 @@ public enum ConsoleLogType
     Exception,
 }
 
-public sealed record ConsoleEntry(ConsoleLogType LogType, DateTime LocalTime, float SecondsSinceStart, string Message, string StackTrace);
+public sealed record ConsoleEntry(
+    ConsoleLogType LogType, DateTime LocalTime, float SecondsSinceStart, string Message, string StackTrace);
 
 /// <summary>What the debug panel gathers when a tester reports a problem.</summary>
 public sealed record BugReport

@@ -5,7 +5,9 @@ using Tessaven.Platform.Diagnostics;
 
 namespace Foundation.Logger.Report;
 
-/// <summary>Writes a tester's report into the data folder. Nothing leaves the device unless <see cref="SendReport"/> is called.</summary>
+/// <summary>
+/// Writes a tester's report into the data folder. Nothing leaves the device unless <see cref="SendReport"/> is called.
+/// </summary>
 public sealed class LogReportExporter(AssetStore assets, TimeProvider clock) : IBugReporterHandler
 {
     private string _userId = "";
@@ -21,7 +23,8 @@ public sealed class LogReportExporter(AssetStore assets, TimeProvider clock) : I
     public static async Task SendReport(
         HttpClient client, CreateReportRequest request, Action<BugReportResult> onComplete, IProgress<float>? progress)
     {
-        using var content = new StringContent(JsonConvert.SerializeObject(request, Formatting.Indented), Encoding.UTF8, "application/json");
+        using var content =
+            new StringContent(JsonConvert.SerializeObject(request, Formatting.Indented), Encoding.UTF8, "application/json");
         using var response = await client.PostAsync("", content);
         var answer = await response.Content.ReadAsStringAsync();
         progress?.Report(1);

@@ -38,11 +38,13 @@ internal sealed class ReportPage(AssetStore assets)
         Escape(entry.Message.Replace("<object>", "object")),
         Escape(entry.StackTrace.Replace("<object>", "object")).Replace("\n", "<br>"));
 
-    private static string Row(KeyValuePair<string, object?> item) => Fill(InfoTableItemTemplate, Escape(item.Key), Escape($"{item.Value}"));
+    private static string Row(KeyValuePair<string, object?> item) =>
+        Fill(InfoTableItemTemplate, Escape(item.Key), Escape($"{item.Value}"));
 
     private static string Escape(string text) => WebUtility.HtmlEncode(text);
 
-    private static string Fill(string template, params object?[] parts) => string.Format(CultureInfo.InvariantCulture, template, parts);
+    private static string Fill(string template, params object?[] parts) =>
+        string.Format(CultureInfo.InvariantCulture, template, parts);
 
     private static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => line + "\n"));
 

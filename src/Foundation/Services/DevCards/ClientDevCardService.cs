@@ -18,7 +18,9 @@ public interface IClientDevCardService
 {
     void Initialize();
 
-    /// <summary>Plays a card of the local player, after asking for its choice. A card that the rules refuse says why and stays.</summary>
+    /// <summary>
+    /// Plays a card of the local player, after asking for its choice. A card that the rules refuse says why and stays.
+    /// </summary>
     void UseDevCard(DevCardModel devCard);
 }
 
@@ -48,7 +50,8 @@ public sealed class ClientDevCardService(
         _rules ??= await DevCardRules.For(await rulesConfig.GetConfig());
         var state = MatchAsTheRulesSeeIt();
         if (_rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
-            Choose(card, _rules, state, choice => controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
+            Choose(card, _rules, state, choice =>
+                controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
         else
             notices.Post(new Notice(Strings.DevCards("refusal_title"), DevCardRefusals.Translate(reason)));
     }
@@ -62,7 +65,8 @@ public sealed class ClientDevCardService(
                 pickers.Value.PickResource(card, rules.MonopolyResources(card.ActionType), resourceId => play(resourceId));
                 break;
             case DevCardActionType.Inventor:
-                pickers.Value.PickTwoHexes(card, rules.InventorHexes(state), (first, second) => play(new InventorChoice(first, second)));
+                pickers.Value.PickTwoHexes(card, rules.InventorHexes(state), (first, second) =>
+                    play(new InventorChoice(first, second)));
                 break;
             case DevCardActionType.Siege:
                 pickers.Value.PickHex(card, rules.SiegeHexes(state, me), hexId => play(hexId));

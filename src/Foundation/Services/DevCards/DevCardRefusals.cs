@@ -23,5 +23,6 @@ internal static class DevCardRefusals
         ["There are no buildings to destroy"] = "refusal_no_buildings",
     };
 
-    public static LocalizedText Translate(string reason) => KeyByReason.TryGetValue(reason, out var key) ? Strings.DevCards(key) : reason;
+    public static LocalizedText Translate(string reason) =>
+        KeyByReason.TryGetValue(reason, out var key) ? Strings.DevCards(key) : reason;
 }

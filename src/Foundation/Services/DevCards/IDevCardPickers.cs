@@ -3,7 +3,9 @@ using TessavenGameplay.Models;
 
 namespace Foundation.Services.DevCards;
 
-/// <summary>Lets the player make the choice that a card needs. A cancelled pick calls nothing back, and so keeps the card.</summary>
+/// <summary>
+/// Lets the player make the choice that a card needs. A cancelled pick calls nothing back, and so keeps the card.
+/// </summary>
 public interface IDevCardPickers
 {
     /// <summary>For either monopoly: a resource or a commodity.</summary>

@@ -13,7 +13,9 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Services.DevCards;
 
-/// <summary>Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.</summary>
+/// <summary>
+/// Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.
+/// </summary>
 internal sealed class PlayedCardEffects(
     IClientGameService game,
     IGameMapService map,

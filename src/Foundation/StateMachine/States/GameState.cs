@@ -27,8 +27,8 @@ public sealed class GameState(
     ILobbyRepository lobby,
     IMapsRepository maps,
     MatchChance chance,
-    PlayerNotices notices)
-    : ListeningState(commands), IGameState, ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
+    PlayerNotices notices) : ListeningState(commands), IGameState,
+    ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
 {
     private GameConnectionType _connection;
 
@@ -91,10 +91,12 @@ public sealed class GameState(
         var map = (maps.GetMaps().FirstOrDefault() is { } name ? maps.GetMapByName(name) : null)
             ?? throw new InvalidOperationException("There is no map to play on.");
         lobby.KeepOptionsForMatch();
-        await controller.SetConnection(GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));
+        await controller.SetConnection(
+            GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
-        await controller.JoinPlayerAsync(user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false);
+        await controller.JoinPlayerAsync(
+            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false);
         await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true);
         await controller.StartGame();
     }

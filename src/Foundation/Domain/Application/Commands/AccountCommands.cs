@@ -18,9 +18,11 @@ public sealed record LoginCompletedCmd : BaseCommand
     public bool IsFirstLoginInSession => SessionLoginNumber == 1;
 }
 
-public sealed record LoginFailedCmd(string? Url, HttpStatusCode StatusCode, int ResultCode, string? Message, string? Data) : BaseCommand
+public sealed record LoginFailedCmd(string? Url, HttpStatusCode StatusCode, int ResultCode, string? Message, string? Data)
+    : BaseCommand
 {
-    public LoginFailedCmd(ServiceOperationError error) : this(error.Url, error.StatusCode, error.ResultCode, error.Message, error.Data)
+    public LoginFailedCmd(ServiceOperationError error)
+        : this(error.Url, error.StatusCode, error.ResultCode, error.Message, error.Data)
     {
     }
 }

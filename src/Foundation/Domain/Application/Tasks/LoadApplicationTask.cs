@@ -9,8 +9,11 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Domain.Application.Tasks;
 
-/// <summary>What follows a login. The task lasts until the meta configuration has arrived; the main menu does not wait for that.</summary>
-public sealed class LoadApplicationTask(IMultiplayerHubController hub, IGameMetaConfigService metaConfig, PlayerNotices notices, FrameLoop loop)
+/// <summary>
+/// What follows a login. The task lasts until the meta configuration has arrived; the main menu does not wait for that.
+/// </summary>
+public sealed class LoadApplicationTask(
+    IMultiplayerHubController hub, IGameMetaConfigService metaConfig, PlayerNotices notices, FrameLoop loop)
     : BaseApplicationTask
 {
     private const double SecondsPerStep = 0.5;

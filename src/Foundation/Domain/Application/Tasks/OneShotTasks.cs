@@ -23,7 +23,8 @@ public sealed class StartApplicationTask(IApplicationRepository applications) : 
             UserRepository.CreateDefaultUser(now);
 
         var record = applications.GetApplication();
-        applications.UpdateApplicationStart(record.StartNumber == 0 ? now : record.FirstStartTime, record.StartNumber + 1, record.InstallVersion);
+        applications.UpdateApplicationStart(
+            record.StartNumber == 0 ? now : record.FirstStartTime, record.StartNumber + 1, record.InstallVersion);
         PublishCommand(new ApplicationStartedCmd());
     }
 }
