@@ -36,6 +36,8 @@ public sealed record DevCardConfigsScriptable
     public DevCardConfig? GetConfig(Guid id) => Configs.FirstOrDefault(card => card.Id == id);
 }
 
+public sealed record CultureConfig(TessavenCultureType CultureType, Guid UpgradeResource);
+
 /// <summary>The commodity that pays for each culture track, and the price of military power.</summary>
 public sealed record CultureConfigScriptable(
     Guid ScienceUpgradeResource,
