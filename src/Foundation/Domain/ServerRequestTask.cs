@@ -17,7 +17,7 @@ public abstract class ServerRequestTask<TResponse> : BaseApplicationTask
 
     protected abstract void OnSucceeded(TResponse response);
 
-    protected virtual void OnFailed()
+    protected virtual void OnFailed(ServiceOperationError error)
     {
     }
 
@@ -32,6 +32,6 @@ public abstract class ServerRequestTask<TResponse> : BaseApplicationTask
     {
         Log($"OnServerError, error = {error.Message}");
         MarkAsComplete();
-        OnFailed();
+        OnFailed(error);
     }
 }

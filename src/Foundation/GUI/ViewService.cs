@@ -4,6 +4,7 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.GUI.States.MapEditor;
 using Foundation.LocalStorage;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
@@ -15,6 +16,7 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
     : BaseLocalController(commands), IViewService,
     ICommandReceiver<GameCompleteCmd>,
     ICommandReceiver<IslandExploredCmd>,
+    ICommandReceiver<SaveMapSuccessCmd>,
     ICommandReceiver<MyPlayerRoundCompleteUICmd>
 {
     private readonly ICommandsProvider _commands = commands;
@@ -61,6 +63,8 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
         if (command.PlayerId == game.Value.MyPlayerId)
             ShowView<IUIIslandExplorerPopupMediator>(payload: command.PlayerId);
     }
+
+    public void OnCommandReceived(SaveMapSuccessCmd command) => ShowView<IUIMapSavedPopupMediator>(payload: command.MapDetails);
 
     public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => viewManager.HideAllStackedViews();
 }

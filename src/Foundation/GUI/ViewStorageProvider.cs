@@ -9,12 +9,14 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.NewGamePopup;
+using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
 using Foundation.GUI.States.MainMenu.HowToPlay;
 using Foundation.GUI.States.MainMenu.Settings;
+using Foundation.GUI.States.MapEditor;
 
 namespace Foundation.GUI;
 
@@ -25,6 +27,8 @@ public static class ViewStorageProvider
 {
     public static IReadOnlyDictionary<Type, ViewStorageModel> ViewStorageModels { get; } = new Dictionary<Type, ViewStorageModel>(
     [
+        Row<UIAccountDeletionPopupView, IUIAccountDeletionPopupView,
+            UIAccountDeletionPopupMediator, IUIAccountDeletionPopupMediator>(),
         Row<UIAuthenticatorView, IUIAuthenticatorView, UIAuthenticatorMediator, IUIAuthenticatorMediator>(),
         Row<UIBarbariansRaidPopupView, IUIBarbariansRaidPopupView, UIBarbariansRaidPopupMediator, IUIBarbariansRaidPopupMediator>(),
         Row<UIBurgerMenuPopupView, IUIBurgerMenuPopupView, UIBurgerMenuPopupMediator, IUIBurgerMenuPopupMediator>(),
@@ -34,12 +38,24 @@ public static class ViewStorageProvider
         Row<UIGameCompletedPopupView, IUIGameCompletedPopupView, UIGameCompletedPopupMediator, IUIGameCompletedPopupMediator>(),
         Row<UIGameHudView, IUIGameHudView, UIGameHudMediator, IUIGameHudMediator>(),
         Row<UIGameScreenView, IUIGameScreenView, UIGameScreenMediator, IUIGameScreenMediator>(),
+        Row<UIGuestPlayerProfilePopupView, IUIGuestPlayerProfilePopupView,
+            UIGuestPlayerProfilePopupMediator, IUIGuestPlayerProfilePopupMediator>(),
         Row<UIHowToPlayPopupView, IUIHowToPlayPopupView, UIHowToPlayPopupMediator, IUIHowToPlayPopupMediator>(),
         Row<UIIslandExplorerPopupView, IUIIslandExplorerPopupView, UIIslandExplorerPopupMediator, IUIIslandExplorerPopupMediator>(),
         Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
         Row<UIMainMenuView, IUIMainMenuView, UIMainMenuMediator, IUIMainMenuMediator>(),
         Row<UIMainSettingsPopupView, IUIMainSettingsPopupView, UIMainSettingsPopupMediator, IUIMainSettingsPopupMediator>(),
+        Row<UIMapEditorView, IUIMapEditorView, UIMapEditorMediator, IUIMapEditorMediator>(),
+        Row<UIMapSavedPopupView, IUIMapSavedPopupView, UIMapSavedPopupMediator, IUIMapSavedPopupMediator>(),
+        Row<UIMyPlayerProfilePopupView, IUIMyPlayerProfilePopupView,
+            UIMyPlayerProfilePopupMediator, IUIMyPlayerProfilePopupMediator>(),
         Row<UINewGamePopupView, IUINewGamePopupView, UINewGamePopupMediator, IUINewGamePopupMediator>(),
+        Row<UIOtherPlayerProfilePopupView, IUIOtherPlayerProfilePopupView,
+            UIOtherPlayerProfilePopupMediator, IUIOtherPlayerProfilePopupMediator>(),
+        Row<UIPlayerProfileHistoryPopupView, IUIPlayerProfileHistoryPopupView,
+            UIPlayerProfileHistoryPopupMediator, IUIPlayerProfileHistoryPopupMediator>(),
+        Row<UIPlayerProfileMapsPopupView, IUIPlayerProfileMapsPopupView,
+            UIPlayerProfileMapsPopupMediator, IUIPlayerProfileMapsPopupMediator>(),
         Row<UIPlayerRaidSelectionView, IUIPlayerRaidSelectionView, UIPlayerRaidSelectionMediator, IUIPlayerRaidSelectionMediator>(),
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
         Row<UIProductionChartView, IUIProductionChartView, UIProductionChartMediator, IUIProductionChartMediator>(),

@@ -49,6 +49,8 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
 
         if (_externalHandlers.TryGetValue(error, out var handler))
             handler.HandleError(error);
+        else if (command.Event is { OperationType: OperationType.LobbyStartGame, Error: OperationErrorType.InvalidLobbyGameOptions })
+            views.ShowNotice(Notice.MapTooSmall);
         else
             views.ShowNotice(Notice.Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)));
     }

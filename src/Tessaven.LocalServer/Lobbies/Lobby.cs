@@ -2,6 +2,9 @@ using System.Security.Cryptography;
 using SharedModule.DTOs.Lobbies;
 using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Realtime;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Mapping;
+
 using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Lobbies;
@@ -117,6 +120,10 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
         Require(!IsCountingDown, OperationErrorType.Conflict, "The countdown is running.");
         Require(
             _seats.Count >= GameLimits.MinPlayers, OperationErrorType.AtLeast2PlayersRequiredForGame, "Wait for another player.");
+        Require(
+            Setup.Map.ToModel().RoomForPlayers() >= _seats.Count,
+            OperationErrorType.InvalidLobbyGameOptions,
+            "The map has too little land for the players' first villages and cities.");
 
         var countdown = IsEveryoneReady ? AllReadyCountdown : ReadyCountdown;
         IsCountingDown = true;

@@ -11,6 +11,7 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
+    public static Notice MapTooSmall { get; } = Error("map_too_small");
 
     public static Notice Error(string key) => new(Strings.Errors(LocalizationKeys.ErrorTitle), Strings.Errors(key));
 }

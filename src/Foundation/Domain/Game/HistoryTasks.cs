@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Server.Api;
+using Foundation.Server.Common;
 using SharedModule.Commands;
 
 namespace Foundation.Domain.Game;
@@ -12,7 +13,7 @@ public sealed class GetPlayerGamesHistoryTask(GameServerCommandsProvider server)
     protected override void OnSucceeded(GetPlayerGamesHistoryResponse response) =>
         PublishCommand(new OnGetPlayerGamesHistorySuccessCmd([.. response.GamesHistory ?? []]));
 
-    protected override void OnFailed() => PublishCommand(new OnGetPlayerGamesHistoryFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetPlayerGamesHistoryFailedCmd());
 }
 
 public sealed class GetAnotherPlayerGamesHistoryTask(GameServerCommandsProvider server)
@@ -31,5 +32,5 @@ public sealed class GetAnotherPlayerGamesHistoryTask(GameServerCommandsProvider 
     protected override void OnSucceeded(GetAnotherPlayerGamesHistoryResponse response) =>
         PublishCommand(new OnGetAnotherPlayerGamesHistorySuccessCmd([.. response.GamesHistory ?? []]));
 
-    protected override void OnFailed() => PublishCommand(new OnGetAnotherPlayerGamesHistoryFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetAnotherPlayerGamesHistoryFailedCmd());
 }

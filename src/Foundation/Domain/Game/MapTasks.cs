@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Server.Api;
+using Foundation.Server.Common;
 using SharedModule.Commands;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
@@ -15,7 +16,7 @@ public sealed class GetPresetMapsTask(GameServerCommandsProvider server) : Serve
     protected override void OnSucceeded(GetPresetMapsResponse response) =>
         PublishCommand(new OnGetPresetMapsSuccessCmd([.. response.Maps ?? []]));
 
-    protected override void OnFailed() => PublishCommand(new OnGetPresetMapsFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetPresetMapsFailedCmd());
 }
 
 public sealed class GetPlayerMapsTask(GameServerCommandsProvider server) : ServerRequestTask<GetPlayerMapsResponse>
@@ -25,7 +26,7 @@ public sealed class GetPlayerMapsTask(GameServerCommandsProvider server) : Serve
     protected override void OnSucceeded(GetPlayerMapsResponse response) =>
         PublishCommand(new OnGetPlayerMapsSuccessCmd([.. response.Maps ?? []]));
 
-    protected override void OnFailed() => PublishCommand(new OnGetPlayerMapsFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetPlayerMapsFailedCmd());
 }
 
 public sealed class GetAnotherPlayerMapsTask(GameServerCommandsProvider server) : ServerRequestTask<GetAnotherPlayerMapsResponse>
@@ -43,7 +44,7 @@ public sealed class GetAnotherPlayerMapsTask(GameServerCommandsProvider server) 
     protected override void OnSucceeded(GetAnotherPlayerMapsResponse response) =>
         PublishCommand(new OnGetAnotherPlayerMapsSuccessCmd([.. response.Maps ?? []]));
 
-    protected override void OnFailed() => PublishCommand(new OnGetAnotherPlayerMapsFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetAnotherPlayerMapsFailedCmd());
 }
 
 public sealed class GetGameMapDetailsTask(GameServerCommandsProvider server) : ServerRequestTask<GetGameMapDetailsResponse>
@@ -65,7 +66,7 @@ public sealed class GetGameMapDetailsTask(GameServerCommandsProvider server) : S
         PublishCommand(new OnGetGameMapDetailsSuccessCmd(response.GameMapDetails, _mapGettingType));
     }
 
-    protected override void OnFailed() => PublishCommand(new OnGetGameMapDetailsFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetGameMapDetailsFailedCmd());
 }
 
 public sealed class SaveMapTask(GameServerCommandsProvider server) : ServerRequestTask<SaveMapResponse>
@@ -89,4 +90,6 @@ public sealed class SaveMapTask(GameServerCommandsProvider server) : ServerReque
     protected override void Send() => server.SaveMap(_request, OnServerResponse, OnServerError);
 
     protected override void OnSucceeded(SaveMapResponse response) => PublishCommand(new SaveMapSuccessCmd(response.GameMapDetails));
+
+    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new SaveMapFailedCmd(error.IsRefusal));
 }

@@ -1,17 +1,19 @@
 using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Lobby;
 
-public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProvider commands, LobbyTasksProvider tasks)
-    : ILobbyRepository
+public sealed class LobbyRepository(
+    IMultiplayerHubController hub, ICommandsProvider commands, LobbyTasksProvider tasks, PlayerNotices notices) : ILobbyRepository
 {
     public static GameOptionsDto GameOptionsDefault => new()
     {
@@ -62,7 +64,13 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
 
     public void CreateNewLobby() => tasks.CreateNewLobby(GameOptions);
 
-    public void StartGame() => tasks.StartGame();
+    public void StartGame()
+    {
+        if (MapModel?.MapGuidId == GameOptions.MapId && MapModel.RoomForPlayers() < Players.Count)
+            notices.Post(Notice.MapTooSmall);
+        else
+            tasks.StartGame();
+    }
 
     public void CancelStartGame() => tasks.CancelStartGame();
 

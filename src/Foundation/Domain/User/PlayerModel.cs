@@ -18,7 +18,13 @@ public sealed class PlayerModel
     public int SessionLoginNumber { get; set; }
 
     public bool IsLoggedIn { get; set; }
+
+    /// <summary>The address with which the player signs in.</summary>
     public string? Email { get; set; }
+
+    /// <summary>The address that the profile shows.</summary>
+    public string? ProfileEmail => Settings.Email ?? Email;
+
     public string? Name { get; set; }
 
     /// <summary>The sign-in provider's token: a credential, never to be logged.</summary>
@@ -31,8 +37,10 @@ public sealed class PlayerModel
     public DateTime? WillBeDeletedAt { get; set; }
 }
 
+/// <summary>What the profile edits. It is never stored.</summary>
 public sealed class UserSettingsModel
 {
+    public string? Email { get; set; }
     public Guid ColorId { get; set; }
     public Guid CountryId { get; set; }
     public string? City { get; set; }

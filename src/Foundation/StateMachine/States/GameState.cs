@@ -12,6 +12,7 @@ using Foundation.GUI.States.Loading;
 using Foundation.Logger;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
 
@@ -30,6 +31,8 @@ public sealed class GameState(
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
 {
+    private const int LocalPlayers = 2;
+
     private GameConnectionType _connection;
 
     public override void OnEnter(IPayload? payload)
@@ -81,15 +84,26 @@ public sealed class GameState(
         catch (Exception exception) when (IsActive)
         {
             PlatformLog.Exception(exception);
-            notices.Post(Notice.MatchSetupFailed);
-            machine.Enter<IMainMenuState>();
+            Abandon(Notice.MatchSetupFailed);
         }
+    }
+
+    private void Abandon(Notice reason)
+    {
+        notices.Post(reason);
+        machine.Enter<IMainMenuState>();
     }
 
     private async Task StartLocalMatch()
     {
         var map = (maps.GetMaps().FirstOrDefault() is { } name ? maps.GetMapByName(name) : null)
             ?? throw new InvalidOperationException("There is no map to play on.");
+        if (map.RoomForPlayers() < LocalPlayers)
+        {
+            Abandon(Notice.MapTooSmall);
+            return;
+        }
+
         lobby.KeepOptionsForMatch();
         await controller.SetConnection(
             GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));

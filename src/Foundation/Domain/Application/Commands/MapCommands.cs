@@ -21,3 +21,6 @@ public sealed record OnGetGameMapDetailsSuccessCmd(GameMapDetailsDto GameMapDeta
 public sealed record OnGetGameMapDetailsFailedCmd : BaseCommand;
 
 public sealed record SaveMapSuccessCmd(GameMapDetailsDto MapDetails) : BaseCommand;
+
+/// <param name="IsRefused">The server has judged the map, rather than been out of reach.</param>
+public sealed record SaveMapFailedCmd(bool IsRefused) : BaseCommand;

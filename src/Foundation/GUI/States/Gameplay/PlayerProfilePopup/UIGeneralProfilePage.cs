@@ -1,0 +1,100 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.User;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.States.Login;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public interface IUIGeneralProfilePageView : IUIPlayerProfilePopupView
+{
+    event Action? DeleteAccount;
+    event Action? CancelDeleteAccount;
+
+    void UpdateAccountDeletionOptions(bool isAccountDeletionScheduled);
+}
+
+/// <summary>What the General page of a guest and of a registered player have in common: the portrait and the account's deletion.</summary>
+public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGeneralProfilePageView
+{
+    private const float PortraitSize = 240;
+    private const float PortraitCardWidth = 380;
+
+    private readonly Button _accountDelete;
+    private readonly Row _accountCancelDelete;
+
+    protected UIGeneralProfilePageView()
+    {
+        _accountDelete = new Button("DeleteAccount", Strings.MainMenu("profile_delete"), OnDeleteAccount, icon: "icons/trash");
+        _accountCancelDelete = new Row
+        {
+            new Button("CancelDeletion", Strings.MainMenu("profile_cancel_deletion"), OnCancelDeleteAccount, icon: "icons/rotate"),
+            new Label(Strings.MainMenu("profile_deletion_scheduled"), TextStyles.Error),
+        };
+    }
+
+    public event Action? DeleteAccount;
+    public event Action? CancelDeleteAccount;
+
+    protected override UIButtonWithStates PageButton => GeneralButton;
+
+    protected UIAvatarView AvatarView { get; } = new(PortraitSize);
+
+    public void UpdateAccountDeletionOptions(bool isAccountDeletionScheduled) =>
+        (_accountDelete.Active, _accountCancelDelete.Active) = (!isAccountDeletionScheduled, isAccountDeletionScheduled);
+
+    public void OnDeleteAccount() => DeleteAccount?.Invoke();
+
+    public void OnCancelDeleteAccount() => CancelDeleteAccount?.Invoke();
+
+    protected Node PortraitCard(params IEnumerable<Node> beneath) =>
+        new Card(Gap.Medium) { new Row { AvatarView }.Centered(), beneath }.Justified(Align.Center).Wide(PortraitCardWidth);
+
+    protected Footer AccountFooter(Button mainAction) => [_accountDelete, _accountCancelDelete, new Spacer(), mainAction];
+}
+
+public abstract class UIGeneralProfilePageMediator<TView, TSelf>(IUserRepository users, PlayerTasksProvider playerTasks)
+    : UIPlayerProfilePageMediator<TView, TSelf>(users), ICommandReceiver<DeletePlayerScheduledCmd>, ICommandReceiver<CancelAccountDeletionCmd>
+    where TView : class, IUIGeneralProfilePageView
+    where TSelf : IUIMediator
+{
+    protected UIPlayerAvatarModel MyAvatar => ViewManager.MyPlayer ?? new UIPlayerAvatarModel(Player);
+
+    public void OnCommandReceived(DeletePlayerScheduledCmd command) => View.UpdateAccountDeletionOptions(true);
+
+    public void OnCommandReceived(CancelAccountDeletionCmd command) => View.UpdateAccountDeletionOptions(false);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.DeleteAccount += OnDeleteAccount;
+        View.CancelDeleteAccount += OnCancelDeleteAccount;
+    }
+
+    protected sealed override void OnGeneralSelected()
+    {
+    }
+
+    protected void ShowLogin()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIAuthenticatorMediator>(HideSelf);
+    }
+
+    private void OnDeleteAccount()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIAccountDeletionPopupMediator>();
+    }
+
+    private void OnCancelDeleteAccount()
+    {
+        PlayConfirmSound();
+        playerTasks.CancelAccountDeletion();
+    }
+}

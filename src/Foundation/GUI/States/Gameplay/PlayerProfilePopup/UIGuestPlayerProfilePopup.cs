@@ -1,0 +1,63 @@
+using Foundation.Domain.User;
+using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public interface IUIGuestPlayerProfilePopupView : IUIGeneralProfilePageView
+{
+    event Action? CreateAccount;
+
+    void Setup(UIPlayerAvatarModel model, PlayerModel player);
+}
+
+public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IUIGuestPlayerProfilePopupView
+{
+    private readonly Label _nameTextField = new Label(style: TextStyles.Title, align: TextAlign.Center).UserText();
+
+    public event Action? CreateAccount;
+
+    public void Setup(UIPlayerAvatarModel model, PlayerModel player)
+    {
+        AvatarView.Setup(model);
+        _nameTextField.Text = model.GetPlayerName();
+        UpdateAccountDeletionOptions(player.WillBeDeletedAt is not null);
+    }
+
+    public void OnCreateAccount() => CreateAccount?.Invoke();
+
+    protected override IEnumerable<Node> BuildPage() =>
+    [
+        new Row(Gap.Huge)
+        {
+            PortraitCard(_nameTextField),
+            new Column(Gap.Large)
+            {
+                new Label(Strings.MainMenu("profile_guest_title"), TextStyles.Title),
+                new Label(Strings.MainMenu("profile_guest_text"), TextStyles.Muted),
+                Benefit("icons/globe", "profile_benefit_anywhere"),
+                Benefit("icons/palette", "profile_benefit_looks"),
+                Benefit("icons/mail", "profile_benefit_code"),
+            }.Justified(Align.Center).Growing(),
+        }.Aligned(Align.Stretch).Growing(),
+        AccountFooter(new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
+    ];
+
+    private static Row Benefit(string icon, string key) => [new Icon(icon, 36, Palette.Brass), new Label(Strings.MainMenu(key)).Growing()];
+}
+
+public sealed class UIGuestPlayerProfilePopupMediator(IUserRepository users, PlayerTasksProvider playerTasks)
+    : UIGeneralProfilePageMediator<IUIGuestPlayerProfilePopupView, IUIGuestPlayerProfilePopupMediator>(users, playerTasks),
+        IUIGuestPlayerProfilePopupMediator
+{
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.CreateAccount += ShowLogin;
+    }
+
+    protected override void SetupData(object?[] payload) => View.Setup(MyAvatar, Player);
+}

@@ -1,0 +1,56 @@
+using Foundation.Domain.User;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.Services;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public interface IUIOtherPlayerProfilePopupView : IUIFullScreenPopupView
+{
+    void Setup(UIPlayerAvatarModel model);
+}
+
+public sealed class UIOtherPlayerProfilePopupView : UIFullScreenPopupView, IUIOtherPlayerProfilePopupView
+{
+    private readonly UIAvatarView _avatarView = new(200);
+    private readonly Label _nameTextField = new Label(style: TextStyles.Title).UserText();
+    private readonly Label _cityTextField = new Label(style: TextStyles.Muted).UserText();
+    private readonly Row _home = new(Gap.Small);
+
+    public void Setup(UIPlayerAvatarModel model)
+    {
+        _avatarView.Setup(model);
+        _nameTextField.Text = model.GetPlayerName();
+        _cityTextField.Text = model.City;
+        _home.Active = !string.IsNullOrWhiteSpace(model.City);
+    }
+
+    protected override Node Build()
+    {
+        _home.Add([new Icon("icons/home", 28, Palette.Muted), _cityTextField.Growing()]);
+        return new Dialog(Strings.MainMenu("profile_title"), OnBackButtonPressed, DialogWidth.Small)
+        {
+            new Row(Gap.Huge) { _avatarView, new Column(Gap.Small) { _nameTextField, _home }.Growing() },
+        }.WithEmblem("icons/user");
+    }
+}
+
+public sealed class UIOtherPlayerProfilePopupMediator(IGameMetaDataService metaData)
+    : UIFullScreenPopupMediator<IUIOtherPlayerProfilePopupView>, IUIOtherPlayerProfilePopupMediator
+{
+    protected override bool IsBlurredBackgroundRequired => false;
+
+    protected override void SetupData(object?[] payload)
+    {
+        if (payload is not [PlayerModel player, ..])
+            throw new ArgumentException($"Another player's profile needs a {nameof(PlayerModel)}.", nameof(payload));
+
+        // The record may come from a client that knows more colours than this one.
+        var colorId = player.Settings.ColorId;
+        var isKnown = metaData.PlayerColors.Any(color => color.Id == colorId);
+        View.Setup(new UIPlayerAvatarModel(player) { Color = isKnown ? metaData.GetPlayerColorById(colorId) : Palette.Sea });
+    }
+}

@@ -1,0 +1,60 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Game;
+using Foundation.Domain.User;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public interface IUIPlayerProfileHistoryPopupView : IUIPlayerProfilePopupView
+{
+    void Setup(List<PlayerGameHistoryDto> gamesHistory);
+
+    void ShowFailure();
+}
+
+public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerProfilePopupView, IUIPlayerProfileHistoryPopupView
+{
+    private const int Portraits = 9;
+
+    private readonly ProfileList<UIPlayerProfileHistoryView> _history = new(
+        () => new UIPlayerProfileHistoryView(),
+        new EmptyState("hud/trophy", Strings.MainMenu("profile_no_games"), Strings.MainMenu("profile_no_games_hint")));
+
+    protected override UIButtonWithStates PageButton => HistoryButton;
+
+    public void Setup(List<PlayerGameHistoryDto> gamesHistory) => _history.Fill(gamesHistory, SetupRow);
+
+    public void ShowFailure() => _history.ShowFailure();
+
+    protected override IEnumerable<Node> BuildPage() => [_history];
+
+    private void SetupRow(UIPlayerProfileHistoryView row, PlayerGameHistoryDto game)
+    {
+        row.Setup(game);
+        foreach (var player in game.Players ?? [])
+            row.AddPlayer(new UIPlayerProfileHistoryPlayerModel
+            {
+                PlayerPlacement = player.PlayerPlacement ?? 0,
+                AvatarIcon = $"avatars/{random.Next(Portraits) + 1}",
+                Color = Palette.Sea,
+            });
+    }
+}
+
+public sealed class UIPlayerProfileHistoryPopupMediator(IUserRepository users, GameTasksProvider gameTasks)
+    : UIPlayerProfilePageMediator<IUIPlayerProfileHistoryPopupView, IUIPlayerProfileHistoryPopupMediator>(users),
+        IUIPlayerProfileHistoryPopupMediator,
+        ICommandReceiver<OnGetPlayerGamesHistorySuccessCmd>,
+        ICommandReceiver<OnGetPlayerGamesHistoryFailedCmd>
+{
+    public void OnCommandReceived(OnGetPlayerGamesHistorySuccessCmd command) => View.Setup(command.GamesHistory);
+
+    public void OnCommandReceived(OnGetPlayerGamesHistoryFailedCmd command) => View.ShowFailure();
+
+    protected override void SetupData(object?[] payload) => gameTasks.GetPlayerGamesHistory();
+}

@@ -1,0 +1,90 @@
+using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Game;
+using Foundation.Domain.Lobby;
+using Foundation.Domain.User;
+using Foundation.GUI.States.Gameplay.GameLobby;
+using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.MainMenu;
+using Foundation.GUI.States.MapEditor;
+using SharedModule.Enums;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public sealed class UIPlayerProfileMapsPopupMediator(
+    IUserRepository users, ILobbyRepository lobby, GameTasksProvider gameTasks, PlayerNotices notices)
+    : UIPlayerProfilePageMediator<IUIPlayerProfileMapsPopupView, IUIPlayerProfileMapsPopupMediator>(users),
+        IUIPlayerProfileMapsPopupMediator,
+        ICommandReceiver<OnGetPresetMapsSuccessCmd>,
+        ICommandReceiver<OnGetPresetMapsFailedCmd>,
+        ICommandReceiver<OnGetPlayerMapsSuccessCmd>,
+        ICommandReceiver<OnGetGameMapDetailsSuccessCmd>,
+        ICommandReceiver<OnGetGameMapDetailsFailedCmd>,
+        ICommandReceiver<LobbyLoadedCmd>
+{
+    private const bool CanChangeMap = false;
+
+    private Action<MapModel>? _useMap;
+
+    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMaps(command.Maps);
+
+    public void OnCommandReceived(OnGetPresetMapsFailedCmd command) => View.ShowFailure();
+
+    public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command) => View.SetMaps(command.Maps);
+
+    public void OnCommandReceived(OnGetGameMapDetailsSuccessCmd command)
+    {
+        (var useMap, _useMap) = (_useMap, null);
+        if (command.GameMapDetails.Hexes is not { Count: > 0 })
+            notices.Post(Notice.Error("map_empty"));
+        else
+            useMap?.Invoke(command.GameMapDetails.ToModel());
+    }
+
+    public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command)
+    {
+        _useMap = null;
+        notices.Post(Notice.Error("map_not_fetched"));
+    }
+
+    public void OnCommandReceived(LobbyLoadedCmd command) => ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(HideSelf, CanChangeMap);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.PlayMap += mapId => Fetch(mapId, OnPlayMap);
+        View.EditMap += mapId => Fetch(mapId, OnEditMap);
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        _useMap = null;
+        gameTasks.GetPresetMaps();
+    }
+
+    // A second click while the map is on its way would ask for a second lobby.
+    private void Fetch(long mapId, Action<MapModel> useMap)
+    {
+        if (_useMap is not null)
+            return;
+
+        PlayConfirmSound();
+        _useMap = useMap;
+        gameTasks.GetGameMapDetails(mapId, MapGettingType.Preview);
+    }
+
+    private void OnPlayMap(MapModel map)
+    {
+        (map.SizeX, map.SizeY) = ((int)map.Hexes.Max(hex => hex.Position.X), (int)map.Hexes.Max(hex => hex.Position.Y));
+        lobby.CreateCustomLobby(map);
+    }
+
+    private void OnEditMap(MapModel map) => ViewManager.ChangeScene(reveal =>
+    {
+        ViewManager.HideView<IUIMainMenuMediator>(forced: true);
+        ViewManager.ShowView<IUIMapEditorMediator>(reveal, map);
+    });
+}

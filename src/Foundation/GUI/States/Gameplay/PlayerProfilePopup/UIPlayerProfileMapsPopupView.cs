@@ -1,0 +1,77 @@
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public interface IUIPlayerProfileMapsPopupView : IUIPlayerProfilePopupView
+{
+    event Action<long>? PlayMap;
+    event Action<long>? EditMap;
+
+    void SetMaps(IEnumerable<GameMapListItemDto> maps);
+
+    void ShowFailure();
+}
+
+public sealed class UIPlayerProfileMapsPopupView : UIPlayerProfilePopupView, IUIPlayerProfileMapsPopupView
+{
+    private readonly ProfileList<UIPlayerProfileMapView> _maps;
+
+    public UIPlayerProfileMapsPopupView() => _maps = new(
+        () => new UIPlayerProfileMapView(OnPlay, OnEdit),
+        new EmptyState("menu/editor", Strings.MainMenu("profile_no_maps"), Strings.MainMenu("profile_no_maps_hint")));
+
+    public event Action<long>? PlayMap;
+    public event Action<long>? EditMap;
+
+    protected override UIButtonWithStates PageButton => MapsButton;
+
+    public void SetMaps(IEnumerable<GameMapListItemDto> maps) => _maps.Fill(maps, (row, map) => row.Setup(map));
+
+    public void ShowFailure() => _maps.ShowFailure();
+
+    protected override IEnumerable<Node> BuildPage() => [_maps];
+
+    private void OnPlay(UIPlayerProfileMapView mapView) => PlayMap?.Invoke(mapView.MapLongId);
+
+    private void OnEdit(UIPlayerProfileMapView mapView) => EditMap?.Invoke(mapView.MapLongId);
+}
+
+/// <summary>One map of the list, with its buttons.</summary>
+public sealed class UIPlayerProfileMapView : Row
+{
+    private const string Info = "Tessaven";
+
+    private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
+    private readonly ProfileFigure _playersCount = new("profile_players");
+    private readonly ProfileFigure _gamesCount = new("profile_games");
+
+    public UIPlayerProfileMapView(Action<UIPlayerProfileMapView> onPlay, Action<UIPlayerProfileMapView> onEdit) : base(Gap.Medium)
+    {
+        (Skin, Padding) = (Skins.Card, new(Gap.Large, Gap.Medium));
+        Add(
+        [
+            new Image("menu/editor", 72),
+            new Column(Gap.None) { _name, new Label(Info, TextStyles.Caption) }.Growing(),
+            _playersCount,
+            _gamesCount,
+            new Button("EditMap", Strings.MainMenu("profile_edit_map"), () => onEdit(this), ButtonStyles.Ghost, "icons/edit"),
+            new Button("PlayMap", Strings.MainMenu("profile_play_map"), () => onPlay(this), icon: "icons/play"),
+        ]);
+    }
+
+    public Guid MapId { get; private set; }
+
+    public long MapLongId { get; private set; }
+
+    public void Setup(GameMapListItemDto mapModel)
+    {
+        (MapId, MapLongId, Name) = (mapModel.MapGuidId, mapModel.MapId, $"Map{mapModel.MapId}");
+        _name.Text = mapModel.Name;
+        _playersCount.Show(mapModel.MaxPlayers);
+        _gamesCount.Show(mapModel.GamesCount);
+    }
+}

@@ -1,0 +1,115 @@
+using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Game;
+using Foundation.Domain.Map;
+using Foundation.GUI.Core.Screens;
+using Foundation.Logger;
+using Foundation.StateMachine;
+using Tessaven.Platform.Localization;
+using TessavenGameplay.Content;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.MapEditor;
+
+public sealed class UIMapEditorMediator(
+    IMapsRepository maps, GameTasksProvider gameTasks, IAppStateMachine machine, PlayerNotices notices, TimeProvider clock)
+    : UIScreenMediator<IUIMapEditorView>, IUIMapEditorMediator, ICommandReceiver<SaveMapSuccessCmd>, ICommandReceiver<SaveMapFailedCmd>
+{
+    private bool _isSavedLocally;
+
+    // The menu was hidden when the editor opened.
+    public override void Back()
+    {
+        base.Back();
+        machine.Enter<IMainMenuState>();
+    }
+
+    public void OnCommandReceived(SaveMapSuccessCmd command)
+    {
+        if (!_isSavedLocally)
+            Tell("save_incomplete", EditorTexts.Get("saved_on_server_only"));
+    }
+
+    public void OnCommandReceived(SaveMapFailedCmd command) => Tell(
+        _isSavedLocally ? "save_incomplete" : "save_failed",
+        LocalizedText.Format(
+            "{0} {1}",
+            EditorTexts.Get(command.IsRefused ? "server_refused" : "server_unreachable"),
+            EditorTexts.Get(_isSavedLocally ? "saved_locally" : "not_saved_locally")));
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.SaveClicked += OnViewSaveClicked;
+        View.MapClicked += OnViewMapClicked;
+        View.BackButtonPressed += ViewManager.Back;
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        View.Setup(new UIMapEditorScreenData(maps.GetMaps()));
+        if (payload is [MapModel map, ..])
+            View.SetupMap(map);
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        base.OnDeactivationStarted();
+        View.Clear();
+    }
+
+    private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException or ContentException;
+
+    private void OnViewSaveClicked(MapModel map)
+    {
+        Log("OnViewSaveClicked");
+        PlayConfirmSound();
+        if (map.MapGuidId == Guid.Empty)
+            map.MapGuidId = Guid.NewGuid();
+        if (string.IsNullOrWhiteSpace(map.Name))
+            map.Name = $"Test_{clock.GetUtcNow():s}";
+
+        _isSavedLocally = TrySaveLocally(map);
+        gameTasks.SaveMap(map);
+    }
+
+    private bool TrySaveLocally(MapModel map)
+    {
+        try
+        {
+            maps.SaveMap(map);
+            View.UpdateMapNames(maps.GetMaps());
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            LogUtility.LogWarning($"The map cannot be written: {exception.Message}", LogGroupType.Mediator);
+            return false;
+        }
+    }
+
+    private void OnViewMapClicked(string name)
+    {
+        Log($"OnViewMapClicked: {name}");
+        if (TryLoad(name) is { } map)
+            View.SetupMap(map);
+        else
+            Tell("load_failed", EditorTexts.Get("load_failed_text"));
+    }
+
+    private MapModel? TryLoad(string name)
+    {
+        try
+        {
+            return maps.GetMapByName(name);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            LogUtility.LogWarning($"The map cannot be read: {exception.Message}", LogGroupType.Mediator);
+            return null;
+        }
+    }
+
+    private void Tell(string titleKey, LocalizedText message) => notices.Post(new Notice(EditorTexts.Get(titleKey), message));
+}

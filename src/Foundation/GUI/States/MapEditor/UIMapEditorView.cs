@@ -1,0 +1,205 @@
+using Foundation.Domain.GameConfig;
+using Foundation.GUI.Core.Screens;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.MapEditor;
+
+public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
+{
+    public const int MapSizeX = 11;
+    public const int MapSizeY = 9;
+
+    private const int LongestName = 64;
+    private const int UsualTarget = 21;
+    private const int UsualPlayers = 4;
+    private static readonly int[] VictoryPoints = [13, 17, UsualTarget, 25, 30];
+    private static readonly int[] MaxPlayersNumber = [2, 3, UsualPlayers, 5, 6, 7, 8, 9];
+
+    private readonly MetaDataScriptable _content;
+    private readonly UIMapDisplayEditor _mapDisplay = new();
+    private readonly DropDown _victoryPointsDropdown = new("Target");
+    private readonly DropDown _playersNumberDropdown;
+    private readonly TextField _mapNameInput;
+    private readonly TextField _nameToLoad = new("NameToLoad", EditorTexts.Get("name")) { MaxLength = LongestName };
+    private readonly ScrollView _mapButtons = new();
+    private readonly ToolInHand _toolInHand = new();
+    private readonly Badge _room = new() { Name = "Room" };
+    private readonly Button _eraser;
+    private readonly TilesView _tilesView;
+    private readonly PortsView _portsView;
+    private readonly NumbersView _numbersView;
+    private MapBuilderOptionsView _optionsView = null!;
+
+    public UIMapEditorView(MetaDataScriptable content)
+    {
+        _content = content;
+        _mapNameInput = new TextField("MapName", EditorTexts.Get("name_hint"), OnMapNameChanged) { MaxLength = LongestName };
+        _playersNumberDropdown = new DropDown("Players", _ => ShowRoom());
+        _eraser = new Button("Eraser", EditorTexts.Get("eraser"), SetClearEdit, ButtonStyles.Compact, "icons/eraser");
+        _tilesView = new TilesView(content.TilesConfig, SetFogOfWarEdit);
+        _portsView = new PortsView(content.PortConfigsScriptable);
+        _numbersView = new NumbersView(content.TileTextColorsConfigScriptable);
+        _nameToLoad.Submitted += OnMapClicked;
+    }
+
+    public event Action<MapModel>? SaveClicked;
+    public event Action<string>? MapClicked;
+    public event Action? BackButtonPressed;
+
+    private MapModel Map => _mapDisplay.MapModel;
+
+    private int MaxPlayers => MaxPlayersNumber[_playersNumberDropdown.Value];
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _mapDisplay.Initialize();
+        _mapDisplay.Setup(OnHexClicked);
+        _tilesView.Setup(OnTileSelected);
+        _portsView.Setup(OnPortSelected);
+        _numbersView.Setup(OnNumberSelected);
+        _optionsView.Setup(() => TakeTool(EditModeType.None));
+        Offer(_victoryPointsDropdown, VictoryPoints, UsualTarget);
+        Offer(_playersNumberDropdown, MaxPlayersNumber, UsualPlayers);
+        TakeTool(EditModeType.None);
+    }
+
+    public void Setup(UIMapEditorScreenData data)
+    {
+        UpdateMapNames(data.MapNames);
+        Generate();
+    }
+
+    public void UpdateMapNames(List<string> mapNames)
+    {
+        _mapButtons.Content.DestroyChildren();
+        _mapButtons.Add(mapNames.Select((name, index) => new MapButton($"Map{index}", name, OnMapClicked)));
+    }
+
+    public void SetupMap(MapModel mapModel)
+    {
+        _mapDisplay.SetupMapData(new UIGameScreenData { Map = mapModel });
+        _mapNameInput.Text = mapModel.Name ?? "";
+        OnMapReplaced();
+    }
+
+    public void Clear() => _mapNameInput.Text = _nameToLoad.Text = "";
+
+    public void Generate()
+    {
+        _mapDisplay.GenerateNewMap(MapSizeX, MapSizeY);
+        Clear();
+        OnMapReplaced();
+    }
+
+    public void OnSaveClicked()
+    {
+        Map.Name = _mapNameInput.Text.Trim();
+        Map.MaxPlayers = MaxPlayers;
+        Map.VictoryPoints = VictoryPoints[_victoryPointsDropdown.Value];
+
+        // An imported map may be larger than those drawn here.
+        Map.SizeX = Math.Max(MapSizeX, (int)Map.Hexes.Max(hex => hex.Position.X) + 1);
+        Map.SizeY = Math.Max(MapSizeY, (int)Map.Hexes.Max(hex => hex.Position.Y) + 1);
+        SaveClicked?.Invoke(Map);
+    }
+
+    public void OnMapClicked(string mapName) => MapClicked?.Invoke(mapName);
+
+    public void OnMapNameChanged(string mapName) => Map.Name = mapName;
+
+    public void HideAllViews() => _optionsView.DeselectAll();
+
+    protected override Node Build() => new MenuBackdrop
+    {
+        new Column(Gap.Medium)
+        {
+            BuildHeader().Cached(),
+            new Row(Gap.Medium)
+            {
+                new Panel { (_optionsView = BuildTabs()).Growing() }.Padded(Gap.Medium).Wide(456).Cached(),
+                new Column(Gap.Medium) { _mapDisplay.Growing(), BuildStatusBar().Cached() }.Growing(),
+            }.Aligned(Align.Stretch).Growing(),
+        }.Filling(Gap.Large),
+    };
+
+    private static void Offer(DropDown list, int[] values, int chosen)
+    {
+        list.SetOptions(values.Select(value => (LocalizedText)$"{value}")).Value = Array.IndexOf(values, chosen);
+        list.MinSize = new(128, 56);
+    }
+
+    private static Column Step(string picture, string key) => new Column(Gap.Small)
+    {
+        new Row { new Image(picture, 56), new Label(EditorTexts.Get($"{key}_title"), TextStyles.Heading).Growing() },
+        new Label(EditorTexts.Get($"{key}_text"), TextStyles.Muted),
+    };
+
+    private static Label Note(string key) => new(EditorTexts.Get(key), TextStyles.Caption);
+
+    private static Row Bar() => new Row(Gap.Large).Skinned(Skins.Panel).Padded(new Insets(Gap.Large, Gap.Medium));
+
+    private Row BuildHeader() => Bar().With(bar => bar.Add(
+    [
+        new IconButton("Back", "icons/back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), ButtonStyles.Secondary),
+        new Label(EditorTexts.Get("title"), TextStyles.Title).OneLine().Wide(336),
+        _mapNameInput.Growing(),
+        new Field(EditorTexts.Get("target"), _victoryPointsDropdown, "hud/victory"),
+        new Field(EditorTexts.Get("players"), _playersNumberDropdown, "icons/users"),
+        new Button("Save", EditorTexts.Get("save"), OnSaveClicked, ButtonStyles.Primary, "icons/save"),
+    ]));
+
+    private Row BuildStatusBar() => Bar().With(bar => bar.Add([_toolInHand.Growing(), _room, _eraser]));
+
+    private MapBuilderOptionsView BuildTabs() => new(
+        new Column(Gap.Huge)
+        {
+            Step("terrain/forest", "guide_land"),
+            Step("dice/5", "guide_numbers"),
+            Step("ports/wheat", "guide_ports"),
+        }.Padded(new Insets(Gap.Medium, Gap.Large)),
+        new MapBuilderOptionSelectedView("TerrainTab", EditorTexts.Get("terrain"), "icons/palette", new Column(Gap.Large)
+        {
+            _tilesView,
+            new Toggle("RevealFog", _ => RevealFogOfWar(), EditorTexts.Get("reveal")),
+        }),
+        new MapBuilderOptionSelectedView("NumbersTab", EditorTexts.Get("numbers"), "icons/hash", new Column(Gap.Large)
+        {
+            _numbersView,
+            new Field(EditorTexts.Get("typed_number"), new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
+            Note("numbers_note"),
+        }),
+        new MapBuilderOptionSelectedView("PortsTab", EditorTexts.Get("ports"), "icons/anchor", new Column(Gap.Large)
+        {
+            _portsView,
+            Note("ports_note"),
+        }),
+        new MapBuilderOptionSelectedView("MapsTab", EditorTexts.Get("maps"), "icons/folder", new Column(Gap.Medium)
+        {
+            new Row(Gap.Small)
+            {
+                _nameToLoad.Growing(),
+                new Button("Load", EditorTexts.Get("load"), () => OnMapClicked(_nameToLoad.Text), ButtonStyles.Compact),
+            }.Aligned(Align.Stretch),
+            _mapButtons.Growing(),
+            new Button("NewMap", EditorTexts.Get("new"), Generate, icon: "icons/plus"),
+        }));
+
+    private void OnMapReplaced()
+    {
+        MarkPortPlaces(_currentEditMode == EditModeType.SetPort);
+        ShowRoom();
+    }
+
+    private void ShowRoom()
+    {
+        var room = Math.Min(Map.RoomForPlayers(), MaxPlayers);
+        _room.Text = EditorTexts.Get("room", room, MaxPlayers);
+        _room.Tone = room == MaxPlayers ? Tone.Good : Tone.Neutral;
+    }
+}
