@@ -97,6 +97,9 @@ public static class Skins
     public static readonly Skin Paper = new(Palette.Paper, 10) { FillBottom = Color.Parse("#e8dbb9"), Elevation = 6 };
     public static readonly Skin Scrim = new(Palette.Scrim);
 
+    /// <summary>The ground of a screen that is all panels.</summary>
+    public static readonly Skin Desk = new(Palette.Ink);
+
     /// <summary>A disc or pill in any colour, such as a player's.</summary>
     public static Skin Disc(Color color) => new(color.Lighter(0.1f), Skin.Round) { FillBottom = color.Darker(0.12f) };
 }

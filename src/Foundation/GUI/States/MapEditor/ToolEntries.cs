@@ -8,7 +8,7 @@ namespace Foundation.GUI.States.MapEditor;
 /// <summary>An entry of a tool list, which stands for a value and is marked while that is the chosen one.</summary>
 public abstract class ToolEntry<TValue> : Button
 {
-    private static readonly ButtonStyle Tile = ButtonStyles.Card with { Text = TextStyles.Small, Padding = Gap.Small, IconSize = 84 };
+    private static readonly ButtonStyle Tile = ButtonStyles.Card with { Text = TextStyles.Small, Padding = Gap.Small, IconSize = 104 };
 
     protected ToolEntry(string name, TValue value, LocalizedText title, Sprite? picture) : base(name, title, style: Tile, icon: picture)
     {
@@ -29,12 +29,12 @@ public sealed class ItemSelectView(string name, Guid id, Sprite image, Localized
 
 public sealed class NumberSelectedView : ToolEntry<int>
 {
-    private const float TokenSize = 88;
+    private const float TokenSize = 104;
 
     public NumberSelectedView(int number, Color color) : base($"Number{number}", number, title: default, picture: null) => Add(new Node
     {
         new Image("terrain/token", TokenSize),
-        new Label($"{number}", TextStyles.Score with { Color = color, Size = 36 }, TextAlign.Center),
+        new Label($"{number}", TextStyles.Score with { Color = color, Size = 42 }, TextAlign.Center),
     });
 
     public int Number => Value;

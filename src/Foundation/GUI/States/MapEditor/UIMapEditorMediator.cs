@@ -61,6 +61,15 @@ public sealed class UIMapEditorMediator(
 
     private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException or ContentException;
 
+    // Looking under the fog is for the author only: a match would draw such a hex uncovered.
+    private static MapModel WithFogDrawn(MapModel map)
+    {
+        var copy = map.Copy();
+        foreach (var hex in copy.Hexes)
+            hex.RevealFogOfWar = false;
+        return copy;
+    }
+
     private void OnViewSaveClicked(MapModel map)
     {
         Log("OnViewSaveClicked");
@@ -70,8 +79,9 @@ public sealed class UIMapEditorMediator(
         if (string.IsNullOrWhiteSpace(map.Name))
             map.Name = $"Test_{clock.GetUtcNow():s}";
 
-        _isSavedLocally = TrySaveLocally(map);
-        gameTasks.SaveMap(map);
+        var finished = WithFogDrawn(map);
+        _isSavedLocally = TrySaveLocally(finished);
+        gameTasks.SaveMap(finished);
     }
 
     private bool TrySaveLocally(MapModel map)

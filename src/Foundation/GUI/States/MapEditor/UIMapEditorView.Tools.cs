@@ -35,11 +35,7 @@ public sealed partial class UIMapEditorView
     public void RevealFogOfWar()
     {
         _revealFogOfWar = !_revealFogOfWar;
-        foreach (var hex in Map.Hexes.Where(hex => hex.FogOfWar))
-        {
-            hex.RevealFogOfWar = _revealFogOfWar;
-            _mapDisplay.UpdateHex(hex.Id);
-        }
+        ShowFog();
     }
 
     public void UpdateNumber(string number)
@@ -95,6 +91,7 @@ public sealed partial class UIMapEditorView
                 break;
             case EditModeType.SetFogOfWar:
                 hex.SetFogOfWar();
+                hex.RevealFogOfWar = false;
                 break;
             case EditModeType.SetPort when _selectedPortId != Guid.Empty && hex.ShowPortPreview:
                 Map.SetPort(hex, _selectedPortId);
@@ -105,6 +102,15 @@ public sealed partial class UIMapEditorView
 
         _mapDisplay.UpdateHex(id);
         ShowRoom();
+    }
+
+    private void ShowFog()
+    {
+        foreach (var hex in Map.Hexes.Where(hex => hex.FogOfWar && hex.RevealFogOfWar != _revealFogOfWar))
+        {
+            hex.RevealFogOfWar = _revealFogOfWar;
+            _mapDisplay.UpdateHex(hex.Id);
+        }
     }
 
     private void MarkPortPlaces(bool areShown)

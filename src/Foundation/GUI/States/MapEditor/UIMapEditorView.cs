@@ -115,7 +115,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     public void HideAllViews() => _optionsView.DeselectAll();
 
-    protected override Node Build() => new MenuBackdrop
+    protected override Node Build() => new Node
     {
         new Column(Gap.Medium)
         {
@@ -126,7 +126,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
                 new Column(Gap.Medium) { _mapDisplay.Growing(), BuildStatusBar().Cached() }.Growing(),
             }.Aligned(Align.Stretch).Growing(),
         }.Filling(Gap.Large),
-    };
+    }.Filling().Skinned(Skins.Desk);
 
     private static void Offer(DropDown list, int[] values, int chosen)
     {
@@ -193,6 +193,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private void OnMapReplaced()
     {
         MarkPortPlaces(_currentEditMode == EditModeType.SetPort);
+        ShowFog();
         ShowRoom();
     }
 

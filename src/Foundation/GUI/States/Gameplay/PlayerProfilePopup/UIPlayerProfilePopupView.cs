@@ -17,7 +17,7 @@ public interface IUIPlayerProfilePopupView : IUIFullScreenPopupView
 /// <summary>One page of the profile. All pages have one size and fade, so that they seem to be tabs of one window.</summary>
 public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlayerProfilePopupView
 {
-    private const float PageHeight = 880;
+    private const float PageHeight = 840;
 
     private readonly List<UIButtonWithStates> _buttons;
 
