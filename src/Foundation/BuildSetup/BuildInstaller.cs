@@ -5,5 +5,6 @@ namespace Foundation.BuildSetup;
 
 public sealed class BuildInstaller(BuildEnvironment environment) : IInstaller
 {
-    public void InstallBindings(IServiceCollection services) => services.AddSingleton(environment);
+    public void InstallBindings(IServiceCollection services) =>
+        services.AddSingleton(environment).AddSingleton(environment.LinksConfiguration);
 }

@@ -11,10 +11,12 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.NewGamePopup;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Gameplay.ProductionChart;
+using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
 using Foundation.GUI.States.MainMenu.HowToPlay;
+using Foundation.GUI.States.MainMenu.Rules;
 using Foundation.GUI.States.MainMenu.Settings;
 using Foundation.GUI.States.MapEditor;
 
@@ -49,6 +51,7 @@ public static class ViewStorageProvider
         Row<UIMapSavedPopupView, IUIMapSavedPopupView, UIMapSavedPopupMediator, IUIMapSavedPopupMediator>(),
         Row<UIMyPlayerProfilePopupView, IUIMyPlayerProfilePopupView,
             UIMyPlayerProfilePopupMediator, IUIMyPlayerProfilePopupMediator>(),
+        Row<UIMyGamesPopupView, IUIMyGamesPopupView, UIMyGamesPopupMediator, IUIMyGamesPopupMediator>(),
         Row<UINewGamePopupView, IUINewGamePopupView, UINewGamePopupMediator, IUINewGamePopupMediator>(),
         Row<UIOtherPlayerProfilePopupView, IUIOtherPlayerProfilePopupView,
             UIOtherPlayerProfilePopupMediator, IUIOtherPlayerProfilePopupMediator>(),
@@ -59,6 +62,7 @@ public static class ViewStorageProvider
         Row<UIPlayerRaidSelectionView, IUIPlayerRaidSelectionView, UIPlayerRaidSelectionMediator, IUIPlayerRaidSelectionMediator>(),
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
         Row<UIProductionChartView, IUIProductionChartView, UIProductionChartMediator, IUIProductionChartMediator>(),
+        Row<UIRulesPopupView, IUIRulesPopupView, UIRulesPopupMediator, IUIRulesPopupMediator>(),
     ]);
 
     private static KeyValuePair<Type, ViewStorageModel> Row<TView, TViewInterface, TMediator, TMediatorInterface>()

@@ -90,6 +90,9 @@ public static class ButtonStyles
         MinSize = new(48, 52),
     };
 
+    /// <summary>A line of a table of contents.</summary>
+    public static readonly ButtonStyle Contents = Tab with { Padding = new(Gap.Medium, Gap.Tiny), MinSize = new(48, 64), IconSize = 44 };
+
     /// <summary>Only what is put into the button, lit when the pointer is over it.</summary>
     public static readonly ButtonStyle Bare = Ghost with { Text = TextStyles.Body, Padding = 0, MinSize = default };
 

@@ -47,6 +47,12 @@ public static class TextStyles
     public static readonly TextStyle Number = new(FontFace.Heavy, 30, Palette.Paper);
     public static readonly TextStyle Score = new(FontFace.Heavy, 46, Palette.Brass);
 
+    /// <summary>For paragraphs.</summary>
+    public static readonly TextStyle Prose = new(FontFace.Regular, 24, Color.Parse("#cfdade"));
+
+    /// <summary>For a sentence beneath a picture.</summary>
+    public static readonly TextStyle Note = new(FontFace.Regular, 22, Palette.Muted);
+
     /// <summary>For text that stands on the sea or on a picture.</summary>
     public static readonly TextStyle OnArt = new(FontFace.Bold, 26, Palette.Paper) { HasShadow = true };
 

@@ -5,7 +5,8 @@ namespace Tessaven.Tools.Screens.Scenarios;
 
 internal sealed class MainMenuScenario : IScreenScenario
 {
-    private static readonly (string Button, string Shot)[] Popups = [("NewGame", "new-game"), ("Settings", "settings"), ("Tutorial", "help")];
+    private static readonly (string Button, string Shot)[] Popups =
+        [("NewGame", "new-game"), ("MyGames", "my-games"), ("Settings", "settings"), ("Tutorial", "help")];
 
     public async Task Play(Studio studio)
     {

@@ -16,6 +16,6 @@ public sealed class MenuTile : UIButtonWithStates
             return;
 
         Justify = Align.Start;
-        Add(new Label(hint, TextStyles.Muted with { Size = TextStyles.OnPaper.Size }, TextAlign.Center));
+        Add(new Label(hint, TextStyles.Note, TextAlign.Center));
     }
 }

@@ -92,12 +92,13 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
     {
         var controls = new Node
         {
-            new Column(Gap.Large) { new Image("brand/logo", MenuWidth, 400), NewGameButton(), Tiles(), LaterModes() }.Aligned(Align.Center),
+            new Column(Gap.Large) { new Image("brand/logo", MenuWidth, 400), NewGameButton(), Tiles(), LaterModes() }.Wide(MenuWidth),
             _avatarView.At(Anchor.TopLeft, Gap.Huge),
             CornerButtons().At(Anchor.TopRight, Gap.Huge),
             (_accountDeletionBanner = DeletionBanner().At(Anchor.Bottom, Gap.Medium)),
         }.Filling();
         _cover = new CoverFade(controls);
+        _deletionAccountTimer.SetupTimeLocalization(Strings.Game(LocalizationKeys.DayPostfixShort), default, default, default);
         return new MenuBackdrop { controls };
     }
 
@@ -115,30 +116,30 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
         new InfoCounterView(hideIfLessOrEquals: 0, Tone.Alarm).Named(name).Floating(Anchor.TopRight, 8, 8).Hidden();
 
     private static MenuTile Tile(string name, Sprite picture, string textKey, Action onClick) =>
-        new MenuTile(name, picture, Strings.MainMenu(textKey), onClick, ButtonStyles.PanelTile).Growing();
+        new(name, picture, Strings.MainMenu(textKey), onClick, ButtonStyles.PanelTile);
 
     private static UnavailableButton Unavailable(string name, Sprite picture, string textKey, Action onClick) =>
         new(name, Strings.MainMenu(textKey), onClick, picture);
 
     private Button NewGameButton() =>
-        new Button("NewGame", Strings.MainMenu("menu_new_game"), () => NewGamePressed?.Invoke(), ButtonStyles.Hero, "hud/dice")
+        new("NewGame", Strings.MainMenu("menu_new_game"), () => NewGamePressed?.Invoke(), ButtonStyles.Hero, "hud/dice")
         {
             _onlineGamesCounter,
-        }.Wide(MenuWidth);
+        };
 
-    private Row Tiles() => new Row
+    private Grid Tiles() => new(3)
     {
         Tile("MyGames", "menu/games", "my_games_title", () => MyGamesPressed?.Invoke()).With(tile => tile.Add(_myGamesCounter)),
         Tile("Maps", "menu/editor", "menu_map_editor", () => MapsPressed?.Invoke()),
         Tile("Tutorial", "menu/rules", "help_title", () => TutorialPressed?.Invoke()),
-    }.Wide(MenuWidth);
+    };
 
-    private Grid LaterModes() => new Grid(3)
+    private Grid LaterModes() => new(3)
     {
         Unavailable("TakeTurn", "hud/hourglass", "menu_take_turn", () => TakeTurnPressed?.Invoke()).With(it => it.Add(_takeTurnCounter)),
         Unavailable("Campaign", "menu/campaign", "menu_campaign", () => CampaignPressed?.Invoke()),
         Unavailable("Tournament", "menu/tournament", "menu_tournament", () => TournamentPressed?.Invoke()),
-    }.Wide(MenuWidth);
+    };
 
     private Row CornerButtons() =>
     [

@@ -8,7 +8,7 @@ namespace Foundation.GUI.States.MainMenu.HowToPlay;
 
 public interface IUIHowToPlayPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIHowToPlayPopupMediator(BuildEnvironment environment)
+public sealed class UIHowToPlayPopupMediator(LinksConfiguration links)
     : UIFullScreenPopupMediator<IUIHowToPlayPopupView>, IUIHowToPlayPopupMediator
 {
     protected override bool IsBlurredBackgroundRequired => false;
@@ -20,7 +20,6 @@ public sealed class UIHowToPlayPopupMediator(BuildEnvironment environment)
     protected override void Initialize()
     {
         base.Initialize();
-        var links = environment.LinksConfiguration;
         View.RulesPressed += OnRulesPressed;
         View.VideoTutorialPressed += () => OpenLinkUtility.OpenURL(links.VideoTutorialUrl);
         View.DiscordPressed += () => OpenLinkUtility.OpenURL(links.DiscordUrl);

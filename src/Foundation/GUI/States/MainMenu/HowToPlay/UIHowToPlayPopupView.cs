@@ -30,7 +30,7 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
     private readonly LinksConfiguration _links;
     private readonly CoverFade _cover;
 
-    public UIHowToPlayPopupView(BuildEnvironment environment) => (_links, _cover) = (environment.LinksConfiguration, new CoverFade(this));
+    public UIHowToPlayPopupView(LinksConfiguration links) => (_links, _cover) = (links, new CoverFade(this));
 
     public event Action? RulesPressed;
     public event Action? VideoTutorialPressed;

@@ -3,3 +3,8 @@ using Foundation.GUI.Core.FullScreenPopup;
 namespace Foundation.GUI.States.MainMenu.Rules;
 
 public interface IUIRulesPopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIRulesPopupMediator : UIFullScreenPopupMediator<IUIRulesPopupView>, IUIRulesPopupMediator
+{
+    protected override bool IsBlurredBackgroundRequired => false;
+}

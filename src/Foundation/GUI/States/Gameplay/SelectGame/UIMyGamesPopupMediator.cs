@@ -1,0 +1,60 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.Game;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.MainMenu;
+using Foundation.Services.Localization;
+using Foundation.StateMachine;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.GUI.States.Gameplay.SelectGame;
+
+public interface IUIMyGamesPopupMediator : IUIFullScreenPopupMediator;
+
+/// <summary>Lists sample games. Whichever is chosen, a new local match starts.</summary>
+public sealed class UIMyGamesPopupMediator(IAppStateMachine appStateMachine, Random random, FrameLoop loop)
+    : UIFullScreenPopupMediator<IUIMyGamesPopupView>, IUIMyGamesPopupMediator
+{
+    private const double SecondsPerLoadingStep = 0.5;
+    private static readonly float[] LoadingSteps = [0, 0.25f, 0.5f, 0.75f, 1];
+
+    private readonly SampleGames _samples = new(random);
+
+    protected override bool IsBlurredBackgroundRequired => false;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.SetupTimeLocalization(
+            Strings.Game(LocalizationKeys.DayPostfixShort),
+            Strings.Game(LocalizationKeys.HourPostfixShort),
+            Strings.Game(LocalizationKeys.MinutePostfixShort),
+            Strings.Game(LocalizationKeys.SecondPostfixShort));
+        View.GameListRequired += OnGameListRequired;
+        View.GameSelected += _ => ViewManager.ShowView<IUILoadingOverlayMediator>(() => StartLocalMatch().Forget());
+    }
+
+    private void OnGameListRequired()
+    {
+        var games = _samples.MakeGames();
+        View.SetLobbies(games);
+        foreach (var game in games)
+            _samples.MakePlayers(game).ForEach(player => View.AddPlayer(game.GameId, new UIGamePlayerAvatarModel(player)));
+    }
+
+    private async Task StartLocalMatch()
+    {
+        await loop.NextFrame();
+        ViewManager.HideAllStackedViews();
+        ViewManager.HideView<IUIMainMenuMediator>(forced: true);
+        await loop.NextFrame();
+        foreach (var progress in LoadingSteps)
+        {
+            PublishCommand(new ApplicationLoadingUpdatedCmd(progress));
+            await loop.Delay(SecondsPerLoadingStep);
+        }
+
+        appStateMachine.Enter<IGameState>(new GameStatePayload(GameConnectionType.Local));
+    }
+}

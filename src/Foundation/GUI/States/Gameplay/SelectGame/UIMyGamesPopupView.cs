@@ -1,0 +1,71 @@
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.SelectGame;
+
+public interface IUIMyGamesPopupView : IUISelectGamePopupView
+{
+    event Action? GameListRequired;
+    event Action? HistoryPressed;
+
+    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
+}
+
+public sealed class UIMyGamesPopupView(Random random) : UISelectGamePopupView<UIMyGameView, UIMyGamePlayerView>(random), IUIMyGamesPopupView
+{
+    private static readonly LocalizedText Title = Strings.MainMenu(LocalizationKeys.MyGamesPageTitle);
+
+    private Label _pageTitle = null!;
+    private (LocalizedText Day, LocalizedText Hour, LocalizedText Minute, LocalizedText Second) _postfixes;
+
+    public event Action? GameListRequired;
+    public event Action? HistoryPressed;
+
+    public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
+        _postfixes = (day, hour, minute, second);
+
+    public override void SetLobbies(List<GameInfoModel> games)
+    {
+        base.SetLobbies(games);
+        _pageTitle.Text = LocalizedText.Format("{0} ({1})", Title, games.Count);
+        GamesRoot.ScrollToStart();
+    }
+
+    public void OnHistoryPressed() => HistoryPressed?.Invoke();
+
+    protected override Node Build() => new Dialog(Title, OnBackButtonPressed, DialogWidth.Huge)
+        {
+            new Row { new Icon("icons/info", 36, Palette.Brass), new Label(Strings.MainMenu("my_games_samples")).Growing() }
+                .Skinned(Skins.Well).Padded(Gap.Large, Gap.Medium),
+            GamesRoot.Growing(),
+        }
+        .WithEmblem("menu/games")
+        .WithHeader(new UnavailableButton("History", Strings.MainMenu("my_games_history"), OnHistoryPressed, "icons/history"))
+        .WithHeight(920)
+        .With(dialog => _pageTitle = dialog.Title);
+
+    protected override void GetGameList()
+    {
+        ReleaseGames();
+        GameListRequired?.Invoke();
+    }
+
+    protected override void ReleaseGames()
+    {
+        _pageTitle.Text = Title;
+        base.ReleaseGames();
+    }
+
+    protected override void SetupGameView(UIMyGameView gameView) =>
+        gameView.SetupTimeLocalization(_postfixes.Day, _postfixes.Hour, _postfixes.Minute, _postfixes.Second);
+
+    // The next show draws a new list, and must not open on this one.
+    protected override void OnHideCompleted()
+    {
+        ReleaseGames();
+        base.OnHideCompleted();
+    }
+}

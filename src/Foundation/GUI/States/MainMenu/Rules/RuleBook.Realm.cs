@@ -1,0 +1,132 @@
+using Foundation.Domain.GameConfig;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Logics.Implementations;
+using TessavenGameplay.Models;
+using static Foundation.GUI.States.MainMenu.Rules.IslandSketch;
+using static Foundation.GUI.States.MainMenu.Rules.RuleBlocks;
+
+namespace Foundation.GUI.States.MainMenu.Rules;
+
+// The dangers and the prizes of a match that is under way.
+internal sealed partial class RuleBook
+{
+    private const int Rival = 1;
+
+    private static readonly TessavenCultureType[] Tracks = Enum.GetValues<TessavenCultureType>();
+
+    private static string KeyOf(TessavenCultureType track) => track.ToString().ToLowerInvariant();
+
+    private static Row DevelopmentCard(DevCardConfig card) => Paragraph(
+        Card(card.UICardSprite, 80).With(face => face.Add(new Label($"×{card.QuantityInDeck}", TextStyles.OnPaper).At(Anchor.Bottom, Gap.Small))),
+        Strings.DevCards(card.LocalizationId),
+        Strings.DevCards(card.DescriptionLocalizationId));
+
+    private Node Seven() => Spread(
+        Figure(
+            Pictures(88, "dice/3", "dice/red-4"),
+            new Column(Gap.Tiny)
+            {
+                Cards(64, "wood", "wood", "clay", "wool", "wool"),
+                Cards(64, "wheat", "wheat", "ore", "ore", "paper"),
+            },
+            Arrow("icons/arrow-down"),
+            Cards(64, "wood", "clay", "wool", "wheat", "ore"),
+            Caption("seven_figure")),
+        Rule("hud/hand", "safe_hand", PlayersLogic.StartSafeHand),
+        Rule("hud/dice", "discard"),
+        Rule(Piece(BuildingType.CityWall), "walls", PlayersLogic.SafeCardsPerWall),
+        Rule("hud/unraid", "raids_end"));
+
+    private static Node Barbarians() => Spread(
+        new Column(Gap.Small)
+        {
+            Scene("scenes/barbarians-lose"),
+            Caption("held_figure").Padded(new Insets(0, 0, 0, Gap.Small)),
+            Scene("scenes/barbarians-win"),
+            Caption("fallen_figure"),
+        },
+        Rule("dice/barbarians", "voyage", BarbariansLogic.BarbarianMaxSteps),
+        Rule("hud/army", "battle"),
+        Rule("hud/realm", "held", BarbariansLogic.DefenderVictoryPoints),
+        Rule("hud/barbarians", "fallen"));
+
+    private Node Raids() => Spread(
+        Figure(
+            HomeIsland().OnTile(Middle, $"pieces/raid{content.PlayerColors[0].Color}")
+                .OnEdge(3, 7, StyleOf(BuildingType.Road, Rival).Sprite).OnCorner(Middle, 4, Piece(BuildingType.City, Rival)),
+            Caption("raid_figure")),
+        Rule("hud/raid", "raid"),
+        Rule("hud/hourglass", "blockade"),
+        Rule("hud/unraid", "repel"),
+        Rule("pieces/immunity", "immunity"));
+
+    private Node Culture() => new Column(Gap.Large)
+    {
+        new Grid(Tracks.Length) { Tracks.Select(Track) },
+        new Grid(CultureProvider.MaxLevel, Gap.Small) { Enumerable.Range(1, CultureProvider.MaxLevel).Select(Level) },
+        new Grid(2, Gap.Large)
+        {
+            Rule("hud/culture", "levels", CultureProvider.MaxLevel),
+            Rule(Piece(BuildingType.Metropolis), "metropolis", CultureProvider.FirstMetropolisLevel),
+        },
+    };
+
+    private Column Level(int level) => new Column(Gap.Tiny)
+    {
+        new Label(Words("level", level), TextStyles.Small),
+        new Row(Gap.Small)
+        {
+            new Label($"{CultureLogic.CultureUpgradeCost(new GamePlayerModel(), level - 1)} ×", TextStyles.Number),
+            new Image(content.GetResourceByGuid(content.CultureConfig.ScienceUpgradeResource)!.UIIconSprite, 44),
+        },
+    }.Centered().Skinned(Skins.Well).Padded(Gap.Small);
+
+    private Card Track(TessavenCultureType track) => new()
+    {
+        new Row
+        {
+            new Image($"culture/{KeyOf(track)}", 64),
+            new Label(Words(KeyOf(track)), TextStyles.Heading).Growing(),
+            Cards(SmallCard, [new ResourceConfigWithAmount(content.CultureConfig.GetUpgradeResource(track), 1)]),
+        },
+        new Divider(),
+        new Row
+        {
+            new Image($"culture/{KeyOf(track)}-1", 88),
+            new Column(Gap.None)
+            {
+                new Label(Words("at_level", CultureProvider.FirstBuildingLevel), TextStyles.Note),
+                new Label(Words($"{KeyOf(track)}_perk"), TextStyles.Strong),
+            },
+        },
+        new Label(Words($"{KeyOf(track)}_perk_text", TradeValue.FavouredRatio, PlayersLogic.MilitaryLimitWithoutBarracks), TextStyles.Prose),
+    };
+
+    private Node DevelopmentCards() => new Column(Gap.Large)
+    {
+        new Grid(2, Gap.Large) { Rule("dice/red-2", "draw"), Rule("hud/cards", "play") }.Skinned(Skins.Well).Padded(Gap.Large),
+        Tracks.Select(Deck),
+    };
+
+    private Column Deck(TessavenCultureType track) =>
+    [
+        new Row { new Image($"culture/{KeyOf(track)}", 48), new Label(Words(KeyOf(track)), TextStyles.Heading), new Divider().Growing() },
+        new Grid(2) { content.DevCards.Where(card => card.CultureType == track && card.QuantityInDeck > 0).Select(DevelopmentCard) },
+    ];
+
+    private Node Sea() => Spread(
+        Figure(
+            new IslandSketch()
+                .Tile(11, "forest", 6).Tile(1, "sea").Tile(9, "field", 9).Tile(Middle, "sea").Tile(3, "gold", 5).Tile(7, "sea").Tile(5, "fog")
+                .OnEdge(Middle, 11, StyleOf(BuildingType.Bridge).Sprite).OnEdge(Middle, 1, StyleOf(BuildingType.Bridge).Sprite)
+                .OnCorner(Middle, 10, Piece(BuildingType.City)).OnCorner(Middle, 2, Piece(BuildingType.Village)),
+            Caption("sea_figure")),
+        Rule(Piece(BuildingType.Bridge), "crossing"),
+        Rule("hud/explorer", "islands", MapLogic.IslandVictoryPoints),
+        Rule("hud/port", "ports", TradeValue.FavouredRatio),
+        Rule("hud/route", "routes"));
+}

@@ -1,0 +1,60 @@
+using Foundation.Domain.GameConfig;
+using Foundation.Domain.Lobby;
+using Foundation.GUI.Core.Cards;
+using Foundation.Services;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using static Foundation.GUI.States.MainMenu.Rules.RuleBlocks;
+
+namespace Foundation.GUI.States.MainMenu.Rules;
+
+internal sealed record RuleChapter(string Name, Sprite Emblem, Func<Node> Build, params object?[] LeadArguments)
+{
+    public LocalizedText Title => Words(Name.ToLowerInvariant());
+
+    public LocalizedText Lead => Words($"{Name.ToLowerInvariant()}_lead", LeadArguments);
+}
+
+/// <summary>The chapters of the rules. Costs, yields and decks come from the content, and the other numbers from the engine.</summary>
+internal sealed partial class RuleBook(IGameMetaDataService content)
+{
+    public IReadOnlyList<RuleChapter> Chapters =>
+    [
+        new("Goal", "hud/trophy", Goal, LobbyRepository.GameOptionsDefault.VictoryPoints),
+        new("Setup", Piece(BuildingType.Village), Setup),
+        new("Turn", "hud/dice", Turn),
+        new("Harvest", "resources/wheat", Harvest),
+        new("Building", "hud/build", Building),
+        new("Trading", "hud/trade", Trading),
+        new("Seven", "hud/hand", Seven),
+        new("Barbarians", "hud/barbarians", Barbarians),
+        new("Raids", "hud/raid", Raids),
+        new("Culture", "hud/culture", Culture),
+        new("Cards", "hud/cards", DevelopmentCards),
+        new("Sea", "hud/explorer", Sea),
+    ];
+
+    private static UICardView Card(Sprite face, float width) => new UICardView(width).With(card => card.SetSprite(face));
+
+    private static Row Cards(float width, params string[] kinds) =>
+        new Row(Gap.Tiny) { kinds.Select(kind => Card($"cards/{kind}", width)) }.Centered();
+
+    /// <summary>An amount laid out card by card, each with its name as a tooltip.</summary>
+    private Row Cards(float width, IEnumerable<ResourceConfigWithAmount> amounts) => new Row(Gap.Tiny)
+    {
+        from line in amounts
+        from resource in Enumerable.Repeat(content.GetResourceByGuid(line.ResourceId)!, line.Amount)
+        select Card(resource.UICardSprite, width).Named(resource.InternalName).WithTooltip(Strings.Game(resource.LocalizationId)),
+    }.Centered();
+
+    private BuildingStyleConfig StyleOf(BuildingType type, int seat = 0) =>
+        content.GetBuildingByType(type).GetStyleByColorId(content.PlayerColors[seat % content.PlayerColors.Count].Id);
+
+    private Sprite Piece(BuildingType type, int seat = 0) => StyleOf(type, seat).MenuSprite;
+
+    private LocalizedText NameOf(BuildingType type) => Strings.Game(content.GetBuildingByType(type).LocalizationId);
+}

@@ -1,0 +1,104 @@
+using Foundation.BuildSetup;
+using Foundation.Domain.Settings;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.States.MainMenu.HowToPlay;
+using Foundation.GUI.States.MainMenu.Rules;
+using Foundation.Services;
+using Microsoft.Extensions.DependencyInjection;
+using SharedModule.Enums;
+using Tessaven.Platform;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Menus;
+
+public sealed class SettingsAndHelpTests
+{
+    [Fact]
+    public async Task A_new_language_is_stored_and_shows_at_once_also_on_kept_views()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("NewGame");
+        await game.Click("Close");
+        await game.Click("Settings");
+        Assert.Contains("English", game.Host.Texts);
+        game.Host.Choose("Language", 1 - game.Host.Find<DropDown>("Language").Value);
+        await game.Settle();
+
+        Assert.Equal("de", game.Get<ISettingsRepository>().GetLocalSettings().LanguageCode);
+        Assert.Contains("Sprache", game.Host.Texts);
+        await game.Click("Close");
+        await game.Click("NewGame");
+        Assert.Contains("Eigenes Spiel", game.Host.Texts);
+    }
+
+    [Fact]
+    public async Task The_switches_store_their_state_and_show_changes_made_elsewhere()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("Settings");
+        await game.Click("Sound");
+        var stored = game.Get<ISettingsRepository>().GetLocalSettings();
+        Assert.Equal((false, true), (stored.IsSoundEnabled, stored.IsMusicEnabled));
+
+        await game.Click("Close");
+        game.Do<SettingsTasksProvider>(tasks => tasks.ChangeSoundSettings(true));
+        game.Do<SettingsTasksProvider>(tasks => tasks.ChangeMusicSettings(false));
+        await game.Click("Settings");
+        Assert.Equal((true, false), (game.Host.Find<Toggle>("Sound").IsOn, game.Host.Find<Toggle>("Music").IsOn));
+    }
+
+    [Fact]
+    public async Task Only_a_link_with_a_web_address_can_be_opened()
+    {
+        var links = new LinksConfiguration { PrivacyPolicyUrl = "https://example.org/privacy", DiscordUrl = "file:///bin/sh" };
+        await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup { Replace = services => services.AddSingleton(links) });
+        await game.Click("Tutorial");
+        await game.Click("PrivacyPolicy");
+        await game.Click("Feedback");
+
+        Assert.Equal([links.PrivacyPolicyUrl], game.Host.Window.OpenedUrls);
+        Assert.All(["Discord", "VideoTutorial", "TermsOfService"], link => Assert.False(game.Button(link).IsInteractable));
+        Assert.Contains($"Version {PlatformServices.Version}", game.Host.Texts);
+    }
+
+    [Fact]
+    public async Task The_rules_can_be_read_from_cover_to_cover_and_close_onto_the_help()
+    {
+        await using var game = await OpenRules();
+        Assert.False(game.Button("Previous").IsInteractable);
+        List<string> titles = [game.Host.Find<Label>("ChapterTitle").Value];
+        while (game.Host.IsShown("Next"))
+        {
+            await game.Click("Next");
+            titles.Add(game.Host.Find<Label>("ChapterTitle").Value);
+            Assert.Empty(game.Host.FindOverflows());
+        }
+
+        Assert.Equal(game.Host.Shown<ListRow>().Select(row => row.Label.Value), titles);
+        await game.Click("Done");
+        Assert.False(game.IsShown<IUIRulesPopupMediator>());
+        Assert.True(game.IsShown<IUIHowToPlayPopupMediator>());
+        Assert.Empty(game.Host.Platform.Assets.Missing.All);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task The_rules_show_a_cost_card_by_card()
+    {
+        await using var game = await OpenRules();
+        await game.Click("Building");
+
+        var shown = game.Host.Find<Row>("CityCost").Descendants().OfType<UICardView>().CountBy(card => game.Resource(card.Name!));
+        var cost = game.Get<IGameMetaDataService>().GetBuildingByType(BuildingType.City).Resources;
+        Assert.Equal(cost.Select(line => KeyValuePair.Create(line.ResourceId, line.Amount)), shown);
+    }
+
+    private static async Task<HeadlessGame> OpenRules()
+    {
+        var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("Tutorial");
+        await game.Click("Rules");
+        return game;
+    }
+}
