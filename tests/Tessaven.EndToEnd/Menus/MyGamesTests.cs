@@ -15,7 +15,8 @@ public sealed class MyGamesTests
     public async Task Every_show_lists_new_games_of_which_the_first_can_be_played()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
-        List<UIMyGameView> Rows() => [.. game.Host.Shown<UIMyGamesPopupView>().Single().Descendants().OfType<UIMyGameView>().Where(row => row.Active)];
+        List<UIMyGameView> Rows() =>
+            [.. game.Host.Shown<UIMyGamesPopupView>().Single().Descendants().OfType<UIMyGameView>().Where(row => row.Active)];
         var (counts, hasWaitingGame) = (new HashSet<int>(), false);
         for (var show = 0; show < 6; show++)
         {

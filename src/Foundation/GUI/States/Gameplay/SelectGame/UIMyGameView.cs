@@ -13,7 +13,8 @@ namespace Foundation.GUI.States.Gameplay.SelectGame;
 /// <summary>A running game, with the best score so far and the time that is left in the turn.</summary>
 public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
 {
-    private static readonly Skin ActiveTime = Skins.Well with { Fill = Palette.Good.WithAlpha(0.12f), Border = Palette.Good.WithAlpha(0.5f) };
+    private static readonly Skin ActiveTime =
+        Skins.Well with { Fill = Palette.Good.WithAlpha(0.12f), Border = Palette.Good.WithAlpha(0.5f) };
 
     private readonly UITimerReverse _timer = new() { Name = "TimeLeft", TextAlign = TextAlign.Left };
 
@@ -49,7 +50,8 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
     {
         TimeDisplay.Skin = timeSkin;
         TimeIcon.Color = TimeText.Color = timeColor;
-        (SelectGameButton.IsInteractable, SelectGameButton.Style, SelectGameButton.Text) = (isActive, buttonStyle, Strings.MainMenu(buttonKey));
+        SelectGameButton.IsInteractable = isActive;
+        (SelectGameButton.Style, SelectGameButton.Text) = (buttonStyle, Strings.MainMenu(buttonKey));
     }
 }
 

@@ -53,7 +53,8 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
             {
                 new Image("scenes/island", 480, 240),
                 new Label(Strings.MainMenu("help_rules_hint"), align: TextAlign.Center).Growing(),
-                new Button("Rules", Strings.MainMenu("help_rules"), () => RulesPressed?.Invoke(), ButtonStyles.Primary, "icons/book").High(80),
+                new Button("Rules", Strings.MainMenu("help_rules"), () => RulesPressed?.Invoke(), ButtonStyles.Primary, "icons/book")
+                    .High(80),
             }.Wide(520),
             new Column(Gap.Large)
             {
@@ -75,9 +76,10 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
     private static Section Group(string headingKey, params Node[] buttons) =>
         new(Strings.MainMenu(headingKey)) { new Grid(2, Gap.Small) { buttons } };
 
-    private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) => OpenLinkUtility.IsWebAddress(address)
-        ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon).WithTooltip(address)
-        : Unavailable(name, textKey, icon, onClick).With(button => button.IsInteractable = false);
+    private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) =>
+        OpenLinkUtility.IsWebAddress(address)
+            ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon).WithTooltip(address)
+            : Unavailable(name, textKey, icon, onClick).With(button => button.IsInteractable = false);
 
     private static UnavailableButton Unavailable(string name, string textKey, Sprite icon, Action onClick) =>
         new(name, Strings.MainMenu(textKey), onClick, icon);

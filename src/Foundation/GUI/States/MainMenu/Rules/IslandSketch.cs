@@ -26,7 +26,8 @@ internal sealed class IslandSketch : Node
         return Put(new NumberToken().With(token => token.SetNumber(number)), CenterOf(tile) - new Vector2(0, Radius / 4));
     }
 
-    public IslandSketch OnTile(int tile, Sprite picture) => Put(new Image(picture, 64), CenterOf(tile) + new Vector2(0, Radius / 2 - Gap.Tiny));
+    public IslandSketch OnTile(int tile, Sprite picture) =>
+        Put(new Image(picture, 64), CenterOf(tile) + new Vector2(0, Radius / 2 - Gap.Tiny));
 
     public IslandSketch OnCorner(int tile, int hour, Sprite piece) => Put(new Image(piece, 64), CenterOf(tile) + Towards(hour) * Radius);
 

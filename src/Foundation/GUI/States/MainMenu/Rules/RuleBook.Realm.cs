@@ -21,7 +21,8 @@ internal sealed partial class RuleBook
     private static string KeyOf(TessavenCultureType track) => track.ToString().ToLowerInvariant();
 
     private static Row DevelopmentCard(DevCardConfig card) => Paragraph(
-        Card(card.UICardSprite, 80).With(face => face.Add(new Label($"×{card.QuantityInDeck}", TextStyles.OnPaper).At(Anchor.Bottom, Gap.Small))),
+        Card(card.UICardSprite, 80)
+            .With(face => face.Add(new Label($"×{card.QuantityInDeck}", TextStyles.OnPaper).At(Anchor.Bottom, Gap.Small))),
         Strings.DevCards(card.LocalizationId),
         Strings.DevCards(card.DescriptionLocalizationId));
 
@@ -103,7 +104,8 @@ internal sealed partial class RuleBook
                 new Label(Words($"{KeyOf(track)}_perk"), TextStyles.Strong),
             },
         },
-        new Label(Words($"{KeyOf(track)}_perk_text", TradeValue.FavouredRatio, PlayersLogic.MilitaryLimitWithoutBarracks), TextStyles.Prose),
+        new Label(Words($"{KeyOf(track)}_perk_text", TradeValue.FavouredRatio, PlayersLogic.MilitaryLimitWithoutBarracks),
+            TextStyles.Prose),
     };
 
     private Node DevelopmentCards() => new Column(Gap.Large)
@@ -121,7 +123,8 @@ internal sealed partial class RuleBook
     private Node Sea() => Spread(
         Figure(
             new IslandSketch()
-                .Tile(11, "forest", 6).Tile(1, "sea").Tile(9, "field", 9).Tile(Middle, "sea").Tile(3, "gold", 5).Tile(7, "sea").Tile(5, "fog")
+                .Tile(11, "forest", 6).Tile(1, "sea").Tile(9, "field", 9).Tile(Middle, "sea")
+                .Tile(3, "gold", 5).Tile(7, "sea").Tile(5, "fog")
                 .OnEdge(Middle, 11, StyleOf(BuildingType.Bridge).Sprite).OnEdge(Middle, 1, StyleOf(BuildingType.Bridge).Sprite)
                 .OnCorner(Middle, 10, Piece(BuildingType.City)).OnCorner(Middle, 2, Piece(BuildingType.Village)),
             Caption("sea_figure")),

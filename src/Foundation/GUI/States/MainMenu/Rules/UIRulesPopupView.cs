@@ -40,14 +40,15 @@ public sealed class UIRulesPopupView(IGameMetaDataService content) : UIFullScree
 
     private ListRow ContentsRow(RuleChapter chapter, int index)
     {
-        var row = new ListRow(chapter.Name, () => Open(index)) { Style = ButtonStyles.Contents, Icon = chapter.Emblem, Text = chapter.Title };
+        var row = new ListRow(chapter.Name, () => Open(index));
+        (row.Style, row.Icon, row.Text) = (ButtonStyles.Contents, chapter.Emblem, chapter.Title);
         _contents.Add(row);
         return row;
     }
 
     private Row PageTurner() =>
     [
-        _previous = new Button("Previous", Strings.MainMenu("rules_previous"), () => Open(_current - 1), icon: "icons/chevron-left").Wide(240),
+        _previous = new Button("Previous", Strings.MainMenu("rules_previous"), () => Open(_current - 1)).Wide(240),
         _pageNumber.Growing(),
         _next = new Button("Next", Strings.MainMenu("rules_next"), () => Open(_current + 1), ButtonStyles.Primary).Wide(240),
         _done = new Button("Done", Strings.MainMenu("rules_done"), OnBackButtonPressed, ButtonStyles.Primary).Wide(240),

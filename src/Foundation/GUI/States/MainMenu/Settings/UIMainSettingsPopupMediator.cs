@@ -36,7 +36,8 @@ public sealed class UIMainSettingsPopupMediator(
 
     private static string CodeOf(LanguageConfigModel language) => language.Code.ToLowerInvariant();
 
-    private void OnLanguageSelectionChanged(int selectedIndex) => localizationService.SetupLocaleByCode(CodeOf(_langConfigs[selectedIndex]));
+    private void OnLanguageSelectionChanged(int selectedIndex) =>
+        localizationService.SetupLocaleByCode(CodeOf(_langConfigs[selectedIndex]));
 
     private void OnSoundToggleSwitched(bool state)
     {
