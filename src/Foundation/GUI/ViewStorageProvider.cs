@@ -7,6 +7,7 @@ using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.NewGamePopup;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
@@ -44,6 +45,13 @@ public static class ViewStorageProvider
             UIGuestPlayerProfilePopupMediator, IUIGuestPlayerProfilePopupMediator>(),
         Row<UIHowToPlayPopupView, IUIHowToPlayPopupView, UIHowToPlayPopupMediator, IUIHowToPlayPopupMediator>(),
         Row<UIIslandExplorerPopupView, IUIIslandExplorerPopupView, UIIslandExplorerPopupMediator, IUIIslandExplorerPopupMediator>(),
+        Row<UIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupView, UIGameLobbyPlayersPopupMediator,
+            IUIGameLobbyPlayersPopupMediator>(),
+        Row<UIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupView, UIGameLobbySelectMapPopupMediator,
+            IUIGameLobbySelectMapPopupMediator>(),
+        Row<UIGameLobbySettingsPopupView, IUIGameLobbySettingsPopupView, UIGameLobbySettingsPopupMediator,
+            IUIGameLobbySettingsPopupMediator>(),
+        Row<UIJoinGamesPopupView, IUIJoinGamesPopupView, UIJoinGamesPopupMediator, IUIJoinGamesPopupMediator>(),
         Row<UILoadingOverlayView, IUILoadingOverlayView, UILoadingOverlayMediator, IUILoadingOverlayMediator>(),
         Row<UIMainMenuView, IUIMainMenuView, UIMainMenuMediator, IUIMainMenuMediator>(),
         Row<UIMainSettingsPopupView, IUIMainSettingsPopupView, UIMainSettingsPopupMediator, IUIMainSettingsPopupMediator>(),

@@ -31,6 +31,8 @@ public sealed class Tabs : Row
         }
     }
 
+    public void Select(Button tab) => SelectedIndex = _tabs.IndexOf(tab);
+
     public override void Add(Node child)
     {
         base.Add(child);

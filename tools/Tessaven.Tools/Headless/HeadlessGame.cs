@@ -143,6 +143,13 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         await Settle();
     }
 
+    /// <summary>Clicks one control after the other.</summary>
+    public async Task Click(params string[] names)
+    {
+        foreach (var name in names)
+            await Click(name);
+    }
+
     public Task PressEscape()
     {
         Host.PressKey(Key.Escape);

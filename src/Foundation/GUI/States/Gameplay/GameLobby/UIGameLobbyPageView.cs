@@ -1,0 +1,88 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Screens;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>The pages of a lobby, in the order in which its owner goes through them.</summary>
+public enum LobbyPage
+{
+    Map,
+    Settings,
+    Players,
+}
+
+public interface IUIGameLobbyPageView : IUIFullScreenPopupView
+{
+    event Action? GoToSelectMapPage;
+    event Action? GoToGameSettingsPage;
+    event Action? GoToPlayersPage;
+
+    void SetPageAvailable(LobbyPage page, bool isAvailable);
+}
+
+/// <summary>The frame that the pages of a lobby share. Each fades in over the last, so that only the content seems to change.</summary>
+public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText title) : UIFullScreenPopupView, IUIGameLobbyPageView
+{
+    private const float WindowHeight = 960;
+
+    private readonly Dictionary<LobbyPage, UIButtonWithStates> _pageButtons = [];
+
+    public event Action? GoToSelectMapPage;
+    public event Action? GoToGameSettingsPage;
+    public event Action? GoToPlayersPage;
+
+    public override Node AnimationRoot => this;
+
+    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
+
+    protected Row PageButtons { get; } = new Row(Gap.Tiny).Skinned(Skins.Well).Padded(Gap.Tiny);
+
+    public void SetPageAvailable(LobbyPage page, bool isAvailable) => _pageButtons[page].IsInteractable = isAvailable;
+
+    protected sealed override Node Build()
+    {
+        PageButtons.Add(
+        [
+            PageButton(LobbyPage.Map, "lobby_page_map", OnGoToSelectMapPage),
+            new Icon("icons/chevron-right", 24, Palette.Muted),
+            PageButton(LobbyPage.Settings, "lobby_page_settings", OnGoToGameSettingsPage),
+            new Icon("icons/chevron-right", 24, Palette.Muted),
+            PageButton(LobbyPage.Players, "lobby_page_players", OnGoToPlayersPage),
+        ]);
+        var dialog = new Dialog(title, OnBackButtonPressed, DialogWidth.Huge) { BuildContent().Growing(), BuildFooter() }
+            .WithEmblem("menu/custom").WithHeader(PageButtons).WithHeight(WindowHeight);
+        dialog.CloseButton.Pointer.Tooltip = Strings.MainMenu("lobby_leave");
+        return new MenuBackdrop { dialog };
+    }
+
+    protected abstract Node BuildContent();
+
+    protected abstract Footer BuildFooter();
+
+    protected void OnGoToSelectMapPage() => Leave(GoToSelectMapPage);
+
+    protected void OnGoToGameSettingsPage() => Leave(GoToGameSettingsPage);
+
+    protected void OnGoToPlayersPage() => Leave(GoToPlayersPage);
+
+    /// <summary>The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.</summary>
+    protected void Leave(Action? request)
+    {
+        FinishTransition();
+        request?.Invoke();
+    }
+
+    private UIButtonWithStates PageButton(LobbyPage page, string textKey, Action onClick)
+    {
+        var text = LocalizedText.Format("{0}  {1}", (int)page + 1, Strings.MainMenu(textKey));
+        var button = new UIButtonWithStates($"{page}Page", text, page == currentPage ? null : onClick, ButtonStyles.Tab).Wide(184);
+        button.SetSelected(page == currentPage);
+        return _pageButtons[page] = button;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>A small menu beside a seat. Escape or a press anywhere else closes it.</summary>
+public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
+{
+    private const float BubbleWidth = 424;
+    private const float TipInset = 56;
+
+    private static readonly Vector2 LeftPivot = new(1, 1);
+    private static readonly Vector2 RightPivot = new(0, 1);
+    private static readonly Vector2 RightOffset = new(88, TipInset);
+    private static readonly Vector2 LeftOffset = RightOffset * new Vector2(-1, 1);
+
+    private readonly Panel _bubble = new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).Wide(BubbleWidth);
+    private readonly Node _tip = new() { Size = new(24), Rotation = 45, Skin = new(Palette.Brass) };
+
+    public virtual void Show(UIGameLobbyPlayerView holder)
+    {
+        Show();
+        var corner = holder.TooltipAnchor.WorldRect.Center + (holder.IsLeftTooltip ? LeftOffset : RightOffset);
+        _bubble.Pivot = holder.IsLeftTooltip ? LeftPivot : RightPivot;
+        _bubble.WorldPosition = corner;
+        _tip.WorldPosition = corner - new Vector2(0, TipInset);
+        Stage?.Focus = this;
+    }
+
+    public void OnHide() => Hide();
+
+    bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
+    {
+        if (key != Key.Escape || !IsActiveInHierarchy)
+            return false;
+
+        OnHide();
+        return true;
+    }
+
+    protected sealed override Node Build()
+    {
+        _bubble.Add(BuildEntries());
+        return new Node { new Node().Filling().With(outside => outside.Pointer.Clicked += _ => OnHide()), _tip, _bubble }.Filling();
+    }
+
+    protected abstract Node[] BuildEntries();
+
+    /// <summary>What an entry does: it closes the menu, then acts.</summary>
+    protected Action Choosing(Action action) => OnHide + action;
+}
+
+/// <summary>The menu of a free seat.</summary>
+public sealed class UIGameLobbyPlayerTooltipAdd(Action onAddBot, Action onShareInvite, Action onSendToChat) : UIGameLobbyPlayerTooltipBase
+{
+    protected override Node[] BuildEntries() =>
+    [
+        new Button("AddBot", Strings.MainMenu("lobby_add_bot"), Choosing(onAddBot), icon: "icons/bot"),
+        new UnavailableButton("Invite", Strings.MainMenu("lobby_invite"), Choosing(onShareInvite), "icons/invite"),
+        new UnavailableButton("SendToChat", Strings.MainMenu("lobby_send_to_chat"), Choosing(onSendToChat), "icons/chat"),
+    ];
+}
+
+/// <summary>The menu of an occupied seat.</summary>
+public sealed class UIGameLobbyPlayerTooltipInfo(Action<Guid> onRemove, Action<Guid> onAddToFriends) : UIGameLobbyPlayerTooltipBase
+{
+    private readonly UIAvatarView _avatarView = new(64, TextStyles.Heading);
+    private Guid _playerId;
+
+    public override void Show(UIGameLobbyPlayerView holder)
+    {
+        if (holder.Player is not { } player || player.PlayerId == Guid.Empty)
+            return;
+
+        _playerId = player.PlayerId;
+        _avatarView.Setup(player);
+        base.Show(holder);
+    }
+
+    protected override Node[] BuildEntries() =>
+    [
+        _avatarView.Padded(Gap.Small),
+        new Button("Remove", Strings.MainMenu("lobby_remove"), Choosing(() => onRemove(_playerId)), ButtonStyles.Danger, "icons/kick"),
+        new UnavailableButton("AddFriend", Strings.MainMenu("lobby_add_friend"), Choosing(() => onAddToFriends(_playerId)), "icons/invite"),
+    ];
+}

@@ -1,0 +1,92 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>A seat of the lobby room: locked, free or occupied.</summary>
+public sealed class UIGameLobbyPlayerView : UIAvatarView
+{
+    private const float PortraitSize = 104;
+
+    private static readonly Skin Hollow = Skins.Well with { Radius = Skins.Card.Radius };
+    private static readonly Skin Faint = Hollow with { Fill = Hollow.Fill.WithAlpha(0.3f), BorderWidth = 0 };
+    private static readonly ButtonStyle FreeStyle = ButtonStyles.Card with { Skin = Hollow };
+
+    private readonly Button _avatarView = new Button("Player", style: ButtonStyles.Card).Vertical();
+    private readonly Button _addPanel = new Button("FreeSeat", style: FreeStyle).Vertical();
+    private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Palette.Edge) }
+        .Named("LockedSeat").Skinned(Faint).WithTooltip(Strings.MainMenu("lobby_seat_locked"));
+
+    private readonly Icon _addIcon = new("icons/plus", 48, Palette.Muted);
+    private readonly Icon _hostMark = new Icon("icons/crown", 32, Palette.Brass).Named("Host");
+    private readonly Badge _myMark = new(Strings.MainMenu("lobby_you"));
+    private readonly Badge _readyMark = new Badge(Strings.MainMenu("lobby_is_ready"), Tone.Good).Named("IsReady");
+
+    public UIGameLobbyPlayerView() : base(PortraitSize, TextStyles.Strong)
+    {
+        _avatarView.Add(
+        [
+            Portrait,
+            PlayerName,
+            _hostMark.WithTooltip(Strings.MainMenu("lobby_host")).Floating(Anchor.TopLeft, Gap.Medium, -Gap.Medium),
+            _myMark.PassingPointer().Floating(Anchor.TopRight, -Gap.Medium, -Gap.Medium),
+        ]);
+        Portrait.Add(_readyMark.PassingPointer().Floating(Anchor.Bottom, 0, -Gap.Small));
+        _addPanel.Add(
+        [
+            new Node { _addIcon }.Sized(PortraitSize).Skinned(Skins.Pill).PassingPointer(),
+            new Label(Strings.MainMenu("lobby_seat_free"), TextStyles.Muted, TextAlign.Center),
+        ]);
+        Align = Align.Stretch;
+        Add([_avatarView.Growing(), _addPanel.Growing(), _lockedPanel.Growing()]);
+        SetLocked();
+    }
+
+    public UIGamePlayerAvatarModel? Player { get; private set; }
+
+    public bool IsLeftTooltip { get; init; }
+
+    public Node TooltipAnchor => this;
+
+    public void Initialize(Action<UIGameLobbyPlayerView> onPlayerTooltipAdd, Action<UIGameLobbyPlayerView> onPlayerTooltipInfo)
+    {
+        _addPanel.Clicked += () => onPlayerTooltipAdd(this);
+        _avatarView.Clicked += () => onPlayerTooltipInfo(this);
+    }
+
+    /// <summary>Only the lobby's owner can do anything with a seat.</summary>
+    public void SetManageable(bool isManageable)
+    {
+        _addPanel.IgnoresPointer = _avatarView.IgnoresPointer = !isManageable;
+        _addIcon.Sprite = isManageable ? "icons/plus" : "icons/user";
+    }
+
+    public void SetPlayer(UIGamePlayerAvatarModel player, bool ready)
+    {
+        ShowOnly(_avatarView, player);
+        SetActive(ready);
+        Setup(player);
+    }
+
+    public void SetRoles(bool isHost, bool isMe) => (_hostMark.Active, _myMark.Active) = (isHost, isMe);
+
+    public void SetLocked() => ShowOnly(_lockedPanel);
+
+    public void SetUnlocked() => ShowOnly(_addPanel);
+
+    public override void SetActive(bool isActive)
+    {
+        base.SetActive(isActive);
+        _readyMark.Active = isActive;
+    }
+
+    private void ShowOnly(Node panel, UIGamePlayerAvatarModel? player = null)
+    {
+        Player = player;
+        foreach (var child in Children)
+            child.Active = child == panel;
+    }
+}

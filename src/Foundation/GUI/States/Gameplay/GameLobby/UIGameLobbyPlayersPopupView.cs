@@ -1,0 +1,260 @@
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Lobbies;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView
+{
+    event Action? ShareGameLink;
+    event Action? GameStart;
+    event Action? GameCancel;
+    event Action? GameReady;
+    event Action? OpenChat;
+    event Action? AddBotToGame;
+    event Action? SendGameToChat;
+    event Action<Guid>? KickPlayer;
+    event Action<Guid>? PlayerAddToFriends;
+
+    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
+    void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel);
+    void SetupOptions(GameOptionsDto gameOptions);
+    void UpdatePlayers(List<LobbyPlayerInfoDto> players);
+    void UpdateMap(MapModel? mapModel);
+    void StartTimer(int secondsRemaining);
+    void StopTimer();
+
+    /// <summary>Brings back Start, Cancel or Ready, each of which hides when it is pressed.</summary>
+    void RestoreButton();
+}
+
+public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLobbyPlayersPopupView
+{
+    private const int MinPlayersCountToStart = 2;
+    private const int SeatColumns = 3;
+    private const int SeatCount = 9;
+
+    private readonly Sprite _mockAvatarIcon = "avatars/guest";
+    private readonly Sprite _mockAvatarFrame = "avatars/frame";
+    private readonly UIPreviewMapView _mapDisplay =
+        new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
+
+    private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText();
+    private readonly Label _seatsInfo = new Label(style: TextStyles.Heading).Named("SeatsTaken").OneLine();
+    private readonly UIGameLobbyOptionsView _options = new();
+    private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
+    private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(144);
+    private readonly Row _waitingOtherPlayers = Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
+    private readonly Row _readyState = Mark("ReadyState", new Icon("icons/check", 32, Palette.Good), "lobby_you_are_ready", TextStyles.Strong);
+    private readonly UIButtonWithStates _gameStartButton;
+    private readonly UIButtonWithStates _gameCancelButton;
+    private readonly UIButtonWithStates _gameReadyButton;
+    private readonly Button _addBotButton;
+    private readonly Button _backStepButton;
+    private readonly UIGameLobbyPlayerTooltipAdd _tooltipPlayerAdd;
+    private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo;
+    private GameOptionsDto? _gameOptions;
+    private Guid _myPlayerId;
+    private Guid _lobbyOwnerId;
+    private bool _isLobbyCustom;
+    private bool _isTimerStarted;
+    private int _playersCount;
+
+    public UIGameLobbyPlayersPopupView() : base(LobbyPage.Players, Strings.MainMenu("lobby_room_title"))
+    {
+        _gameStartButton = OneShotButton("Start", "lobby_start", ButtonStyles.Primary, () => GameStart?.Invoke());
+        _gameCancelButton = OneShotButton("Cancel", "cancel_button", ButtonStyles.Secondary, () => GameCancel?.Invoke());
+        _gameReadyButton = OneShotButton("Ready", "lobby_ready", ButtonStyles.Primary, () => GameReady?.Invoke());
+        _addBotButton = new Button("AddComputer", Strings.MainMenu("lobby_add_bot"), OnAddBot, icon: "icons/bot").Wide(416);
+        _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
+        _tooltipPlayerAdd = new(OnAddBot, OnShareLink, () => SendGameToChat?.Invoke());
+        _tooltipPlayerInfo = new(playerId => KickPlayer?.Invoke(playerId), playerId => PlayerAddToFriends?.Invoke(playerId));
+        _timer.End += HideNavigation;
+    }
+
+    public event Action? ShareGameLink;
+    public event Action? GameStart;
+    public event Action? GameCancel;
+    public event Action? GameReady;
+    public event Action? OpenChat;
+    public event Action? AddBotToGame;
+    public event Action? SendGameToChat;
+    public event Action<Guid>? KickPlayer;
+    public event Action<Guid>? PlayerAddToFriends;
+
+    private bool IsOwner => _myPlayerId != Guid.Empty && _myPlayerId == _lobbyOwnerId;
+
+    private bool IsNotMyCustomGame => !IsOwner || !_isLobbyCustom;
+
+    private long Places => _gameOptions?.MaximumPlayers ?? 0;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Add([_tooltipPlayerAdd, _tooltipPlayerInfo]);
+        foreach (var seat in _players)
+            seat.Initialize(_tooltipPlayerAdd.Show, OnPlayerTooltipInfo);
+    }
+
+    public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
+        _timer.SetupTimeLocalization(day, hour, minute, second);
+
+    public void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel)
+    {
+        (_lobbyOwnerId, _myPlayerId, _isLobbyCustom, _isTimerStarted) = (ownerId, myPlayerId, isLobbyCustom, false);
+        _backStepButton.Active = PageButtons.Active = _addBotButton.Active = IsOwner;
+        Array.ForEach(_players, seat => seat.SetManageable(IsOwner));
+        HideTooltips();
+        HideNavigation();
+        UpdateMap(mapModel);
+    }
+
+    public void SetupOptions(GameOptionsDto gameOptions)
+    {
+        (_gameOptions, _playersCount) = (gameOptions, 0);
+        _options.Setup(gameOptions);
+        ResetSeats();
+    }
+
+    public void UpdatePlayers(List<LobbyPlayerInfoDto> players)
+    {
+        ResetSeats();
+        _playersCount = players.Count;
+        _seatsInfo.Text = Strings.MainMenu("lobby_seats_taken", _playersCount, Places);
+        players.ForEach(SeatPlayer);
+        _readyState.Active = players.Exists(player => player.Id == _myPlayerId && player.IsReady) && _timer.Active;
+        if (!_isTimerStarted)
+            ShowWaitingOrStart();
+    }
+
+    public void UpdateMap(MapModel? mapModel)
+    {
+        _mapInfo.Text = mapModel?.Name ?? Strings.MainMenu("lobby_page_map");
+        _mapDisplay.Show(mapModel);
+    }
+
+    public void StartTimer(int secondsRemaining)
+    {
+        HideTooltips();
+        HideNavigation();
+        _timer.Restart(secondsRemaining);
+        _isTimerStarted = true;
+        _addBotButton.IsInteractable = false;
+        RestoreButton();
+    }
+
+    public void StopTimer()
+    {
+        _isTimerStarted = false;
+        ShowWaitingOrStart();
+    }
+
+    public void RestoreButton()
+    {
+        if (!_isTimerStarted)
+            ShowWaitingOrStart();
+        else if (_timer.Active)
+            (IsNotMyCustomGame ? _gameReadyButton : _gameCancelButton).Active = true;
+    }
+
+    protected override Node BuildContent() => new Row(Gap.Huge)
+    {
+        new Column { _mapInfo.High(64), _mapDisplay.Growing(), _options }.Growing(),
+        new Column
+        {
+            new Row { _seatsInfo.Growing(), _addBotButton }.High(64),
+            new Column { _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()) }.Growing(),
+        }.Growing(),
+    }.Aligned(Align.Stretch);
+
+    protected override Footer BuildFooter() =>
+    [
+        _backStepButton,
+        new Button("Leave", Strings.MainMenu("lobby_leave"), OnBackButtonPressed, icon: "icons/exit"),
+        new UnavailableButton("Share", Strings.MainMenu("lobby_share"), OnShareLink, "icons/share"),
+        new UnavailableButton("Chat", Strings.MainMenu("lobby_chat"), () => OpenChat?.Invoke(), "icons/chat"),
+        new Spacer(),
+        _waitingOtherPlayers,
+        _readyState,
+        _timer,
+        _gameCancelButton,
+        _gameReadyButton,
+        _gameStartButton,
+    ];
+
+    private static UIGameLobbyPlayerView Seat(int slot) => new() { Name = $"Seat{slot + 1}", Grow = 1, IsLeftTooltip = slot % SeatColumns > 0 };
+
+    private static Row Mark(string name, Node picture, string textKey, TextStyle style) =>
+        new Row(Gap.Small) { picture, new Label(Strings.MainMenu(textKey), style) }.Named(name);
+
+    private static UIButtonWithStates OneShotButton(string name, string textKey, ButtonStyle style, Action onClick)
+    {
+        var button = new UIButtonWithStates(name, Strings.MainMenu(textKey), style: style);
+        button.Clicked += () => button.Active = false;
+        button.Clicked += onClick;
+        return button;
+    }
+
+    private void ResetSeats()
+    {
+        foreach (var (slot, seat) in _players.Index())
+        {
+            if (slot < Places)
+                seat.SetUnlocked();
+            else
+                seat.SetLocked();
+        }
+    }
+
+    private void SeatPlayer(LobbyPlayerInfoDto player)
+    {
+        if (_players.ElementAtOrDefault(player.SlotIndex) is not { } seat)
+            return;
+
+        var avatar = player.ToAvatar();
+        (avatar.AvatarIcon, avatar.AvatarFrame) = (_mockAvatarIcon, _mockAvatarFrame);
+        seat.SetPlayer(avatar, ready: _isTimerStarted && player.IsReady);
+        seat.SetRoles(isHost: player.Id == _lobbyOwnerId, isMe: player.Id == _myPlayerId);
+    }
+
+    private void ShowWaitingOrStart()
+    {
+        HideNavigation();
+        var hasOpponent = _playersCount >= MinPlayersCountToStart;
+        _gameStartButton.Active = hasOpponent && !IsNotMyCustomGame;
+        _waitingOtherPlayers.Active = !_gameStartButton.Active;
+
+        // Until the match can start, finding an opponent is the page's main action.
+        _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
+        _addBotButton.IsInteractable = _playersCount < Places;
+    }
+
+    private void HideNavigation()
+    {
+        _timer.Stop();
+        _gameReadyButton.Active = _gameCancelButton.Active = _gameStartButton.Active = false;
+        _waitingOtherPlayers.Active = _readyState.Active = false;
+    }
+
+    private void HideTooltips()
+    {
+        _tooltipPlayerAdd.Hide();
+        _tooltipPlayerInfo.Hide();
+    }
+
+    private void OnPlayerTooltipInfo(UIGameLobbyPlayerView seat)
+    {
+        if (seat.Player?.PlayerId != _myPlayerId)
+            _tooltipPlayerInfo.Show(seat);
+    }
+
+    private void OnAddBot() => AddBotToGame?.Invoke();
+
+    private void OnShareLink() => ShareGameLink?.Invoke();
+}

@@ -1,0 +1,136 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Game;
+using Foundation.Domain.Lobby;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.StateMachine;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIGameLobbySelectMapPopupMediator(
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, GameTasksProvider gameTasksProvider)
+    : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(lobbyRepository, appStateMachine),
+        IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>, ICommandReceiver<OnGetPresetMapsFailedCmd>,
+        ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>, ICommandReceiver<LobbyLoadedCmd>
+{
+    private long? _highlightedMapId;
+    private MapModel? _selectedMapModel;
+    private bool _canGoToOtherPage;
+
+    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMapsList(command.Maps);
+
+    public void OnCommandReceived(OnGetPresetMapsFailedCmd command)
+    {
+        Log("OnCommandReceived OnGetPresetMapsFailedCmd");
+        if (_highlightedMapId is null)
+            View.SetMapsList([]);
+    }
+
+    // The details of an earlier highlight may arrive after those of a later one.
+    public void OnCommandReceived(OnGetGameMapDetailsSuccessCmd command)
+    {
+        if (command.MapGettingType == MapGettingType.Preview && command.GameMapDetails.MapId == _highlightedMapId)
+            View.SetMap(_selectedMapModel = BuildMap(command.GameMapDetails));
+    }
+
+    public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command)
+    {
+        Log("OnCommandReceived OnGetGameMapDetailsFailedCmd");
+        if (_selectedMapModel is null)
+            View.SetMap(null);
+    }
+
+    public void OnCommandReceived(LobbyLoadedCmd command) => TurnTo<IUIGameLobbyPlayersPopupMediator>();
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.SetSortingTypes([.. Enum.GetNames<MapSearchSortingType>()], (int)MapSearchSortingType.MostGames);
+        View.MapsListRequired += OnMapsListRequired;
+        View.MapPreviewed += OnMapPreviewed;
+        View.MapSelected += OnMapSelected;
+        View.GoToGameSettingsPage += OnGoToGameSettingsPage;
+        View.GoToPlayersPage += OnGoToPlayersPage;
+        View.OnMapFilterPressed += PLayToggleSound;
+        View.OnMapListPressed += PLayToggleSound;
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        _canGoToOtherPage = true;
+        View.SetPageAvailable(LobbyPage.Settings, LobbyRepository.MapModel is not null);
+        View.SetPageAvailable(LobbyPage.Players, LobbyRepository.MapModel is not null);
+
+        // Details that came while the page was hidden were not heard.
+        if (_selectedMapModel is null && _highlightedMapId is { } mapId)
+            OnMapPreviewed(mapId);
+    }
+
+    protected override void OnRefused(OperationType operation) => _canGoToOtherPage |= operation == OperationType.LobbyCreate;
+
+    private static MapModel BuildMap(GameMapDetailsDto details) => new()
+    {
+        MapGuidId = details.MapGuidId,
+        MapId = details.MapId,
+        Name = details.Name,
+        MaxPlayers = details.MaxPlayers,
+        Hexes = [.. details.Hexes.Select(hex => hex.ToModel())],
+        SizeX = (int)details.Hexes.Select(hex => hex.Position.X).DefaultIfEmpty().Max(),
+        SizeY = (int)details.Hexes.Select(hex => hex.Position.Y).DefaultIfEmpty().Max(),
+    };
+
+    private void OnMapsListRequired(MapSearchCategory category, int sortingTypeIndex, string searchString)
+    {
+        (_highlightedMapId, _selectedMapModel) = (null, null);
+        gameTasksProvider.GetPresetMaps();
+    }
+
+    private void OnMapPreviewed(long mapId)
+    {
+        (_highlightedMapId, _selectedMapModel) = (mapId, null);
+        gameTasksProvider.GetGameMapDetails(mapId, MapGettingType.Preview);
+    }
+
+    private void OnMapSelected()
+    {
+        if (_selectedMapModel is null)
+            return;
+
+        PlayConfirmSound();
+        LobbyRepository.SetMap(_selectedMapModel);
+        TurnTo<IUIGameLobbySettingsPopupMediator>();
+    }
+
+    private void OnGoToGameSettingsPage()
+    {
+        if (TryLeavePage())
+            TurnTo<IUIGameLobbySettingsPopupMediator>();
+    }
+
+    private void OnGoToPlayersPage()
+    {
+        if (!TryLeavePage())
+            return;
+
+        if (LobbyRepository.Lobby is null)
+            LobbyRepository.CreateNewLobby();
+        else
+            TurnTo<IUIGameLobbyPlayersPopupMediator>();
+    }
+
+    private bool TryLeavePage()
+    {
+        if (LobbyRepository.MapModel is null || !_canGoToOtherPage)
+            return false;
+
+        PLayCancelSound();
+        _canGoToOtherPage = false;
+        return true;
+    }
+}

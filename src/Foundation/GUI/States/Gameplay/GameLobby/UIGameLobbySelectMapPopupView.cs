@@ -1,0 +1,159 @@
+using Foundation.GUI.Core;
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+public interface IUIGameLobbySelectMapPopupView : IUIGameLobbyPageView
+{
+    /// <summary>With the category, the index of the sorting type and the search text.</summary>
+    event Action<MapSearchCategory, int, string>? MapsListRequired;
+    event Action<long>? MapPreviewed;
+    event Action? MapSelected;
+    event Action? OnMapFilterPressed;
+    event Action? OnMapListPressed;
+
+    void SetSortingTypes(List<string> sortingTypes, int selectedIndex);
+    void SetMapsList(List<GameMapListItemDto> maps);
+
+    /// <summary>Shows the highlighted map, or that it could not be loaded.</summary>
+    void SetMap(MapModel? map);
+}
+
+public sealed class UIGameLobbySelectMapPopupView()
+    : UIGameLobbyPageView(LobbyPage.Map, Strings.MainMenu("lobby_map_title")), IUIGameLobbySelectMapPopupView
+{
+    private const float ListWidth = 560;
+
+    private readonly ScrollView _mapsListRoot = new(Gap.Medium);
+    private readonly SceneObjectPool<UISelectMapInfoView> _mapsPool = new();
+    private readonly List<UISelectMapInfoView> _maps = [];
+    private readonly Tabs _categories = new();
+    private readonly DropDown _mapsSortingDropdown = new("Sorting") { IsDimmed = true };
+    private readonly TextField _mapSearchInputField = new("Search", Strings.MainMenu("lobby_maps_search"));
+    private readonly UIPreviewMapView _previewMapView = new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview")));
+    private readonly EmptyState _noMaps =
+        new("icons/map", Strings.MainMenu("lobby_maps_empty"), Strings.MainMenu("lobby_maps_empty_hint"));
+
+    private readonly Button _selectButton = new("SelectMap", Strings.MainMenu("lobby_map_select"), style: ButtonStyles.Primary);
+    private UISelectMapInfoView? _selectedMapView;
+
+    public event Action<MapSearchCategory, int, string>? MapsListRequired;
+    public event Action<long>? MapPreviewed;
+    public event Action? MapSelected;
+    public event Action? OnMapFilterPressed;
+    public event Action? OnMapListPressed;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _mapsPool.Initialize(() => new UISelectMapInfoView(), _mapsListRoot, entry => entry.Clicked += () => OnMapPressed(entry));
+        _selectButton.Clicked += () => Leave(MapSelected);
+        ReleaseMaps();
+    }
+
+    public void SetSortingTypes(List<string> sortingTypes, int selectedIndex) =>
+        _mapsSortingDropdown.SetOptions(sortingTypes.Select(name => (LocalizedText)name)).Value = selectedIndex;
+
+    public void SetMapsList(List<GameMapListItemDto> maps)
+    {
+        ReleaseMaps();
+        foreach (var map in maps)
+        {
+            var entry = _mapsPool.Get().Named($"Map{_maps.Count + 1}");
+            entry.Setup(map);
+            _maps.Add(entry);
+        }
+
+        _mapsListRoot.ScrollToStart();
+        _noMaps.Active = maps.Count == 0;
+        if (_maps is [var first, ..])
+            OnMapPreview(first);
+        else
+            SetMap(null);
+    }
+
+    public void SetMap(MapModel? map)
+    {
+        _previewMapView.Show(map);
+        _selectButton.IsInteractable = map is not null;
+    }
+
+    protected override Node BuildContent()
+    {
+        _categories.Add(Enum.GetValues<MapSearchCategory>().Select(CategoryButton));
+        return new Row(Gap.Large)
+        {
+            new Column
+            {
+                _categories,
+                new Row { WithoutEffect(_mapSearchInputField).Growing(), WithoutEffect(_mapsSortingDropdown) },
+                new Node { _mapsListRoot.Filling(), _noMaps }.Growing(),
+            }.Wide(ListWidth),
+            _previewMapView.Growing(),
+        }.Aligned(Align.Stretch);
+    }
+
+    protected override Footer BuildFooter() => [new Label(Strings.MainMenu("lobby_map_hint"), TextStyles.Muted).Growing(), _selectButton];
+
+    protected override void OnShowCompleted()
+    {
+        base.OnShowCompleted();
+        if (_selectedMapView is null)
+            OnCategorySelected(MapSearchCategory.Official);
+    }
+
+    // The server offers only its preset maps, whatever is asked for.
+    private static T WithoutEffect<T>(T control) where T : Node => control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
+
+    private Node CategoryButton(MapSearchCategory category)
+    {
+        var text = Strings.MainMenu($"lobby_maps_{category.ToString().ToLowerInvariant()}");
+        var button = new Tab($"{category}Maps", text, () => OnCategorySelected(category)) { Padding = 0 };
+        return category == MapSearchCategory.Official ? button : WithoutEffect(button);
+    }
+
+    private void OnCategorySelected(MapSearchCategory category)
+    {
+        OnMapFilterPressed?.Invoke();
+        _categories.SelectedIndex = (int)category;
+        ReleaseMaps();
+        MapsListRequired?.Invoke(category, _mapsSortingDropdown.Value, _mapSearchInputField.Text);
+    }
+
+    private void OnMapPressed(UISelectMapInfoView entry)
+    {
+        OnMapPreview(entry);
+        OnMapListPressed?.Invoke();
+    }
+
+    private void OnMapPreview(UISelectMapInfoView entry)
+    {
+        if (entry == _selectedMapView)
+            return;
+
+        _selectedMapView?.IsSelected = false;
+        HidePreview();
+        (_selectedMapView, entry.IsSelected) = (entry, true);
+        MapPreviewed?.Invoke(entry.MapLongId);
+    }
+
+    private void ReleaseMaps()
+    {
+        _maps.ForEach(_mapsPool.Release);
+        _maps.Clear();
+        (_selectedMapView, _noMaps.Active) = (null, false);
+        HidePreview();
+    }
+
+    private void HidePreview()
+    {
+        _previewMapView.Hide();
+        _selectButton.IsInteractable = false;
+    }
+}

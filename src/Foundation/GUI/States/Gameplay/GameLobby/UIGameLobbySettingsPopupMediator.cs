@@ -1,0 +1,135 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Lobby;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.StateMachine;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>The options of a lobby. A false flag in the payload bars the way to the map page.</summary>
+public interface IUIGameLobbySettingsPopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIGameLobbySettingsPopupMediator(ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
+    : UIGameLobbyPageMediator<IUIGameLobbySettingsPopupView, IUIGameLobbySettingsPopupMediator>(lobbyRepository, appStateMachine),
+        IUIGameLobbySettingsPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>
+{
+    private static readonly IReadOnlyList<int> VictoryPoints = [13, 17, 21, 25, 30];
+    private static readonly IReadOnlyList<int> BarbariansDelays = [0, 3, 5, 7, 10];
+
+    private GameOptionsDto? _chosenOptions;
+    private bool _canGoToPlayersPage;
+    private bool _canChangeMap;
+
+    private bool HasLobby => LobbyRepository.Lobby is not null;
+
+    // A reset gives the repository new options, and so tells a new lobby from the one that was being set up.
+    private bool IsFirstVisit => !HasLobby && LobbyRepository.GameOptions != _chosenOptions;
+
+    public void OnCommandReceived(LobbyLoadedCmd command) => GoToPlayersPage();
+
+    public void OnCommandReceived(LobbyOptionsUpdatedCmd command) => View.Setup(LobbyRepository.GameOptions);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var (times, immunities) = (Enum.GetValues<TimePerTurn>(), Enum.GetValues<ImmunityType>());
+        View.SetTimesPerTurnOptions(times, times.Select(GameOptionTexts.TurnTime));
+        View.SetVictoryPointsOptions(VictoryPoints, VictoryPoints.Select(points => GameOptionTexts.Number(points)));
+        View.SetImmunityOptions(immunities, immunities.Select(GameOptionTexts.Immunity));
+        View.SetBarbariansDelaysOptions(BarbariansDelays, BarbariansDelays.Select(delay => GameOptionTexts.Number(delay)));
+
+        View.CreateGame += OnCreateGame;
+        View.GoToPlayersPage += OnGoToPlayersPage;
+        View.GoToSelectMapPage += OnGoToSelectMapPage;
+        View.OnToggleSwitched += PLayToggleSound;
+        View.VisibilityToggleGroup.Changed += _ => PLayToggleSound();
+        View.RankToggleGroup.Changed += _ => PLayToggleSound();
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        (_canChangeMap, _canGoToPlayersPage) = (CanChangeMap(payload), true);
+        View.Setup(IsFirstVisit ? SuggestOptions() : LobbyRepository.GameOptions);
+        View.SetRankedModeAvailability(false);
+        View.SetLobbyExists(HasLobby);
+        View.SetPageAvailable(LobbyPage.Map, _canChangeMap);
+    }
+
+    protected override void OnRefused(OperationType operation) => _canGoToPlayersPage |= operation == OperationType.LobbyCreate;
+
+    private static object EditableMembers(GameOptionsDto it) =>
+        (it.Visibility, it.Mode, it.TimePerTurn, it.VictoryPoints, it.Immunity, it.BarbariansDelay,
+            it.EnableCharitySevenRolls, it.EnableStartingResources, it.EnableRaids, it.EnableCulture, it.EnableLuckySevenRaid);
+
+    private GameOptionsDto SuggestOptions()
+    {
+        var options = LobbyRepository.CreateGameOptionsCopy(LobbyRepository.GameOptions);
+        options.EnableCharitySevenRolls = options.EnableRaids = options.EnableCulture = options.EnableLuckySevenRaid = true;
+        options.EnableStartingResources = false;
+        return options;
+    }
+
+    private void UpdateGameOptions()
+    {
+        var options = LobbyRepository.CreateGameOptionsCopy(LobbyRepository.GameOptions);
+        options.Visibility = View.IsPublic() ? GameVisibility.Public : GameVisibility.Private;
+        options.Mode = View.IsRanked() ? GameMode.Ranked : GameMode.Normal;
+        options.TimePerTurn = View.GetTimePerTurn();
+        options.VictoryPoints = (uint)View.GetVictoryPoints();
+        options.EnableCharitySevenRolls = View.IsCharity7RollsOn();
+        options.EnableStartingResources = View.IsStartingResourcesOn();
+        options.EnableRaids = View.IsRaidsOn();
+        options.EnableCulture = View.IsCultureOn();
+        options.EnableLuckySevenRaid = View.IsLucky7RaidOn();
+        options.Immunity = View.GetImmunity();
+        options.BarbariansDelay = (uint)View.GetBarbariansDelay();
+
+        if (!EditableMembers(options).Equals(EditableMembers(LobbyRepository.GameOptions)))
+            LobbyRepository.UpdateLobbyOptions(options);
+        _chosenOptions = LobbyRepository.GameOptions;
+    }
+
+    private void OnCreateGame()
+    {
+        if (!_canGoToPlayersPage)
+            return;
+
+        PlayConfirmSound();
+        UpdateGameOptions();
+        EnterLobby();
+    }
+
+    private void OnGoToPlayersPage()
+    {
+        if (!_canGoToPlayersPage)
+            return;
+
+        PLayCancelSound();
+        if (!HasLobby)
+            UpdateGameOptions();
+        EnterLobby();
+    }
+
+    private void OnGoToSelectMapPage()
+    {
+        if (!_canChangeMap)
+            return;
+
+        PLayCancelSound();
+        UpdateGameOptions();
+        TurnTo<IUIGameLobbySelectMapPopupMediator>();
+    }
+
+    private void EnterLobby()
+    {
+        _canGoToPlayersPage = false;
+        if (HasLobby)
+            GoToPlayersPage();
+        else
+            LobbyRepository.CreateNewLobby();
+    }
+
+    private void GoToPlayersPage() => TurnTo<IUIGameLobbyPlayersPopupMediator>(_canChangeMap);
+}

@@ -1,0 +1,211 @@
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+public interface IUIGameLobbySettingsPopupView : IUIGameLobbyPageView
+{
+    event Action? CreateGame;
+    event Action? OnToggleSwitched;
+
+    Tabs VisibilityToggleGroup { get; }
+    Tabs RankToggleGroup { get; }
+
+    void Setup(GameOptionsDto gameOptions);
+    void SetTimesPerTurnOptions(IEnumerable<TimePerTurn> values, IEnumerable<LocalizedText> options);
+    void SetVictoryPointsOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options);
+    void SetImmunityOptions(IEnumerable<ImmunityType> values, IEnumerable<LocalizedText> options);
+    void SetBarbariansDelaysOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options);
+    void SetRankedModeAvailability(bool available);
+
+    /// <summary>Words the main button for a lobby that exists, or for one that it will create.</summary>
+    void SetLobbyExists(bool exists);
+
+    bool IsRanked();
+    bool IsPublic();
+    TimePerTurn GetTimePerTurn();
+    int GetVictoryPoints();
+    ImmunityType GetImmunity();
+    int GetBarbariansDelay();
+    bool IsCharity7RollsOn();
+    bool IsStartingResourcesOn();
+    bool IsRaidsOn();
+    bool IsCultureOn();
+    bool IsLucky7RaidOn();
+}
+
+public sealed class UIGameLobbySettingsPopupView()
+    : UIGameLobbyPageView(LobbyPage.Settings, Strings.MainMenu("lobby_settings_title")), IUIGameLobbySettingsPopupView
+{
+    private const float ControlWidth = 320;
+
+    private readonly Tab _normalToggle = new("Normal", Strings.MainMenu("casual"));
+    private readonly Tab _rankedToggle = new("Ranked", Strings.MainMenu("ranked"));
+    private readonly Icon _rankedToggleLock = new Icon("icons/lock", 22, Palette.Muted).Named("RankedLock").Hidden();
+    private readonly Tab _publicToggle = new("Public", Strings.MainMenu("option_public"));
+    private readonly Tab _privateToggle = new("Private", Strings.MainMenu("option_private"));
+    private readonly OptionDropDown<TimePerTurn> _timePerTurnDropdown = new("TimePerTurn");
+    private readonly OptionDropDown<int> _victoryPointDropdown = new("VictoryPoints");
+    private readonly OptionDropDown<ImmunityType> _immunityDropdown = new("Immunity");
+    private readonly OptionDropDown<int> _barbariansDelayDropdown = new("BarbariansDelay");
+    private readonly Toggle _charity7RollsToggle = new("Charity");
+    private readonly Toggle _startingResourcesToggle = new("StartingResources");
+    private readonly Toggle _raidsToggle = new("Raids");
+    private readonly Toggle _cultureToggle = new("Culture");
+    private readonly Toggle _lucky7RaidToggle = new("LuckySeven");
+    private readonly Column _advancedOptionsPanel = [];
+    private readonly UIButtonWithStates _advancedOptionsHideButton = new("Advanced", Strings.MainMenu("options_advanced"),
+        style: ButtonStyles.Ghost with { Selected = ButtonStyles.Ghost.Skin });
+
+    private readonly Button _createButton = new("Create", style: ButtonStyles.Primary);
+
+    public event Action? CreateGame;
+    public event Action? OnToggleSwitched;
+
+    public Tabs VisibilityToggleGroup { get; } = new();
+
+    public Tabs RankToggleGroup { get; } = new();
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        foreach (var toggle in _advancedOptionsPanel.Descendants().OfType<Toggle>())
+            toggle.Changed += _ => OnToggleSwitched?.Invoke();
+        _createButton.Clicked += () => Leave(CreateGame);
+        _advancedOptionsHideButton.Clicked += () => ShowAdvancedOptions(!_advancedOptionsHideButton.IsSelectedState);
+        ShowAdvancedOptions(true);
+    }
+
+    public void Setup(GameOptionsDto gameOptions)
+    {
+        RankToggleGroup.Select(_normalToggle);
+        VisibilityToggleGroup.Select(gameOptions.Visibility == GameVisibility.Public ? _publicToggle : _privateToggle);
+        _timePerTurnDropdown.Value = gameOptions.TimePerTurn;
+        _victoryPointDropdown.Value = (int)gameOptions.VictoryPoints;
+        _immunityDropdown.Value = gameOptions.Immunity;
+        _barbariansDelayDropdown.Value = (int)gameOptions.BarbariansDelay;
+        _charity7RollsToggle.IsOn = gameOptions.EnableCharitySevenRolls;
+        _startingResourcesToggle.IsOn = gameOptions.EnableStartingResources;
+        _raidsToggle.IsOn = gameOptions.EnableRaids;
+        _cultureToggle.IsOn = gameOptions.EnableCulture;
+        _lucky7RaidToggle.IsOn = gameOptions.EnableLuckySevenRaid;
+    }
+
+    public void SetTimesPerTurnOptions(IEnumerable<TimePerTurn> values, IEnumerable<LocalizedText> options) =>
+        _timePerTurnDropdown.SetOptions(values, options);
+
+    public void SetVictoryPointsOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options) =>
+        _victoryPointDropdown.SetOptions(values, options);
+
+    public void SetImmunityOptions(IEnumerable<ImmunityType> values, IEnumerable<LocalizedText> options) =>
+        _immunityDropdown.SetOptions(values, options);
+
+    public void SetBarbariansDelaysOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options) =>
+        _barbariansDelayDropdown.SetOptions(values, options);
+
+    public void SetRankedModeAvailability(bool available)
+    {
+        if (available)
+            return;
+
+        RankToggleGroup.Select(_normalToggle);
+        (_rankedToggle.IsInteractable, _rankedToggleLock.Active) = (false, true);
+    }
+
+    public void SetLobbyExists(bool exists) => _createButton.Text = Strings.MainMenu(exists ? "lobby_apply" : "lobby_create");
+
+    public bool IsRanked() => _rankedToggle.IsSelected;
+
+    public bool IsPublic() => _publicToggle.IsSelected;
+
+    public TimePerTurn GetTimePerTurn() => _timePerTurnDropdown.Value;
+
+    public int GetVictoryPoints() => _victoryPointDropdown.Value;
+
+    public ImmunityType GetImmunity() => _immunityDropdown.Value;
+
+    public int GetBarbariansDelay() => _barbariansDelayDropdown.Value;
+
+    public bool IsCharity7RollsOn() => _charity7RollsToggle.IsOn;
+
+    public bool IsStartingResourcesOn() => _startingResourcesToggle.IsOn;
+
+    public bool IsRaidsOn() => _raidsToggle.IsOn;
+
+    public bool IsCultureOn() => _cultureToggle.IsOn;
+
+    public bool IsLucky7RaidOn() => _lucky7RaidToggle.IsOn;
+
+    protected override Node BuildContent()
+    {
+        VisibilityToggleGroup.Add([_privateToggle, _publicToggle]);
+        RankToggleGroup.Add([_normalToggle, _rankedToggle]);
+        _rankedToggle.Spacing = Gap.Tiny;
+        _rankedToggle.Add(_rankedToggleLock);
+        _advancedOptionsPanel.Add(BuildAdvancedOptions());
+        return new Column
+        {
+            new Grid(2)
+            {
+                Option("hud/victory", "option_victory_points", _victoryPointDropdown.Control.Wide(ControlWidth)),
+                Option("hud/hourglass", "option_turn_time", _timePerTurnDropdown.Control.Wide(ControlWidth)),
+                Option("menu/lobbies", "option_visibility", VisibilityToggleGroup.Wide(ControlWidth)),
+                Option("hud/trophy", "option_mode", RankToggleGroup.Wide(ControlWidth)),
+            },
+            new Row { _advancedOptionsHideButton, new Divider().Growing() },
+            _advancedOptionsPanel,
+        };
+    }
+
+    protected override Footer BuildFooter() => [new Label(Strings.MainMenu("lobby_settings_hint"), TextStyles.Muted).Growing(), _createButton];
+
+    private static Row Option(Sprite picture, string key, Node control) => new Row
+    {
+        new Image(picture, 56),
+        new Column(Gap.Tiny)
+        {
+            new Label(Strings.MainMenu(key), TextStyles.Strong),
+            new Label(Strings.MainMenu($"{key}_hint"), TextStyles.Caption),
+        }.Growing(),
+        control,
+    }.Skinned(Skins.Card).Padded(Gap.Medium, Gap.Small).AtLeast(0, 112);
+
+    private static Column OptionWithoutEffect(string key, Node control) => new Column(Gap.Small)
+    {
+        new Label(Strings.MainMenu(key), TextStyles.Muted, TextAlign.Center).OneLine(),
+        new Node { control }.High(56),
+    }.Skinned(Skins.Well).Padded(Gap.Medium);
+
+    private Node[] BuildAdvancedOptions() =>
+    [
+        new Grid(2)
+        {
+            Option("pieces/immunity", "option_immunity", _immunityDropdown.Control.Wide(ControlWidth)),
+            Option("hud/dice", "option_lucky_seven", _lucky7RaidToggle),
+        },
+        new Section(Strings.MainMenu("options_without_effect"))
+        {
+            new Grid(5)
+            {
+                OptionWithoutEffect("option_charity", _charity7RollsToggle),
+                OptionWithoutEffect("option_starting_resources", _startingResourcesToggle),
+                OptionWithoutEffect("option_raids", _raidsToggle),
+                OptionWithoutEffect("option_culture", _cultureToggle),
+                OptionWithoutEffect("option_barbarians_delay", _barbariansDelayDropdown.Control.AtLeast(128, 56)),
+            },
+        }.Padded(new Insets(0, Gap.Small, 0, 0)),
+    ];
+
+    private void ShowAdvancedOptions(bool isShown)
+    {
+        _advancedOptionsHideButton.SetSelected(isShown);
+        _advancedOptionsHideButton.Icon = isShown ? "icons/chevron-down" : "icons/chevron-right";
+        _advancedOptionsPanel.Active = isShown;
+    }
+}

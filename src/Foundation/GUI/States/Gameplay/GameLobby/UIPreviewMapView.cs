@@ -1,0 +1,45 @@
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>A map on a patch of sea.</summary>
+public sealed class UIPreviewMapView : Node
+{
+    private readonly UIMapDisplayPreview _mapDisplay = new() { Name = "MapPreview", IgnoresPointer = true };
+    private readonly Spinner _spinner = new(64);
+    private readonly Node _placeholder;
+
+    /// <param name="placeholder">Stands in for a map that cannot be shown.</param>
+    public UIPreviewMapView(Node placeholder)
+    {
+        (_placeholder, ClipsChildren) = (placeholder, true);
+        Add([_mapDisplay.Filling(Gap.Medium), _spinner, placeholder]);
+        _mapDisplay.Initialize();
+        Hide();
+    }
+
+    public void Show(MapModel? map)
+    {
+        if (map is not { Hexes.Length: > 0 })
+        {
+            ShowOnly(_placeholder);
+            return;
+        }
+
+        _mapDisplay.SetupMapData(new UIGameScreenData { Map = map });
+        ShowOnly(_mapDisplay);
+    }
+
+    /// <summary>Takes the map away while the next is awaited.</summary>
+    public void Hide() => ShowOnly(_spinner);
+
+    private void ShowOnly(Node shown)
+    {
+        foreach (var child in Children)
+            child.Active = child == shown;
+        Skin = shown == _placeholder ? Skins.Well : Skins.Sea;
+    }
+}

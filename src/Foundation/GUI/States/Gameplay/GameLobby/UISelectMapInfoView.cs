@@ -1,0 +1,38 @@
+using Foundation.Services.Localization;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameLobby;
+
+/// <summary>An entry of the list of maps.</summary>
+public sealed class UISelectMapInfoView : ListRow
+{
+    private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
+    private readonly Label _info = new("Tessaven", TextStyles.Caption);
+    private readonly Label _playersCount = new(style: TextStyles.Strong);
+    private readonly Label _gamesCount = new(style: TextStyles.Strong);
+
+    public UISelectMapInfoView() : base("Map") => this.AtLeast(0, 104).Add(
+    [
+        new Column(Gap.Tiny) { _name, _info }.Growing(),
+        Figure("icons/users", _playersCount, "lobby_map_players"),
+        Figure("icons/dice", _gamesCount, "lobby_map_games"),
+    ]);
+
+    public Guid MapId { get; private set; }
+
+    public long MapLongId { get; private set; }
+
+    public void Setup(GameMapListItemDto map)
+    {
+        (MapId, MapLongId, IsSelected) = (map.MapGuidId, map.MapId, false);
+        _name.Text = map.Name;
+        _playersCount.Text = GameOptionTexts.Number(map.MaxPlayers);
+        _gamesCount.Text = GameOptionTexts.Number(map.GamesCount);
+    }
+
+    private static Row Figure(Sprite icon, Label count, string tooltipKey) =>
+        new Row(Gap.Small) { new Icon(icon, 28, Palette.Muted), count }.AtLeast(64).WithTooltip(Strings.MainMenu(tooltipKey));
+}

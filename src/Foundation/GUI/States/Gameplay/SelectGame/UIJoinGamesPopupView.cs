@@ -1,0 +1,74 @@
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.SelectGame;
+
+public interface IUIJoinGamesPopupView : IUISelectGamePopupView
+{
+    event Action<GameType>? GameListRequired;
+
+    void Setup(GameType gameType);
+    void StopWaiting();
+}
+
+public sealed class UIJoinGamePlayerView : UISelectGamePlayerView;
+
+public sealed class UIJoinGameView() : UISelectGameView<UIJoinGamePlayerView>(Strings.MainMenu("lobby_list_join"));
+
+public sealed class UIJoinGamesPopupView(Random random)
+    : UISelectGamePopupView<UIJoinGameView, UIJoinGamePlayerView>(random), IUIJoinGamesPopupView
+{
+    private readonly Spinner _spinner = new(64);
+    private readonly EmptyState _emptyState =
+        new("menu/lobbies", Strings.MainMenu("lobby_list_empty"), Strings.MainMenu("lobby_list_empty_hint"));
+
+    private readonly Tab _liveToggle = new("LiveLobbies", Strings.MainMenu("lobby_list_live"));
+    private readonly Tab _dailyToggle = new("DailyLobbies", Strings.MainMenu("lobby_list_daily"));
+    private readonly Tabs _gameTypes = new();
+
+    public event Action<GameType>? GameListRequired;
+
+    public void Setup(GameType gameType)
+    {
+        ReleaseGames();
+        var isLive = gameType.HasFlag(GameType.Live);
+        _gameTypes.SelectedIndex = isLive ? 0 : 1;
+        Offer(_liveToggle, isLive);
+        Offer(_dailyToggle, !isLive);
+    }
+
+    public void StopWaiting() => _spinner.Active = false;
+
+    public override void SetLobbies(List<GameInfoModel> games)
+    {
+        base.SetLobbies(games);
+        (_spinner.Active, _emptyState.Active) = (false, games.Count == 0);
+    }
+
+    protected override Node Build()
+    {
+        _gameTypes.Add([_liveToggle, _dailyToggle]);
+        return new Dialog(Strings.MainMenu("lobby_list_title"), OnBackButtonPressed, DialogWidth.Huge)
+        {
+            new Node { GamesRoot.Filling(), _spinner, _emptyState }.Growing(),
+        }.WithEmblem("menu/lobbies").WithHeader(_gameTypes.Wide(320)).WithHeight(800);
+    }
+
+    protected override void GetGameList()
+    {
+        ReleaseGames();
+        GameListRequired?.Invoke(_liveToggle.IsSelected ? GameType.Live : GameType.Daily);
+    }
+
+    protected override void ReleaseGames()
+    {
+        base.ReleaseGames();
+        (_spinner.Active, _emptyState.Active) = (true, false);
+    }
+
+    private static void Offer(Tab gameType, bool isOffered) =>
+        (gameType.IsInteractable, gameType.Pointer.Tooltip) = (isOffered, isOffered ? default : ControlTexts.NotAvailable);
+}
