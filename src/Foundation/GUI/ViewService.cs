@@ -2,12 +2,14 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.MapEditor;
 using Foundation.LocalStorage;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Models;
 
 namespace Foundation.GUI;
 
@@ -17,6 +19,7 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
     ICommandReceiver<GameCompleteCmd>,
     ICommandReceiver<IslandExploredCmd>,
     ICommandReceiver<SaveMapSuccessCmd>,
+    ICommandReceiver<AutoTradeDataCmd>,
     ICommandReceiver<MyPlayerRoundCompleteUICmd>
 {
     private readonly ICommandsProvider _commands = commands;
@@ -65,6 +68,9 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
     }
 
     public void OnCommandReceived(SaveMapSuccessCmd command) => ShowView<IUIMapSavedPopupMediator>(payload: command.MapDetails);
+
+    public void OnCommandReceived(AutoTradeDataCmd command) => ShowView<IUIAutoTradePopupMediator>(
+        payload: new AutoTradePossibilities { MissingResources = command.MissingResources, TradeOptions = command.Options });
 
     public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => viewManager.HideAllStackedViews();
 }

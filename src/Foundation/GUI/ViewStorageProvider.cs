@@ -1,7 +1,12 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
+using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
+using Foundation.GUI.States.Gameplay.CardDiscards;
+using Foundation.GUI.States.Gameplay.CulturePopup;
+using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
@@ -9,10 +14,12 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Gameplay.MilitaryPopup;
 using Foundation.GUI.States.Gameplay.NewGamePopup;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.GUI.States.Gameplay.SelectGame;
+using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
@@ -33,8 +40,14 @@ public static class ViewStorageProvider
         Row<UIAccountDeletionPopupView, IUIAccountDeletionPopupView,
             UIAccountDeletionPopupMediator, IUIAccountDeletionPopupMediator>(),
         Row<UIAuthenticatorView, IUIAuthenticatorView, UIAuthenticatorMediator, IUIAuthenticatorMediator>(),
+        Row<UIAutoTradePopupView, IUIAutoTradePopupView, UIAutoTradePopupMediator, IUIAutoTradePopupMediator>(),
         Row<UIBarbariansRaidPopupView, IUIBarbariansRaidPopupView, UIBarbariansRaidPopupMediator, IUIBarbariansRaidPopupMediator>(),
+        Row<UIBuildPopupView, IUIBuildPopupView, UIBuildPopupMediator, IUIBuildPopupMediator>(),
         Row<UIBurgerMenuPopupView, IUIBurgerMenuPopupView, UIBurgerMenuPopupMediator, IUIBurgerMenuPopupMediator>(),
+        Row<UICardChoicePopupView, IUICardChoicePopupView, UICardChoicePopupMediator, IUICardChoicePopupMediator>(),
+        Row<UICardDiscardsPopupView, IUICardDiscardsPopupView, UICardDiscardsPopupMediator, IUICardDiscardsPopupMediator>(),
+        Row<UICulturePopupView, IUICulturePopupView, UICulturePopupMediator, IUICulturePopupMediator>(),
+        Row<UIDevCardsPopupView, IUIDevCardsPopupView, UIDevCardsPopupMediator, IUIDevCardsPopupMediator>(),
         Row<UIEmailAuthenticatorView, IUIEmailAuthenticatorView, UIEmailAuthenticatorMediator, IUIEmailAuthenticatorMediator>(),
         Row<UIGameCompletedDetailsPopupView, IUIGameCompletedDetailsPopupView,
             UIGameCompletedDetailsPopupMediator, IUIGameCompletedDetailsPopupMediator>(),
@@ -57,6 +70,7 @@ public static class ViewStorageProvider
         Row<UIMainSettingsPopupView, IUIMainSettingsPopupView, UIMainSettingsPopupMediator, IUIMainSettingsPopupMediator>(),
         Row<UIMapEditorView, IUIMapEditorView, UIMapEditorMediator, IUIMapEditorMediator>(),
         Row<UIMapSavedPopupView, IUIMapSavedPopupView, UIMapSavedPopupMediator, IUIMapSavedPopupMediator>(),
+        Row<UIMilitaryPopupView, IUIMilitaryPopupView, UIMilitaryPopupMediator, IUIMilitaryPopupMediator>(),
         Row<UIMyPlayerProfilePopupView, IUIMyPlayerProfilePopupView,
             UIMyPlayerProfilePopupMediator, IUIMyPlayerProfilePopupMediator>(),
         Row<UIMyGamesPopupView, IUIMyGamesPopupView, UIMyGamesPopupMediator, IUIMyGamesPopupMediator>(),
@@ -71,6 +85,7 @@ public static class ViewStorageProvider
         Row<UIPopupView, IUIPopupView, UIPopupMediator, IUIPopupMediator>(),
         Row<UIProductionChartView, IUIProductionChartView, UIProductionChartMediator, IUIProductionChartMediator>(),
         Row<UIRulesPopupView, IUIRulesPopupView, UIRulesPopupMediator, IUIRulesPopupMediator>(),
+        Row<UITradingView, IUITradingView, UITradingMediator, IUITradingMediator>(),
     ]);
 
     private static KeyValuePair<Type, ViewStorageModel> Row<TView, TViewInterface, TMediator, TMediatorInterface>()

@@ -66,15 +66,18 @@ public sealed partial class ClientGameService(
     public int GetCultureUpgradeCost(TessavenCultureType cultureType) =>
         CultureLogic.CultureUpgradeCost(MyPlayer, MyPlayer.GetCultureLevel(cultureType));
 
-    public bool CanUpgradeCulture(TessavenCultureType cultureType)
+    public bool CanUpgradeCulture(TessavenCultureType cultureType) =>
+        Me is { } me
+        && me.GetCultureLevel(cultureType) < metaData.MaxCultureLevel
+        && me.AmountOf(metaData.CultureConfig.GetUpgradeResource(cultureType)) >= GetCultureUpgradeCost(cultureType)
+        && HasBuildingForCulture(cultureType);
+
+    public bool HasBuildingForCulture(TessavenCultureType cultureType)
     {
         if (Me is not { } me)
             return false;
 
         var nextLevel = me.GetCultureLevel(cultureType) + 1;
-        var commodities = me.AmountOf(metaData.CultureConfig.GetUpgradeResource(cultureType));
-        if (nextLevel > metaData.MaxCultureLevel || commodities < GetCultureUpgradeCost(cultureType))
-            return false;
         if (nextLevel < metaData.FirstMetropolisCultureLevel)
             return HasCity() || HasMetropolis();
 

@@ -63,6 +63,10 @@ public interface IClientGameService
     int GetCultureUpgradeCost(TessavenCultureType cultureType);
 
     bool CanUpgradeCulture(TessavenCultureType cultureType);
+
+    /// <summary>The player has the city or metropolis that the next level of the track calls for, if it calls for one.</summary>
+    bool HasBuildingForCulture(TessavenCultureType cultureType);
+
     bool HasCity();
     bool HasMetropolis();
     bool CanBuild(BuildingType buildingType);

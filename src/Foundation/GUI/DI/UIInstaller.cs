@@ -4,6 +4,8 @@ using Foundation.Common.DI;
 using Foundation.GUI.Collections;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
+using Foundation.GUI.States.Gameplay.DevCardsPopup;
+using Foundation.Services.DevCards;
 using Foundation.Services.Localization;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Assets;
@@ -25,6 +27,7 @@ public sealed class UIInstaller : IInstaller
             .AddSingleton<IViewMediatorFactory, ViewMediatorFactory>()
             .AddSingleton<IUIViewManager>(CreateViewManager)
             .AddSingleton<ISpriteAssetsProvider>(CreateSpriteProvider)
+            .AddSingleton<IDevCardPickers, DevCardPickers>()
             .AddSingleton<IViewService, ViewService>()
             .AddSingleton<UIMediatorServices>();
         foreach (var (view, row) in ViewStorageProvider.ViewStorageModels)

@@ -43,12 +43,14 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
         Card.SetSprite(cardModel.CardSprite);
         Card.SetCover(cardModel.CoverSprite);
         Card.Show();
+        Button.Pointer.Tooltip = cardModel.Name;
     }
 
     public virtual void RemoveCard()
     {
         IsEmpty = true;
         Card.Hide();
+        Button.Pointer.Tooltip = default;
     }
 
     public virtual void OnClick() => _cardDragHandler?.Invoke(this);

@@ -10,7 +10,7 @@ namespace Foundation.GUI.Core.Widgets;
 /// <summary>A button with a small one in its corner that offers to trade for what its action lacks.</summary>
 public class UITradingButton : UIButtonWithStates
 {
-    private Action<List<ResourceWithAmountModel>?>? _tradedAction;
+    private Action<List<ResourceWithAmountModel>>? _tradedAction;
     private List<ResourceWithAmountModel>? _requiredResources;
 
     public UITradingButton(string name, LocalizedText text = default, Action? onClick = null,
@@ -25,12 +25,12 @@ public class UITradingButton : UIButtonWithStates
 
     public void SetTradingEnable(bool isActive) => TradeButton.Active = isActive;
 
-    public void SetTrade(Action<List<ResourceWithAmountModel>?>? tradeAction, List<ResourceWithAmountModel>? requiredResources) =>
+    public void SetTrade(Action<List<ResourceWithAmountModel>>? tradeAction, List<ResourceWithAmountModel>? requiredResources) =>
         (_tradedAction, _requiredResources) = (tradeAction, requiredResources);
 
     public void OnTrade()
     {
         OnClicked();
-        _tradedAction?.Invoke(_requiredResources);
+        _tradedAction?.Invoke(_requiredResources ?? []);
     }
 }

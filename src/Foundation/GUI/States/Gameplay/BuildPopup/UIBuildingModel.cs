@@ -1,3 +1,4 @@
+using Foundation.GUI.Core.Cards;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Models.Map;
@@ -19,6 +20,12 @@ public class UIBuildingBaseModel
 /// <summary>A piece as the screens show it. The previews of an offer share one model, and a tap writes its place into it.</summary>
 public sealed class UIBuildingModel : UIBuildingBaseModel
 {
+    /// <summary>The cost.</summary>
+    public List<UICardModelWithAmount> Resources { get; init; } = [];
+
+    /// <summary>The picture for menus, in the player's colour.</summary>
+    public Sprite? Sprite { get; init; }
+
     public NodeCoordinateModel? NodeCoordinate { get; set; }
     public RoadCoordinateModel? RoadCoordinate { get; set; }
 }

@@ -1,6 +1,5 @@
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
-using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -10,13 +9,9 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed class UIGameHudResourceView : Node
 {
     private readonly UICardView _card;
-    private readonly InfoCounterView _counter = new();
+    private readonly CardCounter _counter = new();
 
-    public UIGameHudResourceView(float width = 88)
-    {
-        _counter.Style = TextStyles.Number with { Size = 26 };
-        Add([_card = new UICardView(width), _counter.AtLeast(48).Floating(Anchor.Bottom, y: Gap.Tiny)]);
-    }
+    public UIGameHudResourceView(float width = 88) => Add([_card = new UICardView(width), _counter]);
 
     public int Amount { get; private set; }
 
@@ -24,7 +19,6 @@ public sealed class UIGameHudResourceView : Node
     {
         _card.SetSprite(model.CardSprite);
         _card.SetCover(model.CardCover);
-        _counter.IgnoresPointer = true;
         Pointer.Tooltip = model.Name;
         ResetAmount();
     }

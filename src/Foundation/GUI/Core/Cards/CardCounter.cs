@@ -1,0 +1,15 @@
+using Foundation.GUI.Core.Widgets;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.Core.Cards;
+
+/// <summary>The number on the foot of a pile of equal cards.</summary>
+public sealed class CardCounter : InfoCounterView
+{
+    public CardCounter()
+    {
+        Style = TextStyles.Number with { Size = 26 };
+        this.Named("Count").AtLeast(48).Floating(Anchor.Bottom, y: Gap.Tiny).PassingPointer();
+    }
+}

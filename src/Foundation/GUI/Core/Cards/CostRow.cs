@@ -1,0 +1,45 @@
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.Core.Cards;
+
+/// <summary>A price laid out card by card, grey where the player lacks the card.</summary>
+public sealed class CostRow : Row
+{
+    private readonly SceneObjectPool<UICardView> _pool = new();
+    private readonly List<UICardView> _cards = [];
+
+    public CostRow(float cardWidth) : base(Gap.Small)
+    {
+        (Name, Justify) = ("Cost", Align.Center);
+        _pool.Initialize(() => new UICardView(cardWidth), this);
+    }
+
+    public void Show(IEnumerable<UICardModelWithAmount> cost, GamePlayerModel player)
+    {
+        Clear();
+        foreach (var price in cost)
+        {
+            for (var index = 0; index < price.Amount; index++)
+                Lay(price, isHeld: index < player.AmountOf(price.Id));
+        }
+    }
+
+    public void Clear()
+    {
+        _cards.ForEach(_pool.Release);
+        _cards.Clear();
+    }
+
+    private void Lay(UICardModel model, bool isHeld)
+    {
+        var card = _pool.Get().Named(isHeld ? model.InternalName : $"Missing{model.InternalName}");
+        card.SetSprite(model.CardSprite);
+        card.SetCover(model.CoverSprite);
+        card.SetActive(isHeld);
+        card.Pointer.Tooltip = isHeld ? model.Name : Strings.Game("card_missing", model.Name);
+        _cards.Add(card);
+    }
+}

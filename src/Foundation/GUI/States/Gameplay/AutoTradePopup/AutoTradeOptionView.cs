@@ -1,0 +1,66 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
+
+/// <summary>A number of cards of one kind.</summary>
+public sealed class AutoTradeCard : UICardView
+{
+    private const float CardWidth = 88;
+
+    private readonly CardCounter _counter = new();
+
+    public AutoTradeCard() : base(CardWidth) => Add(_counter);
+
+    public void Setup(Sprite icon, Sprite cover, int count)
+    {
+        SetSprite(icon);
+        SetCover(cover);
+        _counter.SetCounter(count);
+    }
+}
+
+public sealed class AutoTradeCardRow : Row
+{
+    private readonly SceneObjectPool<AutoTradeCard> _pool = new();
+    private readonly List<AutoTradeCard> _cards = [];
+
+    public AutoTradeCardRow() : base(Gap.Small) => _pool.Initialize(() => new AutoTradeCard(), this);
+
+    public void Setup(List<ResourceWithAmountModel> resources, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
+    {
+        _cards.ForEach(_pool.Release);
+        _cards.Clear();
+        foreach (var resource in resources)
+        {
+            var (card, look) = (_pool.Get(), looks[resource.ResourceId]);
+            card.Setup(look.CardSprite, look.CardCover, resource.Amount);
+            _cards.Add(card);
+        }
+    }
+}
+
+/// <summary>One way to pay: the cards to give, and the cards they bring.</summary>
+public sealed class AutoTradeOptionView : ListRow
+{
+    private readonly AutoTradeCardRow _given = new();
+    private readonly AutoTradeCardRow _received = new();
+    private List<ResourceWithAmountModel> _tradedResources = [];
+
+    public AutoTradeOptionView(Action<List<ResourceWithAmountModel>> autoTraded) : base("Option")
+    {
+        Clicked += () => autoTraded(_tradedResources);
+        Add([_given, new Spacer(), new Icon("icons/arrow-right", 48, Palette.Brass), _received]);
+    }
+
+    public void Setup(AutoTradeOption option, List<ResourceWithAmountModel> missing, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
+    {
+        _tradedResources = option.TradedResources;
+        _given.Setup(option.TradedResources, looks);
+        _received.Setup(missing, looks);
+    }
+}

@@ -1,0 +1,40 @@
+using Foundation.Game;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.Services;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
+
+/// <summary>Its payload is the <see cref="AutoTradePossibilities"/> to choose from.</summary>
+public interface IUIAutoTradePopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, IClientGameService game, IGameController controller)
+    : UIFullScreenPopupMediator<IUIAutoTradePopupView>, IUIAutoTradePopupMediator
+{
+    private List<ResourceWithAmountModel> _missingResources = [];
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var hud = metaData.UIGameHudConfig;
+        View.Initialize(UIGameHudResourceModel.ListOf([.. hud.Resources, .. hud.Commodities], metaData).ToDictionary(resource => resource.Id));
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        var possibilities = payload.FirstOrDefault() as AutoTradePossibilities ?? new();
+        _missingResources = possibilities.MissingResources;
+        View.SetupView(possibilities, PickTradeOption, game.CurrentPlayer?.Resources ?? []);
+    }
+
+    protected override void OnDeactivationCompleted()
+    {
+        View.ReleaseView();
+        base.OnDeactivationCompleted();
+    }
+
+    private void PickTradeOption(List<ResourceWithAmountModel> given) =>
+        controller.ResourceMultiTrade(new ResourceMultiTradingModel { ReceiveResources = _missingResources, GiveResources = given }).Forget();
+}

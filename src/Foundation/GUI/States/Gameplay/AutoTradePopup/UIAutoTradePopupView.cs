@@ -1,0 +1,86 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
+
+public interface IUIAutoTradePopupView : IUIFullScreenPopupView
+{
+    void Initialize(IReadOnlyDictionary<Guid, UIGameHudResourceModel> resources);
+
+    void SetupView(AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand);
+
+    void ReleaseView();
+}
+
+public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePopupView
+{
+    private const float HandCardWidth = 72;
+
+    private readonly Row _hand = new(Gap.Small);
+    private readonly AutoTradeCardRow _missing = new();
+    private readonly Label _information = new();
+    private readonly ScrollView _options = new();
+    private readonly Row _headings = new();
+    private readonly Dictionary<Guid, UIGameHudResourceView> _counters = [];
+    private readonly SceneObjectPool<AutoTradeOptionView> _pool = new();
+    private readonly List<AutoTradeOptionView> _rows = [];
+    private IReadOnlyDictionary<Guid, UIGameHudResourceModel> _looks = null!;
+    private Action<List<ResourceWithAmountModel>>? _onPicked;
+
+    public void Initialize(IReadOnlyDictionary<Guid, UIGameHudResourceModel> resources)
+    {
+        _looks = resources;
+        foreach (var (id, look) in resources)
+            _hand.Add(_counters[id] = new UIGameHudResourceView(HandCardWidth).With(counter => counter.Setup(look)));
+        _pool.Initialize(() => new AutoTradeOptionView(OnAutoTraded), _options);
+    }
+
+    public void SetupView(AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand)
+    {
+        _onPicked = onPicked;
+        foreach (var option in possibilities.TradeOptions)
+        {
+            var row = _pool.Get().Named($"Option{_rows.Count + 1}");
+            row.Setup(option, possibilities.MissingResources, _looks);
+            _rows.Add(row);
+        }
+
+        _missing.Setup(possibilities.MissingResources, _looks);
+        _headings.Active = _rows.Count > 0;
+        _information.Text = Strings.Game(_rows.Count > 0 ? "auto_trade_choose" : "auto_trade_none");
+        foreach (var (id, counter) in _counters)
+            counter.UpdateAmount(hand.Find(held => held.ResourceId == id)?.Amount ?? 0);
+    }
+
+    public void ReleaseView()
+    {
+        _rows.ForEach(_pool.Release);
+        _rows.Clear();
+    }
+
+    protected override Node Build()
+    {
+        _headings.Add([new Section(Strings.Game("trade_you_give")), new Spacer(), new Section(Strings.Game("trade_you_receive"))]);
+        return new Dialog(Strings.Game("auto_trade_title"), OnBackButtonPressed, DialogWidth.Large)
+        {
+            new Row(Gap.Large) { _missing, _information.Growing() },
+            new Column(Gap.Small) { _headings, _options },
+            new Row(Gap.Large) { new Section(Strings.Game("trade_your_hand")), _hand }.Centered().Skinned(Skins.Well).Padded(Gap.Small),
+        }.WithEmblem("hud/trade");
+    }
+
+    // The back button is dead while the popup opens, so a pick then would trade and leave the stale options up.
+    private void OnAutoTraded(List<ResourceWithAmountModel> given)
+    {
+        if (IsTransition)
+            return;
+
+        _onPicked?.Invoke(given);
+        OnBackButtonPressed();
+    }
+}

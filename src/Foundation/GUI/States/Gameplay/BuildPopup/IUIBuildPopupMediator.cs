@@ -1,5 +1,0 @@
-using Foundation.GUI.Core.FullScreenPopup;
-
-namespace Foundation.GUI.States.Gameplay.BuildPopup;
-
-public interface IUIBuildPopupMediator : IUIFullScreenPopupMediator;

@@ -1,0 +1,132 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
+using Foundation.Game;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.Services;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.BuildPopup;
+
+/// <summary>Its payload may name the <see cref="BuildingType"/> to begin with.</summary>
+public interface IUIBuildPopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UIBuildPopupMediator(
+    IGameController controller, IGameMetaDataService metaData, IClientGameService game, ITradingLogic trading)
+    : UIFullScreenPopupMediator<IUIBuildPopupView>, IUIBuildPopupMediator,
+        ICommandReceiver<PlayerResourcesUpdateUICmd>,
+        ICommandReceiver<BuildingPlacedCmd>,
+        ICommandReceiver<RoadPlacedCmd>,
+        ICommandReceiver<BridgePlacedCmd>,
+        ICommandReceiver<AvailableHousesCmd>,
+        ICommandReceiver<AvailableBridgesCmd>,
+        ICommandReceiver<AvailableRoadsCmd>,
+        ICommandReceiver<AvailableWallsCmd>
+{
+    private readonly Dictionary<BuildingType, UIBuildingModel> _buildings = [];
+
+    protected override bool IsBlurredBackgroundRequired => false;
+
+    protected override bool IsDeactivateMap => false;
+
+    public override void Focused() =>
+        View.SetBuildingPrediction(_buildings.ToDictionary(entry => entry.Key, entry => Predict(entry.Value)), OpenAutoTrade);
+
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            Focused();
+    }
+
+    public void OnCommandReceived(BuildingPlacedCmd command) => Focused();
+
+    public void OnCommandReceived(RoadPlacedCmd command) => Focused();
+
+    public void OnCommandReceived(BridgePlacedCmd command) => Focused();
+
+    public void OnCommandReceived(AvailableHousesCmd command) =>
+        WarnIfNone(command.AvailableHouses.Count, metaData.GetBuildingById(command.BuildingConfigId).BuildingType);
+
+    public void OnCommandReceived(AvailableBridgesCmd command) => WarnIfNone(command.AvailableBridges.Count, BuildingType.Bridge);
+
+    public void OnCommandReceived(AvailableRoadsCmd command) => WarnIfNone(command.AvailableRoads.Count, BuildingType.Road);
+
+    public void OnCommandReceived(AvailableWallsCmd command) => WarnIfNone(command.Buildings.Count, BuildingType.CityWall);
+
+    // The pieces are described anew each time, because the player's colour may differ from one match to the next.
+    protected override void SetupData(object?[] payload)
+    {
+        foreach (var building in metaData.Buildings)
+            _buildings[building.BuildingType] = Describe(building);
+
+        View.Initialize(new UIBuildModel(_buildings));
+        View.SetMyPlayer(game.MyPlayer);
+        if (payload is [BuildingType kind, ..])
+            View.SetupInitialBuilding(kind);
+        Focused();
+    }
+
+    protected override void OnActivationStarted()
+    {
+        base.OnActivationStarted();
+        ViewManager.GetView<IUIGameScreenMediator>().KeepClearOnRight(UIBuildPopupView.Room);
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.BuildingSelected += OnBuildingSelected;
+        PublishCommand(new GameHudBlockedUICmd(Strings.Game("build_prompt")));
+        Focused();
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        PublishCommand(new UnavailableBuildingsCmd());
+        PublishCommand(new GameHudUnblockedUICmd());
+        ViewManager.GetView<IUIGameScreenMediator>().KeepClearOnRight(0);
+        View.BuildingSelected -= OnBuildingSelected;
+        base.OnDeactivationStarted();
+    }
+
+    private UIBuildingModel Describe(BuildingConfig building) => new()
+    {
+        ConfigId = building.Id,
+        BuildingType = building.BuildingType,
+        Resources = metaData.CostOf(building.Resources),
+        Sprite = building.GetStyleByColorId(game.MyPlayer.ColorId).MenuSprite,
+    };
+
+    private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)
+    {
+        if (game.CanBuild(building.BuildingType))
+            return new(CanBuild: true, CanTrade: false, RequiredResources: []);
+
+        var cost = building.Resources.ToResources();
+        return new(CanBuild: false, trading.IsAutoTradePossible(game.MyPlayer, cost), cost);
+    }
+
+    private void OnBuildingSelected(Guid configId, bool canBuild)
+    {
+        PlaySelectSound();
+        PublishCommand(new UnavailableBuildingsCmd());
+        if (canBuild)
+            controller.GetAvailableBuildingPlace(configId).Forget();
+    }
+
+    private void OpenAutoTrade(List<ResourceWithAmountModel> required) => controller.GetAutoTradeData(required).Forget();
+
+    private void WarnIfNone(int places, BuildingType type)
+    {
+        if (places == 0 && type != BuildingType.Metropolis)
+            View.BuildingNotAvailable(type);
+    }
+}

@@ -1,0 +1,135 @@
+using Foundation.GUI.Core.Animation;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.BuildPopup;
+
+public interface IUIBuildPopupView : IUIFullScreenPopupView
+{
+    /// <summary>The configuration of the chosen kind, and whether the player can pay for it.</summary>
+    event Action<Guid, bool>? BuildingSelected;
+
+    void Initialize(UIBuildModel model);
+
+    void SetMyPlayer(GamePlayerModel player);
+
+    void SetBuildingPrediction(
+        IReadOnlyDictionary<BuildingType, UIBuildPlacingPredictionModel> predictions, Action<List<ResourceWithAmountModel>> openAutoTrade);
+
+    void BuildingNotAvailable(BuildingType type);
+
+    /// <summary>The kind that the next prediction selects.</summary>
+    void SetupInitialBuilding(BuildingType type);
+}
+
+/// <summary>A side panel, beside which the board stays bright and takes the pointer.</summary>
+public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
+{
+    /// <summary>How much of the screen's right side the panel takes, with the gaps beside it.</summary>
+    public const float Room = PanelWidth + 2 * Gap.Large;
+
+    private const float PanelWidth = 400;
+
+    private static readonly BuildingType[] Kinds =
+        [BuildingType.Village, BuildingType.City, BuildingType.CityWall, BuildingType.Road, BuildingType.Bridge];
+
+    private readonly Dictionary<BuildingType, UIBuildingButton> _buttons;
+    private readonly CostRow _cost = new(cardWidth: 72);
+    private readonly Label _purpose = new(style: TextStyles.Caption, align: TextAlign.Center);
+    private readonly Label _nextStep = new(style: TextStyles.Small, align: TextAlign.Center) { Name = "NextStep" };
+    private readonly Label _selectTypeMessage = new(Strings.Game("build_select_type"), TextStyles.Muted, TextAlign.Center);
+    private readonly Label _noSpaceMessage = new(style: TextStyles.Small with { Color = Palette.Bad }, align: TextAlign.Center) { Name = "NoSpace" };
+    private GamePlayerModel _player = new();
+    private UIBuildingButton? _selectedButton;
+
+    public UIBuildPopupView() => _buttons = Kinds.ToDictionary(kind => kind, kind => new UIBuildingButton(kind, () => OnBuildingSelect(kind)));
+
+    public event Action<Guid, bool>? BuildingSelected;
+
+    public void Initialize(UIBuildModel model)
+    {
+        ResetCost();
+        foreach (var (kind, button) in _buttons)
+        {
+            button.SetSelected(false);
+            button.Setup(model.Buildings[kind]);
+            button.SetupIcon(model.Buildings[kind].Sprite);
+        }
+    }
+
+    public void SetMyPlayer(GamePlayerModel player)
+    {
+        _selectedButton?.SetSelected(false);
+        (_player, _selectedButton) = (player, null);
+    }
+
+    public void SetupInitialBuilding(BuildingType type)
+    {
+        _selectedButton?.SetSelected(false);
+        _selectedButton = _buttons.GetValueOrDefault(type);
+    }
+
+    public void SetBuildingPrediction(
+        IReadOnlyDictionary<BuildingType, UIBuildPlacingPredictionModel> predictions, Action<List<ResourceWithAmountModel>> openAutoTrade)
+    {
+        foreach (var (kind, button) in _buttons)
+        {
+            button.SetActionEnable(predictions[kind].CanBuild, isEnabled: true);
+            button.SetTradingEnable(predictions[kind].CanTrade);
+            button.SetTrade(openAutoTrade, predictions[kind].RequiredResources);
+        }
+
+        if (_selectedButton is null)
+            ResetCost();
+        else
+            OnBuildingSelect(_selectedButton.BuildingType);
+    }
+
+    public void BuildingNotAvailable(BuildingType type)
+    {
+        _noSpaceMessage.Text = Strings.Game($"building_no_space_{type}");
+        (_noSpaceMessage.Active, _nextStep.Active) = (true, false);
+        UIAnimationProvider.PlayWarning(_noSpaceMessage);
+    }
+
+    public void OnBuildingSelect(BuildingType type)
+    {
+        var chosen = _selectedButton = _buttons[type];
+        foreach (var button in _buttons.Values)
+            button.SetSelected(button == chosen);
+
+        ResetCost();
+        _cost.Show(chosen.Model!.Resources, _player);
+        _purpose.Text = Strings.Game($"build_purpose_{type}");
+        _nextStep.Text = Strings.Game(chosen.ActionEnable ? "build_pick_place" : "build_lacks_cards");
+        ShowDetails(true);
+        BuildingSelected?.Invoke(chosen.Model.ConfigId, chosen.ActionEnable);
+    }
+
+    protected override Node Build() => new SidePanel(Strings.Game("build_title"), OnBackButtonPressed, PanelWidth)
+    {
+        new Column(Gap.Small) { _buttons.Values }.Named("Pieces"),
+        new Column { _selectTypeMessage, _purpose, _cost, _nextStep, _noSpaceMessage }
+            .Justified(Align.Center).Skinned(Skins.Well).Padded(Gap.Medium).Growing(),
+    }.WithEmblem("hud/build").With(panel => (panel.IsModal, panel.Window.Padding) = (false, Gap.Large));
+
+    private void ResetCost()
+    {
+        UIAnimationProvider.StopPlayWarning(_noSpaceMessage);
+        _noSpaceMessage.Active = false;
+        _cost.Clear();
+        ShowDetails(false);
+    }
+
+    private void ShowDetails(bool isChosen)
+    {
+        _selectTypeMessage.Active = !isChosen;
+        _purpose.Active = _cost.Active = _nextStep.Active = isChosen;
+    }
+}

@@ -1,0 +1,129 @@
+using Foundation.Game;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.CardDiscards;
+
+public interface IUICardDiscardsPopupView : IUIFullScreenPopupView
+{
+    event Action<ResourceDiscardsModel>? Discard;
+
+    void Initialize(UICardDiscardsModel model);
+
+    /// <summary>Asks for half of this hand, beside an empty pile.</summary>
+    void SetGameResources(GamePlayerModel player);
+}
+
+public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDiscardsPopupView
+{
+    private const float PileHeight = 212;
+
+    private readonly Row _resources = new();
+    private readonly Row _commodities = new();
+    private readonly Row _pile = new Row().Centered().Named("Discards");
+    private readonly Label _emptyPile = new(Strings.Game("discard_empty_pile"), TextStyles.Muted);
+    private readonly Label _demand = new(align: TextAlign.Center);
+    private readonly Label _count = new(style: TextStyles.Score) { Name = "DiscardCount" };
+    private readonly CardArrows _arrows = new(Axis.Vertical);
+    private readonly Button _discardButton;
+    private readonly List<UIDiscardCardHolder> _handHolders = [];
+    private readonly Dictionary<Guid, UIDiscardCardHolder> _pileHolders = [];
+    private readonly SceneObjectPool<UIDiscardCardHolder> _pool = new();
+
+    // A kind keeps its place, and is sent with the rest, even after its last card has been taken back.
+    private readonly OrderedDictionary<Guid, int> _discarded = [];
+    private GamePlayerModel _player = new();
+    private int _cardToDiscard;
+
+    public UICardDiscardsPopupView() => _discardButton = new("Discard", Strings.Game("discard_confirm"), OnDiscardCards, ButtonStyles.Primary);
+
+    public event Action<ResourceDiscardsModel>? Discard;
+
+    private int CurrentDiscardedCardsCount => _discarded.Values.Sum();
+
+    private bool IsDiscardPossible => CurrentDiscardedCardsCount == _cardToDiscard;
+
+    public void Initialize(UICardDiscardsModel model)
+    {
+        _pool.Initialize(() => new UIDiscardCardHolder(), _pile, holder => holder.SetupClickHandler(_ => MoveCardToPlayerHand(holder.CardModel!)));
+        _resources.Add(model.Resources.Select(CreateHandHolder));
+        _commodities.Add(model.Commodities.Select(CreateHandHolder));
+    }
+
+    public void SetGameResources(GamePlayerModel player)
+    {
+        // A copy, so that the counts hold still when the discard is confirmed while the popup is closing.
+        (_player, _cardToDiscard) = (player.Copy(), player.HandSize / 2);
+        _demand.Text = Strings.Game("discard_demand", player.HandSize, _cardToDiscard);
+        foreach (var holder in _pileHolders.Values)
+            _pool.Release(holder);
+        _pileHolders.Clear();
+        _discarded.Clear();
+        UpdateView();
+    }
+
+    protected override Node Build() => new Dialog(Strings.Game("discard_title"), width: DialogWidth.Large)
+    {
+        _demand,
+        new Column(Gap.Small)
+        {
+            new Row(Gap.Huge) { _resources, _commodities }.Centered().Named("Hand"),
+            _arrows,
+            new Node { _emptyPile, _pile }.Skinned(Skins.Well).High(PileHeight),
+        },
+        new Footer { _count, new Spacer(), _discardButton },
+    }.WithEmblem("hud/dice");
+
+    private UIDiscardCardHolder CreateHandHolder(UICardDiscardModel card)
+    {
+        var holder = new UIDiscardCardHolder();
+        holder.AddCard(card);
+        holder.SetupClickHandler(_ => MoveCardToDiscards(card));
+        _handHolders.Add(holder);
+        return holder;
+    }
+
+    private int LeftInHand(Guid cardId) => _player.AmountOf(cardId) - _discarded.GetValueOrDefault(cardId);
+
+    private void MoveCardToDiscards(UICardDiscardModel card)
+    {
+        if (IsDiscardPossible || LeftInHand(card.Id) <= 0)
+            return;
+
+        _discarded[card.Id] = _discarded.GetValueOrDefault(card.Id) + 1;
+        if (!_pileHolders.ContainsKey(card.Id))
+            (_pileHolders[card.Id] = _pool.Get()).AddCard(card);
+        UpdateView();
+    }
+
+    private void MoveCardToPlayerHand(UICardDiscardModel card)
+    {
+        if (--_discarded[card.Id] == 0 && _pileHolders.Remove(card.Id, out var holder))
+            _pool.Release(holder);
+        UpdateView();
+    }
+
+    private void UpdateView()
+    {
+        _handHolders.ForEach(holder => holder.SetCounter(LeftInHand(holder.CardModel!.Id)));
+        foreach (var (cardId, holder) in _pileHolders)
+            holder.SetCounter(_discarded[cardId]);
+
+        _count.Text = LocalizedText.Format("{0} / {1}", CurrentDiscardedCardsCount, _cardToDiscard);
+        _emptyPile.Active = _pileHolders.Count == 0;
+        _discardButton.IsInteractable = IsDiscardPossible;
+        _arrows.UpdateView(IsDiscardPossible);
+    }
+
+    private void OnDiscardCards() => Discard?.Invoke(new ResourceDiscardsModel
+    {
+        DiscardedCards = [.. _discarded.Select(pile => new ResourceWithAmountModel(pile.Key, pile.Value))],
+    });
+}

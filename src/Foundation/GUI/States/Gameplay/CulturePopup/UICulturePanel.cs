@@ -1,0 +1,136 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+/// <summary>One track: the player's level, the ladder with its buildings, and the way up.</summary>
+public sealed class UICulturePanel : Card
+{
+    private const float BuildingSize = 68;
+
+    private readonly Label _levelCounter = new(style: TextStyles.Score) { Name = "MyLevel" };
+    private readonly Label _drawHint = new(style: TextStyles.Caption);
+    private readonly UICultureMetropolisView _temporaryMetropolis = new() { Name = "TemporaryMetropolis" };
+    private readonly UICultureMetropolisView _permanentMetropolis = new() { Name = "PermanentMetropolis" };
+    private readonly UICultureUpgradeButton _upgradeButton;
+    private readonly Button _tradeButton;
+
+    public UICulturePanel(CultureTrack track, Action<TessavenCultureType> onUpgrade, Action<TessavenCultureType> onTrade)
+    {
+        (Track, Name, Progress) = (track, $"{track.Type}", new UICultureProgressView(track));
+        _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
+        _tradeButton = new IconButton("TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
+        Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
+        Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
+        Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
+
+        var heading = new Column(Gap.None) { new Label(track.Name, TextStyles.Heading), _drawHint };
+        Add([
+            new Row { new Image(track.Emblem, 72), heading.Growing(), _levelCounter }.High(88),
+            new Divider { Skin = new(track.Color) },
+            Progress,
+            new Row { _upgradeButton.Growing(), _tradeButton },
+        ]);
+    }
+
+    public CultureTrack Track { get; }
+
+    public UICultureProgressView Progress { get; }
+
+    public IReadOnlyList<Node> Buildings { get; }
+
+    public void SetCurrentPlayerLevel(int level)
+    {
+        Progress.SetCurrentPlayerLevel(level);
+        _levelCounter.Text = $"{level}";
+        _drawHint.Text = Strings.Game(level switch { 0 => "culture_draws_never", 1 => "culture_draws_one", _ => "culture_draws" }, level);
+        foreach (var (building, buildingLevel) in Buildings.Zip(CultureTrack.BuildingLevels))
+            building.IsGreyscale = level < buildingLevel;
+    }
+
+    public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade)
+    {
+        _upgradeButton.Setup(prediction);
+        _upgradeButton.SetTrade(openAutoTrade, prediction.RequiredResources);
+        _tradeButton.Active = prediction.CanTrade;
+    }
+
+    public void ResetMetropolis(Sprite mySprite)
+    {
+        _temporaryMetropolis.ShowVacant(mySprite);
+        _permanentMetropolis.ShowVacant(mySprite);
+    }
+
+    public void SetupMetropolis(UICultureMetropolisModel metropolis, UIAvatarModel holder)
+    {
+        var isPermanent = metropolis.CultureLevel >= CultureTrack.MaxLevel;
+        _temporaryMetropolis.Active = !isPermanent;
+        (isPermanent ? _permanentMetropolis : _temporaryMetropolis).ShowHeld(metropolis.Sprite, holder);
+    }
+
+    private Node PlaceBuilding(int level, int index)
+    {
+        var name = new Label(Track.BuildingName(index), TextStyles.Small).OneLine();
+        var building = new Row(Gap.Small) { new Image(Track.BuildingPicture(index), BuildingSize), name.Growing() }.Named($"Building{index + 1}");
+        Progress.Levels[level].Add(building.Growing());
+        return building;
+    }
+}
+
+/// <summary>The place of a track's metropolis: pale while it is vacant, and with its holder's portrait when it is not.</summary>
+public sealed class UICultureMetropolisView : Node
+{
+    private const float VacantAlpha = 0.35f;
+
+    private readonly Image _building = new() { Anchor = Anchor.Fill };
+    private readonly UIAvatarView _holder = new(36) { Name = "Holder" };
+
+    public UICultureMetropolisView()
+    {
+        Size = new(60);
+        Add([_building, _holder.Floating(Anchor.BottomRight, Gap.Medium, -Gap.Small)]);
+    }
+
+    public void ShowVacant(Sprite sprite)
+    {
+        (Active, _building.Sprite, _building.Alpha, _holder.Active) = (true, sprite, VacantAlpha, false);
+        Pointer.Tooltip = Strings.Game("building_metropolis");
+    }
+
+    public void ShowHeld(Sprite sprite, UIAvatarModel holder)
+    {
+        (_building.Sprite, _building.Alpha, _holder.Active) = (sprite, 1, true);
+        _holder.Setup(holder);
+        Pointer.Tooltip = Strings.Game("culture_metropolis_held", holder.GetPlayerName());
+    }
+}
+
+/// <summary>Raises a track, and shows the price of doing so.</summary>
+public sealed class UICultureUpgradeButton : UITradingButton
+{
+    private readonly Image _commodity = new(null, 48);
+    private readonly InfoCounterView _price = new() { Name = "Price", IgnoresPointer = true };
+
+    public UICultureUpgradeButton(Action onUpgrade) : base("Upgrade", onClick: onUpgrade, style: ButtonStyles.Primary with { Padding = Gap.Small })
+    {
+        Height = 72;
+        Add([_commodity, _price]);
+    }
+
+    public void Setup(UICultureUpgradePredictionModel prediction)
+    {
+        Text = Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : prediction.NeedsCity ? "culture_needs_city" : "culture_upgrade");
+        IsInteractable = prediction.CanUpgrade;
+        _commodity.Active = _price.Active = !prediction.IsMaximumLevel;
+        _commodity.Sprite = prediction.Price.IconSprite;
+        _price.SetCounter(prediction.UpgradeResourcesAmount);
+        Pointer.Tooltip = prediction.IsMaximumLevel ? default : Strings.Game("culture_price", prediction.UpgradeResourcesAmount, prediction.Price.Name);
+        SetTradingEnable(prediction.CanTrade);
+    }
+}

@@ -1,0 +1,110 @@
+using Essentials.Tools.Commands;
+using Foundation.Audio;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Game;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.Trading;
+using Foundation.Services;
+using SharedModule.Enums;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Loop;
+using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+public interface IUICulturePopupMediator : IUIFullScreenPopupMediator;
+
+public sealed class UICulturePopupMediator(
+    IClientGameService game, IGameMetaDataService metaData, IGameController controller, ITradingLogic trading)
+    : UIFullScreenPopupMediator<IUICulturePopupView>, IUICulturePopupMediator,
+        ICommandReceiver<PlayerResourcesUpdateUICmd>,
+        ICommandReceiver<PlayerCultureUpdatedCmd>,
+        ICommandReceiver<MetropolisAddedCmd>
+{
+    public override void Focused()
+    {
+        foreach (var track in Enum.GetValues<TessavenCultureType>())
+            View.SetupUpgrade(Predict(track), OpenAutoTrade);
+    }
+
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            Focused();
+    }
+
+    public void OnCommandReceived(PlayerCultureUpdatedCmd command) => Refresh();
+
+    public void OnCommandReceived(MetropolisAddedCmd command) => Refresh();
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.Upgrade += OnUpgrade;
+        View.Trade += OnTrade;
+    }
+
+    protected override void SetupData(object?[] payload) => Refresh();
+
+    private void Refresh()
+    {
+        View.SetupCurrentPlayerLevel(AvatarOf(game.MyPlayer));
+        View.SetupPlayerLevels([.. game.Players.Select(AvatarOf)]);
+        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer));
+        Focused();
+    }
+
+    private UICulturePlayerAvatarModel AvatarOf(GamePlayerModel player)
+    {
+        var avatar = new UICulturePlayerAvatarModel(player);
+        if (ViewManager.GetPlayerById(player.PlayerId) is { } pattern)
+            avatar.Setup(pattern);
+        return avatar;
+    }
+
+    private IEnumerable<UICultureMetropolisModel> HeldMetropolises() =>
+        from metropolis in game.Metropolises.Values
+        join holder in game.Players on metropolis.PlayerId equals holder.PlayerId
+        let track = metropolis.CultureType
+        select new UICultureMetropolisModel(track, MetropolisOf(holder), holder.GetCultureLevel(track), holder.PlayerId);
+
+    private Sprite MetropolisOf(GamePlayerModel player) =>
+        metaData.GetBuildingByType(BuildingType.Metropolis).GetStyleByColorId(player.ColorId).Sprite;
+
+    private UICultureUpgradePredictionModel Predict(TessavenCultureType track)
+    {
+        var price = metaData.CardOf<UICardModelWithAmount>(metaData.CultureConfig.GetUpgradeResource(track));
+        price.Amount = game.GetCultureUpgradeCost(track);
+        var prediction = new UICultureUpgradePredictionModel(track, price)
+        {
+            CanUpgrade = game.CanUpgradeCulture(track),
+            IsMaximumLevel = game.MyPlayer.GetCultureLevel(track) >= metaData.MaxCultureLevel,
+            NeedsCity = !game.HasBuildingForCulture(track),
+        };
+        return prediction with
+        {
+            CanTrade = prediction is { CanUpgrade: false, IsMaximumLevel: false, NeedsCity: false }
+                && trading.IsAutoTradePossible(game.MyPlayer, prediction.RequiredResources),
+        };
+    }
+
+    private void OpenAutoTrade(List<ResourceWithAmountModel> required) => controller.GetAutoTradeData(required).Forget();
+
+    private void OnUpgrade(TessavenCultureType track)
+    {
+        if (!game.CanUpgradeCulture(track))
+            return;
+
+        AudioController.PlaySound(AudioClipKeys.SfxCultureUpgradeCommerce);
+        controller.UpgradeCulture(track).Forget();
+    }
+
+    private void OnTrade(TessavenCultureType track)
+    {
+        if (Predict(track).CanTrade)
+            ViewManager.ShowView<IUITradingMediator>();
+    }
+}

@@ -1,0 +1,78 @@
+using Foundation.GUI.Core.Avatar;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+/// <summary>The ladder of a track, with level 0 at its foot.</summary>
+public sealed class UICultureProgressView : Node
+{
+    private const float RailWidth = 10;
+
+    private readonly Node _climbed;
+
+    public UICultureProgressView(CultureTrack track)
+    {
+        Levels = [.. Enumerable.Range(0, CultureTrack.MaxLevel + 1).Select(level => new UICultureProgressLevelView(track, level))];
+        _climbed = Rail(Skins.Disc(track.Color));
+        Add([Rail(Skins.Pill).High(CultureTrack.MaxLevel * UICultureProgressLevelView.Pitch), _climbed]);
+        Add(new Column(Gap.None) { Levels.Reverse() }.Filling());
+        Height = Levels.Count * UICultureProgressLevelView.Pitch;
+        SetCurrentPlayerLevel(0);
+    }
+
+    public IReadOnlyList<UICultureProgressLevelView> Levels { get; }
+
+    public void SetCurrentPlayerLevel(int level)
+    {
+        _climbed.Height = level * UICultureProgressLevelView.Pitch;
+        foreach (var step in Levels)
+            step.ShowProgress(level);
+    }
+
+    private static Node Rail(Skin skin) => new Node().Wide(RailWidth).Skinned(skin).PassingPointer()
+        .Floating(Anchor.BottomLeft, UICultureProgressLevelView.StepCentre - RailWidth / 2, UICultureProgressLevelView.Pitch / 2);
+}
+
+/// <summary>One level: the players who stand on it, its step, and room for what it grants.</summary>
+public sealed class UICultureProgressLevelView : Row
+{
+    public const float Pitch = 76;
+    public const float StepCentre = PlayersWidth + Gap.Small + StepSize / 2;
+
+    private const float PlayersWidth = 128;
+    private const float StepSize = 52;
+    private const float AvatarSize = 48;
+
+    private readonly CultureTrack _track;
+    private readonly Row _players = new Row(Gap.None).Justified(Align.End).Wide(PlayersWidth);
+    private readonly Label _step;
+
+    public UICultureProgressLevelView(CultureTrack track, int level) : base(Gap.Small)
+    {
+        (_track, Level, Name, Height) = (track, level, $"Level{level}", Pitch);
+        _step = new Label($"{level}", TextStyles.Number, TextAlign.Center).Sized(StepSize).PassingPointer();
+        Add(Standing = new Row(Gap.Small) { _players.PassingPointer(), _step }.Named("Players"));
+    }
+
+    public int Level { get; }
+
+    /// <summary>The players and the step, which a tooltip names.</summary>
+    public Node Standing { get; }
+
+    public void ShowProgress(int myLevel) => (_step.Skin, _step.Color) = Level switch
+    {
+        _ when Level < myLevel => (Skins.Disc(_track.Color), Palette.Ink),
+        _ when Level == myLevel => (Skins.Disc(_track.Color) with { Border = Palette.Paper, BorderWidth = 4, Glow = _track.Color, Elevation = 8 }, Palette.Ink),
+        _ => (Skins.Pill, Palette.Muted),
+    };
+
+    /// <summary>The portraits overlap as far as they must to fit.</summary>
+    public void ShowPlayers(IReadOnlyList<UICulturePlayerAvatarModel> players)
+    {
+        _players.DestroyChildren();
+        _players.Add(players.Select(player => new UIAvatarView(AvatarSize).With(avatar => avatar.Setup(player))));
+        _players.Spacing = Math.Min(0, (PlayersWidth - players.Count * AvatarSize) / Math.Max(1, players.Count - 1));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Foundation.GUI.Core.Avatar;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+/// <summary>A note that stands beside a part of a track, and within given bounds.</summary>
+public abstract class UICultureNote : Column
+{
+    protected UICultureNote(Skin skin) : base(Gap.Tiny) =>
+        (Skin, Padding, IsFloating, IgnoresPointer, Active) = (skin, Gap.Medium, true, true, false);
+
+    public void Hide() => Active = false;
+
+    /// <summary>Above the holder, or beneath it when inverse.</summary>
+    protected void ShowAt(Node holder, Node bounds, bool isInverse = false)
+    {
+        Active = true;
+        var (half, target, room) = (WorldRect.Size / 2, holder.WorldRect, bounds.WorldRect);
+        var centre = new Vector2(target.Center.X, isInverse ? target.Min.Y - half.Y : target.Max.Y + half.Y);
+        WorldPosition = Vector2.Clamp(centre, room.Min + half, room.Max - half);
+    }
+}
+
+/// <summary>Says what a building grants.</summary>
+public sealed class UICultureTooltip : UICultureNote
+{
+    private readonly Label _name = new(style: TextStyles.Heading with { Color = Palette.Ink });
+    private readonly Label _text = new(style: TextStyles.OnPaper);
+
+    public UICultureTooltip() : base(Skins.Paper)
+    {
+        (Name, Width) = ("BuildingTooltip", 440);
+        Add([_name, _text]);
+    }
+
+    public void Show(CultureTrack track, int buildingIndex, Node holder, Node bounds)
+    {
+        (_name.Text, _text.Text) = (track.BuildingName(buildingIndex), track.BuildingHint(buildingIndex));
+        ShowAt(holder, bounds);
+    }
+}
+
+/// <summary>Names the players who stand on a level.</summary>
+public sealed class UICulturePlayersTooltip : UICultureNote
+{
+    private const int MaxColumns = 4;
+    private const float ColumnWidth = 128;
+
+    private readonly Grid _grid = new(MaxColumns, Gap.Small);
+
+    public UICulturePlayersTooltip() : base(Skins.Paper)
+    {
+        Name = "PlayersTooltip";
+        Add(_grid);
+    }
+
+    public void Show(IReadOnlyList<UIAvatarModel> players, Node holder, Node bounds, bool isInverse)
+    {
+        _grid.DestroyChildren();
+        _grid.Columns = Math.Min(players.Count, MaxColumns);
+        foreach (var player in players)
+            _grid.Add(new UIAvatarView(64, TextStyles.OnPaper).Vertical(Gap.Tiny).Wide(ColumnWidth).With(avatar => avatar.Setup(player)));
+        ShowAt(holder, bounds, isInverse);
+    }
+}

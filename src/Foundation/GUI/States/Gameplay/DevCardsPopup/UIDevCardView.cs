@@ -1,0 +1,58 @@
+using Foundation.GUI.Core.Cards;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
+
+/// <summary>A development card as it is shown. The two keys are of the development cards' string table.</summary>
+/// <param name="Cover">The back of the card's deck.</param>
+public sealed record UIDevCardsModel(Sprite Icon, Sprite Cover, DevCardModel Model, string LocalizationName, string LocalizationDescription)
+{
+    public required DevCardActionType Kind { get; init; }
+}
+
+/// <summary>The picture of a development card, with its name on the paper band.</summary>
+public sealed class DevCardFace : UICardView
+{
+    private const float FaceWidth = 208;
+    private const float BandHeight = 84;
+
+    private readonly Label _name = new(style: TextStyles.OnPaper, align: TextAlign.Center) { MaxLines = 2 };
+
+    public DevCardFace() : base(FaceWidth) =>
+        Add(new Column { _name }.Justified(Align.Center).Sized(FaceWidth - Gap.Large, BandHeight).Floating(Anchor.Bottom, y: Gap.Medium));
+
+    public void Setup(Sprite picture, LocalizedText name)
+    {
+        SetSprite(picture);
+        _name.Text = name;
+    }
+}
+
+/// <summary>A card of the hand, lying on the back of its deck.</summary>
+public sealed class UIDevCardView : Button
+{
+    private const float CoverTilt = 4;
+
+    private readonly DevCardFace _face = new();
+    private readonly Image _cover = new() { Anchor = Anchor.Fill, Rotation = CoverTilt };
+
+    public UIDevCardView(Action<UIDevCardView> onSelected) : base("DevCard", style: ButtonStyles.Bare)
+    {
+        Clicked += () => onSelected(this);
+        Add(new Node { _cover, _face });
+    }
+
+    public UIDevCardsModel? Model { get; private set; }
+
+    public void Setup(UIDevCardsModel model)
+    {
+        (Model, Name, _cover.Sprite) = (model, $"{model.Kind}", model.Cover);
+        _face.Setup(model.Icon, Strings.DevCards(model.LocalizationName));
+    }
+}

@@ -1,0 +1,92 @@
+using Foundation.GUI.Core.Animation;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
+
+public interface IUIDevCardsPopupView : IUIFullScreenPopupView
+{
+    event Action<Guid>? UseDevCard;
+
+    void Setup(List<UIDevCardsModel> cards);
+}
+
+public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopupView
+{
+    private const float SelectedScale = 1.15f;
+    private const float DetailsHeight = 160;
+
+    private readonly ScrollView _hand = new(Gap.Huge, Axis.Horizontal) { Name = "DevCards" };
+    private readonly EmptyState _emptyHand = new("hud/cards", Strings.Game("cards_none"), Strings.Game("cards_none_hint"));
+    private readonly Label _name = new(style: TextStyles.Heading) { Name = "CardName" };
+    private readonly Label _description = new() { Name = "CardDescription" };
+    private readonly Label _prompt = new(Strings.Game("cards_select"), TextStyles.Muted);
+    private readonly Row _details = new(Gap.Huge);
+    private readonly UIButtonWithStates _playButton;
+    private UIDevCardView? _selected;
+
+    public UIDevCardsPopupView() => _playButton = new("PlayCard", Strings.Game("cards_play"), OnUseDevCard, ButtonStyles.Primary);
+
+    public event Action<Guid>? UseDevCard;
+
+    public void Setup(List<UIDevCardsModel> cards)
+    {
+        _hand.Content.DestroyChildren();
+        _hand.Content.Add(cards.Select(CreateSlot));
+        _hand.ScrollToStart();
+        _hand.Active = _details.Active = cards.Count > 0;
+        _emptyHand.Active = cards.Count == 0;
+        Describe(null);
+    }
+
+    protected override Node Build()
+    {
+        _hand.Content.Centered().Padded(Gap.Huge);
+        _details.Add([new Column(Gap.Tiny) { _prompt, _name, _description }.Growing(), _playButton]);
+        return new Dialog(Strings.Game("cards_title"), OnBackButtonPressed, DialogWidth.Large)
+        {
+            _emptyHand,
+            _hand.Skinned(Skins.Well),
+            _details.Skinned(Skins.Card).Padded(Gap.Large, Gap.Small).High(DetailsHeight),
+        }.WithEmblem("hud/cards");
+    }
+
+    private UIDevCardView CreateSlot(UIDevCardsModel card)
+    {
+        var slot = new UIDevCardView(OnDevCardSelected);
+        slot.Setup(card);
+        UIAnimationProvider.SetupSelectedButton(slot, SelectedScale);
+        return slot;
+    }
+
+    private void OnDevCardSelected(UIDevCardView slot)
+    {
+        if (_selected is not null)
+        {
+            _selected.IsSelected = false;
+            UIAnimationProvider.UnselectButton(_selected);
+        }
+
+        Describe(slot);
+        slot.IsSelected = true;
+        UIAnimationProvider.SelectButton(slot);
+    }
+
+    private void Describe(UIDevCardView? slot)
+    {
+        _selected = slot;
+        _prompt.Active = slot is null;
+        _name.Active = _description.Active = _playButton.IsInteractable = slot is not null;
+        if (slot?.Model is { } card)
+            (_name.Text, _description.Text) = (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription));
+    }
+
+    private void OnUseDevCard()
+    {
+        if (_selected?.Model is { } card)
+            UseDevCard?.Invoke(card.Model.Id);
+    }
+}

@@ -1,0 +1,129 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.MilitaryPopup;
+
+public interface IUIMilitaryPopupView : IUIFullScreenPopupView
+{
+    event Action? UpgradePressed;
+
+    event Action? RaidPressed;
+
+    void Setup(UIMilitaryPopupModel model, Action<List<ResourceWithAmountModel>> openAutoTrade);
+
+    void SetBarbariansStep(int step);
+
+    void SetBarbariansStrength(int strength);
+
+    void SetRealmStrength(int strength);
+}
+
+public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopupView
+{
+    private const int AvatarColumns = 3;
+    private const float EmblemSize = 96;
+
+    private readonly BarbarianAttackView _track = new();
+    private readonly Image _scene = new(null, 400, 200);
+    private readonly Label _verdict = new(style: TextStyles.Heading);
+    private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory", "military_outcome_point");
+    private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards", "military_outcome_card");
+    private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians", "military_outcome_city");
+    private readonly Grid _outcomePlayers = new(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" };
+    private readonly SceneObjectPool<UIAvatarView> _pool = new();
+    private readonly List<UIAvatarView> _avatars = [];
+    private readonly Label _myPower = new(style: TextStyles.Score) { Name = "MyPower" };
+    private readonly CostRow _cost = new(cardWidth: 64);
+    private readonly Label _upgradeHint = new(style: TextStyles.Muted);
+    private readonly Label _raidHint = new(style: TextStyles.Muted);
+    private readonly UITradingButton _upgradeButton;
+    private readonly UIButtonWithStates _raidButton;
+
+    public UIMilitaryPopupView()
+    {
+        _upgradeButton = new("UpgradeMilitary", Strings.Game("military_upgrade"), () => UpgradePressed?.Invoke(), ButtonStyles.Primary);
+        _raidButton = new("Raid", Strings.Game("military_raid"), () => RaidPressed?.Invoke(), ButtonStyles.Danger);
+        _pool.Initialize(() => new UIAvatarView(48, TextStyles.Small), _outcomePlayers);
+    }
+
+    public event Action? UpgradePressed;
+
+    public event Action? RaidPressed;
+
+    public void Setup(UIMilitaryPopupModel model, Action<List<ResourceWithAmountModel>> openAutoTrade)
+    {
+        SetBarbariansStep(model.BarbarianStep);
+        SetBarbariansStrength(model.BarbarianStrength);
+        SetRealmStrength(model.RealmStrength);
+        ShowOutcome(isDefended: model.RealmStrength >= model.BarbarianStrength, model.ExpectedOutcomePlayers);
+
+        _myPower.Text = $"{model.MyMilitaryPower}";
+        _cost.Show(model.RequiredResources, model.MyPlayer);
+        _upgradeHint.Text = Strings.Game(model.NeedsBarracks ? "military_needs_barracks" : "military_upgrade_hint");
+        _upgradeButton.SetActionEnable(model.CanMilitaryUpgrade, isEnabled: true);
+        _upgradeButton.SetTradingEnable(model.CanMilitaryTrade);
+        _upgradeButton.SetTrade(openAutoTrade, model.RequiredResources.ToResources());
+
+        _raidButton.IsInteractable = model.CanRaid;
+        _raidHint.Text = Strings.Game(model.CanRaid ? "military_raid_hint" : model.MyPlayer.HasTurnRaid ? "military_has_raided" : "military_no_army");
+    }
+
+    public void SetBarbariansStep(int step) => _track.SetBarbariansStep(step);
+
+    public void SetBarbariansStrength(int strength) => _track.SetBarbariansStrength(strength);
+
+    public void SetRealmStrength(int strength) => _track.SetRealmStrength(strength);
+
+    protected override Node Build() => new Dialog(Strings.Game("military_title"), OnBackButtonPressed, DialogWidth.Large)
+    {
+        _track.Skinned(Skins.Well).Padded(Gap.Medium),
+        new Row(Gap.Large)
+        {
+            _scene,
+            new Column(Gap.Small)
+            {
+                new Label(Strings.Game("military_if_now"), TextStyles.Caption),
+                _verdict, _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose, _outcomePlayers,
+            }.Growing(),
+        },
+        new Grid(2, Gap.Large)
+        {
+            Order("hud/army", new Row { Heading("military_your_army"), _myPower }, _upgradeHint, new Row { _cost, _upgradeButton.Growing() }),
+            Order("hud/raid", Heading("military_raid_title"), _raidHint, new Row { _raidButton.Growing() }),
+        },
+    }.WithEmblem("hud/army");
+
+    private static Label Heading(string key) => new(Strings.Game(key), TextStyles.Heading);
+
+    private static Row Outcome(string name, Sprite picture, string key) =>
+        new Row { new Image(picture, 48), new Label(Strings.Game(key)).Growing() }.Named(name);
+
+    private static Card Order(Sprite emblem, Node heading, Label hint, Row action) => new Card(Gap.Medium)
+    {
+        new Row { new Image(emblem, EmblemSize), new Column(Gap.Tiny) { heading.High(56), hint }.Growing() }.Aligned(Align.Start),
+        new Spacer(),
+        action.High(EmblemSize),
+    };
+
+    private void ShowOutcome(bool isDefended, List<UIGamePlayerAvatarModel> players)
+    {
+        _scene.Sprite = isDefended ? "scenes/barbarians-lose" : "scenes/barbarians-win";
+        (_verdict.Text, _verdict.Color) = isDefended ? (Strings.Game("military_holds"), Palette.Good) : (Strings.Game("military_falls"), Palette.Bad);
+        _expectedOutcomeLose.Active = !isDefended;
+        _expectedOutcomeWinDevCard.Active = isDefended && players.Count > 1;
+        _expectedOutcomeWinVP.Active = isDefended && players.Count <= 1;
+
+        _avatars.ForEach(_pool.Release);
+        _avatars.Clear();
+        _avatars.AddRange(players.Select(player => _pool.Get().With(avatar => avatar.Setup(player))));
+    }
+}

@@ -1,0 +1,107 @@
+using Foundation.GUI.Core.Cards;
+using Foundation.Services;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.Trading;
+
+public class UITradingCardHolder : UIBaseCardHolder<UITradingResourceModel>
+{
+    private const float DeckShare = 0.24f;
+
+    private readonly UICardView _deck;
+
+    public UITradingCardHolder(string name, float width = UICardView.DefaultWidth) : base(name, width) =>
+        Card.Add(_deck = new UICardView(width * DeckShare).Floating(Anchor.Bottom, y: width * DeckShare / 2));
+
+    // The cover of a development card is the back of its deck, which would hide the picture.
+    public override void AddCard(UITradingResourceModel cardModel)
+    {
+        base.AddCard(cardModel);
+        _deck.SetSprite(cardModel.IsDevCard ? cardModel.CoverSprite : null);
+        if (cardModel.IsDevCard)
+            Card.SetCover(null);
+    }
+
+    public void SetChosen(bool isChosen) => Button.IsSelected = isChosen;
+}
+
+/// <summary>A pile of the hand.</summary>
+public class UIHandTradingCardHolder : UITradingCardHolder
+{
+    private readonly CardCounter _counter = new();
+
+    public UIHandTradingCardHolder(string name) : base(name) => Card.Add(_counter);
+
+    public virtual void SetupGameResource(PlayerGameResourceModel resource) => SetCounter(resource.Count);
+
+    public void SetCounter(int count)
+    {
+        SetCardActive(count != 0);
+        _counter.SetCounter(count);
+    }
+}
+
+/// <summary>A pile of a resource, above the marks of what trades it two for one.</summary>
+public sealed class UIPortTradingCardHolder : UIHandTradingCardHolder
+{
+    private readonly TradingRateMark _port = new("Port", "hud/port", "trade_port");
+    private readonly TradingRateMark _merchant = new("Merchant", "culture/commerce-2", "trade_merchant");
+
+    public UIPortTradingCardHolder(string name) : base(name) =>
+        Add(new Node { _port, _merchant }.Floating(Anchor.Bottom, y: -TradingRateMark.Room));
+
+    public override void SetupGameResource(PlayerGameResourceModel resource)
+    {
+        base.SetupGameResource(resource);
+        (_port.IsOwned, _merchant.IsOwned) = (resource.HasPort, resource.HasMerchant);
+        _merchant.Active = resource.HasMerchant && !resource.HasPort;
+        _port.Active = !_merchant.Active;
+    }
+}
+
+/// <summary>A place on the table. Its card can be taken back only while the place is active.</summary>
+public sealed class UITableTradingCardHolder : UITradingCardHolder
+{
+    private const float PlaceWidth = 128;
+    private const float HintAlpha = 0.35f;
+
+    private readonly Image _hint = new() { Name = "Hint", Anchor = Anchor.Fill, Alpha = HintAlpha };
+    private readonly Icon _vacancy = new("icons/plus", 40, Palette.Edge);
+    private readonly Button _closeButton;
+    private bool _isActive;
+
+    public UITableTradingCardHolder(string name) : base(name, PlaceWidth)
+    {
+        _closeButton = new IconButton("TakeBack", "icons/close", Strings.Game("trade_take_back"), OnClick);
+        Add([_vacancy, _hint, _closeButton.Floating(Anchor.TopRight, Gap.Medium, Gap.Medium)]);
+    }
+
+    public override bool IsTable => true;
+
+    public override void AddCard(UITradingResourceModel cardModel)
+    {
+        base.AddCard(cardModel);
+        _hint.Active = _vacancy.Active = false;
+        SetActive(true);
+    }
+
+    public override void RemoveCard()
+    {
+        base.RemoveCard();
+        SetupBackground(null);
+        SetActive(false);
+    }
+
+    public override void OnClick()
+    {
+        if (_isActive)
+            base.OnClick();
+    }
+
+    public void SetActive(bool isActive) => _closeButton.Active = Button.IsInteractable = _isActive = isActive;
+
+    public void SetupBackground(Sprite? hint) => (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, hint is not null, hint is null);
+}

@@ -1,0 +1,86 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.States.Gameplay.Trading;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Popups;
+
+public sealed class CultureTests
+{
+    [Fact]
+    public async Task An_upgrade_moves_the_player_up_and_is_cheaper_after_a_crane()
+    {
+        await using var game = await PopupSteps.StartMove("Paper", (game, _, me) =>
+            (me.CultureScience, me.DevCards) = (1, [game.NewCard(DevCardActionType.Crane)]));
+        await game.Click("Culture");
+        Assert.False(game.Button("Science/Upgrade").IsInteractable);
+        await game.PressEscape();
+
+        await game.PlayCard(DevCardActionType.Crane);
+        await game.Click("Culture");
+        Assert.Equal("1", game.TextOf("Science/Price"));
+        await game.Click("Science/Upgrade");
+
+        await game.AssertHand("");
+        Assert.Equal(("2", "3"), (game.TextOf("Science/MyLevel"), game.TextOf("Science/Price")));
+        Assert.Equal([1, 0, 1], Enumerable.Range(0, 3).Select(level => Portraits(game, $"Science/Level{level}")));
+    }
+
+    [Fact]
+    public async Task A_missing_commodity_is_traded_for_by_hand_or_automatically()
+    {
+        await using var game = await PopupSteps.StartMove("Wood Wood Wood");
+        await game.Click("Culture");
+
+        await game.Click("Politics/TradeByHand");
+        Assert.True(game.IsShown<IUITradingMediator>());
+        await game.PressEscape();
+        await game.Click("Politics/TradeFor");
+        await game.Click("Option1");
+        await game.Click("Politics/Upgrade");
+
+        await game.AssertHand("");
+        Assert.Equal(1, (await game.Me()).CulturePolitics);
+    }
+
+    [Fact]
+    public async Task The_metropolis_is_claimed_on_the_board_and_held_for_good_at_the_top()
+    {
+        await using var game = await PopupSteps.StartMove(string.Join(' ', Enumerable.Repeat("Cloth", 15)), (_, _, me) => me.CultureCommerce = 3);
+        await game.Click("Culture");
+        await game.Click("Commerce/Upgrade");
+        await game.ClickMarker("BuildingPreview");
+        await game.Click("ConfirmPlace");
+
+        await game.Click("Culture");
+        await game.Click("Commerce/Upgrade");
+        Assert.True(game.Host.IsShown("Commerce/TemporaryMetropolis/Holder"));
+        await game.Click("Commerce/Upgrade");
+
+        await game.AssertHand("");
+        Assert.True(game.Host.IsShown("Commerce/PermanentMetropolis/Holder"));
+        Assert.False(game.Host.IsShown("Commerce/TemporaryMetropolis"));
+        Assert.False(game.Host.IsShown("Commerce/Price"));
+    }
+
+    [Fact]
+    public async Task Without_a_city_no_trade_is_offered_and_the_tooltips_explain_the_track()
+    {
+        await using var game = await PopupSteps.StartMove("Wood Wood Wood", (_, state, me) =>
+        {
+            foreach (var building in me.Buildings.Concat(state.Buildings.Where(building => building.OwnerId == me.PlayerId)))
+                (building.BuildingType, building.ConfigId) = (me.Buildings[0].BuildingType, me.Buildings[0].ConfigId);
+        });
+        await game.Click("Culture");
+        Assert.Equal("Needs a city", game.Button("Science/Upgrade").Label.Value);
+        Assert.False(game.Host.IsShown("Science/TradeFor"));
+
+        await game.Click("Commerce/Building1");
+        Assert.Contains("Trade two equal commodities for any one card.", game.Host.Texts);
+        await game.Click("Science/Level0/Players");
+        Assert.False(game.Host.IsShown("BuildingTooltip"));
+        Assert.Equal(2, Portraits(game, "PlayersTooltip"));
+    }
+
+    private static int Portraits(HeadlessGame game, string name) => game.Host.Find(name).Descendants().OfType<UIAvatarView>().Count();
+}

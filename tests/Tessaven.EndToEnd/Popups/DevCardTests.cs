@@ -1,0 +1,131 @@
+using Foundation.GUI.States.Gameplay.DevCardsPopup;
+using Foundation.Services;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Popups;
+
+public sealed class DevCardTests
+{
+    [Fact]
+    public async Task Every_card_of_the_decks_is_played_from_one_long_hand()
+    {
+        await using var game = await StartBehindRival(game =>
+            game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0).Select(card => card.ActionType));
+
+        // The siege comes last, when the bishop has lifted the only other raid.
+        var hand = (await game.Me()).DevCards.Select(card => game.Get<IGameMetaDataService>().GetDevCardByGuid(card.ConfigId)!.ActionType);
+        foreach (var kind in hand.OrderBy(kind => kind is DevCardActionType.Siege))
+        {
+            var before = await game.EngineState();
+            await game.PlayCard(kind);
+            await Choose(game, kind);
+
+            var (after, me) = (await game.EngineState(), await game.Me());
+            Assert.True(HasTakenEffect(game, kind, before, after, me.PlayerId), $"{kind} had no effect");
+            Assert.Equal(me.DevCards.Select(card => card.Id), game.Host.Run(() => game.Match.MyPlayer.DevCards).Select(card => card.Id));
+        }
+
+        Assert.Equal([game.NewCard(DevCardActionType.Diplomat).ConfigId], (await game.Me()).DevCards.Select(card => card.ConfigId));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(DevCardActionType.ResourceMonopoly, "KeepCard")]
+    [InlineData(DevCardActionType.Deserter, "Close")]
+    [InlineData(DevCardActionType.Inventor, "CancelPick")]
+    [InlineData(DevCardActionType.Bishop, "CancelPick")]
+    public async Task A_cancelled_choice_keeps_the_card(DevCardActionType kind, string cancel)
+    {
+        await using var game = await StartBehindRival(_ => [kind]);
+
+        await game.PlayCard(kind);
+        await game.Click(cancel);
+
+        Assert.Single((await game.Me()).DevCards);
+        Assert.True(game.Button("EndTurn").IsInteractable);
+    }
+
+    [Fact]
+    public async Task One_of_two_equal_cards_is_played_and_the_popup_reopens_without_a_selection()
+    {
+        await using var game = await StartBehindRival(_ => [DevCardActionType.Military, DevCardActionType.Military]);
+
+        await game.PlayCard(DevCardActionType.Military);
+        await game.Click("Cards");
+
+        Assert.Single(game.Host.Shown<UIDevCardView>());
+        Assert.False(game.Button("PlayCard").IsInteractable);
+        await game.Click("DevCards/Military");
+        Assert.Equal("Gain 1 military power for free.", game.TextOf("CardDescription"));
+    }
+
+    /// <summary>The rival leads, has an army, a card and a full hand, and raids the player, who has a field and a mountain.</summary>
+    private static Task<HeadlessGame> StartBehindRival(Func<HeadlessGame, IEnumerable<DevCardActionType>> cards) =>
+        PopupSteps.StartMove("", (game, state, me) =>
+        {
+            var rival = state.RivalOf(me);
+            me.DevCards = [.. cards(game).Select(game.NewCard)];
+            (rival.VictoryPoints, rival.MilitaryPower, rival.DevCards) = (10, 2, [game.NewCard(DevCardActionType.Diplomat)]);
+            rival.Resources = game.Cards("Wood Wood Wood Clay Clay Clay Clay Clay Ore Ore Ore Coin Coin Coin");
+
+            var land = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds).Distinct()
+                .Select(state.GameMap.MapModel.GetHexById).Where(hex => hex.IsLandTile()).ToList();
+            (land[0].TileConfigId, land[1].TileConfigId) = (SpecificTerrainProducer.FieldTileId, SpecificTerrainProducer.MountainTileId);
+            (land[0].HasRaid, rival.Raid) = (true, new RaidModel { HexId = land[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId });
+        });
+
+    private static async Task Choose(HeadlessGame game, DevCardActionType kind)
+    {
+        var (option, markers) = kind switch
+        {
+            DevCardActionType.ResourceMonopoly => ("Ore", []),
+            DevCardActionType.CommodityMonopoly => ("Coin", []),
+            DevCardActionType.Deserter => ("Player1", []),
+            DevCardActionType.Inventor => (null, ["Choice", "Choice"]),
+            DevCardActionType.Siege or DevCardActionType.Raze or DevCardActionType.Vandal => (null, ["Choice"]),
+            DevCardActionType.Bishop => (null, ["UnraidPreview"]),
+            _ => (default(string), Array.Empty<string>()),
+        };
+        if (option is not null)
+        {
+            await game.Click($"Choices/{option}");
+            await game.Click("PlayChoice");
+        }
+
+        foreach (var (index, marker) in markers.Index())
+            await game.ClickMarker(marker, index);
+        if (markers.Length > 0)
+            await game.Click("ConfirmPlace");
+    }
+
+    private static bool HasTakenEffect(HeadlessGame game, DevCardActionType kind, TessavenStateModel before, TessavenStateModel after, Guid myId)
+    {
+        var (was, me) = (before.GetPlayerById(myId), after.GetPlayerById(myId));
+        var rival = after.RivalOf(me);
+        int Gained(string resource) => me.AmountOf(game.Resource(resource)) - was.AmountOf(game.Resource(resource));
+        return kind switch
+        {
+            DevCardActionType.MasterMerchant => me.HandSize == was.HandSize + 4,
+            DevCardActionType.ResourceMonopoly => Gained("Ore") == 2,
+            DevCardActionType.CommodityMonopoly => Gained("Coin") == 2,
+            DevCardActionType.Crane => me.RuleModifiers.Count == 1,
+            DevCardActionType.Inventor =>
+                before.GameMap.MapModel.Hexes.Zip(after.GameMap.MapModel.Hexes).Count(hex => hex.First.AssignedDiceNumber != hex.Second.AssignedDiceNumber) == 2,
+            DevCardActionType.Irrigation => Gained("Wheat") >= 2,
+            DevCardActionType.Mining => Gained("Ore") >= 2,
+            DevCardActionType.Printer or DevCardActionType.Constitution => me.VictoryPoints == was.VictoryPoints + 1,
+            DevCardActionType.Military or DevCardActionType.Deserter => me.MilitaryPower == was.MilitaryPower + 1,
+            DevCardActionType.Siege => after.GameMap.MapModel.Hexes.Any(hex => hex.HasRaid),
+            DevCardActionType.Bishop => rival.Raid is null,
+            DevCardActionType.Vandal => after.Roads.Count == before.Roads.Count - 1,
+            DevCardActionType.Raze => !rival.Buildings.Exists(building => building.Is(BuildingType.City)),
+            DevCardActionType.Spy => rival.DevCards.Count == 0,
+            DevCardActionType.Wedding => me.HandSize == was.HandSize + 2,
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,62 @@
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Popups;
+
+internal static class PopupSteps
+{
+    /// <summary>The player's first turn against one computer player, after the throw and with exactly this hand.</summary>
+    public static async Task<HeadlessGame> StartMove(string hand, Action<HeadlessGame, TessavenStateModel, GamePlayerModel>? change = null)
+    {
+        var game = await HeadlessGame.StartLocalMatch();
+        await game.FinishSetup();
+        await game.ArrangeMove((state, me) =>
+        {
+            (me.Resources, me.Ports) = (game.Cards(hand), []);
+            change?.Invoke(game, state, me);
+        });
+        return game;
+    }
+
+    public static GamePlayerModel RivalOf(this TessavenStateModel state, GamePlayerModel me) => state.OpponentsOf(me).First();
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>The player as the rules hold them.</summary>
+        public async Task<GamePlayerModel> Me() => (await game.EngineState()).GetPlayerById(game.Host.Run(() => game.Match.MyPlayerId));
+
+        public string TextOf(string label) => game.Host.Find<Label>(label).Value;
+
+        /// <summary>The rules and the client agree on this hand, and nothing has gone wrong on the way.</summary>
+        public async Task AssertHand(string expected)
+        {
+            Assert.Equal(Counts(game.Cards(expected)), Counts((await game.Me()).Resources));
+            Assert.Equal(Counts(game.Cards(expected)), Counts(game.Host.Run(() => game.Match.MyPlayer.Resources)));
+            Assert.Empty(game.Errors);
+        }
+
+        public async Task PlayCard(DevCardActionType kind)
+        {
+            await game.Click("Cards");
+            game.Host.ScrollTo($"DevCards/{kind}");
+            await game.Click($"DevCards/{kind}");
+            await game.Click("PlayCard");
+        }
+
+        /// <summary>Picks one of the markers of this name that nothing covers.</summary>
+        public async Task ClickMarker(string name, int index = 0)
+        {
+            await game.Settle();
+            game.Host.Click(game.Host.Shown<Node>().Where(marker => marker.Name == name && game.CanReach(marker)).ElementAt(index));
+            await game.Settle();
+        }
+
+        private bool CanReach(Node node) => game.Host.Run(() => game.Host.Stage.NodeAt(node.WorldRect.Center)?.IsWithin(node) == true);
+    }
+
+    private static Dictionary<Guid, int> Counts(List<ResourceWithAmountModel> hand) =>
+        hand.Where(held => held.Amount > 0).ToDictionary(held => held.ResourceId, held => held.Amount);
+}

@@ -1,0 +1,40 @@
+using Foundation.Domain.GameConfig;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using TessavenGameplay.Models;
+
+namespace Tessaven.Tools.Headless;
+
+// Short cuts to the middle of the player's turn.
+public sealed partial class HeadlessGame
+{
+    /// <summary>Arranges the match as it is after the player's throw, when every action is open.</summary>
+    public async Task ArrangeMove(Action<TessavenStateModel, GamePlayerModel> change)
+    {
+        await Arrange((state, me) =>
+        {
+            state.ThrownDices = [new DiceThrowModel { PlayerId = me.PlayerId, Value1 = 2, Value2 = 3, EventDice = DiceEventType.Science }];
+            change(state, me);
+        });
+        await Until(() => Button("Build").IsInteractable);
+    }
+
+    /// <summary>One card for each authored name in a text such as "Wood Wood Ore".</summary>
+    public List<ResourceWithAmountModel> Cards(string names) =>
+        [.. Words(names).CountBy(name => name).Select(kind => new ResourceWithAmountModel(Resource(kind.Key), kind.Value))];
+
+    public PortModel NewPort(GamePlayerModel owner, string resource)
+    {
+        var port = Get<MetaDataScriptable>().PortConfigsScriptable.Ports.First(port => port.ResourceId == Resource(resource));
+        return new PortModel { Id = Guid.NewGuid(), ConfigId = port.Id, OwnerId = owner.PlayerId, ResourceId = port.ResourceId };
+    }
+
+    /// <summary>Clicks a control of this group for each name in a text such as "Wood Wood Ore".</summary>
+    public async Task ClickEach(string group, string names)
+    {
+        foreach (var name in Words(names))
+            await Click($"{group}/{name}");
+    }
+
+    private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,96 @@
+using Foundation.GUI.States.Gameplay.CardDiscards;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.Tools.Screens.Scenarios;
+
+/// <summary>The popups in which the player builds, trades, raises culture and an army, plays cards and discards.</summary>
+internal sealed class ActionsScenario : IScreenScenario
+{
+    private static readonly DevCardActionType[] HeldCards =
+    [
+        DevCardActionType.ResourceMonopoly, DevCardActionType.Deserter, DevCardActionType.Irrigation,
+        DevCardActionType.Siege, DevCardActionType.CommodityMonopoly, DevCardActionType.Raze,
+    ];
+
+    public async Task Play(Studio studio)
+    {
+        await using var game = await HeadlessGame.StartLateMatch(studio.Setup());
+        await game.ArrangeMove((state, me) =>
+        {
+            me.Resources = game.Cards("Wood Wood Wood Wood Clay Clay Wool Wool Wool Wheat Paper Paper Paper Cloth Cloth");
+            me.DevCards = [.. HeldCards.Select(game.NewCard)];
+            me.Ports.Add(game.NewPort(me, "Wool"));
+            (me.CultureScience, me.CultureCommerce, me.CulturePolitics, me.MilitaryPower) = (2, 3, 0, 2);
+            foreach (var rival in state.OpponentsOf(me))
+                rival.MilitaryPower = 1;
+        });
+
+        await PictureBuilding(studio, game);
+        await PictureTrading(studio, game);
+        await PictureCultureAndArmy(studio, game);
+        await PictureCards(studio, game);
+
+        await game.Show<IUICardDiscardsPopupMediator>();
+        await game.ClickEach("Hand", "Wood Wood Wool Paper");
+        studio.Capture("discard");
+    }
+
+    private static async Task PictureBuilding(Studio studio, HeadlessGame game)
+    {
+        await game.Click("Build");
+        await game.Click("Pieces/Road");
+        studio.Capture("build");
+        await game.Click("Pieces/City");
+        studio.Capture("build-lacking");
+        await game.Click("Pieces/City/TradeFor");
+        studio.Capture("auto-trade");
+        await game.PressEscape();
+        await game.PressEscape();
+    }
+
+    private static async Task PictureTrading(Studio studio, HeadlessGame game)
+    {
+        await game.Click("Trade");
+        await game.Click("Hand/Wool");
+        studio.Capture("trade-hints");
+        await game.Click("Hand/Wool");
+        await game.Click("Supply/Ore");
+        studio.Capture("trade-ready");
+        await game.PressEscape();
+    }
+
+    private static async Task PictureCultureAndArmy(Studio studio, HeadlessGame game)
+    {
+        await game.Click("Culture");
+        studio.Capture("culture");
+        studio.Host.Hover("Commerce/Building2");
+        studio.Capture("culture-building");
+        studio.Host.Hover("Politics/Level0/Players");
+        studio.Capture("culture-players");
+        await game.PressEscape();
+
+        await game.Click("Army");
+        studio.Capture("army");
+        await game.PressEscape();
+    }
+
+    private static async Task PictureCards(Studio studio, HeadlessGame game)
+    {
+        await game.Click("Cards");
+        await game.Click("DevCards/Deserter");
+        studio.Capture("cards");
+        await game.PressEscape();
+
+        foreach (var (card, choice, shot) in new[] { ("ResourceMonopoly", "Ore", "pick-resource"), ("Deserter", "Player2", "pick-player") })
+        {
+            await game.Click("Cards");
+            await game.Click($"DevCards/{card}");
+            await game.Click("PlayCard");
+            await game.Click($"Choices/{choice}");
+            studio.Capture(shot);
+            await game.Click("KeepCard");
+        }
+    }
+}
