@@ -23,7 +23,8 @@ public sealed partial class GameController(
     MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
 {
-    private const string LocalPlayerName = "SomeName";
+    /// <summary>What everyone in a local match is called by the engine.</summary>
+    public const string LocalPlayerName = "SomeName";
 
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private InnerActionsLogic? _innerActions;

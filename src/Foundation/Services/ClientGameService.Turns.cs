@@ -1,6 +1,8 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Game;
+using Foundation.Services.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 
@@ -28,6 +30,8 @@ public sealed partial class ClientGameService :
     {
         _match.Players.TryAdd(command.Player.PlayerId, command.Player);
         command.Player.ColorId = ColorOf(command.Player.PlayerId);
+        if (command.Player.PlayerName == GameController.LocalPlayerName)
+            command.Player.PlayerName = LocalNameOf(command.Player);
     }
 
     public void OnCommandReceived(PlayerLeaveGameCmd command) => _match.Players.Remove(command.Player.PlayerId);
@@ -47,6 +51,10 @@ public sealed partial class ClientGameService :
     }
 
     public void OnCommandReceived(DicesThrownCmd command) => FollowThrow(command).Forget();
+
+    private string LocalNameOf(GamePlayerModel player) => player.IsBot
+        ? LocalizationProvider.GetGameString("hud_computer")
+        : users.GetUser()?.Name is { Length: > 0 } name ? name : LocalizationProvider.GetGameString("hud_player");
 
     /// <summary>The others take the colours in the order in which they joined, leaving out the local player's.</summary>
     private Guid ColorOf(Guid playerId)

@@ -1,0 +1,22 @@
+using Newtonsoft.Json;
+using SharedModule.Enums;
+using TessavenGameplay.Cheat.Models;
+
+namespace Tessaven.Tools.Headless;
+
+// Loaded dice and a fixed result, through the cheats of the rules.
+public sealed partial class HeadlessGame
+{
+    /// <summary>Throws these faces for the current player. The dice are still rolling when it returns.</summary>
+    public Task Throw(int white, int red, DiceEventType face = DiceEventType.Science) =>
+        Cheat(CheatType.DeterminedRoll, new DeterminedRollCheat(white, red, (int)face));
+
+    /// <summary>Ends the match, won by the current player or by another.</summary>
+    public async Task EndMatch(bool isWon)
+    {
+        await Cheat(CheatType.ChangeGameOutcome, new ChangeGameOutcomeCheat(isWon ? 1 : 0));
+        await Settle();
+    }
+
+    private Task Cheat(CheatType type, object cheat) => Act(controller => controller.PublishCheat(type, JsonConvert.SerializeObject(cheat)));
+}
