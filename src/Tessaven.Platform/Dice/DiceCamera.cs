@@ -9,7 +9,7 @@ internal static class DiceCamera
     public const float Zoom = 60;
 
     private const float Tilt = 0.52f;
-    private const float Ambient = 0.5f;
+    private const float Ambient = 0.6f;
     private const float ShadeSteps = 48;
 
     public static readonly Vector3 ToViewer = new(0, -MathF.Sin(Tilt), MathF.Cos(Tilt));

@@ -15,7 +15,7 @@ public sealed class DiceShadowPlane : Node
     internal DiceShadowPlane(IReadOnlyList<PhysicsDie> dice) => (_dice, Anchor) = (dice, Anchor.Fill);
 
     /// <summary>The colour before any fading.</summary>
-    public static Color AuthoredColor { get; } = new(0.01f, 0.04f, 0.07f, 0.6f);
+    public static Color AuthoredColor { get; } = new(0.01f, 0.04f, 0.07f, 0.65f);
 
     public Color ShadowColor { get; set => SetLook(ref field, value); } = AuthoredColor;
 

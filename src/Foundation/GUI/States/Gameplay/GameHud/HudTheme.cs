@@ -14,6 +14,7 @@ internal static class HudTheme
 
     public static readonly Skin Prompt = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
     public static readonly Skin UrgentPrompt = Prompt with { Border = Palette.Brass, BorderWidth = 2 };
+    public static readonly Skin Toast = Prompt with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
     public static readonly Skin Pulse = new(Color.Clear, 20) { Border = Palette.Brass, BorderWidth = 4 };
 
     public static readonly TextStyle PlayerName = TextStyles.Heading with { Size = 28 };

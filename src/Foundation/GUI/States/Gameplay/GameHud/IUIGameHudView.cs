@@ -75,6 +75,8 @@ public interface IUIGameHudView : IUIView
 
     void UnblockUI();
 
+    void ShowMatchOver();
+
     /// <param name="isRound">True for a move, false for a placing of the setup.</param>
     void SetupEnemyRound(Guid playerId, bool isRound);
 

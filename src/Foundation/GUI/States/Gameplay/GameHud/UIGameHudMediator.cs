@@ -1,5 +1,6 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
@@ -27,6 +28,7 @@ public sealed partial class UIGameHudMediator(
     IGameplayFocusController camera,
     FrameLoop loop) : UIMediator<IUIGameHudView>, IUIGameHudMediator,
     ICommandReceiver<PlayerRoundUICmd>,
+    ICommandReceiver<GameCompleteCmd>,
     ICommandReceiver<GameHudBlockedUICmd>,
     ICommandReceiver<GameHudUnblockedUICmd>
 {
@@ -49,6 +51,12 @@ public sealed partial class UIGameHudMediator(
         SetupRound(command.Type);
         if (game.IsMyPlayerRound && command.Type == RoundType.Move)
             AudioController.PlaySound(AudioClipKeys.SfxStartTurn);
+    }
+
+    public void OnCommandReceived(GameCompleteCmd command)
+    {
+        _isDiscardOwed = false;
+        View.ShowMatchOver();
     }
 
     public void OnCommandReceived(GameHudBlockedUICmd command) => View.BlockUI(command.Prompt);

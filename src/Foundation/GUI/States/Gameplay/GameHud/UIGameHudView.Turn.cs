@@ -15,6 +15,7 @@ public sealed partial class UIGameHudView
     private enum TurnStep
     {
         Waiting,
+        Over,
         EnemyPlacing,
         EnemyMove,
         Village,
@@ -57,9 +58,11 @@ public sealed partial class UIGameHudView
         RefreshTurn();
     }
 
-    private void ForgetRound()
+    public void ShowMatchOver() => LeaveRounds(TurnStep.Over);
+
+    private void LeaveRounds(TurnStep step)
     {
-        (_step, _throw) = (TurnStep.Waiting, ThrowProgress.NotThrown);
+        (_step, _throw) = (step, ThrowProgress.NotThrown);
         _endTurn.StopTimer();
         UnblockUI();
     }
@@ -106,7 +109,7 @@ public sealed partial class UIGameHudView
         _build.IsInteractable = _trade.IsInteractable = _culture.IsInteractable = _military.IsInteractable = _unraid.IsInteractable =
             isMyMove && _throw == ThrowProgress.Shown;
         _cards.IsInteractable = _settings.IsInteractable = !IsBlocked;
-        _endTurn.IsInteractable = canEndTurn;
+        (_endTurn.IsInteractable, _endTurn.Active) = (canEndTurn, _step != TurnStep.Over);
         _endTurn.SetLabel(Strings.Game(EndTurnLabel()));
 
         var (text, picture) = Prompt();
@@ -123,6 +126,8 @@ public sealed partial class UIGameHudView
     private (LocalizedText Text, Sprite? Picture) Prompt()
     {
         var mover = _players.Current?.Model;
+        if (_step == TurnStep.Over)
+            return (Strings.Game("end_match_over"), "hud/trophy");
         if (!IsMyTurn && mover is not null)
         {
             var key = _step == TurnStep.EnemyMove ? "hud_prompt_enemy_move" : "hud_prompt_enemy_setup";

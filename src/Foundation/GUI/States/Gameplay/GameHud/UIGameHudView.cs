@@ -18,7 +18,6 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed partial class UIGameHudView : UIView, IUIGameHudView
 {
     private const float ThrowButtonHeight = 176;
-    private const float AnnouncementDepth = 200;
 
     private readonly HudPlayersPanel _players = new();
     private readonly HudHandPanel _hand = new();
@@ -155,7 +154,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     protected override Node Build() => new Node
     {
         new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
-        new Column(Gap.Small) { _barbarianPanel, _prompt }.Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
+        new Column(Gap.Small) { _barbarianPanel, _prompt, _turnPopup }.Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
         new Column
         {
             new Row(Gap.Small)
@@ -174,7 +173,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
         _hand.At(Anchor.Bottom),
         _dice.At(Anchor.Bottom, new(0, ThrowButtonHeight)),
-        _turnPopup.At(Anchor.Top, new(0, AnnouncementDepth)),
         DiceRollView,
     }.Filling();
 
@@ -188,7 +186,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _dicesLog.Hide();
         _turnPopup.Dismiss();
         UpdateUnraidButton(false);
-        ForgetRound();
+        LeaveRounds(TurnStep.Waiting);
         base.OnShowStarted();
     }
 

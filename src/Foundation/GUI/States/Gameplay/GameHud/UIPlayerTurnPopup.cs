@@ -12,7 +12,7 @@ public sealed class UIPlayerTurnPopup : HudNotice
     private readonly UIAvatarView _avatar = new(size: 88, TextStyles.Title);
     private readonly Label _caption = new(style: TextStyles.Accent);
 
-    public UIPlayerTurnPopup() => (Name, Pivot) = ("TurnAnnouncement", new(0.5f));
+    public UIPlayerTurnPopup() => Name = "TurnAnnouncement";
 
     public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
 

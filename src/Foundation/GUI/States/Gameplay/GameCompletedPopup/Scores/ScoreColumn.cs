@@ -4,7 +4,7 @@ using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
 
-internal sealed record ScoreColumn(string TitleKey, Sprite Picture, Func<GameCompletePlayerStatsDetailsModel, object> ValueOf, float Width = 66)
+internal sealed record ScoreColumn(string TitleKey, Sprite Picture, Func<GameCompletePlayerStatsDetailsModel, object> ValueOf, float Width = 69)
 {
     /// <summary>In the order of the HUD's hand.</summary>
     public static readonly string[] Cards = ["wood", "clay", "wool", "wheat", "ore", "paper", "cloth", "coin"];

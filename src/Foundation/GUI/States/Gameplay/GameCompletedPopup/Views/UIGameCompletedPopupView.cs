@@ -43,7 +43,7 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory)
     {
-        _dialog.Title.Text = Strings.Game(isVictory ? "end_victory" : "end_defeat");
+        _dialog.Title.Text = Strings.Game(isVictory ? "end_victory" : "end_match_over");
         ShowTimeLeft(RematchSeconds);
         foreach (var (index, player) in players.Index())
         {

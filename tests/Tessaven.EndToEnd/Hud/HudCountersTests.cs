@@ -1,0 +1,116 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.States.Gameplay.GameHud;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Hud;
+
+public sealed class HudCountersTests
+{
+    [Theory]
+    [InlineData(0, "FFFFFF")]
+    [InlineData(1, "FF0000")]
+    public async Task The_hand_turns_red_above_the_safe_size(int excess, string color)
+    {
+        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.AddResource(game.Resource("Ore"), me.SafeHand + excess));
+        var safe = game.Match.MyPlayer.SafeHand;
+        game.Publish(new PlayerSafeHandUpdatedCmd(Opponent(game).PlayerId, 30));
+
+        Assert.Equal($"<color=#{color}>{safe + excess}/{safe}</color>", game.Read("HandCount"));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Wood Clay", "Build")]
+    [InlineData("Paper", "Culture")]
+    public async Task Only_a_button_with_something_affordable_is_marked(string hand, string marked)
+    {
+        await using var game = await HudProbe.AtMyTurn((game, _, me) =>
+            me.AddResources(hand.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => new ResourceWithAmountModel(game.Resource(name), 1))));
+
+        Assert.Equal(marked, string.Join(' ', game.Host.Shown<HudActionButton>().Where(button => button.HasWarning)));
+    }
+
+    [Fact]
+    public async Task The_card_counter_goes_down_when_a_card_is_played()
+    {
+        await using var game = await HudProbe.AtMyTurn((game, _, me) =>
+            me.DevCards = [game.NewCard(DevCardActionType.Printer), game.NewCard(DevCardActionType.Spy)]);
+        await game.Throw(1, 1, DiceEventType.Barbarian);
+        await game.UntilDiceAreGone();
+        Assert.Equal("2", game.Read("CardsCount"));
+
+        await game.Act(controller => controller.UseDevCard(game.Match.MyPlayer.DevCards[0].Id, ""));
+        await game.Pass(1.1);
+        Assert.Equal("1", game.Read("CardsCount"));
+    }
+
+    [Fact]
+    public async Task A_raided_player_with_an_army_is_offered_to_repel_the_raid_whatever_the_others_armies_do()
+    {
+        await using var game = await HudProbe.AtMyTurn((_, _, me) => me.MilitaryPower = 1);
+        var (me, raider) = (game.Match.MyPlayer, Opponent(game));
+        Assert.False(game.Host.IsShown("Unraid"));
+
+        raider.Raid = new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+        await game.Throw(1, 1);
+        await game.UntilDiceAreGone();
+        game.Publish(new PlayerMilitaryPowerChangedCmd(raider.PlayerId, 2));
+        await game.Pass(1.1);
+        Assert.Contains("Unraid", game.LiveButtons);
+    }
+
+    [Theory]
+    [InlineData(0, 0, Tone.Alarm)]
+    [InlineData(1, 0, Tone.Neutral)]
+    [InlineData(1, 1, Tone.Neutral)]
+    public async Task The_weakest_army_of_a_realm_too_weak_is_in_trouble(int mine, int theirs, Tone tone)
+    {
+        await using var game = await HudProbe.AtMyTurn((_, state, me) =>
+            state.Players.ForEach(player => player.MilitaryPower = player == me ? mine : theirs));
+
+        Assert.Equal(tone, game.Host.Find<Badge>("ArmyCount").Tone);
+    }
+
+    [Fact]
+    public async Task Toasts_come_one_after_another_and_hurry_when_many_wait()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        await game.Until(() => !game.Host.IsShown("Toast"));
+        Receive(1, 2);
+        await game.Pass(3.2);
+        Assert.Equal(["+1"], Gains());
+        await game.Pass(1);
+        Assert.Equal(["+2"], Gains());
+
+        Receive(3, 4, 5, 6, 7, 8);
+        await game.Until(() => Gains() is ["+8"], seconds: 15);
+
+        void Receive(params int[] amounts) => Array.ForEach(amounts, amount =>
+            game.Publish(new PlayerResourcesUpdateUICmd(Opponent(game).PlayerId, [new(game.Resource("Wool"), amount)])));
+
+        string[] Gains() => [.. game.Host.Texts.Where(text => text.StartsWith('+'))];
+    }
+
+    [Fact]
+    public async Task Players_beyond_the_fourth_are_counted_and_can_be_scrolled_to()
+    {
+        await using var game = await HeadlessGame.StartLateMatch(seed: 7, points: 4);
+        Assert.False(game.Host.IsShown("MorePlayers"));
+
+        game.Publish(new PlayerJoinGameCmd(new GamePlayerModel { PlayerId = Guid.NewGuid(), PlayerName = "Fifth" }));
+        await game.ReopenHud();
+        Assert.Equal("+1", game.Button("MorePlayers").Label.Value);
+
+        var (first, last) = (game.Host.Shown<UITopPanelPlayerView>().First(), game.Host.Shown<UITopPanelPlayerView>().Last());
+        var list = first.FindAbove<ScrollView>()!;
+        Assert.False(list.WorldRect.Contains(last.WorldRect.Center));
+        await game.Click("MorePlayers");
+        Assert.True(list.WorldRect.Contains(last.WorldRect));
+    }
+
+    private static GamePlayerModel Opponent(HeadlessGame game) => game.Match.Players.Single(player => player.IsBot);
+}

@@ -1,0 +1,53 @@
+using Foundation.GUI;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Hud;
+
+/// <summary>Reads the HUD as a player would.</summary>
+internal static class HudProbe
+{
+    private static readonly string[] Buttons = ["ThrowDice", "Build", "Trade", "Culture", "Army", "Cards", "Unraid", "Menu", "EndTurn"];
+
+    /// <summary>A local match before the first throw, with nothing in the hand but what the change puts there.</summary>
+    public static async Task<HeadlessGame> AtMyTurn(Action<HeadlessGame, TessavenStateModel, GamePlayerModel>? change = null)
+    {
+        var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        await game.FinishSetup();
+        await game.Arrange((state, me) =>
+        {
+            me.SetupResources([]);
+            change?.Invoke(game, state, me);
+        });
+        await game.Pass(1);
+        return game;
+    }
+
+    extension(HeadlessGame game)
+    {
+        public string Prompt => game.Read("Prompt");
+
+        public BarbarianAttackView Track => game.Host.Find<BarbarianAttackView>("BarbarianTrack");
+
+        public string[] LiveButtons => [.. Buttons.Where(name => game.Host.IsShown(name) && game.Button(name).IsInteractable)];
+
+        public string Read(string label) => game.Host.Find<Label>(label).Value;
+
+        public Task UntilDiceAreGone() => game.Until(() => game.Host.IsShown("DiceLog"));
+
+        public Task ReopenHud()
+        {
+            game.Do<IViewService>(views => views.HideView<IUIGameHudMediator>());
+            return game.Show<IUIGameHudMediator>();
+        }
+
+        public List<string> Sounds()
+        {
+            List<string> played = [];
+            game.Host.Platform.Audio.Played += (_, clip) => played.Add(clip.Name);
+            return played;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.Game;
+using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
+using Foundation.GUI.States.Gameplay.CardDiscards;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.StateMachine;
+using Tessaven.Platform.Dice;
+using Tessaven.Platform.Loop;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Hud;
+
+public sealed class HudTurnTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_prompt_and_the_buttons_lead_through_a_turn(bool isLocal)
+    {
+        await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(seed: 7) : HeadlessGame.StartServerMatch(seed: 7));
+        var throws = game.Heard<DicesThrownCmd>();
+        Assert.Equal("Place your first village", game.Prompt);
+        Assert.Equal(["Cards", "Menu"], game.LiveButtons);
+        Assert.False(game.Host.IsShown("BarbarianTrack"));
+
+        await game.FinishSetup();
+        Assert.Equal("Your turn: throw the dice", game.Prompt);
+        Assert.Equal(["ThrowDice", "Cards", "Menu"], game.LiveButtons);
+
+        await game.Click("ThrowDice");
+        Assert.Equal(["Cards", "Menu", "EndTurn"], game.LiveButtons);
+
+        await game.Until(() => game.Button("Build").IsInteractable);
+        var thrown = throws[^1].DiceThrowModel;
+        Assert.Equal([thrown.Value1, thrown.Value2], game.Host.Shown<PhysicsDie>().Take(2).Select(die => die.TopFace));
+        Assert.Equal($"{thrown.Sum}", game.Read("ThrowSum"));
+        Assert.Equal("Build, trade or end your turn", game.Prompt);
+
+        await game.Click("EndTurn");
+        var mover = game.Match.CurrentPlayer!;
+        Assert.Equal($"{mover.PlayerName} is taking a turn", game.Prompt);
+        Assert.Equal(mover.PlayerId, game.Host.Shown<UITopPanelPlayerView>().First().PlayerId);
+        Assert.Empty(game.LiveButtons);
+
+        await game.PressEscape();
+        Assert.True(game.IsShown<IUIBurgerMenuPopupMediator>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_roll_that_is_overtaken_does_not_cut_the_next_one_short()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        await game.Throw(2, 3);
+        await game.Pass(0.7);
+        await game.Throw(4, 4);
+        await game.Pass(1);
+        Assert.Equal("5", game.Read("ThrowSum"));
+        Assert.DoesNotContain("Build", game.LiveButtons);
+
+        await game.Until(() => game.Button("Build").IsInteractable);
+        Assert.Equal("8", game.Read("ThrowSum"));
+    }
+
+    [Fact]
+    public async Task A_seven_blocks_everything_and_asks_for_the_discard_once_the_dice_are_gone()
+    {
+        await using var game = await WithASevenRolling();
+        await game.Pass(1);
+        Assert.Empty(game.LiveButtons);
+        Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
+
+        await game.Until(game.IsShown<IUICardDiscardsPopupMediator>);
+        Assert.Equal("A seven! Discard half of your cards", game.Prompt);
+        Assert.Empty(game.LiveButtons);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(4)]
+    public async Task A_turn_that_is_ended_for_the_player_leaves_no_discard_and_no_block(double secondsAfterThrow)
+    {
+        await using var game = await WithASevenRolling();
+        await game.Pass(secondsAfterThrow);
+        game.Do<IGameController>(controller => controller.PlayerRoundComplete().Forget());
+
+        await game.Until(() => !game.Match.IsMyPlayerRound);
+        await game.Until(() => game.Match.IsMyPlayerRound || game.IsShown<IUICardDiscardsPopupMediator>());
+        await game.Pass(3);
+        Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
+        Assert.Contains("ThrowDice", game.LiveButtons);
+    }
+
+    [Fact]
+    public async Task Nothing_of_an_abandoned_match_reaches_the_menu_or_the_next_match()
+    {
+        await using var game = await WithASevenRolling();
+        await game.PressEscape();
+        await game.Click("Surrender");
+        await game.Pass(4);
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+        Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
+
+        await game.EnterLocalMatch();
+        await game.Until(() => game.Match.IsMyPlayerRound);
+        Assert.Equal("Place your first village", game.Prompt);
+        Assert.Equal(2, game.Host.Shown<UITopPanelPlayerView>().Count());
+        Assert.Empty(game.Host.Shown<PhysicsDie>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_hud_shown_in_the_middle_of_a_turn_catches_up_with_it()
+    {
+        await using var game = await HudProbe.AtMyTurn((game, state, me) =>
+        {
+            state.BarbarianStep = 3;
+            me.AddResource(game.Resource("Coin"), 2);
+        });
+        await game.Throw(1, 1);
+        await game.ReopenHud();
+
+        Assert.Equal(["Build", "Trade", "Culture", "Army", "Cards", "Menu", "EndTurn"], game.LiveButtons);
+        Assert.Equal(3, game.Track.Step);
+        Assert.Equal(game.Match.MyPlayer.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
+        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.Read("MyPoints"));
+    }
+
+    private static async Task<HeadlessGame> WithASevenRolling()
+    {
+        var game = await HudProbe.AtMyTurn(FillHand);
+        await game.Throw(3, 4);
+        return game;
+
+        static void FillHand(HeadlessGame game, TessavenStateModel state, GamePlayerModel me) => me.AddResource(game.Resource("Ore"), 12);
+    }
+}

@@ -1,0 +1,75 @@
+using Foundation.Audio;
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
+using Foundation.StateMachine;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Hud;
+
+public sealed class MatchEndTests
+{
+    [Theory]
+    [InlineData(true, AudioClipKeys.SfxVictoryGameOver, "hud/crown-gold")]
+    [InlineData(false, AudioClipKeys.SfxDefeatGameOver, "hud/crown-silver")]
+    public async Task The_podium_tells_the_winner_from_the_loser_and_leads_to_the_menu(bool isWon, string sound, string crown)
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        var sounds = game.Sounds();
+        await game.EndMatch(isWon);
+        await game.PressEscape();
+        Assert.Equal([sound], sounds.Where(name => name.EndsWith("game_over", StringComparison.Ordinal)));
+        Assert.Equal(crown, game.Host.Shown<GameCompletedSummaryPlayerView>().Single(player => player.IsMine).Crown?.Key);
+
+        await game.Pass(30);
+        Assert.Equal(("0 s", false), (game.Read("RematchTimer"), game.Button("PlayAgain").IsInteractable));
+
+        await game.Click("MainMenu");
+        await game.Until(() => game.State is IMainMenuState);
+        Assert.False(game.Host.IsShown("Prompt"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Play_again_starts_another_local_match_and_leads_from_the_server_to_the_menu(bool isLocal)
+    {
+        await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(seed: 7) : HeadlessGame.StartServerMatch(seed: 7));
+        await game.FinishSetup();
+        await game.EndMatch(isWon: true);
+        await game.Click("PlayAgain");
+        await game.Until(() => isLocal ? game.Host.IsShown("Prompt") && game.Prompt == "Place your first village" : game.State is IMainMenuState);
+
+        Assert.False(game.IsShown<IUIGameCompletedPopupMediator>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task The_podium_holds_four_and_the_statistics_list_everyone_each_time_they_are_opened()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var mine = new PlayerGameCompleteStatsDto
+        {
+            PlayerId = game.Match.MyPlayerId,
+            Placement = 4,
+            Raids = 2,
+            Raided = 3,
+            Resources = [new() { ResourceId = game.Resource("Wheat"), Amount = 9 }],
+        };
+        var others = Enumerable.Range(0, 4).Select(place => new PlayerGameCompleteStatsDto { PlayerId = Guid.NewGuid(), Placement = place });
+        game.Publish(new GameCompleteCmd(new() { Stats = [mine, .. others] }));
+        Assert.Equal([false, false, false, false], game.Host.Shown<GameCompletedSummaryPlayerView>().Select(player => player.IsMine));
+
+        await game.Settle();
+        await game.Click("Details");
+        await game.PressEscape();
+        await game.Click("Details");
+        var rows = game.Host.Shown<GameCompletedPlayerScores>().ToList();
+        Assert.Equal(5, rows.Count);
+        Assert.EndsWith("2 / 3,0,0,0,0,9,0,0,0,0", string.Join(',', rows[^1].Children.OfType<Label>().Select(text => text.Value)));
+    }
+}

@@ -1,0 +1,105 @@
+using Foundation.Audio;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Settings;
+using Foundation.GUI;
+using Foundation.GUI.Core.Cards;
+using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
+using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+using Foundation.GUI.States.Gameplay.ProductionChart;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Hud;
+
+public sealed class MatchEventPopupTests
+{
+    [Theory]
+    [InlineData(0, 0, "A city is razed to a village")]
+    [InlineData(2, 0, "The strongest defender earns a victory point")]
+    [InlineData(1, 1, "The strongest defenders each draw a card")]
+    public async Task An_attack_is_told_after_the_dice_and_the_ship_returns_when_it_has_been_read(int mine, int theirs, string outcome)
+    {
+        await using var game = await WithBarbariansLanding(mine, theirs);
+        await game.Pass(1);
+        Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
+
+        await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
+        await game.Pass(2);
+        Assert.Equal(outcome, game.Read("Outcome"));
+        Assert.Equal((7, mine + theirs), (game.Track.Step, game.Track.RealmStrength));
+
+        await game.Click("Continue");
+        await game.Pass(1);
+        Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
+        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.Read("MyPoints"));
+        Assert.Equal(game.Match.MyPlayer.DevCards.Count > 0, game.Host.IsShown("CardsCount"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task An_outcome_counts_once_when_its_popup_is_taken_away_and_leaves_no_mark_on_the_next()
+    {
+        await using var game = await WithBarbariansLanding(mine: 0, theirs: 0);
+        var outcomes = game.Heard<BarbariansWinUICmd>();
+        await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
+        game.Do<IViewService>(views => views.HideAllStackedViews());
+        game.Do<IViewService>(views => views.HideView<IUIBarbariansRaidPopupMediator>());
+        Assert.Single(outcomes);
+
+        await game.Show<IUIBarbariansRaidPopupMediator>(new BarbariansWinDto { RazedCities = [] });
+        Assert.False(game.Host.IsShown("Outcome"));
+    }
+
+    [Fact]
+    public async Task Only_the_players_own_discovery_of_an_island_is_celebrated()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        foreach (var explorer in game.Match.Players.OrderByDescending(player => player.IsBot))
+        {
+            game.Publish(new IslandExploredCmd(explorer.PlayerId));
+            Assert.Equal(!explorer.IsBot, game.IsShown<IUIIslandExplorerPopupMediator>());
+        }
+    }
+
+    [Fact]
+    public async Task The_chart_shows_what_a_village_and_a_city_collect()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        await game.Click("Chart");
+        var rows = game.Host.Shown<UITileProductionView>().Select(row => string.Join(' ', Face(row.Village), Face(row.City1), Face(row.City2))).ToList();
+
+        Assert.Equal(["cards/wood cards/wood cards/paper", "cards/clay cards/clay cards/clay"], rows[..2]);
+        Assert.Equal(["cards/random cards/random cards/random", "- - -"], rows[^2..]);
+
+        static string Face(UICardView card) => card.Active ? $"{card.Children.OfType<Image>().First().Sprite}" : "-";
+    }
+
+    [Fact]
+    public async Task The_menu_switches_the_sound_and_shows_what_was_switched_elsewhere()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        await game.Click("Menu");
+        await game.Click("Sound");
+        await game.Click("Resume");
+        Assert.False(game.Get<IAudioController>().IsSoundEnabled);
+
+        game.Do<SettingsTasksProvider>(tasks => tasks.ChangeMusicSettings(false));
+        await game.Settle();
+        await game.Click("Menu");
+        Assert.Equal([false, false], game.Host.Shown<Toggle>().Select(toggle => toggle.IsOn));
+    }
+
+    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs)
+    {
+        var game = await HudProbe.AtMyTurn((_, state, me) =>
+        {
+            state.BarbarianStep = 6;
+            state.Players.ForEach(player => player.MilitaryPower = player == me ? mine : theirs);
+        });
+        await game.Throw(1, 1, DiceEventType.Barbarian);
+        return game;
+    }
+}
