@@ -17,6 +17,11 @@ public sealed class PhysicsDie : Node
     private const float GrowthPerHeight = 0.045f;
     private const float FaceReach = 0.84f;
     private const int BevelFacets = 4;
+    private const float FacetWidth = Cube.Rounding * DiceCamera.Zoom;
+
+    // A dark outline sets the die off from a board in the same colours.
+    private const float OutlineWidth = 3.5f;
+    private const float OutlineShade = 0.85f;
 
     private readonly List<Facet> _facets = [];
 
@@ -75,7 +80,13 @@ public sealed class PhysicsDie : Node
 
         _facets.Sort(static (one, other) => one.Depth.CompareTo(other.Depth));
         foreach (var facet in _facets)
-            painter.DrawLine(facet.From, facet.To, body.Darker(facet.Shade), Cube.Rounding * DiceCamera.Zoom);
+        {
+            if (facet.Depth < 0.5f)
+                painter.DrawLine(facet.From, facet.To, body.Darker(OutlineShade), FacetWidth + 2 * OutlineWidth);
+        }
+
+        foreach (var facet in _facets)
+            painter.DrawLine(facet.From, facet.To, body.Darker(facet.Shade), FacetWidth);
     }
 
     private void AddEdge(Vector3 side, Vector3 otherSide)

@@ -66,8 +66,14 @@ public sealed class HudTurnTests
     [Fact]
     public async Task A_seven_blocks_everything_and_asks_for_the_discard_once_the_dice_are_gone()
     {
-        await using var game = await WithASevenRolling();
-        await game.Pass(1);
+        await using var game = await HudProbe.AtMyTurn();
+        var throws = game.Heard<DicesThrownCmd>();
+        while (throws is not [.., { DiceThrowModel.Sum: 7 }])
+        {
+            await game.Arrange((state, me) => (state.ThrownDices, state.BarbarianStep, me.Resources) = ([], 0, [new(game.Resource("Ore"), 12)]));
+            await game.Click("ThrowDice");
+        }
+
         Assert.Empty(game.LiveButtons);
         Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
 

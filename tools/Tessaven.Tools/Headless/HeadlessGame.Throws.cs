@@ -1,3 +1,4 @@
+using Foundation.Domain.Application.Commands;
 using Newtonsoft.Json;
 using SharedModule.Enums;
 using TessavenGameplay.Cheat.Models;
@@ -8,8 +9,12 @@ namespace Tessaven.Tools.Headless;
 public sealed partial class HeadlessGame
 {
     /// <summary>Throws these faces for the current player. The dice are still rolling when it returns.</summary>
-    public Task Throw(int white, int red, DiceEventType face = DiceEventType.Science) =>
-        Cheat(CheatType.DeterminedRoll, new DeterminedRollCheat(white, red, (int)face));
+    public Task Throw(int white, int red, DiceEventType face = DiceEventType.Science)
+    {
+        // The cheat leaves out the announcement that comes before a real throw.
+        Publish(new PrepareDiceThrowCmd());
+        return Cheat(CheatType.DeterminedRoll, new DeterminedRollCheat(white, red, (int)face));
+    }
 
     /// <summary>Ends the match, won by the current player or by another.</summary>
     public async Task EndMatch(bool isWon)

@@ -70,7 +70,7 @@ public sealed partial class UIGameHudMediator :
         _dicesThrowCancellation?.Cancel();
     }
 
-    // A throw that a card decides, or that is repeated after a reconnect, comes unannounced.
+    // A throw that a cheat decides, or that is repeated after a reconnect, comes unannounced.
     private void OnDicesThrown(DicesThrownCmd command)
     {
         var roll = _isThrowAnnounced ? _dicesThrowCancellation! : CreateDicesThrowToken();
