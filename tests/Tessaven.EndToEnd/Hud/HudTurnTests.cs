@@ -82,6 +82,15 @@ public sealed class HudTurnTests
         Assert.Empty(game.LiveButtons);
     }
 
+    [Fact]
+    public async Task A_discard_that_is_owed_is_asked_for_again_after_a_rejoin()
+    {
+        await using var game = await WithASevenRolling();
+        await game.Arrange((_, _) => { });
+
+        await game.Until(game.IsShown<IUICardDiscardsPopupMediator>, seconds: 2);
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(4)]

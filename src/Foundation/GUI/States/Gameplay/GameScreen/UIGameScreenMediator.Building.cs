@@ -58,7 +58,7 @@ public sealed partial class UIGameScreenMediator :
         if (type == BuildingType.Metropolis)
         {
             ViewManager.HideAllStackedViews();
-            BeginPick();
+            BeginPick(Strings.Game("board_metropolis_hint"));
         }
 
         if (!gameService.IsPlayerMoveRound)

@@ -1,4 +1,6 @@
+using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Localization;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -28,7 +30,7 @@ public sealed partial class UIGameScreenMediator
 
     private void Pick<T>(BoardPrompt prompt, IReadOnlyList<T> places, Func<T, BoardTarget> targetOf, int count, Action<List<T>> onPicked)
     {
-        BeginPick();
+        BeginPick(prompt.Hint);
         View.Picker.Pick(prompt, places.Select(targetOf), count, chosen =>
         {
             UnblockHud();
@@ -38,9 +40,9 @@ public sealed partial class UIGameScreenMediator
     }
 
     // An earlier pick unblocks the HUD as it ends, so it must end first.
-    private void BeginPick()
+    private void BeginPick(LocalizedText hint)
     {
         View.CancelPicks();
-        BlockHud();
+        PublishCommand(new GameHudBlockedUICmd(hint));
     }
 }

@@ -3,6 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
+using Foundation.Services.Localization;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
@@ -24,7 +25,7 @@ public sealed partial class UIGameScreenMediator :
         if (!gameService.CanDoMoveAction)
             return;
 
-        BeginPick();
+        BeginPick(Strings.Game("board_raid_hint"));
         View.PlacePreviewRaids(command.AvailableHexes);
     }
 
@@ -33,7 +34,7 @@ public sealed partial class UIGameScreenMediator :
         if (!gameService.CanDoMoveAction)
             return;
 
-        BeginPick();
+        BeginPick(Strings.Game("board_unraid_hint"));
         View.ShowPlayerRaidedPlaces(command.RaidedHexes, OnUnraidPlace, UnblockHud);
     }
 

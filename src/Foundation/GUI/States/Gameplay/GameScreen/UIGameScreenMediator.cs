@@ -86,8 +86,6 @@ public sealed partial class UIGameScreenMediator(
     private Sprite MyMenuSprite(BuildingType type) =>
         metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).MenuSprite;
 
-    private void BlockHud() => PublishCommand(new GameHudBlockedUICmd());
-
     private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());
 
     private void OnDicesThrown() => Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
