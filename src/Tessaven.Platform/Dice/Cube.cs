@@ -29,7 +29,8 @@ internal static class Cube
     public static Quaternion WithFaceUp(int face)
     {
         var side = Faces[face - 1];
-        var topToSide = Matrix4x4.Create(new Vector4(side.Right, 0), new Vector4(side.Up, 0), new Vector4(side.Normal, 0), Vector4.UnitW);
+        var topToSide =
+            Matrix4x4.Create(new Vector4(side.Right, 0), new Vector4(side.Up, 0), new Vector4(side.Normal, 0), Vector4.UnitW);
         return Quaternion.Conjugate(Quaternion.CreateFromRotationMatrix(topToSide));
     }
 

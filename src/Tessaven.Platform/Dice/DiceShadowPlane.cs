@@ -36,6 +36,7 @@ public sealed class DiceShadowPlane : Node
         var plane = DiceCamera.Plane(onTable, right, Vector3.Cross(Vector3.UnitZ, right));
         var color = ShadowColor.WithAlpha(ShadowColor.A * (1 - (centre.Z - 1) * FadePerHeight));
         painter.UsePlane(plane * Matrix3x2.CreateTranslation(painter.Bounds.Center));
-        painter.DrawSkin(new(Color.Clear, 2 * Softness) { Elevation = Softness, Glow = color }, default(Rect).Inflate(1.1f * DiceCamera.Zoom));
+        var blur = new Skin(Color.Clear, 2 * Softness) { Elevation = Softness, Glow = color };
+        painter.DrawSkin(blur, default(Rect).Inflate(1.1f * DiceCamera.Zoom));
     }
 }

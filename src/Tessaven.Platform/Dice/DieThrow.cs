@@ -30,7 +30,8 @@ internal sealed class DieThrow
     public DieThrow(int face, Vector2 restingPlace, Vector2 direction, Random random)
     {
         (_restingPlace, _direction) = (restingPlace, direction);
-        _restingRotation = Quaternion.Concatenate(Cube.WithFaceUp(face), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.Within(0.5f)));
+        _restingRotation =
+            Quaternion.Concatenate(Cube.WithFaceUp(face), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.Within(0.5f)));
         _tumblingTime = 1.1f + random.Within(0.15f);
         _dropHeight = 5.5f + random.Within(1);
         _spin = random.Within(5);

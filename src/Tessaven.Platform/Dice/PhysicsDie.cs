@@ -47,7 +47,8 @@ public sealed class PhysicsDie : Node
             return;
 
         var nearness = Presence * (1 + (Pose.Centre.Z - 1) * GrowthPerHeight);
-        var toBox = Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
+        var toBox =
+            Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
         painter.UsePlane(toBox);
         painter.PushHoles(Holes(material.Grain));
         DrawEdges(painter, material.Body);
@@ -101,7 +102,8 @@ public sealed class PhysicsDie : Node
             var middle = (side + otherSide) * Cube.Core + normal * Cube.Rounding / 2;
             var depth = Vector3.Dot(normal, DiceCamera.ToViewer);
             if (depth > -0.5f)
-                _facets.Add(new(DiceCamera.Project(middle - along), DiceCamera.Project(middle + along), DiceCamera.Shade(normal), depth));
+                _facets.Add(
+                    new(DiceCamera.Project(middle - along), DiceCamera.Project(middle + along), DiceCamera.Shade(normal), depth));
         }
     }
 

@@ -29,7 +29,8 @@ public sealed class HudCountersTests
     public async Task Only_a_button_with_something_affordable_is_marked(string hand, string marked)
     {
         await using var game = await HudProbe.AtMyTurn((game, _, me) =>
-            me.AddResources(hand.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => new ResourceWithAmountModel(game.Resource(name), 1))));
+            me.AddResources(hand.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(name => new ResourceWithAmountModel(game.Resource(name), 1))));
 
         Assert.Equal(marked, string.Join(' ', game.Host.Shown<HudActionButton>().Where(button => button.HasWarning)));
     }

@@ -70,7 +70,8 @@ public sealed class HudTurnTests
         var throws = game.Heard<DicesThrownCmd>();
         while (throws is not [.., { DiceThrowModel.Sum: 7 }])
         {
-            await game.Arrange((state, me) => (state.ThrownDices, state.BarbarianStep, me.Resources) = ([], 0, [new(game.Resource("Ore"), 12)]));
+            await game.Arrange((state, me) =>
+                (state.ThrownDices, state.BarbarianStep, me.Resources) = ([], 0, [new(game.Resource("Ore"), 12)]));
             await game.Click("ThrowDice");
         }
 
@@ -148,6 +149,7 @@ public sealed class HudTurnTests
         await game.Throw(3, 4);
         return game;
 
-        static void FillHand(HeadlessGame game, TessavenStateModel state, GamePlayerModel me) => me.AddResource(game.Resource("Ore"), 12);
+        static void FillHand(HeadlessGame game, TessavenStateModel state, GamePlayerModel me) =>
+            me.AddResource(game.Resource("Ore"), 12);
     }
 }

@@ -42,7 +42,8 @@ public sealed class MatchEndTests
         await game.FinishSetup();
         await game.EndMatch(isWon: true);
         await game.Click("PlayAgain");
-        await game.Until(() => isLocal ? game.Host.IsShown("Prompt") && game.Prompt == "Place your first village" : game.State is IMainMenuState);
+        await game.Until(() =>
+            isLocal ? game.Host.IsShown("Prompt") && game.Prompt == "Place your first village" : game.State is IMainMenuState);
 
         Assert.False(game.IsShown<IUIGameCompletedPopupMediator>());
         Assert.Empty(game.Errors);
@@ -60,7 +61,8 @@ public sealed class MatchEndTests
             Raided = 3,
             Resources = [new() { ResourceId = game.Resource("Wheat"), Amount = 9 }],
         };
-        var others = Enumerable.Range(0, 4).Select(place => new PlayerGameCompleteStatsDto { PlayerId = Guid.NewGuid(), Placement = place });
+        var others = Enumerable.Range(0, 4)
+            .Select(place => new PlayerGameCompleteStatsDto { PlayerId = Guid.NewGuid(), Placement = place });
         game.Publish(new GameCompleteCmd(new() { Stats = [mine, .. others] }));
         Assert.Equal([false, false, false, false], game.Host.Shown<GameCompletedSummaryPlayerView>().Select(player => player.IsMine));
 

@@ -69,7 +69,8 @@ public sealed class MatchEventPopupTests
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
         await game.Click("Chart");
-        var rows = game.Host.Shown<UITileProductionView>().Select(row => string.Join(' ', Face(row.Village), Face(row.City1), Face(row.City2))).ToList();
+        var rows = game.Host.Shown<UITileProductionView>()
+            .Select(row => string.Join(' ', Face(row.Village), Face(row.City1), Face(row.City2))).ToList();
 
         Assert.Equal(["cards/wood cards/wood cards/paper", "cards/clay cards/clay cards/clay"], rows[..2]);
         Assert.Equal(["cards/random cards/random cards/random", "- - -"], rows[^2..]);

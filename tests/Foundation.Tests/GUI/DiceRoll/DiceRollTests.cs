@@ -15,7 +15,8 @@ namespace Foundation.Tests.GUI.DiceRoll;
 
 public sealed class DiceRollTests : IDisposable
 {
-    private static readonly DicesThrownCmd Throw = new(new DiceThrowModel { Value1 = 2, Value2 = 6, EventDice = DiceEventType.Commerce });
+    private static readonly DicesThrownCmd Throw =
+        new(new DiceThrowModel { Value1 = 2, Value2 = 6, EventDice = DiceEventType.Commerce });
 
     private readonly HeadlessHost _host = new();
 
@@ -31,7 +32,8 @@ public sealed class DiceRollTests : IDisposable
     [InlineData(DiceDisappearEffectType.Sweep, 0.85, true)]
     [InlineData(DiceDisappearEffectType.DelayHide, 2, true)]
     [InlineData(DiceDisappearEffectType.Dissolve, 4, true)]
-    public void A_roll_ends_with_its_longest_effect_and_the_next_one_brings_the_die_back(DiceDisappearEffectType effect, double seconds, bool isGone)
+    public void A_roll_ends_with_its_longest_effect_and_the_next_one_brings_the_die_back(
+        DiceDisappearEffectType effect, double seconds, bool isGone)
     {
         var stage = StageWith(effect);
         var roll = Roll(stage);
@@ -83,10 +85,12 @@ public sealed class DiceRollTests : IDisposable
         var faces = (await ShippedSet.EventDice.Face.GetFaceMaterial()).Faces;
         var random = new Random(1);
         var landings = Enum.GetValues<DiceEventType>()
-            .SelectMany(type => Enumerable.Range(0, 30).Select(_ => (Type: type, Face: DiceEventMapper.ToNumber(type, random)))).ToHashSet();
+            .SelectMany(type => Enumerable.Range(0, 30).Select(_ => (Type: type, Face: DiceEventMapper.ToNumber(type, random))))
+                .ToHashSet();
 
         Assert.Equal(faces.Count, landings.Count);
-        Assert.All(landings, landing => Assert.StartsWith($"dice/{landing.Type}", faces[landing.Face - 1].Key, StringComparison.OrdinalIgnoreCase));
+        Assert.All(landings, landing =>
+            Assert.StartsWith($"dice/{landing.Type}", faces[landing.Face - 1].Key, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
@@ -122,7 +126,8 @@ public sealed class DiceRollTests : IDisposable
         Assert.Equal(!hadSource, node.IsDestroyed);
     });
 
-    private static bool IsGone(PhysicsDie die) => die is { Active: false } or { Presence: 0 } or { DissolveAmount: 1, Material.Grain: > 0 };
+    private static bool IsGone(PhysicsDie die) =>
+        die is { Active: false } or { Presence: 0 } or { DissolveAmount: 1, Material.Grain: > 0 };
 
     /// <summary>The white die leaves by the effect, and the others by none.</summary>
     private DiceRollView StageWith(DiceDisappearEffectType effect)
@@ -132,5 +137,6 @@ public sealed class DiceRollTests : IDisposable
         return _host.Show(new DiceRollView(ShippedSet with { WhiteDice = white, RedDice = plain, EventDice = plain }, new Random(3)));
     }
 
-    private Task Roll(DiceRollView stage, CancellationToken cancellation = default) => _host.Run(() => stage.RollDice(Throw, null!, cancellation));
+    private Task Roll(DiceRollView stage, CancellationToken cancellation = default) =>
+        _host.Run(() => stage.RollDice(Throw, null!, cancellation));
 }

@@ -17,7 +17,8 @@ public sealed record UIBarbariansLoseModel(
     UIGamePlayerAvatarModel? VictoryPointsRewardedPlayer);
 
 /// <summary>The barbarians have won. A player is listed once for each city lost.</summary>
-public sealed record UIBarbariansWinModel(int BarbarianStrength, int RealmStrength, IReadOnlyList<UIGamePlayerAvatarModel>? RasedCityPlayers);
+public sealed record UIBarbariansWinModel(
+    int BarbarianStrength, int RealmStrength, IReadOnlyList<UIGamePlayerAvatarModel>? RasedCityPlayers);
 
 public sealed class UIBarbariansRaidPopupMediator : UIFullScreenPopupMediator<IUIBarbariansRaidPopupView>, IUIBarbariansRaidPopupMediator
 {
@@ -48,14 +49,16 @@ public sealed class UIBarbariansRaidPopupMediator : UIFullScreenPopupMediator<IU
         (_loseData, _winData) = (data, null);
         AudioController.PlaySound(AudioClipKeys.SfxBarbarianAttackLose);
         var winner = data.Winner is null ? null : ViewManager.GetPlayerById(data.Winner.PlayerId);
-        View.SetupBarbariansLose(new(data.BarbariansStrength, data.RealmStrength, Avatars(data.Rewards?.Select(card => card.PlayerId)), winner));
+        View.SetupBarbariansLose(
+            new(data.BarbariansStrength, data.RealmStrength, Avatars(data.Rewards?.Select(card => card.PlayerId)), winner));
     }
 
     private void SetupBarbariansWin(BarbariansWinDto data)
     {
         (_winData, _loseData) = (data, null);
         AudioController.PlaySound(AudioClipKeys.SfxBarbarianAttackWin);
-        View.SetupBarbariansWin(new(data.BarbariansStrength, data.RealmStrength, Avatars(data.RazedCities?.Select(city => city.PlayerId))));
+        View.SetupBarbariansWin(
+            new(data.BarbariansStrength, data.RealmStrength, Avatars(data.RazedCities?.Select(city => city.PlayerId))));
     }
 
     private List<UIGamePlayerAvatarModel>? Avatars(IEnumerable<Guid>? playerIds) =>

@@ -24,16 +24,12 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     private readonly Image _outcomePicture = new(null, 48);
     private readonly Label _outcomeText = new(style: TextStyles.Strong) { Name = "Outcome" };
     private readonly Row _avatarsRoot = new Row(Gap.Large).Centered();
-    private readonly SceneObjectPool<UIAvatarView> _pool = new();
-    private readonly List<UIAvatarView> _avatars = [];
+    private readonly PooledList<UIAvatarView> _avatars;
     private Dialog _dialog = null!;
     private Card _outcome = null!;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        _pool.Initialize(() => new UIAvatarView(size: 88, TextStyles.Small).Vertical(Gap.Tiny), _avatarsRoot);
-    }
+    public UIBarbariansRaidPopupView() =>
+        _avatars = new(() => new UIAvatarView(size: 88, TextStyles.Small).Vertical(Gap.Tiny), _avatarsRoot);
 
     public void SetupBarbariansLose(UIBarbariansLoseModel model)
     {
@@ -66,13 +62,13 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
 
     protected override void OnHideCompleted()
     {
-        _avatars.ForEach(_pool.Release);
-        _avatars.Clear();
+        _avatars.Release();
         base.OnHideCompleted();
     }
 
     private static Column Side(Sprite picture, string nameKey, Label strength) =>
-        new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(Strings.Game(nameKey), TextStyles.Muted) }.Centered().Growing();
+        new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(Strings.Game(nameKey), TextStyles.Muted) }
+            .Centered().Growing();
 
     private void ShowBattle(string summaryKey, Sprite scene, int barbarians, int realm)
     {
@@ -85,6 +81,7 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     private void ShowOutcome(string textKey, Sprite picture, IEnumerable<UIGamePlayerAvatarModel> players)
     {
         (_outcome.Active, _outcomeText.Text, _outcomePicture.Sprite) = (true, Strings.Game(textKey), picture);
-        _avatars.AddRange(players.Select(player => _pool.Get().With(avatar => avatar.Setup(player))));
+        foreach (var player in players)
+            _avatars.Create().Setup(player);
     }
 }

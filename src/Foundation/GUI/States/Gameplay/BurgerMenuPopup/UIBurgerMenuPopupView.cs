@@ -29,13 +29,16 @@ public sealed class UIBurgerMenuPopupView : UIFullScreenPopupView, IUIBurgerMenu
     {
         new Card
         {
-            new Field(Strings.Game("match_menu_sound"), _sound = new("Sound", isOn => OnSoundToggleSwitched?.Invoke(isOn)), "icons/sound"),
-            new Field(Strings.Game("match_menu_music"), _music = new("Music", isOn => OnMusicToggleSwitched?.Invoke(isOn)), "icons/music"),
+            new Field(
+                Strings.Game("match_menu_sound"), _sound = new("Sound", isOn => OnSoundToggleSwitched?.Invoke(isOn)), "icons/sound"),
+            new Field(
+                Strings.Game("match_menu_music"), _music = new("Music", isOn => OnMusicToggleSwitched?.Invoke(isOn)), "icons/music"),
         },
         new Label(Strings.Game("match_menu_surrender_hint"), TextStyles.Muted),
         new Footer
         {
-            new Button("Surrender", Strings.Game("match_menu_surrender"), () => SurrenderPressed?.Invoke(), ButtonStyles.Danger, "icons/flag"),
+            new Button("Surrender", Strings.Game("match_menu_surrender"),
+                () => SurrenderPressed?.Invoke(), ButtonStyles.Danger, "icons/flag"),
             new Spacer(),
             new Button("Resume", Strings.Game("match_menu_resume"), OnBackButtonPressed, ButtonStyles.Primary),
         },

@@ -17,7 +17,7 @@ public interface IBarbarianAttackView
     void SetBarbariansStrength(int strength);
 }
 
-/// <summary>The barbarians' ship on its way to the realm, between the strengths of the two sides. It has no ground of its own.</summary>
+/// <summary>The barbarians' ship on its way to the realm, between the strengths of the two sides.</summary>
 public sealed class BarbarianAttackView : Row, IBarbarianAttackView
 {
     private const int Positions = 8;
@@ -26,7 +26,8 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     private const float SailingTime = 0.6f;
     private static readonly TextStyle StrengthStyle = TextStyles.Number with { Size = 34 };
 
-    private readonly BarbarianAttackTurnView[] _turns = [.. Enumerable.Range(0, Positions).Select(_ => new BarbarianAttackTurnView(Pitch))];
+    private readonly BarbarianAttackTurnView[] _turns =
+        [.. Enumerable.Range(0, Positions).Select(_ => new BarbarianAttackTurnView(Pitch))];
     private readonly Image _ship = new("hud/barbarians", ShipSize) { Name = "Ship" };
     private readonly Label _barbariansText = new("0", StrengthStyle, TextAlign.Center) { Name = "BarbariansStrength" };
     private readonly Label _realmText = new("0", StrengthStyle, TextAlign.Center) { Name = "RealmStrength" };

@@ -42,7 +42,8 @@ public sealed class HudPlayersPanel : Column
 
         var further = players.Count - VisiblePlayersCount;
         (_morePlayers.Active, _morePlayers.Text) = (further > 0, $"+{further}");
-        _scroll.Height = further > 0 ? VisiblePlayersCount * (UITopPanelPlayerView.EntryHeight + _scroll.Content.Spacing) + Gap.Small : null;
+        _scroll.Height =
+            further > 0 ? VisiblePlayersCount * (UITopPanelPlayerView.EntryHeight + _scroll.Content.Spacing) + Gap.Small : null;
         _scroll.ScrollToStart();
     }
 

@@ -22,7 +22,13 @@ internal static class HudTheme
 
     public static readonly ButtonStyle Action = ButtonStyles.Panel with
     {
-        Disabled = Skins.Panel with { Fill = Palette.Panel.Darker(0.15f), FillBottom = null, Border = Palette.Edge.Darker(0.25f), Gloss = 0 },
+        Disabled = Skins.Panel with
+        {
+            Fill = Palette.Panel.Darker(0.15f),
+            FillBottom = null,
+            Border = Palette.Edge.Darker(0.25f),
+            Gloss = 0,
+        },
         Padding = new(Gap.Medium, Gap.Small),
         IconSize = 56,
     };

@@ -42,7 +42,8 @@ public interface IUIGameHudView : IUIView
     /// <summary>Also gives each model its portrait.</summary>
     void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players);
 
-    void UpdateResources(Guid playerId, IReadOnlyList<ResourceWithAmountModel> added, IReadOnlyList<ResourceWithAmountModel> playerResources);
+    void UpdateResources(
+        Guid playerId, IReadOnlyList<ResourceWithAmountModel> added, IReadOnlyList<ResourceWithAmountModel> playerResources);
 
     void SetDevCardsCount(int count);
 

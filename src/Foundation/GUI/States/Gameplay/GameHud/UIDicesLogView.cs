@@ -19,7 +19,8 @@ public sealed class UIDicesLogView : Panel
 
     public UIDicesLogView() : base(Gap.None)
     {
-        (Name, Padding, Active, CachesAsLayer) = ("DiceLog", new(Gap.Medium + Gap.Tiny, Gap.Tiny, Gap.Medium + Gap.Tiny, Gap.Medium), false, true);
+        (Name, Active, CachesAsLayer) = ("DiceLog", false, true);
+        Padding = new(Gap.Medium + Gap.Tiny, Gap.Tiny, Gap.Medium + Gap.Tiny, Gap.Medium);
         Add(new Row { new Label(Strings.Game("hud_last_throw"), TextStyles.Muted).OneLine().Growing(), _sum });
         Add(new Row(Gap.Small) { _white, _red, _event }.Justified(Align.Stretch));
     }

@@ -93,9 +93,11 @@ public sealed partial class UIGameHudMediator :
     }
 
     private void SetupMilitaryTrouble() => View.SetMilitaryTrouble(
-        game.RealmStrength < game.BarbarianStrength && Me is { } me && game.Players.All(other => other.MilitaryPower >= me.MilitaryPower));
+        game.RealmStrength < game.BarbarianStrength
+        && Me is { } me && game.Players.All(other => other.MilitaryPower >= me.MilitaryPower));
 
-    private void UpdateUnraidButton() => View.UpdateUnraidButton(game.IsMyPlayerRound && Me is { MilitaryPower: > 0 } me && IsRaided(me));
+    private void UpdateUnraidButton() =>
+        View.UpdateUnraidButton(game.IsMyPlayerRound && Me is { MilitaryPower: > 0 } me && IsRaided(me));
 
     private bool IsRaided(GamePlayerModel player) => game.Players.Any(other =>
         other != player && other.Raid is { } raid && raid.ReceiverId == player.PlayerId && player.HasBuildingAt(raid.HexId));

@@ -102,7 +102,8 @@ public sealed partial class UIGameHudMediator :
     }
 
     private void ShowThrowProgress() =>
-        View.SetThrowProgress(!game.IsDiceRolled ? ThrowProgress.NotThrown : IsDicesThrown ? ThrowProgress.Shown : ThrowProgress.Rolling);
+        View.SetThrowProgress(
+            !game.IsDiceRolled ? ThrowProgress.NotThrown : IsDicesThrown ? ThrowProgress.Shown : ThrowProgress.Rolling);
 
     private void AfterRoll(Action action) => After(WaitRollFinishedAsync(), action).Forget();
 

@@ -67,7 +67,8 @@ public sealed partial class UIGameHudMediator(
     {
         base.Initialize();
         var hud = metaData.UIGameHudConfig;
-        View.Initialize(UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
+        View.Initialize(
+            UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
         View.SetupTimeLocalization(
             Strings.Game(LocalizationKeys.DayPostfixShort), Strings.Game(LocalizationKeys.HourPostfixShort),
             Strings.Game(LocalizationKeys.MinutePostfixShort), Strings.Game(LocalizationKeys.SecondPostfixShort));
@@ -88,7 +89,8 @@ public sealed partial class UIGameHudMediator(
     protected override void SetupData(object?[] payload)
     {
         List<UIGamePlayerAvatarModel> players =
-            [.. game.Players.Select(player => new UIGamePlayerAvatarModel(player) { Color = metaData.GetPlayerColorById(player.ColorId) })];
+            [.. game.Players.Select(player =>
+                new UIGamePlayerAvatarModel(player) { Color = metaData.GetPlayerColorById(player.ColorId) })];
         ViewManager.SetPlayers(players);
         View.SetGameSettings(game.GameOptions);
         View.SetPlayers(players);

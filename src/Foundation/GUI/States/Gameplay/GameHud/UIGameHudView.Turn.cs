@@ -30,7 +30,8 @@ public sealed partial class UIGameHudView
 
     public void SetInitialCurrentPlayerId(Guid playerId) => SetupRoundForce(playerId);
 
-    public void SetupEnemyRound(Guid playerId, bool isRound) => SetupRound(playerId, isRound ? TurnStep.EnemyMove : TurnStep.EnemyPlacing);
+    public void SetupEnemyRound(Guid playerId, bool isRound) =>
+        SetupRound(playerId, isRound ? TurnStep.EnemyMove : TurnStep.EnemyPlacing);
 
     public void SetupPlayerRound(Guid playerId) => SetupRound(playerId, TurnStep.Move);
 

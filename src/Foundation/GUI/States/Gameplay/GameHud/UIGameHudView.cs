@@ -46,7 +46,9 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _military = new("Army", "hud_army", "hud/army", () => Raise(MilitaryPressed)) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", () => Raise(CardsPressed)) { _cardsCounter };
         _unraid = new("Unraid", "hud_unraid", "hud/unraid", () => Raise(UnraidPressed));
-        _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, () => Raise(ChatPressed), HudTheme.Tool) { IsDimmed = true };
+        _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable,
+            () => Raise(ChatPressed), HudTheme.Tool)
+        { IsDimmed = true };
         _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), () => Raise(SettingsPressed), HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);

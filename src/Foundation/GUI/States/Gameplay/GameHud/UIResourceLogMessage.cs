@@ -20,22 +20,20 @@ public sealed class UIResourceLogMessage : HudNotice
 
     private readonly UIAvatarView _avatar = new(size: 56, HudTheme.PlayerName);
     private readonly Grid _cardsRoot = new(CardsPerLine, Gap.Small);
-    private readonly SceneObjectPool<UIResourceLogMessageCardView> _pool = new();
-    private readonly List<UIResourceLogMessageCardView> _cards = [];
+    private readonly PooledList<UIResourceLogMessageCardView> _cards;
     private Dictionary<Guid, UIGameHudResourceModel> _models = [];
     private Action? _onComplete;
     private bool _isHurried;
+
+    public UIResourceLogMessage() => (Name, _cards) = ("Toast", new(() => new(), _cardsRoot));
 
     public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
 
     // Computer players earn cards faster than full-length toasts could tell, and the queue would never catch up.
     protected override int ShowTimeInMilliseconds => _isHurried ? 700 : 3000;
 
-    public void Initialize(IEnumerable<UIGameHudResourceModel> models, Action onComplete)
-    {
-        (Name, _models, _onComplete) = ("Toast", models.ToDictionary(model => model.Id), onComplete);
-        _pool.Initialize(() => new UIResourceLogMessageCardView(), _cardsRoot);
-    }
+    public void Initialize(IEnumerable<UIGameHudResourceModel> models, Action onComplete) =>
+        (_models, _onComplete) = (models.ToDictionary(model => model.Id), onComplete);
 
     public void Show(ResourceLogMessageModel message, int waitingMessages)
     {
@@ -49,27 +47,23 @@ public sealed class UIResourceLogMessage : HudNotice
     protected override Node Build()
     {
         _avatar.Add(new Column(-Gap.Tiny) { _avatar.PlayerName, new Label(Strings.Game("hud_receives"), TextStyles.Caption) }.Growing());
-        return new Column(Gap.Small) { _avatar, _cardsRoot }.Skinned(HudTheme.Toast).Padded(Gap.Medium).Wide(HudTheme.PlayersWidth).Cached();
+        return new Column(Gap.Small) { _avatar, _cardsRoot }.Skinned(HudTheme.Toast)
+            .Padded(Gap.Medium).Wide(HudTheme.PlayersWidth).Cached();
     }
 
     protected override void OnHideCompleted()
     {
         base.OnHideCompleted();
-        _cards.ForEach(_pool.Release);
-        _cards.Clear();
+        _cards.Release();
         _onComplete?.Invoke();
     }
 
     private void AddCard(ResourceWithAmountModel kind)
     {
-        if (!_models.TryGetValue(kind.ResourceId, out var model))
-        {
+        if (_models.TryGetValue(kind.ResourceId, out var model))
+            _cards.Create().Setup(model.CardSprite, model.CardCover, kind.Amount);
+        else
             PlatformLog.Error($"Cann't find resource sprite: {kind.ResourceId}");
-            return;
-        }
-
-        _cards.Add(_pool.Get());
-        _cards[^1].Setup(model.CardSprite, model.CardCover, kind.Amount);
     }
 }
 

@@ -45,7 +45,8 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     public void Select(bool isSelected)
     {
-        Skin = isSelected ? Skins.ActivePanel with { Fill = Color.Lerp(Palette.Panel, Model?.Color ?? Palette.Brass, 0.28f) } : Skins.Panel;
+        var tint = Color.Lerp(Palette.Panel, Model?.Color ?? Palette.Brass, 0.28f);
+        Skin = isSelected ? Skins.ActivePanel with { Fill = tint } : Skins.Panel;
         if (isSelected)
             SetAsFirstSibling();
         else

@@ -52,9 +52,10 @@ public sealed record DiceSetDataConfigDefault(
             new([.. (keys ?? []).Select(sound => new DiceSoundConfigElement(sound.Key, platform.Sounds.Find(sound.Value)))]);
     }
 
-    private static DieMaterial MaterialOf(AuthoredDie die, string member) => Color.TryParse(die.Body, out var body) && die.Faces.Count == FacesOfADie
-        ? new(body, die.Faces.ConvertAll(key => new Sprite(key)))
-        : throw new InvalidDataException($"{FileName}: {member} needs a colour as its Body, and {FacesOfADie} Faces.");
+    private static DieMaterial MaterialOf(AuthoredDie die, string member) =>
+        Color.TryParse(die.Body, out var body) && die.Faces.Count == FacesOfADie
+            ? new(body, die.Faces.ConvertAll(key => new Sprite(key)))
+            : throw new InvalidDataException($"{FileName}: {member} needs a colour as its Body, and {FacesOfADie} Faces.");
 
     [JsonObject(ItemRequired = Required.Always)]
     private sealed record AuthoredSet(

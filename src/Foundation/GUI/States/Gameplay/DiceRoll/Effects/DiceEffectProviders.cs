@@ -45,7 +45,8 @@ public class DiceDelayEffectProvider(int delayInMilliseconds) : DiceEffectProvid
         FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(delayInMilliseconds), cancellation);
 }
 
-public sealed class DiceDisappearEffectDelayHideProvider(int delayInMilliseconds, PhysicsDie dice) : DiceDelayEffectProvider(delayInMilliseconds)
+public sealed class DiceDisappearEffectDelayHideProvider(int delayInMilliseconds, PhysicsDie dice)
+    : DiceDelayEffectProvider(delayInMilliseconds)
 {
     public override Task Load(CancellationToken cancellation)
     {

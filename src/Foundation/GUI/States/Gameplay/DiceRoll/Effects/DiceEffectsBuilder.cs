@@ -8,7 +8,8 @@ public interface IDiceEffectsBuilder
     IDiceEffectContainer Build(DiceEffectType type, IDiceSetData set, IReadOnlyList<PhysicsDie> dice);
 }
 
-public sealed class DiceEffectsBuilder(IDiceEffectProviderFactoryBuilder factoryBuilder, DiceShadowPlane shadowPlane) : IDiceEffectsBuilder
+public sealed class DiceEffectsBuilder(IDiceEffectProviderFactoryBuilder factoryBuilder, DiceShadowPlane shadowPlane)
+    : IDiceEffectsBuilder
 {
     public IDiceEffectContainer Build(DiceEffectType type, IDiceSetData set, IReadOnlyList<PhysicsDie> dice) =>
         new DiceEffectContainerFactory(shadowPlane).Create(type, [.. set.InDieOrder.Zip(dice, factoryBuilder.Build(type).Create)]);

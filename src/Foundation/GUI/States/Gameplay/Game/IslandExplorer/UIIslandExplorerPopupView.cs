@@ -19,7 +19,8 @@ public sealed class UIIslandExplorerPopupView : UIFullScreenPopupView, IUIIsland
 
     protected override Node Build()
     {
-        _avatar.Add(new Column(Gap.None) { _avatar.PlayerName, new Label(Strings.Game("explorer_message"), TextStyles.Muted) }.Growing());
+        var message = new Label(Strings.Game("explorer_message"), TextStyles.Muted);
+        _avatar.Add(new Column(Gap.None) { _avatar.PlayerName, message }.Growing());
         return new Dialog(Strings.Game("explorer_title"), OnBackButtonPressed, DialogWidth.Small)
         {
             new Image("scenes/island", 640, 320),

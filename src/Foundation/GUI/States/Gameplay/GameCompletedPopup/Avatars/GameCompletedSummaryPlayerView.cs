@@ -11,6 +11,7 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 public sealed class GameCompletedSummaryPlayerView : UIAvatarView
 {
     private const float HighestStep = 264;
+    private const float LowestStep = 120;
     private const float StepDrop = 48;
 
     private readonly Image _crown = new(null, 96, 80) { Name = "Crown" };
@@ -35,6 +36,7 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
         Setup(avatar);
         (_crown.Sprite, _crown.Active) = (crown, crown is not null);
         (_score.Text, _place.Text) = ($"{score}", Strings.Game("end_place", placesBehind + 1));
-        (_step.Skin, _step.Height) = (isMine ? StandingsTheme.MyStep : StandingsTheme.Step, HighestStep - StepDrop * Math.Min(placesBehind, 3));
+        _step.Skin = isMine ? StandingsTheme.MyStep : StandingsTheme.Step;
+        _step.Height = Math.Max(HighestStep - StepDrop * placesBehind, LowestStep);
     }
 }

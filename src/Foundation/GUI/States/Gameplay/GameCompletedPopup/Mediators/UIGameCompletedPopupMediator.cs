@@ -39,7 +39,8 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
 
         var me = users.GetUser();
         var ranking = _statsData.Ranked(ViewManager).ConvertAll(player =>
-            new PlayerGameCompleteStatsSummaryModel(player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
+            new PlayerGameCompleteStatsSummaryModel(
+                player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
         var isVictory = ranking.Exists(player => player.PlayerId == me?.GlobalUserId && player.Placement == ranking[0].Placement);
         AudioController.PlaySound(isVictory ? AudioClipKeys.SfxVictoryGameOver : AudioClipKeys.SfxDefeatGameOver);
         View.DisplaySummary([.. ranking.Take(PlacesToDisplay)], me, isVictory);
@@ -52,7 +53,8 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
     }
 
     private void ShowDetails() =>
-        ViewManager.ShowView<IUIGameCompletedDetailsPopupMediator>(payload: _statsData ?? throw new InvalidOperationException("No data statistics!"));
+        ViewManager.ShowView<IUIGameCompletedDetailsPopupMediator>(
+            payload: _statsData ?? throw new InvalidOperationException("No data statistics!"));
 
     private void GoHome() => ViewManager.LeaveBoard(then: () => states.Enter<IMainMenuState>());
 

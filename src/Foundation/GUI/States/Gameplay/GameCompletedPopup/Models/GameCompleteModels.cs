@@ -4,7 +4,8 @@ using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 
-public sealed record PlayerGameCompleteStatsSummaryModel(Guid PlayerId, UIGamePlayerAvatarModel Avatar, int VictoryPoints, int Placement);
+public sealed record PlayerGameCompleteStatsSummaryModel(
+    Guid PlayerId, UIGamePlayerAvatarModel Avatar, int VictoryPoints, int Placement);
 
 public sealed class PlayerGameCompleteStatsModel(
     PlayerGameCompleteStatsDto stats, UIGamePlayerAvatarModel avatar, IReadOnlyList<ResourceWithAmountModel> resources)

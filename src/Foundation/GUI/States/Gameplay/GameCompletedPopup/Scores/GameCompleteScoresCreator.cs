@@ -20,7 +20,8 @@ public sealed class GameCompletedPlayerScores : Row
 
     public GameCompletedPlayerScores() : base(Gap.None)
     {
-        _texts = [.. ScoreColumn.All.Select(column => new Label(style: TextStyles.Strong, align: TextAlign.Center).OneLine().Wide(column.Width))];
+        _texts = [.. ScoreColumn.All.Select(column =>
+            new Label(style: TextStyles.Strong, align: TextAlign.Center).OneLine().Wide(column.Width))];
         _texts[0].Style = TextStyles.Number with { Color = Palette.Brass };
         Add(_texts);
     }

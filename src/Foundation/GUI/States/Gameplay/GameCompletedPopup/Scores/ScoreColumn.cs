@@ -4,7 +4,8 @@ using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
 
-internal sealed record ScoreColumn(string TitleKey, Sprite Picture, Func<GameCompletePlayerStatsDetailsModel, object> ValueOf, float Width = 69)
+internal sealed record ScoreColumn(
+    string TitleKey, Sprite Picture, Func<GameCompletePlayerStatsDetailsModel, object> ValueOf, float Width = 69)
 {
     /// <summary>In the order of the HUD's hand.</summary>
     public static readonly string[] Cards = ["wood", "clay", "wool", "wheat", "ore", "paper", "cloth", "coin"];
@@ -23,7 +24,8 @@ internal sealed record ScoreColumn(string TitleKey, Sprite Picture, Func<GameCom
         new("stats_dev_cards", "hud/cards", player => player.DevCards),
         new("stats_raids", "hud/raid", player => $"{player.Raids} / {player.Raided}", Width: 104),
         new("stats_trades", "hud/trade", player => player.Trades),
-        .. Cards.Select((card, index) => new ScoreColumn($"resource_{card}", $"resources/{card}", player => player.Resources[index].Amount)),
+        .. Cards.Select((card, index) =>
+            new ScoreColumn($"resource_{card}", $"resources/{card}", player => player.Resources[index].Amount)),
     ];
 
     private static Sprite Piece(Sprite piece) => piece.InColor(Palette.Brass);

@@ -51,6 +51,7 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
     private static Node Heading(ScoreColumn column) => new Node
     {
         new Image(column.Picture, 52).At(Anchor.Bottom),
-        new Label(Strings.Game(column.TitleKey), TextStyles.Caption) { Pivot = new(0, 0.5f), Rotation = TitleSlant }.Floating(Anchor.Bottom, -4, 64),
+        new Label(Strings.Game(column.TitleKey), TextStyles.Caption) { Pivot = new(0, 0.5f), Rotation = TitleSlant }
+            .Floating(Anchor.Bottom, -4, 64),
     }.Sized(column.Width, HeadingHeight);
 }

@@ -1,4 +1,5 @@
 using Foundation.Domain.User;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
@@ -48,7 +49,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
         foreach (var (index, player) in players.Index())
         {
             var (avatar, placesBehind) = (_avatars.Create(), player.Placement - players[0].Placement);
-            avatar.Setup(player.Avatar, _crowns.GetData(placesBehind), player.VictoryPoints, placesBehind, player.PlayerId == me?.GlobalUserId);
+            avatar.Setup(player.Avatar, _crowns.GetData(placesBehind), player.VictoryPoints,
+                placesBehind, player.PlayerId == me?.GlobalUserId);
 
             // The runner-up stands to the winner's left, as on any podium.
             if (index == 1 && players.Count > 2)
@@ -96,5 +98,6 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
         }
     }
 
-    private void ShowTimeLeft(int seconds) => (_timerText.Text, _rematch.IsInteractable) = (Strings.Game("end_rematch_timer", seconds), seconds > 0);
+    private void ShowTimeLeft(int seconds) =>
+        (_timerText.Text, _rematch.IsInteractable) = (Strings.Game("end_rematch_timer", seconds), seconds > 0);
 }

@@ -4,27 +4,6 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 
-/// <summary>Pooled nodes under one root, which are given back all at once.</summary>
-public class PooledList<T> where T : Node
-{
-    private readonly SceneObjectPool<T> _pool = new();
-    private readonly List<T> _created = [];
-
-    public PooledList(Func<T> template, Node root) => _pool.Initialize(template, root);
-
-    public T Create()
-    {
-        _created.Add(_pool.Get());
-        return _created[^1];
-    }
-
-    public void Release()
-    {
-        _created.ForEach(_pool.Release);
-        _created.Clear();
-    }
-}
-
 /// <summary>The lines between the rows of the statistics.</summary>
 public sealed class GameCompleteComponentSeperator(Node root) : PooledList<Divider>(() => new Divider(), root);
 
@@ -36,7 +15,8 @@ public abstract class GameCompleteRowsCreator<TRow> : Column where TRow : Node, 
     private readonly PooledList<TRow> _rows;
     private readonly GameCompleteComponentSeperator _separator;
 
-    protected GameCompleteRowsCreator() : base(Gap.None) => (_rows, _separator) = (new(() => new TRow { Height = RowHeight }, this), new(this));
+    protected GameCompleteRowsCreator() : base(Gap.None) =>
+        (_rows, _separator) = (new(() => new TRow { Height = RowHeight }, this), new(this));
 
     public void Release()
     {
