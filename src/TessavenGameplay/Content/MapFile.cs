@@ -5,7 +5,6 @@ namespace TessavenGameplay.Content;
 /// <summary>The one file form of a map, shipped or saved by the editor: the indented JSON of a <see cref="MapModel"/>.</summary>
 public static class MapFile
 {
-    private const int HexSides = 6;
     private const int HighestNumber = 12;
 
     public static string Write(MapModel map) => JsonConvert.SerializeObject(map, Formatting.Indented).ReplaceLineEndings("\n") + "\n";
@@ -31,6 +30,7 @@ public static class MapFile
         var ports = rules.PortsConfig.Ports.Select(port => port.Id).ToHashSet();
         foreach (var (hex, place) in hexes)
         {
+            CheckLinksAreMutual(map, hex, place[nameof(hex.Neighbors)]);
             var hasTile = hex.TileConfigId != Guid.Empty;
             place[nameof(hex.TileConfigId)].Require(!hasTile || landTiles.Contains(hex.TileConfigId), "is not a land tile");
             place[nameof(hex.TileConfigId)].Require(
@@ -43,6 +43,15 @@ public static class MapFile
         }
     }
 
+    // A link that runs one way only would give the board two corners on one spot.
+    private static void CheckLinksAreMutual(MapModel map, HexModel hex, ContentPlace links)
+    {
+        foreach (var side in Enum.GetValues<HexDirection>())
+            if (map.FindHex(hex.GetNeighborId(side)) is { } neighbor)
+                links[(int)side].Require(
+                    neighbor != hex && neighbor.GetNeighborId(side.GetOpposite()) == hex.Id, "does not name this hex in return");
+    }
+
     private static List<(HexModel Entry, ContentPlace Place)> CheckGrid(MapModel map, string file)
     {
         var list = new ContentPlace(file)[nameof(map.Hexes)];
@@ -53,7 +62,7 @@ public static class MapFile
         foreach (var (hex, place) in hexes)
         {
             place[nameof(hex.AssignedDiceNumber)].Require(hex.AssignedDiceNumber is >= 0 and <= HighestNumber, "must be 0 to 12");
-            place[nameof(hex.Neighbors)].Require(hex.Neighbors?.Length == HexSides, "must have six entries");
+            place[nameof(hex.Neighbors)].Require(hex.Neighbors?.Length == HexagonValues.HexSides, "must have six entries");
             foreach (var (neighbor, side) in place[nameof(hex.Neighbors)].Entries(hex.Neighbors))
                 side.Require(neighbor == Guid.Empty || ids.Contains(neighbor), "is not a hex of this map");
         }

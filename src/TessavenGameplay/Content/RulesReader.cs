@@ -1,11 +1,11 @@
 using System.Text.RegularExpressions;
+using TessavenGameplay.Extensions.DevCards;
 
 namespace TessavenGameplay.Content;
 
 /// <summary>Gathers the rules configuration from the content files, refusing whatever would break a match.</summary>
 internal sealed partial class RulesReader(ContentLoader loader)
 {
-    private static readonly string[] DrawnTerrains = ["Forest", "Field", "Hills", "Mountain", "Sheep"];
     private static readonly Guid SeaTileId = new("920ed337-a14b-4bf7-b76e-58ed8eb68822");
 
     private List<ResourceConfigDto> _resources = [];
@@ -42,7 +42,7 @@ internal sealed partial class RulesReader(ContentLoader loader)
         var (list, entries) = ReadList<TileConfigDto>(ContentFiles.Tiles, "Tiles");
         entries.Unique("Id", tile => tile.Id);
         var names = entries.Unique("Name", tile => tile.Name);
-        foreach (var terrain in DrawnTerrains)
+        foreach (var terrain in TileSetup.DrawnTerrains)
             list.Require(names.Contains(terrain), $"has no tile named \"{terrain}\"");
         return Values(entries);
     }
@@ -76,6 +76,11 @@ internal sealed partial class RulesReader(ContentLoader loader)
         place["TileConfigId"].Require(_tiles.Exists(tile => tile.Id == production.TileConfigId), "is not a tile");
         var yields = place["ResourcesByBuildingType"];
         yields.Require(production.ResourcesByBuildingType is not null, "is missing");
+        if (production.TileConfigId == SpecificTerrainProducer.FieldTileId
+            || production.TileConfigId == SpecificTerrainProducer.MountainTileId)
+            yields[nameof(BuildingType.Village)].Require(
+                production.ResourcesByBuildingType.GetValueOrDefault(BuildingType.Village) is [_, ..],
+                "must name the resource that Irrigation or Mining gives");
         return new TileProductionConfigDto
         {
             TileConfigId = production.TileConfigId,

@@ -28,10 +28,30 @@ public sealed class PlayerRoundState(
     protected override void ConfigureTriggers()
     {
         base.ConfigureTriggers();
-        ConfigureTurn();
-        ConfigureBuilding();
-        ConfigureHand();
-        ConfigureRaids();
+        AddTrigger<PlayerMoveCompleteTrigger>(PlayerRoundComplete);
+        AddTrigger<ForceMovePlayerTrigger>(trigger => OnTurnOf(trigger.PlayerId, ForceMovePlayer));
+        AddTrigger<PlaceRaidTrigger>(OnPlaceRaid);
+        AddTrigger<RemoveRaidManuallyTrigger>(OnRemoveRaidManually);
+        AddTrigger<GetAutoTradeDataTrigger>(GetAutoTradeData);
+        AddTrigger<CheatTrigger>(OnCheatTriggered);
+
+        AddAction<DiceThrowTrigger>(DiceThrow);
+        AddAction<GetAvailableBuildingPlaceTrigger>(GetAvailableBuildingPlace);
+        AddAction<PlaceBuildingTrigger>(PlayerPlaceBuilding);
+        AddAction<PlaceRoadTrigger>(PlayerPlaceRoad);
+        AddAction<PlaceBridgeTrigger>(PlayerPlaceBridge);
+        AddAction<ResourceTradeTrigger>(OnResourceTrade);
+        AddAction<ResourceMultiTradeTrigger>(OnResourceMultiTrade);
+        AddAction<ResourceDiscardTrigger>(OnResourceDiscard);
+        AddAction<UpgradeCultureTrigger>(OnUpgradeCulture);
+        AddAction<UpgradeMilitaryTrigger>(OnUpgradeMilitary);
+        AddAction<GetAvailableRaidPlacesTrigger>(OnGetAvailableRaidPlaces);
+        AddAction<GetPlayerRaidedPlacesTrigger>(OnGetPlayerRaidedPlaces);
+        AddAction<UseDevCardTrigger>(UseDevCard);
+
+        AddBotStep<Bot1ActionTrigger>(BaseBotDelay);
+        AddBotStep<Bot1ProcessPlayableActionsBasedOnPriorityTrigger>(BaseBotDelay);
+        AddBotStep<BotCompleteRound>(CompleteBotRound);
     }
 
     protected override async Task PassMove(TessavenStateModel state, GamePlayerModel mover)
@@ -57,56 +77,6 @@ public sealed class PlayerRoundState(
             await SendToPlayer(returning, new PlayerDiceSevenRollEvent(returning.PlayerId), TessavenRoomEventType.DiscardCards);
     }
 
-    private void ConfigureTurn()
-    {
-        AddAction<DiceThrowTrigger>((state, player, _) => DiceThrow(state, player));
-        AddTrigger<PlayerMoveCompleteTrigger>(async _ => await CompletePlayerMove(await GetTessavenStateModel()));
-        AddTrigger<ForceMovePlayerTrigger>(trigger => OnTurnOf(trigger.PlayerId, ForceMovePlayer));
-        AddTrigger<CheatTrigger>(async cheat =>
-            await StoreUnlessRefused(cheats.HandleCheat(await GetTessavenStateModel(), cheat.CheatType, cheat.Payload)));
-
-        AddBotStep<Bot1ActionTrigger>(BaseBotDelay);
-        AddBotStep<Bot1ProcessPlayableActionsBasedOnPriorityTrigger>(BaseBotDelay);
-        AddBotStep<BotCompleteRound>((state, _, _) => CompletePlayerMove(state));
-    }
-
-    private void ConfigureBuilding()
-    {
-        AddAction<GetAvailableBuildingPlaceTrigger>((state, _, query) =>
-            Building.GetAvailableBuildingPlace(state, query.BuildingConfigId));
-        AddAction<PlaceBuildingTrigger>((state, player, order) =>
-            Building.PlaceBuilding(state, player.PlayerId, order.BuildingConfigId, order.Coordinate.ToModel(), isFree: false));
-        AddAction<PlaceRoadTrigger>((state, player, order) =>
-            StoreUnlessRefused(Building.PlaceRoad(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false)));
-        AddAction<PlaceBridgeTrigger>((state, player, order) =>
-            StoreUnlessRefused(Building.PlaceBridge(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false)));
-        AddAction<UpgradeCultureTrigger>((state, player, order) => culture.UpgradeCulture(state, player, order.CultureType));
-    }
-
-    private void ConfigureHand()
-    {
-        AddAction<ResourceTradeTrigger>((state, _, trade) => resources.ResourceTrade(state, trade.ResourceTrading));
-        AddAction<ResourceMultiTradeTrigger>((state, _, trade) => resources.ResourceMultiTrade(state, trade.ResourceTrading));
-        AddAction<ResourceDiscardTrigger>((state, player, pile) =>
-            discards.DiscardChosenResources(state, player, pile.ResourceDiscard));
-        AddAction<UseDevCardTrigger>((state, player, play) =>
-            devCards.UseDevCard(state, player.PlayerId, play.DevCardId, play.PayloadJson));
-        AddTrigger<GetAutoTradeDataTrigger>(GetAutoTradeData);
-    }
-
-    private void ConfigureRaids()
-    {
-        AddAction<UpgradeMilitaryTrigger>((state, player, _) => Players.UpgradeMilitaryIfAvailable(state, player.PlayerId));
-        AddAction<GetAvailableRaidPlacesTrigger>((state, _, _) => raids.GetAvailableRaidPlaces(state));
-        AddAction<GetPlayerRaidedPlacesTrigger>((state, player, _) => raids.GetPlayerRaidedPlaces(state, player.PlayerId));
-        AddTrigger<PlaceRaidTrigger>(raid =>
-            OnTurnOf(raid.Model.SenderId, (state, _) => raids.SetRaid(state, raid.Model), "PlayerId is not equal to model.SenderId"));
-
-        // The raided player may drive a raid off during anyone's turn.
-        AddTrigger<RemoveRaidManuallyTrigger>(async removal =>
-            await raids.RemoveRaidManually(await GetTessavenStateModel(), removal.PlayerId, removal.HexId));
-    }
-
     private async Task HandlePlayer(TessavenStateModel state)
     {
         var player = await CurrentPlayer(state);
@@ -119,7 +89,7 @@ public sealed class PlayerRoundState(
     }
 
     // A client that has reconnected does not know that it has thrown, and waits for the result.
-    private Task DiceThrow(TessavenStateModel state, GamePlayerModel player) => state.HasThrown
+    private Task DiceThrow(TessavenStateModel state, GamePlayerModel player, DiceThrowTrigger _) => state.HasThrown
         ? SendToPlayer(player, new DiceThrowEvent(state.ThrownDices[^1].ToDto()), TessavenRoomEventType.DiceThrow)
         : dice.ThrowDice(state, player.PlayerId);
 
@@ -132,6 +102,10 @@ public sealed class PlayerRoundState(
             await CompletePlayerMove(state);
     }
 
+    private async Task PlayerRoundComplete(PlayerMoveCompleteTrigger _) => await CompletePlayerMove(await GetTessavenStateModel());
+
+    private Task CompleteBotRound(TessavenStateModel state, GamePlayerModel bot, BotCompleteRound _) => CompletePlayerMove(state);
+
     private async Task CompletePlayerMove(TessavenStateModel state)
     {
         var mover = await CurrentPlayer(state);
@@ -140,6 +114,52 @@ public sealed class PlayerRoundState(
 
     private Task BaseBotDelay(TessavenStateModel state, GamePlayerModel bot, BaseBotDelayTrigger step) =>
         StoreBotMove(Services.Bot.ProcessBotAction(state, step));
+
+    private Task GetAvailableBuildingPlace(TessavenStateModel state, GamePlayerModel _, GetAvailableBuildingPlaceTrigger query) =>
+        Building.GetAvailableBuildingPlace(state, query.BuildingConfigId);
+
+    private Task PlayerPlaceBuilding(TessavenStateModel state, GamePlayerModel player, PlaceBuildingTrigger order) =>
+        Building.PlaceBuilding(state, player.PlayerId, order.BuildingConfigId, order.Coordinate.ToModel(), isFree: false);
+
+    private Task PlayerPlaceRoad(TessavenStateModel state, GamePlayerModel player, PlaceRoadTrigger order) =>
+        StoreUnlessRefused(Building.PlaceRoad(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false));
+
+    private Task PlayerPlaceBridge(TessavenStateModel state, GamePlayerModel player, PlaceBridgeTrigger order) =>
+        StoreUnlessRefused(Building.PlaceBridge(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false));
+
+    private Task OnResourceTrade(TessavenStateModel state, GamePlayerModel player, ResourceTradeTrigger trade) =>
+        resources.ResourceTrade(state, trade.ResourceTrading);
+
+    private Task OnResourceMultiTrade(TessavenStateModel state, GamePlayerModel player, ResourceMultiTradeTrigger trade) =>
+        resources.ResourceMultiTrade(state, trade.ResourceTrading);
+
+    private Task OnResourceDiscard(TessavenStateModel state, GamePlayerModel player, ResourceDiscardTrigger pile) =>
+        discards.DiscardChosenResources(state, player, pile.ResourceDiscard);
+
+    private Task OnUpgradeCulture(TessavenStateModel state, GamePlayerModel player, UpgradeCultureTrigger order) =>
+        culture.UpgradeCulture(state, player, order.CultureType);
+
+    private Task OnUpgradeMilitary(TessavenStateModel state, GamePlayerModel player, UpgradeMilitaryTrigger _) =>
+        Players.UpgradeMilitaryIfAvailable(state, player.PlayerId);
+
+    private Task OnGetAvailableRaidPlaces(TessavenStateModel state, GamePlayerModel player, GetAvailableRaidPlacesTrigger _) =>
+        raids.GetAvailableRaidPlaces(state);
+
+    private Task OnGetPlayerRaidedPlaces(TessavenStateModel state, GamePlayerModel player, GetPlayerRaidedPlacesTrigger _) =>
+        raids.GetPlayerRaidedPlaces(state, player.PlayerId);
+
+    private Task UseDevCard(TessavenStateModel state, GamePlayerModel player, UseDevCardTrigger play) =>
+        devCards.UseDevCard(state, player.PlayerId, play.DevCardId, play.PayloadJson);
+
+    private Task OnPlaceRaid(PlaceRaidTrigger raid) =>
+        OnTurnOf(raid.Model.SenderId, (state, _) => raids.SetRaid(state, raid.Model), "PlayerId is not equal to model.SenderId");
+
+    // The raided player may drive a raid off during anyone's turn.
+    private async Task OnRemoveRaidManually(RemoveRaidManuallyTrigger removal) =>
+        await raids.RemoveRaidManually(await GetTessavenStateModel(), removal.PlayerId, removal.HexId);
+
+    private async Task OnCheatTriggered(CheatTrigger cheat) =>
+        await StoreUnlessRefused(cheats.HandleCheat(await GetTessavenStateModel(), cheat.CheatType, cheat.Payload));
 
     private async Task GetAutoTradeData(GetAutoTradeDataTrigger trigger)
     {

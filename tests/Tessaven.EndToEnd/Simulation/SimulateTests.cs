@@ -14,6 +14,7 @@ public sealed class SimulateTests
     {
         ["negative amount"] = state => state.Players[0].Resources[0].Amount = -1,
         ["negative military"] = state => state.Players[0].MilitaryPower = -1,
+        ["safe hand"] = state => state.Players[0].SafeHand++,
         ["has earned"] = state => state.Players[0].VictoryPoints++,
         ["roads differ"] = state => state.Players[0].Roads.RemoveAt(0),
         ["share a corner"] = state => state.Buildings[0].NodeCoordinate = state.Buildings[1].NodeCoordinate,
@@ -36,7 +37,7 @@ public sealed class SimulateTests
     [InlineData("--matches 2 --players 2 --random-players 2 --target 9 --seed 41", 2)]
     public async Task A_short_run_finishes_without_a_violation(string arguments, int matches)
     {
-        var (exitCode, output) = await Simulate(arguments);
+        var (exitCode, output, progress) = await Simulate(arguments);
 
         Assert.True(exitCode == 0, output);
         var summary = JsonDocument.Parse(output).RootElement;
@@ -44,6 +45,7 @@ public sealed class SimulateTests
             ["matches", "finished", "stalled", "violations", "medianRounds", "medianMatchMs", "p99StepMs"],
             summary.EnumerateObject().Select(member => member.Name));
         Assert.Equal(matches, summary.GetProperty("finished").GetInt32());
+        Assert.Matches(@"Copying the last state .*: median \d+\.\d µs\s*$", progress);
     }
 
     [Theory]
@@ -100,10 +102,10 @@ public sealed class SimulateTests
         return match.State;
     }
 
-    private static async Task<(int ExitCode, string Output)> Simulate(string arguments)
+    private static async Task<(int ExitCode, string Output, string Progress)> Simulate(string arguments)
     {
-        var output = new StringWriter();
-        var exitCode = await SimulateCommand.Create().Parse(arguments).InvokeAsync(new() { Output = output, Error = TextWriter.Null });
-        return (exitCode, output.ToString());
+        var (output, progress) = (new StringWriter(), new StringWriter());
+        var exitCode = await SimulateCommand.Create().Parse(arguments).InvokeAsync(new() { Output = output, Error = progress });
+        return (exitCode, output.ToString(), progress.ToString());
     }
 }

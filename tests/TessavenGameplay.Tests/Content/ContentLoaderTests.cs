@@ -24,6 +24,7 @@ public sealed class ContentLoaderTests
     [InlineData(ContentFiles.Buildings, "Buildings[2].BuildingType", "'Castle'", "Castle")]
     [InlineData(ContentFiles.Production, "Productions", "[]", "no record for the tile \"Forest\"")]
     [InlineData(ContentFiles.Production, "Productions[0].ResourcesByBuildingType.City[1].Amount", "0", "must be positive")]
+    [InlineData(ContentFiles.Production, "Productions[3].ResourcesByBuildingType.Village", "[]", "Irrigation")]
     [InlineData(ContentFiles.Players, "Colors[4].Color", "'white'", "#rrggbb")]
     [InlineData(ContentFiles.Players, "Colors", null, "is missing")]
     [InlineData(ContentFiles.Culture, "ScienceUpgradeResource", "'resource:Wood'", "is not a commodity")]
@@ -51,6 +52,17 @@ public sealed class ContentLoaderTests
         Assert.Equal((file, member), (error.File, error.Member));
         Assert.StartsWith($"{file}, {member}: ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_map_whose_hexes_disagree_about_being_neighbours_is_not_playable()
+    {
+        var map = ShippedContent.Maps[0].Copy();
+        map.Hexes[13].Neighbors[(int)HexDirection.Left] = Guid.Empty;
+
+        var error = Assert.Throws<ContentException>(() => MapFile.CheckPlayable(map, ShippedContent.Rules, "upload"));
+
+        Assert.Equal("Hexes[12].Neighbors[1]", error.Member);
     }
 
     [Theory]

@@ -37,6 +37,18 @@ public sealed class BoardTests
     }
 
     [Fact]
+    public async Task A_random_port_with_no_kind_to_become_stops_the_start()
+    {
+        var (map, content) = (Map.Copy(), Loader.LoadRules());
+        map.GetHexById(Hex(0, 3)).PortConfigId = PortLogic.RandomPortGuid;
+        content.PortsConfig.Ports.RemoveAll(port => port.Id != PortLogic.RandomPortGuid);
+
+        var error = await Assert.ThrowsAsync<InvalidOperationException>(() => Start(map: map, content: content));
+
+        Assert.Contains("random port", error.Message);
+    }
+
+    [Fact]
     public async Task Each_player_earns_a_point_for_their_first_building_on_an_island()
     {
         var match = await Open();

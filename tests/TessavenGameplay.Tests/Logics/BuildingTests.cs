@@ -91,6 +91,35 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public async Task A_wall_round_a_metropolis_guards_as_many_cards_as_any_other()
+    {
+        var match = await Open();
+        await match.Enrich(Ann);
+        await match.Put(Ann, BuildingType.Metropolis, At(3, 4));
+        await match.Put(Ann, BuildingType.City, At(5, 4));
+
+        await match.Engine.Build(Ann, BuildingType.CityWall, At(3, 4));
+        await match.Engine.Build(Ann, BuildingType.CityWall, At(5, 4));
+
+        Assert.Equal([11, 13], match.Events<PlayerSafeHandUpdatedEvent>().Select(update => update.Count));
+    }
+
+    [Fact]
+    public async Task Only_a_city_can_be_razed()
+    {
+        var match = await Settled();
+        await match.Put(Ann, BuildingType.Metropolis, At(5, 4));
+        await match.Put(Ann, BuildingType.CityWall, At(5, 4));
+        var (rules, state) = (await match.Engine.GetLogic<IBuildingLogic>(), await match.State());
+
+        foreach (var building in (await match.Player(Ann)).Buildings)
+            await rules.RazeCity(state, Ann, building.Id);
+
+        Assert.Equal(Describe(await match.State()), Describe(state));
+        Assert.Empty(match.Host.Sent);
+    }
+
+    [Fact]
     public async Task A_road_needs_its_price_and_a_free_land_edge_in_reach()
     {
         var match = await Settled();

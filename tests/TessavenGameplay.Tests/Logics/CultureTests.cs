@@ -71,6 +71,21 @@ public sealed class CultureTests
     }
 
     [Fact]
+    public async Task One_offer_places_one_metropolis()
+    {
+        var match = await Open();
+        await Scholar(match, Ann, 3, At(3, 4));
+        await match.Put(Ann, BuildingType.City, At(5, 4));
+        await match.Engine.UpgradeCulture(Ann, Science);
+        await match.Engine.Build(Ann, BuildingType.Metropolis, At(3, 4));
+
+        await match.AssertRefused(engine => engine.Build(Ann, BuildingType.Metropolis, At(5, 4)));
+
+        Assert.True((await match.Engine.UpgradeCulture(Ann, Science)).IsAccepted);
+        Assert.True(await match.Player(Ann) is { CultureScience: 5, HandSize: 0 });
+    }
+
+    [Fact]
     public async Task A_metropolis_is_taken_by_passing_its_holder_and_not_by_drawing_level()
     {
         var match = await Open();

@@ -46,8 +46,7 @@ public sealed class RouteTests
     [Fact]
     public void The_survey_agrees_with_trying_every_route()
     {
-        var patch = new[] { (
-            3, 3), (4, 3), (3, 2), (3, 4), (2, 2) }.SelectMany(hex => Ring(hex.Item1, hex.Item2)).Distinct().ToList();
+        var patch = Ring(3, 3).Union(Ring(4, 3)).Union(Ring(3, 2)).Union(Ring(3, 4)).Union(Ring(2, 2)).ToList();
         var random = new Random(2);
         for (var attempt = 0; attempt < 300; attempt++)
         {
@@ -118,6 +117,26 @@ public sealed class RouteTests
         var ann = await match.Player(Ann);
         Assert.Equal((length, 0), (ann.LongestRoute, ann.VictoryPoints));
         Assert.Null(match.Last<GameLongestRouteChangedEvent>().NewLongestRoutePlayerId);
+    }
+
+    [Fact]
+    public async Task A_village_that_shortens_two_routes_does_not_pass_the_points_from_one_to_the_other()
+    {
+        var match = await Open(people: 3, target: 6);
+        await match.Put(Cal, BuildingType.Village, At(3, 2), At(3, 12));
+        await Extend(match, Ann, row: 3, length: 5);
+        await match.Lay(Ben, Stretch(3, 7, 12));
+        await match.Edit(Ben, ben => (ben.LongestRoute, ben.VictoryPoints) = (5, 4));
+        await match.Engine.PlayerRoundComplete();
+        await match.Engine.PlayerRoundComplete();
+        await match.Enrich(Cal);
+        await match.Lay(Cal, [new(At(3, 7), Corner(3, 2, NodeDirectionType.TopLeft))]);
+
+        await match.Engine.Build(Cal, BuildingType.Village, At(3, 7));
+
+        var state = await match.State();
+        Assert.False(state.IsFinished);
+        Assert.Equal([(4, 0), (4, 4), (0, 3)], state.Players.Select(player => (player.LongestRoute, player.VictoryPoints)));
     }
 
     private static int Measure(IEnumerable<RoadCoordinateModel> pieces) =>

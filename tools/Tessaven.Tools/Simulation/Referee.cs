@@ -12,6 +12,8 @@ internal sealed class Referee(TessavenConfigDto rules)
     private const int TitlePoints = 2;
     private const int ShortestWinningRoute = 5;
     private const int FewestAuthorityPorts = 3;
+    private const int SafeHandWithoutWalls = 9;
+    private const int SafeCardsPerWall = 2;
 
     /// <summary>Trying every route is exponential; beyond this many pieces the engine's own length is believed.</summary>
     private const int LargestNetworkMeasured = 30;
@@ -75,6 +77,8 @@ internal sealed class Referee(TessavenConfigDto rules)
         Require(player.Resources.TrueForAll(held => held.Amount >= 0), $"{name} holds a negative amount");
         Require(player.MilitaryPower >= 0, $"{name} has negative military power");
         Require(player.DevCards.DistinctBy(card => card.Id).Count() == player.DevCards.Count, $"{name} holds one card twice");
+        var safeHand = SafeHandWithoutWalls + SafeCardsPerWall * player.Buildings.Count(piece => piece.Is(BuildingType.CityWall));
+        Require(player.SafeHand == safeHand, $"{name} has a safe hand of {player.SafeHand}, not {safeHand}");
 
         var points = player.Buildings.Sum(PointsOf)
             + (state.CurrentLongestRoutePlayerId == player.PlayerId ? TitlePoints : 0)

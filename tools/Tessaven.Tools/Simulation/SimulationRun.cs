@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using SharedModule.DTOs.Tessaven;
+using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Simulation;
@@ -19,10 +21,11 @@ internal sealed class SimulationRun(
     TessavenConfigDto rules, IReadOnlyList<MapModel> maps, Table table, TextWriter output, TextWriter progress)
 {
     private const int ProgressReports = 50;
+    private const int CopiesTimed = 50;
 
     public async Task<SimulationSummary> Play(long firstSeed, int matches)
     {
-        List<double> rounds = [], matchTimes = [], stepTimes = [];
+        List<double> rounds = [], matchTimes = [], stepTimes = [], copyTimes = [];
         int finished = 0, violations = 0;
         for (var played = 1; played <= matches; played++)
         {
@@ -41,13 +44,24 @@ internal sealed class SimulationRun(
             rounds.Add(match.Rounds);
             matchTimes.Add(match.StepTimes.Sum());
             stepTimes.AddRange(match.StepTimes);
+            copyTimes.Add(MicrosecondsToCopy(match.State));
             if (played == matches || played % Math.Max(1, matches / ProgressReports) == 0)
                 await progress.WriteAsync($"\r{played}/{matches} matches, {finished} finished, {violations} with a violation");
         }
         await progress.WriteLineAsync();
+        await progress.WriteLineAsync(FormattableString.Invariant(
+            $"Copying the last state of a match of {table.Players} players: median {Quantile(copyTimes, 0.5):0.0} µs"));
         return new SimulationSummary(
             matches, finished, matches - finished - violations, violations,
             Quantile(rounds, 0.5), Quantile(matchTimes, 0.5), Quantile(stepTimes, 0.99));
+    }
+
+    private static double MicrosecondsToCopy(TessavenStateModel state)
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var copy = 0; copy < CopiesTimed; copy++)
+            state.Copy();
+        return Stopwatch.GetElapsedTime(started).TotalMicroseconds / CopiesTimed;
     }
 
     private static double Quantile(List<double> values, double share)

@@ -13,101 +13,195 @@ public interface IDevCardAction
 public delegate Task<bool> UseDevCardActionDelegate(TessavenStateModel state, GamePlayerModel player, string? payload);
 
 /// <summary>The effects of the development cards. Each tells the room what it changed, as far as there is an event for it.</summary>
-public sealed class DevCardAction : BaseLogic, IDevCardAction
+public sealed class DevCardAction : DevCardRules, IDevCardAction
 {
     public const int CardVictoryPoints = 1;
-
     private const int CraneCostReduction = 1;
     private const int WeddingGifts = 2;
 
+    private static readonly Task<bool> Played = Task.FromResult(true);
+    private static readonly Task<bool> NotPlayed = Task.FromResult(false);
+
     private readonly SortedDictionary<DevCardActionType, UseDevCardActionDelegate> _useActionByType;
-    private DevCardRules _rules = null!;
-    private IPlayersLogic _players = null!;
-    private IBuildingLogic _building = null!;
-    private IResourcesLogic _resources = null!;
-    private IBarbariansLogic _barbarians = null!;
-    private IRandomLogic _random = null!;
-    private ITessavenJsonSerializer _json = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private IBuildingLogic _buildingLogic = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
+    private IRandomLogic _randomLogic = null!;
+    private ITessavenJsonSerializer _jsonSerializer = null!;
 
     public DevCardAction() => _useActionByType = new()
     {
-        [DevCardActionType.MasterMerchant] = Always(UseMasterMerchant),
-        [DevCardActionType.ResourceMonopoly] = Monopoly(DevCardActionType.ResourceMonopoly),
-        [DevCardActionType.CommodityMonopoly] = Monopoly(DevCardActionType.CommodityMonopoly),
-        [DevCardActionType.Crane] = Always(UseCrane),
-        [DevCardActionType.Inventor] = UseInventor,
-        [DevCardActionType.Irrigation] = Always((state, user) => Harvest(state, user, SpecificTerrainProducer.FieldTileId)),
-        [DevCardActionType.Mining] = Always((state, user) => Harvest(state, user, SpecificTerrainProducer.MountainTileId)),
-        [DevCardActionType.Printer] = Always(ScorePoint),
-        [DevCardActionType.Constitution] = Always(ScorePoint),
-        [DevCardActionType.Military] = Always((state, user) => _players.UpgradeMilitary(state, user.PlayerId)),
-        [DevCardActionType.Siege] = Choosing((state, user) => _rules.SiegeHexes(state, user), hexId => hexId, UseSiege),
-        [DevCardActionType.Bishop] = Choosing((state, user) => _rules.BishopHexes(state, user), hexId => hexId, UseBishop),
-        [DevCardActionType.Deserter] =
-            Choosing((state, user) => _rules.DeserterVictims(state, user), other => other.PlayerId, UseDeserter),
-        [DevCardActionType.Vandal] = UseVandal,
-        [DevCardActionType.Raze] = Choosing((state, user) => _rules.RazeTargets(state, user), city => city.Id, UseRaze),
-        [DevCardActionType.Spy] = Always(UseSpy),
-        [DevCardActionType.Wedding] = Always(UseWedding),
         [DevCardActionType.CommercialHarbor] = WithoutEffect,
+        [DevCardActionType.MasterMerchant] = UseMasterMerchant,
         [DevCardActionType.Merchant] = WithoutEffect,
         [DevCardActionType.MerchantFleet] = WithoutEffect,
+        [DevCardActionType.ResourceMonopoly] = UseResourceMonopoly,
+        [DevCardActionType.CommodityMonopoly] = UseCommodityMonopoly,
+        [DevCardActionType.Crane] = UseCrane,
+        [DevCardActionType.Inventor] = UseInventor,
+        [DevCardActionType.Irrigation] = UseIrrigation,
         [DevCardActionType.Medicine] = WithoutEffect,
+        [DevCardActionType.Mining] = UseMining,
+        [DevCardActionType.Printer] = UsePrinter,
         [DevCardActionType.Road] = WithoutEffect,
+        [DevCardActionType.Military] = UseMilitary,
+        [DevCardActionType.Siege] = UseSiege,
+        [DevCardActionType.Bishop] = UseBishop,
+        [DevCardActionType.Constitution] = UseConstitution,
+        [DevCardActionType.Deserter] = UseDeserter,
+        [DevCardActionType.Vandal] = UseVandal,
         [DevCardActionType.Diplomat] = WithoutEffect,
+        [DevCardActionType.Raze] = UseRaze,
+        [DevCardActionType.Spy] = UseSpy,
+        [DevCardActionType.Wedding] = UseWedding,
     };
 
     public Task<bool> Use(TessavenStateModel state, GamePlayerModel player, DevCardActionType actionType, string? payload) =>
-        _useActionByType.TryGetValue(actionType, out var effect) ? effect(state, player, payload) : Task.FromResult(false);
+        _useActionByType.TryGetValue(actionType, out var effect) ? effect(state, player, payload) : NotPlayed;
 
-    public bool CanUse(TessavenStateModel state, GamePlayerModel player, DevCardActionType actionType, out string reason) =>
-        _rules.CanUse(state, player, actionType, out reason);
+    public Task<bool> UseMasterMerchant(TessavenStateModel state, GamePlayerModel user, string? payload) =>
+        TakeFrom(state, user, PlayersAheadOf(state, user).Take(1), richer =>
+            [.. richer.Resources.Where(entry => entry.Amount > 0).Select(entry => entry.ResourceId)]);
+
+    public Task<bool> UseResourceMonopoly(TessavenStateModel state, GamePlayerModel user, string? payload) =>
+        Monopolise(state, user, Chosen(MonopolyResources(DevCardActionType.ResourceMonopoly), payload));
+
+    public Task<bool> UseCommodityMonopoly(TessavenStateModel state, GamePlayerModel user, string? payload) =>
+        Monopolise(state, user, Chosen(MonopolyResources(DevCardActionType.CommodityMonopoly), payload));
+
+    public Task<bool> UseWedding(TessavenStateModel state, GamePlayerModel user, string? payload) =>
+        TakeFrom(state, user, PlayersAheadOf(state, user), PickGifts);
+
+    public Task<bool> UseIrrigation(TessavenStateModel state, GamePlayerModel user, string? payload) =>
+        Harvest(state, user, Fields(state, user));
+
+    public Task<bool> UseMining(TessavenStateModel state, GamePlayerModel user, string? payload) =>
+        Harvest(state, user, Mountains(state, user));
+
+    public Task<bool> UsePrinter(TessavenStateModel state, GamePlayerModel user, string? payload) => ScorePoint(state, user);
+
+    public Task<bool> UseConstitution(TessavenStateModel state, GamePlayerModel user, string? payload) => ScorePoint(state, user);
+
+    public Task<bool> UseCrane(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        user.RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneCostReduction });
+        return Played;
+    }
+
+    public Task<bool> UseInventor(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        var numbered = InventorHexes(state);
+        if (Read<InventorChoice>(payload) is not var (firstId, secondId)
+            || firstId == secondId || !numbered.Contains(firstId) || !numbered.Contains(secondId))
+            return NotPlayed;
+
+        var (first, second) = (state.GameMap.MapModel.GetHexById(firstId), state.GameMap.MapModel.GetHexById(secondId));
+        (first.AssignedDiceNumber, second.AssignedDiceNumber) = (second.AssignedDiceNumber, first.AssignedDiceNumber);
+        state.GameMap.UpdateWeights();
+        return Played;
+    }
+
+    public async Task<bool> UseMilitary(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        await _playersLogic.UpgradeMilitary(state, user.PlayerId);
+        return true;
+    }
+
+    public async Task<bool> UseSiege(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        if (Chosen(SiegeHexes(state, user), payload) is not { } hexId)
+            return false;
+
+        var request = new DevCardPlayStartedCmd(user, DevCardActionType.Siege)
+        {
+            Callback = answer =>
+                answer is DevCardSelectedHexData hex ? SelectedHexCallback(state, user, hex.SelectedHex) : Task.CompletedTask,
+        };
+        await request.TriggerCallback(new DevCardSelectedHexData(hexId));
+        return true;
+    }
+
+    public async Task<bool> UseBishop(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        if (Chosen(BishopHexes(state, user), payload) is not { } hexId)
+            return false;
+
+        await _playersLogic.RemoveRaid(state, state.OpponentsOf(user).First(other => other.Raid?.HexId == hexId).PlayerId);
+        state.GameMap.MapModel.GetHexById(hexId).IsImmune = true;
+        return true;
+    }
+
+    public async Task<bool> UseDeserter(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        if (DeserterVictims(state, user).FindBy(ReadId(payload), static other => other.PlayerId) is not { } victim)
+            return false;
+
+        await ChangeMilitary(state, victim, -1);
+        await ChangeMilitary(state, user, +1);
+        await _barbariansLogic.Update(state);
+        return true;
+    }
+
+    public async Task<bool> UseVandal(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        var edge = Read<RoadCoordinateDto>(payload).ToModel();
+        if (VandalTargets(state, user).Find(road => road.RoadCoordinateModel == edge) is not { } chosen)
+            return false;
+
+        await _buildingLogic.RemoveRoad(state, chosen);
+        return true;
+    }
+
+    public async Task<bool> UseRaze(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        if (RazeTargets(state, user).FindBy(ReadId(payload), static target => target.Id) is not { } city)
+            return false;
+
+        await _buildingLogic.RazeCity(state, city.OwnerId, city.Id);
+        await SendToRoom(state, new BuildingPlacedEvent(city.ToDto()), TessavenRoomEventType.BuildingPlaced);
+        await _playersLogic.UpdateVictoryPoints(state, city.OwnerId);
+        await ChangeMilitary(state, user, -1);
+        await _barbariansLogic.Update(state);
+        return true;
+    }
+
+    public async Task<bool> UseSpy(TessavenStateModel state, GamePlayerModel user, string? payload)
+    {
+        if (SpyVictims(state, user) is [var victim, ..])
+        {
+            await _playersLogic.AddDevCard(state, user.PlayerId, victim.DevCards[0]);
+            victim.DevCards.RemoveAt(0);
+        }
+
+        return true;
+    }
 
     protected override async Task OnInitialize()
     {
-        _rules = await Provider.GetLogic<DevCardRules>();
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        _building = await Provider.GetLogic<IBuildingLogic>();
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
-        _random = await Provider.GetLogic<IRandomLogic>();
-        _json = await Provider.GetLogic<ITessavenJsonSerializer>();
-
+        await base.OnInitialize();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _jsonSerializer = await Provider.GetLogic<ITessavenJsonSerializer>();
         foreach (var kind in _useActionByType.Keys)
             Log(kind.ToString());
     }
 
-    private static Task<bool> WithoutEffect(TessavenStateModel state, GamePlayerModel user, string? payload) => Task.FromResult(true);
+    private static Task<bool> WithoutEffect(TessavenStateModel state, GamePlayerModel user, string? payload) => Played;
 
-    private static UseDevCardActionDelegate Always(Func<TessavenStateModel, GamePlayerModel, Task> effect) =>
-        async (state, user, _) =>
-        {
-            await effect(state, user);
-            return true;
-        };
+    /// <summary>The id that the payload holds, if it is one of those on offer.</summary>
+    private Guid? Chosen(List<Guid> offered, string? payload) => ReadId(payload) is var id && offered.Contains(id) ? id : null;
 
-    /// <summary>An effect on the one of the candidates whose id the payload holds.</summary>
-    private UseDevCardActionDelegate Choosing<T>(
-        Func<TessavenStateModel, GamePlayerModel, List<T>> candidates,
-        Func<T, Guid> idOf,
-        Func<TessavenStateModel, GamePlayerModel, T, Task> effect) => async (state, user, payload) =>
-    {
-        var chosenId = Read<Guid?>(payload);
-        if (candidates(state, user).FindAll(candidate => idOf(candidate) == chosenId) is not [var chosen, ..])
-            return false;
-
-        await effect(state, user, chosen);
-        return true;
-    };
-
-    private UseDevCardActionDelegate Monopoly(DevCardActionType kind) =>
-        Choosing((_, _) => _rules.MonopolyResources(kind), resourceId => resourceId, UseMonopoly);
+    private Guid ReadId(string? payload) => Read<Guid?>(payload) ?? Guid.Empty;
 
     private T? Read<T>(string? payload)
     {
         try
         {
-            return _json.DeserializeFromString<T>(payload ?? "");
+            return _jsonSerializer.DeserializeFromString<T>(payload ?? "");
         }
         catch (JsonException)
         {
@@ -115,122 +209,19 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
         }
     }
 
-    private Task UseMasterMerchant(TessavenStateModel state, GamePlayerModel user) =>
-        TakeFrom(state, user, _rules.PlayersAheadOf(state, user).Take(1), richer =>
-            [.. richer.Resources.Where(entry => entry.Amount > 0).Select(entry => entry.ResourceId)]);
-
-    private Task UseMonopoly(TessavenStateModel state, GamePlayerModel user, Guid resourceId) =>
-        TakeFrom(state, user, state.OpponentsOf(user), other => [.. Enumerable.Repeat(resourceId, other.AmountOf(resourceId))]);
-
-    private Task UseWedding(TessavenStateModel state, GamePlayerModel user) =>
-        TakeFrom(state, user, _rules.PlayersAheadOf(state, user), PickGifts);
+    private Task<bool> Monopolise(TessavenStateModel state, GamePlayerModel user, Guid? choice) => choice is { } resourceId
+        ? TakeFrom(state, user, state.OpponentsOf(user), other => [.. Enumerable.Repeat(resourceId, other.AmountOf(resourceId))])
+        : NotPlayed;
 
     private List<Guid> PickGifts(GamePlayerModel guest)
     {
         var hand = guest.Resources.SelectMany(entry => Enumerable.Repeat(entry.ResourceId, entry.Amount)).ToList();
-        _random.Shuffle(hand);
+        _randomLogic.Shuffle(hand);
         return [.. hand.Take(WeddingGifts)];
     }
 
-    private static Task UseCrane(TessavenStateModel state, GamePlayerModel user)
-    {
-        user.RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneCostReduction });
-        return Task.CompletedTask;
-    }
-
-    private Task<bool> UseInventor(TessavenStateModel state, GamePlayerModel user, string? payload)
-    {
-        var numbered = _rules.InventorHexes(state);
-        if (Read<InventorChoice>(payload) is not var (firstId, secondId)
-            || firstId == secondId || !numbered.Contains(firstId) || !numbered.Contains(secondId))
-            return Task.FromResult(false);
-
-        var (first, second) = (state.GameMap.MapModel.GetHexById(firstId), state.GameMap.MapModel.GetHexById(secondId));
-        (first.AssignedDiceNumber, second.AssignedDiceNumber) = (second.AssignedDiceNumber, first.AssignedDiceNumber);
-        state.GameMap.UpdateWeights();
-        return Task.FromResult(true);
-    }
-
-    private Task Harvest(TessavenStateModel state, GamePlayerModel user, Guid tileId)
-    {
-        new SpecificTerrainProducer(tileId, user, state, ConfigService).Play();
-        return SendHand(state, user);
-    }
-
-    private Task ScorePoint(TessavenStateModel state, GamePlayerModel user)
-    {
-        user.VictoryPoints += CardVictoryPoints;
-        return _players.UpdateVictoryPoints(state, user.PlayerId);
-    }
-
-    private Task UseSiege(TessavenStateModel state, GamePlayerModel user, Guid hexId)
-    {
-        var request = new DevCardPlayStartedCmd(user, DevCardActionType.Siege)
-        {
-            Callback = answer => answer is DevCardSelectedHexData hex ? Besiege(state, user, hex.SelectedHex) : Task.CompletedTask,
-        };
-        return request.TriggerCallback(new DevCardSelectedHexData(hexId));
-    }
-
-    private async Task Besiege(TessavenStateModel state, GamePlayerModel user, Guid hexId)
-    {
-        state.GameMap.MapModel.GetHexById(hexId).HasRaid = true;
-        foreach (var victim in state.OpponentsOf(user).Where(other => other.HasBuildingAt(hexId) && other.HandSize > 0))
-        {
-            user.AddResource(await _resources.RemoveRandomResourceFromPlayer(state, victim), 1);
-            await SendHand(state, victim);
-        }
-
-        await SendHand(state, user);
-    }
-
-    private static Task UseBishop(TessavenStateModel state, GamePlayerModel user, Guid hexId)
-    {
-        state.OpponentsOf(user).First(other => other.Raid?.HexId == hexId).Raid = null;
-        var hex = state.GameMap.MapModel.GetHexById(hexId);
-        hex.HasRaid = false;
-        hex.IsImmune = true;
-        return Task.CompletedTask;
-    }
-
-    private async Task UseDeserter(TessavenStateModel state, GamePlayerModel user, GamePlayerModel victim)
-    {
-        await ChangeMilitary(state, victim, -1);
-        await ChangeMilitary(state, user, +1);
-        await _barbarians.Update(state);
-    }
-
-    private async Task<bool> UseVandal(TessavenStateModel state, GamePlayerModel user, string? payload)
-    {
-        var edge = Read<RoadCoordinateDto>(payload).ToModel();
-        if (_rules.VandalTargets(state, user).Find(road => road.RoadCoordinateModel == edge) is not { } chosen)
-            return false;
-
-        await _building.RemoveRoad(state, chosen);
-        return true;
-    }
-
-    private async Task UseRaze(TessavenStateModel state, GamePlayerModel user, BuildingModel city)
-    {
-        await _building.RazeCity(state, city.OwnerId, city.Id);
-        await SendToRoom(state, new BuildingPlacedEvent(city.ToDto()), TessavenRoomEventType.BuildingPlaced);
-        await _players.UpdateVictoryPoints(state, city.OwnerId);
-        await ChangeMilitary(state, user, -1);
-        await _barbarians.Update(state);
-    }
-
-    private async Task UseSpy(TessavenStateModel state, GamePlayerModel user)
-    {
-        if (_rules.SpyVictims(state, user) is not [var victim, ..])
-            return;
-
-        var stolen = victim.DevCards[0];
-        victim.DevCards.RemoveAt(0);
-        await _players.AddDevCard(state, user.PlayerId, stolen);
-    }
-
     /// <summary>Moves to the user the cards, one id each, that <paramref name="pick"/> names for each giver.</summary>
-    private async Task TakeFrom(
+    private async Task<bool> TakeFrom(
         TessavenStateModel state, GamePlayerModel user, IEnumerable<GamePlayerModel> givers, Func<GamePlayerModel, List<Guid>> pick)
     {
         foreach (var giver in givers)
@@ -244,6 +235,34 @@ public sealed class DevCardAction : BaseLogic, IDevCardAction
 
             if (cards.Count > 0)
                 await SendHand(state, giver);
+        }
+
+        await SendHand(state, user);
+        return true;
+    }
+
+    private async Task<bool> Harvest(TessavenStateModel state, GamePlayerModel user, SpecificTerrainProducer terrain)
+    {
+        terrain.Play();
+        await SendHand(state, user);
+        return true;
+    }
+
+    private async Task<bool> ScorePoint(TessavenStateModel state, GamePlayerModel user)
+    {
+        user.VictoryPoints += CardVictoryPoints;
+        await _playersLogic.UpdateVictoryPoints(state, user.PlayerId);
+        return true;
+    }
+
+    /// <summary>The siege itself: it blocks the hex and takes a card from everyone else who has built at it.</summary>
+    private async Task SelectedHexCallback(TessavenStateModel state, GamePlayerModel user, Guid hexId)
+    {
+        state.GameMap.MapModel.GetHexById(hexId).HasRaid = true;
+        foreach (var victim in state.OpponentsOf(user).Where(other => other.HasBuildingAt(hexId) && other.HandSize > 0))
+        {
+            user.AddResource(await _resourcesLogic.RemoveRandomResourceFromPlayer(state, victim), 1);
+            await SendHand(state, victim);
         }
 
         await SendHand(state, user);

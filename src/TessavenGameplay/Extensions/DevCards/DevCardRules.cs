@@ -2,11 +2,30 @@ using TessavenGameplay.Logics;
 
 namespace TessavenGameplay.Extensions.DevCards;
 
+/// <param name="reason">The text to show when the card may not be played; otherwise empty.</param>
+public delegate bool CanUseDevCardActionDelegate(TessavenStateModel state, GamePlayerModel currentPlayer, out string reason);
+
 /// <summary>Whether a card may be played, and what its player may choose. It changes nothing, so clients ask it too.</summary>
-public sealed class DevCardRules : BaseLogic
+public class DevCardRules : BaseLogic
 {
-    private IRaidLogic _raids = null!;
-    private ICultureLogic _culture = null!;
+    private readonly Dictionary<DevCardActionType, CanUseDevCardActionDelegate> _canUseActionByType;
+    private IRaidLogic _raidLogic = null!;
+    private ICultureLogic _cultureLogic = null!;
+
+    public DevCardRules() => _canUseActionByType = new()
+    {
+        [DevCardActionType.MasterMerchant] = CanUseMasterMerchant,
+        [DevCardActionType.Crane] = CanUseCrane,
+        [DevCardActionType.Irrigation] = CanUseIrrigation,
+        [DevCardActionType.Mining] = CanUseMining,
+        [DevCardActionType.Siege] = CanUseSiege,
+        [DevCardActionType.Bishop] = CanUseBishop,
+        [DevCardActionType.Deserter] = CanUseDeserter,
+        [DevCardActionType.Vandal] = CanUseVandal,
+        [DevCardActionType.Raze] = CanUseRaze,
+        [DevCardActionType.Spy] = CanUseSpy,
+        [DevCardActionType.Wedding] = CanUseWedding,
+    };
 
     /// <summary>The rules for a client, which has the content and a copy of the match but no engine.</summary>
     public static Task<DevCardRules> For(TessavenConfigDto content) => DetachedRules.Get<DevCardRules>(content);
@@ -15,12 +34,51 @@ public sealed class DevCardRules : BaseLogic
         Config.DevCardsConfig.DevCardConfigs.Find(kind => kind.Id == card.ConfigId)?.ActionType
         ?? throw new ArgumentException($"Dev card config not found with id: {card.ConfigId}");
 
-    /// <param name="reason">The text to show when the card may not be played; otherwise empty.</param>
+    /// <summary>A kind that has no check may always be played.</summary>
     public bool CanUse(TessavenStateModel state, GamePlayerModel player, DevCardActionType actionType, out string reason)
     {
-        reason = Objection(state, player, actionType) ?? "";
-        return reason.Length == 0;
+        reason = "";
+        return !_canUseActionByType.TryGetValue(actionType, out var check) || check(state, player, out reason);
     }
+
+    public bool CanUseMasterMerchant(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(PlayersAheadOf(state, player).Count > 0, "There are no players that have more victory points than you", out reason);
+
+    public bool CanUseCrane(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(
+            !player.RuleModifiers.OfType<CultureCostModifier>().Any(),
+            "You cannot play this card because you have a Crane Card already in play.",
+            out reason)
+        && Require(HasTrackToRaise(state, player), "You cannot play this card because you have no cities.", out reason);
+
+    public bool CanUseIrrigation(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Fields(state, player).CanPlay(out reason);
+
+    public bool CanUseMining(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Mountains(state, player).CanPlay(out reason);
+
+    public bool CanUseSiege(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(SiegeHexes(state, player).Count > 0, "No available raid places", out reason);
+
+    public bool CanUseBishop(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(BishopHexes(state, player).Count > 0, "There are no catapults on the board for you to remove.", out reason);
+
+    public bool CanUseDeserter(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(DeserterVictims(state, player).Count > 0, "No one has any military power; there is nothing to steal", out reason);
+
+    public bool CanUseVandal(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(VandalTargets(state, player).Count > 0, "There are no roads to destroy", out reason);
+
+    public bool CanUseRaze(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(player.MilitaryPower > 0, "You must have at least one military power to use this card", out reason)
+        && Require(PlayersAheadOf(state, player).Count > 0, "There are no players with more victory points than you", out reason)
+        && Require(RazeTargets(state, player).Count > 0, "There are no buildings to destroy", out reason);
+
+    public bool CanUseSpy(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(SpyVictims(state, player).Count > 0, "No other player currently has development cards.", out reason);
+
+    public bool CanUseWedding(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(PlayersAheadOf(state, player).Count > 0, "There are no players with more victory points than you.", out reason);
 
     /// <summary>The kinds that a monopoly may name: commodities for the one, basic resources for the other.</summary>
     public List<Guid> MonopolyResources(DevCardActionType monopoly) =>
@@ -34,7 +92,7 @@ public sealed class DevCardRules : BaseLogic
         [.. state.GameMap.MapModel.Hexes.Where(hex => hex.IsLandTile() && hex.AssignedDiceNumber != 0).Select(hex => hex.Id)];
 
     public List<Guid> SiegeHexes(TessavenStateModel state, GamePlayerModel player) =>
-        _raids.GetAvailableRaidPlaces(state, player.PlayerId);
+        _raidLogic.GetAvailableRaidPlaces(state, player.PlayerId);
 
     /// <summary>The hexes of the raids placed against the player.</summary>
     public List<Guid> BishopHexes(TessavenStateModel state, GamePlayerModel player) =>
@@ -59,45 +117,23 @@ public sealed class DevCardRules : BaseLogic
 
     protected override async Task OnInitialize()
     {
-        _raids = await Provider.GetLogic<IRaidLogic>();
-        _culture = await Provider.GetLogic<ICultureLogic>();
+        _raidLogic = await Provider.GetLogic<IRaidLogic>();
+        _cultureLogic = await Provider.GetLogic<ICultureLogic>();
     }
 
-    private string? Objection(TessavenStateModel state, GamePlayerModel player, DevCardActionType actionType) => actionType switch
+    protected SpecificTerrainProducer Fields(TessavenStateModel state, GamePlayerModel player) =>
+        new(SpecificTerrainProducer.FieldTileId, player, state, ConfigService);
+
+    protected SpecificTerrainProducer Mountains(TessavenStateModel state, GamePlayerModel player) =>
+        new(SpecificTerrainProducer.MountainTileId, player, state, ConfigService);
+
+    private static bool Require(bool holds, string objection, out string reason)
     {
-        DevCardActionType.MasterMerchant =>
-            Unless(PlayersAheadOf(state, player), "There are no players that have more victory points than you"),
-        DevCardActionType.Wedding => Unless(PlayersAheadOf(state, player), "There are no players with more victory points than you."),
-        DevCardActionType.Siege => Unless(SiegeHexes(state, player), "No available raid places"),
-        DevCardActionType.Bishop => Unless(BishopHexes(state, player), "There are no catapults on the board for you to remove."),
-        DevCardActionType.Deserter =>
-            Unless(DeserterVictims(state, player), "No one has any military power; there is nothing to steal"),
-        DevCardActionType.Spy => Unless(SpyVictims(state, player), "No other player currently has development cards."),
-        DevCardActionType.Vandal => Unless(VandalTargets(state, player), "There are no roads to destroy"),
-        DevCardActionType.Irrigation => ObjectionToHarvest(state, player, SpecificTerrainProducer.FieldTileId),
-        DevCardActionType.Mining => ObjectionToHarvest(state, player, SpecificTerrainProducer.MountainTileId),
-        DevCardActionType.Crane => ObjectionToCrane(state, player),
-        DevCardActionType.Raze => ObjectionToRaze(state, player),
-        _ => null,
-    };
-
-    private static string? Unless<T>(List<T> candidates, string objection) => candidates.Count > 0 ? null : objection;
-
-    private string? ObjectionToHarvest(TessavenStateModel state, GamePlayerModel player, Guid tileId) =>
-        new SpecificTerrainProducer(tileId, player, state, ConfigService).CanPlay(out var reason) ? null : reason;
-
-    private string? ObjectionToCrane(TessavenStateModel state, GamePlayerModel player)
-    {
-        if (player.RuleModifiers.OfType<CultureCostModifier>().Any())
-            return "You cannot play this card because you have a Crane Card already in play.";
-
-        var canUpgrade = Enum.GetValues<TessavenCultureType>()
-            .Any(track => _culture.CultureUpgradeRulesSatisfied(state, player, track, player.GetCultureLevel(track) + 1));
-        return canUpgrade ? null : "You cannot play this card because you have no cities.";
+        reason = holds ? "" : objection;
+        return holds;
     }
 
-    private string? ObjectionToRaze(TessavenStateModel state, GamePlayerModel player) => player.MilitaryPower <= 0
-        ? "You must have at least one military power to use this card"
-        : Unless(PlayersAheadOf(state, player), "There are no players with more victory points than you")
-            ?? Unless(RazeTargets(state, player), "There are no buildings to destroy");
+    private bool HasTrackToRaise(TessavenStateModel state, GamePlayerModel player) =>
+        Enum.GetValues<TessavenCultureType>()
+            .Any(track => _cultureLogic.CultureUpgradeRulesSatisfied(state, player, track, player.GetCultureLevel(track) + 1));
 }

@@ -10,6 +10,9 @@ public sealed class TileSetup(IRandomLogic random, Action<string>? log = null)
 
     private static readonly int TotalWeight = TerrainProbabilityMap.Sum(terrain => terrain.Weight);
 
+    /// <summary>The names of the tiles that a random hex may become.</summary>
+    public static IEnumerable<string> DrawnTerrains => TerrainProbabilityMap.Select(terrain => terrain.Name);
+
     public MapModel ProcessTiles(MapModel mapModel, IReadOnlyList<TileConfigDto> configs)
     {
         foreach (var hex in mapModel.Hexes)

@@ -5,10 +5,10 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
     public const int BarbarianMaxSteps = 7;
     public const int DefenderVictoryPoints = 1;
 
-    private IRandomLogic _random = null!;
-    private IDevCardLogic _devCards = null!;
-    private IBuildingLogic _buildings = null!;
-    private IPlayersLogic _players = null!;
+    private IRandomLogic _randomLogic = null!;
+    private IDevCardLogic _devCardLogic = null!;
+    private IBuildingLogic _buildingLogic = null!;
+    private IPlayersLogic _playersLogic = null!;
 
     public Task<TessavenStateModel> Reset(TessavenStateModel stateModel)
     {
@@ -49,10 +49,10 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
 
     protected override async Task OnInitialize()
     {
-        _random = await Provider.GetLogic<IRandomLogic>();
-        _devCards = await Provider.GetLogic<IDevCardLogic>();
-        _buildings = await Provider.GetLogic<IBuildingLogic>();
-        _players = await Provider.GetLogic<IPlayersLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _devCardLogic = await Provider.GetLogic<IDevCardLogic>();
+        _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
     }
 
     private async Task BarbariansLose(TessavenStateModel state, int barbarians, int realm)
@@ -73,7 +73,7 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
         await Store(state);
         await SendToRoom(state, new BarbariansLoseEvent(outcome), TessavenRoomEventType.BarbariansLose);
         if (outcome.Winner is not null)
-            await _players.CompleteGameIfWon(state, strongest[0]);
+            await _playersLogic.CompleteGameIfWon(state, strongest[0]);
     }
 
     private async Task BarbariansWin(TessavenStateModel state, int barbarians, int realm)
@@ -95,7 +95,7 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
     {
         var rewards = new List<BarbarianRewardDto>();
         foreach (var defender in defenders)
-            if (await _devCards.AddRandomCardToPlayer(state, defender) is { } card)
+            if (await _devCardLogic.AddRandomCardToPlayer(state, defender) is { } card)
                 rewards.Add(new BarbarianRewardDto { PlayerId = defender.PlayerId, DevCard = card.ToDto() });
         return rewards;
     }
@@ -103,14 +103,14 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
     /// <summary>Walled cities fall last, and a metropolis never does.</summary>
     private async Task<PlayerBuildingDto?> RazeOneCity(TessavenStateModel state, GamePlayerModel player)
     {
-        var targets = await _buildings.GetPlayerCitiesWithoutWall(state, player);
+        var targets = await _buildingLogic.GetPlayerCitiesWithoutWall(state, player);
         if (targets.Count == 0)
-            targets = await _buildings.GetPlayerCitiesWithWall(state, player);
+            targets = await _buildingLogic.GetPlayerCitiesWithWall(state, player);
         if (targets.Count == 0)
             return null;
 
-        var city = _random.Pick(targets);
-        await _buildings.RazeCity(state, player.PlayerId, city.Id);
+        var city = _randomLogic.Pick(targets);
+        await _buildingLogic.RazeCity(state, player.PlayerId, city.Id);
         return new PlayerBuildingDto { PlayerId = player.PlayerId, RazedCityId = city.Id, PlayerVictoryPoints = player.VictoryPoints };
     }
 

@@ -9,7 +9,7 @@ public static class BoardBuilder
         board.MapModel = map;
         board.UpdateWeights();
         GeneratePossibleRoadsAndBridges(board);
-        board.Islands = [.. FindIslands(map).Select(hexes => new HexIsland(newId(), hexes, []))];
+        board.Islands = [.. IslandDetector(map).Select(hexes => new HexIsland(newId(), hexes, []))];
         return board;
     }
 
@@ -42,24 +42,24 @@ public static class BoardBuilder
         return (open > 0, open < sides.Count || sides.Count == 1);
     }
 
-    private static IEnumerable<List<Guid>> FindIslands(MapModel map)
+    private static IEnumerable<List<Guid>> IslandDetector(MapModel map)
     {
         var seen = new HashSet<Guid>();
         foreach (var hex in map.Hexes)
         {
             var island = new List<Guid>();
-            Flood(hex, island);
+            FindIslandHexes(hex, island);
             if (island.Count > 0)
                 yield return island;
         }
 
-        void Flood(HexModel? hex, List<Guid> island)
+        void FindIslandHexes(HexModel? hex, List<Guid> island)
         {
             if (hex is null || !hex.IsLandTile() || !seen.Add(hex.Id))
                 return;
             island.Add(hex.Id);
             foreach (var neighbourId in hex.Neighbors)
-                Flood(map.FindHex(neighbourId), island);
+                FindIslandHexes(map.FindHex(neighbourId), island);
         }
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class BuildingLogic
 
     private async Task SendAvailableWalls(TessavenStateModel state)
     {
-        var player = await _players.CurrentPlayer(state);
+        var player = await _playersLogic.CurrentPlayer(state);
         var offer = new AvailableWallsEvent { Buildings = WallPlaces(player).ToDtos() };
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableWalls);
     }
@@ -77,5 +77,5 @@ public sealed partial class BuildingLogic
         new() { BuildingConfigId = buildingConfigId, AvailableHouses = corners.ToDtos() };
 
     private Task<GamePlayerModel> Mover(TessavenStateModel state, bool backward) =>
-        backward ? _players.GetCurrentMoveBackwardPlayer(state) : _players.CurrentPlayer(state);
+        backward ? _playersLogic.GetCurrentMoveBackwardPlayer(state) : _playersLogic.CurrentPlayer(state);
 }

@@ -101,7 +101,7 @@ public sealed partial class BuildingLogic
         var free = new List<RoadCoordinateModel>();
         foreach (var corner in corners)
             foreach (var neighbourId in corner.AttachedNodes)
-                if (edges.Between(corner, board.GetNodeById(neighbourId).NodeCoordinate) is { IsEmpty: true } edge)
+                if (edges.GetMapRoad(corner, board.GetNodeById(neighbourId).NodeCoordinate) is { IsEmpty: true } edge)
                     free.Add(edge.Coordinates);
         return free;
     }

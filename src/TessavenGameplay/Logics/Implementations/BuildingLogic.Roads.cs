@@ -18,7 +18,7 @@ public sealed partial class BuildingLogic
         state.Roads.Remove(road);
         state.GetPlayerById(road.OwnerId).Roads.Remove(road);
         state.GameMap.SetEdgeEmpty(road.RoadCoordinateModel, true);
-        return UpdateLongestRoute(state, road.OwnerId);
+        return UpdateLongestPathPoints(state, road.OwnerId, CalculateLongestRoute(state, road.OwnerId));
     }
 
     public static int CalculateLongestRoute(TessavenStateModel state, Guid playerId)
@@ -28,8 +28,12 @@ public sealed partial class BuildingLogic
         return RouteSurvey.LongestRoute(player.Network(), blocked.ToHashSet());
     }
 
-    public Task UpdateLongestRoute(TessavenStateModel state, Guid playerId) =>
-        UpdateLongestPathPoints(state, state.GetPlayerById(playerId), CalculateLongestRoute(state, playerId));
+    /// <summary>Notes the length of the player's route and moves the longest route's points where they now belong.</summary>
+    public async Task UpdateLongestPathPoints(TessavenStateModel state, Guid playerId, int routeLength)
+    {
+        await SetRouteLength(state, state.GetPlayerById(playerId), routeLength);
+        await AwardLongestRoute(state);
+    }
 
     private async Task<TessavenStateModel> PlacePiece(
         TessavenStateModel state, Guid playerId, BuildingType type, RoadCoordinateModel requested, bool isFree)
@@ -47,9 +51,11 @@ public sealed partial class BuildingLogic
         var piece = new RoadModel { OwnerId = playerId, BuildingType = kind.BuildingType, RoadCoordinateModel = edge };
         state.GameMap.SetEdgeEmpty(edge, false);
         (isRoad ? state.Roads : state.Bridges).Add(piece);
-        await (isRoad ? _players.AddRoadToPlayer(state, playerId, piece) : _players.AddBridgeToPlayer(state, playerId, piece));
+        await (isRoad
+            ? _playersLogic.AddRoadToPlayer(state, playerId, piece)
+            : _playersLogic.AddBridgeToPlayer(state, playerId, piece));
         if (!isFree)
-            await _resources.PurchaseBuilding(state, playerId, kind.BuildingId);
+            await _resourcesLogic.PurchaseBuilding(state, playerId, kind.BuildingId);
 
         await Store(state);
         await (isRoad
@@ -57,7 +63,7 @@ public sealed partial class BuildingLogic
             : SendToRoom(state, new BridgePlacedEvent(piece.ToDto()), TessavenRoomEventType.RoadPlaced));
 
         // A survey that runs out of steps may miss a route that it found before, and a new piece never shortens one.
-        await UpdateLongestPathPoints(state, player, Math.Max(player.LongestRoute, CalculateLongestRoute(state, playerId)));
+        await UpdateLongestPathPoints(state, playerId, Math.Max(player.LongestRoute, CalculateLongestRoute(state, playerId)));
         return state;
     }
 
@@ -69,12 +75,6 @@ public sealed partial class BuildingLogic
             await SetRouteLength(state, player, CalculateLongestRoute(state, player.PlayerId));
         if (met.Count > 0)
             await AwardLongestRoute(state);
-    }
-
-    private async Task UpdateLongestPathPoints(TessavenStateModel state, GamePlayerModel player, int routeLength)
-    {
-        await SetRouteLength(state, player, routeLength);
-        await AwardLongestRoute(state);
     }
 
     private async Task SetRouteLength(TessavenStateModel state, GamePlayerModel player, int length)
@@ -98,10 +98,10 @@ public sealed partial class BuildingLogic
         SetRoutePoints(leader, LongestRouteVictoryPoints);
 
         if (holder is not null && leader is not null)
-            await _players.UpdateVictoryPoints(state, holder.PlayerId);
+            await _playersLogic.UpdateVictoryPoints(state, holder.PlayerId);
         var change = new GameLongestRouteChangedEvent(holder?.PlayerId, leader?.PlayerId);
         await SendToRoom(state, change, TessavenRoomEventType.GameLongestRouteChanged);
-        await _players.UpdateVictoryPoints(state, (leader ?? holder)!.PlayerId);
+        await _playersLogic.UpdateVictoryPoints(state, (leader ?? holder)!.PlayerId);
     }
 
     private static void SetRoutePoints(GamePlayerModel? player, int points)

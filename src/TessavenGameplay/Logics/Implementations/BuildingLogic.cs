@@ -2,13 +2,13 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
 {
-    private IPlayersLogic _players = null!;
-    private IResourcesLogic _resources = null!;
-    private IBarbariansLogic _barbarians = null!;
-    private IPortLogic _ports = null!;
-    private ICultureLogic _culture = null!;
-    private IMapLogic _map = null!;
-    private IRandomLogic _random = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
+    private IPortLogic _portLogic = null!;
+    private ICultureLogic _cultureLogic = null!;
+    private IMapLogic _mapLogic = null!;
+    private IRandomLogic _randomLogic = null!;
 
     public async Task<TessavenStateModel> PlaceBuilding(
         TessavenStateModel state, Guid playerId, Guid buildingConfigId, NodeCoordinateModel nodeCoordinate, bool isFree)
@@ -22,7 +22,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
             return Refuse(state, "The player cannot put that building there.");
 
         if (!isFree)
-            await _resources.PurchaseBuilding(state, playerId, buildingConfigId);
+            await _resourcesLogic.PurchaseBuilding(state, playerId, buildingConfigId);
         await Announce(state, building);
         await UpdateRoutesThrough(state, player, node.NodeCoordinate);
         return state;
@@ -80,13 +80,13 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
 
     protected override async Task OnInitialize()
     {
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
-        _ports = await Provider.GetLogic<IPortLogic>();
-        _culture = await Provider.GetLogic<ICultureLogic>();
-        _map = await Provider.GetLogic<IMapLogic>();
-        _random = await Provider.GetLogic<IRandomLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
+        _portLogic = await Provider.GetLogic<IPortLogic>();
+        _cultureLogic = await Provider.GetLogic<ICultureLogic>();
+        _mapLogic = await Provider.GetLogic<IMapLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
     }
 
     private static bool Yields(TessavenConfigDto config, HexModel hex, BuildingModel building, Guid resourceId) =>
@@ -107,30 +107,42 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         return (BuildingType)kind.BuildingType switch
         {
             BuildingType.City when !isFree => await UpgradeVillageToCity(state, player, corner),
-            BuildingType.Village or BuildingType.City
-                when GetCoordinatesToPlaceBuilding(state, player, kind.BuildingId, anywere: isFree).Contains(corner) =>
-                await Found(state, player, kind, corner),
+            BuildingType.City when IsOffered() => await AddCity(state, player, kind, corner),
+            BuildingType.Village when IsOffered() => await PlaceVillage(state, player, kind, corner),
             BuildingType.CityWall when WallPlaces(player).Any(building => building.NodeCoordinate == corner) =>
                 await AddCityWall(state, player, kind, corner),
             BuildingType.Metropolis => await UpgradeCityToMetropolis(state, player, node),
             _ => null,
         };
+
+        bool IsOffered() => GetCoordinatesToPlaceBuilding(state, player, kind.BuildingId, anywere: isFree).Contains(corner);
     }
 
-    /// <summary>Puts a village, or the city of the setup, on an empty corner.</summary>
-    private async Task<BuildingModel> Found(
+    private async Task<BuildingModel> PlaceVillage(
+        TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
+    {
+        var village = await Settle(state, player, kind, corner);
+        await _mapLogic.TryExploreIsland(state, player.PlayerId, corner, state.TessavenStateType);
+        return village;
+    }
+
+    /// <summary>The city of the setup, which stands on an empty corner and collects from the land around it.</summary>
+    private async Task<BuildingModel> AddCity(
+        TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
+    {
+        var city = await Settle(state, player, kind, corner);
+        await _resourcesLogic.AddCityPlacingResourcesToPlayer(state, player.PlayerId, corner);
+        await _barbariansLogic.Update(state);
+        await _mapLogic.TryExploreIsland(state, player.PlayerId, corner, state.TessavenStateType);
+        return city;
+    }
+
+    private async Task<BuildingModel> Settle(
         TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
     {
         var building = await Erect(state, player, kind, corner);
-        await _players.UpdateVictoryPoints(state, player.PlayerId);
-        await _ports.BuildingPlaced(state, building);
-        if (building.Is(BuildingType.City))
-        {
-            await _resources.AddCityPlacingResourcesToPlayer(state, player.PlayerId, corner);
-            await _barbarians.Update(state);
-        }
-
-        await _map.TryExploreIsland(state, player.PlayerId, corner, state.TessavenStateType);
+        await _playersLogic.UpdateVictoryPoints(state, player.PlayerId);
+        await _portLogic.BuildingPlaced(state, building);
         return building;
     }
 
@@ -141,15 +153,15 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
             return null;
 
         Rebuild(player, village, BuildingType.City);
-        await _players.UpdateVictoryPoints(state, player.PlayerId);
-        await _barbarians.Update(state);
+        await _playersLogic.UpdateVictoryPoints(state, player.PlayerId);
+        await _barbariansLogic.Update(state);
         return village;
     }
 
     private async Task<BuildingModel?> UpgradeCityToMetropolis(TessavenStateModel state, GamePlayerModel player, NodeModel node)
     {
         if (player.GetBuildingByCoordinate(node.NodeCoordinate) is not { } city
-            || !(await _culture.MetropolisPlaced(state, player, node)).Success)
+            || !(await _cultureLogic.MetropolisPlaced(state, player, node)).Success)
             return null;
 
         await RebuildAndAnnounce(state, player, city, BuildingType.Metropolis);
@@ -160,7 +172,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
     {
         var wall = await Erect(state, player, kind, corner);
-        await _players.UpdateSafeHand(state, player.PlayerId);
+        await _playersLogic.UpdateSafeHand(state, player.PlayerId);
         return wall;
     }
 
@@ -171,7 +183,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
 
         var removal = new BuildingRemovedEvent { NodeCoordinate = wall.NodeCoordinate.ToDto(), BuildingType = wall.BuildingType };
         await SendToRoom(state, removal, TessavenRoomEventType.BuildingRemoved);
-        await _players.UpdateSafeHand(state, player.PlayerId);
+        await _playersLogic.UpdateSafeHand(state, player.PlayerId);
     }
 
     private async Task<BuildingModel> Erect(
@@ -179,14 +191,14 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         var building = new BuildingModel
         {
-            Id = _random.NewId(),
+            Id = _randomLogic.NewId(),
             ConfigId = kind.BuildingId,
             BuildingType = kind.BuildingType,
             OwnerId = player.PlayerId,
             NodeCoordinate = corner,
         };
         state.Buildings.Add(building);
-        await _players.AddBuildingToPlayer(state, player.PlayerId, building);
+        await _playersLogic.AddBuildingToPlayer(state, player.PlayerId, building);
         player.VictoryPoints += BuildingProvider.GetVictoryPoints(building.BuildingType);
         return building;
     }
@@ -204,7 +216,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         Rebuild(owner, building, type);
         await Announce(state, building);
-        await _players.UpdateVictoryPoints(state, owner.PlayerId);
+        await _playersLogic.UpdateVictoryPoints(state, owner.PlayerId);
     }
 
     private async Task Announce(TessavenStateModel state, BuildingModel building)

@@ -2,8 +2,8 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
 {
-    private IResourcesLogic _resources = null!;
-    private IStatsLogic _stats = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IStatsLogic _statsLogic = null!;
 
     public async Task<TessavenStateModel> TryDiscardRandomResources(TessavenStateModel state, Guid playerId)
     {
@@ -11,9 +11,9 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         {
             var due = player.HandSize > player.SafeHand ? HalfOfHand(player) : 0;
             if (player.PlayerId == playerId && !player.IsBot && !state.IsMoveForced)
-                await AskToDiscard(state, player, due);
+                await HandleCurrentPlayerDiscard(state, player, due);
             else
-                await DiscardAtRandom(state, player, due);
+                await DiscardRandomResources(state, player, due);
         }
 
         return state;
@@ -29,13 +29,13 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
             return Refuse(state, $"The discard must be {due} cards of the hand.");
 
         Settle(state, player, due);
-        return await _resources.RemoveResourcesFromPlayer(state, player, chosen);
+        return await _resourcesLogic.RemoveResourcesFromPlayer(state, player, chosen);
     }
 
     public async Task<TessavenStateModel> DiscardOwedResources(TessavenStateModel state, GamePlayerModel player)
     {
         if (player.OwedDiscard > 0)
-            await DiscardAtRandom(state, player, StillDue(player));
+            await DiscardRandomResources(state, player, StillDue(player));
         return state;
     }
 
@@ -43,14 +43,14 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
 
     protected override async Task OnInitialize()
     {
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _stats = await Provider.GetLogic<IStatsLogic>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        _statsLogic = await Provider.GetLogic<IStatsLogic>();
     }
 
     // Spending cards before discarding does not lessen the debt, but nobody can give more than they hold.
     private static int StillDue(GamePlayerModel player) => Math.Min(player.OwedDiscard, player.HandSize);
 
-    private async Task AskToDiscard(TessavenStateModel state, GamePlayerModel player, int cards)
+    private async Task HandleCurrentPlayerDiscard(TessavenStateModel state, GamePlayerModel player, int cards)
     {
         if (cards == 0)
             return;
@@ -58,10 +58,10 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         await SendToRoom(state, new PlayerDiceSevenRollEvent(player.PlayerId), TessavenRoomEventType.DiscardCards);
     }
 
-    private async Task DiscardAtRandom(TessavenStateModel state, GamePlayerModel player, int cards)
+    private async Task DiscardRandomResources(TessavenStateModel state, GamePlayerModel player, int cards)
     {
         for (var card = 0; card < cards; card++)
-            await _resources.RemoveRandomResourceFromPlayer(state, player);
+            await _resourcesLogic.RemoveRandomResourceFromPlayer(state, player);
         Settle(state, player, cards);
 
         await Store(state);
@@ -71,6 +71,6 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
     private void Settle(TessavenStateModel state, GamePlayerModel player, int discarded)
     {
         player.OwedDiscard = 0;
-        _stats.TrackDiscards(state, player.PlayerId, discarded);
+        _statsLogic.TrackDiscards(state, player.PlayerId, discarded);
     }
 }

@@ -6,8 +6,8 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
 {
     private const int AlreadyHoldsMetropolis = -1;
 
-    private IDevCardLogic _devCards = null!;
-    private IBuildingLogic _buildings = null!;
+    private IDevCardLogic _devCardLogic = null!;
+    private IBuildingLogic _buildingLogic = null!;
 
     /// <summary>The price of the level after <paramref name="cultureLevel"/>, in the track's commodity.</summary>
     public static int CultureUpgradeCost(GamePlayerModel player, int cultureLevel) =>
@@ -37,9 +37,9 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         {
             > CultureProvider.MaxLevel => false,
             < CultureProvider.FirstMetropolisLevel =>
-                _buildings.PlayerHasCity(state, player.PlayerId) || _buildings.PlayerHasMetropolis(state, player.PlayerId),
+                _buildingLogic.PlayerHasCity(state, player.PlayerId) || _buildingLogic.PlayerHasMetropolis(state, player.PlayerId),
             _ => !ClaimsMetropolis(state, player, cultureType, upgradedCultureLevel)
-                || _buildings.PlayerHasCity(state, player.PlayerId),
+                || _buildingLogic.PlayerHasCity(state, player.PlayerId),
         };
 
     public async Task<TessavenStateOperation> UpgradeCulture(
@@ -65,9 +65,10 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
             return new(state, Success: false);
 
         if (state.Metropolises.TryGetValue(track, out var previous))
-            await _buildings.DowngradeMetropolisToCity(state, previous.PlayerId, previous.BuildingId);
+            await _buildingLogic.DowngradeMetropolisToCity(state, previous.PlayerId, previous.BuildingId);
         var metropolis = new MetropolisModel { PlayerId = player.PlayerId, BuildingId = city.Id, CultureType = track };
         state.Metropolises[track] = metropolis;
+        state.PlayerWaitMetropolis = null;
 
         await Store(state);
         await SendToRoom(state, new BuildingPlacedEvent(city.ToDto()), TessavenRoomEventType.BuildingPlaced);
@@ -96,8 +97,8 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
 
     protected override async Task OnInitialize()
     {
-        _devCards = await Provider.GetLogic<IDevCardLogic>();
-        _buildings = await Provider.GetLogic<IBuildingLogic>();
+        _devCardLogic = await Provider.GetLogic<IDevCardLogic>();
+        _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
     }
 
     private static bool ClaimsMetropolis(TessavenStateModel state, GamePlayerModel player, TessavenCultureType track, int newLevel) =>
@@ -117,25 +118,30 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         }
 
         await Store(state);
-        await _buildings.SendAvailableMetropolis(state, player, track);
+        await _buildingLogic.SendAvailableMetropolis(state, player, track);
     }
 
     private async Task UpgradeCultureComplete(TessavenStateModel state, GamePlayerModel player, TessavenCultureType track)
     {
-        var level = player.GetCultureLevel(track);
         var commodity = player.GetResource(GetCultureUpgradeResource(Config.CultureConfig, track));
-        commodity.Amount -= CultureUpgradeCost(player, level);
-        player.SetCultureLevel(track, level + 1);
+        commodity.Amount -= CultureUpgradeCost(player, player.GetCultureLevel(track));
+        var level = UpgradeCultureForPlayer(player, track);
         player.RuleModifiers.RemoveAll(modifier => modifier is CultureCostModifier);
 
         await Store(state);
-        var upgrade = new PlayerCultureUpdatedEvent(player.PlayerId, track, level + 1, commodity.ToDto());
+        var upgrade = new PlayerCultureUpdatedEvent(player.PlayerId, track, level, commodity.ToDto());
         await SendToPlayer(player, upgrade, TessavenRoomEventType.PlayerCultureUpdated);
+    }
+
+    private static int UpgradeCultureForPlayer(GamePlayerModel player, TessavenCultureType type)
+    {
+        player.SetCultureLevel(type, player.GetCultureLevel(type) + 1);
+        return player.GetCultureLevel(type);
     }
 
     private async Task AddCultureCardToPlayer(TessavenStateModel state, GamePlayerModel player, TessavenCultureType track)
     {
-        if (await _devCards.AddRandomCultureCardToPlayer(state, player, track) is not { } card)
+        if (await _devCardLogic.AddRandomCultureCardToPlayer(state, player, track) is not { } card)
             return;
 
         await Store(state);

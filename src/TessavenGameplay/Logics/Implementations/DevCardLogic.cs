@@ -4,17 +4,21 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed class DevCardLogic : BaseLogic, IDevCardLogic
 {
+    private static readonly DevCardActionType[] CardTypesThatGivesVictoryPoints =
+        [DevCardActionType.Printer, DevCardActionType.Constitution];
+
+    private static readonly DevCardActionType[] CardTypesThatDoesNotCountTowardsHandSize = CardTypesThatGivesVictoryPoints;
+
     private readonly TessavenCultureType[] _cultureTypes = Enum.GetValues<TessavenCultureType>();
     private readonly Dictionary<TessavenCultureType, DevCardsDeck> _decks = [];
-    private IRandomLogic _random = null!;
-    private IPlayersLogic _players = null!;
-    private ITessavenJsonSerializer _json = null!;
-    private DevCardRules _rules = null!;
+    private IRandomLogic _randomLogic = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private ITessavenJsonSerializer _jsonSerializer = null!;
     private DevCardAction _devCardAction = null!;
 
     public async Task UseDevCard(TessavenStateModel state, Guid playerId, Guid devCardId, string? payload)
     {
-        var player = await _players.CurrentPlayer(state);
+        var player = await _playersLogic.CurrentPlayer(state);
         if (player.PlayerId != playerId)
         {
             Refuse(state, "It is not your turn.");
@@ -31,23 +35,22 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
     }
 
     public Task<DevCardModel?> AddRandomCardToPlayer(TessavenStateModel state, GamePlayerModel player) =>
-        AddRandomCultureCardToPlayer(state, player, _cultureTypes[_random.Next(0, _cultureTypes.Length)]);
+        AddRandomCultureCardToPlayer(state, player, _cultureTypes[_randomLogic.Next(0, _cultureTypes.Length)]);
 
     public async Task<DevCardModel?> AddRandomCultureCardToPlayer(
         TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)
     {
         var card = _decks[cultureType].GetCard();
         if (card is not null)
-            await _players.AddDevCard(state, player.PlayerId, card);
+            await _playersLogic.AddDevCard(state, player.PlayerId, card);
         return card;
     }
 
     protected override async Task OnInitialize()
     {
-        _random = await Provider.GetLogic<IRandomLogic>();
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        _json = await Provider.GetLogic<ITessavenJsonSerializer>();
-        _rules = await Provider.GetLogic<DevCardRules>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _jsonSerializer = await Provider.GetLogic<ITessavenJsonSerializer>();
         _devCardAction = await Provider.GetLogic<DevCardAction>();
         BuildDecks();
     }
@@ -55,7 +58,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
     private void BuildDecks()
     {
         foreach (var track in _cultureTypes)
-            _decks[track] = new DevCardsDeck(_random);
+            _decks[track] = new DevCardsDeck(_randomLogic);
 
         foreach (var kind in Config.DevCardsConfig.DevCardConfigs)
             for (var copy = 0; copy < kind.QuantityInDeck; copy++)
@@ -65,22 +68,18 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
             _decks[track].Shuffle();
     }
 
-    private static DevCardModel CardOf(DevCardConfigDto kind)
+    private static DevCardModel CardOf(DevCardConfigDto kind) => new()
     {
-        var scores = kind.ActionType is DevCardActionType.Printer or DevCardActionType.Constitution;
-        return new DevCardModel
-        {
-            ConfigId = kind.Id,
-            QuantityInDeck = kind.QuantityInDeck,
-            CultureType = kind.CultureType,
-            CountTowardsHandSize = !scores,
-            VictoryPoints = scores ? DevCardAction.CardVictoryPoints : 0,
-        };
-    }
+        ConfigId = kind.Id,
+        QuantityInDeck = kind.QuantityInDeck,
+        CultureType = kind.CultureType,
+        CountTowardsHandSize = !CardTypesThatDoesNotCountTowardsHandSize.Contains(kind.ActionType),
+        VictoryPoints = CardTypesThatGivesVictoryPoints.Contains(kind.ActionType) ? DevCardAction.CardVictoryPoints : 0,
+    };
 
     private async Task Play(TessavenStateModel state, GamePlayerModel player, DevCardModel card, string? payload)
     {
-        var kind = _rules.KindOf(card);
+        var kind = _devCardAction.KindOf(card);
         if (!_devCardAction.CanUse(state, player, kind, out var reason))
         {
             Refuse(state, reason);
@@ -101,7 +100,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
 
     private string DescribeTheft(TessavenStateModel state, GamePlayerModel spy)
     {
-        var victim = _rules.SpyVictims(state, spy)[0];
-        return _json.SerializeToString(new SpyOutcome(victim.PlayerId, victim.DevCards[0].ToDto()));
+        var victim = _devCardAction.SpyVictims(state, spy)[0];
+        return _jsonSerializer.SerializeToString(new SpyOutcome(victim.PlayerId, victim.DevCards[0].ToDto()));
     }
 }

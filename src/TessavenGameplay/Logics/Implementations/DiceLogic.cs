@@ -10,25 +10,25 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
         DiceEventType.Barbarian, DiceEventType.Barbarian, DiceEventType.Barbarian,
     ];
 
-    private IRandomLogic _random = null!;
-    private IResourcesLogic _resources = null!;
-    private IBarbariansLogic _barbarians = null!;
-    private ICultureLogic _culture = null!;
+    private IRandomLogic _randomLogic = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
+    private ICultureLogic _cultureLogic = null!;
 
     public async Task<TessavenStateModel> ThrowDice(TessavenStateModel state, Guid playerId)
     {
         await SendToRoom(state, new PrepareDiceThrowEvent(), TessavenRoomEventType.PrepareDiceThrow);
         state.ThrownDices = [];
-        var face = _random.Pick(EventDiceValues);
+        var face = _randomLogic.Pick(EventDiceValues);
         return await ApplyThrow(state, new DiceThrowModel { PlayerId = playerId, Value1 = Roll(), Value2 = Roll(), EventDice = face });
     }
 
     public async Task<TessavenStateModel> ApplyThrow(TessavenStateModel state, DiceThrowModel dice)
     {
         state.ThrownDices.Add(dice);
-        state = await _resources.ThrownDices(state, dice);
-        state = await _barbarians.ThrownDices(state, dice);
-        state = await _culture.ThrownDices(state, dice);
+        state = await _resourcesLogic.ThrownDices(state, dice);
+        state = await _barbariansLogic.ThrownDices(state, dice);
+        state = await _cultureLogic.ThrownDices(state, dice);
 
         await Store(state);
         await SendToRoom(state, new DiceThrowEvent(dice.ToDto()), TessavenRoomEventType.DiceThrow);
@@ -37,11 +37,11 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
 
     protected override async Task OnInitialize()
     {
-        _random = await Provider.GetLogic<IRandomLogic>();
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
-        _culture = await Provider.GetLogic<ICultureLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
+        _cultureLogic = await Provider.GetLogic<ICultureLogic>();
     }
 
-    private int Roll() => _random.Next(1, DieFaces + 1);
+    private int Roll() => _randomLogic.Next(1, DieFaces + 1);
 }

@@ -4,18 +4,18 @@ public sealed class MapLogic : BaseLogic, IMapLogic
 {
     public const int IslandVictoryPoints = 1;
 
-    private IPlayersLogic _players = null!;
-    private IPortLogic _ports = null!;
-    private IRandomLogic _random = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private IPortLogic _portLogic = null!;
+    private IRandomLogic _randomLogic = null!;
 
     public Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
     {
         var map = stateModel.MapModel?.Copy() ?? throw new InvalidOperationException("The match has no map to prepare.");
-        new TileSetup(_random, Log).ProcessTiles(map, Config.TilesConfig.TileConfigs);
-        _ports.PrepareMap(map);
-        map.AssignValues(_random);
+        new TileSetup(_randomLogic, Log).ProcessTiles(map, Config.TilesConfig.TileConfigs);
+        _portLogic.PrepareMap(map);
+        map.AssignValues(_randomLogic);
 
-        stateModel.GameMap = BoardBuilder.Build(map, _random.NewId);
+        stateModel.GameMap = BoardBuilder.Build(map, _randomLogic.NewId);
         stateModel.MapModel = null;
         return Task.FromResult(stateModel);
     }
@@ -39,14 +39,14 @@ public sealed class MapLogic : BaseLogic, IMapLogic
 
         await SendToRoom(stateModel, new IslandExploredEvent(playerId), TessavenRoomEventType.IslandExplored);
         stateModel.GetPlayerById(playerId).VictoryPoints += IslandVictoryPoints;
-        await _players.UpdateVictoryPoints(stateModel, playerId);
+        await _playersLogic.UpdateVictoryPoints(stateModel, playerId);
     }
 
     protected override async Task OnInitialize()
     {
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        _ports = await Provider.GetLogic<IPortLogic>();
-        _random = await Provider.GetLogic<IRandomLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _portLogic = await Provider.GetLogic<IPortLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
     }
 
     private static MapBuiltEvent MapBuilt(TessavenStateModel state) => new() { Map = state.GameMap.MapModel.ToDto() };

@@ -8,10 +8,9 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
 
     private const int FewestPlayers = 2;
 
-    private IResourcesLogic _resources = null!;
-    private IBarbariansLogic _barbarians = null!;
-    private IStatsLogic _stats = null!;
-    private IBuildingLogic _buildings = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
+    private IStatsLogic _statsLogic = null!;
     private IInnerActionsLogic _host = null!;
 
     public Task<TessavenStateModel> CreatePlayerAsync(
@@ -29,7 +28,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
             SafeHand = StartSafeHand,
             Resources = Config.BasicResourceIds().ConvertAll(id => new ResourceWithAmountModel(id, 1)),
         };
-        _stats.TrackResources(state, playerId, player.Resources.ToDtos().ToDictionary(card => card.ResourceId));
+        _statsLogic.TrackResources(state, playerId, player.Resources.ToDtos().ToDictionary(card => card.ResourceId));
         state.Players.Add(player);
         return Task.FromResult(state);
     }
@@ -86,7 +85,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     public Task<TessavenStateModel> AddDevCard(TessavenStateModel state, Guid playerId, DevCardModel card)
     {
         state.GetPlayerById(playerId).DevCards.Add(card);
-        return Task.FromResult(_stats.TrackDevCardsCount(state, playerId));
+        return Task.FromResult(_statsLogic.TrackDevCardsCount(state, playerId));
     }
 
     public Task ResetDicesThrown(TessavenStateModel state)
@@ -107,10 +106,11 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         return Task.CompletedTask;
     }
 
+    // A wall keeps guarding its cards when its city becomes a metropolis.
     public async Task<TessavenStateModel> UpdateSafeHand(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
-        player.SafeHand = StartSafeHand + SafeCardsPerWall * (await _buildings.GetPlayerCitiesWithWall(state, player)).Count;
+        player.SafeHand = StartSafeHand + SafeCardsPerWall * player.BuildingsOf(BuildingType.CityWall).Count();
 
         var update = new PlayerSafeHandUpdatedEvent { PlayerId = playerId, Count = player.SafeHand };
         await SendToPlayer(player, update, TessavenRoomEventType.PlayerSafeHandUpdated);
@@ -121,12 +121,12 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     {
         var player = state.GetPlayerById(playerId);
         return (player.MilitaryPower < MilitaryLimitWithoutBarracks || player.HasBarracks())
-            && await _resources.AvailableUpgradeMilitary(state, playerId);
+            && await _resourcesLogic.AvailableUpgradeMilitary(state, playerId);
     }
 
     public async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
         await AvailableUpgradeMilitary(state, playerId)
-            ? await UpgradeMilitary(await _resources.UpgradeMilitary(state, playerId), playerId)
+            ? await UpgradeMilitary(await _resourcesLogic.UpgradeMilitary(state, playerId), playerId)
             : Refuse(state, "The player lacks the resources or the barracks for more military power.");
 
     public async Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
@@ -137,7 +137,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         await Store(state);
         var upgrade = new UpgradeMilitaryEvent(playerId, player.MilitaryPower, player.Resources.ToDtos());
         await SendToRoom(state, upgrade, TessavenRoomEventType.UpgradeMilitary);
-        await _barbarians.Update(state);
+        await _barbariansLogic.Update(state);
         return state;
     }
 
@@ -185,10 +185,9 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
 
     protected override async Task OnInitialize()
     {
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
-        _stats = await Provider.GetLogic<IStatsLogic>();
-        _buildings = await Provider.GetLogic<IBuildingLogic>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
+        _statsLogic = await Provider.GetLogic<IStatsLogic>();
         _host = await Provider.GetLogic<IInnerActionsLogic>();
     }
 

@@ -8,15 +8,15 @@ public sealed class PortLogic : BaseLogic, IPortLogic
     /// <summary>Marks a port whose kind is drawn when the match is prepared.</summary>
     public static readonly Guid RandomPortGuid = new("5b77c111-4215-4ce9-bd24-e2853ad78df1");
 
-    private IRandomLogic _random = null!;
-    private IPlayersLogic _players = null!;
+    private IRandomLogic _randomLogic = null!;
+    private IPlayersLogic _playersLogic = null!;
 
     public void PrepareMap(MapModel mapModel)
     {
         var kinds = Config.PortsConfig.Ports.FindAll(port => port.Id != RandomPortGuid);
         foreach (var hex in mapModel.Hexes.Where(hex => hex.PortConfigId == RandomPortGuid))
             hex.PortConfigId = kinds.Count > 0
-                ? _random.Pick(kinds).Id
+                ? _randomLogic.Pick(kinds).Id
                 : throw new InvalidOperationException("The map has a random port, but the content has no kind of port to draw.");
     }
 
@@ -45,8 +45,8 @@ public sealed class PortLogic : BaseLogic, IPortLogic
 
     protected override async Task OnInitialize()
     {
-        _random = await Provider.GetLogic<IRandomLogic>();
-        _players = await Provider.GetLogic<IPlayersLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
     }
 
     private async Task ClaimPortAuthority(TessavenStateModel state, GamePlayerModel claimant)
@@ -63,6 +63,6 @@ public sealed class PortLogic : BaseLogic, IPortLogic
         await Store(state);
         var change = new PortAuthorityChangedEvent(claimant.PlayerId, claimant.VictoryPoints, holderId, holder?.VictoryPoints ?? 0);
         await SendToRoom(state, change, TessavenRoomEventType.PlayerPortAdded);
-        await _players.CompleteGameIfWon(state, claimant);
+        await _playersLogic.CompleteGameIfWon(state, claimant);
     }
 }

@@ -2,17 +2,13 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed class RaidLogic : BaseLogic, IRaidLogic
 {
-    private IPlayersLogic _players = null!;
-    private IBarbariansLogic _barbarians = null!;
-    private IResourcesLogic _resources = null!;
-    private IStatsLogic _stats = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IStatsLogic _statsLogic = null!;
 
-    public async Task GetAvailableRaidPlaces(TessavenStateModel state)
-    {
-        var player = await _players.CurrentPlayer(state);
-        var offer = new AvailableRaidPlacesEvent(GetAvailableRaidPlaces(state, player.PlayerId));
-        await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRaidPlaces);
-    }
+    public async Task GetAvailableRaidPlaces(TessavenStateModel state) =>
+        await SendAvailableRaidPlacesEvent(state, await _playersLogic.CurrentPlayer(state));
 
     public List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId) =>
     [
@@ -37,16 +33,16 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
         if (victim == raider || !victim.HasBuildingAt(hex.Id) || !GetAvailableRaidPlaces(state, raider.PlayerId).Contains(hex.Id))
             return Refuse(state, "That player cannot be raided on that hex.");
 
-        await _players.RemoveRaid(state, raider.PlayerId);
+        await _playersLogic.RemoveRaid(state, raider.PlayerId);
         raidModel.ReceiveResourceId = await Plunder(state, raider, victim);
         raider.Raid = raidModel;
         raider.HasTurnRaid = true;
         raider.MilitaryPower--;
         hex.HasRaid = true;
-        _stats.TrackRaids(state, raider.PlayerId, victim.PlayerId);
+        _statsLogic.TrackRaids(state, raider.PlayerId, victim.PlayerId);
 
         await Store(state);
-        await _barbarians.Update(state);
+        await _barbariansLogic.Update(state);
         await SendToRoom(state, new PlaceRaidEvent(raidModel.ToDto()), TessavenRoomEventType.SetupRaid);
         return state;
     }
@@ -58,11 +54,11 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
             return Refuse(state, "Only the raided player can drive off a raid, and it takes one military power.");
 
         victim.MilitaryPower--;
-        await _players.RemoveRaid(state, raider.PlayerId);
+        await _playersLogic.RemoveRaid(state, raider.PlayerId);
         state.GameMap.MapModel.GetHexById(raidToRemoveId).IsImmune = true;
 
         await Store(state);
-        await _barbarians.Update(state);
+        await _barbariansLogic.Update(state);
         var removal = new RemovedRaidManuallyEvent(raidToRemoveId, raider.PlayerId, victim.PlayerId);
         await SendToRoom(state, removal, TessavenRoomEventType.RemovedRaidManually);
         return state;
@@ -81,15 +77,21 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
 
     protected override async Task OnInitialize()
     {
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _stats = await Provider.GetLogic<IStatsLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        _statsLogic = await Provider.GetLogic<IStatsLogic>();
+    }
+
+    private Task SendAvailableRaidPlacesEvent(TessavenStateModel state, GamePlayerModel player)
+    {
+        var offer = new AvailableRaidPlacesEvent(GetAvailableRaidPlaces(state, player.PlayerId));
+        return SendToPlayer(player, offer, TessavenRoomEventType.AvailableRaidPlaces);
     }
 
     private async Task<Guid> Plunder(TessavenStateModel state, GamePlayerModel raider, GamePlayerModel victim)
     {
-        var loot = await _resources.RemoveRandomResourceFromPlayer(state, victim);
+        var loot = await _resourcesLogic.RemoveRandomResourceFromPlayer(state, victim);
         if (loot != Guid.Empty)
             raider.AddResource(loot, 1);
         return loot;

@@ -11,7 +11,7 @@ public sealed partial class ResourcesLogic
             await ResolveSeven(state, diceThrowModel.PlayerId);
 
         foreach (var player in state.Players)
-            await Produce(state, player, diceThrowModel.Sum);
+            await ThrownDicesForPlayer(state, diceThrowModel.Sum, player);
 
         // The thrower chooses from the hand as it is after the throw, with the lucky card and the aqueduct's in it.
         if (diceThrowModel.Sum == ResetDicesValue && state.GetPlayerById(diceThrowModel.PlayerId) is { OwedDiscard: > 0 } thrower)
@@ -30,9 +30,9 @@ public sealed partial class ResourcesLogic
 
     private async Task ResolveSeven(TessavenStateModel state, Guid throwerId)
     {
-        await _players.ResetDicesThrown(state);
-        await _discards.TryDiscardRandomResources(state, throwerId);
-        _stats.TrackSelfSevenRolls(state, throwerId);
+        await _playersLogic.ResetDicesThrown(state);
+        await _discardLogic.TryDiscardRandomResources(state, throwerId);
+        _statsLogic.TrackSelfSevenRolls(state, throwerId);
 
         if (!state.GameOptions.EnableLuckySevenRaid)
             return;
@@ -41,12 +41,12 @@ public sealed partial class ResourcesLogic
             await AddRandomResourceToPlayer(state, last.PlayerId);
     }
 
-    private async Task Produce(TessavenStateModel state, GamePlayerModel player, int thrownNumber)
+    private async Task ThrownDicesForPlayer(TessavenStateModel state, int diceValue, GamePlayerModel player)
     {
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
         foreach (var building in player.Buildings)
             foreach (var hexId in building.NodeCoordinate.HexIds)
-                if (state.GameMap.MapModel.GetHexById(hexId) is { HasRaid: false } hex && hex.AssignedDiceNumber == thrownNumber)
+                if (state.GameMap.MapModel.GetHexById(hexId) is { HasRaid: false } hex && hex.AssignedDiceNumber == diceValue)
                     Harvest(tally, hex, building.BuildingType);
 
         if (tally.Count == 0 && player.HasAqueduct())

@@ -11,7 +11,7 @@ public sealed partial class ResourcesLogic
     private async Task<TessavenStateModel> Trade(
         TessavenStateModel state, IEnumerable<ResourceWithAmountConfigDto>? giving, IEnumerable<ResourceWithAmountConfigDto>? asking)
     {
-        var trader = await _players.CurrentPlayer(state);
+        var trader = await _playersLogic.CurrentPlayer(state);
         if (Hands.Consolidate(giving) is not { } given || Hands.Consolidate(asking) is not [_, ..] wanted)
             return Refuse(state, "A trade must ask for at least one card and have no negative amount.");
         if (!wanted.TrueForAll(line => KindOf(line.ResourceId) is not null))
@@ -28,7 +28,7 @@ public sealed partial class ResourcesLogic
         trader.Pay(cards);
         devCards.ForEach(line => trader.RemoveDevCard(line.ResourceId));
         wanted.ForEach(line => trader.AddResource(line.ResourceId, line.Amount));
-        _stats.TrackPlayerTrades(state, trader.PlayerId);
+        _statsLogic.TrackPlayerTrades(state, trader.PlayerId);
 
         await Store(state);
         await SendToRoom(state, new PlayerTradeEvent(trader.PlayerId, trader.Resources.ToDtos()), TessavenRoomEventType.PlayerTrade);

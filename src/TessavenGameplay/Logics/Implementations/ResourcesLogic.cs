@@ -2,10 +2,10 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
 {
-    private IPlayersLogic _players = null!;
-    private IRandomLogic _random = null!;
-    private IStatsLogic _stats = null!;
-    private ICardDiscardLogic _discards = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private IRandomLogic _randomLogic = null!;
+    private IStatsLogic _statsLogic = null!;
+    private ICardDiscardLogic _discardLogic = null!;
 
     public Task<bool> EnoughForBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
         Task.FromResult(state.GetPlayerById(playerId).CanAfford(CostOf(buildingConfigId)));
@@ -40,7 +40,7 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
     {
         foreach (var gain in resources.Values)
             player.AddResource(gain.ResourceId, gain.Amount);
-        _stats.TrackResources(state, player.PlayerId, resources);
+        _statsLogic.TrackResources(state, player.PlayerId, resources);
 
         await Store(state);
         await SendHand(state, player);
@@ -70,21 +70,21 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
         if (held.Count == 0)
             return Task.FromResult(Guid.Empty);
 
-        var taken = _random.Pick(held);
+        var taken = _randomLogic.Pick(held);
         taken.Amount--;
         return Task.FromResult(taken.ResourceId);
     }
 
     protected override async Task OnInitialize()
     {
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        _random = await Provider.GetLogic<IRandomLogic>();
-        _stats = await Provider.GetLogic<IStatsLogic>();
-        _discards = await Provider.GetLogic<ICardDiscardLogic>();
+        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _statsLogic = await Provider.GetLogic<IStatsLogic>();
+        _discardLogic = await Provider.GetLogic<ICardDiscardLogic>();
     }
 
     private List<ResourceWithAmountConfigDto> CostOf(Guid buildingConfigId) =>
         ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).Resources;
 
-    private Guid GetRandomResource() => _random.Pick(Config.BasicResourceIds());
+    private Guid GetRandomResource() => _randomLogic.Pick(Config.BasicResourceIds());
 }

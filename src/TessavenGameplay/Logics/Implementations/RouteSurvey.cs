@@ -52,13 +52,13 @@ public sealed class RouteSurvey
         foreach (var start in starts.Concat(_corners.Values.Where(corner => !corner.IsReached)))
         {
             _stepsLeft = stepsEach;
-            longest = Math.Max(longest, start.LeadIn + Walk(start));
+            longest = Math.Max(longest, start.LeadIn + CalculatePathLength(start));
         }
 
         return longest;
     }
 
-    private int Walk(Corner from)
+    private int CalculatePathLength(Corner from)
     {
         from.IsReached = true;
         var longest = 0;
@@ -67,7 +67,7 @@ public sealed class RouteSurvey
             if (link.IsWalked || _stepsLeft-- <= 0)
                 continue;
             link.IsWalked = true;
-            longest = Math.Max(longest, 1 + Walk(link.One == from ? link.Other : link.One));
+            longest = Math.Max(longest, 1 + CalculatePathLength(link.One == from ? link.Other : link.One));
             link.IsWalked = false;
         }
 

@@ -24,24 +24,30 @@ public sealed class StatsLogic : IStatsLogic
         TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources)
     {
         foreach (var gain in resources.Values)
-            Track(state, playerId, stats => CollectedTotal(stats, gain.ResourceId).Amount += gain.Amount);
+            TrackResource(state, playerId, gain.ResourceId, gain.Amount);
         return state;
     }
 
     private static TessavenStateModel Track(TessavenStateModel state, Guid playerId, Action<PlayerStatsModel> count)
     {
-        var stats = state.Stats.PlayerStats.FindBy(playerId, static stats => stats.PlayerId);
-        if (stats is null)
-            state.Stats.PlayerStats.Add(stats = new PlayerStatsModel { PlayerId = playerId });
-        count(stats);
+        count(GetPlayerStatsModel(state, playerId));
         return state;
     }
 
-    private static ResourceWithAmountConfigDto CollectedTotal(PlayerStatsModel stats, Guid resourceId)
+    private static void TrackResource(TessavenStateModel state, Guid playerId, Guid resourceId, int amount)
     {
-        var total = stats.TotalCollectedResources.FindBy(resourceId, static total => total.ResourceId);
+        var totals = GetPlayerStatsModel(state, playerId).TotalCollectedResources;
+        var total = totals.FindBy(resourceId, static total => total.ResourceId);
         if (total is null)
-            stats.TotalCollectedResources.Add(total = new ResourceWithAmountConfigDto { ResourceId = resourceId });
-        return total;
+            totals.Add(total = new ResourceWithAmountConfigDto { ResourceId = resourceId });
+        total.Amount += amount;
+    }
+
+    private static PlayerStatsModel GetPlayerStatsModel(TessavenStateModel state, Guid playerId)
+    {
+        var stats = state.Stats.PlayerStats.FindBy(playerId, static stats => stats.PlayerId);
+        if (stats is null)
+            state.Stats.PlayerStats.Add(stats = new PlayerStatsModel { PlayerId = playerId });
+        return stats;
     }
 }

@@ -9,8 +9,9 @@ public sealed partial class TradingLogic
     public Task<bool> CheckTradingPossibility(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources, bool tradeCultureResources)
     {
+        var keptBack = tradeCultureResources ? [] : GetCultureResourcesGuids();
         var tradable = Surplus(state, state.GetPlayerById(playerId), neededResources)
-            .Where(held => (tradeCultureResources || !PaysForCulture(held.ResourceId)) && MayTradeAway(held, neededResources))
+            .Where(held => !keptBack.Contains(held.ResourceId) && MayTradeAway(held, neededResources))
             .ToList();
         var obtainable = neededResources.Sum(need => CountObtainable(tradable, need.Amount));
         return Task.FromResult(neededResources.Count > 0 && obtainable >= neededResources.Sum(need => need.Amount));
@@ -26,7 +27,7 @@ public sealed partial class TradingLogic
         var surplus = Surplus(state, player, neededResources).OrderByDescending(held => held.Amount).ToList();
         foreach (var need in neededResources)
             while (need.Amount > 0 && surplus.FindAll(held => MayTradeAway(held, neededResources)) is [_, ..] tradable)
-                TradeFor(player, need, tradable);
+                DistributeResourceTrade(tradable, player, need);
         return state;
     }
 
@@ -35,11 +36,11 @@ public sealed partial class TradingLogic
         player.Resources.Where(held => held.Amount > MaxResourceCount
             || (held.Amount >= TradeValue.StandardRatio
                 && NeedOf(needs, held.ResourceId) is null
-                && _buildings.HasResourceBuilding(state, Config, player.PlayerId, held.ResourceId)));
+                && _buildingLogic.HasResourceBuilding(state, Config, player.PlayerId, held.ResourceId)));
 
-    private bool PaysForCulture(Guid resourceId) =>
-        Enum.GetValues<TessavenCultureType>()
-            .Any(track => CultureLogic.GetCultureUpgradeResource(Config.CultureConfig, track) == resourceId);
+    private List<Guid> GetCultureResourcesGuids() => Enum.GetValues<TessavenCultureType>()
+        .Select(track => CultureLogic.GetCultureUpgradeResource(Config.CultureConfig, track))
+        .ToList();
 
     private static bool MayTradeAway(ResourceWithAmountModel held, List<ResourceWithAmountModel> needs) =>
         NeedOf(needs, held.ResourceId) is { } need
@@ -55,7 +56,8 @@ public sealed partial class TradingLogic
         return count;
     }
 
-    private static void TradeFor(GamePlayerModel player, ResourceWithAmountModel need, List<ResourceWithAmountModel> tradable)
+    private static void DistributeResourceTrade(
+        List<ResourceWithAmountModel> tradable, GamePlayerModel player, ResourceWithAmountModel need)
     {
         foreach (var held in tradable)
         {

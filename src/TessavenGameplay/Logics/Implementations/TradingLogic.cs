@@ -5,27 +5,27 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
 {
     private const int MostOptions = 3;
 
-    private IBuildingLogic _buildings = null!;
+    private IBuildingLogic _buildingLogic = null!;
     private Guid? _randomResourceId;
 
     public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountEnumerable neededResources, int missingResourcesCount)
     {
         var needs = neededResources.Select(need => new ResourceWithAmountModel(need.ResourceId, need.Amount));
-        return CanCover(player, [.. needs], missingResourcesCount);
+        return CheckTradingAbility(player, [.. needs], missingResourcesCount);
     }
 
     public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountModel neededResource, int missingResourcesAmount) =>
-        CanCover(player, [neededResource], missingResourcesAmount);
+        CheckTradingAbility(player, [neededResource], missingResourcesAmount);
 
     public Task<bool> CheckTradingAbility(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> purchaseResources)
     {
         var player = state.GetPlayerById(playerId);
-        return Task.FromResult(CanCover(player, purchaseResources, CountMissing(player, purchaseResources)));
+        return Task.FromResult(CheckTradingAbility(player, purchaseResources, CountMissing(player, purchaseResources)));
     }
 
     public bool IsAutoTradePossible(GamePlayerModel player, List<ResourceWithAmountModel> requiredResources) =>
         CountMissing(player, requiredResources) is > 0 and var missing
-        && Cover(player, player.Resources, requiredResources, missing) is not null;
+        && CheckTradingAbilityPlayer(player, requiredResources, missing);
 
     public Task<AutoTradePossibilities> SmartTradePlayer(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources)
@@ -37,23 +37,29 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
 
         // Each attempt starts one kind further on, which gives the player different cards to part with.
         for (var first = 0; first < Math.Min(MostOptions, hand.Count); first++)
-            if (Cover(player, [.. hand[first..], .. hand[..first]], neededResources, missing) is { TradedResources.Count: > 0 } option
-                && !answer.TradeOptions.Exists(listed => OptionsMatch(listed, option)))
+        {
+            var option = GenerateAutoTradeOption(player, [.. hand[first..], .. hand[..first]], neededResources, missing);
+            if (option is { TradedResources.Count: > 0 } && !TradeOptionExists(answer.TradeOptions, option))
                 answer.TradeOptions.Add(option);
+        }
+
         return Task.FromResult(answer);
     }
 
     protected override async Task OnInitialize()
     {
-        _buildings = await Provider.GetLogic<IBuildingLogic>();
+        _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
         _randomResourceId = Config.ResourcesConfig.Resources.Find(kind => kind.IsRandom)?.Id;
     }
 
-    private bool CanCover(GamePlayerModel player, List<ResourceWithAmountModel> needs, int missing) =>
-        player.DevCards.Count >= missing || Cover(player, player.Resources, needs, missing) is not null;
+    private bool CheckTradingAbility(GamePlayerModel player, List<ResourceWithAmountModel> needs, int missing) =>
+        player.DevCards.Count >= missing || CheckTradingAbilityPlayer(player, needs, missing);
+
+    private bool CheckTradingAbilityPlayer(GamePlayerModel player, List<ResourceWithAmountModel> needs, int missing) =>
+        GenerateAutoTradeOption(player, player.Resources, needs, missing) is not null;
 
     /// <summary>The spare cards, taken from the hand in its order, that buy so many others; none when they fall short.</summary>
-    private AutoTradeOption? Cover(
+    private AutoTradeOption? GenerateAutoTradeOption(
         GamePlayerModel player, List<ResourceWithAmountModel> hand, List<ResourceWithAmountModel> needs, int missing)
     {
         var option = new AutoTradeOption();
@@ -82,6 +88,9 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
 
     private static ResourceWithAmountModel? NeedOf(List<ResourceWithAmountModel> needs, Guid resourceId) =>
         needs.FindBy(resourceId, static need => need.ResourceId);
+
+    private static bool TradeOptionExists(List<AutoTradeOption> existingOptions, AutoTradeOption newOption) =>
+        existingOptions.Exists(listed => OptionsMatch(listed, newOption));
 
     private static bool OptionsMatch(AutoTradeOption one, AutoTradeOption other) =>
         one.TradedResources.Select(cards => (cards.ResourceId, cards.Amount)).ToHashSet()

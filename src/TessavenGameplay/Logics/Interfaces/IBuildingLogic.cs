@@ -40,9 +40,6 @@ public interface IBuildingLogic : ILogic
     /// <summary>Sends every building, road and bridge to one player.</summary>
     Task SendAllBuildingsToPlayer(TessavenStateModel state, Guid triggerPlayerId);
 
-    /// <summary>Measures the player's route again and moves the longest route's points where they now belong.</summary>
-    Task UpdateLongestRoute(TessavenStateModel state, Guid playerId);
-
     /// <summary>Takes a road off the board and from its owner, whose route is measured again.</summary>
     Task RemoveRoad(TessavenStateModel state, RoadModel road);
 }

@@ -40,9 +40,9 @@ public sealed class MapRoadList : IReadOnlyList<MapRoadModel>
             yield return _edges[place];
     }
 
-    public MapRoadModel? Find(RoadCoordinateModel edge) => Between(edge.Node1, edge.Node2);
+    public MapRoadModel? Find(RoadCoordinateModel edge) => GetMapRoad(edge.Node1, edge.Node2);
 
-    public MapRoadModel? Between(NodeCoordinateModel one, NodeCoordinateModel other)
+    public MapRoadModel? GetMapRoad(NodeCoordinateModel one, NodeCoordinateModel other)
     {
         if (_placesByCorner.TryGetValue(one, out var places))
             foreach (var place in places)
