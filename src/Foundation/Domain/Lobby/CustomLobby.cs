@@ -4,7 +4,7 @@ namespace Foundation.Domain.Lobby;
 
 public static class CustomLobby
 {
-    /// <summary>Asks for a lobby on this map that the player will own, with the default options but for the target, if one is given.</summary>
+    /// <summary>Asks for a lobby of the player's own on this map, with the default options but for the given target.</summary>
     public static void CreateCustomLobby(this ILobbyRepository lobby, MapModel map, int? victoryPoints = null)
     {
         lobby.ResetLobby();

@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
@@ -12,8 +11,8 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Lobby;
 
-public sealed class LobbyRepository(
-    IMultiplayerHubController hub, ICommandsProvider commands, LobbyTasksProvider tasks, PlayerNotices notices) : ILobbyRepository
+public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProvider commands, LobbyTasksProvider tasks)
+    : ILobbyRepository
 {
     public static GameOptionsDto GameOptionsDefault => new()
     {
@@ -67,7 +66,7 @@ public sealed class LobbyRepository(
     public void StartGame()
     {
         if (MapModel?.MapGuidId == GameOptions.MapId && MapModel.RoomForPlayers() < Players.Count)
-            notices.Post(Notice.MapTooSmall);
+            RefuseStart();
         else
             tasks.StartGame();
     }
@@ -130,6 +129,10 @@ public sealed class LobbyRepository(
     }
 
     public void KeepOptionsForMatch() => MatchOptions = GameOptions.Copy();
+
+    // Not every server checks that the setup fits on the map. The screens hear the refusal as if this one had.
+    private void RefuseStart() => commands.PublishCommand(new OperationResultCmd(
+        new OperationResultEvent { OperationType = OperationType.LobbyStartGame, Error = OperationErrorType.InvalidLobbyGameOptions }));
 
     private void OnLobbyLoaded(LobbyStateDto lobby)
     {

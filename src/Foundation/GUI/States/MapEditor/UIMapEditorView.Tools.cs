@@ -109,7 +109,7 @@ public sealed partial class UIMapEditorView
         foreach (var hex in Map.Hexes.Where(hex => hex.FogOfWar && hex.RevealFogOfWar != _revealFogOfWar))
         {
             hex.RevealFogOfWar = _revealFogOfWar;
-            _mapDisplay.UpdateHex(hex.Id);
+            _mapDisplay.UpdateMarks(hex.Id);
         }
     }
 
@@ -118,7 +118,7 @@ public sealed partial class UIMapEditorView
         foreach (var hex in Map.Hexes.Where(hex => hex.ShowPortPreview != (areShown && CanTakePort(hex))))
         {
             hex.ShowPortPreview = !hex.ShowPortPreview;
-            _mapDisplay.UpdateHex(hex.Id);
+            _mapDisplay.UpdateMarks(hex.Id);
         }
     }
 

@@ -171,7 +171,8 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         new MapBuilderOptionSelectedView("NumbersTab", EditorTexts.Get("numbers"), "icons/hash", new Column(Gap.Large)
         {
             _numbersView,
-            new Field(EditorTexts.Get("typed_number"), new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
+            new Field(
+                EditorTexts.Get("typed_number"), new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
             Note("numbers_note"),
         }),
         new MapBuilderOptionSelectedView("PortsTab", EditorTexts.Get("ports"), "icons/anchor", new Column(Gap.Large)

@@ -10,7 +10,6 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed class HudPlayersPanel : Column
 {
     public const int VisiblePlayersCount = 4;
-    private const int Portraits = 9;
 
     private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
     private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
@@ -36,7 +35,7 @@ public sealed class HudPlayersPanel : Column
     {
         foreach (var (index, player) in players.Index())
         {
-            player.AvatarIcon = $"avatars/{index % Portraits + 1}";
+            player.AvatarIcon = Portraits.OfSeat(index);
             (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
         }
 

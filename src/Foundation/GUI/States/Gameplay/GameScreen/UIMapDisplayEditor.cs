@@ -24,11 +24,17 @@ public class UIMapDisplayEditor : UIMapDisplay
     /// <summary>The coast follows the edit.</summary>
     public override void UpdateHex(Guid id)
     {
+        UpdateMarks(id);
+        Water.Release();
+        LayMockWater();
+    }
+
+    /// <summary>For a change that leaves the coast as it is.</summary>
+    public void UpdateMarks(Guid id)
+    {
         base.UpdateHex(id);
         if (GetHexById(id) is { } view)
             SetupHexView(view);
-        Water.Release();
-        LayMockWater();
     }
 
     protected override void ReleaseHexes() => HexViews.ForEach(_hexViewPool.Release);

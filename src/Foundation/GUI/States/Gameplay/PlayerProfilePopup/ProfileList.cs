@@ -13,7 +13,8 @@ internal sealed class ProfileList<TRow> : Column where TRow : Node
     private readonly SceneObjectPool<TRow> _pool = new();
     private readonly List<TRow> _rows = [];
     private readonly Node _waiting = new() { new Spinner(64) };
-    private readonly Node _failed = new EmptyState("icons/warning", Strings.MainMenu("profile_list_failed"), Strings.MainMenu("profile_list_retry"));
+    private readonly Node _failed =
+        new EmptyState("icons/warning", Strings.MainMenu("profile_list_failed"), Strings.MainMenu("profile_list_retry"));
     private readonly Node _empty;
 
     public ProfileList(Func<TRow> rowTemplate, EmptyState empty)

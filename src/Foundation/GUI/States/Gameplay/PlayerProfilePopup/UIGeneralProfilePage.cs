@@ -19,7 +19,7 @@ public interface IUIGeneralProfilePageView : IUIPlayerProfilePopupView
     void UpdateAccountDeletionOptions(bool isAccountDeletionScheduled);
 }
 
-/// <summary>What the General page of a guest and of a registered player have in common: the portrait and the account's deletion.</summary>
+/// <summary>What both General pages have: the portrait and the account's deletion.</summary>
 public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGeneralProfilePageView
 {
     private const float PortraitSize = 240;
@@ -59,7 +59,8 @@ public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGe
 }
 
 public abstract class UIGeneralProfilePageMediator<TView, TSelf>(IUserRepository users, PlayerTasksProvider playerTasks)
-    : UIPlayerProfilePageMediator<TView, TSelf>(users), ICommandReceiver<DeletePlayerScheduledCmd>, ICommandReceiver<CancelAccountDeletionCmd>
+    : UIPlayerProfilePageMediator<TView, TSelf>(users),
+        ICommandReceiver<DeletePlayerScheduledCmd>, ICommandReceiver<CancelAccountDeletionCmd>
     where TView : class, IUIGeneralProfilePageView
     where TSelf : IUIMediator
 {

@@ -46,7 +46,8 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
         AccountFooter(new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
     ];
 
-    private static Row Benefit(string icon, string key) => [new Icon(icon, 36, Palette.Brass), new Label(Strings.MainMenu(key)).Growing()];
+    private static Row Benefit(string icon, string key) =>
+        [new Icon(icon, 36, Palette.Brass), new Label(Strings.MainMenu(key)).Growing()];
 }
 
 public sealed class UIGuestPlayerProfilePopupMediator(IUserRepository users, PlayerTasksProvider playerTasks)

@@ -2,6 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.User;
+using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
@@ -19,8 +20,6 @@ public interface IUIPlayerProfileHistoryPopupView : IUIPlayerProfilePopupView
 
 public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerProfilePopupView, IUIPlayerProfileHistoryPopupView
 {
-    private const int Portraits = 9;
-
     private readonly ProfileList<UIPlayerProfileHistoryView> _history = new(
         () => new UIPlayerProfileHistoryView(),
         new EmptyState("hud/trophy", Strings.MainMenu("profile_no_games"), Strings.MainMenu("profile_no_games_hint")));
@@ -40,7 +39,7 @@ public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerPro
             row.AddPlayer(new UIPlayerProfileHistoryPlayerModel
             {
                 PlayerPlacement = player.PlayerPlacement ?? 0,
-                AvatarIcon = $"avatars/{random.Next(Portraits) + 1}",
+                AvatarIcon = Portraits.Any(random),
                 Color = Palette.Sea,
             });
     }

@@ -50,7 +50,8 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         notices.Post(Notice.Error("map_not_fetched"));
     }
 
-    public void OnCommandReceived(LobbyLoadedCmd command) => ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(HideSelf, CanChangeMap);
+    public void OnCommandReceived(LobbyLoadedCmd command) =>
+        ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(HideSelf, CanChangeMap);
 
     protected override void Initialize()
     {

@@ -20,7 +20,6 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
     where TGameView : UISelectGameView<TPlayerView>, new()
     where TPlayerView : UISelectGamePlayerView, new()
 {
-    private readonly Sprite[] _mockAvatarIcons = [.. Enumerable.Range(1, 9).Select(number => (Sprite)$"avatars/{number}")];
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly List<TGameView> _games = [];
     private readonly SceneObjectPool<TGameView> _gamesPool = new();
@@ -54,7 +53,7 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
             return;
 
         playerModel.AvatarFrame = _mockAvatarFrame;
-        playerModel.AvatarIcon = _mockAvatarIcons[random.Next(_mockAvatarIcons.Length)];
+        playerModel.AvatarIcon = Portraits.Any(random);
         playerModel.Color = Palette.Sea;
         row.AddPlayer(playerModel);
     }

@@ -1,0 +1,170 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Lobby;
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.GameLobby;
+using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+using Foundation.GUI.States.Loading;
+using Foundation.StateMachine;
+using Microsoft.Extensions.DependencyInjection;
+using SharedModule.Enums;
+using Tessaven.EndToEnd.Login;
+using Tessaven.Platform.Loop;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Extensions.MapBuilder;
+
+namespace Tessaven.EndToEnd.MapEditor;
+
+public sealed class PlayingOwnMapsTests : IDisposable
+{
+    private const string AwkwardName = "../a:b";
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tessaven-maps-");
+
+    public void Dispose() => _data.Delete(recursive: true);
+
+    [Fact]
+    public async Task A_drawn_map_survives_a_restart_is_played_and_appears_in_the_history()
+    {
+        var setup = new GameSetup { DataPath = _data.FullName };
+        await using (var first = await EditorSteps.StartInEditor(setup))
+        {
+            first.ClickAll("TerrainTab", "TileRandom", "Hex3_4", "Hex4_3", "TileField", "Hex4_5", "Hex5_5");
+            first.ClickAll("PortsTab", "PortWood", "Hex2_4");
+            await first.DrawAndSave(AwkwardName, EditorSteps.Islet);
+            await first.Click("GoHome");
+        }
+
+        await using var game = await EditorSteps.StartInEditor(setup);
+        game.ClickAll("MapsTab", "Map4");
+        Assert.Equal((AwkwardName, 7), (game.Map().Name, game.Map().Hexes.Count(hex => hex.IsLandTile())));
+        await game.Click("Back");
+
+        await PlayLastMapOfProfile(game);
+        await game.Click("AddComputer");
+        await game.Click("Start");
+        await game.Until(() => game.Offers.Corners is not null);
+        await game.FinishSetup();
+        Assert.Equal(7, (await game.EngineState()).GameMap.MapModel.Hexes.Count(hex => hex.IsLandTile()));
+        await game.Click("Menu");
+        await game.Click("Surrender");
+        await game.UntilAtMenu();
+
+        await game.Click("Profile");
+        await game.Click("HistoryPage");
+        Assert.Contains(AwkwardName, game.Host.Texts);
+        Assert.Equal(2, game.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Playing_a_saved_map_opens_a_room_with_its_settings_over_the_menu(bool isServerFaster)
+    {
+        var overlay = new SlowOverlay();
+        await using var game = await EditorSteps.StartInEditor(
+            new GameSetup { Replace = services => services.AddSingleton<IUILoadingOverlayMediator>(overlay) });
+        var lobby = game.Get<ILobbyRepository>();
+        game.Host.Choose("Target", 0);
+        game.Host.Choose("Players", 1);
+        await game.DrawAndSave("Islet", EditorSteps.Islet);
+        overlay.HasAppeared = () => !isServerFaster || lobby.Lobby is not null;
+        await game.Click("PlayMap");
+        await game.Until(() => game.Host.CanClick("AddComputer"));
+        await game.Settle();
+        Assert.False(game.IsShown<IUIGameLobbySelectMapPopupMediator>());
+
+        var options = lobby.Lobby!.Options;
+        Assert.Equal((lobby.MapModel!.MapGuidId, 13u, 3u), (options.MapId, options.VictoryPoints, options.MaximumPlayers));
+        Assert.Equal((TimePerTurn.OneMinute, true), (options.TimePerTurn, lobby.IsLobbyCustom));
+
+        await game.Click("Leave");
+        game.AssertAtMenu();
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_lobby_does_not_start_on_a_map_too_small_for_its_players(bool clientKnowsTheMap)
+    {
+        await using var game = await EditorSteps.StartInEditor();
+        await game.DrawAndSave("Rock", "Hex4_4");
+        await game.Click("PlayMap");
+        await game.Click("AddComputer");
+        if (!clientKnowsTheMap)
+            game.Get<ILobbyRepository>().MapModel!.MapGuidId = Guid.NewGuid();
+
+        await game.Click("Start");
+
+        await game.DismissOnlyError("map_too_small");
+        Assert.False(game.Get<ILobbyRepository>().IsGameStarted);
+        Assert.True(game.Host.CanClick("Start"));
+    }
+
+    [Fact]
+    public async Task A_local_match_does_not_start_on_a_map_too_small_for_its_players()
+    {
+        await using var game = await EditorSteps.StartInEditor();
+        await game.DrawAndSave("Alderland", "Hex4_4");
+
+        await game.EnterLocalMatch();
+
+        await game.DismissOnlyError("map_too_small");
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+    }
+
+    [Fact]
+    public async Task A_map_without_hexes_opens_no_lobby()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Show<IUIPlayerProfileMapsPopupMediator>();
+
+        game.Host.Click("Map1/PlayMap");
+        game.Publish(new OnGetGameMapDetailsSuccessCmd(new() { Hexes = [] }, MapGettingType.Preview));
+
+        await game.DismissOnlyError("map_empty");
+        Assert.False(game.IsShown<IUIGameLobbyPlayersPopupMediator>());
+        Assert.Empty(game.Errors);
+    }
+
+    private static async Task PlayLastMapOfProfile(HeadlessGame game)
+    {
+        await game.Click("Profile");
+        await game.Click("MapsPage");
+        var play = $"{game.Host.Shown<UIPlayerProfileMapView>()[^1].Name}/PlayMap";
+        game.Host.ScrollTo(play);
+        await game.Click(play);
+    }
+
+    /// <summary>An unseen overlay that takes as long to appear as the test says.</summary>
+    private sealed class SlowOverlay : IUILoadingOverlayMediator
+    {
+        public Func<bool> HasAppeared { get; set; } = () => true;
+        public UIViewGroup Group => UIViewGroup.Overlay;
+        public bool IsShown { get; private set; }
+        public bool IsStacked => false;
+        public bool BackTriggerAllowed => false;
+        public string Title => "";
+
+        public void Show(Action? onComplete = null, params object?[] payload) => Appear(onComplete).Forget();
+
+        public void Hide(Action? onComplete = null, bool forced = false)
+        {
+            IsShown = false;
+            onComplete?.Invoke();
+        }
+
+        public void Back() { }
+        public void Focused() { }
+        public void UnFocused() { }
+
+        private async Task Appear(Action? onComplete)
+        {
+            IsShown = true;
+            if (!HasAppeared())
+                await FrameLoop.Current.WaitUntil(HasAppeared);
+            onComplete?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+using Foundation.GUI.States.Login;
+using Foundation.Services;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.EndToEnd.Login;
+using Tessaven.EndToEnd.MapEditor;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Profile;
+
+public sealed class ProfileTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_deletion_is_scheduled_shown_and_cancelled(bool isGuest)
+    {
+        await using var game = isGuest ? await HeadlessGame.StartAtMainMenu() : await StartRegistered();
+        await game.Click("Profile");
+        await game.Click("DeleteAccount");
+        await game.Click("ContinueDeletion");
+        foreach (var nearMiss in new[] { "delete my account", "DELETE MY ACCOUNT ", "DELETE  MY ACCOUNT" })
+        {
+            game.Host.Fill("Phrase", nearMiss);
+            Assert.False(game.Button("ConfirmDeletion").IsInteractable);
+        }
+
+        game.Host.Fill("Phrase", "DELETE MY ACCOUNT");
+        await game.Click("ConfirmDeletion");
+        await game.Click("GoHome");
+        await game.Click("Profile");
+        Assert.NotNull(game.Player().WillBeDeletedAt);
+        Assert.False(game.Host.IsShown("DeleteAccount"));
+        await game.PressEscape();
+        Assert.True(game.Host.IsShown("DeletionTimer"));
+
+        await game.Click("Profile");
+        await game.Click("CancelDeletion");
+        await game.Click("DeleteAccount");
+        Assert.True(game.Host.CanClick("ContinueDeletion"));
+        await game.Click("KeepAccount");
+        await game.PressEscape();
+        Assert.Null(game.Player().WillBeDeletedAt);
+        Assert.False(game.Host.IsShown("DeletionTimer"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task Edits_are_applied_by_closing_or_turning_the_page_and_dropped_by_escape()
+    {
+        await using var game = await StartRegistered();
+        var (player, color) = (game.Player(), game.Get<IGameMetaDataService>().PlayerColors[2].Id);
+        await game.Click("Profile");
+        game.Host.Fill("PlayerName", "Ada");
+        game.Host.Fill("PlayerEmail", "Ada L <other@example.org>");
+        game.Host.Fill("PlayerCity", "Uppsala");
+        game.ClickAll("PlayerColor", "Color2");
+        Assert.True(game.Button("Color2").IsSelected);
+        game.Host.Click(game.Button("LogOut").WorldRect.Center);
+        Assert.False(game.Host.IsShown("Color2"));
+        await game.Click("Done");
+        Assert.Equal(("Ada", "other@example.org", "Uppsala", color), Profile());
+        Assert.Equal(LoginSteps.Address, player.Email);
+        Assert.Contains("Ada", game.Host.Texts);
+
+        await game.Click("Profile");
+        game.Host.Fill("PlayerName", "Dropped");
+        game.ClickAll("PlayerColor", "RandomColor");
+        await game.PressEscape();
+        await game.Click("Profile");
+        Assert.Equal("Ada", game.Host.Find<TextField>("PlayerName").Text);
+
+        game.Host.Fill("PlayerName", "  ");
+        game.Host.Fill("PlayerEmail", "no address");
+        game.Host.Fill("PlayerCity", "Bergen");
+        await game.Click("HistoryPage");
+        Assert.Equal(("Ada", "other@example.org", "Bergen", color), Profile());
+        Assert.Empty(game.Errors);
+
+        (string?, string?, string?, Guid) Profile() => (player.Name, player.ProfileEmail, player.Settings.City, player.Settings.ColorId);
+    }
+
+    [Fact]
+    public async Task A_log_out_leaves_nothing_of_the_player_and_a_guest_may_turn_back_from_the_login()
+    {
+        await using var game = await StartRegistered();
+        await game.Click("Profile");
+        game.Host.Fill("PlayerCity", "Uppsala");
+        await game.Click("Done");
+        await game.Click("Profile");
+        await game.Click("LogOut");
+        await game.PressEscape();
+        Assert.True(game.IsShown<IUIAuthenticatorMediator>());
+        Assert.Equal((false, null, null), (game.Player().IsLoggedIn, game.Player().ProfileEmail, game.Player().Settings.City));
+
+        await game.LogInAsGuest();
+        await game.Click("Profile");
+        await game.Click("CreateAccount");
+        await game.Click("Back");
+        Assert.True(game.Player().IsLoggedIn);
+        game.AssertAtMenu();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task One_page_is_open_at_a_time_and_a_map_opens_in_the_editor()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("Profile");
+        foreach (var page in new[] { "HistoryPage", "HistoryPage", "GeneralPage", "GeneralPage", "MapsPage" })
+        {
+            await game.Click(page);
+            await game.Settle();
+            Assert.Single(game.Host.Shown<UIPlayerProfilePopupView>());
+            Assert.True(game.Button(page).IsSelected);
+        }
+
+        await game.Click("Map2/EditMap");
+        await game.Until(() => game.Host.CanClick("Save"));
+        Assert.Equal("Brightwater Isles", game.Map().Name);
+        await game.Click("Back");
+        game.AssertAtMenu();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_history_row_seats_any_number_of_players_and_crowns_three()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Show<IUIPlayerProfileHistoryPopupMediator>();
+        Assert.True(game.Host.IsShown("EmptyState"));
+
+        Show([.. Enumerable.Range(0, 12).Cast<int?>()]);
+        var seats = game.Host.Shown<UIPlayerProfileHistoryPlayerView>();
+        Assert.Equal(12, seats.Count);
+        Assert.All(seats, seat => Assert.True(game.Host.Find("Game").WorldRect.Contains(seat.WorldRect.Center)));
+        Assert.Equal(3, Crowns());
+
+        Show(null, 1);
+        Assert.Equal((2, 1), (game.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count, Crowns()));
+
+        int Crowns() => game.Host.Shown<Image>().Count(image => image.Name == "Crown");
+
+        void Show(params int?[] placements)
+        {
+            var players = placements.Select(place => new PlayerGameHistoryProfileDto { PlayerPlacement = place });
+            game.Publish(new OnGetPlayerGamesHistorySuccessCmd([new() { GameName = "Crowd", Players = [.. players] }]));
+        }
+    }
+
+    private static async Task<HeadlessGame> StartRegistered()
+    {
+        var game = await HeadlessGame.Start();
+        await game.LogInByEmail();
+        return game;
+    }
+}
