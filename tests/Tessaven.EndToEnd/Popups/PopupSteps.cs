@@ -44,6 +44,7 @@ internal static class PopupSteps
             game.Host.ScrollTo($"DevCards/{kind}");
             await game.Click($"DevCards/{kind}");
             await game.Click("PlayCard");
+            await game.Settle();
         }
 
         /// <summary>Picks one of the markers of this name that nothing covers.</summary>

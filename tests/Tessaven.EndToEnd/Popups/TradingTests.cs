@@ -1,9 +1,11 @@
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
+using Newtonsoft.Json;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.Cheat.Models;
 using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Popups;
@@ -70,7 +72,7 @@ public sealed class TradingTests
         await game.Click("Hand/Wood");
         game.Publish(new PlayerResourcesUpdateUICmd(Guid.NewGuid(), []));
         Assert.False(Place(game, "Give1").IsEmpty);
-        await game.Act(controller => controller.PublishCheat(CheatType.ModifyResource, $$"""{"ResourceId":"{{game.Resource("Wood")}}","Amount":1}"""));
+        await Deal(game, "Wood", 1);
         Assert.True(Place(game, "Give1").IsEmpty);
         Assert.Equal("3", game.TextOf("Hand/Wood/Count"));
     }
@@ -90,6 +92,28 @@ public sealed class TradingTests
         Assert.True(game.Host.IsShown("Hand/Spy"));
         Assert.True(Place(game, "Give3").IsEmpty);
     }
+
+    [Fact]
+    public async Task The_server_takes_a_trade_from_the_table()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
+        await game.FinishSetup();
+        await game.Click("ThrowDice");
+        await game.Until(() => game.Button("Trade").IsInteractable);
+        await Deal(game, "Coin", 3);
+        var paper = (await game.Me()).AmountOf(game.Resource("Paper"));
+
+        await game.Click("Trade");
+        await game.ClickEach("Hand", "Coin Coin Coin");
+        await game.Click("Supply/Paper");
+        await game.Click("MakeTrade");
+
+        Assert.Equal(paper + 1, (await game.Me()).AmountOf(game.Resource("Paper")));
+        Assert.Equal($"{paper + 1}", game.TextOf("Hand/Paper/Count"));
+    }
+
+    private static Task Deal(HeadlessGame game, string resource, int amount) => game.Act(controller =>
+        controller.PublishCheat(CheatType.ModifyResource, JsonConvert.SerializeObject(new ModifyResourceCheat(game.Resource(resource), amount))));
 
     private static async Task<HeadlessGame> StartTrading(string hand)
     {

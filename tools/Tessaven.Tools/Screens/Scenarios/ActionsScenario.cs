@@ -35,6 +35,26 @@ internal sealed class ActionsScenario : IScreenScenario
         await game.Show<IUICardDiscardsPopupMediator>();
         await game.ClickEach("Hand", "Wood Wood Wool Paper");
         studio.Capture("discard");
+
+        await game.ArrangeMove(AwardMetropolises);
+        await PictureAlone(studio, game, "Culture", "culture-metropolis");
+        await PictureAlone(studio, game, "Army", "army-defended");
+        await PictureAlone(studio, game, "Cards", "cards-none");
+    }
+
+    private static void AwardMetropolises(TessavenStateModel state, GamePlayerModel me)
+    {
+        var rival = state.OpponentsOf(me).First();
+        (me.CultureScience, rival.CulturePolitics, me.MilitaryPower, rival.MilitaryPower, me.DevCards) = (6, 4, 3, 8, []);
+        foreach (var (holder, track) in new[] { (me, TessavenCultureType.Science), (rival, TessavenCultureType.Politics) })
+            state.Metropolises[track] = new MetropolisModel { PlayerId = holder.PlayerId, BuildingId = holder.Buildings[0].Id, CultureType = track };
+    }
+
+    private static async Task PictureAlone(Studio studio, HeadlessGame game, string button, string shot)
+    {
+        await game.Click(button);
+        studio.Capture(shot);
+        await game.PressEscape();
     }
 
     private static async Task PictureBuilding(Studio studio, HeadlessGame game)
@@ -58,6 +78,9 @@ internal sealed class ActionsScenario : IScreenScenario
         await game.Click("Hand/Wool");
         await game.Click("Supply/Ore");
         studio.Capture("trade-ready");
+        await game.ClickEach("Table", "Give3 Give2 Give1");
+        await game.Click("Hand/Siege");
+        studio.Capture("trade-card");
         await game.PressEscape();
     }
 
@@ -71,9 +94,7 @@ internal sealed class ActionsScenario : IScreenScenario
         studio.Capture("culture-players");
         await game.PressEscape();
 
-        await game.Click("Army");
-        studio.Capture("army");
-        await game.PressEscape();
+        await PictureAlone(studio, game, "Army", "army");
     }
 
     private static async Task PictureCards(Studio studio, HeadlessGame game)
@@ -88,6 +109,7 @@ internal sealed class ActionsScenario : IScreenScenario
             await game.Click("Cards");
             await game.Click($"DevCards/{card}");
             await game.Click("PlayCard");
+            await game.Settle();
             await game.Click($"Choices/{choice}");
             studio.Capture(shot);
             await game.Click("KeepCard");

@@ -7,7 +7,7 @@ using TessavenGameplay.Models;
 
 namespace Foundation.GUI.Core.Widgets;
 
-/// <summary>A button with a small one in its corner that offers to trade for what its action lacks.</summary>
+/// <summary>A button with a small one at its end that offers to trade for what its action lacks.</summary>
 public class UITradingButton : UIButtonWithStates
 {
     private Action<List<ResourceWithAmountModel>>? _tradedAction;
@@ -18,10 +18,10 @@ public class UITradingButton : UIButtonWithStates
         : base(name, text, onClick, style, icon)
     {
         TradeButton = new IconButton("TradeFor", "icons/swap", Strings.Game("trade_for_missing_cards"), OnTrade);
-        Add(TradeButton.Floating(Anchor.TopRight, Gap.Small, Gap.Small).Hidden());
+        Add(TradeButton.Floating(Anchor.Right, -Gap.Medium + Gap.Tiny).Hidden());
     }
 
-    protected Button TradeButton { get; }
+    private Button TradeButton { get; }
 
     public void SetTradingEnable(bool isActive) => TradeButton.Active = isActive;
 

@@ -10,7 +10,7 @@ namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
 /// <summary>A number of cards of one kind.</summary>
 public sealed class AutoTradeCard : UICardView
 {
-    private const float CardWidth = 88;
+    private const float CardWidth = 80;
 
     private readonly CardCounter _counter = new();
 

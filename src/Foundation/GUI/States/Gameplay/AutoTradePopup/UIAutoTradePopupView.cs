@@ -66,7 +66,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     protected override Node Build()
     {
         _headings.Add([new Section(Strings.Game("trade_you_give")), new Spacer(), new Section(Strings.Game("trade_you_receive"))]);
-        return new Dialog(Strings.Game("auto_trade_title"), OnBackButtonPressed, DialogWidth.Large)
+        return new Dialog(Strings.Game("auto_trade_title"), OnBackButtonPressed, DialogWidth.Medium)
         {
             new Row(Gap.Large) { _missing, _information.Growing() },
             new Column(Gap.Small) { _headings, _options },

@@ -31,8 +31,8 @@ public interface IUIBuildPopupView : IUIFullScreenPopupView
 /// <summary>A side panel, beside which the board stays bright and takes the pointer.</summary>
 public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 {
-    /// <summary>How much of the screen's right side the panel takes, with the gaps beside it.</summary>
-    public const float Room = PanelWidth + 2 * Gap.Large;
+    /// <summary>How much of the screen's right side the panel takes, with the gap beside it.</summary>
+    public const float Room = PanelWidth + Gap.Huge;
 
     private const float PanelWidth = 400;
 
@@ -117,7 +117,7 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
         new Column(Gap.Small) { _buttons.Values }.Named("Pieces"),
         new Column { _selectTypeMessage, _purpose, _cost, _nextStep, _noSpaceMessage }
             .Justified(Align.Center).Skinned(Skins.Well).Padded(Gap.Medium).Growing(),
-    }.WithEmblem("hud/build").With(panel => (panel.IsModal, panel.Window.Padding) = (false, Gap.Large));
+    }.WithEmblem("hud/build").With(panel => (panel.IsModal, panel.Padding, panel.Window.Padding) = (false, Gap.Small, Gap.Large));
 
     private void ResetCost()
     {

@@ -24,7 +24,6 @@ public sealed class UIBuildingButton : UITradingButton
         Label.SetParent(caption);
         caption.Add(_price);
         Add(caption);
-        TradeButton.Floating(Anchor.Right, -Gap.Medium);
     }
 
     public BuildingType BuildingType { get; }

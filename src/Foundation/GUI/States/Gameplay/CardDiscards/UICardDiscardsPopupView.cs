@@ -29,7 +29,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private readonly Row _commodities = new();
     private readonly Row _pile = new Row().Centered().Named("Discards");
     private readonly Label _emptyPile = new(Strings.Game("discard_empty_pile"), TextStyles.Muted);
-    private readonly Label _demand = new(align: TextAlign.Center);
+    private readonly Label _demand = new();
     private readonly Label _count = new(style: TextStyles.Score) { Name = "DiscardCount" };
     private readonly CardArrows _arrows = new(Axis.Vertical);
     private readonly Button _discardButton;
@@ -71,14 +71,13 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
 
     protected override Node Build() => new Dialog(Strings.Game("discard_title"), width: DialogWidth.Large)
     {
-        _demand,
         new Column(Gap.Small)
         {
             new Row(Gap.Huge) { _resources, _commodities }.Centered().Named("Hand"),
             _arrows,
             new Node { _emptyPile, _pile }.Skinned(Skins.Well).High(PileHeight),
         },
-        new Footer { _count, new Spacer(), _discardButton },
+        new Footer { _count.AtLeast(128), _demand.Growing(), _discardButton },
     }.WithEmblem("hud/dice");
 
     private UIDiscardCardHolder CreateHandHolder(UICardDiscardModel card)

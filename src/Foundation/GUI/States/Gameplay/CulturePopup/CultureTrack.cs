@@ -25,6 +25,8 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
 
     public Sprite Emblem => $"culture/{Key}";
 
+    public Sprite CardBack => $"devcards/back-{Key}";
+
     public LocalizedText Name => Strings.Game($"culture_{Key}");
 
     private string Key => $"{Type}".ToLowerInvariant();

@@ -4,6 +4,7 @@ using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
 
@@ -12,7 +13,9 @@ namespace Foundation.GUI.States.Gameplay.CulturePopup;
 /// <summary>One track: the player's level, the ladder with its buildings, and the way up.</summary>
 public sealed class UICulturePanel : Card
 {
+    private const int FirstCardLevel = 1;
     private const float BuildingSize = 68;
+    private const float UnbuiltAlpha = 0.65f;
 
     private readonly Label _levelCounter = new(style: TextStyles.Score) { Name = "MyLevel" };
     private readonly Label _drawHint = new(style: TextStyles.Caption);
@@ -20,6 +23,7 @@ public sealed class UICulturePanel : Card
     private readonly UICultureMetropolisView _permanentMetropolis = new() { Name = "PermanentMetropolis" };
     private readonly UICultureUpgradeButton _upgradeButton;
     private readonly Button _tradeButton;
+    private readonly Node _cards;
 
     public UICulturePanel(CultureTrack track, Action<TessavenCultureType> onUpgrade, Action<TessavenCultureType> onTrade)
     {
@@ -27,6 +31,7 @@ public sealed class UICulturePanel : Card
         _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
         _tradeButton = new IconButton("TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
+        Progress.Levels[FirstCardLevel].Add(_cards = Reward(track.CardBack, Strings.Game("cards_title")).WithTooltip(Strings.Game("culture_cards_hint")));
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
 
@@ -50,8 +55,9 @@ public sealed class UICulturePanel : Card
         Progress.SetCurrentPlayerLevel(level);
         _levelCounter.Text = $"{level}";
         _drawHint.Text = Strings.Game(level switch { 0 => "culture_draws_never", 1 => "culture_draws_one", _ => "culture_draws" }, level);
+        _cards.Alpha = level < FirstCardLevel ? UnbuiltAlpha : 1;
         foreach (var (building, buildingLevel) in Buildings.Zip(CultureTrack.BuildingLevels))
-            building.IsGreyscale = level < buildingLevel;
+            building.Alpha = level < buildingLevel ? UnbuiltAlpha : 1;
     }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade)
@@ -74,11 +80,13 @@ public sealed class UICulturePanel : Card
         (isPermanent ? _permanentMetropolis : _temporaryMetropolis).ShowHeld(metropolis.Sprite, holder);
     }
 
+    private static Row Reward(Sprite picture, LocalizedText name) =>
+        new Row(Gap.Small) { new Image(picture, BuildingSize), new Label(name, TextStyles.Small).OneLine().Growing() }.Growing();
+
     private Node PlaceBuilding(int level, int index)
     {
-        var name = new Label(Track.BuildingName(index), TextStyles.Small).OneLine();
-        var building = new Row(Gap.Small) { new Image(Track.BuildingPicture(index), BuildingSize), name.Growing() }.Named($"Building{index + 1}");
-        Progress.Levels[level].Add(building.Growing());
+        var building = Reward(Track.BuildingPicture(index), Track.BuildingName(index)).Named($"Building{index + 1}");
+        Progress.Levels[level].Add(building);
         return building;
     }
 }
@@ -114,10 +122,12 @@ public sealed class UICultureMetropolisView : Node
 /// <summary>Raises a track, and shows the price of doing so.</summary>
 public sealed class UICultureUpgradeButton : UITradingButton
 {
+    private const float TradeButtonRoom = 64;
+
     private readonly Image _commodity = new(null, 48);
     private readonly InfoCounterView _price = new() { Name = "Price", IgnoresPointer = true };
 
-    public UICultureUpgradeButton(Action onUpgrade) : base("Upgrade", onClick: onUpgrade, style: ButtonStyles.Primary with { Padding = Gap.Small })
+    public UICultureUpgradeButton(Action onUpgrade) : base("Upgrade", onClick: onUpgrade, style: ButtonStyles.Primary)
     {
         Height = 72;
         Add([_commodity, _price]);
@@ -132,5 +142,6 @@ public sealed class UICultureUpgradeButton : UITradingButton
         _price.SetCounter(prediction.UpgradeResourcesAmount);
         Pointer.Tooltip = prediction.IsMaximumLevel ? default : Strings.Game("culture_price", prediction.UpgradeResourcesAmount, prediction.Price.Name);
         SetTradingEnable(prediction.CanTrade);
+        Padding = new(Gap.Small, 0, prediction.CanTrade ? TradeButtonRoom : Gap.Small, 0);
     }
 }

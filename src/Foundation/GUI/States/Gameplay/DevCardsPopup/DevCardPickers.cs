@@ -14,8 +14,11 @@ public sealed class DevCardPickers(IUIViewManager views, IGameMetaDataService me
 {
     private IUIGameScreenMediator Board => views.GetView<IUIGameScreenMediator>();
 
-    public void PickResource(DevCardConfig card, List<Guid> resourceIds, Action<Guid> onPicked) =>
-        Ask(new(card, onPicked) { Resources = resourceIds.ConvertAll(id => metaData.CardOf<UICardModel>(id)) });
+    public void PickResource(DevCardConfig card, List<Guid> resourceIds, Action<Guid> onPicked)
+    {
+        var inHandOrder = metaData.UIGameHudConfig.Resources.Concat(metaData.UIGameHudConfig.Commodities).Intersect(resourceIds);
+        Ask(new(card, onPicked) { Resources = [.. inHandOrder.Select(id => metaData.CardOf<UICardModel>(id))] });
+    }
 
     public void PickPlayer(DevCardConfig card, List<GamePlayerModel> players, Action<GamePlayerModel> onPicked) =>
         Ask(new(card, id => onPicked(players.First(player => player.PlayerId == id)))

@@ -34,25 +34,23 @@ public sealed class DevCardFace : UICardView
     }
 }
 
-/// <summary>A card of the hand, lying on the back of its deck.</summary>
+/// <summary>A card of the hand.</summary>
 public sealed class UIDevCardView : Button
 {
-    private const float CoverTilt = 4;
-
     private readonly DevCardFace _face = new();
-    private readonly Image _cover = new() { Anchor = Anchor.Fill, Rotation = CoverTilt };
 
     public UIDevCardView(Action<UIDevCardView> onSelected) : base("DevCard", style: ButtonStyles.Bare)
     {
         Clicked += () => onSelected(this);
-        Add(new Node { _cover, _face });
+        Padding = Gap.Small;
+        Add(_face);
     }
 
     public UIDevCardsModel? Model { get; private set; }
 
     public void Setup(UIDevCardsModel model)
     {
-        (Model, Name, _cover.Sprite) = (model, $"{model.Kind}", model.Cover);
+        (Model, Name) = (model, $"{model.Kind}");
         _face.Setup(model.Icon, Strings.DevCards(model.LocalizationName));
     }
 }

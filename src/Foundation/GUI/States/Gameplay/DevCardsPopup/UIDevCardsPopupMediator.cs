@@ -31,7 +31,7 @@ public sealed class UIDevCardsPopupMediator(IGameMetaDataService metaData, IClie
     private UIDevCardsModel Describe(DevCardModel card)
     {
         var config = metaData.GetDevCardByGuid(card.ConfigId)!;
-        var back = metaData.GetUICultureModelByType(card.CultureType).DevCardCoverBigSprite;
+        var back = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverBigSprite;
         return new(config.UICardSprite, back, card, config.LocalizationId, config.DescriptionLocalizationId) { Kind = config.ActionType };
     }
 

@@ -19,12 +19,13 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private const float SelectedScale = 1.15f;
     private const float DetailsHeight = 160;
 
-    private readonly ScrollView _hand = new(Gap.Huge, Axis.Horizontal) { Name = "DevCards" };
+    private readonly ScrollView _hand = new(Gap.Medium, Axis.Horizontal) { Name = "DevCards" };
     private readonly EmptyState _emptyHand = new("hud/cards", Strings.Game("cards_none"), Strings.Game("cards_none_hint"));
+    private readonly Image _deck = new(null, 80, 112);
     private readonly Label _name = new(style: TextStyles.Heading) { Name = "CardName" };
     private readonly Label _description = new() { Name = "CardDescription" };
     private readonly Label _prompt = new(Strings.Game("cards_select"), TextStyles.Muted);
-    private readonly Row _details = new(Gap.Huge);
+    private readonly Row _details = new(Gap.Large);
     private readonly UIButtonWithStates _playButton;
     private UIDevCardView? _selected;
 
@@ -44,8 +45,8 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
 
     protected override Node Build()
     {
-        _hand.Content.Centered().Padded(Gap.Huge);
-        _details.Add([new Column(Gap.Tiny) { _prompt, _name, _description }.Growing(), _playButton]);
+        _hand.Content.Centered().Padded(Gap.Large, Gap.Huge);
+        _details.Add([_deck, new Column(Gap.Tiny) { _prompt, _name, _description }.Growing(), _playButton]);
         return new Dialog(Strings.Game("cards_title"), OnBackButtonPressed, DialogWidth.Large)
         {
             _emptyHand,
@@ -79,7 +80,8 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     {
         _selected = slot;
         _prompt.Active = slot is null;
-        _name.Active = _description.Active = _playButton.IsInteractable = slot is not null;
+        _deck.Sprite = slot?.Model?.Cover;
+        _deck.Active = _name.Active = _description.Active = _playButton.IsInteractable = slot is not null;
         if (slot?.Model is { } card)
             (_name.Text, _description.Text) = (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription));
     }

@@ -10,6 +10,7 @@ namespace Foundation.GUI.States.Gameplay.Trading;
 public class UITradingCardHolder : UIBaseCardHolder<UITradingResourceModel>
 {
     private const float DeckShare = 0.24f;
+    private const float ChosenScale = 0.86f;
 
     private readonly UICardView _deck;
 
@@ -25,7 +26,7 @@ public class UITradingCardHolder : UIBaseCardHolder<UITradingResourceModel>
             Card.SetCover(null);
     }
 
-    public void SetChosen(bool isChosen) => Button.IsSelected = isChosen;
+    public void SetChosen(bool isChosen) => (Button.IsSelected, Card.Scale) = (isChosen, isChosen ? ChosenScale : 1);
 }
 
 /// <summary>A pile of the hand.</summary>
@@ -76,7 +77,7 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
     public UITableTradingCardHolder(string name) : base(name, PlaceWidth)
     {
         _closeButton = new IconButton("TakeBack", "icons/close", Strings.Game("trade_take_back"), OnClick);
-        Add([_vacancy, _hint, _closeButton.Floating(Anchor.TopRight, Gap.Medium, Gap.Medium)]);
+        Add([_vacancy, _hint, _closeButton.Floating(Anchor.TopRight, Gap.Medium, Gap.Tiny)]);
     }
 
     public override bool IsTable => true;
