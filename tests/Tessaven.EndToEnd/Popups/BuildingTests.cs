@@ -43,7 +43,8 @@ public sealed class BuildingTests
         await game.Click("Pieces/City");
         Assert.Single(offers);
         Assert.False(game.Host.IsShown("NoSpace"));
-        Assert.Equal(["Wheat", "MissingWheat", "MissingOre", "MissingOre"], game.Host.Find("Cost").Children.Where(card => card.Active).Select(card => card.Name));
+        Assert.Equal(
+            ["Wheat", "MissingWheat", "MissingOre", "MissingOre"], game.Host.Find("Cost").Children.Where(card => card.Active).Select(card => card.Name));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class CultureTests
     [Fact]
     public async Task The_metropolis_is_claimed_on_the_board_and_held_for_good_at_the_top()
     {
-        await using var game = await PopupSteps.StartMove(string.Join(' ', Enumerable.Repeat("Cloth", 15)), (_, _, me) => me.CultureCommerce = 3);
+        await using var game =
+            await PopupSteps.StartMove(string.Join(' ', Enumerable.Repeat("Cloth", 15)), (_, _, me) => me.CultureCommerce = 3);
         await game.Click("Culture");
         await game.Click("Commerce/Upgrade");
         await game.ClickMarker("BuildingPreview");

@@ -17,7 +17,8 @@ public sealed class DevCardTests
             game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0).Select(card => card.ActionType));
 
         // The siege comes last, when the bishop has lifted the only other raid.
-        var hand = (await game.Me()).DevCards.Select(card => game.Get<IGameMetaDataService>().GetDevCardByGuid(card.ConfigId)!.ActionType);
+        var hand =
+            (await game.Me()).DevCards.Select(card => game.Get<IGameMetaDataService>().GetDevCardByGuid(card.ConfigId)!.ActionType);
         foreach (var kind in hand.OrderBy(kind => kind is DevCardActionType.Siege))
         {
             var before = await game.EngineState();
@@ -75,7 +76,8 @@ public sealed class DevCardTests
             var land = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds).Distinct()
                 .Select(state.GameMap.MapModel.GetHexById).Where(hex => hex.IsLandTile()).ToList();
             (land[0].TileConfigId, land[1].TileConfigId) = (SpecificTerrainProducer.FieldTileId, SpecificTerrainProducer.MountainTileId);
-            (land[0].HasRaid, rival.Raid) = (true, new RaidModel { HexId = land[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId });
+            (land[0].HasRaid, rival.Raid) =
+                (true, new RaidModel { HexId = land[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId });
         });
 
     private static async Task Choose(HeadlessGame game, DevCardActionType kind)
@@ -102,7 +104,8 @@ public sealed class DevCardTests
             await game.Click("ConfirmPlace");
     }
 
-    private static bool HasTakenEffect(HeadlessGame game, DevCardActionType kind, TessavenStateModel before, TessavenStateModel after, Guid myId)
+    private static bool HasTakenEffect(
+        HeadlessGame game, DevCardActionType kind, TessavenStateModel before, TessavenStateModel after, Guid myId)
     {
         var (was, me) = (before.GetPlayerById(myId), after.GetPlayerById(myId));
         var rival = after.RivalOf(me);
@@ -114,7 +117,8 @@ public sealed class DevCardTests
             DevCardActionType.CommodityMonopoly => Gained("Coin") == 2,
             DevCardActionType.Crane => me.RuleModifiers.Count == 1,
             DevCardActionType.Inventor =>
-                before.GameMap.MapModel.Hexes.Zip(after.GameMap.MapModel.Hexes).Count(hex => hex.First.AssignedDiceNumber != hex.Second.AssignedDiceNumber) == 2,
+                before.GameMap.MapModel.Hexes.Zip(after.GameMap.MapModel.Hexes)
+                    .Count(hex => hex.First.AssignedDiceNumber != hex.Second.AssignedDiceNumber) == 2,
             DevCardActionType.Irrigation => Gained("Wheat") >= 2,
             DevCardActionType.Mining => Gained("Ore") >= 2,
             DevCardActionType.Printer or DevCardActionType.Constitution => me.VictoryPoints == was.VictoryPoints + 1,

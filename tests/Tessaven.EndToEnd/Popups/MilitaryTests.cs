@@ -10,7 +10,8 @@ public sealed class MilitaryTests
     [InlineData(2, 0, "WinPoint", 1)]
     public async Task The_popup_foretells_the_next_attack(int mine, int rivals, string outcome, int players)
     {
-        await using var game = await PopupSteps.StartMove("", (_, state, me) => (me.MilitaryPower, state.RivalOf(me).MilitaryPower) = (mine, rivals));
+        await using var game =
+            await PopupSteps.StartMove("", (_, state, me) => (me.MilitaryPower, state.RivalOf(me).MilitaryPower) = (mine, rivals));
 
         await game.Click("Army");
 

@@ -9,7 +9,8 @@ namespace Tessaven.EndToEnd.Popups;
 internal static class PopupSteps
 {
     /// <summary>The player's first turn against one computer player, after the throw and with exactly this hand.</summary>
-    public static async Task<HeadlessGame> StartMove(string hand, Action<HeadlessGame, TessavenStateModel, GamePlayerModel>? change = null)
+    public static async Task<HeadlessGame> StartMove(
+        string hand, Action<HeadlessGame, TessavenStateModel, GamePlayerModel>? change = null)
     {
         var game = await HeadlessGame.StartLocalMatch();
         await game.FinishSetup();

@@ -22,7 +22,8 @@ public sealed class TradingTests
     {
         await using var game = await StartTrading(hand);
         var config = game.Get<IGameMetaDataService>().TradingConfig;
-        var markerIds = new Dictionary<string, Guid> { ["PortCard"] = config.PortCard.Id, ["BankCard"] = config.BankCard.Id, ["DevCard"] = config.DevCard.Id };
+        var markerIds =
+            new Dictionary<string, Guid> { ["PortCard"] = config.PortCard.Id, ["BankCard"] = config.BankCard.Id, ["DevCard"] = config.DevCard.Id };
 
         await game.ClickEach("Hand", offer);
         Assert.False(game.Button("MakeTrade").IsInteractable);
@@ -113,7 +114,8 @@ public sealed class TradingTests
     }
 
     private static Task Deal(HeadlessGame game, string resource, int amount) => game.Act(controller =>
-        controller.PublishCheat(CheatType.ModifyResource, JsonConvert.SerializeObject(new ModifyResourceCheat(game.Resource(resource), amount))));
+        controller.PublishCheat(
+            CheatType.ModifyResource, JsonConvert.SerializeObject(new ModifyResourceCheat(game.Resource(resource), amount))));
 
     private static async Task<HeadlessGame> StartTrading(string hand)
     {
@@ -129,5 +131,6 @@ public sealed class TradingTests
     private static UITableTradingCardHolder Place(HeadlessGame game, string name) => game.Host.Find<UITableTradingCardHolder>(name);
 
     private static string[] Hints(HeadlessGame game) =>
-        [.. game.Host.Shown<Image>().Where(image => image.Name == "Hint" && image.FindAbove<UITradingView>() is not null).Select(hint => hint.Sprite!.Key)];
+        [.. game.Host.Shown<Image>().Where(image => image.Name == "Hint" && image.FindAbove<UITradingView>() is not null)
+            .Select(hint => hint.Sprite!.Key)];
 }

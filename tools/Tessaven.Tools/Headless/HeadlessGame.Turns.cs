@@ -1,6 +1,5 @@
 using Foundation.Domain.GameConfig;
 using SharedModule.Enums;
-using Tessaven.Platform.Controls;
 using TessavenGameplay.Models;
 
 namespace Tessaven.Tools.Headless;
@@ -13,7 +12,8 @@ public sealed partial class HeadlessGame
     {
         await Arrange((state, me) =>
         {
-            state.ThrownDices = [new DiceThrowModel { PlayerId = me.PlayerId, Value1 = 2, Value2 = 3, EventDice = DiceEventType.Science }];
+            state.ThrownDices =
+                [new DiceThrowModel { PlayerId = me.PlayerId, Value1 = 2, Value2 = 3, EventDice = DiceEventType.Science }];
             change(state, me);
         });
         await Until(() => Button("Build").IsInteractable);

@@ -47,7 +47,8 @@ internal sealed class ActionsScenario : IScreenScenario
         var rival = state.OpponentsOf(me).First();
         (me.CultureScience, rival.CulturePolitics, me.MilitaryPower, rival.MilitaryPower, me.DevCards) = (6, 4, 3, 8, []);
         foreach (var (holder, track) in new[] { (me, TessavenCultureType.Science), (rival, TessavenCultureType.Politics) })
-            state.Metropolises[track] = new MetropolisModel { PlayerId = holder.PlayerId, BuildingId = holder.Buildings[0].Id, CultureType = track };
+            state.Metropolises[track] =
+                new MetropolisModel { PlayerId = holder.PlayerId, BuildingId = holder.Buildings[0].Id, CultureType = track };
     }
 
     private static async Task PictureAlone(Studio studio, HeadlessGame game, string button, string shot)
@@ -104,7 +105,8 @@ internal sealed class ActionsScenario : IScreenScenario
         studio.Capture("cards");
         await game.PressEscape();
 
-        foreach (var (card, choice, shot) in new[] { ("ResourceMonopoly", "Ore", "pick-resource"), ("Deserter", "Player2", "pick-player") })
+        foreach (var (card, choice, shot) in
+            new[] { ("ResourceMonopoly", "Ore", "pick-resource"), ("Deserter", "Player2", "pick-player") })
         {
             await game.Click("Cards");
             await game.Click($"DevCards/{card}");

@@ -57,7 +57,8 @@ public sealed class AutoTradeOptionView : ListRow
         Add([_given, new Spacer(), new Icon("icons/arrow-right", 48, Palette.Brass), _received]);
     }
 
-    public void Setup(AutoTradeOption option, List<ResourceWithAmountModel> missing, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
+    public void Setup(
+        AutoTradeOption option, List<ResourceWithAmountModel> missing, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
     {
         _tradedResources = option.TradedResources;
         _given.Setup(option.TradedResources, looks);

@@ -19,7 +19,8 @@ public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, ICli
     {
         base.Initialize();
         var hud = metaData.UIGameHudConfig;
-        View.Initialize(UIGameHudResourceModel.ListOf([.. hud.Resources, .. hud.Commodities], metaData).ToDictionary(resource => resource.Id));
+        View.Initialize(
+            UIGameHudResourceModel.ListOf([.. hud.Resources, .. hud.Commodities], metaData).ToDictionary(resource => resource.Id));
     }
 
     protected override void SetupData(object?[] payload)
@@ -36,5 +37,6 @@ public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, ICli
     }
 
     private void PickTradeOption(List<ResourceWithAmountModel> given) =>
-        controller.ResourceMultiTrade(new ResourceMultiTradingModel { ReceiveResources = _missingResources, GiveResources = given }).Forget();
+        controller.ResourceMultiTrade(
+            new ResourceMultiTradingModel { ReceiveResources = _missingResources, GiveResources = given }).Forget();
 }

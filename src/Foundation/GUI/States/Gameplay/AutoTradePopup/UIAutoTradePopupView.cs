@@ -12,7 +12,8 @@ public interface IUIAutoTradePopupView : IUIFullScreenPopupView
 {
     void Initialize(IReadOnlyDictionary<Guid, UIGameHudResourceModel> resources);
 
-    void SetupView(AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand);
+    void SetupView(
+        AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand);
 
     void ReleaseView();
 }
@@ -40,7 +41,8 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         _pool.Initialize(() => new AutoTradeOptionView(OnAutoTraded), _options);
     }
 
-    public void SetupView(AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand)
+    public void SetupView(
+        AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand)
     {
         _onPicked = onPicked;
         foreach (var option in possibilities.TradeOptions)

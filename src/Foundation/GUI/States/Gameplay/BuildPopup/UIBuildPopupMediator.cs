@@ -5,14 +5,13 @@ using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 
@@ -21,8 +20,7 @@ public interface IUIBuildPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIBuildPopupMediator(
     IGameController controller, IGameMetaDataService metaData, IClientGameService game, ITradingLogic trading)
-    : UIFullScreenPopupMediator<IUIBuildPopupView>, IUIBuildPopupMediator,
-        ICommandReceiver<PlayerResourcesUpdateUICmd>,
+    : UIPurchasePopupMediator<IUIBuildPopupView>(game, controller, trading), IUIBuildPopupMediator,
         ICommandReceiver<BuildingPlacedCmd>,
         ICommandReceiver<RoadPlacedCmd>,
         ICommandReceiver<BridgePlacedCmd>,
@@ -39,12 +37,6 @@ public sealed class UIBuildPopupMediator(
 
     public override void Focused() =>
         View.SetBuildingPrediction(_buildings.ToDictionary(entry => entry.Key, entry => Predict(entry.Value)), OpenAutoTrade);
-
-    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
-    {
-        if (command.PlayerId == game.MyPlayerId)
-            Focused();
-    }
 
     public void OnCommandReceived(BuildingPlacedCmd command) => Focused();
 
@@ -68,7 +60,7 @@ public sealed class UIBuildPopupMediator(
             _buildings[building.BuildingType] = Describe(building);
 
         View.Initialize(new UIBuildModel(_buildings));
-        View.SetMyPlayer(game.MyPlayer);
+        View.SetMyPlayer(Match.MyPlayer);
         if (payload is [BuildingType kind, ..])
             View.SetupInitialBuilding(kind);
         Focused();
@@ -102,16 +94,16 @@ public sealed class UIBuildPopupMediator(
         ConfigId = building.Id,
         BuildingType = building.BuildingType,
         Resources = metaData.CostOf(building.Resources),
-        Sprite = building.GetStyleByColorId(game.MyPlayer.ColorId).MenuSprite,
+        Sprite = building.GetStyleByColorId(Match.MyPlayer.ColorId).MenuSprite,
     };
 
     private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)
     {
-        if (game.CanBuild(building.BuildingType))
+        if (Match.CanBuild(building.BuildingType))
             return new(CanBuild: true, CanTrade: false, RequiredResources: []);
 
         var cost = building.Resources.ToResources();
-        return new(CanBuild: false, trading.IsAutoTradePossible(game.MyPlayer, cost), cost);
+        return new(CanBuild: false, CanTradeFor(cost), cost);
     }
 
     private void OnBuildingSelected(Guid configId, bool canBuild)
@@ -119,10 +111,8 @@ public sealed class UIBuildPopupMediator(
         PlaySelectSound();
         PublishCommand(new UnavailableBuildingsCmd());
         if (canBuild)
-            controller.GetAvailableBuildingPlace(configId).Forget();
+            Controller.GetAvailableBuildingPlace(configId).Forget();
     }
-
-    private void OpenAutoTrade(List<ResourceWithAmountModel> required) => controller.GetAutoTradeData(required).Forget();
 
     private void WarnIfNone(int places, BuildingType type)
     {

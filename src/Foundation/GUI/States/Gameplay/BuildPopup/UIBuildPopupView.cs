@@ -20,7 +20,8 @@ public interface IUIBuildPopupView : IUIFullScreenPopupView
     void SetMyPlayer(GamePlayerModel player);
 
     void SetBuildingPrediction(
-        IReadOnlyDictionary<BuildingType, UIBuildPlacingPredictionModel> predictions, Action<List<ResourceWithAmountModel>> openAutoTrade);
+        IReadOnlyDictionary<BuildingType, UIBuildPlacingPredictionModel> predictions,
+        Action<List<ResourceWithAmountModel>> openAutoTrade);
 
     void BuildingNotAvailable(BuildingType type);
 
@@ -44,11 +45,13 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     private readonly Label _purpose = new(style: TextStyles.Caption, align: TextAlign.Center);
     private readonly Label _nextStep = new(style: TextStyles.Small, align: TextAlign.Center) { Name = "NextStep" };
     private readonly Label _selectTypeMessage = new(Strings.Game("build_select_type"), TextStyles.Muted, TextAlign.Center);
-    private readonly Label _noSpaceMessage = new(style: TextStyles.Small with { Color = Palette.Bad }, align: TextAlign.Center) { Name = "NoSpace" };
+    private readonly Label _noSpaceMessage =
+        new(style: TextStyles.Small with { Color = Palette.Bad }, align: TextAlign.Center) { Name = "NoSpace" };
     private GamePlayerModel _player = new();
     private UIBuildingButton? _selectedButton;
 
-    public UIBuildPopupView() => _buttons = Kinds.ToDictionary(kind => kind, kind => new UIBuildingButton(kind, () => OnBuildingSelect(kind)));
+    public UIBuildPopupView() =>
+        _buttons = Kinds.ToDictionary(kind => kind, kind => new UIBuildingButton(kind, () => OnBuildingSelect(kind)));
 
     public event Action<Guid, bool>? BuildingSelected;
 

@@ -13,7 +13,8 @@ namespace Foundation.GUI.States.Gameplay.BuildPopup;
 public sealed class UIBuildingButton : UITradingButton
 {
     private const float PriceIconSize = 34;
-    private static readonly ButtonStyle Tile = ButtonStyles.Card with { IconSize = 72, Padding = new(Gap.Medium, Gap.Small), MinSize = new(0, 96) };
+    private static readonly ButtonStyle Tile =
+        ButtonStyles.Card with { IconSize = 72, Padding = new(Gap.Medium, Gap.Small), MinSize = new(0, 96) };
 
     private readonly Row _price = new Row(Gap.Tiny).Hidden();
 
@@ -34,11 +35,13 @@ public sealed class UIBuildingButton : UITradingButton
     {
         Model = model;
         _price.DestroyChildren();
-        _price.Add(model.Resources.SelectMany(price => Enumerable.Range(0, price.Amount).Select(_ => new Image(price.IconSprite, PriceIconSize))));
+        _price.Add(
+            model.Resources.SelectMany(price => Enumerable.Range(0, price.Amount).Select(_ => new Image(price.IconSprite, PriceIconSize))));
         _price.Active = model.Resources.Count > 0;
     }
 
     public void SetupIcon(Sprite? sprite) => Icon = sprite;
 
-    private static LocalizedText NameOf(BuildingType type) => Strings.Game($"building_{JsonNamingPolicy.SnakeCaseLower.ConvertName($"{type}")}");
+    private static LocalizedText NameOf(BuildingType type) =>
+        Strings.Game($"building_{JsonNamingPolicy.SnakeCaseLower.ConvertName($"{type}")}");
 }

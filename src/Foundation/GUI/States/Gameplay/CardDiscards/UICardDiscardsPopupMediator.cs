@@ -17,7 +17,8 @@ public sealed class UICardDiscardsPopupMediator(IGameController controller, IGam
     protected override void Initialize()
     {
         base.Initialize();
-        View.Initialize(new UICardDiscardsModel(Cards(metaData.TradingConfig.GiveFirstLineCards), Cards(metaData.TradingConfig.GiveSecondLineCards)));
+        View.Initialize(
+            new UICardDiscardsModel(Cards(metaData.TradingConfig.GiveFirstLineCards), Cards(metaData.TradingConfig.GiveSecondLineCards)));
         View.Discard += OnDiscard;
     }
 
@@ -30,7 +31,8 @@ public sealed class UICardDiscardsPopupMediator(IGameController controller, IGam
         PublishCommand(new GameHudUnblockedUICmd());
     }
 
-    private List<UICardDiscardModel> Cards(IEnumerable<Guid> resourceIds) => [.. resourceIds.Select(id => metaData.CardOf<UICardDiscardModel>(id))];
+    private List<UICardDiscardModel> Cards(IEnumerable<Guid> resourceIds) =>
+        [.. resourceIds.Select(id => metaData.CardOf<UICardDiscardModel>(id))];
 
     private void OnDiscard(ResourceDiscardsModel discards)
     {

@@ -4,7 +4,6 @@ using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
@@ -42,7 +41,8 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private GamePlayerModel _player = new();
     private int _cardToDiscard;
 
-    public UICardDiscardsPopupView() => _discardButton = new("Discard", Strings.Game("discard_confirm"), OnDiscardCards, ButtonStyles.Primary);
+    public UICardDiscardsPopupView() =>
+        _discardButton = new("Discard", Strings.Game("discard_confirm"), OnDiscardCards, ButtonStyles.Primary);
 
     public event Action<ResourceDiscardsModel>? Discard;
 
@@ -52,7 +52,8 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
 
     public void Initialize(UICardDiscardsModel model)
     {
-        _pool.Initialize(() => new UIDiscardCardHolder(), _pile, holder => holder.SetupClickHandler(_ => MoveCardToPlayerHand(holder.CardModel!)));
+        _pool.Initialize(
+            () => new UIDiscardCardHolder(), _pile, holder => holder.SetupClickHandler(_ => MoveCardToPlayerHand(holder.CardModel!)));
         _resources.Add(model.Resources.Select(CreateHandHolder));
         _commodities.Add(model.Commodities.Select(CreateHandHolder));
     }

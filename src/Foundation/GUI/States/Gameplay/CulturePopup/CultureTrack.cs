@@ -1,7 +1,6 @@
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Input;
 using Tessaven.Platform.Localization;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;
@@ -21,7 +20,8 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
     ];
 
     /// <summary>The levels of the three buildings: the track's own, the metropolis, and the metropolis held for good.</summary>
-    public static IReadOnlyList<int> BuildingLevels { get; } = [GamePlayerModel.CulturePerkLevel, CultureProvider.FirstMetropolisLevel, MaxLevel];
+    public static IReadOnlyList<int> BuildingLevels { get; } =
+        [GamePlayerModel.CulturePerkLevel, CultureProvider.FirstMetropolisLevel, MaxLevel];
 
     public Sprite Emblem => $"culture/{Key}";
 

@@ -29,9 +29,11 @@ public sealed class UICulturePanel : Card
     {
         (Track, Name, Progress) = (track, $"{track.Type}", new UICultureProgressView(track));
         _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
-        _tradeButton = new IconButton("TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
+        _tradeButton =
+            new IconButton("TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
-        Progress.Levels[FirstCardLevel].Add(_cards = Reward(track.CardBack, Strings.Game("cards_title")).WithTooltip(Strings.Game("culture_cards_hint")));
+        Progress.Levels[FirstCardLevel].Add(
+            _cards = Reward(track.CardBack, Strings.Game("cards_title")).WithTooltip(Strings.Game("culture_cards_hint")));
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
 
@@ -135,12 +137,15 @@ public sealed class UICultureUpgradeButton : UITradingButton
 
     public void Setup(UICultureUpgradePredictionModel prediction)
     {
-        Text = Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : prediction.NeedsCity ? "culture_needs_city" : "culture_upgrade");
+        Text =
+            Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : prediction.NeedsCity ? "culture_needs_city" : "culture_upgrade");
         IsInteractable = prediction.CanUpgrade;
         _commodity.Active = _price.Active = !prediction.IsMaximumLevel;
         _commodity.Sprite = prediction.Price.IconSprite;
         _price.SetCounter(prediction.UpgradeResourcesAmount);
-        Pointer.Tooltip = prediction.IsMaximumLevel ? default : Strings.Game("culture_price", prediction.UpgradeResourcesAmount, prediction.Price.Name);
+        Pointer.Tooltip = prediction.IsMaximumLevel
+            ? default
+            : Strings.Game("culture_price", prediction.UpgradeResourcesAmount, prediction.Price.Name);
         SetTradingEnable(prediction.CanTrade);
         Padding = new(Gap.Small, 0, prediction.CanTrade ? TradeButtonRoom : Gap.Small, 0);
     }

@@ -1,10 +1,10 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
-using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
 using SharedModule.Enums;
@@ -19,8 +19,7 @@ public interface IUICulturePopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UICulturePopupMediator(
     IClientGameService game, IGameMetaDataService metaData, IGameController controller, ITradingLogic trading)
-    : UIFullScreenPopupMediator<IUICulturePopupView>, IUICulturePopupMediator,
-        ICommandReceiver<PlayerResourcesUpdateUICmd>,
+    : UIPurchasePopupMediator<IUICulturePopupView>(game, controller, trading), IUICulturePopupMediator,
         ICommandReceiver<PlayerCultureUpdatedCmd>,
         ICommandReceiver<MetropolisAddedCmd>
 {
@@ -28,12 +27,6 @@ public sealed class UICulturePopupMediator(
     {
         foreach (var track in Enum.GetValues<TessavenCultureType>())
             View.SetupUpgrade(Predict(track), OpenAutoTrade);
-    }
-
-    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
-    {
-        if (command.PlayerId == game.MyPlayerId)
-            Focused();
     }
 
     public void OnCommandReceived(PlayerCultureUpdatedCmd command) => Refresh();
@@ -51,9 +44,9 @@ public sealed class UICulturePopupMediator(
 
     private void Refresh()
     {
-        View.SetupCurrentPlayerLevel(AvatarOf(game.MyPlayer));
-        View.SetupPlayerLevels([.. game.Players.Select(AvatarOf)]);
-        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer));
+        View.SetupCurrentPlayerLevel(AvatarOf(Match.MyPlayer));
+        View.SetupPlayerLevels([.. Match.Players.Select(AvatarOf)]);
+        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(Match.MyPlayer));
         Focused();
     }
 
@@ -66,8 +59,8 @@ public sealed class UICulturePopupMediator(
     }
 
     private IEnumerable<UICultureMetropolisModel> HeldMetropolises() =>
-        from metropolis in game.Metropolises.Values
-        join holder in game.Players on metropolis.PlayerId equals holder.PlayerId
+        from metropolis in Match.Metropolises.Values
+        join holder in Match.Players on metropolis.PlayerId equals holder.PlayerId
         let track = metropolis.CultureType
         select new UICultureMetropolisModel(track, MetropolisOf(holder), holder.GetCultureLevel(track), holder.PlayerId);
 
@@ -77,29 +70,27 @@ public sealed class UICulturePopupMediator(
     private UICultureUpgradePredictionModel Predict(TessavenCultureType track)
     {
         var price = metaData.CardOf<UICardModelWithAmount>(metaData.CultureConfig.GetUpgradeResource(track));
-        price.Amount = game.GetCultureUpgradeCost(track);
+        price.Amount = Match.GetCultureUpgradeCost(track);
         var prediction = new UICultureUpgradePredictionModel(track, price)
         {
-            CanUpgrade = game.CanUpgradeCulture(track),
-            IsMaximumLevel = game.MyPlayer.GetCultureLevel(track) >= metaData.MaxCultureLevel,
-            NeedsCity = !game.HasBuildingForCulture(track),
+            CanUpgrade = Match.CanUpgradeCulture(track),
+            IsMaximumLevel = Match.MyPlayer.GetCultureLevel(track) >= metaData.MaxCultureLevel,
+            NeedsCity = !Match.HasBuildingForCulture(track),
         };
         return prediction with
         {
             CanTrade = prediction is { CanUpgrade: false, IsMaximumLevel: false, NeedsCity: false }
-                && trading.IsAutoTradePossible(game.MyPlayer, prediction.RequiredResources),
+                && CanTradeFor(prediction.RequiredResources),
         };
     }
 
-    private void OpenAutoTrade(List<ResourceWithAmountModel> required) => controller.GetAutoTradeData(required).Forget();
-
     private void OnUpgrade(TessavenCultureType track)
     {
-        if (!game.CanUpgradeCulture(track))
+        if (!Match.CanUpgradeCulture(track))
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxCultureUpgradeCommerce);
-        controller.UpgradeCulture(track).Forget();
+        Controller.UpgradeCulture(track).Forget();
     }
 
     private void OnTrade(TessavenCultureType track)

@@ -2,7 +2,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 
 namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
 
-/// <summary>Its payload is a <see cref="UICardChoiceModel"/>, which is not called back when the popup is closed without a choice.</summary>
+/// <summary>Its payload is a <see cref="UICardChoiceModel"/>. Closing it without a choice calls nothing back.</summary>
 public interface IUICardChoicePopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UICardChoicePopupMediator : UIFullScreenPopupMediator<IUICardChoicePopupView>, IUICardChoicePopupMediator

@@ -37,7 +37,8 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
     private Dialog _dialog = null!;
     private Guid _choice;
 
-    public UICardChoicePopupView() => _playButton = new("PlayChoice", Strings.Game("cards_play"), () => Chosen?.Invoke(_choice), ButtonStyles.Primary);
+    public UICardChoicePopupView() =>
+        _playButton = new("PlayChoice", Strings.Game("cards_play"), () => Chosen?.Invoke(_choice), ButtonStyles.Primary);
 
     public event Action<Guid>? Chosen;
 

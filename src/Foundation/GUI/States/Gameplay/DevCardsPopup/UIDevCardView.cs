@@ -11,7 +11,8 @@ namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
 
 /// <summary>A development card as it is shown. The two keys are of the development cards' string table.</summary>
 /// <param name="Cover">The back of the card's deck.</param>
-public sealed record UIDevCardsModel(Sprite Icon, Sprite Cover, DevCardModel Model, string LocalizationName, string LocalizationDescription)
+public sealed record UIDevCardsModel(
+    Sprite Icon, Sprite Cover, DevCardModel Model, string LocalizationName, string LocalizationDescription)
 {
     public required DevCardActionType Kind { get; init; }
 }

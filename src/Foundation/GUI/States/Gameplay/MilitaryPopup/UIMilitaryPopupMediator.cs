@@ -1,15 +1,14 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
-using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.MilitaryPopup;
 
@@ -17,28 +16,27 @@ public interface IUIMilitaryPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIMilitaryPopupMediator(
     IClientGameService game, IGameMetaDataService metaData, IGameController controller, ITradingLogic trading)
-    : UIFullScreenPopupMediator<IUIMilitaryPopupView>, IUIMilitaryPopupMediator,
+    : UIPurchasePopupMediator<IUIMilitaryPopupView>(game, controller, trading), IUIMilitaryPopupMediator,
         ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
-        ICommandReceiver<PlayerResourcesUpdateUICmd>,
         ICommandReceiver<BarbariansUpdateCmd>
 {
-    private bool CanRaid => game.MyPlayer is { MilitaryPower: > 0, HasTurnRaid: false };
+    private bool CanRaid => Match.MyPlayer is { MilitaryPower: > 0, HasTurnRaid: false };
 
     public override void Focused()
     {
-        var me = game.MyPlayer;
+        var me = Match.MyPlayer;
         var cost = metaData.CostOf(metaData.MilitaryUpgradeResources);
-        var (canUpgrade, needsBarracks) = (game.CanUpgradeMilitary(), game.HasBarracksPrediction());
-        var concerned = game.RealmStrength < game.BarbarianStrength ? GetLosers() : GetWinners();
+        var (canUpgrade, needsBarracks) = (Match.CanUpgradeMilitary(), Match.HasBarracksPrediction());
+        var concerned = Match.RealmStrength < Match.BarbarianStrength ? GetLosers() : GetWinners();
         var model = new UIMilitaryPopupModel
         {
-            BarbarianStep = game.BarbarianStep,
-            BarbarianStrength = game.BarbarianStrength,
-            RealmStrength = game.RealmStrength,
+            BarbarianStep = Match.BarbarianStep,
+            BarbarianStrength = Match.BarbarianStrength,
+            RealmStrength = Match.RealmStrength,
             ExpectedOutcomePlayers = [.. concerned.Select(ViewManager.GetPlayerById).OfType<UIGamePlayerAvatarModel>()],
             MyMilitaryPower = me.MilitaryPower,
             CanMilitaryUpgrade = canUpgrade,
-            CanMilitaryTrade = !canUpgrade && !needsBarracks && trading.IsAutoTradePossible(me, cost.ToResources()),
+            CanMilitaryTrade = !canUpgrade && !needsBarracks && CanTradeFor(cost.ToResources()),
             CanRaid = CanRaid,
             RequiredResources = cost,
             NeedsBarracks = needsBarracks,
@@ -51,12 +49,6 @@ public sealed class UIMilitaryPopupMediator(
 
     public void OnCommandReceived(BarbariansUpdateCmd command) => Focused();
 
-    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
-    {
-        if (command.PlayerId == game.MyPlayerId)
-            Focused();
-    }
-
     protected override void Initialize()
     {
         base.Initialize();
@@ -66,22 +58,20 @@ public sealed class UIMilitaryPopupMediator(
 
     protected override void SetupData(object?[] payload) => Focused();
 
-    private IEnumerable<Guid> GetWinners() => PlayersWithPower(game.Players.Max(player => player.MilitaryPower));
+    private IEnumerable<Guid> GetWinners() => PlayersWithPower(Match.Players.Max(player => player.MilitaryPower));
 
-    private IEnumerable<Guid> GetLosers() => PlayersWithPower(game.Players.Min(player => player.MilitaryPower));
+    private IEnumerable<Guid> GetLosers() => PlayersWithPower(Match.Players.Min(player => player.MilitaryPower));
 
     private IEnumerable<Guid> PlayersWithPower(int power) =>
-        game.Players.Where(player => player.MilitaryPower == power).Select(player => player.PlayerId);
-
-    private void OpenAutoTrade(List<ResourceWithAmountModel> required) => controller.GetAutoTradeData(required).Forget();
+        Match.Players.Where(player => player.MilitaryPower == power).Select(player => player.PlayerId);
 
     private void OnUpgradePressed()
     {
-        if (!game.CanUpgradeMilitary())
+        if (!Match.CanUpgradeMilitary())
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxMilitaryPowerIncreased);
-        controller.UpgradeMilitary().Forget();
+        Controller.UpgradeMilitary().Forget();
     }
 
     private void OnRaidPressed()
@@ -91,6 +81,6 @@ public sealed class UIMilitaryPopupMediator(
 
         AudioController.PlaySound(AudioClipKeys.SfxCarryARaid);
         ViewManager.Back();
-        controller.GetAvailableRaidPlaces().Forget();
+        Controller.GetAvailableRaidPlaces().Forget();
     }
 }

@@ -74,7 +74,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _upgradeButton.SetTrade(openAutoTrade, model.RequiredResources.ToResources());
 
         _raidButton.IsInteractable = model.CanRaid;
-        _raidHint.Text = Strings.Game(model.CanRaid ? "military_raid_hint" : model.MyPlayer.HasTurnRaid ? "military_has_raided" : "military_no_army");
+        _raidHint.Text =
+            Strings.Game(model.CanRaid ? "military_raid_hint" : model.MyPlayer.HasTurnRaid ? "military_has_raided" : "military_no_army");
     }
 
     public void SetBarbariansStep(int step) => _track.SetBarbariansStep(step);
@@ -97,7 +98,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         },
         new Grid(2, Gap.Large)
         {
-            Order("hud/army", new Row { Heading("military_your_army"), _myPower }, _upgradeHint, new Row { _cost, _upgradeButton.Growing() }),
+            Order(
+                "hud/army", new Row { Heading("military_your_army"), _myPower }, _upgradeHint, new Row { _cost, _upgradeButton.Growing() }),
             Order("hud/raid", Heading("military_raid_title"), _raidHint, new Row { _raidButton.Growing() }),
         },
     }.WithEmblem("hud/army");
@@ -117,7 +119,9 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private void ShowOutcome(bool isDefended, List<UIGamePlayerAvatarModel> players)
     {
         _scene.Sprite = isDefended ? "scenes/barbarians-lose" : "scenes/barbarians-win";
-        (_verdict.Text, _verdict.Color) = isDefended ? (Strings.Game("military_holds"), Palette.Good) : (Strings.Game("military_falls"), Palette.Bad);
+        (_verdict.Text, _verdict.Color) = isDefended
+            ? (Strings.Game("military_holds"), Palette.Good)
+            : (Strings.Game("military_falls"), Palette.Bad);
         _expectedOutcomeLose.Active = !isDefended;
         _expectedOutcomeWinDevCard.Active = isDefended && players.Count > 1;
         _expectedOutcomeWinVP.Active = isDefended && players.Count <= 1;

@@ -30,7 +30,9 @@ public sealed class TradingRateMark : Row
         set
         {
             field = value;
-            (Skin, _rate.Color, _picture.IsGreyscale, _picture.Alpha) = value ? (Owned, Palette.Brass, false, 1) : (Skins.Pill, Palette.Muted, true, 0.4f);
+            (Skin, _rate.Color, _picture.IsGreyscale, _picture.Alpha) = value
+                ? (Owned, Palette.Brass, false, 1)
+                : (Skins.Pill, Palette.Muted, true, 0.4f);
             _rate.Text = $"{(value ? TradeValue.FavouredRatio : TradeValue.StandardRatio)}:1";
             Pointer.Tooltip = Strings.Game(value ? $"{_hintKey}_owned" : $"{_hintKey}_lacking");
         }

@@ -61,7 +61,8 @@ public sealed class TradingTable(UITradingModel model, GamePlayerModel player)
         return offer;
     }
 
-    private UITradingResourceModel? MarkerForPair() => _given is [var first, var second] && first.Id == second.Id ? MarkerFor(first) : null;
+    private UITradingResourceModel? MarkerForPair() =>
+        _given is [var first, var second] && first.Id == second.Id ? MarkerFor(first) : null;
 
     private UITradingResourceModel? MarkerFor(UITradingResourceModel card)
     {

@@ -76,7 +76,8 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
         return new UITradingResourceModel
         {
             Id = card.Id,
-            Name = LocalizedText.Format("{0}: {1}", Strings.DevCards(config.LocalizationId), Strings.DevCards(config.DescriptionLocalizationId)),
+            Name =
+                LocalizedText.Format("{0}: {1}", Strings.DevCards(config.LocalizationId), Strings.DevCards(config.DescriptionLocalizationId)),
             InternalName = $"{config.ActionType}",
             CardSprite = config.UICardSprite,
             CoverSprite = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverSprite,
@@ -99,6 +100,7 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
     private void OnTrade(UITradeModel offer)
     {
         AudioController.PlaySound(AudioClipKeys.SfxTradeSuccessful);
-        controller.ResourceTrade(new ResourceTradingModel { ReceiveResource = offer.ReceiveResource, GiveResources = offer.GiveResources }).Forget();
+        controller.ResourceTrade(
+            new ResourceTradingModel { ReceiveResource = offer.ReceiveResource, GiveResources = offer.GiveResources }).Forget();
     }
 }

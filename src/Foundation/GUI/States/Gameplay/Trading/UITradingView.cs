@@ -139,7 +139,8 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         }.Aligned(Align.Stretch),
     }.WithEmblem("hud/trade");
 
-    private void Fill<T>(Node line, List<UITradingResourceModel> cards, List<T> holders, Func<string, T> template) where T : UITradingCardHolder
+    private void Fill<T>(Node line, List<UITradingResourceModel> cards, List<T> holders, Func<string, T> template)
+        where T : UITradingCardHolder
     {
         foreach (var card in cards)
         {
