@@ -122,7 +122,7 @@ public class Button : Selectable
     private void Restyle()
     {
         var isOff = IsDimmed || _shownState == SelectionState.Disabled;
-        var color = isOff ? Palette.Muted.Darker(0.08f)
+        var color = isOff ? Style.DisabledText
             : IsSelected || _shownState == SelectionState.Highlighted ? Style.SelectedText ?? Style.Text.Color
             : Style.Text.Color;
         Skin = IsSelected ? Style.Selected : isOff ? Style.Disabled : Style.Skin;

@@ -9,6 +9,7 @@ public sealed record ButtonStyle(Skin Skin, TextStyle Text)
     public Skin Selected { get; init; } = Skins.SelectedCard;
 
     public Color? SelectedText { get; init; }
+    public Color DisabledText { get; init; } = Palette.Muted.Darker(0.08f);
 
     public Skin Disabled { get; init; } = new(Palette.Panel.Lighter(0.02f), Skin.Radius) { Border = Palette.Edge.WithAlpha(0.55f) };
 
@@ -55,6 +56,7 @@ public static class ButtonStyles
         Disabled = new(Color.Clear, 12),
         Text = Compact.Text with { Color = Palette.Muted },
         SelectedText = Palette.Paper,
+        DisabledText = Palette.Muted.WithAlpha(0.5f),
     };
 
     /// <summary>For what leads nowhere yet.</summary>

@@ -101,7 +101,6 @@ public static class Skins
     public static readonly Skin FocusedWell = Well with { Fill = Palette.Ink, Border = Palette.Brass, BorderWidth = 2 };
     public static readonly Skin Pill = new(Palette.Ink, Skin.Round) { Border = Palette.Edge, BorderWidth = 1.5f };
     public static readonly Skin Paper = new(Palette.Paper, 10) { FillBottom = Color.Parse("#e8dbb9"), Elevation = 6 };
-    public static readonly Skin Sea = Well with { Fill = Palette.Sea.Darker(0.15f), FillBottom = Palette.DeepSea };
     public static readonly Skin Scrim = new(Palette.Scrim);
 
     /// <summary>The ground of a screen that is all panels.</summary>

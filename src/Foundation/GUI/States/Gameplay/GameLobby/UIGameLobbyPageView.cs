@@ -32,6 +32,7 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
     private const float WindowHeight = 960;
 
     private readonly Dictionary<LobbyPage, UIButtonWithStates> _pageButtons = [];
+    private Footer _footer = null!;
 
     public event Action? GoToSelectMapPage;
     public event Action? GoToGameSettingsPage;
@@ -55,10 +56,23 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
             new Icon("icons/chevron-right", 24, Palette.Muted),
             PageButton(LobbyPage.Players, "lobby_page_players", OnGoToPlayersPage),
         ]);
-        var dialog = new Dialog(title, OnBackButtonPressed, DialogWidth.Huge) { BuildContent().Growing(), BuildFooter() }
+        var dialog = new Dialog(title, OnBackButtonPressed, DialogWidth.Huge) { BuildContent().Growing(), (_footer = BuildFooter()) }
             .WithEmblem("menu/custom").WithHeader(PageButtons).WithHeight(WindowHeight);
         dialog.CloseButton.Pointer.Tooltip = Strings.MainMenu("lobby_leave");
         return new MenuBackdrop { dialog };
+    }
+
+    // Every page has its main button in the same corner, and a double click must not press two of them.
+    protected override void OnShowStarted()
+    {
+        _footer.IgnoresPointer = true;
+        base.OnShowStarted();
+    }
+
+    protected override void OnShowCompleted()
+    {
+        _footer.IgnoresPointer = false;
+        base.OnShowCompleted();
     }
 
     protected abstract Node BuildContent();
@@ -71,8 +85,8 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
 
     protected void OnGoToPlayersPage() => Leave(GoToPlayersPage);
 
-    /// <summary>The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.</summary>
-    protected void Leave(Action? request)
+    // The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.
+    private void Leave(Action? request)
     {
         FinishTransition();
         request?.Invoke();

@@ -49,7 +49,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Label _seatsInfo = new Label(style: TextStyles.Heading).Named("SeatsTaken").OneLine();
     private readonly UIGameLobbyOptionsView _options = new();
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
-    private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(144);
+    private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
     private readonly Row _waitingOtherPlayers = Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
     private readonly Row _readyState = Mark("ReadyState", new Icon("icons/check", 32, Palette.Good), "lobby_you_are_ready", TextStyles.Strong);
     private readonly UIButtonWithStates _gameStartButton;
@@ -176,14 +176,14 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     protected override Footer BuildFooter() =>
     [
         _backStepButton,
-        new Button("Leave", Strings.MainMenu("lobby_leave"), OnBackButtonPressed, icon: "icons/exit"),
+        new Button("Leave", Strings.MainMenu("lobby_leave"), OnBackButtonPressed, icon: "icons/logout"),
         new UnavailableButton("Share", Strings.MainMenu("lobby_share"), OnShareLink, "icons/share"),
         new UnavailableButton("Chat", Strings.MainMenu("lobby_chat"), () => OpenChat?.Invoke(), "icons/chat"),
         new Spacer(),
         _waitingOtherPlayers,
         _readyState,
-        _timer,
         _gameCancelButton,
+        _timer,
         _gameReadyButton,
         _gameStartButton,
     ];

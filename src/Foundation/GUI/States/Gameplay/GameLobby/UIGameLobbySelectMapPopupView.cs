@@ -53,7 +53,7 @@ public sealed class UIGameLobbySelectMapPopupView()
     {
         base.Initialize();
         _mapsPool.Initialize(() => new UISelectMapInfoView(), _mapsListRoot, entry => entry.Clicked += () => OnMapPressed(entry));
-        _selectButton.Clicked += () => Leave(MapSelected);
+        _selectButton.Clicked += () => MapSelected?.Invoke();
         ReleaseMaps();
     }
 

@@ -43,7 +43,7 @@ public interface IUIGameLobbySettingsPopupView : IUIGameLobbyPageView
 public sealed class UIGameLobbySettingsPopupView()
     : UIGameLobbyPageView(LobbyPage.Settings, Strings.MainMenu("lobby_settings_title")), IUIGameLobbySettingsPopupView
 {
-    private const float ControlWidth = 320;
+    private const float ControlWidth = 304;
 
     private readonly Tab _normalToggle = new("Normal", Strings.MainMenu("casual"));
     private readonly Tab _rankedToggle = new("Ranked", Strings.MainMenu("ranked"));
@@ -77,7 +77,7 @@ public sealed class UIGameLobbySettingsPopupView()
         base.Initialize();
         foreach (var toggle in _advancedOptionsPanel.Descendants().OfType<Toggle>())
             toggle.Changed += _ => OnToggleSwitched?.Invoke();
-        _createButton.Clicked += () => Leave(CreateGame);
+        _createButton.Clicked += () => CreateGame?.Invoke();
         _advancedOptionsHideButton.Clicked += () => ShowAdvancedOptions(!_advancedOptionsHideButton.IsSelectedState);
         ShowAdvancedOptions(true);
     }
@@ -174,7 +174,7 @@ public sealed class UIGameLobbySettingsPopupView()
             new Label(Strings.MainMenu($"{key}_hint"), TextStyles.Caption),
         }.Growing(),
         control,
-    }.Skinned(Skins.Card).Padded(Gap.Medium, Gap.Small).AtLeast(0, 112);
+    }.Skinned(Skins.Card).Padded(Gap.Large, Gap.Small).AtLeast(0, 136);
 
     private static Column OptionWithoutEffect(string key, Node control) => new Column(Gap.Small)
     {

@@ -15,8 +15,8 @@ public sealed class UIPreviewMapView : Node
     /// <param name="placeholder">Stands in for a map that cannot be shown.</param>
     public UIPreviewMapView(Node placeholder)
     {
-        (_placeholder, ClipsChildren) = (placeholder, true);
-        Add([_mapDisplay.Filling(Gap.Medium), _spinner, placeholder]);
+        _placeholder = placeholder;
+        Add([_mapDisplay.Filling(), _spinner, placeholder]);
         _mapDisplay.Initialize();
         Hide();
     }
@@ -40,6 +40,6 @@ public sealed class UIPreviewMapView : Node
     {
         foreach (var child in Children)
             child.Active = child == shown;
-        Skin = shown == _placeholder ? Skins.Well : Skins.Sea;
+        Skin = shown == _mapDisplay ? null : Skins.Well;
     }
 }

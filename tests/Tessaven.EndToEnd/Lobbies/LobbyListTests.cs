@@ -1,0 +1,59 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.SelectGame;
+using SharedModule.DTOs.Lobbies;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using Tessaven.EndToEnd.Login;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Lobbies;
+
+public sealed class LobbyListTests
+{
+    [Fact]
+    public async Task The_list_is_asked_for_ten_seconds_after_the_last_answer_until_it_is_closed()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var answers = game.Heard<LobbyListUpdatedCmd>();
+        await game.Click("NewGame", "Lobbies");
+        await game.Pass(5);
+        Assert.True(game.Host.IsShown("EmptyState"));
+        Assert.False(game.Button("DailyLobbies").IsInteractable);
+
+        game.Publish(new LobbyListUpdatedCmd([]));
+        await game.Pass(9.5);
+        Assert.Equal(2, answers.Count);
+        await game.Pass(1);
+        Assert.Equal(3, answers.Count);
+
+        await game.PressEscape();
+        await game.Pass(11);
+        Assert.Equal(3, answers.Count);
+        await game.UntilBackAtNewGame();
+    }
+
+    [Fact]
+    public async Task A_row_shows_as_many_players_as_fit_and_a_lobby_that_is_gone_leaves_the_list_open()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("NewGame", "Lobbies");
+        await game.Until(() => game.Host.IsShown("EmptyState"));
+
+        game.Publish(new LobbyListUpdatedCmd([Entry(GameMode.Ranked, "Ada", "Bo", "Cy", "Di", "Ed"), Entry(GameMode.Normal, "Fay")]));
+
+        var seated = game.Host.Shown<UIJoinGamePlayerView>().Select(seat => seat.IsEmpty ? "-" : seat.Model!.GetPlayerName());
+        Assert.Equal("Ada Bo Cy Di Fay - - -", string.Join(' ', seated));
+        Assert.Equal((true, false), (game.Host.IsShown("Game1/Star"), game.Host.IsShown("Game2/Star")));
+
+        await game.Click("Game2/Select");
+        await game.DismissOnlyError(nameof(OperationErrorType.LobbyNotFound));
+        await game.UntilOnlyPage<IUIJoinGamesPopupMediator>();
+    }
+
+    private static LobbyDto Entry(GameMode mode, params string[] names) => new()
+    {
+        LobbyId = Guid.NewGuid(),
+        Options = new GameOptionsDto { Mode = mode, TimePerTurn = TimePerTurn.OneMinute },
+        Players = [.. names.Select(name => new LobbyPlayerInfoDto { Name = name })],
+    };
+}

@@ -1,0 +1,189 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.GameLobby;
+using Foundation.Hubs;
+using SharedModule.DTOs.Lobbies;
+using SharedModule.Enums;
+using Tessaven.EndToEnd.Login;
+using Tessaven.Platform.Loop;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Lobbies;
+
+public sealed class LobbyRoomTests
+{
+    [Fact]
+    public async Task The_countdown_shows_who_is_ready_and_ends_by_cancel_by_time_or_by_a_departure()
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var (quick, slow) = (await host.AddGuest(), await host.AddGuest());
+        await ExpectNoCountdown();
+
+        await host.Click("Start");
+        await quick.Click("Ready");
+        await host.Expect(
+            ("Countdown Cancel ReadyState", "Countdown ReadyState", "Countdown Ready"),
+            () => (host.Navigation(), quick.Navigation(), slow.Navigation()));
+        await slow.Expect((true, false), () => (slow.Host.IsShown("Seat2/IsReady"), slow.Host.IsShown("Seat3/IsReady")));
+        await host.Click("Cancel");
+        await ExpectNoCountdown();
+
+        await host.Click("Start");
+        await host.Pass(20);
+        await host.DismissOnlyError(nameof(OperationErrorType.NotAllPlayersReadyYet));
+        await ExpectNoCountdown();
+
+        await host.Click("Start");
+        await slow.Click("Leave");
+        await slow.UntilBackAtNewGame();
+        await ExpectNoCountdown();
+        Assert.Equal("free", host.Seats()[2]);
+
+        async Task ExpectNoCountdown()
+        {
+            await host.Expect(("Start", "Waiting"), () => (host.Navigation(), quick.Navigation()));
+            Assert.False(host.Host.IsShown("IsReady") || quick.Host.IsShown("IsReady"));
+        }
+    }
+
+    [Fact]
+    public async Task Only_the_owner_can_remove_a_player_who_may_then_join_again()
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+
+        foreach (var (game, seat) in new[] { (guest, "Seat1"), (guest, "Seat3"), (host, "Seat1") })
+        {
+            game.Host.Click(game.Host.Find(seat).WorldRect.Center);
+            Assert.False(game.Host.IsShown("Remove") || game.Host.IsShown("AddBot"));
+        }
+
+        await host.Click("Seat2", "Remove");
+        await guest.UntilBackAtNewGame();
+        await host.Expect(("free", "Waiting"), () => (host.Seats()[1], host.Navigation()));
+
+        await guest.Click("Lobbies", "Game1/Select");
+        await host.Expect(("Guest 2", "Start"), () => (host.Seats()[1], host.Navigation()));
+    }
+
+    [Fact]
+    public async Task Escape_or_a_click_beside_it_closes_a_seats_menu_and_not_the_lobby()
+    {
+        await using var game = await LobbySteps.StartInRoom();
+
+        await game.Click("Seat2");
+        await game.PressEscape();
+        Assert.False(game.Host.IsShown("AddBot"));
+        await game.Click("Seat2");
+        game.Host.Click(game.Host.Find("Leave").WorldRect.Center);
+        Assert.False(game.Host.IsShown("AddBot"));
+        Assert.NotNull(game.Lobby().Lobby);
+
+        await game.PressEscape();
+        await game.UntilBackAtNewGame();
+    }
+
+    [Theory]
+    [InlineData("PlayersPage")]
+    [InlineData("SettingsPage")]
+    [InlineData("MapPage")]
+    public async Task Every_page_closes_onto_the_menu_however_the_lobby_ends(string page)
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+
+        await host.Click(page);
+        await host.PressEscape();
+        await host.UntilBackAtNewGame();
+        await guest.UntilBackAtNewGame();
+
+        Func<Task>[] endings =
+        [
+            () => host.Click("Close"),
+            () => Announce(host, new LobbyLeftCmd()),
+            () => Announce(host, new ConnectionClosedCmd()),
+        ];
+        foreach (var end in endings)
+        {
+            await host.Click("Custom", "SelectMap", "Create");
+            await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+            await host.Click(page);
+            await end();
+            await host.UntilBackAtNewGame();
+        }
+
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public async Task A_refused_start_cancel_or_ready_can_be_pressed_again()
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+        await host.Click("Start");
+        await guest.Until(() => guest.Host.IsShown("Ready"));
+
+        // A player is not told of their own departure, so both go on seeing a lobby that the server has closed.
+        await LeaveBehindTheScreen(guest);
+        await LeaveBehindTheScreen(host);
+        await PressInVain(guest, "Ready");
+        await host.Expect("Waiting", host.Navigation);
+        host.Lobby().Players.Add(new LobbyPlayerInfoDto { Id = Guid.NewGuid(), Name = "Stray", SlotIndex = 1 });
+        host.Publish(new LobbyPlayersUpdatedCmd(host.Lobby().Players));
+        await PressInVain(host, "Start");
+
+        await host.Click("Leave", "Custom", "SelectMap", "Create", "AddComputer", "Start");
+        await LeaveBehindTheScreen(host);
+        await PressInVain(host, "Cancel");
+
+        static async Task PressInVain(HeadlessGame game, string button)
+        {
+            await game.Click(button);
+            await game.UntilError(nameof(OperationErrorType.LobbyNotFound));
+            Assert.True(game.Host.IsShown(button), button);
+            await game.DismissOnlyError(nameof(OperationErrorType.LobbyNotFound));
+        }
+    }
+
+    [Fact]
+    public async Task Players_sit_at_their_slots_and_what_does_not_fit_the_room_is_left_out()
+    {
+        await using var game = await LobbySteps.StartInRoom();
+        var lobby = game.Lobby();
+        lobby.GameOptions.MaximumPlayers = uint.MaxValue;
+        lobby.GameOptions.Immunity = (ImmunityType)77;
+        lobby.Players.InsertRange(0, ((int[])[8, -1, 9]).Select(slot => new LobbyPlayerInfoDto { Name = $"At {slot}", SlotIndex = slot }));
+
+        game.Publish(new LobbyOptionsUpdatedCmd());
+
+        Assert.Equal(["Guest 1", .. Enumerable.Repeat("free", 7), "At 8"], game.Seats());
+        Assert.Equal("77", game.Text("ImmunityOption"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_room_opened_with_a_false_flag_does_not_lead_to_the_map_page()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        game.Host.Run(game.Lobby().CreateNewLobby);
+        await game.Until(() => game.Lobby().Lobby is not null);
+
+        await game.Show<IUIGameLobbyPlayersPopupMediator>(false);
+        game.Host.Click(game.Host.Find("MapPage").WorldRect.Center);
+        await game.Settle();
+
+        Assert.False(game.IsShown<IUIGameLobbySelectMapPopupMediator>());
+    }
+
+    private static Task LeaveBehindTheScreen(HeadlessGame game)
+    {
+        game.Do<IMultiplayerHubController>(hub => hub.LeaveLobbyAsync().Forget());
+        return game.Settle();
+    }
+
+    private static async Task Announce<T>(HeadlessGame game, T ending) where T : BaseCommand
+    {
+        await LeaveBehindTheScreen(game);
+        game.Publish(ending);
+    }
+}

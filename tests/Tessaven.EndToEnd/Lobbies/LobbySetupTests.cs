@@ -1,0 +1,152 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.GameLobby;
+using SharedModule.DTOs.Tessaven;
+using SharedModule.Enums;
+using Tessaven.EndToEnd.Login;
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Lobbies;
+
+public sealed class LobbySetupTests
+{
+    private const string SuggestedSwitches = "Charity Raids Culture LuckySeven";
+
+    [Fact]
+    public async Task The_switches_start_as_suggested_for_each_new_lobby_and_then_keep_the_owners_choices()
+    {
+        const string Chosen = "Charity StartingResources Culture LuckySeven";
+        await using var game = await LobbySteps.StartAtMapPage();
+        var updates = game.Heard<LobbyOptionsUpdatedCmd>();
+
+        await game.Click("SelectMap");
+        Assert.Equal(SuggestedSwitches, SwitchesOn(game));
+        Assert.False(game.Button("Ranked").IsInteractable);
+        await game.Click("Raids", "StartingResources", "MapPage", LobbySteps.FourSeatMap, "SelectMap");
+        Assert.Equal(Chosen, SwitchesOn(game));
+
+        await game.Click("Create", "SettingsPage");
+        Assert.Equal(Chosen, SwitchesOn(game));
+        await game.Click("Create");
+        Assert.Empty(updates);
+        Assert.True(game.Lobby().GameOptions is
+        {
+            EnableRaids: false, EnableStartingResources: true, Visibility: GameVisibility.Private, Mode: GameMode.Normal,
+        });
+
+        await game.Click("Leave", "Custom", "SelectMap");
+        Assert.Equal(SuggestedSwitches, SwitchesOn(game));
+    }
+
+    [Fact]
+    public async Task Changed_options_reach_the_other_players_when_applied_and_are_dropped_by_the_players_button()
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+
+        await host.Click("BackStep", "Immunity", "Option6", "PlayersPage");
+        Assert.Equal("Off", guest.Text("ImmunityOption"));
+
+        await host.Click("SettingsPage", "BarbariansDelay", "Option4", "Create");
+        await guest.Expect(("Off", "10"), () => (guest.Text("ImmunityOption"), guest.Text("BarbariansDelayOption")));
+
+        await host.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
+        Assert.Equal("Alderland", host.Text("MapName"));
+        await guest.Expect(4, () => guest.Seats().Count(seat => seat == "free"));
+    }
+
+    [Fact]
+    public async Task A_map_that_is_too_small_for_those_seated_is_refused_and_not_shown()
+    {
+        await using var game = await LobbySteps.StartInRoom(LobbySteps.SixSeatMap);
+        await game.Click("AddComputer", "AddComputer", "AddComputer", "AddComputer", "MapPage", LobbySteps.FourSeatMap, "SelectMap");
+        await game.DismissOnlyError(nameof(OperationErrorType.InvalidLobbyGameOptions));
+
+        await game.Click("PlayersPage");
+
+        Assert.Equal("5 of 6 seats taken", game.Text("SeatsTaken"));
+        Assert.NotEqual("Brightwater Isles", game.Text("MapName"));
+    }
+
+    [Theory]
+    [InlineData("Create", null)]
+    [InlineData("PlayersPage", null)]
+    [InlineData("PlayersPage", "MapPage")]
+    public async Task A_refused_lobby_can_be_asked_for_again_and_a_double_click_asks_once(string button, string? page)
+    {
+        await using var game = await LobbySteps.StartAtMapPage();
+        await game.Click(page is null ? ["SelectMap"] : ["SelectMap", page]);
+        var results = game.Heard<OperationResultCmd>();
+
+        game.Lobby().GameOptions.MaximumPlayers = 99;
+        await game.Click(button);
+        await game.DismissOnlyError(nameof(OperationErrorType.InvalidLobbyGameOptions));
+        game.Lobby().GameOptions.MaximumPlayers = 4;
+        game.Host.DoubleClick(game.Host.Find(button).WorldRect.Center);
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        await game.Click("MapPage", "PlayersPage");
+
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        Assert.Equal([false, true], results.Select(result => result.Event.IsSuccess));
+    }
+
+    [Fact]
+    public async Task Select_stores_the_highlighted_map_whatever_details_come_late()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var details = game.Heard<OnGetGameMapDetailsSuccessCmd>();
+        await game.Click("NewGame", "Custom", "Map1", "Map1");
+        var first = Assert.Single(details);
+
+        await game.Click("Map3");
+        game.Publish(first);
+        await game.Click("SelectMap");
+
+        var (map, options) = (game.Lobby().MapModel!, game.Lobby().GameOptions);
+        Assert.Equal(("Mistveil Strait", map.MapGuidId, 4u), (map.Name, options.MapId, options.MaximumPlayers));
+        Assert.Equal((int)map.Hexes.Max(hex => hex.Position.X), map.SizeX);
+    }
+
+    [Fact]
+    public async Task A_map_without_hexes_has_no_preview_and_one_without_details_cannot_be_selected()
+    {
+        await using var game = await LobbySteps.StartAtMapPage();
+
+        game.Publish(new OnGetGameMapDetailsSuccessCmd(new GameMapDetailsDto { MapId = 1, Hexes = [] }, MapGettingType.Preview));
+        Assert.False(game.Host.IsShown("MapPreview"));
+        Assert.Empty(game.Errors);
+
+        game.Publish(new OnGetPresetMapsSuccessCmd([new GameMapListItemDto { MapId = 404, Name = "Gone" }]));
+        await game.Settle();
+        Assert.Contains("No preview", game.Host.Texts);
+        Assert.False(game.Button("SelectMap").IsInteractable);
+    }
+
+    [Fact]
+    public async Task A_double_click_on_select_stops_at_the_settings()
+    {
+        await using var game = await LobbySteps.StartAtMapPage();
+
+        game.Host.DoubleClick(game.Host.Find("SelectMap").WorldRect.Center);
+        await game.Pass(2);
+
+        await game.UntilOnlyPage<IUIGameLobbySettingsPopupMediator>();
+    }
+
+    [Fact]
+    public async Task Turning_back_before_a_page_has_appeared_leaves_one_page_open()
+    {
+        await using var game = await LobbySteps.StartInRoom();
+
+        foreach (var page in (string[])["SettingsPage", "PlayersPage", "MapPage", "PlayersPage"])
+            game.Host.Click(game.Host.Shown<Button>().First(button => button.Name == page).WorldRect.Center);
+        await game.Pass(2);
+
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        await game.PressEscape();
+        await game.UntilBackAtNewGame();
+    }
+
+    private static string SwitchesOn(HeadlessGame game) => string.Join(' ',
+        ((string[])["Charity", "StartingResources", "Raids", "Culture", "LuckySeven"]).Where(name => game.Host.Find<Toggle>(name).IsOn));
+}

@@ -1,0 +1,91 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.GameLobby;
+using Foundation.StateMachine;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Lobbies;
+
+public sealed class WaysIntoMatchTests
+{
+    [Fact]
+    public async Task A_new_guest_clicks_through_to_a_match_of_four_with_the_chosen_map_and_options()
+    {
+        await using var game = await HeadlessGame.Start();
+
+        await game.Click("Guest", "NewGame", "Custom", LobbySteps.FourSeatMap, "SelectMap");
+        await game.Click("VictoryPoints", "Option0", "TimePerTurn", "Option1", "Immunity", "Option2", "LuckySeven", "Create");
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        Assert.Equal("Waiting", game.Navigation());
+        Assert.True(game.Host.IsShown("MapPreview"));
+        Assert.Equal(
+            ["Brightwater Isles", "13", "90 seconds", "Below 5 points"],
+            [game.Text("MapName"), game.Text("VictoryPointsOption"), game.Text("TimePerTurnOption"), game.Text("ImmunityOption")]);
+
+        await game.Click("AddComputer", "Seat3", "AddBot", "AddComputer");
+        Assert.False(game.Button("AddComputer").IsInteractable);
+        await game.Click("Start");
+        await game.UntilOnBoard();
+
+        var match = await game.EngineState();
+        Assert.Equal(4, match.Players.Count);
+        Assert.Equal("Brightwater Isles", match.GameMap.MapModel.Name);
+        Assert.True(match.GameOptions is
+        {
+            VictoryPoints: 13, TimePerTurn: TimePerTurn.OneAndHalfMinute, Immunity: ImmunityType.VP5, EnableLuckySevenRaid: false,
+        });
+        Assert.Null(game.Lobby().Lobby);
+    }
+
+    [Theory]
+    [InlineData("PlayersPage")]
+    [InlineData("SettingsPage")]
+    [InlineData("MapPage")]
+    public async Task A_guest_who_gets_ready_is_carried_into_the_match_with_the_owner_on_any_page(string ownersPage)
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+        Assert.Equal(["Guest 1", "Guest 2", "free", "free", "locked"], guest.Seats()[..5]);
+
+        await host.Click("Start", ownersPage);
+        await guest.Click("Ready");
+        await host.Until(() => host.State is IGameState);
+        var entered = host.State;
+        host.Publish(new GameInitializeCmd());
+        await host.UntilOnBoard();
+        await guest.UntilOnBoard();
+
+        Assert.Same(entered, host.State);
+        Assert.Equal(["Guest 1", "Guest 2"], guest.Match.Players.Select(player => player.PlayerName).Order());
+    }
+
+    [Fact]
+    public async Task A_match_that_begins_while_a_page_turns_is_entered_once()
+    {
+        await using var game = await LobbySteps.StartInRoom();
+        await game.Click("AddComputer", "Start");
+        await game.Pass(2.2);
+
+        await game.Click("SettingsPage");
+        await game.UntilOnBoard();
+
+        Assert.Equal(2, game.Match.Players.Count);
+        Assert.Single(game.Host.Log.Entries, entry => entry.Text.Contains($"Enter state: {nameof(IGameState)}"));
+    }
+
+    [Fact]
+    public async Task In_a_live_lobby_nobody_owns_the_seats_and_everyone_confirms()
+    {
+        await using var game = await HeadlessGame.Start();
+        await Login.LoginSteps.LogInByEmail(game);
+
+        await game.Click("NewGame", "Live");
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        Assert.Equal("Waiting", game.Navigation());
+        Assert.DoesNotContain(["MapPreview", "AddComputer", "SettingsPage", "BackStep"], game.Host.IsShown);
+
+        await game.Click("Ready");
+        await game.UntilOnBoard();
+        Assert.Equal(4, game.Match.Players.Count);
+    }
+}
