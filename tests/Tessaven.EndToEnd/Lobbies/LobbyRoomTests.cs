@@ -152,7 +152,8 @@ public sealed class LobbyRoomTests
         var lobby = game.Lobby();
         lobby.GameOptions.MaximumPlayers = uint.MaxValue;
         lobby.GameOptions.Immunity = (ImmunityType)77;
-        lobby.Players.InsertRange(0, ((int[])[8, -1, 9]).Select(slot => new LobbyPlayerInfoDto { Name = $"At {slot}", SlotIndex = slot }));
+        int[] slots = [8, -1, 9];
+        lobby.Players.InsertRange(0, slots.Select(slot => new LobbyPlayerInfoDto { Name = $"At {slot}", SlotIndex = slot }));
 
         game.Publish(new LobbyOptionsUpdatedCmd());
 

@@ -12,6 +12,8 @@ public sealed class LobbySetupTests
 {
     private const string SuggestedSwitches = "Charity Raids Culture LuckySeven";
 
+    private static readonly string[] Switches = ["Charity", "StartingResources", "Raids", "Culture", "LuckySeven"];
+
     [Fact]
     public async Task The_switches_start_as_suggested_for_each_new_lobby_and_then_keep_the_owners_choices()
     {
@@ -147,6 +149,6 @@ public sealed class LobbySetupTests
         await game.UntilBackAtNewGame();
     }
 
-    private static string SwitchesOn(HeadlessGame game) => string.Join(' ',
-        ((string[])["Charity", "StartingResources", "Raids", "Culture", "LuckySeven"]).Where(name => game.Host.Find<Toggle>(name).IsOn));
+    private static string SwitchesOn(HeadlessGame game) =>
+        string.Join(' ', Switches.Where(name => game.Host.Find<Toggle>(name).IsOn));
 }

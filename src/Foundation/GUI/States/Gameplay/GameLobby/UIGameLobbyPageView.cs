@@ -26,7 +26,7 @@ public interface IUIGameLobbyPageView : IUIFullScreenPopupView
     void SetPageAvailable(LobbyPage page, bool isAvailable);
 }
 
-/// <summary>The frame that the pages of a lobby share. Each fades in over the last, so that only the content seems to change.</summary>
+/// <summary>The frame that the pages of a lobby share. Each fades in over the last, so only the content changes.</summary>
 public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText title) : UIFullScreenPopupView, IUIGameLobbyPageView
 {
     private const float WindowHeight = 960;

@@ -56,7 +56,8 @@ public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
 }
 
 /// <summary>The menu of a free seat.</summary>
-public sealed class UIGameLobbyPlayerTooltipAdd(Action onAddBot, Action onShareInvite, Action onSendToChat) : UIGameLobbyPlayerTooltipBase
+public sealed class UIGameLobbyPlayerTooltipAdd(Action onAddBot, Action onShareInvite, Action onSendToChat)
+    : UIGameLobbyPlayerTooltipBase
 {
     protected override Node[] BuildEntries() =>
     [
@@ -86,6 +87,7 @@ public sealed class UIGameLobbyPlayerTooltipInfo(Action<Guid> onRemove, Action<G
     [
         _avatarView.Padded(Gap.Small),
         new Button("Remove", Strings.MainMenu("lobby_remove"), Choosing(() => onRemove(_playerId)), ButtonStyles.Danger, "icons/kick"),
-        new UnavailableButton("AddFriend", Strings.MainMenu("lobby_add_friend"), Choosing(() => onAddToFriends(_playerId)), "icons/invite"),
+        new UnavailableButton("AddFriend", Strings.MainMenu("lobby_add_friend"),
+            Choosing(() => onAddToFriends(_playerId)), "icons/invite"),
     ];
 }

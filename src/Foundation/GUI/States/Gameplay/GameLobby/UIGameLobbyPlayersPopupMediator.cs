@@ -29,7 +29,8 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     private bool IsInCustomLobby => LobbyRepository is { Lobby: not null, IsLobbyCustom: true };
 
     // The server may have refused the map that was chosen last.
-    private MapModel? LobbyMap => LobbyRepository.MapModel is { } map && map.MapGuidId == LobbyRepository.GameOptions.MapId ? map : null;
+    private MapModel? LobbyMap =>
+        LobbyRepository.MapModel is { } map && map.MapGuidId == LobbyRepository.GameOptions.MapId ? map : null;
 
     public void OnCommandReceived(LobbyLoadedCmd command) => FillData();
 
@@ -76,7 +77,8 @@ public sealed class UIGameLobbyPlayersPopupMediator(
 
     protected override void OnRefused(OperationType operation)
     {
-        if (operation is OperationType.LobbyStartGame or OperationType.LobbyCancelStartGame or OperationType.LobbyUpdatePlayerReadyState)
+        if (operation is OperationType.LobbyStartGame or OperationType.LobbyCancelStartGame
+            or OperationType.LobbyUpdatePlayerReadyState)
             View.RestoreButton();
     }
 

@@ -40,6 +40,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private const int SeatColumns = 3;
     private const int SeatCount = 9;
 
+    private static readonly ButtonStyle NarrowPrimary = ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
+
     private readonly Sprite _mockAvatarIcon = "avatars/guest";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly UIPreviewMapView _mapDisplay =
@@ -51,7 +53,9 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
     private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
     private readonly Row _waitingOtherPlayers = Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
-    private readonly Row _readyState = Mark("ReadyState", new Icon("icons/check", 32, Palette.Good), "lobby_you_are_ready", TextStyles.Strong);
+    private readonly Row _readyState =
+        Mark("ReadyState", new Icon("icons/check", 32, Palette.Good), "lobby_you_are_ready", TextStyles.Strong);
+
     private readonly UIButtonWithStates _gameStartButton;
     private readonly UIButtonWithStates _gameCancelButton;
     private readonly UIButtonWithStates _gameReadyButton;
@@ -188,7 +192,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _gameStartButton,
     ];
 
-    private static UIGameLobbyPlayerView Seat(int slot) => new() { Name = $"Seat{slot + 1}", Grow = 1, IsLeftTooltip = slot % SeatColumns > 0 };
+    private static UIGameLobbyPlayerView Seat(int slot) =>
+        new() { Name = $"Seat{slot + 1}", Grow = 1, IsLeftTooltip = slot % SeatColumns > 0 };
 
     private static Row Mark(string name, Node picture, string textKey, TextStyle style) =>
         new Row(Gap.Small) { picture, new Label(Strings.MainMenu(textKey), style) }.Named(name);
@@ -231,7 +236,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _waitingOtherPlayers.Active = !_gameStartButton.Active;
 
         // Until the match can start, finding an opponent is the page's main action.
-        _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
+        _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : NarrowPrimary;
         _addBotButton.IsInteractable = _playersCount < Places;
     }
 

@@ -17,7 +17,8 @@ public sealed class UIGameLobbySelectMapPopupMediator(
     ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, GameTasksProvider gameTasksProvider)
     : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(lobbyRepository, appStateMachine),
         IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>, ICommandReceiver<OnGetPresetMapsFailedCmd>,
-        ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>, ICommandReceiver<LobbyLoadedCmd>
+        ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>,
+        ICommandReceiver<LobbyLoadedCmd>
 {
     private long? _highlightedMapId;
     private MapModel? _selectedMapModel;

@@ -99,7 +99,8 @@ public sealed class UIGameLobbySelectMapPopupView()
         }.Aligned(Align.Stretch);
     }
 
-    protected override Footer BuildFooter() => [new Label(Strings.MainMenu("lobby_map_hint"), TextStyles.Muted).Growing(), _selectButton];
+    protected override Footer BuildFooter() =>
+        [new Label(Strings.MainMenu("lobby_map_hint"), TextStyles.Muted).Growing(), _selectButton];
 
     protected override void OnShowCompleted()
     {
@@ -109,7 +110,8 @@ public sealed class UIGameLobbySelectMapPopupView()
     }
 
     // The server offers only its preset maps, whatever is asked for.
-    private static T WithoutEffect<T>(T control) where T : Node => control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
+    private static T WithoutEffect<T>(T control) where T : Node =>
+        control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
 
     private Node CategoryButton(MapSearchCategory category)
     {

@@ -146,7 +146,7 @@ public sealed class UIGameLobbySettingsPopupView()
     {
         VisibilityToggleGroup.Add([_privateToggle, _publicToggle]);
         RankToggleGroup.Add([_normalToggle, _rankedToggle]);
-        _rankedToggle.Spacing = Gap.Tiny;
+        (_rankedToggle.Spacing, _rankedToggle.Padding) = (Gap.Tiny, 0);
         _rankedToggle.Add(_rankedToggleLock);
         _advancedOptionsPanel.Add(BuildAdvancedOptions());
         return new Column
@@ -163,7 +163,8 @@ public sealed class UIGameLobbySettingsPopupView()
         };
     }
 
-    protected override Footer BuildFooter() => [new Label(Strings.MainMenu("lobby_settings_hint"), TextStyles.Muted).Growing(), _createButton];
+    protected override Footer BuildFooter() =>
+        [new Label(Strings.MainMenu("lobby_settings_hint"), TextStyles.Muted).Growing(), _createButton];
 
     private static Row Option(Sprite picture, string key, Node control) => new Row
     {

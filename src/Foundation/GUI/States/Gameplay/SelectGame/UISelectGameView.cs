@@ -68,7 +68,8 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
     protected virtual void SetupVictoryPoints(GameInfoModel gameInfoModel) =>
         VictoryPointsText.Text = GameOptionTexts.Number(gameInfoModel.VictoryPoints);
 
-    protected virtual void SetupTime(GameInfoModel gameInfoModel) => TimeText.Text = GameOptionTexts.TurnTime(gameInfoModel.TimePerTurn);
+    protected virtual void SetupTime(GameInfoModel gameInfoModel) =>
+        TimeText.Text = GameOptionTexts.TurnTime(gameInfoModel.TimePerTurn);
 
     private void ResetPlayers() => Array.ForEach(_players, seat => seat.SetEmpty());
 
