@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tessaven.Tools.Frames;
+using Tessaven.Tools.Maps;
 using Tessaven.Tools.Screens;
 using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;
@@ -10,5 +11,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     ScreensCommand.Create(),
     FramesCommand.Create(),
     SoundsCommand.Create(),
+    ImportMapCommand.Create(),
+    PreviewMapCommand.Create(),
 };
 return await tools.Parse(args).InvokeAsync();

@@ -6,6 +6,7 @@ using Foundation.LocalStorage;
 using Foundation.Mapper;
 using Foundation.Server;
 using Foundation.StateMachine;
+using Foundation.Tweaks;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Application;
@@ -21,6 +22,7 @@ public sealed class ApplicationInstaller : IInstaller
         .Install<DomainInstaller>()
         .Install<LocalStorageInstaller>()
         .Install<ServerInstaller>()
+        .Install<TweakInstaller>()
         .Install<Game.DI.GameInstaller>()
         .Install<AddressableInstaller>();
 }

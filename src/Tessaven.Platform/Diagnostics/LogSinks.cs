@@ -29,3 +29,16 @@ public sealed class MemoryLog : ILogSink
 
     public void Clear() => _entries.Clear();
 }
+
+/// <summary>Passes every entry on to a sink, and lets others listen in.</summary>
+public sealed class LogRelay(ILogSink sink) : ILogSink
+{
+    /// <summary>Raised on the thread that writes.</summary>
+    public event Action<LogEntry>? Written;
+
+    public void Write(LogEntry entry)
+    {
+        sink.Write(entry);
+        Written?.Invoke(entry);
+    }
+}

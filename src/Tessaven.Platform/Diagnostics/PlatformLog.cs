@@ -21,7 +21,7 @@ public interface ILogSink
 /// <summary>The log of the running client; the console when no client runs on this thread.</summary>
 public static class PlatformLog
 {
-    public static ILogSink Sink => FrameLoop.CurrentOrNull?.Log ?? ConsoleLog.Instance;
+    public static ILogSink Sink => FrameLoop.CurrentOrNull?.Log ?? (ILogSink)ConsoleLog.Instance;
 
     public static void Message(string text) => Sink.Write(new LogEntry(LogSeverity.Message, text));
 

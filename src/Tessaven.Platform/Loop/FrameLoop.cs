@@ -26,7 +26,7 @@ public sealed partial class FrameLoop
     public FrameLoop(TimeProvider clock, ILogSink? log = null)
     {
         Clock = clock;
-        Log = log ?? ConsoleLog.Instance;
+        Log = new LogRelay(log ?? ConsoleLog.Instance);
         _context = new LoopSynchronizationContext(Log);
         _startedAt = _lastFrameAt = clock.GetTimestamp();
     }
@@ -49,7 +49,7 @@ public sealed partial class FrameLoop
 
     public TimeProvider Clock { get; }
 
-    public ILogSink Log { get; }
+    public LogRelay Log { get; }
 
     public bool IsCurrent => _current == this;
 

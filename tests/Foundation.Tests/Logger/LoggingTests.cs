@@ -3,6 +3,7 @@ using Foundation.Logger;
 using Foundation.Logger.Report;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Assets;
+using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;

@@ -1,6 +1,7 @@
 using System.Text;
 using Newtonsoft.Json;
 using Tessaven.Platform.Assets;
+using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Diagnostics;
 
 namespace Foundation.Logger.Report;

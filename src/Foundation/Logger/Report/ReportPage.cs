@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Tessaven.Platform.Assets;
+using Tessaven.Platform.Debugging;
 
 namespace Foundation.Logger.Report;
 

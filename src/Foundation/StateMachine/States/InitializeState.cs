@@ -19,11 +19,11 @@ public sealed class InitializeState(
     ApplicationTasksProvider tasks,
     IAudioController audio,
     FrameLoop loop,
-    ITweakController? tweaks = null) : LoginAwareState(commands, machine, views), IInitializeState
+    ITweakController tweaks) : LoginAwareState(commands, machine, views), IInitializeState
 {
     public override void OnEnter(IPayload? payload)
     {
-        tweaks?.Initialize();
+        tweaks.Initialize();
         Url.SetInfo(environment.ServerConfiguration.ServerUrl, environment.ServerConfiguration.ApiVersion);
         Listen();
         audio.PlayMusic(AudioClipKeys.MusicMainTheme);

@@ -10,6 +10,9 @@ public sealed class RandomLogic : IRandomLogic
     private ulong _position;
     private long _idsIssued;
 
+    /// <summary>For use outside an engine.</summary>
+    public static RandomLogic FromSeed(long seed) => new() { _seed = seed, _position = unchecked((ulong)seed) };
+
     public Task Initialize(ITessavenLogicProvider logicProvider)
     {
         _seed = logicProvider.Seed;

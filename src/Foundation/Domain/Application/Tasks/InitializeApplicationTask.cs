@@ -21,7 +21,7 @@ public sealed class InitializeApplicationTask(
     ILobbyRepository lobby,
     IMultiplayerHub hub,
     RawInput input,
-    ITweakController? tweaks = null) : BaseApplicationTask
+    ITweakController tweaks) : BaseApplicationTask
 {
     private const int BannerLines = 3;
     private const int BannerWidth = 76;
@@ -39,7 +39,7 @@ public sealed class InitializeApplicationTask(
         views.Initialize();
         server.Initialize();
         machine.Initialize();
-        tweaks?.Initialize();
+        tweaks.Initialize();
         lobby.Initialize();
         hub.Initialize();
         MarkAsComplete();

@@ -1,4 +1,4 @@
-namespace Foundation.Logger.Report;
+namespace Tessaven.Platform.Debugging;
 
 public enum ConsoleLogType
 {
@@ -37,9 +37,8 @@ public interface IBugReporterHandler
 {
     bool IsUsable { get; }
 
+    /// <summary>Where the tester finds the last report.</summary>
+    string? LastReportPath { get; }
+
     void Submit(BugReport report, Action<BugReportResult> onComplete, IProgress<float>? progress);
 }
-
-public sealed record ReportDto(string Id, string UserId, string File, DateTime Time, string Title);
-
-public sealed record CreateReportRequest(ReportDto Report);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
+
+/// <summary>Lies over a map's hex views: every corner with its weight, and a line to each corner that it is linked to.</summary>
+internal sealed class CornerGraph : Node
+{
+    private const float DotRadius = 4;
+    private const float LinkWidth = 3;
+    private static readonly Color Link = new(0.5f, 0.5f, 0.5f, 0.6f);
+
+    public void AddCorner(NodeModel corner, UIBaseHexView hexView, int weight, Action<NodeCoordinateModel> onClicked)
+    {
+        var direction = corner.NodeCoordinate.AttachedHexes.First(entry => entry.Value == hexView.Id).Key;
+        var offset = UIBaseHexView.NodePositions.First(anchor => anchor.NodeDirectionType == direction).Offset;
+        var view = new NodeView { Anchor = hexView.Anchor, Pivot = hexView.Pivot, Position = hexView.Position + offset };
+        view.Setup(corner, onClicked);
+        view.UpdateWeight(weight);
+        if (weight > 0)
+            view.Add(new Badge($"{weight}").Padded(Gap.None).PassingPointer());
+        Add(view);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var views = Children.OfType<NodeView>().ToDictionary(view => view.NodeModel.Id);
+        foreach (var view in views.Values)
+        {
+            painter.FillCircle(PlaceOf(view), DotRadius, Palette.Muted);
+            foreach (var linked in view.NodeModel.NodeCoordinate.AttachedNodes.Where(views.ContainsKey))
+                painter.DrawLine(PlaceOf(view), PlaceOf(views[linked]), Link, LinkWidth);
+        }
+    }
+
+    private static Vector2 PlaceOf(NodeView view) => view.Position with { Y = -view.Position.Y };
+}

@@ -1,0 +1,62 @@
+using Foundation.Domain.GameConfig;
+using Foundation.GUI.Core;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Logics.Implementations;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
+
+public interface IUIMapDIsplayPanel : IUIView;
+
+public interface IUIMapDIsplayPanelMediator : IUIMediator;
+
+/// <summary>A developer's view of a map, and of what a match makes of it. No screen opens it.</summary>
+public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance) : UIView, IUIMapDIsplayPanel
+{
+    private readonly UIMapDisplayEditor _display = new();
+    private readonly CornerGraph _corners = new();
+    private readonly RandomLogic _random = RandomLogic.FromSeed(chance.NextInt64());
+
+    public MapModel MapModel => _display.MapModel;
+
+    public void Setup(Action<Guid>? onHexClicked) => _display.Setup(onHexClicked);
+
+    public void GenerateNewMap(int width, int height)
+    {
+        _corners.DestroyChildren();
+        _display.GenerateNewMap(width, height);
+    }
+
+    public void SetupMap(MapModel mapModel)
+    {
+        _corners.DestroyChildren();
+        _display.SetupMapData(new() { Map = mapModel });
+    }
+
+    public void UpdateHex(Guid id) => _display.UpdateHex(id);
+
+    /// <summary>Draws the terrains and numbers that the map leaves to chance, and shows its corners with their weights.</summary>
+    public void PrepareMapForGame()
+    {
+        var tiles = content.TilesConfig.GetConfigs().Select(tile => tile.ToDto()).ToList();
+        SetupMap(new TileSetup(_random).ProcessTiles(MapModel, tiles).AssignValues(_random));
+        foreach (var corner in new NodeFactory().GenerateRuntimeModel(MapModel).Nodes)
+            if (_display.GetHexById(corner.NodeCoordinate.HexIds[0]) is { } hexView)
+                _corners.AddCorner(corner, hexView, MapModel.GetNodeWeight(corner), _ => PlatformLog.Message("OnNodeClicked"));
+    }
+
+    protected override Node Build()
+    {
+        _display.Initialize();
+        _display.MapContent.Add(_corners.Filling());
+        return _display.Filling(Gap.Large);
+    }
+}
+
+public sealed class UIMapDisplayPanelMediator : UIMediator<IUIMapDIsplayPanel>, IUIMapDIsplayPanelMediator
+{
+    public override UIViewGroup Group => UIViewGroup.None;
+}

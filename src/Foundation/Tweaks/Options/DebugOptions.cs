@@ -1,0 +1,115 @@
+using Foundation.Logger;
+using Foundation.Services;
+using Tessaven.Platform.Debugging;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.Tweaks.Options;
+
+/// <summary>What the debug panel shows. Its buttons only raise events, which the tweak controller turns into cheats.</summary>
+public sealed partial class DebugOptions : IDisposable
+{
+    private const string RandomName = "Random";
+
+    private readonly DebugPanel _panel;
+    private IGameMetaDataService? _metaData;
+    private List<Guid>? _resources;
+    private List<Guid>? _devCards;
+
+    public DebugOptions(DebugPanel panel, FrameLoop loop)
+    {
+        _panel = panel;
+        loop.Set(this);
+        panel.AddOptionContainer(this);
+        panel.VisibilityChanged += LoadLists;
+    }
+
+    public event Action<int>? ModifyBarbarianStatus;
+    public event Action? ForceRemoveConnection;
+    public event Action<int, int, int>? DeterminedRoll;
+    public event Action<Guid, int>? ModifyDevCardClicked;
+    public event Action<Guid, int>? AddDevCardFromDeckClicked;
+    public event Action<int>? AddTopDevCardFromDeckClicked;
+    public event Action<bool>? ToggleFpsCounter;
+    public event Action<bool>? FreeBuildModeAllowedChanged;
+    public event Action? ChangeGameSettings;
+    public event Action<int>? ChangeGameOutcome;
+    public event Action? LocalGameStarted;
+    public event Action? LockActivePlayer;
+    public event Action? RefreshDailyQuests;
+    public event Action? RefreshWeeklyQuests;
+    public event Action? RefreshMonthlyQuests;
+    public event Action<int>? SkipTime;
+    public event Action<int>? ModifyMilitaryPower;
+    public event Action<int>? SetPing;
+    public event Action<int>? SetPlayerLevel;
+    public event Action<int>? ModifyRealmPower;
+    public event Action<Guid, int>? ModifyResourceClicked;
+    public event Action? SaveBoardState;
+    public event Action? LoadBoardState;
+    public event Action<int>? ModifyTileNumber;
+    public event Action<int>? ModifyVpCount;
+    public event Action<ViewType>? OpenViewClicked;
+
+#pragma warning disable CS0067 // These have cheats, but no control raises them.
+    public event Action<int>? ModifyXP;
+    public event Action<int>? ModifyCurrency;
+    public event Action<int>? ModifyRP;
+    public event Action<int, bool>? ModifyItems;
+#pragma warning restore CS0067
+
+    /// <summary>A position in the authored list of cards, which must keep this order.</summary>
+    public enum DevCardType
+    {
+        CommercialHarbor, MasterMerchant, Merchant, MerchantFleet, ResourceMonopoly, CommodityMonopoly,
+        Alchemist, Crane, Inventor, Irrigation, Medicine, Mining, Printer, Road,
+        Military, Siege, Bishop, Constitution, Deserter, Vandal, Diplomat, Raze, Spy, Wedding,
+    }
+
+    /// <summary>A position in the authored list of resources, which must keep this order.</summary>
+    public enum ResourceType
+    {
+        Wool, Wood, Ore, Wheat, Clay, Cloth, Paper, Coin,
+    }
+
+    public enum GameOutcome
+    {
+        Win = 1,
+        Lose = -1,
+    }
+
+    public enum ViewType
+    {
+        None,
+
+        /// <summary>The map editor.</summary>
+        Redactor,
+    }
+
+    public static DebugOptions Current => FrameLoop.Current.Get<DebugOptions>();
+
+    public void SetGameMetaDataService(IGameMetaDataService metaData) => _metaData = metaData;
+
+    public void Dispose() => _panel.VisibilityChanged -= LoadLists;
+
+    private void LoadLists(bool isPanelVisible)
+    {
+        if (!isPanelVisible || _metaData is null)
+            return;
+
+        _resources ??= [.. from resource in _metaData.Resources where resource.InternalName != RandomName select resource.Id];
+        _devCards ??= [.. from card in _metaData.DevCards where card.InternalName != RandomName select card.Id];
+    }
+
+    private void RaiseForCard(Action<Guid, int>? clicked, int amount) => RaiseFor(_devCards, SelectedDevCard, clicked, amount);
+
+    private void RaiseForResource(int amount) => RaiseFor(_resources, SelectedResource, ModifyResourceClicked, amount);
+
+    private void RaiseFor(List<Guid>? ids, Enum selected, Action<Guid, int>? clicked, int amount)
+    {
+        var id = ids?.ElementAtOrDefault(Convert.ToInt32(selected)) ?? Guid.Empty;
+        if (id == Guid.Empty)
+            LogUtility.LogError(this, $"The content has no entry for {selected}.", LogGroupType.Tweaks);
+        else
+            clicked?.Invoke(id, amount);
+    }
+}

@@ -1,0 +1,108 @@
+using Essentials.Tools.Commands;
+using Foundation.BuildSetup;
+using Foundation.Domain.Application.Commands;
+using Foundation.Game;
+using Foundation.GUI;
+using Foundation.GUI.Core;
+using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.MainMenu;
+using Foundation.GUI.States.MapEditor;
+using Foundation.Hubs;
+using Foundation.LocalStorage;
+using Foundation.Logger;
+using Foundation.Server;
+using Foundation.Services;
+using Foundation.StateMachine;
+using Foundation.Tweaks.Options;
+using Tessaven.Platform.Debugging;
+using Tessaven.Platform.Loop;
+
+namespace Foundation.Tweaks;
+
+public sealed partial class TweakController(
+    BuildEnvironment environment,
+    DebugPanel panel,
+    DebugOptions options,
+    IBugReporterHandler reporter,
+    IViewService views,
+    IUIViewManager viewManager,
+    IServerController server,
+    IMultiplayerHub hub,
+    IGameMetaDataService metaData,
+    IGameController game,
+    ICommandsProvider commands,
+    IAppStateMachine machine,
+    FrameLoop loop) : BaseLocalController(commands), ITweakController, IDisposable
+{
+    private const string ServerInfo = "Server Info";
+    private const string BuildInfo = "Build Info";
+    private const int LoadingSteps = 4;
+    private const double SecondsPerLoadingStep = 0.5;
+
+    public bool IsInitialized { get; private set; }
+
+    protected override LogGroupType LogGroupType => LogGroupType.Tweaks;
+
+    public void Initialize()
+    {
+        if (IsInitialized || !environment.TestingConfiguration.IsCheatsEnabled)
+            return;
+
+        panel.ReportHandler = reporter;
+        panel.Start();
+        AddInfo();
+        options.SetGameMetaDataService(metaData);
+        foreach (var (name, handler) in Subscriptions)
+            typeof(DebugOptions).GetEvent(name)!.AddEventHandler(options, handler);
+        IsInitialized = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (name, handler) in Subscriptions)
+            typeof(DebugOptions).GetEvent(name)!.RemoveEventHandler(options, handler);
+        options.Dispose();
+    }
+
+    private void AddInfo()
+    {
+        panel.AddInfo("Server Api Stats", server.GetApiStats, ServerInfo);
+        panel.AddInfo("Build Environment", () => environment.Type, BuildInfo);
+        panel.AddInfo("Build Version", environment.ClientConfiguration.GetFullVersion, BuildInfo);
+        panel.AddInfo("Target Frame Rate", () => environment.ClientConfiguration.TargetFrameRate, BuildInfo);
+    }
+
+    private void OnViewClicked(DebugOptions.ViewType viewType)
+    {
+        switch (viewType)
+        {
+            case DebugOptions.ViewType.None:
+                break;
+            case DebugOptions.ViewType.Redactor:
+                views.HideView<IUIMainMenuMediator>();
+                views.ShowView<IUIMapEditorMediator>();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(viewType), viewType, null);
+        }
+    }
+
+    private void OnForceRemoveConnection() => hub.ForceDisconnect();
+
+    private void OnLocalGameStart() => viewManager.ShowView<IUILoadingOverlayMediator>(() => StartLocalGame().Forget());
+
+    private async Task StartLocalGame()
+    {
+        await loop.NextFrame();
+        viewManager.HideAllStackedViews();
+        viewManager.HideView<IUIMainMenuMediator>(forced: true);
+        await loop.NextFrame();
+        for (var step = 0; step <= LoadingSteps; step++)
+        {
+            PublishCommand(new ApplicationLoadingUpdatedCmd((float)step / LoadingSteps));
+            await loop.Delay(SecondsPerLoadingStep);
+        }
+
+        machine.Enter<IGameState>(new GameStatePayload(GameConnectionType.Local));
+    }
+}

@@ -1,0 +1,16 @@
+using Foundation.Common.DI;
+using Foundation.Logger.Report;
+using Foundation.Tweaks.Options;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Debugging;
+
+namespace Foundation.Tweaks;
+
+public sealed class TweakInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services) => services
+        .AddSingleton<DebugPanel>()
+        .AddSingleton<DebugOptions>()
+        .AddSingleton<IBugReporterHandler, LogReportExporter>()
+        .AddSingleton<ITweakController, TweakController>();
+}

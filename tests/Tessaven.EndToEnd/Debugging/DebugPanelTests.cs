@@ -1,0 +1,224 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Foundation.BuildSetup;
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
+using Foundation.GUI.States.MainMenu;
+using Foundation.GUI.States.MapEditor;
+using Foundation.Services;
+using Foundation.StateMachine;
+using Foundation.Tweaks;
+using Foundation.Tweaks.Options;
+using SharedModule.Enums;
+using SkiaSharp;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Debugging;
+using Tessaven.Platform.Input;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Debugging;
+
+public sealed class DebugPanelTests
+{
+    private static readonly GameSetup WithCheats = new() { Seed = 7, Environment = BuildEnvironmentType.Development };
+
+    [Fact]
+    public async Task A_tester_starts_a_local_match_and_cheats_through_to_its_end()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        var progress = game.Heard<ApplicationLoadingUpdatedCmd>();
+        game.Host.PressKey(Key.F12);
+        await Press(game, "LocalGameStart");
+        await game.Until(() => game.Offers.Corners is not null);
+        Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], progress.Select(step => step.Progress));
+        await game.FinishSetup();
+
+        await GainOreAndThrow(game);
+        var endings = game.Heard<GameCompleteCmd>();
+        await Press(game, "InstantWin");
+
+        Assert.Single(endings);
+        Assert.Equal(21, (await game.EngineState()).GetPlayerById(MyId(game)).VictoryPoints);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task Cheats_reach_a_server_and_the_connection_can_be_dropped()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(WithCheats, computerPlayers: 1);
+        await game.FinishSetup();
+        game.Host.PressKey(Key.F12);
+        await GainOreAndThrow(game);
+        Assert.Empty(game.Errors);
+
+        var closings = game.Heard<ConnectionClosedCmd>();
+        await Press(game, "RemoveConnection");
+
+        await game.Until(() => closings.Count > 0 && game.State is IMainMenuState);
+    }
+
+    [Fact]
+    public async Task Each_counter_moves_by_its_own_step_and_a_failed_cheat_is_logged()
+    {
+        await using var game = await StartTurn(WithCheats);
+        var points = (await game.EngineState()).GetPlayerById(MyId(game)).VictoryPoints;
+        game.Host.PressKey(Key.F12);
+        Enter(game, "MpDelta", "3");
+        foreach (var control in new[] { "AddMilitaryPower", "AddMilitaryPower", "SubtractMilitaryPower", "AddVp", "IsFreeBuildModeAllowed" })
+            await Press(game, control);
+        await Press(game, "SaveState");
+
+        var me = (await game.EngineState()).GetPlayerById(MyId(game));
+        Assert.Equal((3, points + 1), (me.MilitaryPower, me.VictoryPoints));
+        Assert.InRange(me.GetResource(game.Resource("Coin")).Amount, 1000, 1010);
+        Assert.Contains("The cheat SaveBoardState failed", Assert.Single(game.Errors));
+
+        await Press(game, "InstantLose");
+        Assert.Equal(21, (await game.EngineState()).Players.Single(player => player.IsBot).VictoryPoints);
+    }
+
+    [Fact]
+    public async Task The_selectors_name_the_content_and_one_beyond_it_is_ignored()
+    {
+        await using var game = await HeadlessGame.Start(WithCheats);
+        game.Host.PressKey(Key.F12);
+        var (options, content) = (game.Host.Run(() => DebugOptions.Current), game.Get<IGameMetaDataService>());
+        var names = new List<string>();
+        options.ModifyResourceClicked += (id, _) => names.Add(content.GetResourceByGuid(id)!.InternalName);
+        options.ModifyDevCardClicked += (id, _) => names.Add(content.GetDevCardByGuid(id)!.InternalName);
+
+        foreach (var resource in Enum.GetValues<DebugOptions.ResourceType>().Append((DebugOptions.ResourceType)8))
+        {
+            options.SelectedResource = resource;
+            game.Host.Run(options.AddResourceCount);
+        }
+
+        foreach (var card in Enum.GetValues<DebugOptions.DevCardType>())
+        {
+            options.SelectedDevCard = card;
+            game.Host.Run(options.SubDevCardCount);
+        }
+
+        Assert.Equal([.. Enum.GetNames<DebugOptions.ResourceType>(), .. Enum.GetNames<DebugOptions.DevCardType>()], names);
+        Assert.Contains("no entry for 8", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public async Task Every_event_has_one_handler_until_the_controller_is_disposed()
+    {
+        await using var game = await HeadlessGame.Start(WithCheats);
+        var options = game.Get<DebugOptions>();
+        var handlerCounts = typeof(DebugOptions).GetEvents()
+            .Select(raised => typeof(DebugOptions).GetField(raised.Name, BindingFlags.NonPublic | BindingFlags.Instance)!)
+            .Select(field => (field.GetValue(options) as Delegate)?.GetInvocationList().Length ?? 0);
+
+        game.Do<ITweakController>(tweaks => tweaks.Initialize());
+        Assert.Equal([1], handlerCounts.Distinct());
+        game.Do<ITweakController>(tweaks => ((IDisposable)tweaks).Dispose());
+        Assert.Equal([0], handlerCounts.Distinct());
+    }
+
+    [Fact]
+    public async Task Without_cheats_there_is_no_panel_and_nothing_is_sent()
+    {
+        await using var game = await StartTurn(7);
+        game.Host.PressKey(Key.F12);
+        game.Do<DebugOptions>(options => options.InstantWin());
+        await game.Settle();
+
+        Assert.False(game.Host.IsShown(nameof(DebugPanel)));
+        Assert.False((await game.EngineState()).IsFinished);
+    }
+
+    [Fact]
+    public async Task Escape_closes_the_panel_and_nothing_beneath_it()
+    {
+        await using var game = await StartTurn(WithCheats);
+        await game.Click("Menu");
+        game.Host.PressKey(Key.F12);
+        Enter(game, "Dice1", "2");
+        game.Host.PressKey(Key.Enter);
+        await game.PressEscape();
+
+        Assert.False(game.Get<DebugPanel>().IsVisible);
+        Assert.True(game.IsShown<IUIBurgerMenuPopupMediator>());
+        await game.PressEscape();
+        Assert.False(game.IsShown<IUIBurgerMenuPopupMediator>());
+    }
+
+    [Fact]
+    public async Task The_panel_opens_the_map_editor()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        game.Host.PressKey(Key.F12);
+        await Press(game, "OpenView");
+        Assert.True(game.IsShown<IUIMainMenuMediator>());
+
+        game.Host.Choose("TestViewType", (int)DebugOptions.ViewType.Redactor);
+        await Press(game, "OpenView");
+
+        Assert.True(game.IsShown<IUIMapEditorMediator>());
+        Assert.False(game.IsShown<IUIMainMenuMediator>());
+    }
+
+    [Fact]
+    public async Task A_report_holds_the_description_the_info_the_log_and_a_picture_but_no_token()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        game.Host.PressKey(Key.F12);
+        await game.Click("InfoTab");
+        Assert.Equal("Development", game.Host.Find<Label>("Build Environment").Value);
+        await game.Click("ReportTab");
+        game.Host.Fill("ReportDescription", "The <sea> is dry");
+        await game.Click("WriteReport");
+
+        var path = Assert.Single(Directory.GetFiles(game.Host.Platform.DataPath, "report-*.htm"));
+        var page = await File.ReadAllTextAsync(path);
+        var picture = Regex.Match(page, "base64,([A-Za-z0-9+/=]+)").Groups[1].Value;
+        Assert.Contains(path, game.Host.Find<Label>("ReportOutcome").Value);
+        Assert.All(["The &lt;sea&gt; is dry", "Target Frame Rate", "Enter state: IMainMenuState"], text => Assert.Contains(text, page));
+        Assert.Equal(1920, SKBitmap.DecodeBounds(Convert.FromBase64String(picture)).Width);
+        Assert.DoesNotMatch(@"eyJ[\w-]+\.eyJ", page);
+    }
+
+    private static async Task<HeadlessGame> StartTurn(GameSetup setup)
+    {
+        var game = await HeadlessGame.StartLocalMatch(setup);
+        await game.FinishSetup();
+        return game;
+    }
+
+    private static async Task GainOreAndThrow(HeadlessGame game)
+    {
+        var ore = game.Resource("Ore");
+        int Ore() => game.Host.Run(() => game.Match.MyPlayer.GetResource(ore).Amount);
+        var before = Ore();
+        game.Host.ScrollTo("SelectedResource");
+        game.Host.Choose("SelectedResource", (int)DebugOptions.ResourceType.Ore);
+        Enter(game, "ResourceDelta", "5");
+        await Press(game, "AddResourceCount");
+        await game.Until(() => Ore() == before + 5);
+
+        Enter(game, "Dice1", "4");
+        Enter(game, "Dice2", "9");
+        Enter(game, "Dice3", "6");
+        await Press(game, "SendRoll");
+        await game.Until(() => game.Button("Build").IsInteractable && game.Button("EndTurn").IsInteractable, seconds: 10);
+        var thrown = (await game.EngineState()).ThrownDices[^1];
+        Assert.Equal((4, 6, DiceEventType.Barbarian), (thrown.Value1, thrown.Value2, thrown.EventDice));
+    }
+
+    private static Guid MyId(HeadlessGame game) => game.Host.Run(() => game.Match.MyPlayerId);
+
+    private static void Enter(HeadlessGame game, string field, string text)
+    {
+        game.Host.ScrollTo(field);
+        game.Host.Fill(field, text);
+    }
+
+    private static Task Press(HeadlessGame game, string control)
+    {
+        game.Host.ScrollTo(control);
+        return game.Click(control);
+    }
+}

@@ -1,0 +1,136 @@
+using System.CommandLine;
+using System.Numerics;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Foundation.OldMaps;
+using SkiaSharp;
+using Tessaven.Platform.Headless;
+using Tessaven.Platform.Storage;
+using Tessaven.Tools.Maps;
+using Tessaven.Tools.Simulation;
+using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Models.Map;
+
+namespace Tessaven.EndToEnd.Debugging;
+
+public sealed class MapToolTests : IDisposable
+{
+    private static readonly string OldMap = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Debugging", "old-map.txt"));
+
+    private readonly TemporaryFolder _folder = new();
+
+    private string Source => Path.Combine(_folder.Path, "old.txt");
+
+    private string Imported => Path.Combine(_folder.Path, "new.json");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("name: Long Bay (edited), id: 7}", """name: "Long Bay", id: "7"}""")]
+    [InlineData("{ currency: ore }", """{ currency: "ore "}""")]
+    [InlineData("""terrain: [ FIELD , "GOLD" ], value: 4""", """terrain: ["FIELD","GOLD"], value: 4""")]
+    [InlineData("description: Its name: Bay,", """description: "Its name: Bay",""")]
+    [InlineData("""description: "My name: Bo, the tile: ore", creatorUsername: x,""", null)]
+    [InlineData("created: { seconds: 1, nanoseconds: 2 },", null)]
+    [InlineData("terrain: [], name: runs to the end\n", null)]
+    public void The_repair_quotes_loose_values_and_nothing_else(string loose, string? repaired)
+    {
+        repaired ??= loose;
+        Assert.Equal(repaired, OldJsonPrepare.FixJson(loose));
+        Assert.Equal(repaired, OldJsonPrepare.FixJson(repaired));
+    }
+
+    [Fact]
+    public void Old_rows_become_columns_with_their_tiles_and_ports()
+    {
+        var map = Load(OldMap);
+        HexModel At(int x, int y) => map.HexByCoordinates(new(x, y))!;
+
+        Assert.Equal(("Heron Holm", 12, 4, 93), (map.Name, map.VictoryPoints, map.MaxPlayers, map.Hexes.Length));
+        Assert.Equal((OldMapMapper.SheepTileConfigId, 5), (At(1, 4).TileConfigId, At(1, 4).AssignedDiceNumber));
+        Assert.Equal((true, 0), (At(3, 4).RandomTile, At(3, 4).AssignedDiceNumber));
+        Assert.Equal((OldMapMapper.WoodPortConfigId, At(3, 2).Id), (At(3, 1).PortConfigId, At(3, 1).AssignedNeighbor));
+        Assert.Equal(6, map.Hexes.Count(hex => hex.HasPort && map.IsLandTile(hex.AssignedNeighbor)));
+        Assert.Equal(OldMap, File.ReadAllText(Source));
+    }
+
+    [Theory]
+    [InlineData("columns: 11", "columns: 12", 102)]
+    [InlineData("columns: 11", "columns: 8", 68)]
+    [InlineData("rows: 9", "rows: 0", 0)]
+    public void The_size_of_the_file_decides_the_grid(string size, string other, int hexes) =>
+        Assert.Equal(hexes, Load(OldMap.Replace(size, other)).Hexes.Length);
+
+    [Theory]
+    [InlineData("FOREST", "forest", "no terrain \"forest\"")]
+    [InlineData("currency: ore", "currency: salt", "no harbour currency \"salt")]
+    [InlineData("rows: 9", "rows: 10", "10 rows")]
+    [InlineData("columns: 11", "columns: 2000000000", "2000000000 columns")]
+    [InlineData("{}, {}, {},", "", "needs 95")]
+    [InlineData("tiles: [", "tiles: [[", "cannot be read")]
+    [InlineData("value: 12", "value: 13", "must be 0 to 12")]
+    public async Task A_faulty_file_is_named_and_nothing_is_written(string sound, string faulty, string message)
+    {
+        var text = OldMap.Replace(sound, faulty);
+        await File.WriteAllTextAsync(Source, text);
+
+        var (exitCode, output) = await Run(ImportMapCommand.Create(), Source, "--out", Imported);
+
+        Assert.Equal((2, text, false), (exitCode, await File.ReadAllTextAsync(Source), File.Exists(Imported)));
+        Assert.All([Source, message], part => Assert.Contains(part, output));
+    }
+
+    [Fact]
+    public async Task An_imported_map_is_played_and_pictured_and_its_source_is_kept()
+    {
+        var picture = Path.Combine(_folder.Path, "map.png");
+        Assert.Equal(2, (await Run(ImportMapCommand.Create(), Source, "--out", Imported)).ExitCode);
+        await File.WriteAllTextAsync(Source, OldMap);
+        Assert.Equal(2, (await Run(ImportMapCommand.Create(), Source, "--out", Source)).ExitCode);
+
+        Assert.Equal(0, (await Run(ImportMapCommand.Create(), Source, "--out", Imported)).ExitCode);
+        Assert.Equal(0, (await Run(SimulateCommand.Create(), "--map", Imported, "--matches", "2")).ExitCode);
+        Assert.Equal(0, (await Run(PreviewMapCommand.Create(), Imported, "--out", picture)).ExitCode);
+
+        var map = MapTool.Find(Imported, MapTool.Content.LoadRules());
+        Assert.Equal((9, 11), (map.SizeX, map.SizeY));
+        Assert.NotEqual(Guid.Empty, map.MapGuidId);
+        Assert.Equal(1920, SKBitmap.DecodeBounds(picture).Width);
+        Assert.Equal(OldMap, await File.ReadAllTextAsync(Source));
+    }
+
+    [Fact]
+    public void The_preview_prepares_a_map_and_weighs_each_corner_once()
+    {
+        using var host = new HeadlessHost();
+        var (panel, clicked) = (PreviewMapCommand.ShowPanel(host, seed: 1), new List<Guid>());
+        panel.Setup(clicked.Add);
+        host.Run(() => panel.GenerateNewMap(7, 6));
+        Assert.Equal(39, host.Shown<UIBaseHexView>().Count(view => view.Id != Guid.Empty));
+
+        host.Click("Hex3_3");
+        var island = panel.MapModel.GetHexById(Assert.Single(clicked));
+        island.SetRandomTile();
+        host.Run(panel.PrepareMapForGame);
+        host.Run(panel.PrepareMapForGame);
+
+        var weighted = host.Shown<NodeView>().Where(view => view.NodeModel.Weight > 0).ToList();
+        Assert.NotEqual(Guid.Empty, island.TileConfigId);
+        Assert.Equal(Enumerable.Repeat(MapModelExtension.Weights[island.AssignedDiceNumber], 6), weighted.Select(view => view.NodeModel.Weight));
+        var middle = weighted.Aggregate(Vector2.Zero, (sum, view) => sum + view.WorldPosition) / weighted.Count;
+        Assert.InRange((middle - host.Find("Hex3_3").WorldPosition).Length(), 0, 1);
+    }
+
+    private static async Task<(int ExitCode, string Output)> Run(Command command, params string[] arguments)
+    {
+        using var output = new StringWriter();
+        var exitCode = await command.Parse(arguments).InvokeAsync(new() { Output = output, Error = output });
+        return (exitCode, output.ToString());
+    }
+
+    private MapModel Load(string text)
+    {
+        File.WriteAllText(Source, text);
+        return OldMapMapper.LoadOldMap(Source);
+    }
+}

@@ -1,0 +1,40 @@
+using Foundation.BuildSetup;
+using Tessaven.Platform.Input;
+using Tessaven.Tools.Headless;
+using Tessaven.Tools.Maps;
+
+namespace Tessaven.Tools.Screens.Scenarios;
+
+internal sealed class DebugPanelScenario : IScreenScenario
+{
+    public async Task Play(Studio studio)
+    {
+        await using var game = await HeadlessGame.StartLateMatch(studio.Setup(seed: 7) with { Environment = BuildEnvironmentType.Development });
+        await game.Pass(4);
+        game.Host.PressKey(Key.F12);
+        studio.Capture();
+        game.Host.ScrollTo("RealmPowerDelta");
+        studio.Capture("scrolled");
+        await game.Click("InfoTab");
+        studio.Capture("info");
+        await game.Click("ReportTab");
+        game.Host.Fill("ReportDescription", "My road is not counted");
+        await game.Click("WriteReport");
+        studio.Capture("report");
+    }
+}
+
+internal sealed class MapPreviewScenario : IScreenScenario
+{
+    public Task Play(Studio studio)
+    {
+        var panel = PreviewMapCommand.ShowPanel(studio.Host, seed: 1);
+        studio.Host.Run(() =>
+        {
+            panel.SetupMap(MapTool.Find("Wandering Ring", MapTool.Content.LoadRules()));
+            panel.PrepareMapForGame();
+        });
+        studio.Capture();
+        return Task.CompletedTask;
+    }
+}
