@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.User;
 using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.Core;
@@ -30,6 +31,7 @@ public sealed partial class TweakController(
     IMultiplayerHub hub,
     IGameMetaDataService metaData,
     IGameController game,
+    IUserRepository users,
     ICommandsProvider commands,
     IAppStateMachine machine,
     FrameLoop loop) : BaseLocalController(commands), ITweakController, IDisposable
@@ -89,13 +91,21 @@ public sealed partial class TweakController(
 
     private void OnForceRemoveConnection() => hub.ForceDisconnect();
 
-    private void OnLocalGameStart() => viewManager.ShowView<IUILoadingOverlayMediator>(() => StartLocalGame().Forget());
+    private void OnLocalGameStart()
+    {
+        // The player takes a seat under the id of an account; a match that fails for want of one would end on the main menu.
+        if (users.GetUser()?.GlobalUserId is null)
+            LogUtility.LogError(this, "Log in before starting a local game.", LogGroupType);
+        else
+            viewManager.ShowView<IUILoadingOverlayMediator>(() => StartLocalGame().Forget());
+    }
 
     private async Task StartLocalGame()
     {
         await loop.NextFrame();
         viewManager.HideAllStackedViews();
         viewManager.HideView<IUIMainMenuMediator>(forced: true);
+        viewManager.HideView<IUIMapEditorMediator>(forced: true);
         await loop.NextFrame();
         for (var step = 0; step <= LoadingSteps; step++)
         {

@@ -147,7 +147,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public async Task The_panel_opens_the_map_editor()
+    public async Task The_panel_opens_the_map_editor_and_a_match_replaces_it()
     {
         await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
         game.Host.PressKey(Key.F12);
@@ -159,6 +159,22 @@ public sealed class DebugPanelTests
 
         Assert.True(game.IsShown<IUIMapEditorMediator>());
         Assert.False(game.IsShown<IUIMainMenuMediator>());
+
+        await Press(game, "LocalGameStart");
+        await game.Until(() => game.Offers.Corners is not null);
+        Assert.False(game.IsShown<IUIMapEditorMediator>());
+    }
+
+    [Fact]
+    public async Task No_local_match_starts_before_a_login()
+    {
+        await using var game = await HeadlessGame.Start(WithCheats);
+        game.Host.PressKey(Key.F12);
+        await Press(game, "LocalGameStart");
+        await game.Pass(5);
+
+        Assert.True(game.Host.CanClick("Guest"));
+        Assert.Contains("Log in", Assert.Single(game.Errors));
     }
 
     [Fact]
