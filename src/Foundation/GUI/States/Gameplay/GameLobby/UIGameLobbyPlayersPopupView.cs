@@ -42,7 +42,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
     private static readonly ButtonStyle NarrowPrimary = ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
 
-    private readonly Sprite _mockAvatarIcon = "avatars/guest";
+    private readonly Sprite _mockAvatarIcon = "avatars/anyone";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly UIPreviewMapView _mapDisplay =
         new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
