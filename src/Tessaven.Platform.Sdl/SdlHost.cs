@@ -40,6 +40,9 @@ public sealed class SdlHost : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>The stage of a client that a tool drives, drawn in place of the window's own whenever that asks for a frame.</summary>
+    public Stage? Guest { get; set; }
+
     public FrameLoop Loop => Platform.Loop;
 
     /// <summary>"gl" or "raster".</summary>
@@ -117,7 +120,7 @@ public sealed class SdlHost : IDisposable
         var canvas = _window.Surface.BeginFrame((int)_window.Size.X, (int)_window.Size.Y);
         try
         {
-            Stage.Draw(canvas);
+            (Guest ?? Stage).Draw(canvas);
         }
         catch (Exception exception)
         {

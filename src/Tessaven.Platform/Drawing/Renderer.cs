@@ -14,6 +14,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     // A subtree that keeps changing is cheaper to draw than to photograph again and again.
     private const int FramesBeforeCaching = 3;
+
+    // Longer than the pause between two notches of a wheel, so that a zoom takes one new picture and not a dozen.
+    private const int FramesBeforeSharpening = 8;
     private const float MaxLayerSide = 4096;
 
     private readonly Painter _painter = new(sprites);
@@ -103,18 +106,19 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     {
         if (layer.CalmFrames == 0)
             layer.Dispose();
-        var scale = MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
+        var scale = node.LayerResolution ?? MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
         layer.Scale = (scale, IsSame(scale, layer.Scale.Value) ? layer.Scale.Frames + 1 : 0);
         layer.CalmFrames++;
 
         var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
-        if (!isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= FramesBeforeCaching)
+        var patience = node.LayerResolution is not null ? 0 : layer.Image is null ? FramesBeforeCaching : FramesBeforeSharpening;
+        if (!isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
             isSharp = TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
         if (layer.Image is null || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
             return false;
 
         var imageToPixels = imageToLocal * toPixels;
-        var isExact = isSharp && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (isExact)
             imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
         _wantsAnotherFrame |= !isSharp;

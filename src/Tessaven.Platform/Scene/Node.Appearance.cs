@@ -29,6 +29,9 @@ public partial class Node
         }
     }
 
+    /// <summary>For a layer of soft shapes: the pixels to a unit at which it is kept, whatever its scale on the screen.</summary>
+    public float? LayerResolution { get; init; }
+
     /// <summary>The node's pointer events. Asking for them makes it a target of the pointer.</summary>
     public PointerEvents Pointer => Events ??= new PointerEvents();
 

@@ -11,15 +11,16 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
     private const double WarmUpSeconds = 3;
 
     private readonly List<double> _milliseconds = new(frames);
+    private readonly List<long> _allocatedBytes = new(frames);
     private TimeSpan? _firstFrame;
     private long _lastShownAt;
-    private long _allocatedBytes;
+    private long _lastAllocated;
 
     /// <summary>Gives the figures as one line of JSON.</summary>
     public async Task<string> Measure(IFrameScene scene)
     {
         host.FrameShown += NoteFirstFrame;
-        await scene.Start(host.Stage);
+        await scene.Start(host);
         await host.Loop.WaitUntil(() => _firstFrame is not null);
         await host.Loop.DelayRealTime(WarmUpSeconds);
 
@@ -39,18 +40,16 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
 
     private void NoteFrame()
     {
-        var now = Stopwatch.GetTimestamp();
-        if (_lastShownAt == 0)
-            _allocatedBytes = -GC.GetAllocatedBytesForCurrentThread();
-        else
+        var (now, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        if (_lastShownAt != 0)
+        {
             _milliseconds.Add(Stopwatch.GetElapsedTime(_lastShownAt, now).TotalMilliseconds);
-        _lastShownAt = now;
+            _allocatedBytes.Add(allocated - _lastAllocated);
+        }
 
-        if (_milliseconds.Count < frames)
-            return;
-
-        _allocatedBytes += GC.GetAllocatedBytesForCurrentThread();
-        host.FrameShown -= NoteFrame;
+        (_lastShownAt, _lastAllocated) = (now, allocated);
+        if (_milliseconds.Count == frames)
+            host.FrameShown -= NoteFrame;
     }
 
     private string Report(IFrameScene scene)
@@ -63,7 +62,8 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
             renderer = host.Renderer,
             medianFrameMs = Percentile(0.5),
             p99FrameMs = Percentile(0.99),
-            allocatedBytesPerFrame = _allocatedBytes / frames,
+            allocatedBytesPerFrame = _allocatedBytes.Sum() / frames,
+            framesThatAllocate = _allocatedBytes.Count(bytes => bytes > 0),
             firstFrameMs = (int)_firstFrame!.Value.TotalMilliseconds,
             peakRssMb = process.PeakWorkingSet64 >> 20,
         });

@@ -16,7 +16,7 @@ internal static class FramesCommand
     public static Command Create()
     {
         // The first scene is the default.
-        IFrameScene[] scenes = [new SpriteSwarm()];
+        IFrameScene[] scenes = [new LateBoard(), new SpriteSwarm()];
 
         var scene = new Option<string>("--scene") { Description = "What to measure.", DefaultValueFactory = _ => scenes[0].Name }
             .AcceptOnlyFromAmong([.. scenes.Select(candidate => candidate.Name)]);
@@ -44,7 +44,8 @@ internal static class FramesCommand
         {
             try
             {
-                report = await new FrameRecorder(host, Frames).Measure(scene);
+                await using (scene)
+                    report = await new FrameRecorder(host, Frames).Measure(scene);
             }
             finally
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Sdl;
 
 namespace Tessaven.Tools.Frames;
 
@@ -15,8 +16,9 @@ internal sealed class SpriteSwarm : IFrameScene
 
     public string Name => "sprites";
 
-    public Task Start(Stage stage)
+    public Task Start(SdlHost host)
     {
+        var stage = host.Stage;
         var random = new Random(1);
         var sprites = Enumerable.Range(0, Count)
             .Select(index => (

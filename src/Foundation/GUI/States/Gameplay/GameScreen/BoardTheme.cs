@@ -13,22 +13,27 @@ public static class BoardTheme
     /// <summary>Tiles are a little smaller than their hex, so that sand shows between them.</summary>
     public const float TileSize = 122;
 
+    /// <summary>The outline of a hex on offer keeps inside the roads round it.</summary>
+    public const float OutlineSize = 116;
+
     public const float HintWidth = 328;
 
     /// <summary>What the heads-up display takes of each side of the screen.</summary>
     public static readonly Insets HudInsets = new(Left: 364, Top: 156, Right: 300, Bottom: 152);
 
+    public static readonly ButtonStyle CalloutCancel = ButtonStyles.Secondary with { MinSize = new(0, 52) };
+    public static readonly ButtonStyle CalloutConfirm = ButtonStyles.Primary with { MinSize = new(0, 52) };
     public static readonly ButtonStyle PieceButton = ButtonStyles.Secondary with { IconSize = 52 };
 
     public static readonly Skin Sea = new(Color.Parse("#124a68"));
     public static readonly Skin SeaInset = Sea with { Radius = 16, Border = Palette.Edge };
     public static readonly Skin FreeEdge = new(Color.Parse("#fffaf0d9"), Skin.Round) { Border = Palette.Ink.WithAlpha(0.5f) };
 
+    public static readonly Color PassedOverTile = Color.Parse("#76828f");
     public static readonly Color Foam = Color.Parse("#d8f6ff8c");
-    public static readonly Color FadedTile = Color.Parse("#8494a0");
+    public static readonly Color FadedTile = Color.Parse("#a9b0ba");
     public static readonly Color Offer = Color.Parse("#fff3c4");
     public static readonly Color Chosen = Color.Parse("#ffc94d");
-    public static readonly Color Threat = Color.Parse("#ff7a66");
     public static readonly Color Relief = Color.Parse("#9be8ff");
 
     /// <summary>From the poorest building place to the richest.</summary>

@@ -12,6 +12,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed class MockWater : Node
 {
     private const float CalmShare = 0.1f;
+    private const float WaterResolution = 0.35f;
     private const int WaveSeed = 7;
 
     // Each tile is wider than its hex and melts into its neighbours.
@@ -28,11 +29,12 @@ public sealed class MockWater : Node
     private readonly Random _random = new(WaveSeed);
 
     /// <param name="placeOf">Gives the place in the content of a position on the grid.</param>
-    public MockWater(Func<Vector2, Vector2> placeOf)
+    /// <param name="shores">The layer for the shores, which are kept in one picture with the land.</param>
+    public MockWater(Func<Vector2, Vector2> placeOf, Node shores)
     {
         (_placeOf, Anchor, IgnoresPointer) = (placeOf, Anchor.Fill, true);
-        var (water, waves, shores) = (new Node().Filling().Cached(), new Node().Filling(), new Node().Filling());
-        Add([water, waves, shores]);
+        var (water, waves) = (new Node { LayerResolution = WaterResolution }.Filling().Cached(), new Node().Filling());
+        Add([water, waves]);
         _mockWaterHexPool = new(() => new(waves), water);
         _mockWaterShorePool = new(() => new(waves), shores);
     }
@@ -58,8 +60,10 @@ public sealed class MockWater : Node
     public void LayShores(MapModel map)
     {
         var land = LandOf(map);
-        foreach (var (tile, pool) in new[] { (Shallows, _mockWaterHexPool), (Surf, _mockWaterShorePool), (Shore, _mockWaterShorePool) })
-            land.ForEach(position => SetupMockHex(position, tile, pool));
+        var coast = land.FindAll(position => !position.GetNeighborCoordinates().TrueForAll(land.Contains));
+        coast.ForEach(position => SetupMockHex(position, Shallows, _mockWaterHexPool));
+        coast.ForEach(position => SetupMockHex(position, Surf, _mockWaterShorePool));
+        land.ForEach(position => SetupMockHex(position, Shore, _mockWaterShorePool));
     }
 
     public void Release()

@@ -18,7 +18,7 @@ public sealed partial class UIGameScreenView
     private readonly UIMetropolisBuildPopupView _metropolisBuildPopupView = new();
     private readonly UIHeatMapPanel _heatMapPanel;
     private readonly Label _heatMapInfoText = new(style: TextStyles.Muted with { Color = Palette.Paper });
-    private readonly Image _confirmBackground = new Image("pieces/glow", 190) { Color = BoardTheme.Offer }.Hidden();
+    private readonly Image _confirmBackground = new Image("pieces/glow", 140) { Color = BoardTheme.Offer }.Hidden();
     private readonly Dictionary<BuildingType, LocalizedText> _confirmMessages = [];
     private UIRoadsAndBridgesModel? _initialRoadsAndBridges;
     private bool _isPlayerMoveRound;

@@ -30,8 +30,8 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         _confirmBuildingPopupView = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
         _chooseRoadOrBridgePopup = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
         _heatMapPanel = BoardHint.InCorner(new UIHeatMapPanel(_heatMapInfoText));
-        _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"), BoardTheme.Threat);
-        _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"), BoardTheme.Relief);
+        _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"));
+        _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"));
         _cancelPreviewRaid = new BoardHint("hud/raid", OnHidePreviewRaid)
             .Saying(Strings.Game("board_raid_title"), Strings.Game("board_raid_hint"));
         _cancelPreviewUnraid = new BoardHint("hud/unraid", OnHidePreviewUnraid)

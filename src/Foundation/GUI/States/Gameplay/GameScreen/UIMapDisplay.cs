@@ -30,8 +30,9 @@ public abstract class UIMapDisplay : Node
     /// <param name="viewportFor">Makes the node through which the content is seen.</param>
     protected UIMapDisplay(Func<Node, Node> viewportFor)
     {
-        Water = new MockWater(PlaceOf);
-        MapContent.Add([Water, HexesContent]);
+        var shores = new Node().Filling().PassingPointer();
+        Water = new MockWater(PlaceOf, shores);
+        MapContent.Add([Water, new Node { shores, HexesContent }.Filling().Cached()]);
         Add(_viewport = viewportFor(MapContent));
     }
 

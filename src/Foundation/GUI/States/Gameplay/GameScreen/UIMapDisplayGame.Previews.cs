@@ -1,5 +1,6 @@
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -65,6 +66,7 @@ public sealed partial class UIMapDisplayGame
     public ChoiceMarker PreviewChoice(BoardTarget target, Action onClick)
     {
         var marker = _choices.Take();
+        marker.SetParent(target.Shape == HitShape.Hexagon ? _hexOffersContent : _previewContent);
         marker.Setup(target, onClick);
         RefreshPlaces();
         return marker;
@@ -100,7 +102,18 @@ public sealed partial class UIMapDisplayGame
         _choices = new(() => new(), _previewContent);
     }
 
-    private void RefreshPlaces() => PlaceBuildingsBlocked(!HasOffer);
+    /// <summary>While anything is on offer the free places are gone, and the land steps back behind the offer.</summary>
+    private void RefreshPlaces()
+    {
+        PlaceBuildingsBlocked(!HasOffer);
+        var picks = _previewRaids.Concat<Node>(_previewUnraids).Concat(_choices).Select(marker => marker.Position).ToHashSet();
+        foreach (var hex in HexViews)
+        {
+            hex.SetFade(HasOffer && picks.Count == 0);
+            if (picks.Count > 0 && !picks.Contains(hex.Position))
+                hex.SetShade(BoardTheme.PassedOverTile);
+        }
+    }
 
     private void PreviewEdges(
         ShownViews<RoadView> kind, IEnumerable<RoadCoordinateModel> edges, UIBuildingModel model, Action<UIBuildingModel> onClick, bool isClearingNeeded)

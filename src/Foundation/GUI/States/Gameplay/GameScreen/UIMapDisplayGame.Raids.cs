@@ -59,8 +59,8 @@ public sealed partial class UIMapDisplayGame
     {
         _raidViews = new(() => new(), _objectsRoot);
         _unraidViews = new(() => new(), _objectsRoot);
-        _previewRaids = new(() => new RaidPreview(), _previewContent);
-        _previewUnraids = new(() => new UnRaidPreview(), _previewContent);
+        _previewRaids = new(() => new RaidPreview(), _hexOffersContent);
+        _previewUnraids = new(() => new UnRaidPreview(), _hexOffersContent);
     }
 
     private UIBaseHexView HexOfBoard(Guid hexId) => GetHexById(hexId) ?? throw new ArgumentException($"The board has no hex {hexId}.");

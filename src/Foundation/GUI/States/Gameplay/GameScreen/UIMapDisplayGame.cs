@@ -17,6 +17,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     private const float SeaReach = 20_000;
 
     private readonly Node _roadBackgroundsContent = Layer().PassingPointer();
+    private readonly Node _hexOffersContent = Layer();
     private readonly Node _roadPlacesContent = Layer();
     private readonly Node _roadsContent = Layer();
     private readonly Node _nodesContent = Layer();
@@ -37,8 +38,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public UIMapDisplayGame() : base(OpenSea) => MapContent.Add(
     [
-        _roadBackgroundsContent, Underlay, _roadPlacesContent, _roadsContent, _heatmapView, _nodesContent,
-        _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
+        _roadBackgroundsContent, Underlay, _hexOffersContent, _roadPlacesContent, _roadsContent, _heatmapView,
+        _nodesContent, _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
     ]);
 
     public event Action<NodeCoordinateModel>? NodeClicked;
@@ -179,7 +180,6 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     {
         _heatmapView.Active = isShown;
         RefreshPlaces();
-        HexViews.ForEach(view => view.SetFade(isShown));
     }
 
     private void SetupNodes()

@@ -91,7 +91,10 @@ public abstract class UIBaseHexView : Node
 
     public void SetBackgroundImage(Sprite? sprite) => _backgroundImage.Sprite = sprite;
 
-    public virtual void SetFade(bool isActive)
+    public void SetFade(bool isActive) => SetShade(isActive ? BoardTheme.FadedTile : Color.White);
+
+    /// <summary>Darkens the terrain and leaves the number as it is.</summary>
+    public virtual void SetShade(Color shade)
     {
     }
 

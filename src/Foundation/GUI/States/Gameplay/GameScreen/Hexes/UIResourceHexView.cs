@@ -25,7 +25,7 @@ public class UIResourceHexView : UIBaseHexView
         SetupTile(hexModel);
     }
 
-    public override void SetFade(bool isActive) => TileImage.Color = FogOfWar.Color = isActive ? BoardTheme.FadedTile : Color.White;
+    public override void SetShade(Color shade) => TileImage.Color = FogOfWar.Color = shade;
 
     public override void SetTextColor(Color textColor) => _token.TextColor = textColor;
 

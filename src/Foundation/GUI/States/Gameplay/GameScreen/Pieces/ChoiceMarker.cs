@@ -8,7 +8,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 /// <summary>Where a card may be aimed, and the outline that marks it.</summary>
 public sealed record BoardTarget(Vector2 Position, Sprite Outline, float Size, HitShape Shape)
 {
-    public static BoardTarget Hex(Vector2 centre) => new(centre, "terrain/highlight", BoardTheme.TileSize, HitShape.Hexagon);
+    public static BoardTarget Hex(Vector2 centre) => new(centre, "terrain/highlight", BoardTheme.OutlineSize, HitShape.Hexagon);
 
     public static BoardTarget Corner(Vector2 corner) => new(corner + new Vector2(0, 4), "pieces/ring", 84, HitShape.Ellipse);
 
@@ -18,21 +18,22 @@ public sealed record BoardTarget(Vector2 Position, Sprite Outline, float Size, H
 public sealed class ChoiceMarker : Node
 {
     private readonly Image _outline = new Image().Filling();
+    private readonly Node _tick = new Node { new Icon("icons/check", 24, Palette.Ink) }.Sized(32).Skinned(Skins.Disc(BoardTheme.Chosen));
     private readonly Pulse _pulse;
     private Action? _onClick;
 
     public ChoiceMarker()
     {
         Name = "Choice";
-        Add(_outline);
+        Add([_outline, _tick.Floating(Anchor.Top, y: -10)]);
         _pulse = new Pulse(_outline, depth: 0.04f, hoverScale: 1.1f).AttachTo(this);
         Pointer.Clicked += _ => _onClick?.Invoke();
     }
 
     public bool IsChosen
     {
-        get => !_pulse.IsPlaying;
-        set => (_pulse.IsPlaying, _outline.Color) = (!value, value ? BoardTheme.Threat : BoardTheme.Chosen);
+        get => _tick.Active;
+        set => (_tick.Active, _pulse.IsPlaying, _outline.Color) = (value, !value, value ? BoardTheme.Chosen : BoardTheme.Offer);
     }
 
     public void Setup(BoardTarget target, Action onClick)

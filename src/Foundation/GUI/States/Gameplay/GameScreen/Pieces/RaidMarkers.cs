@@ -14,8 +14,8 @@ public abstract class HexPreview : Node
     protected HexPreview(string name, Color color, Sprite emblem)
     {
         (Name, Size, HitShape) = (name, new(BoardTheme.HexSize), HitShape.Hexagon);
-        var sign = new Image(emblem, 46) { Position = new(0, 30) };
-        Add([new Image("terrain/highlight", BoardTheme.TileSize) { Color = color }, sign]);
+        var sign = new Node { new Image("terrain/token", 44), new Image(emblem, 33) }.With(it => it.Position = new(0, 28));
+        Add([new Image("terrain/highlight", BoardTheme.OutlineSize) { Color = color }, sign]);
         new Pulse(sign, depth: 0.14f, hoverScale: 1.4f) { IsPlaying = true }.AttachTo(this);
         Pointer.Clicked += _ => OnClick();
     }
@@ -25,7 +25,7 @@ public abstract class HexPreview : Node
     public void OnClick() => _onClick?.Invoke(_hexId);
 }
 
-public sealed class RaidPreview() : HexPreview("RaidPreview", BoardTheme.Threat, "hud/raid");
+public sealed class RaidPreview() : HexPreview("RaidPreview", BoardTheme.Offer, "hud/raid");
 
 public sealed class UnRaidPreview() : HexPreview("UnraidPreview", BoardTheme.Relief, "hud/unraid");
 

@@ -38,9 +38,10 @@ public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
 /// <summary>A question that stands beside a place on the board, and stays with it when the board moves.</summary>
 public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
 {
-    private const float Clearance = BoardTheme.HexSize * 0.55f;
+    private const float Clearance = BoardTheme.HexSize * 0.5f;
 
-    private readonly Panel _popupTransform = new Panel().Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft);
+    private readonly Panel _popupTransform = new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft);
+    private readonly Image _tip = new Image("pieces/callout-tip", 28, 16) { Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
     private Vector2 _place;
 
     public override Node AnimationRoot => _popupTransform;
@@ -59,16 +60,16 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
 
     protected override Node Build()
     {
-        _popupTransform.Add([Message, BuildAnswers()]);
+        _popupTransform.Add([Message, BuildAnswers(), _tip]);
         return _popupTransform;
     }
 
-    protected Button CancelButton() => new("CancelPlace", Strings.MainMenu("cancel_button"), OnCancel);
+    protected Button CancelButton() => new("CancelPlace", Strings.MainMenu("cancel_button"), OnCancel, BoardTheme.CalloutCancel);
 
     protected Row CancelOr(Action onConfirm) => new(Gap.Small)
     {
         CancelButton().Growing(),
-        new Button("ConfirmPlace", Strings.MainMenu("confirm_button"), onConfirm, ButtonStyles.Primary).Growing(),
+        new Button("ConfirmPlace", Strings.MainMenu("confirm_button"), onConfirm, BoardTheme.CalloutConfirm).Growing(),
     };
 
     /// <param name="place">A position on the board.</param>
@@ -89,5 +90,9 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
         var pivot = _popupTransform.Pivot = new(0.5f, fitsAbove ? 0 : 1);
         var wanted = fitsAbove ? above : board.Underlay.ToWorld(_place - new Vector2(0, Clearance));
         _popupTransform.WorldPosition = Vector2.Max(room.Min + size * pivot, Vector2.Min(wanted, room.Max - size * (Vector2.One - pivot)));
+
+        var reach = Math.Max(size.X / 2 - Gap.Huge, 0);
+        (_tip.Anchor, _tip.Rotation) = fitsAbove ? (Anchor.Bottom, 0) : (Anchor.Top, 180);
+        _tip.Position = new(Math.Clamp(wanted.X - _popupTransform.WorldPosition.X, -reach, reach), 0);
     }
 }

@@ -95,11 +95,11 @@ public class UIConfirmPickPopupView(UIMapDisplayGame board) : BoardCallout(board
 public sealed class UIConfirmationRaidPopupView : UIConfirmPickPopupView
 {
     private readonly LocalizedText _question;
-    private readonly Image _outline = new Image("terrain/highlight", BoardTheme.TileSize).Hidden();
+    private readonly Image _outline = new Image("terrain/highlight", BoardTheme.OutlineSize).Hidden();
 
-    public UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question, Color color) : base(board)
+    public UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question) : base(board)
     {
-        (_question, _outline.Color) = (question, color);
+        (_question, _outline.Color) = (question, BoardTheme.Chosen);
         board.Underlay.Add(_outline);
         ShowStarted += () => _outline.Active = true;
         HideStarted += () => _outline.Active = false;
