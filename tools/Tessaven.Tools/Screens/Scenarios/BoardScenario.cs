@@ -1,9 +1,13 @@
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Foundation.Services;
+using SharedModule.Enums;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 
@@ -13,14 +17,15 @@ internal sealed class BoardSetupScenario : IScreenScenario
     {
         var host = studio.Host;
         await using var game = await HeadlessGame.StartLocalMatch(new GameSetup { Host = host });
-        await game.Until(() => host.IsShown("HeatPoint"));
-        studio.Capture("heat-map");
+        studio.Capture("heat-map", settleSeconds: 3);
 
-        host.Click(host.Shown<PointView>().MaxBy(point => point.NodeModel.Weight)!);
+        // The poorest corner is on the coast, where an edge may take a road or a bridge.
+        host.Click(host.Shown<PointView>().MinBy(point => point.NodeModel.Weight)!);
         studio.Capture("confirmation");
-
         await game.Click("ConfirmPlace");
-        studio.Capture("roads", settleSeconds: 1);
+        studio.Capture("roads");
+        await game.Click("BridgePreview");
+        studio.Capture("road-or-bridge");
     }
 }
 
@@ -29,29 +34,50 @@ internal sealed class BoardLateScenario : IScreenScenario
     public async Task Play(Studio studio)
     {
         var host = studio.Host;
-        await using var game = await HeadlessGame.StartLateMatch(new GameSetup { Host = host, Seed = 3 }, points: 16, map: "Mistveil Strait");
-        studio.Capture(settleSeconds: 4);
-
+        await using var game = await HeadlessGame.StartLateMatch(new GameSetup { Host = host, Seed = 7 }, points: 16);
+        await game.ArrangeMove((state, me) => Furnish(game, state, me));
         var board = host.Find<UIMapDisplayGame>("Board");
         var opponents = game.Match.Players.Where(player => player != game.Match.MyPlayer).ToList();
-        var hexes = board.MapModel.Hexes
-            .Where(hex => hex.AssignedDiceNumber > 0 && opponents.Exists(player => player.HasBuildingAt(hex.Id)))
-            .Select(hex => hex.Id).ToList();
-        game.Publish(new SiegePlacedUICmd(opponents[0].PlayerId, hexes[0]));
-        game.Publish(new PlaceImmunityUICmd(opponents[1].PlayerId, hexes[1]));
-        host.Run(() => board.FindAbove<IUIGameScreenView>()!.PlacePreviewRaids([.. hexes.Skip(2).Take(9)]));
-        studio.Capture("raid", settleSeconds: 1);
+        var spared = board.MapModel.Hexes.First(hex => hex.AssignedDiceNumber > 0 && game.Match.MyPlayer.HasBuildingAt(hex.Id));
+        game.Publish(new PlaceImmunityUICmd(opponents[0].PlayerId, spared.Id));
+        studio.Capture(settleSeconds: 2);
 
-        host.Click(host.Shown<RaidPreview>()[4]);
+        await game.Show<IUIBuildPopupMediator>(BuildingType.Road);
+        studio.Capture("places");
+        await game.PressEscape();
+
+        await game.Act(controller => controller.GetAvailableRaidPlaces());
+        studio.Capture("raid");
+        await game.Click("RaidPreview");
         studio.Capture("raid-confirmation");
         await game.Click("CancelPlace");
 
-        await game.Show<IUIPlayerRaidSelectionMediator>(new PlayerRaidSelectionInfo(game.Match.MyPlayerId, hexes[0], opponents));
-        host.Click("RaidTarget");
+        await game.Show<IUIPlayerRaidSelectionMediator>(new PlayerRaidSelectionInfo(game.Match.MyPlayerId, spared.Id, opponents));
+        await game.Click("RaidTarget");
         studio.Capture("raid-target");
         await game.PressEscape();
 
-        host.Wheel(board.GetHexById(hexes[hexes.Count / 2])!.WorldPosition, notches: 12);
+        host.Wheel(host.Shown<MetropolisView>()[0].WorldPosition, notches: 12);
         studio.Capture("zoomed");
+    }
+
+    /// <summary>Cards to build with, and one of every piece for the picture.</summary>
+    private static void Furnish(HeadlessGame game, TessavenStateModel state, GamePlayerModel me)
+    {
+        me.SetupResources(game.Cards("Wood Wood Clay Clay Wool Wheat"));
+        me.MilitaryPower = 2;
+
+        var content = game.Get<IGameMetaDataService>();
+        var city = me.Buildings.First(building => building.Is(BuildingType.City));
+        me.Buildings.Add(new()
+        {
+            Id = Guid.NewGuid(),
+            OwnerId = me.PlayerId,
+            NodeCoordinate = city.NodeCoordinate,
+            BuildingType = (int)BuildingType.CityWall,
+            ConfigId = content.GetBuildingByType(BuildingType.CityWall).Id,
+        });
+        (city.BuildingType, city.ConfigId) = ((int)BuildingType.Metropolis, content.GetBuildingByType(BuildingType.Metropolis).Id);
+        state.Metropolises[TessavenCultureType.Science] = new() { PlayerId = me.PlayerId, BuildingId = city.Id };
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class UIGameScreenMediator :
         if (type == BuildingType.Metropolis)
         {
             ViewManager.HideAllStackedViews();
-            BeginPick(Strings.Game("board_metropolis_hint"));
+            BeginPick("board_metropolis_prompt");
         }
 
         if (!gameService.IsPlayerMoveRound)

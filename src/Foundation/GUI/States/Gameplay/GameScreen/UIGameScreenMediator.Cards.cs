@@ -1,6 +1,4 @@
-using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -30,19 +28,12 @@ public sealed partial class UIGameScreenMediator
 
     private void Pick<T>(BoardPrompt prompt, IReadOnlyList<T> places, Func<T, BoardTarget> targetOf, int count, Action<List<T>> onPicked)
     {
-        BeginPick(prompt.Hint);
+        BeginPick("board_card_prompt");
         View.Picker.Pick(prompt, places.Select(targetOf), count, chosen =>
         {
             UnblockHud();
             if (chosen is not null)
                 onPicked([.. chosen.Select(index => places[index])]);
         });
-    }
-
-    // An earlier pick unblocks the HUD as it ends, so it must end first.
-    private void BeginPick(LocalizedText hint)
-    {
-        View.CancelPicks();
-        PublishCommand(new GameHudBlockedUICmd(hint));
     }
 }

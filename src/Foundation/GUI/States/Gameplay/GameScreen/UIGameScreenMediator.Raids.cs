@@ -3,7 +3,6 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
@@ -25,7 +24,7 @@ public sealed partial class UIGameScreenMediator :
         if (!gameService.CanDoMoveAction)
             return;
 
-        BeginPick(Strings.Game("board_raid_hint"));
+        BeginPick("board_raid_prompt");
         View.PlacePreviewRaids(command.AvailableHexes);
     }
 
@@ -34,7 +33,7 @@ public sealed partial class UIGameScreenMediator :
         if (!gameService.CanDoMoveAction)
             return;
 
-        BeginPick(Strings.Game("board_unraid_hint"));
+        BeginPick("board_unraid_prompt");
         View.ShowPlayerRaidedPlaces(command.RaidedHexes, OnUnraidPlace, UnblockHud);
     }
 

@@ -6,6 +6,7 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using Foundation.Services;
+using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -85,6 +86,13 @@ public sealed partial class UIGameScreenMediator(
 
     private Sprite MyMenuSprite(BuildingType type) =>
         metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).MenuSprite;
+
+    // An earlier pick unblocks the HUD as it ends, so it must end first.
+    private void BeginPick(string promptKey)
+    {
+        View.CancelPicks();
+        PublishCommand(new GameHudBlockedUICmd(Strings.Game(promptKey)));
+    }
 
     private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());
 

@@ -1,4 +1,5 @@
 using Foundation.GUI.States.Gameplay.GameScreen.Popups;
+using Foundation.Services.Localization;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -19,7 +20,8 @@ public sealed partial class UIGameScreenView
 
     public void PlacePreviewRaids(List<Guid> availableHexes)
     {
-        _cancelPreviewRaid.Show();
+        var hint = availableHexes.Count > 0 ? "board_raid_hint" : "board_raid_nowhere";
+        _cancelPreviewRaid.Saying(Strings.Game("board_raid_title"), Strings.Game(hint)).Show();
         MapDisplay.PreviewRaids(availableHexes, ShowPlaceRaidConfirmation);
     }
 
@@ -43,7 +45,8 @@ public sealed partial class UIGameScreenView
 
     public void ShowPlayerRaidedPlaces(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)
     {
-        _cancelPreviewUnraid.Show();
+        var hint = raidedHexes.Count > 0 ? "board_unraid_hint" : "board_unraid_nowhere";
+        _cancelPreviewUnraid.Saying(Strings.Game("board_unraid_title"), Strings.Game(hint)).Show();
         PickUnraid(raidedHexes, onConfirm, onCancel);
     }
 
@@ -56,12 +59,18 @@ public sealed partial class UIGameScreenView
     public void CancelPicks()
     {
         if (_cancelPreviewRaid.Active || _confirmRaidPopupView.Active)
-            HidePreviewRaid(force: true);
+            OnHidePreviewRaid();
         OnHidePreviewUnraid();
         Picker.Cancel();
     }
 
-    public void OnHidePreviewRaid() => HidePreviewRaid(force: false);
+    public void OnHidePreviewRaid()
+    {
+        _cancelPreviewRaid.Close();
+        _confirmRaidPopupView.Close();
+        MapDisplay.HidePreviewRaids();
+        RaidCanceled?.Invoke();
+    }
 
     public void OnHidePreviewUnraid()
     {
@@ -74,23 +83,15 @@ public sealed partial class UIGameScreenView
 
     private void ShowPlaceRaidConfirmation(Guid hexId)
     {
-        HidePreviewRaid(force: true);
+        OnHidePreviewRaid();
         _confirmRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnPlaceRaid, OnHidePreviewRaid);
         _confirmRaidPopupView.Show();
     }
 
     private void OnPlaceRaid(Guid hexId)
     {
-        HidePreviewRaid(force: false);
+        OnHidePreviewRaid();
         RaidPlaced?.Invoke(hexId);
-    }
-
-    private void HidePreviewRaid(bool force)
-    {
-        _cancelPreviewRaid.Close();
-        MapDisplay.HidePreviewRaids();
-        RaidCanceled?.Invoke();
-        _confirmRaidPopupView.Close(force);
     }
 
     private void PickUnraid(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)
@@ -101,7 +102,7 @@ public sealed partial class UIGameScreenView
 
     private void ShowPlaceUnraidConfirmation(Guid hexId, Action<Guid>? onConfirm)
     {
-        HidePreviewUnraid(force: true);
+        HidePreviewUnraid();
         _confirmUnRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnUnraid, OnHidePreviewUnraid);
         _confirmUnRaidPopupView.Show();
 
@@ -112,17 +113,17 @@ public sealed partial class UIGameScreenView
         }
     }
 
-    private void HidePreviewUnraid(bool force)
+    private void HidePreviewUnraid()
     {
         _cancelPreviewUnraid.Close();
         MapDisplay.HidePreviewUnraids();
-        _confirmUnRaidPopupView.Close(force);
+        _confirmUnRaidPopupView.Close();
     }
 
     private void EndUnraid()
     {
         _onUnraidCanceled = null;
         _bishopDevCardView.Close();
-        HidePreviewUnraid(force: false);
+        HidePreviewUnraid();
     }
 }

@@ -32,10 +32,8 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         _heatMapPanel = BoardHint.InCorner(new UIHeatMapPanel(_heatMapInfoText));
         _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"));
         _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"));
-        _cancelPreviewRaid = new BoardHint("hud/raid", OnHidePreviewRaid)
-            .Saying(Strings.Game("board_raid_title"), Strings.Game("board_raid_hint"));
-        _cancelPreviewUnraid = new BoardHint("hud/unraid", OnHidePreviewUnraid)
-            .Saying(Strings.Game("board_unraid_title"), Strings.Game("board_unraid_hint"));
+        _cancelPreviewRaid = new("hud/raid", OnHidePreviewRaid);
+        _cancelPreviewUnraid = new("hud/unraid", OnHidePreviewUnraid);
         _bishopDevCardView = new BoardHint("hud/cards", OnCancelSelectRaidByBishopDevCard)
             .Saying(Strings.DevCards("bishop_name"), Strings.Game("board_unraid_hint"));
         Picker = new(MapDisplay);
@@ -96,7 +94,7 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     public void MyPlayerRoundComplete()
     {
         RemovePreviews();
-        HidePreviewRaid(force: true);
+        OnHidePreviewRaid();
         CancelPicks();
     }
 
@@ -118,7 +116,6 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     protected override void OnHideStarted()
     {
         MyPlayerRoundComplete();
-        _confirmBuildingPopupView.Close(forced: true);
         base.OnHideStarted();
     }
 }

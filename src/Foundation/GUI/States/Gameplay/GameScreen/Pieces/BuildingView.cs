@@ -71,7 +71,7 @@ public class BuildingView : BaseBuildingView
         UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position, Action<UIBuildingModel>? onClick, bool preview)
     {
         (Coordinates, Position, Scale) = (coordinates, position, 1);
-        Name = preview ? "BuildingPreview" : buildingModel.BuildingType.ToString();
+        Name = preview ? "BuildingPreview" : $"Placed{buildingModel.BuildingType}";
         Setup(buildingModel, onClick, preview);
     }
 

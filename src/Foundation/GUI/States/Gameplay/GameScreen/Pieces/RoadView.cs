@@ -33,7 +33,7 @@ public class RoadView : BaseBuildingView
     public void Setup(
         UIBuildingModel roadModel, RoadCoordinateModel coordinates, Node start, Node end, Action<UIBuildingModel>? onClick, bool isPreview)
     {
-        (Coordinates, Name) = (coordinates, isPreview ? $"{Kind}Preview" : Kind);
+        (Coordinates, Name) = (coordinates, isPreview ? $"{Kind}Preview" : $"Placed{Kind}");
         Setup(roadModel, onClick, isPreview);
         this.Span(start.Position, end.Position, BaseRoadWidth);
     }

@@ -5,6 +5,7 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Popups;
 
@@ -16,18 +17,17 @@ public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
     public abstract void OnCancel();
 
     /// <summary>Hides the view if it is shown.</summary>
-    public void Close(bool forced = false)
+    public void Close()
     {
         if (Active)
-            Hide(forced: forced);
+            Hide(forced: true);
     }
 
     public virtual void OnFrame(float deltaTime) => Stage!.Focus ??= this;
 
     bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
     {
-        var isLeaving = IgnoresPointer;
-        if (key != Key.Escape || !CanCancel || isLeaving)
+        if (key != Key.Escape || !CanCancel)
             return false;
 
         OnCancel();
@@ -38,15 +38,12 @@ public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
 /// <summary>A question that stands beside a place on the board, and stays with it when the board moves.</summary>
 public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
 {
+    private const float FadeSeconds = 0.15f;
     private const float Clearance = BoardTheme.HexSize * 0.5f;
 
-    private readonly Panel _popupTransform = new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft);
+    private readonly Panel _popupTransform = new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft).Cached();
     private readonly Image _tip = new Image("pieces/callout-tip", 28, 16) { Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
     private Vector2 _place;
-
-    public override Node AnimationRoot => _popupTransform;
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
 
     protected Label Message { get; } = new(style: TextStyles.Strong, align: TextAlign.Center);
 
@@ -75,10 +72,13 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     /// <param name="place">A position on the board.</param>
     protected void PointAt(Vector2 place) => _place = place;
 
+    // Asked dozens of times a match, so it can be answered at once: it only fades in, and its buttons never move.
     protected override void OnShowStarted()
     {
         base.OnShowStarted();
         Follow();
+        Tween.Value(0, 1, FadeSeconds, alpha => _popupTransform.Alpha = alpha, this);
+        _popupTransform.Alpha = 0;
     }
 
     // Above the place if there is room, else below it, and always where the heads-up display is not.

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.States.Gameplay.Game.Raid;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using SharedModule.Enums;
+using Tessaven.Platform.Headless;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.Board;
+
+/// <summary>Well into a match of four, after the player's throw.</summary>
+public sealed class PlayOnTheBoardTests : IAsyncLifetime
+{
+    private HeadlessGame _game = null!;
+
+    private HeadlessHost Host => _game.Host;
+
+    private UIMapDisplayGame Board => Host.Find<UIMapDisplayGame>("Board");
+
+    private GamePlayerModel Me => _game.Match.MyPlayer;
+
+    public async Task InitializeAsync()
+    {
+        _game = await HeadlessGame.StartLateMatch(seed: 7, points: 13);
+        await _game.ArrangeMove((state, me) =>
+        {
+            me.SetupResources(_game.Cards("Wood Clay"));
+            me.MilitaryPower = 2;
+            state.Players.ForEach(player => player.Raid = null);
+            Array.ForEach(state.GameMap.MapModel.Hexes, hex => hex.HasRaid = false);
+            state.GameOptions.Immunity = ImmunityType.Off;
+        });
+    }
+
+    public async Task DisposeAsync()
+    {
+        var errors = _game.Errors;
+        await _game.DisposeAsync();
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public async Task A_tap_on_an_edge_leads_through_the_build_popup_to_a_road()
+    {
+        var roads = Me.Roads.Count;
+        Host.Click(Host.Shown<RoadPlaceView>().First(place => IsInland(place.Coordinate.Node1.HexIds)));
+        await _game.Pass(1);
+        var offered = Host.Shown<RoadView>().Count(view => view.Name == "RoadPreview");
+        await _game.Click("RoadPreview");
+        await _game.Click("CancelPlace");
+        Assert.Equal(offered, Host.Shown<RoadView>().Count(view => view is { Name: "RoadPreview", IsPreview: true }));
+
+        var edge = Host.Find<RoadView>("RoadPreview").Coordinates;
+        await _game.Click("RoadPreview");
+        await _game.Click("ConfirmPlace");
+        Assert.Equal(roads + 1, Me.Roads.Count);
+        Assert.Contains(Host.Shown<RoadView>(), view => view.Name == "PlacedRoad" && view.Coordinates == edge);
+
+        bool IsInland(IEnumerable<Guid> hexIds) => hexIds.Count(id => Board.MapModel.FindHex(id)!.TileConfigId != Guid.Empty) == 3;
+    }
+
+    [Fact]
+    public async Task A_drag_that_starts_on_a_piece_pans_and_opens_nothing()
+    {
+        Host.Wheel(Board.WorldRect.Center, 8);
+        await _game.Settle();
+        var piece = Host.Shown<BuildingView>().MinBy(view => Vector2.Distance(view.WorldPosition, Board.WorldRect.Center))!;
+        var start = piece.WorldPosition;
+        Host.Drag(start, start + new Vector2(120, 0));
+
+        Assert.True(piece.WorldPosition.X >= start.X + 119);
+        Assert.True(Host.CanClick("EndTurn"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task A_raid_asks_for_its_victim_only_where_several_opponents_have_built(int opponents)
+    {
+        var offers = _game.Heard<AvailableRaidPlacesCmd>();
+        await _game.Act(controller => controller.GetAvailableRaidPlaces());
+        Assert.False(Host.CanClick("EndTurn"));
+        var hexId = offers.Single().AvailableHexes.First(id => OpponentsAt(id).Count == opponents);
+        Host.Click(Board.GetHexById(hexId)!.WorldPosition);
+        await _game.Click("ConfirmPlace");
+        if (opponents > 1)
+        {
+            Assert.False(Host.CanClick("SelectTarget"));
+            await _game.Click("RaidTarget");
+            await _game.Click("SelectTarget");
+        }
+
+        Assert.Equal((hexId, OpponentsAt(hexId)[^1].PlayerId), (Me.Raid!.HexId, Me.Raid.ReceiverId));
+        Assert.True(Assert.Single(Host.Shown<RaidView>()).IsWithin(Board.GetHexById(hexId)!));
+        AssertBackToPlay();
+    }
+
+    [Fact]
+    public async Task The_victims_of_a_second_raid_start_unselected()
+    {
+        var raid = new PlayerRaidSelectionInfo(Me.PlayerId, Guid.Empty, [.. _game.Match.Players.Except([Me])]);
+        await _game.Show<IUIPlayerRaidSelectionMediator>(raid);
+        await _game.Click("RaidTarget");
+        await _game.PressEscape();
+        await _game.Show<IUIPlayerRaidSelectionMediator>(raid);
+
+        Assert.Equal([false, false, false], Host.Shown<PlayerRaidSelectionAvatar>().Select(avatar => avatar.IsSelected));
+        Assert.Null(Me.Raid);
+    }
+
+    [Theory]
+    [InlineData("CancelPick")]
+    [InlineData("UnraidPreview", "CancelPlace")]
+    public async Task A_cancelled_removal_gives_back_the_hud_and_the_places(params string[] clicks)
+    {
+        _game.Publish(new PlayerRaidedPlacesCmd([Me.Buildings[0].NodeCoordinate.HexIds.First(id => Board.GetHexById(id)!.AssignedDiceNumber > 0)]));
+        Assert.False(Host.CanClick("EndTurn"));
+        foreach (var name in clicks)
+            await _game.Click(name);
+
+        AssertBackToPlay();
+    }
+
+    [Fact]
+    public async Task A_card_takes_two_different_hexes_and_nothing_once_the_round_is_over()
+    {
+        var hexIds = Board.MapModel.Hexes.Where(hex => hex.AssignedDiceNumber > 0).Select(hex => hex.Id).ToList();
+        var picked = new List<(Guid, Guid)>();
+        await Pick(0, 0, 1, ^1);
+        await _game.Click("ConfirmPlace");
+        await Pick(2, ^2);
+        _game.Publish(new MyPlayerRoundCompleteUICmd());
+        await _game.Settle();
+
+        Assert.Equal([(hexIds[1], hexIds[^1])], picked);
+        Assert.False(Host.IsShown("ConfirmPlace"));
+        AssertBackToPlay();
+
+        async Task Pick(params Index[] clicks)
+        {
+            _game.Do<IUIGameScreenMediator>(board => board.PickTwoHexes(new("Swap", "Two", "Sure?"), hexIds, (a, b) => picked.Add((a, b))));
+            foreach (var index in clicks)
+            {
+                Host.Click(Board.GetHexById(hexIds[index])!.WorldPosition);
+                await _game.Settle();
+            }
+        }
+    }
+
+    private List<GamePlayerModel> OpponentsAt(Guid hexId) => [.. _game.Match.Players.Where(player => player != Me && player.HasBuildingAt(hexId))];
+
+    private void AssertBackToPlay()
+    {
+        Assert.True(Host.CanClick("EndTurn"));
+        Assert.NotEmpty(Host.Shown<NodeView>());
+    }
+}

@@ -1,0 +1,109 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.States.Gameplay.Game.Heatmap;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.EndToEnd.Board;
+
+public sealed class SetupOnTheBoardTests
+{
+    [Theory]
+    [InlineData(1024, 640, 0)]
+    [InlineData(1024, 640, 12)]
+    [InlineData(2560, 1080, 5)]
+    public async Task Both_passes_are_played_with_the_pointer(int width, int height, int notches)
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var (host, board) = (game.Host, game.Host.Find<UIMapDisplayGame>("Board"));
+        host.Resize(width, height);
+        Assert.All(host.Shown<PointView>(), point => Assert.Same(point, host.Stage.NodeAt(point.WorldPosition)));
+        host.Wheel(board.WorldRect.Center, notches);
+
+        foreach (var kind in new[] { BuildingType.Village, BuildingType.City })
+        {
+            await game.Until(() => host.IsShown("HeatPoint"));
+            await game.Pass(1);
+            var room = board.WorldRect.Inflate(-BoardTheme.HexSize);
+            var point = host.Shown<PointView>().Where(point => room.Contains(point.WorldPosition)).MaxBy(point => point.NodeModel.Weight)!;
+            host.Click(point);
+            await game.Click("ConfirmPlace");
+            await game.Click("RoadPreview");
+            await game.Click("ConfirmPlace");
+
+            Assert.Equal(point.NodeModel.NodeCoordinate, game.Match.MyPlayer.Buildings.Single(building => building.Is(kind)).NodeCoordinate);
+        }
+
+        await game.Until(() => game.Match.IsPlayerMoveRound);
+        Assert.Equal(1 + notches * 0.12f, board.MapContent.Scale, tolerance: 0.05f);
+        Assert.Equal(4, host.Shown<BuildingView>().Count);
+        Assert.Equal(4, host.Shown<RoadView>().Count(view => view is not RoadBackgroundView));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task Escape_goes_back_to_the_heat_map_and_a_coast_offers_a_road_or_a_bridge()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var host = game.Host;
+        await game.Click("HeatPoint");
+        Assert.False(host.IsShown("HeatMapLegend"));
+        await game.PressEscape();
+        Assert.True(host.IsShown("HeatMapLegend"));
+        Assert.Empty(host.Shown<BuildingView>());
+
+        host.Click(host.Shown<PointView>().MinBy(point => point.NodeModel.Weight)!);
+        await game.Click("ConfirmPlace");
+        var coast = game.Offers.SetupEdges!.AvailableBridges.Intersect(game.Offers.SetupEdges.AvailableRoads).First();
+        host.Click(host.Shown<BridgeView>().Single(view => view.Coordinates == coast));
+        await game.Click("ChooseRoad");
+
+        Assert.Equal(coast, Assert.Single(game.Match.MyPlayer.Roads).RoadCoordinateModel);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task An_offer_of_bridges_alone_can_be_taken()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        game.Host.Click(game.Host.Shown<PointView>().MinBy(point => point.NodeModel.Weight)!);
+        await game.Click("ConfirmPlace");
+        game.Publish(game.Offers.SetupEdges! with { AvailableRoads = [] });
+        await game.Click("BridgePreview");
+        await game.Click("ConfirmPlace");
+
+        Assert.Single(game.Match.MyPlayer.Bridges);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_confirmation_holds_the_camera_and_outlasts_neither_the_round_nor_the_match()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var (host, board, offer) = (game.Host, game.Host.Find<UIMapDisplayGame>("Board"), game.Offers.Corners!);
+        await game.Click("HeatPoint");
+        host.Wheel(board.WorldRect.Min, 1);
+        Assert.Equal(1, board.MapContent.Scale);
+
+        game.Publish(new MyPlayerRoundCompleteUICmd());
+        await game.Settle();
+        host.Wheel(board.WorldRect.Min, 0.1f);
+        Assert.False(host.IsShown("ConfirmPlace"));
+        Assert.True(board.MapContent.Scale > 1);
+
+        game.Publish(offer);
+        game.Publish(new SiegePlacedUICmd(game.Match.MyPlayerId, board.MapModel.Hexes[0].Id));
+        await game.Click("HeatPoint");
+        game.Publish(new ExitGameCmd());
+        await game.Settle();
+        Assert.False(host.IsShown("ConfirmPlace"));
+
+        await game.Pass(2);
+        await game.EnterLocalMatch();
+        Assert.Empty(host.Shown<RaidView>());
+        Assert.Equal(1, board.MapContent.Scale);
+        Assert.Empty(game.Errors);
+    }
+}
