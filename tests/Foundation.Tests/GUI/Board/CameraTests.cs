@@ -87,6 +87,7 @@ public sealed class CameraTests : IDisposable
         AssertIgnoresPointer();
 
         _camera.SetActive(true);
+        _host.Advance(1);
         _host.Drag(Middle, Middle + new Vector2(100, 0));
         Assert.True(_content.Position.X >= 99);
 

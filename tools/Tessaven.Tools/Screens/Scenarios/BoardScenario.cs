@@ -68,8 +68,8 @@ internal sealed class BoardLateScenario : IScreenScenario
         me.MilitaryPower = 2;
 
         var content = game.Get<IGameMetaDataService>();
-        var city = me.Buildings.First(building => building.Is(BuildingType.City));
-        me.Buildings.Add(new()
+        var city = state.Buildings.First(building => building.OwnerId == me.PlayerId && building.Is(BuildingType.City));
+        state.Buildings.Add(new()
         {
             Id = Guid.NewGuid(),
             OwnerId = me.PlayerId,

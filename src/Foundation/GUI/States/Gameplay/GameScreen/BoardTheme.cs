@@ -29,9 +29,9 @@ public static class BoardTheme
     public static readonly Skin SeaInset = Sea with { Radius = 16, Border = Palette.Edge };
     public static readonly Skin FreeEdge = new(Color.Parse("#fffaf0d9"), Skin.Round) { Border = Palette.Ink.WithAlpha(0.5f) };
 
-    public static readonly Color PassedOverTile = Color.Parse("#76828f");
+    public static readonly Color PassedOverTile = Color.Parse("#838088");
     public static readonly Color Foam = Color.Parse("#d8f6ff8c");
-    public static readonly Color FadedTile = Color.Parse("#a9b0ba");
+    public static readonly Color FadedTile = Color.Parse("#c0bcbc");
     public static readonly Color Offer = Color.Parse("#fff3c4");
     public static readonly Color Chosen = Color.Parse("#ffc94d");
     public static readonly Color Relief = Color.Parse("#9be8ff");

@@ -80,8 +80,8 @@ public sealed partial class UIMapDisplayGame
         _buildingPools = new()
         {
             [BuildingType.Village] = new(() => new BuildingView(side: 54, lift: 3), _objectsRoot),
-            [BuildingType.City] = new(() => new BuildingView(side: 62, lift: 6), _objectsRoot),
-            [BuildingType.CityWall] = new(() => new BuildingView(side: 70, lift: -1), _objectsRoot),
+            [BuildingType.City] = new(() => new BuildingView(side: 60, lift: 4), _objectsRoot),
+            [BuildingType.CityWall] = new(() => new BuildingView(side: 76, lift: -5), _objectsRoot),
             [BuildingType.Metropolis] = new(() => new MetropolisView(), _objectsRoot),
         };
         _roads = new(_roadsContent, _roadBackgroundsContent);

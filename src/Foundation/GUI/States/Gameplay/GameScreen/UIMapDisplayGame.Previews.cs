@@ -63,7 +63,7 @@ public sealed partial class UIMapDisplayGame
         RefreshPlaces();
     }
 
-    public ChoiceMarker PreviewChoice(BoardTarget target, Action onClick)
+    public ChoiceMarker PreviewChoice(BoardTarget target, Action? onClick)
     {
         var marker = _choices.Take();
         marker.SetParent(target.Shape == HitShape.Hexagon ? _hexOffersContent : _previewContent);

@@ -56,7 +56,7 @@ public abstract class UIBaseHexView : Node
     public bool IsFogged { get; private set; }
 
     /// <summary>Where the hex's raid and immunity markers stand.</summary>
-    public Node RaidHolder { get; } = new() { Position = new(0, 26) };
+    public Node RaidHolder { get; } = new() { Position = new(0, 30) };
 
     protected HexModel? Model { get; private set; }
 

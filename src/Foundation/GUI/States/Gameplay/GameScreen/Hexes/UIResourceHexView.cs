@@ -6,7 +6,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 
 public class UIResourceHexView : UIBaseHexView
 {
-    private readonly NumberToken _token = new() { Position = new(0, -15) };
+    private readonly NumberToken _token = new() { Position = new(0, -11) };
 
     public UIResourceHexView() => Face.Add([TileImage, _token]);
 

@@ -12,7 +12,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 /// <summary>A piece on the board, or the preview of one, which glows and pulses.</summary>
 public abstract class BaseBuildingView : Node
 {
-    private const float PreviewAlpha = 0.85f;
+    private const float PreviewAlpha = 0.8f;
 
     private readonly Image _glow = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
     private readonly Pulse _previewAnimation;
@@ -21,7 +21,7 @@ public abstract class BaseBuildingView : Node
     protected BaseBuildingView(Vector2 iconSize, Vector2 glowSize)
     {
         (Icon.Size, _glow.Size) = (iconSize, glowSize);
-        Add(Look = new Node { _glow, Icon });
+        Add(Look = new Node { _glow, Icon, OfferMark });
         _previewAnimation = new Pulse(Look).AttachTo(this);
         Pointer.Clicked += _ => OnClick();
     }
@@ -38,6 +38,9 @@ public abstract class BaseBuildingView : Node
 
     protected Node Look { get; }
 
+    /// <summary>Tells a preview from the pieces of the same colour round it.</summary>
+    protected Image OfferMark { get; } = new("pieces/offer", 23);
+
     public void EnablePreview() => SetPreview(true);
 
     public void DisablePreview() => SetPreview(false);
@@ -53,8 +56,11 @@ public abstract class BaseBuildingView : Node
 
     protected abstract Sprite? SpriteOf(UIBuildingModel buildingModel);
 
-    private void SetPreview(bool isPreview) =>
-        (_previewAnimation.IsPlaying, _glow.Active, Icon.Alpha) = (isPreview, isPreview, isPreview ? PreviewAlpha : 1);
+    private void SetPreview(bool isPreview)
+    {
+        _previewAnimation.IsPlaying = _glow.Active = OfferMark.Active = isPreview;
+        Icon.Alpha = isPreview ? PreviewAlpha : 1;
+    }
 }
 
 public class BuildingView : BaseBuildingView
@@ -62,8 +68,8 @@ public class BuildingView : BaseBuildingView
     private const float Reach = 48;
 
     /// <param name="lift">How far the picture stands above its corner.</param>
-    public BuildingView(float side, float lift) : base(new(side), new(side * 2.1f)) =>
-        (Size, HitShape, Icon.Position) = (new(Reach), HitShape.Ellipse, new(0, lift));
+    public BuildingView(float side, float lift) : base(new(side), new(side * 1.8f)) =>
+        (Size, HitShape, Icon.Position, OfferMark.Position) = (new(Reach), HitShape.Ellipse, new(0, lift), new(18, -16));
 
     public NodeCoordinateModel Coordinates { get; private set; } = null!;
 
@@ -88,7 +94,7 @@ public sealed class MetropolisView : BuildingView
 {
     private readonly Image _cultureImage = new(null, 30) { Position = new(22, -14) };
 
-    public MetropolisView() : base(side: 66, lift: 7) => Look.Add(_cultureImage);
+    public MetropolisView() : base(side: 62, lift: 3) => Look.Add(_cultureImage);
 
     public Sprite? Culture => _cultureImage.Sprite;
 

@@ -36,7 +36,7 @@ public sealed class ChoiceMarker : Node
         set => (_tick.Active, _pulse.IsPlaying, _outline.Color) = (value, !value, value ? BoardTheme.Chosen : BoardTheme.Offer);
     }
 
-    public void Setup(BoardTarget target, Action onClick)
+    public void Setup(BoardTarget target, Action? onClick)
     {
         (Position, Size, HitShape, _outline.Sprite) = (target.Position, new(target.Size), target.Shape, target.Outline);
         (_onClick, IsChosen) = (onClick, false);

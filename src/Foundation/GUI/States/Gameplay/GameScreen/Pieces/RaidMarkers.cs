@@ -5,7 +5,7 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 
-/// <summary>Marks a hex that the player may pick.</summary>
+/// <summary>Outlines a hex that the player may pick, and shows under the pointer what would happen to it.</summary>
 public abstract class HexPreview : Node
 {
     private Guid _hexId;
@@ -14,9 +14,12 @@ public abstract class HexPreview : Node
     protected HexPreview(string name, Color color, Sprite emblem)
     {
         (Name, Size, HitShape) = (name, new(BoardTheme.HexSize), HitShape.Hexagon);
-        var sign = new Node { new Image("terrain/token", 44), new Image(emblem, 33) }.With(it => it.Position = new(0, 28));
-        Add([new Image("terrain/highlight", BoardTheme.OutlineSize) { Color = color }, sign]);
-        new Pulse(sign, depth: 0.14f, hoverScale: 1.4f) { IsPlaying = true }.AttachTo(this);
+        var sign = new Node { new Image("terrain/token", 50), new Image(emblem, 38) }.With(it => it.Position = new(0, 32));
+        var outline = new Image("terrain/highlight", BoardTheme.OutlineSize) { Color = color };
+        Add([outline, sign.Hidden()]);
+        new Pulse(outline, depth: 0.035f, hoverScale: 1.08f) { IsPlaying = true }.AttachTo(this);
+        Pointer.Entered += _ => (sign.Active, outline.Color) = (true, BoardTheme.Chosen);
+        Pointer.Exited += _ => (sign.Active, outline.Color) = (false, color);
         Pointer.Clicked += _ => OnClick();
     }
 
@@ -38,7 +41,7 @@ public abstract class HexMarker(Sprite picture, float side) : Image(picture, sid
     }
 }
 
-public sealed class RaidView() : HexMarker("pieces/raid", 54)
+public sealed class RaidView() : HexMarker("pieces/raid", 52)
 {
     public void Setup(Color color, Node root)
     {

@@ -20,7 +20,7 @@ public class RoadView : BaseBuildingView
     {
     }
 
-    protected RoadView(Sprite? template) : base(Band, glowSize: new(64, 110))
+    protected RoadView(Sprite? template) : base(Band, glowSize: new(54, 84))
     {
         (_template, Icon.Fit) = (template, SpriteFit.Stretch);
         Add(new Node { Size = Reach, BlocksPointer = true });
@@ -36,6 +36,7 @@ public class RoadView : BaseBuildingView
         (Coordinates, Name) = (coordinates, isPreview ? $"{Kind}Preview" : $"Placed{Kind}");
         Setup(roadModel, onClick, isPreview);
         this.Span(start.Position, end.Position, BaseRoadWidth);
+        OfferMark.Rotation = -Rotation;
     }
 
     public override void OnClick()

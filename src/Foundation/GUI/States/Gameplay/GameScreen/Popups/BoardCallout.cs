@@ -45,6 +45,8 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     private readonly Image _tip = new Image("pieces/callout-tip", 28, 16) { Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
     private Vector2 _place;
 
+    protected UIMapDisplayGame Board => board;
+
     protected Label Message { get; } = new(style: TextStyles.Strong, align: TextAlign.Center);
 
     public override void OnFrame(float deltaTime)

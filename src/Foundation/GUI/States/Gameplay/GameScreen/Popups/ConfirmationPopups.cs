@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
@@ -91,23 +92,18 @@ public class UIConfirmPickPopupView(UIMapDisplayGame board) : BoardCallout(board
     }
 }
 
-/// <summary>Keeps the hex in question outlined while it asks.</summary>
-public sealed class UIConfirmationRaidPopupView : UIConfirmPickPopupView
+/// <summary>Keeps the hex in question marked while it asks.</summary>
+public sealed class UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question) : UIConfirmPickPopupView(board)
 {
-    private readonly LocalizedText _question;
-    private readonly Image _outline = new Image("terrain/highlight", BoardTheme.OutlineSize).Hidden();
-
-    public UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question) : base(board)
-    {
-        (_question, _outline.Color) = (question, BoardTheme.Chosen);
-        board.Underlay.Add(_outline);
-        ShowStarted += () => _outline.Active = true;
-        HideStarted += () => _outline.Active = false;
-    }
-
     public void Setup(Guid hexId, Vector2 position, Action<Guid> onConfirm, Action? onCancel)
     {
-        _outline.Position = position;
-        Setup(_question, position, () => onConfirm(hexId), onCancel);
+        Board.PreviewChoice(BoardTarget.Hex(position), onClick: null).IsChosen = true;
+        Setup(question, position, () => onConfirm(hexId), onCancel);
+    }
+
+    protected override void OnHideStarted()
+    {
+        Board.HideChoices();
+        base.OnHideStarted();
     }
 }
