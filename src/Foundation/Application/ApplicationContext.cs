@@ -21,7 +21,12 @@ public sealed class ApplicationContext(params IInstaller[] installers) :
     IDisposable
 {
     private ServiceProvider? _services;
+    private ITaskService? _taskService;
     private Action? _onLaunched;
+    private bool _isStarting;
+
+    /// <summary>A task of the start-up has failed, and the application will not reach its first state.</summary>
+    public event Action<Exception>? StartFailed;
 
     public bool IsInstalled => _services is not null;
 
@@ -41,7 +46,8 @@ public sealed class ApplicationContext(params IInstaller[] installers) :
         _services = bindings.BuildServiceProvider();
 
         Resolve<InputManager>();
-        Resolve<FrameLoop>().Updated += Resolve<ITaskService>().Update;
+        _taskService = Resolve<ITaskService>();
+        Resolve<FrameLoop>().Updated += UpdateTasks;
     }
 
     /// <summary>Does nothing before <see cref="Install"/>. Calls back once the application has started.</summary>
@@ -59,7 +65,7 @@ public sealed class ApplicationContext(params IInstaller[] installers) :
         Resolve<ILocalStorageController>().Initialize();
         Resolve<ILocalizationService>().Initialize(() =>
         {
-            _onLaunched = onLaunched;
+            (_onLaunched, _isStarting) = (onLaunched, true);
             Resolve<ICommandsProvider>().AddReceiver(this);
             Tasks.InitializeApplication();
         });
@@ -74,9 +80,23 @@ public sealed class ApplicationContext(params IInstaller[] installers) :
         var onLaunched = _onLaunched;
         _onLaunched = null;
         onLaunched?.Invoke();
+        _isStarting = false;
     }
 
     public void OnCommandReceived(StartLoadApplicationCmd command) => Tasks.LoadApplication();
 
     public void Dispose() => _services?.Dispose();
+
+    private void UpdateTasks(float deltaTime)
+    {
+        try
+        {
+            _taskService?.Update(deltaTime);
+        }
+        catch (Exception exception) when (_isStarting && StartFailed is not null)
+        {
+            _isStarting = false;
+            StartFailed(exception);
+        }
+    }
 }

@@ -27,12 +27,14 @@ public sealed class ApplicationController(ApplicationContext context) : IApplica
 
         _isLaunched = true;
         context.Resolve<FrameLoop>().PauseChanged += OnPauseChanged;
-        context.Launch(() =>
-        {
-            onLaunched?.Invoke();
-            context.Resolve<IAppStateMachine>().Enter<IInitializeState>();
-            context.Resolve<NoticePresenter>().Start();
-        });
+        context.Launch(() => OnApplicationContextLaunched(onLaunched));
+    }
+
+    private void OnApplicationContextLaunched(Action? onLaunched)
+    {
+        onLaunched?.Invoke();
+        context.Resolve<IAppStateMachine>().Enter<IInitializeState>();
+        context.Resolve<NoticePresenter>().Start();
     }
 
     private void OnPauseChanged(bool isPause) =>

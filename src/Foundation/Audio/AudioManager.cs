@@ -88,6 +88,7 @@ public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManage
     private static AudioPlayer CreatePlayer(AudioMixer mixer, bool isLoop)
     {
         var player = new AudioPlayer(mixer.CreateSource());
+        player.Initialize();
         player.SetLoop(isLoop);
         return player;
     }

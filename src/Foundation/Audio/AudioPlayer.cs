@@ -16,7 +16,10 @@ public sealed class AudioPlayer(AudioSource source)
 
     public bool IsMuted => source.Mute;
 
-    public float DefaultVolume { get; } = source.Volume;
+    public float DefaultVolume { get; private set; } = 1;
+
+    /// <summary>Takes the source's present volume as the one to which fades return.</summary>
+    public void Initialize() => DefaultVolume = source.Volume;
 
     public void FadeVolume(float volume) => source.FadeTo(volume, FadeVolumeDuration);
 

@@ -13,7 +13,7 @@ public sealed class MouseInput(RawInput raw, FrameLoop loop) : IInput
     /// <summary>The camera zooms by the pixels of a pinch, so a notch of the wheel counts as a pinch of this length.</summary>
     public const float PinchPixelsPerNotch = 12;
 
-    private readonly DoubleTapDetector _doubleClicks = new(DoubleClickDelay, DoubleClickTrashHold);
+    private readonly DoubleTapDetector _doubleClicks = new(DoubleClickDelay, DoubleClickTrashHold * DoubleClickTrashHold);
 
     public bool IsActive { get; set; } = true;
 

@@ -9,8 +9,9 @@ public sealed class TouchInput(RawInput raw, FrameLoop loop) : IInput
     public const int MaxNumberOfTouches = 2;
     public const float DoubleTapDelay = 0.3f;
     public const float DoubleTapTrashHold = 24;
+    public const float DoubleTapTrashHoldSqr = DoubleTapTrashHold * DoubleTapTrashHold;
 
-    private readonly DoubleTapDetector _doubleTaps = new(DoubleTapDelay, DoubleTapTrashHold);
+    private readonly DoubleTapDetector _doubleTaps = new(DoubleTapDelay, DoubleTapTrashHoldSqr);
 
     public bool IsActive { get; set; } = true;
 

@@ -16,73 +16,194 @@ namespace Foundation.Game;
 // The other direction: each event of the match becomes a command on the bus.
 public sealed partial class GameController
 {
-    private Dictionary<EventType, Action<BaseEvent>> EventHandlers => field ??= new(
-    [
-        On(EventType.GameInitialize, (GameInitializeEvent _) => new GameInitializeCmd()),
-        On(EventType.PlayerJoined, (PlayerJoinedEvent e) => new PlayerJoinGameCmd(e.PlayerGameDto.ToModel())),
-        On(EventType.MapBuilt, (MapBuiltEvent e) => new MapBuiltCmd { MapModel = e.Map.ToModel() }),
-        On(EventType.GameStarted, (GameStartedEvent _) => new GameStartedCmd()),
-        On(EventType.PlayerRound, (PlayerRoundEvent e) => new PlayerRoundCmd(e.Player.ToModel(), e.RoundType)),
-        On(EventType.PrepareDiceThrow, (PrepareDiceThrowEvent _) => new PrepareDiceThrowCmd()),
-        On(EventType.DiceThrow, (DiceThrowEvent e) => new DicesThrownCmd(e.Data.ToModel())),
-        Handle<PlayerDiceSevenRollEvent>(EventType.PlayerDiceSevenRoll, OnDiscardOwed),
-        Handle<GameCompleteEvent>(EventType.GameComplete, OnGameComplete),
-        On(EventType.LogMessage, (LogMessageEvent e) => new LogMessageCmd(e.Message, e.MessageType)),
+    private readonly Dictionary<EventType, EventHandlerDelegate> _eventHandlers = [];
 
-        On(EventType.AvailableHouses, (AvailableHousesEvent e) =>
-            new AvailableHousesCmd(e.AvailableHouses.ConvertAll(corner => corner.ToModel()), e.BuildingConfigId)),
-        On(EventType.AvailableRoads, (AvailableRoadsEvent e) => new AvailableRoadsCmd(Edges(e.AvailableRoads))),
-        On(EventType.AvailableBridges, (AvailableBridgesEvent e) => new AvailableBridgesCmd(Edges(e.AvailableBridges))),
-        On(EventType.AvailableRoadsAndBridges, (AvailableRoadsAndBridgesEvent e) =>
-            new AvailableRoadsAndBridgesCmd(Edges(e.AvailableRoads), Edges(e.AvailableBridges))),
-        On(EventType.AvailableWalls, (AvailableWallsEvent e) => new AvailableWallsCmd(e.Buildings.ConvertAll(ToBuilding))),
+    private delegate void EventHandlerDelegate(BaseEvent received);
 
-        On(EventType.BuildingPlaced, (BuildingPlacedEvent e) => new BuildingPlacedCmd(ToBuilding(e.PlacedBuilding))),
-        On(EventType.BuildingRemoved, (BuildingRemovedEvent e) =>
-            new BuildingRemovedCmd(e.NodeCoordinate.ToModel(), e.BuildingType)),
-        On(EventType.RoadPlaced, (RoadPlacedEvent e) => new RoadPlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Road))),
-        On(EventType.BridgePlaced, (BridgePlacedEvent e) => new BridgePlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Bridge))),
-        On(EventType.MetropolisAdded, (MetropolisAddedEvent e) => new MetropolisAddedCmd(e.Metropolis.ToModel())),
-        On(EventType.IslandExplored, (IslandExploredEvent e) => new IslandExploredCmd(e.PlayerId)),
-        On(EventType.PlayerPortAdded, (PlayerPortAddedEvent e) => new PlayerPortAddedCmd(e.Port.ToModel())),
-        On(EventType.PortAuthorityChanged, (PortAuthorityChangedEvent e) =>
-            new PortAuthorityChangedCmd(e.PlayerId, e.VictoryPoints, e.PreviousPlayerId, e.PreviousVictoryPoints)),
-        On(EventType.PlayerLongestRouteChanged, (PlayerLongestRouteChangedEvent e) =>
-            new PlayerLongestRouteChangedCmd(e.PlayerId)),
-        On(EventType.GameLongestRouteChanged, (GameLongestRouteChangedEvent e) =>
-            new GameLongestRouteChangedCmd(e.OldLongestRoutePlayerId, e.NewLongestRoutePlayerId)),
-        On(EventType.PlayerVictoryPointsChanged, (PlayerVictoryPointsChangedEvent e) =>
-            new PlayerVictoryPointsChangedCmd(e.PlayerId, e.VictoryPoints)),
+    private void InitializeEventHandlers()
+    {
+        On<GameInitializeEvent>(EventType.GameInitialize, GameInitializeEventHandler);
+        On<PlayerJoinedEvent>(EventType.PlayerJoined, PlayerJoinedEventHandler);
+        On<MapBuiltEvent>(EventType.MapBuilt, MapBuiltEventHandler);
+        On<GameStartedEvent>(EventType.GameStarted, GameStartedEventHandler);
+        On<PlayerRoundEvent>(EventType.PlayerRound, PlayerRoundEventHandler);
+        On<PrepareDiceThrowEvent>(EventType.PrepareDiceThrow, PrepareDiceThrowEventHandler);
+        On<DiceThrowEvent>(EventType.DiceThrow, DiceThrowEventHandler);
+        On<PlayerDiceSevenRollEvent>(EventType.PlayerDiceSevenRoll, PlayerDiceSevenRollEventHandler);
+        On<GameCompleteEvent>(EventType.GameComplete, GameCompleteEventHandler);
+        On<LogMessageEvent>(EventType.LogMessage, LogMessageEventHandler);
 
-        On(EventType.PlayerResourcesUpdate, (PlayerResourcesUpdateEvent e) =>
-            new PlayerResourcesUpdateCmd(e.PlayerId, e.Resources.ToModels())),
-        On(EventType.PlayerTrade, (PlayerTradeEvent e) => new PlayerTradeCmd(e.PlayerId, e.Resources.ToModels())),
-        On(EventType.AutoTradePlayer, (AutoTradeDataEvent e) =>
-            new AutoTradeDataCmd(e.MissingResources.ToModels(), e.TradeOptions.ConvertAll(option => option.ToModel()))),
-        On(EventType.PlayerSafeHandUpdated, (PlayerSafeHandUpdatedEvent e) => new PlayerSafeHandUpdatedCmd(e.PlayerId, e.Count)),
-        On(EventType.PlayerCultureUpdated, (PlayerCultureUpdatedEvent e) =>
-            new PlayerCultureUpdatedCmd(e.PlayerId, e.CultureType, e.CultureLevel, e.Resource.ToModel())),
-        On(EventType.PlayerDevCardAdded, (PlayerDevCardAddedEvent e) =>
-            new PlayerDevCardAddedCmd(e.PlayerId, e.DevCard.ToModel())),
-        On(EventType.DevCardUsed, (DevCardUsedEvent e) => new DevCardUsedCmd(e.PlayerId, e.DevCardId, e.Payload)),
+        On<AvailableHousesEvent>(EventType.AvailableHouses, AvailableHousesEventHandler);
+        On<AvailableRoadsEvent>(EventType.AvailableRoads, AvailableRoadsEventHandler);
+        On<AvailableBridgesEvent>(EventType.AvailableBridges, AvailableBridgesEventHandler);
+        On<AvailableRoadsAndBridgesEvent>(EventType.AvailableRoadsAndBridges, AvailableRoadsAndBridgesEventHandler);
+        On<AvailableWallsEvent>(EventType.AvailableWalls, AvailableWallsEventHandler);
 
-        On(EventType.UpgradeMilitary, (UpgradeMilitaryEvent e) =>
-            new PlayerUpgradeMilitaryCmd(e.PlayerId, e.MilitaryPower, e.Resources.ToModels())),
-        On(EventType.AvailableRaidPlaces, (AvailableRaidPlacesEvent e) => new AvailableRaidPlacesCmd(e.AvailableHexes)),
-        On(EventType.PlaceRaid, (PlaceRaidEvent e) => new RaidPlacedCmd(e.Raid.ToModel())),
-        On(EventType.PlayerRaidedPlaces, (PlayerRaidedPlacesEvent e) => new PlayerRaidedPlacesCmd(e.RaidedHexes)),
-        Handle<RemovedRaidManuallyEvent>(EventType.RemovedRaidManually, OnRaidDrivenOff),
-        Handle<BarbariansUpdateEvent>(EventType.BarbariansUpdate, OnBarbariansUpdate),
-        On(EventType.BarbariansLose, (BarbariansLoseEvent e) => new BarbariansLoseCmd(e.Data)),
-        On(EventType.BarbariansWin, (BarbariansWinEvent e) => new BarbariansWinCmd(e.Data)),
-    ]);
+        On<BuildingPlacedEvent>(EventType.BuildingPlaced, BuildingPlacedEventHandler);
+        On<BuildingRemovedEvent>(EventType.BuildingRemoved, BuildingRemovedEventHandler);
+        On<RoadPlacedEvent>(EventType.RoadPlaced, RoadPlacedEventHandler);
+        On<BridgePlacedEvent>(EventType.BridgePlaced, BridgePlacedEventHandler);
+        On<MetropolisAddedEvent>(EventType.MetropolisAdded, MetropolisAddedEventHandler);
+        On<IslandExploredEvent>(EventType.IslandExplored, IslandExploreEventHandler);
+        On<PlayerPortAddedEvent>(EventType.PlayerPortAdded, PlayerPortAddedEventHandler);
+        On<PortAuthorityChangedEvent>(EventType.PortAuthorityChanged, PortAuthorityChangedEventHandler);
+        On<PlayerLongestRouteChangedEvent>(EventType.PlayerLongestRouteChanged, PlayerLongestRouteChangedEventHandler);
+        On<GameLongestRouteChangedEvent>(EventType.GameLongestRouteChanged, GameLongestRouteChangedEventHandler);
+        On<PlayerVictoryPointsChangedEvent>(EventType.PlayerVictoryPointsChanged, PlayerVictoryPointsChangedEventHandler);
 
-    private static KeyValuePair<EventType, Action<BaseEvent>> Handle<TEvent>(EventType type, Action<TEvent> handler) =>
-        new(type, received =>
+        On<PlayerResourcesUpdateEvent>(EventType.PlayerResourcesUpdate, PlayerResourcesUpdateEventHandler);
+        On<PlayerTradeEvent>(EventType.PlayerTrade, PlayerTradeEventHandler);
+        On<AutoTradeDataEvent>(EventType.AutoTradePlayer, AutoTradePlayerEventHandler);
+        On<PlayerSafeHandUpdatedEvent>(EventType.PlayerSafeHandUpdated, PlayerSafeHandUpdatedEventHandler);
+        On<PlayerCultureUpdatedEvent>(EventType.PlayerCultureUpdated, PlayerCultureUpdatedEventHandler);
+        On<PlayerDevCardAddedEvent>(EventType.PlayerDevCardAdded, PlayerDevCardAddedEventHandler);
+        On<DevCardUsedEvent>(EventType.DevCardUsed, DevCardUsedHandler);
+
+        On<UpgradeMilitaryEvent>(EventType.UpgradeMilitary, UpgradeMilitaryEventHandler);
+        On<AvailableRaidPlacesEvent>(EventType.AvailableRaidPlaces, AvailableRaidPlacesEventHandler);
+        On<PlaceRaidEvent>(EventType.PlaceRaid, PlaceRaidHandler);
+        On<PlayerRaidedPlacesEvent>(EventType.PlayerRaidedPlaces, PlayerRaidedPlacesEventHandler);
+        On<RemovedRaidManuallyEvent>(EventType.RemovedRaidManually, RemovedRaidManuallyEventHandler);
+        On<BarbariansUpdateEvent>(EventType.BarbariansUpdate, BarbariansUpdateEventHandler);
+        On<BarbariansLoseEvent>(EventType.BarbariansLose, BarbariansLoseEventHandler);
+        On<BarbariansWinEvent>(EventType.BarbariansWin, BarbariansWinEventHandler);
+    }
+
+    private void On<TEvent>(EventType type, Action<TEvent> handler) => _eventHandlers[type] = received =>
+    {
+        if (received is TEvent expected)
+            handler(expected);
+    };
+
+    private void OnEventReceived(BaseEvent received)
+    {
+        if (LogUtility.IsWritten(LogGroupType.GameController))
         {
-            if (received is TEvent expected)
-                handler(expected);
-        });
+            var text = $"{received.GetType().Name} {JsonConvert.SerializeObject(received, Formatting.Indented)}";
+            LogUtility.Log(this, text, LogGroupType.GameController);
+        }
+
+        _eventHandlers.GetValueOrDefault(received.Type)?.Invoke(received);
+    }
+
+    private void Publish<TCommand>(TCommand command) where TCommand : BaseCommand => commands.PublishCommand(command);
+
+    private void GameInitializeEventHandler(GameInitializeEvent _) => Publish(new GameInitializeCmd());
+
+    private void PlayerJoinedEventHandler(PlayerJoinedEvent e) => Publish(new PlayerJoinGameCmd(e.PlayerGameDto.ToModel()));
+
+    private void MapBuiltEventHandler(MapBuiltEvent e) => Publish(new MapBuiltCmd { MapModel = e.Map.ToModel() });
+
+    private void GameStartedEventHandler(GameStartedEvent _) => Publish(new GameStartedCmd());
+
+    private void PlayerRoundEventHandler(PlayerRoundEvent e) => Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
+
+    private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());
+
+    private void DiceThrowEventHandler(DiceThrowEvent e) => Publish(new DicesThrownCmd(e.Data.ToModel()));
+
+    private void PlayerDiceSevenRollEventHandler(PlayerDiceSevenRollEvent seven)
+    {
+        if (seven.PlayerId == game.MyPlayerId)
+            Publish(new GameHudBlockedUICmd());
+        Publish(new PlayerDiceSevenRollCmd(seven.PlayerId));
+    }
+
+    private void GameCompleteEventHandler(GameCompleteEvent end)
+    {
+        // The hub controller announces the end of a server match.
+        if (IsLocalMatch)
+            Publish(new GameCompleteCmd(end.Stats));
+    }
+
+    private void LogMessageEventHandler(LogMessageEvent e) => Publish(new LogMessageCmd(e.Message, e.MessageType));
+
+    private void AvailableHousesEventHandler(AvailableHousesEvent e) =>
+        Publish(new AvailableHousesCmd(e.AvailableHouses.ConvertAll(corner => corner.ToModel()), e.BuildingConfigId));
+
+    private void AvailableRoadsEventHandler(AvailableRoadsEvent e) => Publish(new AvailableRoadsCmd(Edges(e.AvailableRoads)));
+
+    private void AvailableBridgesEventHandler(AvailableBridgesEvent e) =>
+        Publish(new AvailableBridgesCmd(Edges(e.AvailableBridges)));
+
+    private void AvailableRoadsAndBridgesEventHandler(AvailableRoadsAndBridgesEvent e) =>
+        Publish(new AvailableRoadsAndBridgesCmd(Edges(e.AvailableRoads), Edges(e.AvailableBridges)));
+
+    private void AvailableWallsEventHandler(AvailableWallsEvent e) =>
+        Publish(new AvailableWallsCmd(e.Buildings.ConvertAll(ToBuilding)));
+
+    private void BuildingPlacedEventHandler(BuildingPlacedEvent e) => Publish(new BuildingPlacedCmd(ToBuilding(e.PlacedBuilding)));
+
+    private void BuildingRemovedEventHandler(BuildingRemovedEvent e) =>
+        Publish(new BuildingRemovedCmd(e.NodeCoordinate.ToModel(), e.BuildingType));
+
+    private void RoadPlacedEventHandler(RoadPlacedEvent e) => Publish(new RoadPlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Road)));
+
+    private void BridgePlacedEventHandler(BridgePlacedEvent e) =>
+        Publish(new BridgePlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Bridge)));
+
+    private void MetropolisAddedEventHandler(MetropolisAddedEvent e) => Publish(new MetropolisAddedCmd(e.Metropolis.ToModel()));
+
+    private void IslandExploreEventHandler(IslandExploredEvent e) => Publish(new IslandExploredCmd(e.PlayerId));
+
+    private void PlayerPortAddedEventHandler(PlayerPortAddedEvent e) => Publish(new PlayerPortAddedCmd(e.Port.ToModel()));
+
+    private void PortAuthorityChangedEventHandler(PortAuthorityChangedEvent e) =>
+        Publish(new PortAuthorityChangedCmd(e.PlayerId, e.VictoryPoints, e.PreviousPlayerId, e.PreviousVictoryPoints));
+
+    private void PlayerLongestRouteChangedEventHandler(PlayerLongestRouteChangedEvent e) =>
+        Publish(new PlayerLongestRouteChangedCmd(e.PlayerId));
+
+    private void GameLongestRouteChangedEventHandler(GameLongestRouteChangedEvent e) =>
+        Publish(new GameLongestRouteChangedCmd(e.OldLongestRoutePlayerId, e.NewLongestRoutePlayerId));
+
+    private void PlayerVictoryPointsChangedEventHandler(PlayerVictoryPointsChangedEvent e) =>
+        Publish(new PlayerVictoryPointsChangedCmd(e.PlayerId, e.VictoryPoints));
+
+    private void PlayerResourcesUpdateEventHandler(PlayerResourcesUpdateEvent e) =>
+        Publish(new PlayerResourcesUpdateCmd(e.PlayerId, e.Resources.ToModels()));
+
+    private void PlayerTradeEventHandler(PlayerTradeEvent e) => Publish(new PlayerTradeCmd(e.PlayerId, e.Resources.ToModels()));
+
+    private void AutoTradePlayerEventHandler(AutoTradeDataEvent e) =>
+        Publish(new AutoTradeDataCmd(e.MissingResources.ToModels(), e.TradeOptions.ConvertAll(option => option.ToModel())));
+
+    private void PlayerSafeHandUpdatedEventHandler(PlayerSafeHandUpdatedEvent e) =>
+        Publish(new PlayerSafeHandUpdatedCmd(e.PlayerId, e.Count));
+
+    private void PlayerCultureUpdatedEventHandler(PlayerCultureUpdatedEvent e) =>
+        Publish(new PlayerCultureUpdatedCmd(e.PlayerId, e.CultureType, e.CultureLevel, e.Resource.ToModel()));
+
+    private void PlayerDevCardAddedEventHandler(PlayerDevCardAddedEvent e) =>
+        Publish(new PlayerDevCardAddedCmd(e.PlayerId, e.DevCard.ToModel()));
+
+    private void DevCardUsedHandler(DevCardUsedEvent e) => Publish(new DevCardUsedCmd(e.PlayerId, e.DevCardId, e.Payload));
+
+    private void UpgradeMilitaryEventHandler(UpgradeMilitaryEvent e) =>
+        Publish(new PlayerUpgradeMilitaryCmd(e.PlayerId, e.MilitaryPower, e.Resources.ToModels()));
+
+    private void AvailableRaidPlacesEventHandler(AvailableRaidPlacesEvent e) =>
+        Publish(new AvailableRaidPlacesCmd(e.AvailableHexes));
+
+    private void PlaceRaidHandler(PlaceRaidEvent e) => Publish(new RaidPlacedCmd(e.Raid.ToModel()));
+
+    private void PlayerRaidedPlacesEventHandler(PlayerRaidedPlacesEvent e) => Publish(new PlayerRaidedPlacesCmd(e.RaidedHexes));
+
+    private void RemovedRaidManuallyEventHandler(RemovedRaidManuallyEvent removal)
+    {
+        Publish(new PlayerRemoveRaidManuallyCmd(removal.RemovedHexId, removal.PlayerRaidId, removal.PlayerUnraidId));
+        Publish(new PlaceImmunityUICmd(removal.PlayerRaidId, removal.RemovedHexId));
+    }
+
+    private void BarbariansUpdateEventHandler(BarbariansUpdateEvent update)
+    {
+        PlatformLog.Message("BarbariansUpdateCmd");
+        Publish(new BarbariansUpdateCmd(update.BarbariansStep, update.BarbariansStrength, update.RealmStrength));
+    }
+
+    private void BarbariansLoseEventHandler(BarbariansLoseEvent e) => Publish(new BarbariansLoseCmd(e.Data));
+
+    private void BarbariansWinEventHandler(BarbariansWinEvent e) => Publish(new BarbariansWinCmd(e.Data));
 
     private static List<RoadCoordinateModel> Edges(List<RoadCoordinateDto> edges) => edges.ConvertAll(edge => edge.ToModel());
 
@@ -99,46 +220,5 @@ public sealed partial class GameController
         var building = dto.ToModel();
         building.BuildingType = rulesConfig.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
         return building;
-    }
-
-    private KeyValuePair<EventType, Action<BaseEvent>> On<TEvent, TCommand>(EventType type, Func<TEvent, TCommand> toCommand)
-        where TCommand : BaseCommand => Handle<TEvent>(type, received => commands.PublishCommand(toCommand(received)));
-
-    private void OnEventReceived(BaseEvent received)
-    {
-        if (LogUtility.IsWritten(LogGroupType.GameController))
-        {
-            var text = $"{received.GetType().Name} {JsonConvert.SerializeObject(received, Formatting.Indented)}";
-            LogUtility.Log(this, text, LogGroupType.GameController);
-        }
-
-        EventHandlers.GetValueOrDefault(received.Type)?.Invoke(received);
-    }
-
-    private void OnDiscardOwed(PlayerDiceSevenRollEvent seven)
-    {
-        if (seven.PlayerId == game.MyPlayerId)
-            commands.PublishCommand(new GameHudBlockedUICmd());
-        commands.PublishCommand(new PlayerDiceSevenRollCmd(seven.PlayerId));
-    }
-
-    private void OnGameComplete(GameCompleteEvent end)
-    {
-        // The hub controller announces the end of a server match.
-        if (IsLocalMatch)
-            commands.PublishCommand(new GameCompleteCmd(end.Stats));
-    }
-
-    private void OnRaidDrivenOff(RemovedRaidManuallyEvent removal)
-    {
-        commands.PublishCommand(
-            new PlayerRemoveRaidManuallyCmd(removal.RemovedHexId, removal.PlayerRaidId, removal.PlayerUnraidId));
-        commands.PublishCommand(new PlaceImmunityUICmd(removal.PlayerRaidId, removal.RemovedHexId));
-    }
-
-    private void OnBarbariansUpdate(BarbariansUpdateEvent update)
-    {
-        PlatformLog.Message("BarbariansUpdateCmd");
-        commands.PublishCommand(new BarbariansUpdateCmd(update.BarbariansStep, update.BarbariansStrength, update.RealmStrength));
     }
 }

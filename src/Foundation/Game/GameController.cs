@@ -43,6 +43,7 @@ public sealed partial class GameController(
 
         var earlyEvents = _earlyEvents.Take();
         await DisposeAsync();
+        InitializeEventHandlers();
         var service = GameService = connectionType switch
         {
             GameConnectionType.Local => CreateLocalService(),

@@ -43,18 +43,28 @@ public sealed class LogoController(Stage stage)
 
             // The logo is on screen before the work that holds up the main thread.
             await stage.Loop.DelayFrames(2);
-            var context = await loading;
-            var application = new ApplicationController(context);
-            application.Install();
-            await StartSignIn(context);
-            application.Launch(onLaunched: _scene.Destroy);
+            await StartApplication(await loading);
         }
         catch (Exception exception)
         {
-            PlatformLog.Exception(exception);
-            _scene.DestroyChildren();
-            _scene.Add(FailureDialog(exception.Message));
+            ShowFailure(exception);
         }
+    }
+
+    private async Task StartApplication(ApplicationContext context)
+    {
+        var application = new ApplicationController(context);
+        context.StartFailed += ShowFailure;
+        application.Install();
+        await StartSignIn(context);
+        application.Launch(onLaunched: _scene.Destroy);
+    }
+
+    private void ShowFailure(Exception exception)
+    {
+        PlatformLog.Exception(exception);
+        _scene.Destroy();
+        stage.Root.Add(new MenuBackdrop { FailureDialog(exception.Message) });
     }
 
     private Dialog FailureDialog(string reason) => new(Strings.Errors("start_failed"), stage.Loop.Quit)

@@ -31,7 +31,7 @@ public sealed partial class ClientGameService :
         _match.Players.TryAdd(command.Player.PlayerId, command.Player);
         command.Player.ColorId = ColorOf(command.Player.PlayerId);
         if (command.Player.PlayerName == GameController.LocalPlayerName)
-            command.Player.PlayerName = LocalNameOf(command.Player);
+            command.Player.PlayerName = DisplayNameOf(command.Player);
     }
 
     public void OnCommandReceived(PlayerLeaveGameCmd command) => _match.Players.Remove(command.Player.PlayerId);
@@ -52,9 +52,16 @@ public sealed partial class ClientGameService :
 
     public void OnCommandReceived(DicesThrownCmd command) => FollowThrow(command).Forget();
 
-    private string LocalNameOf(GamePlayerModel player) => player.IsBot
-        ? LocalizationProvider.GetGameString("hud_computer")
-        : users.GetUser()?.Name is { Length: > 0 } name ? name : LocalizationProvider.GetGameString("hud_player");
+    /// <summary>A local engine calls everyone the same, which the screens must tell apart.</summary>
+    private string? DisplayNameOf(GamePlayerModel player)
+    {
+        if (player.IsBot)
+            return LocalizationProvider.GetGameString("hud_computer");
+        if (player.PlayerId != MyPlayerId)
+            return player.PlayerName;
+
+        return users.GetUser()?.Name is { Length: > 0 } name ? name : LocalizationProvider.GetGameString("hud_player");
+    }
 
     /// <summary>The others take the colours in the order in which they joined, leaving out the local player's.</summary>
     private Guid ColorOf(Guid playerId)

@@ -9,7 +9,7 @@ namespace Foundation.Tests.Common;
 
 public sealed class AssetServiceTests : IDisposable
 {
-    private const string Drive = ShareLinks.GoogleDriveDomain;
+    private const string Drive = AssetService.GoogleDriveDomain;
 
     private readonly FrameLoop _loop = new(new VirtualClock(), new MemoryLog());
     private readonly HeldDownloads _web = new();
@@ -69,7 +69,7 @@ public sealed class AssetServiceTests : IDisposable
     [InlineData($"{Drive}/open?id=ABC&resourcekey=K", $"{Drive}/uc?id=ABC&export=download&resourcekey=K&confirm=t")]
     [InlineData("https://example.org/open?id=ABC", "https://example.org/open?id=ABC")]
     public void A_share_link_becomes_the_address_of_its_file(string link, string address) =>
-        Assert.Equal(address, ShareLinks.ToDownloadAddress(link));
+        Assert.Equal(address, AssetService.ToDownloadAddress(link));
 
     [Fact]
     public void A_cached_picture_is_freed_with_its_last_holder()

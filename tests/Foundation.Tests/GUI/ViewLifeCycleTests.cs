@@ -3,6 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Popup;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.DI;
 using Microsoft.Extensions.DependencyInjection;
@@ -150,6 +151,18 @@ public sealed class ViewLifeCycleTests() : ViewFixture(Bind)
         Open<ITrade>();
         Host.Run(() => Views.HideAllStackedViews());
         Assert.False(Host.IsShown("Close"));
+        Journal.Clear();
+
+        Host.PressKey(Key.Escape);
+
+        AssertJournal("Board back");
+    }
+
+    [Fact]
+    public void A_popup_that_fails_to_open_does_not_swallow_Escape()
+    {
+        Open<IBoard>();
+        Assert.Throws<ArgumentException>(() => Open<IUIPopupMediator>("no message"));
         Journal.Clear();
 
         Host.PressKey(Key.Escape);

@@ -3,12 +3,15 @@ using Essentials.Tools.Tasks;
 using Foundation.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.User;
+using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Loading;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.StateMachine;
+using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 
@@ -50,6 +53,22 @@ public sealed class MatchStateTests
         game.Do<IUserRepository>(users => users.GetUser()!.GlobalUserId = null);
 
         await game.EnterLocalMatch();
+
+        await StartUpTests.Acknowledge(game, "could not be started");
+        Assert.IsAssignableFrom<IMainMenuState>(game.State);
+    }
+
+    [Fact]
+    public async Task A_board_that_cannot_be_shown_says_so_over_the_menu()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup
+        {
+            Replace = services => services.AddTransient<IUIGameScreenView>(_ => throw new InvalidDataException("No board.")),
+        });
+        game.Do<IViewService>(views => views.ShowView<IUILoadingOverlayMediator>());
+        game.Do<IAppStateMachine>(machine => machine.Enter<IGameState>(new GameStatePayload(GameConnectionType.Server)));
+
+        game.Publish(new GameStartedCmd());
 
         await StartUpTests.Acknowledge(game, "could not be started");
         Assert.IsAssignableFrom<IMainMenuState>(game.State);

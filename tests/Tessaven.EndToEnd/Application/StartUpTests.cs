@@ -1,13 +1,19 @@
 using System.Reflection;
 using Essentials.Utils;
+using Foundation.Application;
 using Foundation.Audio;
+using Foundation.BuildSetup;
+using Foundation.Common.DI;
 using Foundation.Domain.Application;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Lobby;
 using Foundation.Domain.Settings;
 using Foundation.GUI.States.Login;
+using Foundation.Logo;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Headless;
 using Tessaven.Platform.SignIn;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
@@ -81,6 +87,34 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public async Task An_online_service_that_fails_to_start_is_reported_over_the_login_screen()
+    {
+        await using var game = await HeadlessGame.Start(new GameSetup
+        {
+            Replace = services => services.AddSingleton(DispatchProxy.Create<ILobbyRepository, Broken>()),
+        });
+
+        await Acknowledge(game, "playing online may not work");
+        Assert.True(game.Host.CanClick("Guest"));
+    }
+
+    [Fact]
+    public void A_start_that_cannot_go_on_says_why_in_place_of_the_logo_and_offers_to_quit()
+    {
+        using var host = new HeadlessHost();
+        var environment = BuildEnvironmentSetup.Load(host.Platform.Assets, _folder.Path).GetBuildEnvironment();
+        using var context = new ApplicationContext(new ApplicationSceneInstaller(host.Stage, environment), new BrokenStartCounter());
+
+        host.Run(() => new LogoController(host.Stage).Start(() => Task.FromResult(context)));
+        host.Advance(1);
+
+        Assert.False(host.IsShown(SceneId.Logo));
+        Assert.Contains("Broken.", host.Texts);
+        host.Click("Quit");
+        Assert.True(host.Loop.HasQuit);
+    }
+
+    [Fact]
     public async Task A_failed_loading_returns_to_the_login_screen_from_which_the_next_try_works()
     {
         await using var game = await HeadlessGame.Start(new GameSetup
@@ -119,6 +153,12 @@ public sealed class StartUpTests : IDisposable
     public class Broken : DispatchProxy
     {
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new IOException("Broken.");
+    }
+
+    private sealed class BrokenStartCounter : IInstaller
+    {
+        public void InstallBindings(IServiceCollection services) =>
+            services.AddSingleton(DispatchProxy.Create<IApplicationRepository, Broken>());
     }
 
     private sealed class FailsOnce : IGameMetaConfigService

@@ -65,6 +65,10 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
         foreach (var step in steps.Where(_ => !IsOver))
             await step();
         await Act(controller => controller.PlayerRoundComplete(), isChecked: false);
+
+        // The clock has stood still, so the next player has not yet had the time to trade.
+        if (!IsOver)
+            await game.AssertMoversHoldingsAreTrue();
     }
 
     private async Task Build(BuildingType type)

@@ -19,6 +19,13 @@ internal static class CopyCheck
         Assert.Equivalent(state.Metropolises.Values, copy.Metropolises.Values, strict: true);
     }
 
+    public static async Task AssertMoversHoldingsAreTrue(this HeadlessGame game)
+    {
+        var mover = game.Match.CurrentPlayer!;
+        Assert.NotEqual(game.Match.MyPlayerId, mover.PlayerId);
+        Assert.Equal(Holdings((await game.EngineState()).GetPlayerById(mover.PlayerId)), Holdings(mover));
+    }
+
     public static string Holdings(GamePlayerModel player) =>
         $"hand {Sorted(player.Resources.Where(kind => kind.Amount > 0).Select(kind => $"{kind.ResourceId}x{kind.Amount}"))}, " +
         $"cards {Sorted(player.DevCards.Select(card => $"{card.Id}"))}, safe {player.SafeHand}";

@@ -20,14 +20,13 @@ public sealed class TaskManager<T> : IUpdatable where T : TaskBase
             return;
 
         task.SetId(++_lastTrackingId);
-        if (!Holds(_registeredTasks, task) || Holds(_pendingToRemoveTasks, task))
-            _pendingToAddTasks.Add(task);
+        TryRegister(task);
     }
 
     public void Unregister(T? task)
     {
-        if (task is not null && !(Holds(_registeredTasks, task) && Holds(_pendingToRemoveTasks, task)))
-            _pendingToRemoveTasks.Add(task);
+        if (task is not null)
+            TryUnregister(task);
     }
 
     /// <summary>Stops the earliest registered task that carries the marker.</summary>
@@ -56,6 +55,18 @@ public sealed class TaskManager<T> : IUpdatable where T : TaskBase
     }
 
     private static bool Holds(BetterList<T> tasks, T task) => tasks.Any(held => held.Id == task.Id);
+
+    private void TryRegister(T task)
+    {
+        if (!Holds(_registeredTasks, task) || Holds(_pendingToRemoveTasks, task))
+            _pendingToAddTasks.Add(task);
+    }
+
+    private void TryUnregister(T task)
+    {
+        if (!Holds(_registeredTasks, task) || !Holds(_pendingToRemoveTasks, task))
+            _pendingToRemoveTasks.Add(task);
+    }
 
     private void Register(T task, float deltaTime)
     {

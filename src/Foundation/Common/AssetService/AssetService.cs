@@ -14,13 +14,13 @@ public interface IAssetService
     void LoadSpriteFromUrl(string url, Action<Sprite?> onComplete, bool isUsingCache);
 }
 
-public sealed class AssetService(HttpClient http) : IAssetService, IDisposable
+public sealed partial class AssetService(HttpClient http) : IAssetService, IDisposable
 {
     public const int MaxLoadedSprites = 5;
 
     private const int MaxPictureBytes = 16 * 1024 * 1024;
 
-    private readonly ObjectPool<SpriteAssetModel> _requestPool = new(() => new(), onRelease: request => request.Clear());
+    private readonly ObjectPool<SpriteAssetModel> _requestPool = SpriteAssetModel.CreatePool();
     private readonly ObjectPool<SpriteReferenceCounter> _counterPool = SpriteReferenceCounter.CreatePool();
     private readonly Queue<SpriteAssetModel> _spritesLoadedQueue = new();
     private readonly Dictionary<string, SpriteReferenceCounter> _spritesCache = [];
@@ -38,9 +38,7 @@ public sealed class AssetService(HttpClient http) : IAssetService, IDisposable
             return;
         }
 
-        var request = _requestPool.Get();
-        (request.Url, request.OnComplete, request.IsUsingCache) = (url, onComplete, isUsingCache);
-        _spritesLoadedQueue.Enqueue(request);
+        _spritesLoadedQueue.Enqueue(SpriteAssetModel.Get(_requestPool, url, onComplete, isUsingCache));
         StartNext();
     }
 
@@ -62,7 +60,7 @@ public sealed class AssetService(HttpClient http) : IAssetService, IDisposable
         }
         finally
         {
-            _requestPool.Release(request);
+            request.Release();
             _loadedSpritesCount--;
             StartNext();
         }
@@ -72,7 +70,7 @@ public sealed class AssetService(HttpClient http) : IAssetService, IDisposable
     {
         try
         {
-            return Sprite.Decode(url, await http.GetByteArrayAsync(ShareLinks.ToDownloadAddress(url)));
+            return Sprite.Decode(url, await http.GetByteArrayAsync(ToDownloadAddress(url)));
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException
             or UriFormatException or NotSupportedException)
@@ -104,14 +102,5 @@ public sealed class AssetService(HttpClient http) : IAssetService, IDisposable
         var entry = _spritesCache.GetValueOrDefault(url);
         entry?.IncreaseCount();
         return entry?.Sprite;
-    }
-
-    private sealed class SpriteAssetModel
-    {
-        public string Url { get; set; } = "";
-        public Action<Sprite?>? OnComplete { get; set; }
-        public bool IsUsingCache { get; set; }
-
-        public void Clear() => (Url, OnComplete) = ("", null);
     }
 }

@@ -9,6 +9,8 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice SaveSetAside { get; } = Error("save_set_aside");
     public static Notice SaveFailed { get; } = Error("save_failed");
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
+    public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
+
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
     public static Notice MapTooSmall { get; } = Error("map_too_small");

@@ -1,5 +1,7 @@
+using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
 
 namespace Foundation.Domain.GameConfig;
 
@@ -14,6 +16,8 @@ public sealed record BuildingConfig : IBaseConfig
     public required IReadOnlyList<ResourceConfigWithAmount> Resources { get; init; }
 
     public required IReadOnlyList<BuildingStyleConfig> Styles { get; init; }
+
+    public LocalizedText LocalizedName => Strings.Game(LocalizationId);
 
     /// <summary>The look for a player colour, or else the first look.</summary>
     public BuildingStyleConfig GetStyleByColorId(Guid colorId) =>

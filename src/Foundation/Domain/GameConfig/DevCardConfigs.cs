@@ -1,6 +1,8 @@
+using Foundation.Services.Localization;
 using Newtonsoft.Json;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
 
 namespace Foundation.Domain.GameConfig;
 
@@ -19,6 +21,10 @@ public sealed record DevCardConfig : IBaseConfig
 
     public required DevCardActionType ActionType { get; init; }
     public required Sprite UICardSprite { get; init; }
+
+    public LocalizedText LocalizedName => Strings.DevCards(LocalizationId);
+
+    public LocalizedText LocalizedDescription => Strings.DevCards(DescriptionLocalizationId);
 }
 
 public sealed record DevCardConfigsScriptable

@@ -29,9 +29,13 @@ public sealed record UiTradingConfig
 
 public sealed record UiTradingCardConfig : IBaseConfig
 {
+    private Guid _id;
+
     public required string InternalName { get; init; }
-    public required Guid Id { get; init; }
+    public required Guid Id { get => _id; init => _id = value; }
     public required string LocalizationId { get; init; }
     public required Sprite UICardSprite { get; init; }
     public required Sprite UIHolderCardSprite { get; init; }
+
+    public void SetId(Guid id) => _id = id;
 }

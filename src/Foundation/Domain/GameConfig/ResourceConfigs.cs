@@ -23,7 +23,16 @@ public sealed record ResourceConfigsScriptable(IReadOnlyList<ResourceConfig> Con
     public ResourceConfig? GetConfig(Guid id) => Configs.FirstOrDefault(resource => resource.Id == id);
 }
 
-public sealed record ResourceConfigWithAmount(Guid ResourceId, int Amount) : IResourceWithAmount;
+public sealed record ResourceConfigWithAmount(Guid ResourceId, int Amount) : IResourceWithAmount
+{
+    public Guid ResourceId { get; private set; } = ResourceId;
+
+    public int Amount { get; private set; } = Amount;
+
+    public void SetResourceID(Guid resourceId) => ResourceId = resourceId;
+
+    public void SetAmount(int amount) => Amount = amount;
+}
 
 /// <summary>A cost in the form that the trading rules take.</summary>
 public sealed class ResourceConfigWithAmountEnumerable(IEnumerable<ResourceConfigWithAmount> resources)

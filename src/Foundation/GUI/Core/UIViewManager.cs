@@ -63,7 +63,17 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
             StackChanged?.Invoke();
         }
 
-        mediator.Show(onComplete, payload);
+        try
+        {
+            mediator.Show(onComplete, payload);
+        }
+        catch
+        {
+            // Left on the stack, a view that never appeared would swallow Escape.
+            if (!mediator.IsShown)
+                Unstack(mediator);
+            throw;
+        }
     }
 
     public void HideView<TMediator>(Action? onComplete = null, bool forced = false) where TMediator : IUIMediator

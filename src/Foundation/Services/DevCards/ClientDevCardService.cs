@@ -24,7 +24,7 @@ public interface IClientDevCardService
     void UseDevCard(DevCardModel devCard);
 }
 
-public sealed class ClientDevCardService(
+public sealed partial class ClientDevCardService(
     IClientGameService game,
     IGameMapService map,
     IGameMetaDataService metaData,
@@ -37,7 +37,7 @@ public sealed class ClientDevCardService(
 {
     private DevCardRules? _rules;
 
-    public void Initialize() => commands.AddReceiver(new PlayedCardEffects(game, map, metaData, json, commands));
+    public void Initialize() => commands.AddReceiver(this);
 
     public void UseDevCard(DevCardModel devCard)
     {

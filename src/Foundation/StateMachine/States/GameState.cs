@@ -45,7 +45,7 @@ public sealed class GameState(
 
         _connection = match.GameConnectionType;
         Listen();
-        SetUpMatch().Forget();
+        SetUpOrAbandon(_connection == GameConnectionType.Local ? StartLocalMatch : JoinServerMatch).Forget();
     }
 
     public override void OnExit()
@@ -57,8 +57,7 @@ public sealed class GameState(
         controller.DisposeAsync().Forget();
     }
 
-    public void OnCommandReceived(GameStartedCmd command) =>
-        views.ShowView<IUIGameScreenMediator>(() => views.HideView<IUILoadingOverlayMediator>());
+    public void OnCommandReceived(GameStartedCmd command) => SetUpOrAbandon(ShowBoard).Forget();
 
     public void OnCommandReceived(ExitGameCmd command)
     {
@@ -72,14 +71,11 @@ public sealed class GameState(
             machine.Enter<IMainMenuState>();
     }
 
-    private async Task SetUpMatch()
+    private async Task SetUpOrAbandon(Func<Task> step)
     {
         try
         {
-            // A server has its own map.
-            await (_connection == GameConnectionType.Local
-                ? StartLocalMatch()
-                : controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions)));
+            await step();
         }
         catch (Exception exception) when (IsActive)
         {
@@ -93,6 +89,16 @@ public sealed class GameState(
         notices.Post(reason);
         machine.Enter<IMainMenuState>();
     }
+
+    private Task ShowBoard()
+    {
+        views.ShowView<IUIGameScreenMediator>(() => views.HideView<IUILoadingOverlayMediator>());
+        return Task.CompletedTask;
+    }
+
+    // A server has its own map.
+    private Task JoinServerMatch() =>
+        controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions));
 
     private async Task StartLocalMatch()
     {

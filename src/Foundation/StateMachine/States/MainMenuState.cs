@@ -26,12 +26,18 @@ public sealed class MainMenuState(
         Views.ShowView<IUIMainMenuMediator>(OnMenuShown);
     }
 
+    public override void OnExit()
+    {
+        base.OnExit();
+        notices.IsHeld = false;
+    }
+
     private void OnMenuShown()
     {
-        notices.IsHeld = false;
         if (!IsActive)
             return;
 
+        notices.IsHeld = false;
         Views.HideAllStackedViews();
         Views.HideView<IUILoadingOverlayMediator>(OfferUnfinishedMatch);
     }

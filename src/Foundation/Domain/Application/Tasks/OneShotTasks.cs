@@ -62,5 +62,9 @@ public sealed class OpenApplicationUrlTask : OneShotApplicationTask
 
 public sealed class RegisterReceiversTask(ApplicationContext context) : BaseApplicationTask
 {
-    public override void Execute() => CommandsProvider.AddReceiver(context);
+    public override void Execute()
+    {
+        base.Execute();
+        CommandsProvider.AddReceiver(context);
+    }
 }

@@ -33,16 +33,16 @@ public sealed class UIPopupMediator(FrameLoop loop) : UIFullScreenPopupMediator<
     {
         AudioController.PlaySound(AudioClipKeys.SfxUiError);
         base.OnActivationCompleted();
-        View.ClosePressed += OnCancelPressed;
-        View.CancelPressed += OnCancelPressed;
-        View.ConfirmPressed += OnConfirmPressed;
+        View.ClosePressed += OnClosePressed;
+        View.CancelPressed += OnViewCancelPressed;
+        View.ConfirmPressed += OnViewConfirmPressed;
     }
 
     protected override void OnDeactivationStarted()
     {
-        View.ClosePressed -= OnCancelPressed;
-        View.CancelPressed -= OnCancelPressed;
-        View.ConfirmPressed -= OnConfirmPressed;
+        View.ClosePressed -= OnClosePressed;
+        View.CancelPressed -= OnViewCancelPressed;
+        View.ConfirmPressed -= OnViewConfirmPressed;
         base.OnDeactivationStarted();
 
         // Whoever took the message away may still be clearing the screen, so the answer waits until they are done.
@@ -52,13 +52,15 @@ public sealed class UIPopupMediator(FrameLoop loop) : UIFullScreenPopupMediator<
 
     protected override void OnDeactivationCompleted() => loop.Post(ShowNext);
 
-    private void OnCancelPressed()
+    private void OnClosePressed()
     {
         PLayCancelSound();
         ViewManager.Back();
     }
 
-    private void OnConfirmPressed()
+    private void OnViewCancelPressed() => OnClosePressed();
+
+    private void OnViewConfirmPressed()
     {
         PlayConfirmSound();
         var message = TakeUnanswered();

@@ -46,7 +46,7 @@ public sealed class DevCardPickers(IUIViewManager views, IGameMetaDataService me
         edge => onPicked(roads.First(road => road.RoadCoordinateModel == edge)));
 
     private static BoardPrompt Prompt(DevCardConfig card, string key) =>
-        new(Strings.DevCards(card.LocalizationId), Strings.Game(key), Strings.Game($"{key}_question"));
+        new(card.LocalizedName, Strings.Game(key), Strings.Game($"{key}_question"));
 
     private void Ask(UICardChoiceModel choice) => views.ShowView<IUICardChoicePopupMediator>(payload: choice);
 }

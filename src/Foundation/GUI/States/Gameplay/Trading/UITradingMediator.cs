@@ -77,7 +77,7 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
         {
             Id = card.Id,
             Name =
-                LocalizedText.Format("{0}: {1}", Strings.DevCards(config.LocalizationId), Strings.DevCards(config.DescriptionLocalizationId)),
+                LocalizedText.Format("{0}: {1}", config.LocalizedName, config.LocalizedDescription),
             InternalName = $"{config.ActionType}",
             CardSprite = config.UICardSprite,
             CoverSprite = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverSprite,

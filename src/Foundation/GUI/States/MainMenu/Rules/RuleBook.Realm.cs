@@ -1,5 +1,4 @@
 using Foundation.Domain.GameConfig;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -23,8 +22,8 @@ internal sealed partial class RuleBook
     private static Row DevelopmentCard(DevCardConfig card) => Paragraph(
         Card(card.UICardSprite, 80)
             .With(face => face.Add(new Label($"×{card.QuantityInDeck}", TextStyles.OnPaper).At(Anchor.Bottom, Gap.Small))),
-        Strings.DevCards(card.LocalizationId),
-        Strings.DevCards(card.DescriptionLocalizationId));
+        card.LocalizedName,
+        card.LocalizedDescription);
 
     private Node Seven() => Spread(
         Figure(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foundation.Configs;
+using Foundation.GUI.Core.Feedback;
 
 namespace Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
 
@@ -19,36 +20,56 @@ public interface IShakeProfileSettingsData
 }
 
 /// <summary>A table that has an answer for every key, because its default must be set.</summary>
-public abstract class FocusTable<TKey, TData>(TData? defaultData, IReadOnlyCollection<ConfigElement<TKey, TData>>? elements)
-    : ConfigScriptable<TKey, TData, ConfigElement<TKey, TData>>(
+public abstract class FocusTable<TKey, TData, TElement>(TData? defaultData, IReadOnlyCollection<TElement>? elements)
+    : ConfigScriptable<TKey, TData, TElement>(
         defaultData ?? throw new ArgumentException($"The table of {typeof(TKey).Name} has no default."), elements)
+    where TElement : IConfigElement<TKey, TData>
 {
     protected TData this[TKey key] => GetData(key)!;
 }
 
+public sealed record MapStateTransitionConfigElement(GameFocusStateType Type, GameplayStateTransitionSettings? Data)
+    : ConfigElement<GameFocusStateType, GameplayStateTransitionSettings>(Type, Data);
+
 public sealed class MapStateTransitionConfig(
-    GameplayStateTransitionSettings? @default, IReadOnlyCollection<ConfigElement<GameFocusStateType, GameplayStateTransitionSettings>>? elements)
-    : FocusTable<GameFocusStateType, GameplayStateTransitionSettings>(@default, Validate(elements)), IGameplayFocusStateAllowedTransitionsData
+    GameplayStateTransitionSettings? @default, IReadOnlyCollection<MapStateTransitionConfigElement>? elements)
+    : FocusTable<GameFocusStateType, GameplayStateTransitionSettings, MapStateTransitionConfigElement>(@default, Validate(elements)),
+        IGameplayFocusStateAllowedTransitionsData
 {
     public GameplayStateTransitionSettings GetAllowedTransitions(GameFocusStateType stateType) => this[stateType];
 
-    private static IReadOnlyCollection<ConfigElement<GameFocusStateType, TData>>? Validate<TData>(
-        IReadOnlyCollection<ConfigElement<GameFocusStateType, TData>>? elements) =>
+    private static IReadOnlyCollection<MapStateTransitionConfigElement>? Validate(
+        IReadOnlyCollection<MapStateTransitionConfigElement>? elements) =>
         elements is { Count: > 1 } && elements.Any(element => BitOperations.PopCount((uint)element.Type) > 1)
             ? throw new ArgumentException("Type can have only picked one option!")
             : elements;
 }
 
-public sealed class GameFocusStateConfig(
-    GameFocusStateSettings? @default, IReadOnlyCollection<ConfigElement<GameAutoFocusType, GameFocusStateSettings>>? elements)
-    : FocusTable<GameAutoFocusType, GameFocusStateSettings>(@default, elements), IGameFocusStateSettingsData
+public sealed record GameFocusStateConfigElement(GameAutoFocusType Type, GameFocusStateSettings? Data)
+    : ConfigElement<GameAutoFocusType, GameFocusStateSettings>(Type, Data);
+
+public sealed class GameFocusStateConfig(GameFocusStateSettings? @default, IReadOnlyCollection<GameFocusStateConfigElement>? elements)
+    : FocusTable<GameAutoFocusType, GameFocusStateSettings, GameFocusStateConfigElement>(@default, elements), IGameFocusStateSettingsData
 {
     public GameFocusStateSettings GetSettings(GameAutoFocusType type) => this[type];
 }
 
+public sealed record ShakeProfileSettingsConfigElement(GameShakeType Type, ShakeProfileSettings? Data)
+    : ConfigElement<GameShakeType, ShakeProfileSettings>(Type, Data);
+
 public sealed class ShakeProfileSettingsConfig(
-    ShakeProfileSettings? @default, IReadOnlyCollection<ConfigElement<GameShakeType, ShakeProfileSettings>>? elements)
-    : FocusTable<GameShakeType, ShakeProfileSettings>(@default, elements), IShakeProfileSettingsData
+    ShakeProfileSettings? @default, IReadOnlyCollection<ShakeProfileSettingsConfigElement>? elements)
+    : FocusTable<GameShakeType, ShakeProfileSettings, ShakeProfileSettingsConfigElement>(@default, elements), IShakeProfileSettingsData
 {
     public ShakeProfileSettings GetShakeProfile(GameShakeType type) => this[type];
 }
+
+public sealed record MapHapticFeedbackConfigElement(GameAutoFocusType Type, IReadOnlyList<HapticSequenceData> Steps)
+    : IConfigElement<GameAutoFocusType, IReadOnlyList<IHapticSequenceData>>
+{
+    public IReadOnlyList<IHapticSequenceData> Data => [.. Steps];
+}
+
+/// <summary>Haptic steps by the reason for a focus. The camera takes its own from the focus profiles.</summary>
+public sealed class MapHapticFeedbackConfig(IReadOnlyCollection<MapHapticFeedbackConfigElement>? elements)
+    : ConfigScriptable<GameAutoFocusType, IReadOnlyList<IHapticSequenceData>, MapHapticFeedbackConfigElement>([], elements);

@@ -37,11 +37,11 @@ public sealed record GameplayFocusSettingsConfig(
         }
     }
 
-    private sealed record Table<TKey, TData>(TData? Default, List<ConfigElement<TKey, TData>>? Elements);
+    private sealed record Table<TData, TElement>(TData? Default, List<TElement>? Elements);
 
     private sealed record CameraFile(
         GeneralMapStateSettings? General,
-        Table<GameFocusStateType, GameplayStateTransitionSettings>? Transitions,
-        Table<GameAutoFocusType, GameFocusStateSettings>? Focus,
-        Table<GameShakeType, ShakeProfileSettings>? Shakes);
+        Table<GameplayStateTransitionSettings, MapStateTransitionConfigElement>? Transitions,
+        Table<GameFocusStateSettings, GameFocusStateConfigElement>? Focus,
+        Table<ShakeProfileSettings, ShakeProfileSettingsConfigElement>? Shakes);
 }

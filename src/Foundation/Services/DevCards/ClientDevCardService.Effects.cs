@@ -5,7 +5,6 @@ using Foundation.Logger;
 using Newtonsoft.Json;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
-using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
@@ -13,15 +12,8 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Services.DevCards;
 
-/// <summary>
-/// Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.
-/// </summary>
-internal sealed class PlayedCardEffects(
-    IClientGameService game,
-    IGameMapService map,
-    IGameMetaDataService metaData,
-    ITessavenJsonSerializer json,
-    ICommandsProvider commands) : ICommandReceiver<DevCardUsedCmd>
+// Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.
+public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedCmd>
 {
     private const int CraneDiscount = 1;
 
@@ -34,7 +26,7 @@ internal sealed class PlayedCardEffects(
 
         try
         {
-            Apply(metaData.GetDevCardByGuid(card.ConfigId)?.ActionType, player, command.Payload);
+            ApplyEffect(metaData.GetDevCardByGuid(card.ConfigId)?.ActionType, player, command.Payload);
         }
         catch (JsonException exception)
         {
@@ -44,7 +36,7 @@ internal sealed class PlayedCardEffects(
         commands.PublishCommand(new PlayerDevCardsChangedUICmd(player.PlayerId));
     }
 
-    private void Apply(DevCardActionType? kind, GamePlayerModel player, string? payload)
+    private void ApplyEffect(DevCardActionType? kind, GamePlayerModel player, string? payload)
     {
         switch (kind)
         {
@@ -52,27 +44,27 @@ internal sealed class PlayedCardEffects(
                 player.RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneDiscount });
                 break;
             case DevCardActionType.Bishop:
-                LiftRaid(player, Read<Guid>(payload));
+                BishopUsed(player, ReadChoice<Guid>(payload));
                 break;
             case DevCardActionType.Siege:
-                Besiege(player, Read<Guid>(payload));
+                SiegeUsed(player, ReadChoice<Guid>(payload));
                 break;
             case DevCardActionType.Vandal:
-                RemoveRoad(Read<RoadCoordinateDto>(payload).ToModel());
+                VandalUsed(ReadChoice<RoadCoordinateDto>(payload).ToModel());
                 break;
             case DevCardActionType.Inventor:
-                SwapNumbers(Read<InventorChoice>(payload));
+                InventorUsed(ReadChoice<InventorChoice>(payload));
                 break;
             case DevCardActionType.Spy:
-                StealCard(player, Read<SpyOutcome>(payload));
+                SpyUsed(player, ReadChoice<SpyOutcome>(payload));
                 break;
         }
     }
 
-    private T Read<T>(string? payload) =>
+    private T ReadChoice<T>(string? payload) =>
         json.DeserializeFromString(payload ?? "", typeof(T)) is T choice ? choice : throw new JsonException("It is empty.");
 
-    private void LiftRaid(GamePlayerModel bishop, Guid hexId)
+    private void BishopUsed(GamePlayerModel bishop, Guid hexId)
     {
         if (game.Players.FirstOrDefault(player => player.Raid?.HexId == hexId) is not { Raid: { } raid } raider)
             return;
@@ -82,13 +74,13 @@ internal sealed class PlayedCardEffects(
         commands.PublishCommand(new PlaceImmunityUICmd(bishop.PlayerId, hexId));
     }
 
-    private void Besiege(GamePlayerModel besieger, Guid hexId)
+    private void SiegeUsed(GamePlayerModel besieger, Guid hexId)
     {
         game.BesiegedHexes.Add(hexId);
         commands.PublishCommand(new SiegePlacedUICmd(besieger.PlayerId, hexId));
     }
 
-    private void RemoveRoad(RoadCoordinateModel edge)
+    private void VandalUsed(RoadCoordinateModel edge)
     {
         foreach (var owner in game.Players)
         {
@@ -97,13 +89,13 @@ internal sealed class PlayedCardEffects(
         }
     }
 
-    private void SwapNumbers(InventorChoice choice)
+    private void InventorUsed(InventorChoice choice)
     {
         map.SwapNumbers(choice.FirstHexId, choice.SecondHexId);
         commands.PublishCommand(new HexNumbersSwappedUICmd(choice.FirstHexId, choice.SecondHexId));
     }
 
-    private void StealCard(GamePlayerModel spy, SpyOutcome outcome)
+    private void SpyUsed(GamePlayerModel spy, SpyOutcome outcome)
     {
         game.GetPlayerById(outcome.VictimId)?.RemoveDevCard(outcome.Card.Id);
         spy.DevCards.Add(outcome.Card.ToModel());

@@ -1,15 +1,16 @@
 namespace Foundation.Common.AssetService;
 
-/// <summary>A share link of the file-sharing service leads to a page; this finds the address of the file itself.</summary>
-public static class ShareLinks
+// A share link of the file-sharing service leads to a page, and not to the file itself.
+public sealed partial class AssetService
 {
     public const string GoogleDriveDomain = "https://drive.google.com";
 
     /// <summary>Any other address as it is; the empty text for a share link that names no file.</summary>
-    public static string ToDownloadAddress(string address)
+    public static string ToDownloadAddress(string address) =>
+        address.StartsWith(GoogleDriveDomain, StringComparison.Ordinal) ? GetGoogleDriveDownloadAddress(address) : address;
+
+    private static string GetGoogleDriveDownloadAddress(string address)
     {
-        if (!address.StartsWith(GoogleDriveDomain, StringComparison.Ordinal))
-            return address;
         if ((Between(address, "id=", '&') ?? Between(address, "file/d/", '/', '?')) is not { } fileId)
             return "";
 
