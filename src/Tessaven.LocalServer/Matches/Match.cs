@@ -203,7 +203,9 @@ internal sealed class Match : IInnerActionsLogic
         {
             var replay = await _room.RecordAsync(() => _engine.ReconnectPlayer(playerId, MatchRoom.ConnectionIdOf(playerId)));
             var barbarians = await _engine.GetLogic<IBarbariansLogic>();
-            return new RejoinPicture(await _engine.GetTessavenStateAsync(), barbarians, _room.LastRaids.Values).Complete(replay);
+            var state = await _engine.GetTessavenStateAsync();
+            return new RejoinPicture(state, barbarians, Plan.Rules.DevCardsConfig, _room.LastRaids.Values, _room.CardPlays)
+                .Complete(replay);
         }
         finally
         {

@@ -22,6 +22,9 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     /// <summary>The last raid that each hex has seen. The engine forgets a raid once it is driven off.</summary>
     public Dictionary<Guid, RaidDto> LastRaids { get; } = [];
 
+    /// <summary>The cards played so far. The engine does not keep who has laid a siege.</summary>
+    public List<DevCardUsedEvent> CardPlays { get; } = [];
+
     public static string ConnectionIdOf(Guid playerId) => playerId.ToString();
 
     public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent
@@ -51,6 +54,8 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     {
         if (message is PlaceRaidEvent { Raid: var raid })
             LastRaids[raid.HexId] = raid;
+        if (message is DevCardUsedEvent play)
+            CardPlays.Add(play);
         if (message is GameCompleteEvent complete)
             Completing?.Invoke(complete.Stats);
         connections.Send(Present, message);

@@ -6,20 +6,24 @@ using TessavenGameplay.Models;
 namespace Tessaven.LocalServer.Matches;
 
 /// <summary>Adds to the engine's replay of players, board and turn everything else that a returning client shows.</summary>
-public sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic barbarians, IEnumerable<RaidDto> lastRaids)
+public sealed class RejoinPicture(
+    TessavenStateModel state,
+    IBarbariansLogic barbarians,
+    DevCardsConfigDto cardKinds,
+    IEnumerable<RaidDto> lastRaids,
+    IEnumerable<DevCardUsedEvent> cardPlays)
 {
     public IEnumerable<BaseEvent> Complete(List<BaseEvent> replay)
     {
         var turnAt = replay.FindIndex(message => message is PlayerRoundEvent);
         var turn = (PlayerRoundEvent)replay[turnAt];
+        var players = replay.OfType<PlayerJoinedEvent>().Select(joined => joined.PlayerGameDto).ToList();
         var raiders = state.Players.FindAll(player => player.Raid is not null);
         var raidedThisTurn = raiders.FindAll(player => player.PlayerId == turn.Player.PlayerId && player.HasTurnRaid);
         var drivenOff = lastRaids.Where(raid => state.GameMap.MapModel.GetHexById(raid.HexId).IsImmune).ToList();
 
         // A client takes one military off a player for each raid that it sees them place or drive off.
-        LendMilitary(
-            replay.OfType<PlayerJoinedEvent>().Select(joined => joined.PlayerGameDto),
-            [.. raiders.Select(raider => raider.PlayerId), .. drivenOff.Select(raid => raid.ReceiverId)]);
+        LendMilitary(players, [.. raiders.Select(raider => raider.PlayerId), .. drivenOff.Select(raid => raid.ReceiverId)]);
         LendMilitary([turn.Player], raidedThisTurn.ConvertAll(raider => raider.PlayerId));
 
         return
@@ -32,6 +36,7 @@ public sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic bar
             turn,
             .. state.ThrownDices.TakeLast(1).SelectMany(Throw),
             .. raidedThisTurn.Select(RaidOf),
+            .. CardsInEffect().Select(play => PlayAgain(play, [.. players, turn.Player])),
             .. replay[(turnAt + 1)..],
         ];
     }
@@ -49,6 +54,29 @@ public sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic bar
 
     private static BaseEvent[] Throw(DiceThrowModel dice) => [new PrepareDiceThrowEvent(), new DiceThrowEvent(dice.ToDto())];
 
+    private IEnumerable<CardPlay> CardsInEffect()
+    {
+        foreach (var player in state.Players.Where(player => player.RuleModifiers.OfType<CultureCostModifier>().Any()))
+            yield return new CardPlay(player.PlayerId, DevCardActionType.Crane, Payload: "");
+
+        var raided = state.Players.Select(player => player.Raid?.HexId).ToList();
+        foreach (var besieged in state.GameMap.MapModel.Hexes.Where(hex => hex.HasRaid && !raided.Contains(hex.Id)))
+        {
+            if (cardPlays.LastOrDefault(play => Guid.TryParse(play.Payload?.Trim('"'), out var id) && id == besieged.Id) is { } siege)
+                yield return new CardPlay(siege.PlayerId, DevCardActionType.Siege, siege.Payload);
+        }
+    }
+
+    // A client learns a card's effect only by seeing the card leave a hand, so one is lent to its player first.
+    private DevCardUsedEvent PlayAgain(CardPlay play, List<PlayerGameDto> players)
+    {
+        var kind = cardKinds.DevCardConfigs.First(kind => kind.ActionType == play.Kind);
+        var card = new DevCardDto { Id = Guid.NewGuid(), ConfigId = kind.Id };
+        foreach (var holder in players.Where(player => player.PlayerId == play.PlayerId))
+            holder.DevCards.Add(card);
+        return new DevCardUsedEvent(play.PlayerId, card.Id, play.Payload);
+    }
+
     private IEnumerable<BaseEvent> Holdings()
     {
         foreach (var port in state.Players.SelectMany(player => player.Ports))
@@ -64,4 +92,6 @@ public sealed class RejoinPicture(TessavenStateModel state, IBarbariansLogic bar
         yield return new BarbariansUpdateEvent(
             state.BarbarianStep, barbarians.GetBarbariansStrength(state), barbarians.GetRealmStrength(state));
     }
+
+    private sealed record CardPlay(Guid PlayerId, DevCardActionType Kind, string Payload);
 }

@@ -2,8 +2,10 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
+using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
+using Foundation.StateMachine;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Loop;
@@ -64,6 +66,46 @@ public sealed class GameSessionTests
         }
 
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_dropped_player_rejoins_with_a_true_copy_and_plays_on()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(seed: 4, computerPlayers: 1);
+        await game.FinishSetup();
+        await game.Throw(2, 3);
+
+        game.Do<IMultiplayerHub>(hub => hub.ForceDisconnect());
+        await game.Until(() => game.Get<IMultiplayerHubController>().HasGameId);
+        await game.Settle();
+        await game.Click("Confirm");
+        await game.Until(() => game.State is IGameState && game.Match.CanDoMoveAction);
+
+        await game.AssertCopyIsTrue();
+        await game.Click("EndTurn");
+        Assert.False(game.Match.IsMyPlayerRound);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_siege_and_a_crane_outlast_a_rejoin()
+    {
+        await using var game = await HeadlessGame.StartLateMatch(FirstChoice.Setup(seed: 5));
+        var (siege, crane) = (game.NewCard(DevCardActionType.Siege), game.NewCard(DevCardActionType.Crane));
+        await game.Arrange((state, me) =>
+        {
+            MakeEveryCardPlayable(game, state, me, siege);
+            me.DevCards.Add(crane);
+        });
+        var sieges = game.Heard<SiegePlacedUICmd>();
+        game.Do<IClientDevCardService>(cards => cards.UseDevCard(siege));
+        game.Do<IClientDevCardService>(cards => cards.UseDevCard(crane));
+
+        await game.Arrange((_, _) => { });
+
+        Assert.Equal([sieges[0], sieges[0]], sieges);
+        Assert.Single(game.Match.MyPlayer.RuleModifiers);
+        await game.AssertCopyIsTrue();
     }
 
     [Fact]

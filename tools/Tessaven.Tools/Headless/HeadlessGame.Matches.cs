@@ -19,6 +19,8 @@ namespace Tessaven.Tools.Headless;
 // Short cuts into a match, past the menus.
 public sealed partial class HeadlessGame
 {
+    private readonly Listener<DevCardUsedCmd> _playedCards = new();
+
     public PlaceOffers Offers { get; } = new();
 
     /// <summary>The client's copy of the match.</summary>
@@ -135,7 +137,7 @@ public sealed partial class HeadlessGame
     private async Task Resume(TessavenStateModel state)
     {
         var userId = Host.Run(() => Match.MyPlayerId);
-        var picture = await new Rehearsal(Get<ITessavenConfigService>(), _setup.Seed, userId).Describe(state);
+        var picture = await new Rehearsal(Get<ITessavenConfigService>(), _setup.Seed, userId).Describe(state, _playedCards.Commands);
 
         // With no kind of connection the game state sets nothing up, and only waits for a match to start.
         EnterGameState(GameConnectionType.None);

@@ -201,6 +201,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         Host.Run(() => new LogoController(Host.Stage).Start(() => Task.FromResult(_context)));
         await Until(() => !IsLoading);
         Get<ICommandsProvider>().AddReceiver(Offers);
+        Get<ICommandsProvider>().AddReceiver(_playedCards);
         await Settle();
         return this;
     }

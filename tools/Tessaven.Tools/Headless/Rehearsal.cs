@@ -1,3 +1,4 @@
+using Foundation.Domain.Application.Commands;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Multiplayer.Events;
 using Tessaven.LocalServer.Matches;
@@ -18,11 +19,12 @@ internal sealed class Rehearsal
 
     private readonly MatchHost _host = new();
     private readonly TessavenLogicManager _engine;
+    private readonly ITessavenConfigService _rules;
     private readonly Guid _userId;
 
     public Rehearsal(ITessavenConfigService rules, int seed, Guid userId)
     {
-        _userId = userId;
+        (_rules, _userId) = (rules, userId);
         _engine = new TessavenLogicManager(seed, log: _ => { });
         _engine.AddLogic(typeof(ITessavenConfigService), rules);
         _engine.AddLogic(typeof(IInnerActionsLogic), _host);
@@ -54,12 +56,14 @@ internal sealed class Rehearsal
     }
 
     /// <summary>The events that show the state to a client that knows nothing of it.</summary>
-    public async Task<List<BaseEvent>> Describe(TessavenStateModel state)
+    public async Task<List<BaseEvent>> Describe(TessavenStateModel state, IEnumerable<DevCardUsedCmd> playedCards)
     {
         await _engine.UpdateSilentState(state);
         await _engine.ReconnectPlayer(_userId, connectionId: null);
         var replay = _host.Events.Where(sent => !sent.ToRoom).Select(sent => sent.Event).ToList();
-        return [.. new RejoinPicture(state, await _engine.GetLogic<IBarbariansLogic>(), lastRaids: []).Complete(replay)];
+        var (barbarians, rules) = (await _engine.GetLogic<IBarbariansLogic>(), await _rules.GetConfig());
+        var cardPlays = playedCards.Select(play => new DevCardUsedEvent(play.PlayerId, play.DevCardId, play.Payload ?? ""));
+        return [.. new RejoinPicture(state, barbarians, rules.DevCardsConfig, lastRaids: [], cardPlays).Complete(replay)];
     }
 
     private Task Seat(Guid id, string name) =>
