@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Input;
+using Tessaven.Platform.Loop;
 using Tessaven.Platform.Sdl;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Frames;
 
-/// <summary>The whole client late in a match of four, while the mouse zooms in, drags the board about and zooms out again.</summary>
+/// <summary>The whole client late in a match of four: the mouse zooms in, drags the board under rolling dice and zooms out.</summary>
 internal sealed class LateBoard : IFrameScene
 {
     private const int FramesPerNotch = 4;
@@ -47,6 +48,8 @@ internal sealed class LateBoard : IFrameScene
     // The client's clock moves by one frame for each frame shown, so every run measures the same pictures.
     private void PlayFrame(float deltaTime)
     {
+        if (_frame % RoundFrames == ZoomFrames)
+            _game!.Throw(white: 3, red: 5).Forget();
         if (MouseAt(_frame++ % RoundFrames) is { } input)
             _client.Platform.Input.Enqueue(input);
         _client.Step();
