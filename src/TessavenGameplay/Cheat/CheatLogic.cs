@@ -45,7 +45,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         Handle<ModifyMilitaryPowerCheat>(CheatType.ModifyMilitaryPower, HandleModifyMilitaryPower);
         Handle<ModifyRealmPowerCheat>(CheatType.ModifyRealmPower, HandleModifyRealmPower);
         Handle<DeterminedRollCheat>(CheatType.DeterminedRoll, HandleDeterminedRoll);
-        Accept<ModifyBarbarianStatusCheat>(CheatType.ModifyBarbarianStatus, (state, _) => _barbarians.Update(state));
+        Accept<ModifyBarbarianStatusCheat>(CheatType.ModifyBarbarianStatus, HandleModifyBarbarianStatus);
         Ignore<ModifyTileNumberCheat>(CheatType.ModifyTileNumber);
         Ignore<LockActivePlayerCheat>(CheatType.LockActivePlayer);
         Ignore<ChangeGameSettingsCheat>(CheatType.ChangeGameSettings);
@@ -142,6 +142,9 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         };
         await _dice.ApplyThrow(state, roll);
     }
+
+    // The track stays where it is; its status is only sent again.
+    private Task HandleModifyBarbarianStatus(TessavenStateModel state, ModifyBarbarianStatusCheat? _) => _barbarians.Update(state);
 
     private async Task HandleChangeGameOutcome(TessavenStateModel state, ChangeGameOutcomeCheat cheat)
     {

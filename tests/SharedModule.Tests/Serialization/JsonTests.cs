@@ -68,6 +68,7 @@ public sealed class JsonTests
 
         Assert.Equal(("Isle", null), (map.Name, map.PlayerId));
         Assert.Empty(map.Hexes);
+        Assert.Equal(new Vector2(1.5f, 2), RestJson.Deserialize<HexConfigDto>("""{"position":{"x":1.5,"y":2}}""")!.Position);
         Assert.Null(RestJson.Deserialize<GetPlayerItemsResponse>("""{"PlayerItems":null}""")!.PlayerItems);
         Assert.Equal(
             MetaResourceType.Currency, RestJson.Deserialize<CurrencyConfigDto>("""{"MetaResourceType":2}""")!.MetaResourceType);

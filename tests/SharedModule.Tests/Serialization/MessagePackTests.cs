@@ -58,8 +58,8 @@ public sealed class MessagePackTests
     public void Records_keep_their_peculiar_layouts()
     {
         Travels(
-            new HexDto { Id = Id, Position = new Vector2(2.5f, 4), IsWater = true, AssignedDiceNumber = 8, AssignedNeighbor = Id },
-            $"9d {IdBytes} ca 40200000 ca 40800000 c0 c3 {NoIdBytes} 08 c2 c2 c2 c2 c2 {NoIdBytes} {IdBytes}");
+            new HexDto { Id = Id, Position = new(2.5f, 4), Neighbors = [Id], IsWater = true, AssignedDiceNumber = 8, AssignedNeighbor = Id },
+            $"9d {IdBytes} ca 40200000 ca 40800000 91 {IdBytes} c3 {NoIdBytes} 08 c2 c2 c2 c2 c2 {NoIdBytes} {IdBytes}");
         Travels(
             new PlayerGameDto { CulturePolitics = 2, SafeHand = 7 },
             $"dc 0013 {NoIdBytes} c2 c0 c0 c2 00 c0 c0 c0 c0 {NoIdBytes} 00 00 c0 00 00 02 c2 07");
@@ -69,6 +69,7 @@ public sealed class MessagePackTests
         Travels(new LobbyPlayerInfoDto { SlotIndex = 2 }, $"97 {NoIdBytes} c0 c2 c2 02 {NoIdBytes} {NoIdBytes}");
         Travels(new LobbyDto { Players = [] }, $"95 {NoIdBytes} c0 c0 90 00");
         Travels(new LobbyStateDto { Players = [] }, $"95 {NoIdBytes} c0 90 c0 c0");
+        Travels(new AvailableRaidPlacesEvent([Id]), $"91 91 {IdBytes}");
         Travels(new MapDto(), $"96 {NoIdBytes} c0 c0 00 00 00");
         Travels(new TessavenConfigDto(), "99 c0 c0 c0 c0 c0 c0 c0 c0 c0");
     }
@@ -80,6 +81,7 @@ public sealed class MessagePackTests
         Assert.Null(Read<GameCompleteStatsDto>("91 c0").Stats);
         Assert.Equal(new Vector2(2.5f, 4), Read<HexDto>($"92 {IdBytes} ca 40200000 ca 40800000").Position);
         Assert.Equal(Id, Read<IslandExploredEvent>($"93 {IdBytes} a1 78 92 01 02").PlayerId);
+        Assert.Equivalent(new PlayerVictoryPointsChangedEvent(Id, 0), Read<PlayerVictoryPointsChangedEvent>($"91 {IdBytes}"));
         Assert.IsType<GameStartedEvent>(Read<BaseEvent>("92 cc ee a1 78"));
     }
 

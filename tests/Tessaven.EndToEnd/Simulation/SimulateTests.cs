@@ -70,6 +70,21 @@ public sealed class SimulateTests
     }
 
     [Fact]
+    public async Task A_match_without_a_winner_is_reported_with_its_seed_but_is_no_violation()
+    {
+        var rules = Content.LoadRules();
+        var output = new StringWriter();
+        var run = new SimulationRun(rules, Content.LoadMaps(rules), new Table(2, 0, 1000), output, TextWriter.Null);
+        foreach (var harvest in rules.TileProductionsConfig.Productions.SelectMany(tile => tile.Productions))
+            harvest.Resources.Clear();
+
+        var summary = await run.Play(firstSeed: 8, matches: 1);
+
+        Assert.Equal((0, 1, 0, 300), (summary.Finished, summary.Stalled, summary.Violations, summary.MedianRounds));
+        Assert.Matches(@"^Stalled with seed 8 on Alderland: seat 1 has \d+ points, .*; seat 2 has", output.ToString());
+    }
+
+    [Fact]
     public async Task A_seed_replays_its_match()
     {
         var (one, same, other) = (await Play(seed: 5, target: 8), await Play(seed: 5, target: 8), await Play(seed: 6, target: 8));

@@ -81,6 +81,22 @@ public sealed class Bot0Tests
         Assert.Equal(expected, table.Bot.MilitaryPower);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(GamePlayerModel.CulturePerkLevel, true)]
+    public async Task At_the_military_limit_it_trades_for_more_only_with_barracks(int politics, bool arms)
+    {
+        var (table, bot) = await Table();
+        foreach (var corner in table.Board.Nodes.Take(6))
+            table.Build(table.Rival, BuildingType.City, corner.NodeCoordinate);
+        (table.Bot.MilitaryPower, table.Rival.MilitaryPower, table.Bot.CulturePolitics) = (3, 3, politics);
+        table.Give((Wood, 12));
+
+        var playable = await bot.GetPlayableActions(table.State, table.Bot.PlayerId);
+
+        Assert.Equal(arms, playable.Contains(Bot0ActionType.Military));
+    }
+
     [Fact]
     public async Task A_village_on_gold_becomes_a_city_before_a_heavier_one()
     {

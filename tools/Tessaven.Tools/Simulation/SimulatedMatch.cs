@@ -58,6 +58,17 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         }
     }
 
+    /// <summary>What each player has and where they could still build, which mostly shows why a match does not end.</summary>
+    public async Task<string> DescribeStandings()
+    {
+        var buildings = await _engine.GetLogic<IBuildingLogic>();
+        var village = rules.BuildingPlacingsConfig.GetBuildingByType((int)BuildingType.Village).BuildingId;
+        return string.Join("; ", State.Players.Select(player =>
+            $"{player.PlayerName} has {player.VictoryPoints} points, {player.Buildings.Count} buildings, {player.HandSize} cards, "
+            + $"{buildings.GetCoordinatesToPlaceBuilding(State, player, village, anywere: false).Count} village places and "
+            + $"{buildings.GetCoordinatesToPlaceRoad(State, player).Count} road places"));
+    }
+
     public T Last<T>() where T : BaseEvent =>
         _lastEvents.GetValueOrDefault(typeof(T)) as T ?? throw new ViolationException($"no {typeof(T).Name} was sent");
 

@@ -41,6 +41,10 @@ internal sealed class SimulationRun(
             {
                 finished++;
             }
+            else
+            {
+                await output.WriteLineAsync($"Stalled with seed {seed} on {map.Name}: {await match.DescribeStandings()}");
+            }
             rounds.Add(match.Rounds);
             matchTimes.Add(match.StepTimes.Sum());
             stepTimes.AddRange(match.StepTimes);

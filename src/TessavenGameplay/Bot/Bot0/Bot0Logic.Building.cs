@@ -6,34 +6,38 @@ namespace TessavenGameplay.Bot.Bot0;
 public sealed partial class Bot0Logic
 {
     private async Task<bool> AvailableBuilding(TessavenStateModel state, Guid playerId) =>
-        await Buildings.IsVillageAvailableToBuild(state, playerId)
-        || await TradeAvailable(state, playerId, BuildingType.Village)
-        || await Buildings.IsCityAvailableToBuild(state, playerId)
-        || await TradeAvailable(state, playerId, BuildingType.City)
+        await Buildings.IsVillageAvailableToBuild(state, playerId) || await VillageTradeAvailable(state, playerId)
+        || await Buildings.IsCityAvailableToBuild(state, playerId) || await CityTradeAvailable(state, playerId)
         || await Buildings.IsRoadAvailableToBuild(state, playerId);
 
     private async Task PlayBuildingAction(TessavenStateModel state, Guid playerId)
     {
-        if (await Buildings.IsCityAvailableToBuild(state, playerId) || await TryTradeFor(state, playerId, BuildingType.City))
+        if (await Buildings.IsCityAvailableToBuild(state, playerId))
             await PlaceCityAction(state, playerId);
-        else if (await Buildings.IsVillageAvailableToBuild(state, playerId)
-            || await TryTradeFor(state, playerId, BuildingType.Village))
-            await PlaceBuildingAtBestLocation(state, playerId, BuildingType.Village, free: false);
+        else if (await CityTradeAvailable(state, playerId))
+            await PlaceCityAction(await TradeFor(state, playerId, BuildingType.City), playerId);
+        else if (await Buildings.IsVillageAvailableToBuild(state, playerId))
+            await PlaceVillageAction(state, playerId);
+        else if (await VillageTradeAvailable(state, playerId))
+            await PlaceVillageAction(await TradeFor(state, playerId, BuildingType.Village), playerId);
         else if (await Buildings.IsRoadAvailableToBuild(state, playerId))
             await PlayRoadAction(state, playerId, coordinate: null, free: false);
     }
 
+    private Task<bool> VillageTradeAvailable(TessavenStateModel state, Guid playerId) =>
+        TradeAvailable(state, playerId, BuildingType.Village);
+
+    private Task<bool> CityTradeAvailable(TessavenStateModel state, Guid playerId) => TradeAvailable(state, playerId, BuildingType.City);
+
     private async Task<bool> TradeAvailable(TessavenStateModel state, Guid playerId, BuildingType type) =>
         Buildings.PlacesFor(state, playerId, ConfigService.IdOf(type)).Count > 0
-        && await CanTradeFor(state, playerId, ConfigService.CostOf(type));
+        && await CanTrade(state, playerId, ConfigService.CostOf(type));
 
-    private async Task<bool> TryTradeFor(TessavenStateModel state, Guid playerId, BuildingType type)
-    {
-        if (!await TradeAvailable(state, playerId, type))
-            return false;
-        await Trading.SmartTrade(state, playerId, ConfigService.CostOf(type));
-        return true;
-    }
+    private Task<TessavenStateModel> TradeFor(TessavenStateModel state, Guid playerId, BuildingType type) =>
+        Trading.SmartTrade(state, playerId, ConfigService.CostOf(type));
+
+    private Task PlaceVillageAction(TessavenStateModel state, Guid playerId) =>
+        PlaceBuildingAtBestLocation(state, playerId, BuildingType.Village, free: false);
 
     private async Task<NodeCoordinateModel?> PlaceBuildingAtBestLocation(
         TessavenStateModel state, Guid playerId, BuildingType type, bool free)

@@ -10,12 +10,19 @@ public sealed partial class Bot0Logic
     private const int MetropolisReach = 2;
     private const int MetropolisHeld = -1;
 
-    private async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId)
+    private async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId) =>
+        await AnyUpgradeAvailable(state, playerId) || await CanTradeResource(state, playerId);
+
+    private Task<bool> AnyUpgradeAvailable(TessavenStateModel state, Guid playerId) =>
+        AnyTrack(track => Culture.AvailableUpgradeCulture(state, state.GetPlayerById(playerId), track));
+
+    private Task<bool> CanTradeResource(TessavenStateModel state, Guid playerId) =>
+        AnyTrack(async track => await NeedWorthTrading(state, state.GetPlayerById(playerId), track) is not null);
+
+    private static async Task<bool> AnyTrack(Func<TessavenCultureType, Task<bool>> holds)
     {
-        var player = state.GetPlayerById(playerId);
-        foreach (var (_, track) in player.CreateCultureTiersList())
-            if (await Culture.AvailableUpgradeCulture(state, player, track)
-                || await NeedWorthTrading(state, player, track) is not null)
+        foreach (var track in Enum.GetValues<TessavenCultureType>())
+            if (await holds(track))
                 return true;
         return false;
     }
@@ -47,9 +54,9 @@ public sealed partial class Bot0Logic
 
         var commodity = CultureLogic.GetCultureUpgradeResource(Config.CultureConfig, track);
         List<ResourceWithAmountModel> oneLevel = [new(commodity, level + 1)], twoLevels = [new(commodity, 2 * level + 3)];
-        if (isMetropolisNear && await CanTradeFor(state, player.PlayerId, twoLevels))
+        if (isMetropolisNear && await CanTrade(state, player.PlayerId, twoLevels))
             return twoLevels;
-        return level == LevelBeforeBuilding && await CanTradeFor(state, player.PlayerId, oneLevel) ? oneLevel : null;
+        return level == LevelBeforeBuilding && await CanTrade(state, player.PlayerId, oneLevel) ? oneLevel : null;
     }
 
     private static bool IsUpgradeAvailable(int level, bool isMetropolisNear, bool hasCities) =>

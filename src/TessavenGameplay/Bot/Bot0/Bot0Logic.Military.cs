@@ -1,4 +1,5 @@
 using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Bot.Bot0;
 
@@ -9,11 +10,12 @@ public sealed partial class Bot0Logic
 
     private async Task<bool> AvailableMilitary(TessavenStateModel state, Guid playerId)
     {
-        if (IsRealmSafe(state))
+        var bot = state.GetPlayerById(playerId);
+        if (IsRealmSafe(state) || !PlayersLogic.HasRoomForMilitary(bot))
             return false;
-        var isWeakest = state.GetPlayerById(playerId).MilitaryPower == state.Players.Min(player => player.MilitaryPower);
+        var isWeakest = bot.MilitaryPower == state.Players.Min(player => player.MilitaryPower);
         return await Players.AvailableUpgradeMilitary(state, playerId)
-            || (isWeakest && await CanTradeFor(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels()));
+            || (isWeakest && await CanTrade(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels()));
     }
 
     private async Task PlayMilitaryAction(TessavenStateModel state, Guid playerId)

@@ -45,8 +45,7 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
     {
         var playable = new List<Bot0ActionType>();
         foreach (var action in ActionOrder)
-            if (await IsActionAvailable(state, playerId, action))
-                playable.Add(action);
+            await AddActionIfAvailable(playable, () => IsActionAvailable(state, playerId, action), action);
         return playable;
     }
 
@@ -56,7 +55,8 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
         Bot0ActionType.Culture => PlayCultureAction(state, playerId),
         Bot0ActionType.Military => PlayMilitaryAction(state, playerId),
         Bot0ActionType.Raid => PlayRaidAction(state, playerId),
-        Bot0ActionType.DevCard or Bot0ActionType.DiscardDevCard => Task.CompletedTask,
+        Bot0ActionType.DevCard => PlayDevCardAction(state, playerId),
+        Bot0ActionType.DiscardDevCard => PlayDiscardDevCardAction(state, playerId),
         _ => throw new InvalidOperationException("Unknown action type"),
     };
 
@@ -66,7 +66,9 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
         Bot0ActionType.Culture => AvailableCulture(state, playerId),
         Bot0ActionType.Military => AvailableMilitary(state, playerId),
         Bot0ActionType.Raid => AvailableRaid(state, playerId),
-        Bot0ActionType.DevCard or Bot0ActionType.DiscardDevCard or Bot0ActionType.ResourceCheck => Task.FromResult(false),
+        Bot0ActionType.DevCard => AvailableDevCard(state, playerId),
+        Bot0ActionType.DiscardDevCard => AvailableDiscardDevCard(state, playerId),
+        Bot0ActionType.ResourceCheck => AvailableResourceCheck(state, playerId),
         _ => throw new ArgumentOutOfRangeException(nameof(actionType), actionType, null),
     };
 
@@ -81,7 +83,7 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
     private async Task<BaseBotDelayTrigger?> PlayRound(TessavenStateModel state, Guid playerId)
     {
         await wait(BeforeDice);
-        await Dice.ThrowDice(state, playerId);
+        await PlayDiceAction(state, playerId);
         await wait(AfterDice);
         await ProcessPlayableActions(state, playerId);
         return null;
@@ -112,6 +114,6 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
         await PlayAction(state, action, playerId);
     }
 
-    private Task<bool> CanTradeFor(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> need) =>
+    private Task<bool> CanTrade(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> need) =>
         Trading.CheckTradingPossibility(state, playerId, need, tradeCultureResources: true);
 }

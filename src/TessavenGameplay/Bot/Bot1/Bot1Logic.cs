@@ -115,7 +115,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
 
     private async Task<BaseBotDelayTrigger?> PlayRound(TessavenStateModel state, Guid playerId)
     {
-        await Dice.ThrowDice(state, playerId);
+        await PlayDiceAction(state, playerId);
         return await ProcessPlayableActionsBasedOnPriority(state, playerId, new Bot1TurnNotes());
     }
 
@@ -150,8 +150,8 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         Bot1RaidAction raid => _raid.PlayRaidAction(state, playerId, raid),
         Bot1RoadAction road => _road.PlayRoadAction(state, playerId, road),
         Bot1TradeAction trade => _trade.PlayTradeAction(state, playerId, trade),
-        // Computer players hold on to their development cards.
-        { ActionType: Bot1ActionType.DevCard or Bot1ActionType.DiscardDevCard } => Task.CompletedTask,
+        { ActionType: Bot1ActionType.DevCard } => PlayDevCardAction(state, playerId),
+        { ActionType: Bot1ActionType.DiscardDevCard } => PlayDiscardDevCardAction(state, playerId),
         _ => throw new InvalidOperationException("Unknown action type"),
     };
 

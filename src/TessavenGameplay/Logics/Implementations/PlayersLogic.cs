@@ -117,12 +117,11 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         return state;
     }
 
-    public async Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId)
-    {
-        var player = state.GetPlayerById(playerId);
-        return (player.MilitaryPower < MilitaryLimitWithoutBarracks || player.HasBarracks())
-            && await _resourcesLogic.AvailableUpgradeMilitary(state, playerId);
-    }
+    public static bool HasRoomForMilitary(GamePlayerModel player) =>
+        player.MilitaryPower < MilitaryLimitWithoutBarracks || player.HasBarracks();
+
+    public async Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
+        HasRoomForMilitary(state.GetPlayerById(playerId)) && await _resourcesLogic.AvailableUpgradeMilitary(state, playerId);
 
     public async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
         await AvailableUpgradeMilitary(state, playerId)

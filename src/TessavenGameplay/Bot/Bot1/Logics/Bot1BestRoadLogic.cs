@@ -5,23 +5,23 @@ namespace TessavenGameplay.Bot.Bot1.Logics;
 /// <summary>Scores an edge by the best free corner at its ends or, at a discount, a little beyond them.</summary>
 public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
 {
-    private const int MaxRoadSearchLength = 2;
-    private const int MaxBridgeSearchLength = 6;
-    private const double RecursionAdjustmentFactor = 0.4;
+    private const int MAX_ROAD_SEARCH_LENGTH = 2;
+    private const int NAX_BRIDGE_SEARCH_LENGTH = 6;
+    private const double RECURSION_ADJUSTMENT_FACTOR = 0.4;
 
     public double GetRoadCoordinateImportanceFactor(
         TessavenStateModel game, RoadCoordinateModel roadCoordinate, bool sailingAllowed,
         int recursionLevel = 1, NodeCoordinateModel? fromNode = null)
     {
-        var limit = sailingAllowed ? MaxBridgeSearchLength : MaxRoadSearchLength;
+        var limit = sailingAllowed ? NAX_BRIDGE_SEARCH_LENGTH : MAX_ROAD_SEARCH_LENGTH;
         if (recursionLevel > limit || game.GameMap.Roads.Find(roadCoordinate) is { IsEmpty: false })
             return 0;
 
         NodeCoordinateModel[] ends = [roadCoordinate.Node1, roadCoordinate.Node2];
-        if (ends.Where(end => buildings.AvailableForBuildNode(game, end)).Max(end => (int?)game.GameMap.WeightAt(end)) is { } weight)
-            return weight;
+        if (Array.FindAll(ends, end => NodeCoordinateModelUsefulForPlayer(game, end)) is [_, ..] useful)
+            return useful.Max(end => GetNodeImportanceFactor(game, end));
 
-        var discount = 1 - RecursionAdjustmentFactor / limit * recursionLevel;
+        var discount = 1 - RECURSION_ADJUSTMENT_FACTOR / limit * recursionLevel;
         var onward =
             from end in ends
             where end != fromNode
@@ -29,6 +29,11 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
             select discount * GetRoadCoordinateImportanceFactor(game, next, sailingAllowed, recursionLevel + 1, end);
         return onward.DefaultIfEmpty().Max();
     }
+
+    private bool NodeCoordinateModelUsefulForPlayer(TessavenStateModel game, NodeCoordinateModel corner) =>
+        buildings.AvailableForBuildNode(game, corner);
+
+    private static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) => game.GameMap.WeightAt(corner);
 
     private static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
         TessavenStateModel game, NodeCoordinateModel corner) =>

@@ -8,8 +8,8 @@ public sealed class Bot1MilitaryLogic(
     IBarbariansLogic barbarians, IPlayersLogic players, IResourcesLogic resources,
     ITessavenConfigService config, ITradingLogic trading)
 {
-    private const int LowMaxMilitary = 3;
-    private const int HighMaxMilitary = 99;
+    private const int LOW_MAX_MILITARY = 3;
+    private const int HIGH_MAX_MILITARY = 99;
 
     /// <summary>The player counts one step more than the track really has.</summary>
     private const int AssumedTrackLength = 8;
@@ -53,7 +53,7 @@ public sealed class Bot1MilitaryLogic(
     }
 
     private static bool MilitaryPowerMaxed(GamePlayerModel player) =>
-        player.MilitaryPower >= (player.HasBarracks() ? HighMaxMilitary : LowMaxMilitary);
+        player.MilitaryPower >= (player.HasBarracks() ? HIGH_MAX_MILITARY : LOW_MAX_MILITARY);
 
     private static int GetBarbarianDistance(TessavenStateModel state) => AssumedTrackLength - state.BarbarianStep;
 

@@ -40,7 +40,7 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
     public static int CalculateRaidValue(TessavenStateModel state, Guid hexId, Guid playerId, Guid strongestPlayerId)
     {
         var hex = state.GameMap.MapModel.GetHexById(hexId);
-        var pips = MapModelExtension.Weights[hex.AssignedDiceNumber];
+        var pips = TileStuds(hex);
         var around = state.Buildings.FindAll(building => building.NodeCoordinate.Touches(hexId));
         if (hex.IsWater || hex.HasRaid || pips == 0 || around.Count == 0 || around.Exists(building => building.OwnerId == playerId))
             return NotRaidable;
@@ -59,6 +59,9 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
             .ToList();
         return mildest.Count == 0 ? null : mildest[random.Next(mildest.Count)].HexId;
     }
+
+    /// <summary>The pips of the hex's number; none where it has no number that produces.</summary>
+    private static int TileStuds(HexModel hex) => MapModelExtension.Weights.ElementAtOrDefault(hex.AssignedDiceNumber);
 
     private static GamePlayerModel GetStrongestPlayer(TessavenStateModel state) =>
         state.Players.MaxBy(player => player.VictoryPoints)!;

@@ -6,7 +6,7 @@ namespace TessavenGameplay.Bot.Bot1.Logics;
 /// <summary>Plans roads towards good free corners; among equals, the one that leads into the fog.</summary>
 public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic trading, Bot1TradeLogic trade)
 {
-    private const double ExplorationBonusFactor = 0.001;
+    private const double EXPLORATION_BONUS_FACTOR = 0.001;
 
     private readonly Bot1BestRoadLogic _search = new(buildings);
 
@@ -39,6 +39,6 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
         + NodeFactorAwardForExplorationBonus(state, edge);
 
     private static double NodeFactorAwardForExplorationBonus(TessavenStateModel state, RoadCoordinateModel edge) =>
-        ExplorationBonusFactor
+        EXPLORATION_BONUS_FACTOR
         * edge.Node1.HexIds.Concat(edge.Node2.HexIds).Count(id => state.GameMap.MapModel.FindHex(id) is { FogOfWar: true });
 }
