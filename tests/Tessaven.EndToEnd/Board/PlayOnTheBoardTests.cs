@@ -116,7 +116,8 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     [InlineData("UnraidPreview", "CancelPlace")]
     public async Task A_cancelled_removal_gives_back_the_hud_and_the_places(params string[] clicks)
     {
-        _game.Publish(new PlayerRaidedPlacesCmd([Me.Buildings[0].NodeCoordinate.HexIds.First(id => Board.GetHexById(id)!.AssignedDiceNumber > 0)]));
+        var raided = Me.Buildings[0].NodeCoordinate.HexIds.First(id => Board.GetHexById(id)!.AssignedDiceNumber > 0);
+        _game.Publish(new PlayerRaidedPlacesCmd([raided]));
         Assert.False(Host.CanClick("EndTurn"));
         foreach (var name in clicks)
             await _game.Click(name);
@@ -141,7 +142,8 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
 
         async Task Pick(params Index[] clicks)
         {
-            _game.Do<IUIGameScreenMediator>(board => board.PickTwoHexes(new("Swap", "Two", "Sure?"), hexIds, (a, b) => picked.Add((a, b))));
+            var prompt = new BoardPrompt("Swap", "Two", "Sure?");
+            _game.Do<IUIGameScreenMediator>(board => board.PickTwoHexes(prompt, hexIds, (a, b) => picked.Add((a, b))));
             foreach (var index in clicks)
             {
                 Host.Click(Board.GetHexById(hexIds[index])!.WorldPosition);
@@ -150,7 +152,8 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         }
     }
 
-    private List<GamePlayerModel> OpponentsAt(Guid hexId) => [.. _game.Match.Players.Where(player => player != Me && player.HasBuildingAt(hexId))];
+    private List<GamePlayerModel> OpponentsAt(Guid hexId) =>
+        [.. _game.Match.Players.Where(player => player != Me && player.HasBuildingAt(hexId))];
 
     private void AssertBackToPlay()
     {

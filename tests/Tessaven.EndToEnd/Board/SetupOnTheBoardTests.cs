@@ -27,13 +27,15 @@ public sealed class SetupOnTheBoardTests
             await game.Until(() => host.IsShown("HeatPoint"));
             await game.Pass(1);
             var room = board.WorldRect.Inflate(-BoardTheme.HexSize);
-            var point = host.Shown<PointView>().Where(point => room.Contains(point.WorldPosition)).MaxBy(point => point.NodeModel.Weight)!;
+            var point = host.Shown<PointView>().Where(point => room.Contains(point.WorldPosition))
+                .MaxBy(point => point.NodeModel.Weight)!;
             host.Click(point);
             await game.Click("ConfirmPlace");
             await game.Click("RoadPreview");
             await game.Click("ConfirmPlace");
 
-            Assert.Equal(point.NodeModel.NodeCoordinate, game.Match.MyPlayer.Buildings.Single(building => building.Is(kind)).NodeCoordinate);
+            var built = game.Match.MyPlayer.Buildings.Single(building => building.Is(kind));
+            Assert.Equal(point.NodeModel.NodeCoordinate, built.NodeCoordinate);
         }
 
         await game.Until(() => game.Match.IsPlayerMoveRound);

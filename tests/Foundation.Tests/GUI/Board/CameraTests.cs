@@ -135,7 +135,8 @@ public sealed class CameraTests : IDisposable
     public void A_table_of_transitions_takes_each_single_state_once(GameFocusStateType second, string message)
     {
         var rules = new GameplayStateTransitionSettings(GameFocusStateType.Idle);
-        var fault = Assert.Throws<ArgumentException>(() => new MapStateTransitionConfig(rules, [new(GameFocusStateType.Idle, rules), new(second, rules)]));
+        var fault = Assert.Throws<ArgumentException>(
+            () => new MapStateTransitionConfig(rules, [new(GameFocusStateType.Idle, rules), new(second, rules)]));
         Assert.Equal(message, fault.Message);
     }
 

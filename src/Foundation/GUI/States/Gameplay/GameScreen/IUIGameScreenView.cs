@@ -33,7 +33,8 @@ public interface IUIGameScreenView : IUIView
     void PlacePreviewBridges(List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage);
     void PlaceRoad(UIBuildingModel road);
     void PlaceBridge(UIBuildingModel road);
-    void PlacePreviewBuildings(List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, LocalizedText confirmMessage);
+    void PlacePreviewBuildings(
+        List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, LocalizedText confirmMessage);
     void RemoveBuilding(NodeCoordinateModel nodeCoordinate, BuildingType buildingType);
     void PlacePreviewRaids(List<Guid> availableHexes);
 

@@ -26,7 +26,8 @@ public sealed partial class UIGameScreenMediator
 
     private BoardTarget HexTarget(Guid hexId) => BoardTarget.Hex(Board.PositionOf(hexId));
 
-    private void Pick<T>(BoardPrompt prompt, IReadOnlyList<T> places, Func<T, BoardTarget> targetOf, int count, Action<List<T>> onPicked)
+    private void Pick<T>(
+        BoardPrompt prompt, IReadOnlyList<T> places, Func<T, BoardTarget> targetOf, int count, Action<List<T>> onPicked)
     {
         BeginPick("board_card_prompt");
         View.Picker.Pick(prompt, places.Select(targetOf), count, chosen =>

@@ -45,7 +45,8 @@ public sealed partial class UIGameScreenMediator :
 
     public void OnCommandReceived(RazeCityCmd command) => Board.RazeCity(PieceOf(command.Player, command.BuildingModel));
 
-    public void OnCommandReceived(BuildingRemovedCmd command) => View.RemoveBuilding(command.NodeCoordinate, (BuildingType)command.BuildingType);
+    public void OnCommandReceived(BuildingRemovedCmd command) =>
+        View.RemoveBuilding(command.NodeCoordinate, (BuildingType)command.BuildingType);
 
     public void OnCommandReceived(RoadRemovedUICmd command) => Board.RemoveRoad(command.Road.RoadCoordinateModel);
 

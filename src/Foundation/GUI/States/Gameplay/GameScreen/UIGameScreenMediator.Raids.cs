@@ -37,7 +37,8 @@ public sealed partial class UIGameScreenMediator :
         View.ShowPlayerRaidedPlaces(command.RaidedHexes, OnUnraidPlace, UnblockHud);
     }
 
-    public void OnCommandReceived(PlayerRaidSelectConfirmationCmd command) => PlaceRaid(command.HexId, command.SenderId, command.ReceiverId);
+    public void OnCommandReceived(PlayerRaidSelectConfirmationCmd command) =>
+        PlaceRaid(command.HexId, command.SenderId, command.ReceiverId);
 
     public void OnCommandReceived(PlayerPlaceRaidCmd command) => ShowRaid(command.Raid.HexId, command.Raid.SenderId);
 
@@ -55,7 +56,8 @@ public sealed partial class UIGameScreenMediator :
             View.PlaceImmunity(command.HexId, color);
     }
 
-    private Color? ColorOf(Guid playerId) => gameService.GetPlayerById(playerId) is { } player ? metaData.GetPlayerColorById(player.ColorId) : null;
+    private Color? ColorOf(Guid playerId) =>
+        gameService.GetPlayerById(playerId) is { } player ? metaData.GetPlayerColorById(player.ColorId) : null;
 
     private void ShowRaid(Guid hexId, Guid raiderId)
     {

@@ -52,7 +52,8 @@ public sealed partial class UIGameScreenView
         MapDisplay.PreviewRoads(possibleRoads, roadModel, PlaceBuildingPreview, isClearingNeeded: true);
     }
 
-    public void PlacePreviewBridges(List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage)
+    public void PlacePreviewBridges(
+        List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage)
     {
         BeginOffer(isPlayerMoveRound: true, BuildingType.Bridge, confirmMessage);
         MapDisplay.PreviewBridges(possibleBridges, roadModel, PlaceBuildingPreview, isClearingNeeded: true);
@@ -160,7 +161,8 @@ public sealed partial class UIGameScreenView
         CloseConfirmation();
     }
 
-    private void ShowConfirmBackground(Vector2 position) => (_confirmBackground.Position, _confirmBackground.Active) = (position, true);
+    private void ShowConfirmBackground(Vector2 position) =>
+        (_confirmBackground.Position, _confirmBackground.Active) = (position, true);
 
     private void HideHeatMap()
     {

@@ -114,7 +114,8 @@ public sealed partial class UIMapDisplayGame
     }
 
     private RoadView? CreateRoad(
-        RoadSet set, ShownViews<RoadView> kind, UIBuildingModel model, RoadCoordinateModel edge, Action<UIBuildingModel> onClick, bool isPreview)
+        RoadSet set, ShownViews<RoadView> kind, UIBuildingModel model,
+        RoadCoordinateModel edge, Action<UIBuildingModel> onClick, bool isPreview)
     {
         if (GetNodeViewByCoordinates(edge.Node1) is not { } start || GetNodeViewByCoordinates(edge.Node2) is not { } end)
             return null;

@@ -22,24 +22,28 @@ public sealed partial class UIMapDisplayGame
         PreviewBridges(model.AvailableBridges, model.BridgesModel, onClick, isClearingNeeded: false);
     }
 
-    public void PreviewRoads(IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick, bool isClearingNeeded) =>
+    public void PreviewRoads(
+        IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick, bool isClearingNeeded) =>
         PreviewEdges(_roadPreviews.Roads, edges, roadModel, onClick, isClearingNeeded);
 
-    public void PreviewBridges(IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick, bool isClearingNeeded) =>
+    public void PreviewBridges(
+        IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick, bool isClearingNeeded) =>
         PreviewEdges(_roadPreviews.Bridges, edges, roadModel, onClick, isClearingNeeded);
 
     public void HideRoadPreviews(RoadCoordinateModel exclude) => SingleOut(_roadPreviews.All, view => view.Coordinates == exclude);
 
     public void ShowRoadPreviews() => OfferAll(_roadPreviews.All);
 
-    public void PreviewBuildings(IEnumerable<NodeCoordinateModel> availableHouses, UIBuildingModel buildingModel, Action<UIBuildingModel> onClick)
+    public void PreviewBuildings(
+        IEnumerable<NodeCoordinateModel> availableHouses, UIBuildingModel buildingModel, Action<UIBuildingModel> onClick)
     {
         RemovePreviews();
         foreach (var corner in availableHouses)
             PreviewBuilding(corner, buildingModel, onClick, isPreview: true);
     }
 
-    public void PreviewBuilding(NodeCoordinateModel nodeCoordinate, UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
+    public void PreviewBuilding(
+        NodeCoordinateModel nodeCoordinate, UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
     {
         if (GetNodeViewByCoordinates(nodeCoordinate) is not { } nodeView)
             return;
@@ -51,7 +55,8 @@ public sealed partial class UIMapDisplayGame
         RefreshPlaces();
     }
 
-    public void HideBuildingPreviews(NodeCoordinateModel exclude) => SingleOut(_previewBuildings, view => view.Coordinates == exclude);
+    public void HideBuildingPreviews(NodeCoordinateModel exclude) =>
+        SingleOut(_previewBuildings, view => view.Coordinates == exclude);
 
     public void ShowBuildingPreviews() => OfferAll(_previewBuildings);
 
@@ -116,7 +121,8 @@ public sealed partial class UIMapDisplayGame
     }
 
     private void PreviewEdges(
-        ShownViews<RoadView> kind, IEnumerable<RoadCoordinateModel> edges, UIBuildingModel model, Action<UIBuildingModel> onClick, bool isClearingNeeded)
+        ShownViews<RoadView> kind, IEnumerable<RoadCoordinateModel> edges, UIBuildingModel model,
+        Action<UIBuildingModel> onClick, bool isClearingNeeded)
     {
         if (isClearingNeeded)
             RemovePreviews();

@@ -14,11 +14,13 @@ public sealed partial class UIMapDisplayGame
     private ShownViews<HexPreview> _previewRaids = null!;
     private ShownViews<HexPreview> _previewUnraids = null!;
 
-    public void PreviewRaids(IEnumerable<Guid> availableHexes, Action<Guid> onClick) => PreviewHexes(_previewRaids, availableHexes, onClick);
+    public void PreviewRaids(IEnumerable<Guid> availableHexes, Action<Guid> onClick) =>
+        PreviewHexes(_previewRaids, availableHexes, onClick);
 
     public void HidePreviewRaids() => HideHexPreviews(_previewRaids);
 
-    public void PreviewUnraids(IEnumerable<Guid> raidedHexes, Action<Guid> onClick) => PreviewHexes(_previewUnraids, raidedHexes, onClick);
+    public void PreviewUnraids(IEnumerable<Guid> raidedHexes, Action<Guid> onClick) =>
+        PreviewHexes(_previewUnraids, raidedHexes, onClick);
 
     public void HidePreviewUnraids() => HideHexPreviews(_previewUnraids);
 
@@ -63,7 +65,8 @@ public sealed partial class UIMapDisplayGame
         _previewUnraids = new(() => new UnRaidPreview(), _hexOffersContent);
     }
 
-    private UIBaseHexView HexOfBoard(Guid hexId) => GetHexById(hexId) ?? throw new ArgumentException($"The board has no hex {hexId}.");
+    private UIBaseHexView HexOfBoard(Guid hexId) =>
+        GetHexById(hexId) ?? throw new ArgumentException($"The board has no hex {hexId}.");
 
     private void PreviewHexes(ShownViews<HexPreview> previews, IEnumerable<Guid> hexIds, Action<Guid> onClick)
     {

@@ -70,7 +70,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public void Initialize(IReadOnlyDictionary<int, Color> tileTextColors) => _tileTextColors = tileTextColors;
 
-    public override void GenerateNewMap(int width, int height) => throw new NotSupportedException("A match is played on the map that it is given.");
+    public override void GenerateNewMap(int width, int height) =>
+        throw new NotSupportedException("A match is played on the map that it is given.");
 
     public override void UpdateView()
     {
@@ -132,7 +133,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public void ShowHeatMap() => SwitchHeatMap(true);
 
-    public void ShowHeatMap(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, IReadOnlyCollection<NodeCoordinateModel> availableHouses)
+    public void ShowHeatMap(
+        UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, IReadOnlyCollection<NodeCoordinateModel> availableHouses)
     {
         ShowHeatMap();
         _heatmapView.Setup([.. _nodeViews.Where(IsCharted)], MapModel, availableHouses, node =>

@@ -43,11 +43,15 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
 
     public void ChangeAutoFocus(Vector2? focusPoint, GameAutoFocusType type)
     {
-        if (_settings.GeneralSettings.IsAutoFocusEnable)
+        if (!_settings.GeneralSettings.IsAutoFocusEnable)
+            return;
+
+        _stateMachine?.Request(GameFocusStateType.GameFocus, new()
         {
-            var profile = _settings.GameFocusSettings.GetSettings(type);
-            _stateMachine?.Request(GameFocusStateType.GameFocus, new() { GameFocusStateSettings = profile, FocusPoint = focusPoint, AutoFocusType = type });
-        }
+            GameFocusStateSettings = _settings.GameFocusSettings.GetSettings(type),
+            FocusPoint = focusPoint,
+            AutoFocusType = type,
+        });
     }
 
     public void ChangeFocus(GameFocusStateType type) => _stateMachine?.Request(type);

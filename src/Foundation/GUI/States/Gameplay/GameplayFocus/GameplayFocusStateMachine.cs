@@ -29,7 +29,11 @@ public sealed class GameplayFocusStateMachine : FiniteStateMachine<GameFocusStat
         Add(GameFocusStateType.Focus, rules => new GameplayFocusMapState(rules, element, general));
         Add(GameFocusStateType.GameShake, rules => new GameplayMapShakeState(rules, element, shakeElements));
         if (general.IsAutoFocusEnable)
-            Add(GameFocusStateType.GameFocus, rules => new GameplayAutoFocusState(rules, element, soundPlayer, hapticPlayer, shakeElements));
+        {
+            Add(GameFocusStateType.GameFocus,
+                rules => new GameplayAutoFocusState(rules, element, soundPlayer, hapticPlayer, shakeElements));
+        }
+
         Request(GameFocusStateType.Idle);
 
         void Add(GameFocusStateType key, Func<GameplayStateTransitionSettings, GameplayFocusState> create) =>

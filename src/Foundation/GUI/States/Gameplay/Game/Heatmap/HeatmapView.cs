@@ -21,7 +21,8 @@ public sealed class HeatmapView : Node
     public IReadOnlyList<Color> GradientColors { get; init; } = BoardTheme.Heat;
 
     public void Setup(
-        IReadOnlyList<NodeView> nodeViews, MapModel mapModel, IEnumerable<NodeCoordinateModel> availableHouses, Action<NodeModel> onNodeClicked)
+        IReadOnlyList<NodeView> nodeViews, MapModel mapModel,
+        IEnumerable<NodeCoordinateModel> availableHouses, Action<NodeModel> onNodeClicked)
     {
         var weighted = nodeViews.Where(view => view.NodeModel.Weight != 0).ToList();
         _nodeViews = weighted.ToDictionary(view => view.NodeModel.Id);

@@ -31,7 +31,7 @@ public sealed class UIHeatMapPanel : Panel
         foreach (var (index, color) in gradientColors.Index())
         {
             if (index > 0)
-                _scale.Add(new UIGradient(angle: 90).With(line => line.SetColors(color, gradientColors[index - 1])).High(Gap.Small).Growing());
+                _scale.Add(Bar(gradientColors[index - 1], color));
             _scale.Add(new Image(new Sprite("pieces/spot").InColor(color), LeastPoint + index * PointGrowth));
         }
     }
@@ -47,4 +47,7 @@ public sealed class UIHeatMapPanel : Panel
         UIAnimationProvider.StopPlayWarning(this);
         Active = false;
     }
+
+    private static UIGradient Bar(Color left, Color right) =>
+        new UIGradient(angle: 90).With(bar => bar.SetColors(right, left)).High(Gap.Small).Growing();
 }

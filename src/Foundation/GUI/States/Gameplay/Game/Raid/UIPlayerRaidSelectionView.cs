@@ -69,7 +69,8 @@ public sealed class PlayerRaidSelectionAvatar : UIAvatarView
     private Action<Guid>? _onChangePlayer;
     private Guid _playerId;
 
-    public PlayerRaidSelectionAvatar() : base(nameStyle: TextStyles.Strong) => Add(_selection = new ListRow("RaidTarget", OnChangePlayer)
+    public PlayerRaidSelectionAvatar() : base(nameStyle: TextStyles.Strong) =>
+        Add(_selection = new ListRow("RaidTarget", OnChangePlayer)
     {
         Portrait, PlayerName.Growing(), new Image("hud/hand", 44), _cards,
     }.Growing());

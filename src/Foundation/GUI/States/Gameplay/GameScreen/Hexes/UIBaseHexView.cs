@@ -66,7 +66,8 @@ public abstract class UIBaseHexView : Node
     protected Image FogOfWar { get; } = new Image("terrain/fog", BoardTheme.TileSize).Hidden();
 
     /// <summary>Board rows run downwards and the canvas runs upwards.</summary>
-    public void SetupPositionAndSize(float size, Vector2 screenPos) => (Position, Size) = (screenPos with { Y = -screenPos.Y }, new(size));
+    public void SetupPositionAndSize(float size, Vector2 screenPos) =>
+        (Position, Size) = (screenPos with { Y = -screenPos.Y }, new(size));
 
     public virtual void SetupViewData(HexModel hexModel, Action<Guid>? onHexClick)
     {

@@ -33,7 +33,8 @@ public sealed class UIMockWaterHexView(Node wavesContent) : UIBaseHexView
         var delay = random.NextSingle() * DriftSeconds;
         var scale = float.Lerp(0.8f, 1.2f, random.NextSingle());
         wavesContent.Add(_wavesImage);
-        (_wavesImage.Sprite, _wavesImage.Position, _wavesImage.Scale, _wavesImage.Alpha) = (sprite, Position + new Vector2(0, offset), scale, 0);
+        (_wavesImage.Sprite, _wavesImage.Scale, _wavesImage.Alpha) = (sprite, scale, 0);
+        _wavesImage.Position = Position + new Vector2(0, offset);
         _fade = _wavesImage.TweenAlpha(WaveAlpha, FadeSeconds)
             .SetDelay(delay).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
         _drift = _wavesImage.TweenPosition(_wavesImage.Position + WaveAnimationOffset, DriftSeconds)

@@ -74,7 +74,8 @@ public class BuildingView : BaseBuildingView
     public NodeCoordinateModel Coordinates { get; private set; } = null!;
 
     public virtual void Setup(
-        UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position, Action<UIBuildingModel>? onClick, bool preview)
+        UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position,
+        Action<UIBuildingModel>? onClick, bool preview)
     {
         (Coordinates, Position, Scale) = (coordinates, position, 1);
         Name = preview ? "BuildingPreview" : $"Placed{buildingModel.BuildingType}";
@@ -99,7 +100,8 @@ public sealed class MetropolisView : BuildingView
     public Sprite? Culture => _cultureImage.Sprite;
 
     public override void Setup(
-        UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position, Action<UIBuildingModel>? onClick, bool preview)
+        UIBuildingModel buildingModel, NodeCoordinateModel coordinates, Vector2 position,
+        Action<UIBuildingModel>? onClick, bool preview)
     {
         base.Setup(buildingModel, coordinates, position, onClick, preview);
         HideCulture();
@@ -110,4 +112,5 @@ public sealed class MetropolisView : BuildingView
     public void HideCulture() => _cultureImage.Sprite = null;
 }
 
-public sealed class BuildingPool(Func<BuildingView> template, Node objectsRoot) : SceneObjectPool<BuildingView>(template, objectsRoot);
+public sealed class BuildingPool(
+    Func<BuildingView> template, Node objectsRoot) : SceneObjectPool<BuildingView>(template, objectsRoot);

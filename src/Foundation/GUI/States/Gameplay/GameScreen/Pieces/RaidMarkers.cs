@@ -23,7 +23,8 @@ public abstract class HexPreview : Node
         Pointer.Clicked += _ => OnClick();
     }
 
-    public void Setup(Guid hexId, Vector2 position, Action<Guid> onClick) => (_hexId, Position, _onClick) = (hexId, position, onClick);
+    public void Setup(Guid hexId, Vector2 position, Action<Guid> onClick) =>
+        (_hexId, Position, _onClick) = (hexId, position, onClick);
 
     public void OnClick() => _onClick?.Invoke(_hexId);
 }

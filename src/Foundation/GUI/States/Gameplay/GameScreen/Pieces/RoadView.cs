@@ -31,7 +31,8 @@ public class RoadView : BaseBuildingView
     protected virtual string Kind => "Road";
 
     public void Setup(
-        UIBuildingModel roadModel, RoadCoordinateModel coordinates, Node start, Node end, Action<UIBuildingModel>? onClick, bool isPreview)
+        UIBuildingModel roadModel, RoadCoordinateModel coordinates, Node start, Node end,
+        Action<UIBuildingModel>? onClick, bool isPreview)
     {
         (Coordinates, Name) = (coordinates, isPreview ? $"{Kind}Preview" : $"Placed{Kind}");
         Setup(roadModel, onClick, isPreview);

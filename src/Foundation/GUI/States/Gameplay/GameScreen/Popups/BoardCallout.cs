@@ -41,7 +41,9 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     private const float FadeSeconds = 0.15f;
     private const float Clearance = BoardTheme.HexSize * 0.5f;
 
-    private readonly Panel _popupTransform = new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft).Cached();
+    private readonly Panel _popupTransform =
+        new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft).Cached();
+
     private readonly Image _tip = new Image("pieces/callout-tip", 28, 16) { Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
     private Vector2 _place;
 
@@ -91,7 +93,8 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
         var fitsAbove = above.Y + size.Y <= room.Max.Y;
         var pivot = _popupTransform.Pivot = new(0.5f, fitsAbove ? 0 : 1);
         var wanted = fitsAbove ? above : board.Underlay.ToWorld(_place - new Vector2(0, Clearance));
-        _popupTransform.WorldPosition = Vector2.Max(room.Min + size * pivot, Vector2.Min(wanted, room.Max - size * (Vector2.One - pivot)));
+        var least = room.Min + size * pivot;
+        _popupTransform.WorldPosition = Vector2.Max(least, Vector2.Min(wanted, least + room.Size - size));
 
         var reach = Math.Max(size.X / 2 - Gap.Huge, 0);
         (_tip.Anchor, _tip.Rotation) = fitsAbove ? (Anchor.Bottom, 0) : (Anchor.Top, 180);

@@ -15,8 +15,9 @@ public class BoardHint(Sprite emblem, Action? onCancel) : BoardPopup
     protected override bool CanCancel => onCancel is not null;
 
     /// <summary>Puts a panel in the corner of the screen that the heads-up display leaves to the board.</summary>
-    public static T InCorner<T>(T panel) where T : Node =>
-        panel.Wide(BoardTheme.HintWidth).Skinned(Skins.ActivePanel).Padded(Gap.Medium + Gap.Tiny).At(Anchor.BottomLeft, Gap.Large).Cached();
+    public static T InCorner<T>(T panel) where T : Node => panel
+        .Wide(BoardTheme.HintWidth).Skinned(Skins.ActivePanel).Padded(Gap.Medium + Gap.Tiny)
+        .At(Anchor.BottomLeft, Gap.Large).Cached();
 
     public BoardHint Saying(LocalizedText title, LocalizedText hint)
     {

@@ -10,7 +10,8 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Popups;
 
-public sealed class UIConfirmBuildingPopupView(UIMapDisplayGame board, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
+public sealed class UIConfirmBuildingPopupView(
+    UIMapDisplayGame board, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
     : BoardCallout(board)
 {
     private UIBuildingModel _buildingModel = null!;
@@ -37,14 +38,16 @@ public sealed class UIChooseRoadOrBridgePopup : BoardCallout
     private readonly Button _bridgeButton;
     private UIBuildingModel _buildingModel = null!;
 
-    public UIChooseRoadOrBridgePopup(UIMapDisplayGame board, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel) : base(board)
+    public UIChooseRoadOrBridgePopup(UIMapDisplayGame board, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
+        : base(board)
     {
         (_onConfirm, _onCancel, Message.Text) = (onConfirm, onCancel, Strings.Game("board_road_or_bridge"));
         _roadButton = new("ChooseRoad", Strings.Game("building_road"), OnRoadSelected, BoardTheme.PieceButton);
         _bridgeButton = new("ChooseBridge", Strings.Game("building_bridge"), OnBridgeSelected, BoardTheme.PieceButton);
     }
 
-    public void Initialize(Sprite roadSprite, Sprite bridgeSprite) => (_roadButton.Icon, _bridgeButton.Icon) = (roadSprite, bridgeSprite);
+    public void Initialize(Sprite roadSprite, Sprite bridgeSprite) =>
+        (_roadButton.Icon, _bridgeButton.Icon) = (roadSprite, bridgeSprite);
 
     public void Setup(UIBuildingModel buildingModel, Vector2 position)
     {

@@ -3,13 +3,34 @@ namespace Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
 public sealed record GamePlayAutoFocusComponents(
     IGameplayFocusMovementCalculator Movement, IGameplayFocusZoomCalculator Zoom, IGameplayFocusShake Shake);
 
-/// <summary>Picks how the camera moves for each reason of a focus: the start of a turn centres the board, all else its point.</summary>
-public sealed class GameplayAutoFocusComponentCreator(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+public interface IGameplayAutoFocusComponentFactory
 {
-    public GamePlayAutoFocusComponents CreateComponents(GameAutoFocusType type) => new(
-        type is GameAutoFocusType.OpponentTurn or GameAutoFocusType.PlayerTurn
-            ? new GameplayFocusMoveToCenterCalculator()
-            : new GameplayFocusMoveToFocusPointCalculator(focusElement.Element),
+    GamePlayAutoFocusComponents CreateComponents();
+}
+
+/// <summary>For a focus that goes to the place of its event.</summary>
+public class GameplayAutoFocusPointFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+    : IGameplayAutoFocusComponentFactory
+{
+    public virtual GamePlayAutoFocusComponents CreateComponents() => new(
+        new GameplayFocusMoveToFocusPointCalculator(focusElement.Element),
         new GameplayFocusZoomDefaultCalculator(focusElement.Element),
         new GameplayFocusShakeMulti(shakeContainer));
+}
+
+/// <summary>For the start of anybody's turn, which brings the board back to the middle.</summary>
+public sealed class GameplayAutoFocusTurnFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+    : GameplayAutoFocusPointFactory(focusElement, shakeContainer)
+{
+    public override GamePlayAutoFocusComponents CreateComponents() =>
+        base.CreateComponents() with { Movement = new GameplayFocusMoveToCenterCalculator() };
+}
+
+public sealed class GameplayAutoFocusComponentCreator(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+{
+    private readonly IGameplayAutoFocusComponentFactory _default = new GameplayAutoFocusPointFactory(focusElement, shakeContainer);
+    private readonly IGameplayAutoFocusComponentFactory _turn = new GameplayAutoFocusTurnFactory(focusElement, shakeContainer);
+
+    public GamePlayAutoFocusComponents CreateComponents(GameAutoFocusType type) =>
+        (type is GameAutoFocusType.OpponentTurn or GameAutoFocusType.PlayerTurn ? _turn : _default).CreateComponents();
 }

@@ -18,7 +18,8 @@ public interface IGeneralMapStateSettingsData
     bool IsAutoFocusEnable { get; }
 }
 
-public sealed record GeneralMapStateSettings(ZoomSettings ZoomSettings, float FocusDuration, bool IsAutoFocusEnable, float PanSensitivity = 0)
+public sealed record GeneralMapStateSettings(
+    ZoomSettings ZoomSettings, float FocusDuration, bool IsAutoFocusEnable, float PanSensitivity = 0)
     : IGeneralMapStateSettingsData;
 
 /// <param name="Steps">A double click goes through them in order; the first and the last bound the wheel.</param>
@@ -40,7 +41,8 @@ public sealed record GameFocusStateSettings
 }
 
 /// <param name="IsAdditive">Whether the zoom is added to the current one.</param>
-public sealed record FocusZoomSettings(bool IsAdditive = false, float Zoom = 0, float Duration = 0, float Delay = 0, Ease Ease = Ease.Linear);
+public sealed record FocusZoomSettings(
+    bool IsAdditive = false, float Zoom = 0, float Duration = 0, float Delay = 0, Ease Ease = Ease.Linear);
 
 public sealed record FocusMovementSettings(float Duration = 0, float Delay = 0, Ease Ease = Ease.Linear);
 

@@ -26,7 +26,7 @@ public sealed record GameplayFocusSettingsConfig(
         try
         {
             return new(
-                file.General is { ZoomSettings.Steps.Count: > 0 } general ? general : throw new ArgumentException("The zoom has no steps."),
+                file.General is { ZoomSettings.Steps.Count: > 0 } ? file.General : throw new ArgumentException("The zoom has no steps."),
                 new MapStateTransitionConfig(file.Transitions?.Default, file.Transitions?.Elements),
                 new GameFocusStateConfig(file.Focus?.Default, file.Focus?.Elements),
                 new ShakeProfileSettingsConfig(file.Shakes?.Default, file.Shakes?.Elements));

@@ -55,7 +55,8 @@ public abstract class GameplayFocusState(GameplayStateTransitionSettings transit
 }
 
 /// <summary>Keeps the player from panning while its animation runs, and then asks for Idle.</summary>
-public abstract class GameplayTimedState(GameFocusStateType key, GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement)
+public abstract class GameplayTimedState(
+    GameFocusStateType key, GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement)
     : GameplayFocusState(transitions, focusElement)
 {
     public override GameFocusStateType Execute() => IsStateCompleted ? GameFocusStateType.Idle : key;

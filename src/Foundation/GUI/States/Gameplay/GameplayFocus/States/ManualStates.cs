@@ -28,7 +28,8 @@ public sealed class GameplayResetMapState(
 
 /// <summary>Follows a pinch or the wheel. What is under the pointer stays under it.</summary>
 public sealed class GameplaySmoothZoomState(
-    GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement, IGeneralMapStateSettingsData settings, IInput input)
+    GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement,
+    IGeneralMapStateSettingsData settings, IInput input)
     : GameplayFocusState(transitions, focusElement)
 {
     private const float Sensitivity = 0.01f;
