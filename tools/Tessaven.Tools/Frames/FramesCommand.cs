@@ -16,7 +16,7 @@ internal static class FramesCommand
     public static Command Create()
     {
         // The first scene is the default.
-        IFrameScene[] scenes = [new LateBoard(), new SpriteSwarm()];
+        IFrameScene[] scenes = [new LateBoard(throwsDice: false), new LateBoard(throwsDice: true), new SpriteSwarm()];
 
         var scene = new Option<string>("--scene") { Description = "What to measure.", DefaultValueFactory = _ => scenes[0].Name }
             .AcceptOnlyFromAmong([.. scenes.Select(candidate => candidate.Name)]);

@@ -7,8 +7,9 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Frames;
 
-/// <summary>The whole client late in a match of four: the mouse zooms in, drags the board under rolling dice and zooms out.</summary>
-internal sealed class LateBoard : IFrameScene
+/// <summary>The whole client late in a match of four: the mouse zooms in, drags the board about and zooms out.</summary>
+/// <param name="throwsDice">Adds a throw to every round, after which hardly a frame is steady.</param>
+internal sealed class LateBoard(bool throwsDice) : IFrameScene
 {
     private const int FramesPerNotch = 4;
     private const int ZoomFrames = 12 * FramesPerNotch;
@@ -22,7 +23,7 @@ internal sealed class LateBoard : IFrameScene
     private HeadlessGame? _game;
     private int _frame;
 
-    public string Name => "board";
+    public string Name => throwsDice ? "dice" : "board";
 
     public async Task Start(SdlHost host)
     {
@@ -48,7 +49,7 @@ internal sealed class LateBoard : IFrameScene
     // The client's clock moves by one frame for each frame shown, so every run measures the same pictures.
     private void PlayFrame(float deltaTime)
     {
-        if (_frame % RoundFrames == ZoomFrames)
+        if (throwsDice && _frame % RoundFrames == ZoomFrames)
             _game!.Throw(white: 3, red: 5).Forget();
         if (MouseAt(_frame++ % RoundFrames) is { } input)
             _client.Platform.Input.Enqueue(input);
