@@ -17,19 +17,19 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
 
     private async Task<ApplicationContext> Load(Stage stage)
     {
-        var connected = environment.ServerConfiguration.HasAddresses ? environment : environment.WithServer(await StartServer());
+        var connected = environment.ServerConfiguration.HasAddresses ? environment : await WithOwnServer();
         var context = new ApplicationContext(new ApplicationSceneInstaller(stage, connected));
         stage.Loop.Quitting += context.Dispose;
         return context;
     }
 
-    private async Task<Uri> StartServer()
+    private async Task<BuildEnvironment> WithOwnServer()
     {
         _server = await LocalServerHost.StartAsync(new LocalServerOptions
         {
             DataDirectory = Path.Combine(environment.GetDataPath(), "server"),
             AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
         });
-        return new Uri(_server.Url);
+        return environment.WithServer(new Uri(_server.Url), Path.GetFullPath(_server.Options.OutboxDirectory));
     }
 }

@@ -56,9 +56,10 @@ public sealed record BuildEnvironment
         useEnvironmentPrefix ? $"{GetPrefix()}_{name}" : string.IsNullOrEmpty(name) ? defaultName : name;
 
     /// <summary>This environment with one server standing for both the metagame and the game server.</summary>
-    public BuildEnvironment WithServer(Uri address)
+    public BuildEnvironment WithServer(Uri address, string? outboxDirectory = null)
     {
         var url = address.AbsoluteUri.TrimEnd('/');
-        return this with { ServerConfiguration = ServerConfiguration with { ServerUrl = url, MultiplayerServerURL = url } };
+        var server = ServerConfiguration with { ServerUrl = url, MultiplayerServerURL = url, OutboxDirectory = outboxDirectory };
+        return this with { ServerConfiguration = server };
     }
 }

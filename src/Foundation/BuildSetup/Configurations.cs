@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Foundation.BuildSetup;
 
 public sealed record TestingConfiguration
@@ -13,6 +15,10 @@ public sealed record ServerConfiguration
     public string ServerUrl { get; init; } = "";
     public int ApiVersion { get; init; }
     public string MultiplayerServerURL { get; init; } = "";
+
+    /// <summary>Where a server that runs inside the game leaves its e-mail. The host that starts one supplies it.</summary>
+    [JsonIgnore]
+    public string? OutboxDirectory { get; init; }
 
     public bool HasAddresses => ServerUrl.Length > 0 && MultiplayerServerURL.Length > 0;
 }

@@ -17,9 +17,7 @@ public abstract class ServerRequestTask<TResponse> : BaseApplicationTask
 
     protected abstract void OnSucceeded(TResponse response);
 
-    protected virtual void OnFailed(ServiceOperationError error)
-    {
-    }
+    protected abstract void OnFailed(ServiceOperationError error);
 
     protected void OnServerResponse(TResponse response)
     {

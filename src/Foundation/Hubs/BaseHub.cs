@@ -52,7 +52,9 @@ public abstract partial class BaseHub(
         IsInitialized = true;
     }
 
-    public bool IsReady() => _link?.Connection.State == HubConnectionState.Connected;
+    public bool IsConnected() => _link?.Connection.State == HubConnectionState.Connected;
+
+    public bool IsReady() => IsConnected();
 
     public bool IsActiveToReceive() => true;
 
@@ -90,7 +92,7 @@ public abstract partial class BaseHub(
     private Task<bool> Connect()
     {
         Log($"Connecting to {ConnectionUrl}{HubName}");
-        if (_link is { } link && (IsReady() || !link.Started.IsCompleted))
+        if (_link is { } link && (IsConnected() || !link.Started.IsCompleted))
             return link.Started;
 
         Log("Connection is not in a connected state.");
@@ -210,7 +212,7 @@ public abstract partial class BaseHub(
 
     private async Task InvokeAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {
-        var isConnected = (IsReady() && _link!.Started.IsCompleted) || await Connect();
+        var isConnected = (IsConnected() && _link!.Started.IsCompleted) || await Connect();
         if (!isConnected || _link is not { } link)
             throw ReportUnsent(kind, $"Cannot {wording.Action}. Connection is not in a connected state.");
 

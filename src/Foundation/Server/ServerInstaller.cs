@@ -17,6 +17,7 @@ public sealed class ServerInstaller : IInstaller
         .AddSingleton<WebDebug>()
         .AddSingleton(container =>
             new HttpBodyCodec(new JsonTextSerializer(), SerializationType.Json, container.GetRequiredService<WebDebug>()))
+        .AddSingleton(new HttpResponseErrorRecognizer(new JsonTextSerializer()))
         .AddSingleton<HttpResponseHelper>()
         .AddSingleton<HttpRequestHelper>()
         .AddSingleton<IWebClient, WebClient>()

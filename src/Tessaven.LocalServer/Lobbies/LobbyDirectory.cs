@@ -11,7 +11,7 @@ internal sealed class LobbyDirectory(
     Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ILogger<LobbyDirectory> log)
     : IDisposable
 {
-    private const int MaxLobbies = 500;
+    private const int MaxLobbiesAndMatches = 500;
     private const int MaxListLength = 50;
 
     private readonly Lock _gate = new();
@@ -88,7 +88,7 @@ internal sealed class LobbyDirectory(
 
     private Lobby Open(Guid? ownerId, LobbySetup setup)
     {
-        Require(_lobbies.Count < MaxLobbies, OperationErrorType.UnableToCreateLobby, "The server is full.");
+        Require(_lobbies.Count + matches.Count < MaxLobbiesAndMatches, OperationErrorType.UnableToCreateLobby, "The server is full.");
         _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
         var lobby = new Lobby(ownerId, setup, _lastTimestamp, connections, new Alarm<Action>(options.Clock, OnAlarm));

@@ -24,7 +24,7 @@ internal sealed class Match : IInnerActionsLogic
 
     private readonly WorkQueue _queue = new();
     private readonly Dictionary<Guid, int> _movesMissed = [];
-    private readonly List<Guid> _leftBeforeStart = [];
+    private readonly HashSet<Guid> _departed = [];
     private readonly TessavenLogicManager _engine;
     private readonly Referee _referee;
     private readonly MatchRoom _room;
@@ -79,6 +79,8 @@ internal sealed class Match : IInnerActionsLogic
     public Task RejoinAsync(Guid playerId) => _queue.Run(async () =>
     {
         RequireRunning();
+        // A forfeit may have been queued ahead of this request.
+        OperationRefusedException.Require(!_departed.Contains(playerId), OperationErrorType.GameNotFound, "You have left the match.");
         _room.Present.Add(playerId);
         _movesMissed.Remove(playerId);
         foreach (var message in HasStarted ? await ReplayForAsync(playerId) : [new GameInitializeEvent()])
@@ -143,7 +145,7 @@ internal sealed class Match : IInnerActionsLogic
         await _engine.StartGame();
         foreach (var seat in Plan.Seats.Where(seat => !seat.IsBot))
             await _engine.SetPlayerOnline(seat.PlayerId, _room.Present.Contains(seat.PlayerId));
-        foreach (var playerId in _leftBeforeStart)
+        foreach (var playerId in _departed)
             await _engine.DisablePlayer(playerId);
     }
 
@@ -190,10 +192,8 @@ internal sealed class Match : IInnerActionsLogic
     {
         _room.Present.Remove(playerId);
         PlayerReleased?.Invoke(playerId);
-        if (HasStarted)
+        if (_departed.Add(playerId) && HasStarted)
             await _engine.DisablePlayer(playerId);
-        else
-            _leftBeforeStart.Add(playerId);
     }
 
     private async Task<IEnumerable<BaseEvent>> ReplayForAsync(Guid playerId)

@@ -17,7 +17,20 @@ internal sealed class MatchDirectory(
     private readonly ConcurrentDictionary<Guid, Match> _byPlayer = new();
     private int _started;
 
+    public int Count => _byId.Count;
+
     public Match? FindMatchOf(Guid playerId) => _byPlayer.GetValueOrDefault(playerId);
+
+    /// <summary>Tells a player whether a match waits for them, on which their client offers to return to it.</summary>
+    public void AnnounceUnfinishedMatch(Guid playerId)
+    {
+        var match = FindMatchOf(playerId);
+
+        // No event of a match carries its options, and a client needs them before it asks to rejoin.
+        if (match is not null)
+            connections.Send(playerId, new LobbyOptionsUpdatedEvent { NewOptions = match.Plan.Setup.Options, UpdatedPlayers = [] });
+        connections.Send(playerId, new PlayerSessionInfoEvent { LiveGameId = match?.Id });
+    }
 
     public void Start(Guid id, LobbySetup setup, IReadOnlyList<Seat> seats)
     {

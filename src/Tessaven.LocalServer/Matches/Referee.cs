@@ -16,16 +16,26 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
         else if (operation is not RemoveRaidManuallyOperation)
             RequireAllowed(hasTurn, "It is not your turn.");
 
-        if (NeedsThrow(operation)
-            && await engine.GetTessavenStateAsync() is { TessavenStateType: TessavenStateType.PlayerRound } state)
-            RequireAllowed(state.HasThrown, "Throw the dice first.");
+        if (Spends(operation) || operation is PlayerRoundCompleteOperation)
+            await RequireThrowSettledAsync(playerId, operation);
 
         var result = await Perform(playerId, operation);
         RequireAllowed(result.IsAccepted, result.Refusal!);
     }
 
-    private static bool NeedsThrow(BaseOperation operation) => operation is PlaceBuildingOperation or PlaceRoadOperation
-        or PlaceBridgeOperation or ResourceTradeOperation or ResourceMultiTradeOperation or PlayerRoundCompleteOperation;
+    // Cards spent before the throw or the discard would escape a seven. Ending the turn pays the discard at random.
+    private async Task RequireThrowSettledAsync(Guid playerId, BaseOperation operation)
+    {
+        if (await engine.GetTessavenStateAsync() is not { TessavenStateType: TessavenStateType.PlayerRound } state)
+            return;
+
+        RequireAllowed(state.HasThrown, "Throw the dice first.");
+        RequireAllowed(!Spends(operation) || state.GetPlayerById(playerId).OwedDiscard == 0, "Discard first.");
+    }
+
+    private static bool Spends(BaseOperation operation) => operation is PlaceBuildingOperation or PlaceRoadOperation
+        or PlaceBridgeOperation or ResourceTradeOperation or ResourceMultiTradeOperation or UpgradeCultureOperation
+        or UpgradeMilitaryOperation or PlaceRaidOperation;
 
     private static void RequireAllowed(bool condition, string message) =>
         Require(condition, OperationErrorType.OperationNotAllowed, message);

@@ -26,7 +26,7 @@ internal sealed class MultiplayerHub(
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
         connections.Add(Player.Id, Connection);
-        AnnounceUnfinishedMatch(matches.FindMatchOf(Player.Id));
+        matches.AnnounceUnfinishedMatch(Player.Id);
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)
@@ -156,14 +156,6 @@ internal sealed class MultiplayerHub(
     private static void RefuseChat() =>
         throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
 
-    // No event of a match carries its options, and a client needs them before it asks to rejoin.
-    private void AnnounceUnfinishedMatch(Match? match)
-    {
-        if (match is not null)
-            connections.Send(Player.Id, new LobbyOptionsUpdatedEvent { NewOptions = match.Plan.Setup.Options, UpdatedPlayers = [] });
-        connections.Send(Player.Id, new PlayerSessionInfoEvent { LiveGameId = match?.Id });
-    }
-
     private Task StepAwayAsync()
     {
         lobbies.Leave(Player);
@@ -204,5 +196,9 @@ internal sealed class MultiplayerHub(
             (result.Error, result.ErrorMessage) = (OperationErrorType.Failure, "The operation failed.");
         }
         Connection.Send(HubContracts.Events.OperationResult, result);
+
+        // Someone who has declined to return to their match has no other way into it, and so none to give it up.
+        if (result.Error == OperationErrorType.OperationNotAllowedWhenActiveLiveGameExist)
+            matches.AnnounceUnfinishedMatch(Player.Id);
     }
 }

@@ -86,11 +86,10 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
     private static string ReadAddress(string email)
     {
         Require(!string.IsNullOrWhiteSpace(email), MetaErrorsType.EmptyEmail, "The address is missing.");
-        var address = email.Trim().ToLowerInvariant();
-        Require(
-            PlainText.Fits(address, MaxAddressLength) && MailAddress.TryCreate(address, out var parsed)
-            && parsed.Address == address,
-            MetaErrorsType.InvalidEmail, "That is not an e-mail address.");
-        return address;
+
+        // The client sends what was typed, which may be "Ada <ada@example.org>".
+        return PlainText.Fits(email, MaxAddressLength) && MailAddress.TryCreate(email, out var mailbox)
+            ? mailbox.Address.ToLowerInvariant()
+            : throw new CallRejectedException(MetaErrorsType.InvalidEmail, "That is not an e-mail address.");
     }
 }

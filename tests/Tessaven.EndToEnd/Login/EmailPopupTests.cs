@@ -39,6 +39,25 @@ public sealed class EmailPopupTests
         Assert.Equal(!digits.Contains('.'), game.Button("ConfirmCode").IsInteractable);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Only_a_player_on_the_built_in_server_is_pointed_to_its_outbox(bool isBuiltIn)
+    {
+        await using var owner = await HeadlessGame.Start();
+        await using var game = isBuiltIn ? owner : await HeadlessGame.Start(new GameSetup { ServerUrl = owner.Server.Url });
+        await game.Click("Email");
+        game.Host.Fill("Address", LoginSteps.Address);
+        await game.Click("SendCode");
+
+        Assert.Equal((true, isBuiltIn), (game.Host.IsShown("Digit1"), game.Host.IsShown("CopyOutbox")));
+        if (!isBuiltIn)
+            return;
+
+        await game.Click("CopyOutbox");
+        Assert.Single(Directory.GetFiles(game.Host.Window.Clipboard, "*.eml"));
+    }
+
     [Fact]
     public async Task Typing_moves_on_and_erasing_steps_back_only_from_an_empty_box()
     {

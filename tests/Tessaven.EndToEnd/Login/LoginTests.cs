@@ -67,8 +67,7 @@ public sealed class LoginTests : IDisposable
         await game.LogInByEmail();
         var firstPlayer = game.Player().GlobalUserId;
 
-        game.Do<ILoginService>(login => login.Logout());
-        await game.Show<IUIAuthenticatorMediator>();
+        await game.Click("Profile", "LogOut");
         await game.PressEscape();
 
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
@@ -91,14 +90,14 @@ public sealed class LoginTests : IDisposable
     public async Task A_guest_can_back_out_of_creating_an_account_or_go_through_with_it()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
-        var guest = game.Player().GlobalUserId;
+        var (guest, token) = (game.Player().GlobalUserId, game.Get<TokenStore>().AccessToken);
 
-        await game.Show<IUIAuthenticatorMediator>();
-        await game.Click("Back");
+        await game.Click("Profile", "CreateAccount", "Back");
         Assert.False(game.IsShown<IUIAuthenticatorMediator>());
-        Assert.Equal(guest, game.Player().GlobalUserId);
+        Assert.Equal((guest, token), (game.Player().GlobalUserId, game.Get<TokenStore>().AccessToken));
+        Assert.True(game.Get<IMultiplayerHub>().IsReady());
 
-        await game.Show<IUIAuthenticatorMediator>();
+        await game.Click("Profile", "CreateAccount");
         await game.LogInByEmail();
         Assert.Equal((AccountType.Email, LoginSteps.Address), (game.Player().LoginType, game.Player().Email));
         Assert.Empty(game.Errors);

@@ -4,6 +4,7 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.Hubs;
 using Foundation.StateMachine;
+using Tessaven.EndToEnd.Lobbies;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Login;
@@ -38,6 +39,21 @@ public sealed class RejoinTests
         await game.Settle();
         await game.Click("Cancel");
         Assert.False(hub.HasGameId);
+    }
+
+    [Fact]
+    public async Task A_declined_match_is_offered_again_when_it_stands_in_the_way_of_a_new_one()
+    {
+        await using var game = await DropOutOfMatch();
+
+        await game.Click("Cancel", "NewGame", "Custom", LobbySteps.FourSeatMap, "SelectMap", "Create");
+        await game.UntilError("OperationNotAllowedWhenActiveLiveGameExist");
+        await game.PressEscape();
+        await game.Settle();
+        await game.Click("Confirm");
+
+        await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>(), seconds: 10);
+        await game.Click("Menu", "Surrender");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Login;
+using Foundation.Server.Common;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.EndToEnd.Login;
@@ -45,6 +46,29 @@ public sealed class ProfileTests
         Assert.Null(game.Player().WillBeDeletedAt);
         Assert.False(game.Host.IsShown("DeletionTimer"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_deletion_or_its_cancellation_that_the_server_refuses_is_reported()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var tokens = game.Get<TokenStore>();
+        var goodToken = tokens.AccessToken;
+        await game.Click("Profile", "DeleteAccount", "ContinueDeletion");
+        game.Host.Fill("Phrase", "DELETE MY ACCOUNT");
+
+        tokens.AccessToken = "forged";
+        await game.Click("ConfirmDeletion");
+        await game.DismissOnlyError("deletion_failed");
+        Assert.Null(game.Player().WillBeDeletedAt);
+
+        tokens.AccessToken = goodToken;
+        game.Host.Fill("Phrase", "DELETE MY ACCOUNT");
+        await game.Click("ConfirmDeletion", "GoHome", "Profile");
+        tokens.AccessToken = "forged";
+        await game.Click("CancelDeletion");
+        await game.DismissOnlyError("deletion_not_cancelled");
+        Assert.NotNull(game.Player().WillBeDeletedAt);
     }
 
     [Fact]

@@ -34,10 +34,13 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
 
     private bool IsOver => Endings.Count > 0;
 
-    public async Task PlayToTheEnd()
+    public Task PlayToTheEnd() => PlayUntil(() => false);
+
+    /// <summary>Stops at the start of one of the player's turns.</summary>
+    public async Task PlayUntil(Func<bool> isFarEnough)
     {
         await game.FinishSetup();
-        while (!IsOver)
+        while (!IsOver && !game.Host.Run(isFarEnough))
         {
             await PlayTurn();
             await game.Until(() => IsOver || _match.IsMyPlayerRound, seconds: 600);

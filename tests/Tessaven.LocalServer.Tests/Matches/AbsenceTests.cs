@@ -1,4 +1,3 @@
-using SharedModule.Serialization;
 using TessavenGameplay.Mapping;
 
 namespace Tessaven.LocalServer.Tests.Matches;
@@ -137,6 +136,7 @@ public sealed class AbsenceTests : MatchTest
         await Restart(allowCheats: true);
         var (ann, ben, _) = await InPlay();
         await Cheat(ann, CheatType.ModifyRealmPower, new { Delta = 2 });
+        await Cheat(ann, CheatType.DeterminedRoll, new { Dice1 = 3, Dice2 = 3, Dice3 = DiceEventType.Science });
         await Cheat(ann, CheatType.FreeBuildModeAllowed, new { IsAllowed = true });
         await Raid(ann, ben);
         var hexId = ann.Last<PlaceRaidEvent>().Raid.HexId;
@@ -149,9 +149,6 @@ public sealed class AbsenceTests : MatchTest
         Assert.Empty(ben.All<PlaceRaidEvent>());
         Assert.Equal((await StateOf(ben)).GetPlayerById(ben.Id).MilitaryPower, ben.Last<PlayerJoinedEvent>().PlayerGameDto.MilitaryPower - 1);
     }
-
-    private static Task Cheat(TestClient client, CheatType type, object payload) =>
-        client.Do(Game.PublishCheat, new PublishCheatOperation { Type = type, Payload = RestJson.Serialize(payload) });
 
     private static async Task BuildUntil(TestClient client, Func<bool> isDone)
     {

@@ -1,3 +1,4 @@
+using SharedModule.Serialization;
 using TessavenGameplay.Models;
 using TessavenGameplay.Triggers;
 
@@ -51,6 +52,9 @@ public abstract class MatchTest : ServerTest
         PlayUntil(() => people.All(client => client.All<GameCompleteEvent>().Any()), people);
 
     protected async Task<TessavenStateModel> StateOf(TestClient client) => (await Server.GetMatchStateAsync(client.Id))!;
+
+    protected static Task Cheat(TestClient client, CheatType type, object payload) =>
+        client.Do(Game.PublishCheat, new PublishCheatOperation { Type = type, Payload = RestJson.Serialize(payload) });
 
     protected static async Task DropUnder(TestClient leaving, TestClient witness)
     {

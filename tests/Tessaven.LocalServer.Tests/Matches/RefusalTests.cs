@@ -47,6 +47,38 @@ public sealed class RefusalTests : MatchTest
     }
 
     [Fact]
+    public async Task Cards_cannot_be_spent_to_get_them_out_of_the_way_of_a_seven()
+    {
+        await Restart(allowCheats: true);
+        var (ann, _, _) = await InPlay();
+        var kinds = ScriptedPlayer.Rules.ResourcesConfig.Resources.FindAll(kind => !kind.IsRandom);
+        foreach (var kind in kinds)
+            await Cheat(ann, CheatType.ModifyResource, new { ResourceId = kind.Id, Amount = 8 });
+        var trade = new { trading = new { giveResources = Enumerable.Repeat(kinds[0].Id, 4), receiveResource = kinds[1].Id } };
+        (string Method, object? Operation)[] purchases =
+            [(Game.ResourceTrade, trade), (Game.UpgradeMilitary, null), (Game.UpgradeCulture, null)];
+
+        await AreRefused();
+        await Cheat(ann, CheatType.DeterminedRoll, new { Dice1 = 3, Dice2 = 4, Dice3 = DiceEventType.Science });
+        await AreRefused();
+
+        var debtor = (await StateOf(ann)).GetPlayerById(ann.Id);
+        var cards = debtor.Resources.Where(kind => kind.Amount > 0).SelectMany(kind =>
+            Enumerable.Repeat(new { resourceId = kind.ResourceId, amount = 1 }, kind.Amount));
+        await ann.Do(Game.ResourcesDiscard, new { resources = cards.Take(debtor.OwedDiscard) });
+        foreach (var kind in kinds)
+            await Cheat(ann, CheatType.ModifyResource, new { ResourceId = kind.Id, Amount = 8 });
+        foreach (var (method, operation) in purchases)
+            await ann.Do(method, operation);
+
+        async Task AreRefused()
+        {
+            foreach (var (method, operation) in purchases)
+                await ann.IsRefused(OperationNotAllowed, method, operation);
+        }
+    }
+
+    [Fact]
     public async Task Nobody_else_can_end_a_turn()
     {
         var (ann, ben, _) = await InPlay();

@@ -146,7 +146,7 @@ public sealed class AccountTests : ServerTest
     private async Task<string> RequestCode()
     {
         await NewClient().Post<ConfirmEmailResponseWrapper>(
-            "Auth/ConfirmEmail", new ConfirmEmailRequest { Email = "Ann@Example.org" });
+            "Auth/ConfirmEmail", new ConfirmEmailRequest { Email = "Ann <Ann@Example.org>" });
         var mail = File.ReadAllText(Directory.GetFiles(Server.Options.OutboxDirectory).Max(StringComparer.Ordinal)!);
         Assert.Contains($"To: {Address}", mail);
         return Regex.Match(mail, @"\d{6}").Value;

@@ -211,8 +211,10 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         var environment =
             BuildEnvironmentSetup.Load(Host.Platform.Assets, Host.Platform.DataPath).GetBuildEnvironment(_setup.Environment)!;
         var testing = environment.TestingConfiguration with { IsLogsEnabled = true };
-        var server = new Uri(_setup.ServerUrl ?? Server.Url);
-        return environment.WithServer(server) with { UseCustomDataFolder = false, TestingConfiguration = testing };
+        var connected = _setup.ServerUrl is { } url
+            ? environment.WithServer(new Uri(url))
+            : environment.WithServer(new Uri(Server.Url), Server.Options.OutboxDirectory);
+        return connected with { UseCustomDataFolder = false, TestingConfiguration = testing };
     }
 
     private async Task<bool> TryUntil(Func<bool> condition, double seconds)

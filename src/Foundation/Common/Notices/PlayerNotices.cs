@@ -12,6 +12,8 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
 
     public static Notice LoadingFailed { get; } = Error("loading_failed");
+    public static Notice DeletionFailed { get; } = Error("deletion_failed");
+    public static Notice DeletionNotCancelled { get; } = Error("deletion_not_cancelled");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
     public static Notice MapTooSmall { get; } = Error("map_too_small");
 

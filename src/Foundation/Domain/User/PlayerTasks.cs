@@ -1,7 +1,9 @@
 using Essentials.Tools.Tasks;
+using Foundation.Common.Notices;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
 using Foundation.Server.Api;
+using Foundation.Server.Common;
 using SharedModule.Commands;
 
 namespace Foundation.Domain.User;
@@ -13,7 +15,7 @@ public sealed class PlayerTasksProvider(ITaskService tasks) : BaseTasksProvider(
     public void CancelAccountDeletion() => Create<CancelAccountDeletionTask>().Invoke();
 }
 
-public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users)
+public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users, PlayerNotices notices)
     : ServerRequestTask<DeletePlayerResponse>
 {
     protected override void Send() => server.DeletePlayer(OnServerResponse, OnServerError);
@@ -23,9 +25,12 @@ public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserR
         users.GetUser()?.WillBeDeletedAt = response.WillBeDeletedAt;
         PublishCommand(new DeletePlayerScheduledCmd(response.WillBeDeletedAt));
     }
+
+    protected override void OnFailed(ServiceOperationError error) => notices.Post(Notice.DeletionFailed);
 }
 
-public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider server, IUserRepository users) : ServerRequestTask<object?>
+public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider server, IUserRepository users, PlayerNotices notices)
+    : ServerRequestTask<object?>
 {
     protected override void Send() => server.CancelAccountDeletion(OnServerResponse, OnServerError);
 
@@ -34,4 +39,6 @@ public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider serve
         users.GetUser()?.WillBeDeletedAt = null;
         PublishCommand(new CancelAccountDeletionCmd());
     }
+
+    protected override void OnFailed(ServiceOperationError error) => notices.Post(Notice.DeletionNotCancelled);
 }

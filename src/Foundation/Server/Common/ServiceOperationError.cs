@@ -29,10 +29,4 @@ public class ServiceOperationError(string? url = null)
 public sealed class WebClientError : ServiceOperationError
 {
     public WebClientError(string? url) : base(url) => StatusCode = HttpStatusCode.Unknown;
-
-    public static WebClientError From(string? url, Exception exception)
-    {
-        var cause = exception.GetBaseException();
-        return new WebClientError(url) { Message = cause.Message, Data = cause.StackTrace };
-    }
 }

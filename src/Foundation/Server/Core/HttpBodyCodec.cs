@@ -35,7 +35,7 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
         }
     }
 
-    public object? Read(string body, Type resultType, ICommand command)
+    public object? DeserializeResponse(string body, Type resultType, ICommand command)
     {
         if (body.AsSpan().Trim() is "" or "{}")
             return null;
@@ -47,7 +47,7 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
 
         try
         {
-            return Unwrap(body, resultType);
+            return DeserializeJsonResponse(body, resultType);
         }
         catch (Exception exception)
         {
@@ -59,11 +59,7 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
         }
     }
 
-    /// <summary>The server's name for an error. Fails for a body that is not a JSON object.</summary>
-    public string? ReadErrorName(string body) =>
-        string.IsNullOrWhiteSpace(body) ? "" : serializer.DeserializeFromString<ErrorResponse>(body)?.MetaErrorName;
-
-    private object? Unwrap(string body, Type resultType) =>
+    private object? DeserializeJsonResponse(string body, Type resultType) =>
         serializer.DeserializeFromString<BaseResponse>(body)?.Response is { Type: not JTokenType.Null } response
             ? serializer.DeserializeFromString(serializer.SerializeToString(response), resultType)
             : throw new WebClientException("The envelope holds no response.");
@@ -73,6 +69,4 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
         if (serializationType != SerializationType.Json)
             throw new WebClientException(serializationType == SerializationType.Xml ? XmlNotSupported : refusal);
     }
-
-    private sealed record ErrorResponse(int MetaErrorType, string? MetaErrorName, string? ErrorMessage);
 }

@@ -66,7 +66,7 @@ public sealed class HttpRequestHelper(
         }
         catch (Exception exception)
         {
-            request.OnError(WebClientError.From(request.Url, exception), 0);
+            request.OnError(HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception), 0);
             return null;
         }
     }

@@ -3,17 +3,18 @@ using Foundation.Server.Common;
 namespace Foundation.Server.Core;
 
 /// <summary>Turns an answer into exactly one call of its request's callbacks, on the main thread.</summary>
-public sealed class HttpResponseHelper(HttpBodyCodec codec, TokenStore tokens, WebDebug debug)
+public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRecognizer errors, TokenStore tokens, WebDebug debug)
 {
     public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering)
     {
         if (answering.IsCompletedSuccessfully && (await answering).ConnectionFailure is { } failure)
-        {
             request.OnConnectionFailed(failure);
-            return;
-        }
+        else
+            SendResponse(request, await ReadAsync(request, answering));
+    }
 
-        var response = await ReadAsync(request, answering);
+    private static void SendResponse(WebRequestData request, ServiceOperationResponse response)
+    {
         if (response.Error is { } error)
             request.OnError(error, request.ElapsedMilliseconds);
         else
@@ -26,27 +27,20 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, TokenStore tokens, W
         {
             var answer = await answering;
             if (answer.FailureText is not null)
-                return new ServiceOperationResponse { Error = CreateServiceOperationError(request, answer) };
+                return new ServiceOperationResponse { Error = errors.CreateServiceOperationError(request.Url, answer) };
 
             if (request.Command.IsAuthorized())
                 StoreTokens(answer);
 
             // Lists of maps and games are large enough to stall a frame.
-            return new ServiceOperationResponse(await Task.Run(() => codec.Read(answer.Body, request.ResultType, request.Command)));
+            return await Task.Run(new HttpResponseProcessor(codec, request, answer.Body, debug).ProcessResponse);
         }
         catch (Exception exception)
         {
-            debug.Info($"ProcessResponse:{exception}");
-            return new ServiceOperationResponse { Error = WebClientError.From(request.Url, exception) };
+            debug.Info(exception.ToString());
+            return new ServiceOperationResponse { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
         }
     }
-
-    private ServiceOperationError CreateServiceOperationError(WebRequestData request, HttpAnswer answer) => new(request.Url)
-    {
-        StatusCode = answer.Status,
-        Message = answer.FailureText,
-        MetaErrorName = codec.ReadErrorName(answer.Body),
-    };
 
     private void StoreTokens(HttpAnswer answer)
     {
@@ -54,5 +48,22 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, TokenStore tokens, W
             tokens.AccessToken = accessToken;
         if (answer.RefreshToken is { } refreshToken)
             tokens.RefreshToken = refreshToken;
+    }
+}
+
+/// <summary>Parses the body of one successful answer. It may run on any thread.</summary>
+public sealed class HttpResponseProcessor(HttpBodyCodec codec, WebRequestData request, string body, WebDebug debug)
+{
+    public ServiceOperationResponse ProcessResponse()
+    {
+        try
+        {
+            return new ServiceOperationResponse(codec.DeserializeResponse(body, request.ResultType, request.Command));
+        }
+        catch (WebClientException exception)
+        {
+            debug.Info($"ProcessResponse:{exception}");
+            return new ServiceOperationResponse { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
+        }
     }
 }

@@ -25,6 +25,7 @@ internal sealed class LoginScenario : IScreenScenario
         studio.Capture();
 
         var popup = host.Show(new UIEmailAuthenticatorView());
+        popup.SetOutbox("outbox");
         popup.ConfirmEmail += (email, _) =>
         {
             popup.ShowVerifcationCodeView();

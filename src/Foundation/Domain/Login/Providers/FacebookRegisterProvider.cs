@@ -4,21 +4,18 @@ using Tessaven.Platform.SignIn;
 
 namespace Foundation.Domain.Login.Providers;
 
+/// <summary>Gets the Facebook SDK ready, and leaves the login itself to the platform's provider.</summary>
 public sealed class FacebookRegisterProvider(FirebaseService firebase, IFacebookLogin facebook, FrameLoop loop)
     : FirebaseRegisterProvider(firebase)
 {
-    private static readonly string[] Permissions = ["public_profile", "email"];
+    private readonly FacebookFirebaseAndroidRegisterProvider _platformProvider = new(firebase, facebook);
 
     public override bool IsAvailable => facebook.IsAvailable;
 
     public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
     {
         await EnsureInitialized(cancellation);
-        cancellation.ThrowIfCancellationRequested();
-        if (facebook is not { IsLoggedIn: true, AccessToken: not null } && !await LogInAsync(cancellation))
-            return null;
-
-        return await LinkOrSignInAsync(IdentityProviderIds.Facebook, facebook.AccessToken).WaitAsync(cancellation);
+        return await _platformProvider.RegisterAsync(cancellation);
     }
 
     /// <summary>An initialisation that fails goes on to the login all the same.</summary>
@@ -52,15 +49,5 @@ public sealed class FacebookRegisterProvider(FirebaseService firebase, IFacebook
             PlatformLog.Error("[AUTH, FB] Facebook SDK initialization failed");
             complete(false);
         }
-    }
-
-    private async Task<bool> LogInAsync(CancellationToken cancellation)
-    {
-        var result =
-            await CallbackAsync<FacebookLoginResult>(done => facebook.LogInWithReadPermissions(Permissions, done), cancellation);
-        PlatformLog.Message(facebook.IsLoggedIn
-            ? "[AUTH, FB] Facebook registration successful"
-            : $"[AUTH, FB] Facebook registration failed: {result.Error}");
-        return facebook.IsLoggedIn;
     }
 }

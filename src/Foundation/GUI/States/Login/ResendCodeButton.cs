@@ -27,17 +27,17 @@ public sealed class ResendCodeButton(Action onClick)
         }
     }
 
-    public void CountDownTo(DateTime expires)
+    public void StartResendCodeTimer(DateTime expires)
     {
         var loop = FrameLoop.Current;
         var utcExpiry = expires.Kind == DateTimeKind.Local ? expires.ToUniversalTime() : expires;
         _endsAt = loop.RealTime + Math.Floor((utcExpiry - loop.Clock.GetUtcNow().UtcDateTime).TotalSeconds);
-        Tick();
+        UpdateTimerText();
     }
 
-    void IFrameListener.OnFrame(float deltaTime) => Tick();
+    void IFrameListener.OnFrame(float deltaTime) => UpdateTimerText();
 
-    private void Tick()
+    private void UpdateTimerText()
     {
         var secondsLeft = (int)Math.Clamp(Math.Ceiling(_endsAt - FrameLoop.Current.RealTime - Tolerance), 0, int.MaxValue);
         if (secondsLeft == _secondsLeft)

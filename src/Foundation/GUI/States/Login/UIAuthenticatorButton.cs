@@ -13,6 +13,10 @@ public sealed class UIAuthenticatorButton(
 {
     public AccountType AccountType => accountType;
 
+    public void Block() => IsInteractable = false;
+
+    public void Unblock() => IsInteractable = true;
+
     public void SetAvailable(bool isAvailable)
     {
         IsDimmed = !isAvailable;

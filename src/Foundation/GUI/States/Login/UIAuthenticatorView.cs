@@ -140,8 +140,8 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 
     private void SetBlocked(bool isBlocked)
     {
-        foreach (var button in _buttons.Concat([_emailProvider, _back]))
-            button.IsInteractable = !isBlocked;
+        _buttons.ForEach(isBlocked ? button => button.Block() : button => button.Unblock());
+        _emailProvider.IsInteractable = _back.IsInteractable = !isBlocked;
         (_waiting.Active, _agreement.Active) = (isBlocked, !isBlocked);
     }
 }

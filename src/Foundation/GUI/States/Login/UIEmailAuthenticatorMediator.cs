@@ -1,3 +1,4 @@
+using Foundation.BuildSetup;
 using Foundation.Domain.Login;
 using Foundation.Domain.Login.Email;
 using Foundation.GUI.Core.FullScreenPopup;
@@ -18,12 +19,15 @@ public sealed class UIEmailAuthenticatorMediator(
     IAuthenticator authenticator,
     IEmailVerficationService verification,
     AuthorizationServerCommandsProvider server,
+    BuildEnvironment environment,
     IViewService viewService) : UIFullScreenPopupMediator<IUIEmailAuthenticatorView>, IUIEmailAuthenticatorMediator
 {
     /// <summary>A login that succeeded after the popup had closed would find nobody to start the loading.</summary>
     public override bool BackTriggerAllowed => !View.IsBlocked;
 
     protected override bool IsBlurredBackgroundRequired => false;
+
+    protected override void SetupData(object?[] payload) => View.SetOutbox(environment.ServerConfiguration.OutboxDirectory);
 
     protected override void OnActivationCompleted()
     {

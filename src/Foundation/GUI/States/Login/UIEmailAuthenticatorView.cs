@@ -18,6 +18,7 @@ public interface IUIEmailAuthenticatorView : IUIFullScreenPopupView
 
     bool IsBlocked { get; }
 
+    void SetOutbox(string? folder);
     void ShowVerifcationCodeView();
 }
 
@@ -29,6 +30,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     private readonly CancellationTokenSource _cts = new();
     private readonly Spinner _spinner = new(36);
     private readonly Label _sentTo = new Label(style: TextStyles.Accent, align: TextAlign.Center).UserText();
+    private readonly OutboxHint _outbox = new();
     private Dialog _dialog = null!;
     private Column _emailHolder = null!;
     private Column _codeVerificationHolder = null!;
@@ -44,11 +46,13 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
 
     public bool IsBlocked => _spinner.Active;
 
+    public void SetOutbox(string? folder) => _outbox.Setup(folder);
+
     public void ShowVerifcationCodeView()
     {
         ShowStep(isCodeStep: true);
         _sentTo.Text = _emailInput.Text;
-        _codeInput.Restart();
+        _codeInput.ClearInputFields();
     }
 
     protected override Node Build() => _dialog = new Dialog(Strings.MainMenu("email_login_title"), OnBackButtonPressed, DialogWidth.Small)
@@ -67,6 +71,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         {
             new Column(Gap.Tiny) { new Label(Strings.MainMenu("email_login_code_prompt"), align: TextAlign.Center), _sentTo },
             (_codeInput = new VerificationCodeInput(onChanged: RefreshButtons, onSubmitted: OnConfirmCode)),
+            _outbox,
         }),
         new Footer
         {
@@ -126,7 +131,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         SetBlocked(true);
         try
         {
-            _resendCode.CountDownTo((await confirm(_emailInput.Text, _cts.Token)).Expires);
+            _resendCode.StartResendCodeTimer((await confirm(_emailInput.Text, _cts.Token)).Expires);
         }
         finally
         {
@@ -138,9 +143,11 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     {
         SetBlocked(true);
         _resendCode.Active = false;
+        var isLoggedIn = false;
         try
         {
-            if (!await confirm(_codeInput.Code, _cts.Token))
+            isLoggedIn = await confirm(_codeInput.Code, _cts.Token);
+            if (!isLoggedIn)
                 return;
 
             // Whoever opens the popup after a log-out may be someone else.
@@ -149,8 +156,9 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         }
         finally
         {
-            SetBlocked(false);
-            _resendCode.Active = true;
+            // While the loading curtain comes down, another press would log in a second time.
+            SetBlocked(isLoggedIn);
+            _resendCode.Active = !isLoggedIn;
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class VerificationCodeInput : Row
 
     public bool IsComplete => Code.Length == Digits;
 
-    public void Restart()
+    public void ClearInputFields()
     {
         _inputFields.ForEach(box => box.Text = "");
         _inputFields[0].Focus();
@@ -32,7 +32,7 @@ public sealed class VerificationCodeInput : Row
 
     private TextField CreateBox(int index)
     {
-        var box = new TextField($"Digit{index + 1}", onChanged: text => Distribute(index, text))
+        var box = new TextField($"Digit{index + 1}", onChanged: text => DistributeInputAcrossFields(index, text))
         {
             Accepts = char.IsAsciiDigit,
             Style = TextStyles.Score,
@@ -45,7 +45,7 @@ public sealed class VerificationCodeInput : Row
         return box;
     }
 
-    private void Distribute(int start, string digits)
+    private void DistributeInputAcrossFields(int start, string digits)
     {
         var next = start;
         foreach (var digit in digits.Take(Digits - start))

@@ -1,0 +1,142 @@
+using Foundation.Domain.Lobby;
+using Foundation.Game;
+using Foundation.GUI.States.Gameplay.CardDiscards;
+using Foundation.GUI.States.Gameplay.GameHud;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Foundation.GUI.States.Loading;
+using Foundation.Hubs;
+using Foundation.StateMachine;
+using Newtonsoft.Json;
+using SharedModule.Enums;
+using Tessaven.EndToEnd.Hud;
+using Tessaven.EndToEnd.Lobbies;
+using Tessaven.EndToEnd.Session;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Cheat.Models;
+
+namespace Tessaven.EndToEnd.Login;
+
+/// <summary>A player whose connection drops comes back through the screens, sees what they saw, and plays on.</summary>
+public sealed class RejoinPictureTests
+{
+    [Fact]
+    public async Task In_setup_the_step_that_is_due_is_offered_under_the_options_of_the_match()
+    {
+        await using var game = await LobbySteps.StartAtMapPage();
+        await game.Click(LobbySteps.FourSeatMap, "SelectMap", "VictoryPoints", "Option0", "TimePerTurn", "Option2", "Create");
+        await game.Click("AddComputer", "Start");
+        await game.UntilOnBoard();
+        await game.Until(() => game.Host.CanClick("HeatPoint"));
+        AssertOptions();
+
+        await DropAndReturn(game);
+        AssertOptions();
+        await game.Click("HeatPoint", "ConfirmPlace");
+        await DropAndReturn(game);
+
+        await game.FinishSetup();
+        await PlayOn(game);
+
+        void AssertOptions()
+        {
+            Assert.All(game.Host.Shown<UITopPanelPlayerView>(), entry => Assert.Contains("13", string.Concat(TextsIn(entry))));
+            Assert.Matches("^(01d|23h)$", string.Concat(TextsIn(game.Host.Find("TurnTimer"))));
+        }
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public async Task Late_in_a_match_the_whole_picture_comes_back(int seed, bool hasThrown)
+    {
+        await using var game = await HeadlessGame.StartServerMatch(FirstChoice.Setup(seed), computerPlayers: 2);
+        await new ControllerPlayer(game, new Random(seed)).PlayUntil(() => game.Match.MyPlayer.VictoryPoints >= 9);
+        await ReadPopups(game);
+        if (hasThrown)
+            await game.Throw(2, 4);
+
+        await DropAndReturn(game);
+
+        await PlayOn(game);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public async Task After_a_seven_only_a_discard_that_is_still_owed_holds_up_the_turn(int extraOre)
+    {
+        await using var game = await HeadlessGame.StartServerMatch(seed: 7, computerPlayers: 1);
+        await game.FinishSetup();
+        var gift = JsonConvert.SerializeObject(new ModifyResourceCheat(game.Resource("Ore"), extraOre));
+        await game.Act(controller => controller.PublishCheat(CheatType.ModifyResource, gift));
+        await game.Throw(3, 4);
+
+        await DropAndReturn(game);
+
+        Assert.Equal(extraOre > 0, game.IsShown<IUICardDiscardsPopupMediator>());
+        if (extraOre > 0)
+            await game.Click([.. Enumerable.Repeat("Hand/Ore", game.Match.MyPlayer.HandSize / 2), "Discard"]);
+        await PlayOn(game);
+    }
+
+    private static async Task DropAndReturn(HeadlessGame game)
+    {
+        await game.Pass(4);
+        var before = Picture(game);
+
+        game.Do<IMultiplayerHub>(hub => hub.ForceDisconnect());
+        await game.Until(() => game.State is IMainMenuState);
+
+        // Like a client that has been started anew, this one no longer knows the options.
+        game.Do<ILobbyRepository>(lobby => lobby.KeepOptionsForMatch());
+        await game.Until(() => game.Host.CanClick("Confirm"));
+        await game.Settle();
+        await game.Click("Confirm");
+        await game.Until(() => game.State is IGameState && !game.IsShown<IUILoadingOverlayMediator>(), seconds: 10);
+        await game.Pass(4);
+
+        Assert.Equal(before, Picture(game));
+        await game.AssertCopyIsTrue();
+    }
+
+    private static async Task ReadPopups(HeadlessGame game)
+    {
+        await game.Pass(4);
+        while (game.Host.IsShown("Continue"))
+        {
+            await game.Click("Continue");
+            await game.Pass(1);
+        }
+    }
+
+    private static async Task PlayOn(HeadlessGame game)
+    {
+        if (!game.Match.IsDiceRolled)
+            await game.Throw(2, 4);
+        await game.Until(() => game.Button("Build").IsInteractable, seconds: 10);
+        await game.Click("EndTurn");
+        Assert.False(game.Match.IsMyPlayerRound);
+
+        await game.Until(() => game.Match.IsMyPlayerRound);
+        await game.AssertCopyIsTrue();
+        Assert.All(game.Errors, error => Assert.Contains("Connection closed", error));
+    }
+
+    private static string[] Picture(HeadlessGame game) =>
+    [
+        game.Prompt,
+        string.Join(' ', game.LiveButtons),
+        $"route {game.Match.LongestRoutePlayerId}, harbours {game.Match.PortAuthorityPlayerId}",
+        $"immune {string.Join(' ', game.Match.ImmuneHexes.Order())}",
+        .. TextsIn(game.Host.Shown<HudHandPanel>().Single()),
+        .. game.Host.Shown<BarbarianAttackView>().SelectMany(TextsIn),
+        .. game.Host.Shown<UITopPanelPlayerView>().Select(entry => string.Join(' ', TextsIn(entry))),
+        .. game.Host.Shown<Node>().Where(node => node is BuildingView or RoadView or HexMarker)
+            .Select(piece => $"{piece.GetType().Name} {piece.Name} at {piece.Position}").Order(),
+    ];
+
+    private static IEnumerable<string> TextsIn(Node node) =>
+        !node.Active ? [] : node is Label label ? [label.Value] : node.Children.SelectMany(TextsIn);
+}
