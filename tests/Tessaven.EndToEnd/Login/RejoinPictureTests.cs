@@ -81,6 +81,23 @@ public sealed class RejoinPictureTests
         await PlayOn(game);
     }
 
+    [Fact]
+    public async Task A_player_who_sits_out_the_setup_begins_on_a_board_without_offers()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(seed: 7, computerPlayers: 1);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            await game.Until(() => game.Host.CanClick("HeatPoint"));
+            game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
+            await game.Until(() => game.Match.MyPlayer.Buildings.Count > pass);
+            await game.Settle();
+        }
+
+        Assert.Equal("Your turn: throw the dice", game.Prompt);
+        Assert.DoesNotContain(["HeatPoint", "RoadPreview", "BridgePreview"], game.Host.IsShown);
+        await PlayOn(game);
+    }
+
     private static async Task DropAndReturn(HeadlessGame game)
     {
         await game.Pass(4);

@@ -40,7 +40,13 @@ public sealed partial class UIGameScreenMediator(
             View.KeepClearOnRight(width);
     }
 
-    public void OnCommandReceived(PlayerRoundUICmd command) => Board.PlayerCanPlaceBuildings(false);
+    public void OnCommandReceived(PlayerRoundUICmd command)
+    {
+        // The turn limit may have placed the last piece of the setup for the very player who now begins.
+        if (command.Type == RoundType.Move)
+            View.RemovePreviews();
+        Board.PlayerCanPlaceBuildings(false);
+    }
 
     public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => View.MyPlayerRoundComplete();
 
