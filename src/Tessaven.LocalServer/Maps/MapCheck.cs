@@ -1,5 +1,6 @@
 using Tessaven.LocalServer.Rest;
 using TessavenGameplay.Content;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Mapping;
 using static Tessaven.LocalServer.Rest.CallRejectedException;
 
@@ -29,6 +30,18 @@ internal static class MapCheck
         {
             throw new CallRejectedException(MetaErrorsType.HexesNotValid, fault.Message);
         }
+
+        Require(LinksFollowGrid(map), MetaErrorsType.HexesNotValid, "A hex is linked to one that does not lie beside it.");
+    }
+
+    // Other players' clients place the hexes by position and the corners by link, so the two have to agree.
+    private static bool LinksFollowGrid(GameMapDetailsDto map)
+    {
+        var grid = map.ToModel().Copy().Hexes;
+        grid.LinkNeighbors();
+        return map.Hexes.Zip(grid)
+            .SelectMany(hex => hex.First.Neighbors.Zip(hex.Second.Neighbors))
+            .All(link => link.First == Guid.Empty || link.First == link.Second);
     }
 
     private static bool LiesOnGrid(HexConfigDto hex, GameMapDetailsDto map) =>

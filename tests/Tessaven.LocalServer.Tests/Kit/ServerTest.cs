@@ -37,6 +37,8 @@ public abstract class ServerTest : IAsyncLifetime
         Server = await LocalServerHost.StartAsync(Server.Options with { AllowCheats = allowCheats });
     }
 
+    protected void ForgiveLoggedFailures() => _failures.Lines.Clear();
+
     protected TestClient NewClient()
     {
         var client = new TestClient(() => Server.Url);

@@ -79,6 +79,46 @@ public sealed class RefusalTests : MatchTest
     }
 
     [Fact]
+    public async Task Moves_that_name_things_which_do_not_exist_fail_and_the_match_goes_on()
+    {
+        await Restart(allowCheats: true);
+        var (ann, ben, _) = await InPlay();
+        await Cheat(ann, CheatType.FreeBuildModeAllowed, new { IsAllowed = true });
+        await Cheat(ann, CheatType.DeterminedRoll, new { Dice1 = 3, Dice2 = 3, Dice3 = DiceEventType.Science });
+        await ann.Do(Game.UpgradeMilitary);
+        await Settle(ben);
+        var before = await Snapshot(ann);
+        ben.Events.Clear();
+
+        var nothing = Guid.NewGuid();
+        var nowhere = new NodeCoordinateDto { AttachedHexes = new() { [default] = nothing } };
+        var somewhere = ann.OfferedBuilding().Coordinate;
+        foreach (var (method, operation) in (ValueTuple<string, object>[])
+        [
+            (Game.PlaceBuilding, new { buildingConfigId = ScriptedPlayer.IdOf(BuildingType.Village), coordinate = nowhere }),
+            (Game.PlaceBuilding, new { buildingConfigId = nothing, coordinate = somewhere }),
+            (Game.PlaceBuilding, new { buildingConfigId = ScriptedPlayer.IdOf(BuildingType.Metropolis), coordinate = somewhere }),
+            (Game.PlaceRoad, new { coordinate = new { node1 = somewhere, node2 = nowhere } }),
+            (Game.PlaceBridge, new { coordinate = new { node1 = somewhere, node2 = somewhere } }),
+            (Game.GetAvailableBuildingPlaces, new { buildingConfigId = nothing }),
+            (Game.PlaceRaid, new { raid = new { hexId = nothing, receiverId = ben.Id } }),
+            (Game.PlaceRaid, new { raid = new { hexId = nothing, receiverId = nothing } }),
+            (Game.RemoveRaidManually, new { hexId = nothing }),
+            (Game.UseDevCard, new { devCardId = nothing }),
+            (Game.ResourceTrade, new { trading = new { giveResources = new[] { nothing }, receiveResource = nothing } }),
+        ])
+        {
+            Assert.False((await ann.Send(method, operation)).IsSuccess, method);
+        }
+
+        await Settle(ben);
+        Assert.Empty(ben.Events);
+        Assert.Equal(before, await Snapshot(ann));
+        ForgiveLoggedFailures();
+        await ann.Do(Game.RoundComplete);
+    }
+
+    [Fact]
     public async Task Nobody_else_can_end_a_turn()
     {
         var (ann, ben, _) = await InPlay();

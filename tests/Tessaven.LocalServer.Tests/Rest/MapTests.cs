@@ -27,6 +27,14 @@ public sealed class MapTests : ServerTest
     }
 
     [Fact]
+    public async Task Every_shipped_map_can_be_saved_as_a_player_s_own()
+    {
+        var ann = await Guest("ann");
+        foreach (var shipped in (await ann.Get<GetPresetMapsResponse>("Game/GetPresetMaps")).Maps)
+            await Save(ann, await Draft(ann, shipped.MapId));
+    }
+
+    [Fact]
     public async Task A_map_that_could_not_be_played_is_rejected()
     {
         (MetaErrorsType, Action<PlayerCreatedGameMapDto>)[] faults =
@@ -42,6 +50,8 @@ public sealed class MapTests : ServerTest
             (MetaErrorsType.HexesNotValid, map => map.Hexes[0].Position = new Vector2(-1, 0.5f)),
             (MetaErrorsType.HexesNotValid, map => map.Hexes[0].Neighbors[0] = Guid.NewGuid()),
             (MetaErrorsType.HexesNotValid, map => map.Hexes[0].TileConfigId = Guid.NewGuid()),
+            (MetaErrorsType.HexesNotValid,
+                map => (map.Hexes[0].Position, map.Hexes[^1].Position) = (map.Hexes[^1].Position, map.Hexes[0].Position)),
         ];
         var ann = await Guest("ann");
 
@@ -65,9 +75,9 @@ public sealed class MapTests : ServerTest
     private static async Task<GameMapDetailsDto> Save(TestClient client, PlayerCreatedGameMapDto map) =>
         (await client.Post<SaveMapResponse>("Game/SaveMap", new SaveMapRequest { PlayerCreatedGameMap = map })).GameMapDetails;
 
-    private static async Task<PlayerCreatedGameMapDto> Draft(TestClient client)
+    private static async Task<PlayerCreatedGameMapDto> Draft(TestClient client, long mapId = 1)
     {
-        var map = await Details(client, 1);
+        var map = await Details(client, mapId);
         return new()
         {
             Name = "Ann's isle'); --",
