@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tessaven.Tools.Frames;
 using Tessaven.Tools.Maps;
+using Tessaven.Tools.RealWindow;
 using Tessaven.Tools.Screens;
 using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;
@@ -10,6 +11,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     SimulateCommand.Create(),
     ScreensCommand.Create(),
     FramesCommand.Create(),
+    ClickThroughCommand.Create(),
     SoundsCommand.Create(),
     ImportMapCommand.Create(),
     PreviewMapCommand.Create(),

@@ -1,0 +1,88 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Tessaven.Platform.Headless;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.Tools.RealWindow;
+
+/// <summary>
+/// Clicks controls by name in a game that runs in another process, knowing no more of it than its pixels. A headless game
+/// goes the same way first, to learn where each control is and what it looks like.
+/// </summary>
+internal static class ClickThroughCommand
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan TimeToReact = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(100);
+
+    public static Command Create()
+    {
+        var screen = new Option<FileInfo>("--screen")
+        {
+            Description = "The file in which Xvfb keeps its screen (see its -fbdir). The game's window must fill that screen.",
+            Required = true,
+        }.AcceptExistingOnly();
+        var controls = new Argument<string[]>("controls")
+        {
+            Description = "The names of the controls to click, from the login screen on.",
+            Arity = ArgumentArity.OneOrMore,
+        };
+
+        var command = new Command("click-through", "Click through the real game on a virtual display.") { screen, controls };
+        command.SetAction((result, _) =>
+            Run(new VirtualDisplay(result.GetRequiredValue(screen).FullName), result.GetRequiredValue(controls)));
+        return command;
+    }
+
+    private static async Task<int> Run(VirtualDisplay display, string[] controls)
+    {
+        var route = await Survey(display, controls);
+        if (await Follow(display, route))
+            return 0;
+
+        using var screen = display.Capture();
+        var likenesses = route.Select(landmark => $"{landmark.Name} {landmark.Likeness(screen):P0}");
+        Console.Error.WriteLine($"The window did not get to the end. It now shows: {string.Join(", ", likenesses)}.");
+        return 1;
+    }
+
+    private static async Task<List<Landmark>> Survey(VirtualDisplay display, string[] controls)
+    {
+        using var screen = display.Capture();
+        using var host = new HeadlessHost(screen.Width, screen.Height);
+        await using var game = await HeadlessGame.Start(new GameSetup { Host = host });
+        var route = new List<Landmark>();
+        foreach (var name in controls)
+        {
+            await game.Until(() => host.CanClick(name));
+            await game.Pass(2);
+            route.Add(Landmark.Of(host, name));
+            await game.Click(name);
+        }
+
+        return route;
+    }
+
+    // A view takes no clicks while it opens, so a control that stays is clicked again.
+    private static async Task<bool> Follow(VirtualDisplay display, List<Landmark> route)
+    {
+        Landmark? clicked = null;
+        var sinceClick = new Stopwatch();
+        for (var spent = Stopwatch.StartNew(); spent.Elapsed < Patience; await Task.Delay(BetweenLooks))
+        {
+            using var screen = display.Capture();
+            var furthest = route.FindLast(landmark => landmark.IsOn(screen));
+            if (clicked == route[^1] && furthest != clicked)
+                return true;
+            if (furthest is null || (furthest == clicked && sinceClick.Elapsed < TimeToReact))
+                continue;
+
+            Console.WriteLine($"Clicking {furthest.Name} at {furthest.Centre.X}, {furthest.Centre.Y}");
+            await display.Click(furthest.Centre);
+            clicked = furthest;
+            sinceClick.Restart();
+        }
+
+        return false;
+    }
+}
