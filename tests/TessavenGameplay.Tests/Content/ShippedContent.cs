@@ -1,7 +1,4 @@
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Content;
-using TessavenGameplay.Models.Map;
 
 namespace TessavenGameplay.Tests.Content;
 

@@ -1,8 +1,5 @@
 using Newtonsoft.Json.Linq;
-using SharedModule.Enums;
 using TessavenGameplay.Content;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 using static TessavenGameplay.Tests.Content.ShippedContent;
 
 namespace TessavenGameplay.Tests.Content;

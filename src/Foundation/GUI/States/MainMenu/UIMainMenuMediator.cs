@@ -2,7 +2,6 @@ using Essentials.Tools.Commands;
 using Foundation.Application.Messages;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.User;
-using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Gameplay.NewGamePopup;

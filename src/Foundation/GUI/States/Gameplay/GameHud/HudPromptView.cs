@@ -1,7 +1,6 @@
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
-using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 

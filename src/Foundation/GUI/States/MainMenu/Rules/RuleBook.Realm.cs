@@ -1,7 +1,6 @@
 using Foundation.Domain.GameConfig;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;

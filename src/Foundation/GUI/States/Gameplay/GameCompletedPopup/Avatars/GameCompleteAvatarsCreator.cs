@@ -3,7 +3,6 @@ using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
