@@ -2,6 +2,7 @@ using Foundation.Application;
 using Foundation.BuildSetup;
 using Foundation.Logo;
 using Tessaven.LocalServer;
+using Tessaven.LocalServer.Storage;
 using Tessaven.Platform.Scene;
 
 namespace Tessaven.Desktop;
@@ -18,7 +19,8 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
     private async Task<ApplicationContext> Load(Stage stage)
     {
         var connected = environment.ServerConfiguration.HasAddresses ? environment : await WithOwnServer();
-        var context = new ApplicationContext(new ApplicationSceneInstaller(stage, connected));
+        var context = new ApplicationContext(
+            new ApplicationSceneInstaller(stage, connected), new OwnServerInstaller(_server?.DataProblems ?? DataProblems.None));
         stage.Loop.Quitting += context.Dispose;
         return context;
     }
@@ -28,6 +30,7 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
         _server = await LocalServerHost.StartAsync(new LocalServerOptions
         {
             DataDirectory = Path.Combine(environment.GetDataPath(), "server"),
+            RecoversData = true,
             AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
         });
         return environment.WithServer(new Uri(_server.Url), Path.GetFullPath(_server.Options.OutboxDirectory));

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Foundation.BuildSetup;
+using Foundation.Logo;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
@@ -27,7 +28,7 @@ public static class DesktopGame
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return Fail($"The data folder cannot be used: {exception.Message}");
+            return FailOnScreen(options, $"The data folder cannot be used: {exception.Message} Choose another with --data-dir.");
         }
 
         await using var client = new DesktopClient(environment);
@@ -77,6 +78,14 @@ public static class DesktopGame
             (context.Cancel, isFirst) = (isFirst, false);
             loop.Post(loop.Quit);
         });
+    }
+
+    // This can meet a player who started the game from an icon, and has no console.
+    private static int FailOnScreen(GameOptions options, string reason)
+    {
+        var exitCode = Fail(reason);
+        RunWindow(Window with { Size = options.Size }, options.DataPath, host => new LogoController(host.Stage).ShowFailure(reason));
+        return exitCode;
     }
 
     private static int Fail(string message)

@@ -23,36 +23,43 @@ public sealed class LocalServerHost : IAsyncDisposable
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication _app;
+    private readonly DataRecovery _data;
     private bool _isDisposed;
 
-    private LocalServerHost(WebApplication app, LocalServerOptions options)
+    private LocalServerHost(WebApplication app, DataRecovery data)
     {
         _app = app;
-        Options = options;
+        _data = data;
         Url = app.Urls.First();
     }
 
     /// <summary>The address without a closing slash, such as http://127.0.0.1:41234.</summary>
     public string Url { get; }
 
-    public LocalServerOptions Options { get; }
+    public LocalServerOptions Options => _data.Options;
+
+    public DataProblems DataProblems => _data.Problems;
 
     /// <summary>Completes when the server accepts connections.</summary>
     public static Task<LocalServerHost> StartAsync(LocalServerOptions options) => Task.Run(async () =>
     {
-        PrivateFiles.CreateDirectory(options.DataDirectory);
-        var app = Build(options);
+        var data = new DataRecovery(options);
+        if (options.RecoversData)
+            data.Recover();
+        PrivateFiles.CreateDirectory(data.Options.DataDirectory);
+        var app = Build(data.Options);
         try
         {
             // Bad content or a damaged data folder must stop the start, not the first request.
             app.Services.GetRequiredService<LobbyDirectory>();
             app.Services.GetRequiredService<Tokens>();
             await app.StartAsync();
-            return new LocalServerHost(app, options);
+            return new LocalServerHost(app, data);
         }
         catch
         {
             await app.DisposeAsync();
+            data.Dispose();
             throw;
         }
     });
@@ -71,6 +78,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             await _app.StopAsync();
             await _app.DisposeAsync();
+            _data.Dispose();
         }).ConfigureAwait(false);
     }
 

@@ -16,6 +16,9 @@ public sealed record LocalServerOptions
     /// <summary>Makes the matches repeatable. Keys and codes are never drawn from it.</summary>
     public long? Seed { get; init; }
 
+    /// <summary>For a server without an operator: it starts even when its data is damaged or read-only, and says so.</summary>
+    public bool RecoversData { get; init; }
+
     public bool AllowCheats { get; init; }
 
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>

@@ -11,6 +11,8 @@ namespace Tessaven.Platform;
 /// <summary>Everything besides the scene that the platform gives one client.</summary>
 public sealed class PlatformServices
 {
+    private const string DeviceIdKey = "DeviceId";
+
     /// <param name="dataPath">The client's own folder; it is created when something is first stored.</param>
     public PlatformServices(FrameLoop loop, IWindow window, string dataPath, AssetStore? assets = null)
     {
@@ -51,7 +53,21 @@ public sealed class PlatformServices
 
     public Preferences Preferences { get; }
 
-    public ISecretStore Secrets { get; }
+    public SecretStore Secrets { get; }
 
-    public string DeviceId => Preferences.GetDeviceId();
+    /// <summary>
+    /// Random, and made once per data folder, so that it tells nothing about the machine. A guest's account hangs on it, so
+    /// both stores keep it and either restores the other.
+    /// </summary>
+    public string DeviceId
+    {
+        get
+        {
+            var stored = Secrets.Get(DeviceIdKey) ?? Preferences.Get(DeviceIdKey);
+            var id = string.IsNullOrEmpty(stored) ? Guid.NewGuid().ToString("N") : stored;
+            Secrets.Set(DeviceIdKey, id);
+            Preferences.Set(DeviceIdKey, id);
+            return id;
+        }
+    }
 }

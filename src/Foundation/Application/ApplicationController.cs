@@ -27,6 +27,7 @@ public sealed class ApplicationController(ApplicationContext context) : IApplica
 
         _isLaunched = true;
         context.Resolve<FrameLoop>().PauseChanged += OnPauseChanged;
+        context.Resolve<StoreNotices>().Start();
         context.Launch(() => OnApplicationContextLaunched(onLaunched));
     }
 

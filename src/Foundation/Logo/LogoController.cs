@@ -22,6 +22,12 @@ public sealed class LogoController(Stage stage)
         StartLoading(loadApplication).Forget();
     }
 
+    public void ShowFailure(string reason)
+    {
+        _scene.Destroy();
+        stage.Root.Add(new MenuBackdrop { FailureDialog(reason) });
+    }
+
     private static async Task StartSignIn(ApplicationContext context)
     {
         try
@@ -47,24 +53,23 @@ public sealed class LogoController(Stage stage)
         }
         catch (Exception exception)
         {
-            ShowFailure(exception);
+            Fail(exception);
         }
     }
 
     private async Task StartApplication(ApplicationContext context)
     {
         var application = new ApplicationController(context);
-        context.StartFailed += ShowFailure;
+        context.StartFailed += Fail;
         application.Install();
         await StartSignIn(context);
         application.Launch(onLaunched: _scene.Destroy);
     }
 
-    private void ShowFailure(Exception exception)
+    private void Fail(Exception exception)
     {
         PlatformLog.Exception(exception);
-        _scene.Destroy();
-        stage.Root.Add(new MenuBackdrop { FailureDialog(exception.Message) });
+        ShowFailure(exception.Message);
     }
 
     private Dialog FailureDialog(string reason) => new(Strings.Errors("start_failed"), stage.Loop.Quit)

@@ -68,10 +68,10 @@ public sealed partial class TweakController(
 
     private void AddInfo()
     {
-        panel.AddInfo("Server Api Stats", server.GetApiStats, ServerInfo);
-        panel.AddInfo("Build Environment", () => environment.Type, BuildInfo);
-        panel.AddInfo("Build Version", environment.ClientConfiguration.GetFullVersion, BuildInfo);
-        panel.AddInfo("Target Frame Rate", () => environment.ClientConfiguration.TargetFrameRate, BuildInfo);
+        TweakUtility.AddInfo("Server Api Stats", server.GetApiStats, ServerInfo);
+        TweakUtility.AddInfo("Build Environment", environment.Type, BuildInfo);
+        TweakUtility.AddInfo("Build Version", environment.ClientConfiguration.GetFullVersion, BuildInfo);
+        TweakUtility.AddInfo("Target Frame Rate", environment.ClientConfiguration.TargetFrameRate, BuildInfo);
     }
 
     private void OnViewClicked(DebugOptions.ViewType viewType)

@@ -7,13 +7,15 @@ namespace Tessaven.LocalServer.Accounts;
 /// <summary>The server's one secret, made at its first start.</summary>
 internal sealed class ServerKey
 {
+    public const string FileName = "signing.key";
+
     private const int Length = 64;
 
     private readonly byte[] _fingerprintKey;
 
     public ServerKey(LocalServerOptions options)
     {
-        var path = Path.Combine(options.DataDirectory, "signing.key");
+        var path = Path.Combine(options.DataDirectory, FileName);
         if (!File.Exists(path))
             PrivateFiles.Create(path, RandomNumberGenerator.GetBytes(Length));
 

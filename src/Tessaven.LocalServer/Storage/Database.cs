@@ -5,6 +5,11 @@ namespace Tessaven.LocalServer.Storage;
 /// <summary>The SQLite file. Values are always bound: a statement calls them $1, $2 and so on.</summary>
 internal sealed class Database : IDisposable
 {
+    public const string FileName = "server.db";
+
+    private const int CorruptError = 11;
+    private const int NotADatabaseError = 26;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS accounts (
@@ -25,13 +30,18 @@ internal sealed class Database : IDisposable
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
 
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public Database(LocalServerOptions options)
     {
-        var path = Path.Combine(options.DataDirectory, "server.db");
+        var path = Path.Combine(options.DataDirectory, FileName);
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString());
-        _connection.Open();
-        Execute(Schema);
+        // SQLite would take a file that has been emptied for a new database.
+        if (new FileInfo(path) is { Exists: true, Length: 0 } || !TryOpen())
+        {
+            _connection.Dispose();
+            throw new InvalidDataException($"{path} is damaged. Restore it, or move it away to start without accounts.");
+        }
     }
 
     public void Execute(string sql, params object?[] values)
@@ -72,6 +82,23 @@ internal sealed class Database : IDisposable
     {
         lock (_gate)
             _connection.Dispose();
+    }
+
+    private bool TryOpen()
+    {
+        try
+        {
+            _connection.Open();
+            if (Query("PRAGMA quick_check", row => row.GetString(0)) is not ["ok"])
+                return false;
+
+            Execute(Schema);
+            return true;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is CorruptError or NotADatabaseError)
+        {
+            return false;
+        }
     }
 
     private SqliteCommand Prepare(string sql, object?[] values)

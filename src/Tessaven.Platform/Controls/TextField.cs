@@ -204,7 +204,7 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
     private void FocusNeighbour(int step)
     {
         var stage = Stage!;
-        var fields = stage.Root.Descendants().OfType<TextField>()
+        var fields = stage.Root.Descendants().Concat(stage.Overlay.Descendants()).OfType<TextField>()
             .Where(other => other == this || (other.IsInteractable && stage.NodeAt(other.WorldRect.Center) == other))
             .ToList();
         fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count].Focus();

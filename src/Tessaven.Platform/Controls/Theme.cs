@@ -87,7 +87,7 @@ public static class Skins
 
     public static readonly Skin SelectedCard = Card with
     {
-        Fill = Color.Parse("#2a4a5c"),
+        Fill = Color.Parse("#274657"),
         Border = Palette.Brass,
         BorderWidth = 3,
         Elevation = 6,

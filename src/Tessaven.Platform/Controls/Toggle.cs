@@ -38,6 +38,8 @@ public class Toggle : Selectable
             if (value == _isOn)
                 return;
 
+            if (value)
+                Group?.Members.ForEach(member => member.IsOn = false);
             _isOn = value;
             Show(animate: false);
         }
@@ -87,7 +89,7 @@ public class Toggle : Selectable
     }
 }
 
-/// <summary>Toggles of which the player can switch on only one.</summary>
+/// <summary>Toggles of which only one is on.</summary>
 public sealed class ToggleGroup
 {
     internal List<Toggle> Members { get; } = [];

@@ -28,6 +28,7 @@ public sealed class DebugPanel(Stage stage) : IDisposable
         if (IsStarted)
             return;
 
+        stage.Loop.Set(this);
         _console = new ConsoleRecorder(stage.Loop);
         stage.KeyPressed += OnKeyPressed;
         AddInfo("Operating System", () => RuntimeInformation.OSDescription, SystemCategory);

@@ -1,53 +1,84 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
 
 namespace Tessaven.Platform.Drawing;
 
 /// <summary>A glyph, the index of the first character that it stands for, and its measures at font size 1.</summary>
-internal readonly record struct Glyph(ushort Id, int Index, float Advance, float OffsetX, float OffsetY);
+internal readonly record struct Glyph(FontFace Face, ushort Id, int Index, float Advance, float OffsetX, float OffsetY);
 
-/// <summary>One of the fonts that ship with the game.</summary>
+/// <summary>One of the fonts that ship with the game. Characters that it lacks are borrowed from another font.</summary>
 public sealed class FontFace
 {
-    public static readonly FontFace Regular = new("Lato-Regular");
-    public static readonly FontFace Bold = new("Lato-Bold");
-    public static readonly FontFace Heavy = new("Lato-Black");
-    public static readonly FontFace Serif = new("Vollkorn-Bold");
+    public static readonly FontFace Regular = Shipped("Lato-Regular");
+    public static readonly FontFace Bold = Shipped("Lato-Bold");
+    public static readonly FontFace Heavy = Shipped("Lato-Black");
+    public static readonly FontFace Serif = Shipped("Vollkorn-Bold");
 
     // Figures stand on the line, and no ligature hides a place where the caret could be.
     private static readonly Feature[] Features = [Feature.Parse("lnum"), Feature.Parse("-liga")];
 
-    private readonly Lazy<(SKTypeface Typeface, Font Shaper)> _file;
+    private readonly string _path;
+    private readonly Lazy<SKTypeface?> _typeface;
+    private readonly Lazy<(Font Font, float Em)> _shaper;
     private readonly ConcurrentDictionary<float, SKFont> _sizes = new();
 
-    private FontFace(string name) => _file = new(() => Open(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", $"{name}.ttf")));
+    internal FontFace(string path) =>
+        (_path, _typeface, _shaper) = (path, new(() => SKTypeface.FromFile(path)), new(() => OpenShaper(path)));
+
+    internal bool CanBeDrawn => _typeface.Value is not null;
 
     internal SKFont AtSize(float size) => _sizes.GetOrAdd(size, static (size, typeface) =>
         new SKFont(typeface, size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias },
-        _file.Value.Typeface);
+        _typeface.Value ?? throw new FileNotFoundException($"The font {_path} cannot be read.", _path));
+
+    internal bool Has(Rune character) => _shaper.Value.Font.TryGetNominalGlyph(character.Value, out _);
 
     internal Glyph[] Shape(string text)
     {
-        using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(text);
-        buffer.Direction = Direction.LeftToRight;
-        buffer.GuessSegmentProperties();
-        _file.Value.Shaper.Shape(buffer, Features);
+        var glyphs = new List<Glyph>(text.Length);
+        for (int start = 0, end = 0; start < text.Length; start = end)
+        {
+            var face = FaceFor(text, start);
+            while (end < text.Length && FaceFor(text, end) == face)
+                end += StringInfo.GetNextTextElementLength(text, end);
+            glyphs.AddRange(face.ShapeRun(text, start, end));
+        }
 
-        float em = _file.Value.Typeface.UnitsPerEm;
-        return [.. buffer.GlyphInfos.Zip(buffer.GlyphPositions, (glyph, place) =>
-            new Glyph((ushort)glyph.Codepoint, (int)glyph.Cluster, place.XAdvance / em, place.XOffset / em, place.YOffset / em))];
+        return [.. glyphs];
     }
 
-    private static (SKTypeface, Font) Open(string path)
+    private static FontFace Shipped(string name) => new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", $"{name}.ttf"));
+
+    private static (Font, float) OpenShaper(string path)
     {
-        var typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.", path);
         using var blob = Blob.FromFile(path);
         using var face = new Face(blob, 0);
-        var shaper = new Font(face);
-        shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
-        return (typeface, shaper);
+        var font = new Font(face);
+        font.SetScale(face.UnitsPerEm, face.UnitsPerEm);
+        return (font, face.UnitsPerEm);
+    }
+
+    private FontFace FaceFor(string text, int index)
+    {
+        if (char.IsAscii(text[index]) || !Rune.TryGetRuneAt(text, index, out var character) || Has(character))
+            return this;
+
+        return Bold.Has(character) ? Bold : InstalledFonts.Find(character) ?? this;
+    }
+
+    private IEnumerable<Glyph> ShapeRun(string text, int start, int end)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text, start, end - start);
+        buffer.Direction = Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        var (font, em) = _shaper.Value;
+        font.Shape(buffer, Features);
+        return buffer.GlyphInfos.Zip(buffer.GlyphPositions, (glyph, place) => new Glyph(
+            this, (ushort)glyph.Codepoint, (int)glyph.Cluster, place.XAdvance / em, place.XOffset / em, place.YOffset / em));
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly PaintEffects _effects = new();
-    private readonly SpriteAtlas _atlas = new();
+    private readonly SpriteAtlas _atlas = SpriteAtlas.OnGpu();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _boxToPixels;

@@ -6,7 +6,7 @@ namespace Tessaven.Platform.Drawing;
 /// <summary>A range of glyphs and its width at font size 1.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, bool SplitsWord = false);
 
-/// <summary>A text turned into the glyphs of one face, with the colours of its tags.</summary>
+/// <summary>A text turned into glyphs, with the colours of its tags.</summary>
 internal sealed partial class ShapedText
 {
     // A line that was measured to fit must still fit after the rounding errors of layout.

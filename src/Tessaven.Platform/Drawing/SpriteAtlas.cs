@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Tessaven.Platform.Drawing;
 
 /// <summary>Gathers small pictures on one texture, because the GPU draws many parts of one far faster than many textures.</summary>
-internal sealed class SpriteAtlas : IDisposable
+/// <param name="createSurface">Makes the texture for a canvas, or none where an atlas would gain nothing.</param>
+internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> createSurface) : IDisposable
 {
     private const int Side = 2048;
     private const int LargestPicture = 160;
@@ -22,14 +23,17 @@ internal sealed class SpriteAtlas : IDisposable
     private bool _isFull;
     private int _age;
 
+    public static SpriteAtlas OnGpu() =>
+        new(static (canvas, info) => canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null);
+
     public void BeginFrame(SKCanvas canvas)
     {
         if (++_age > FramesBetweenResets && _isFull)
             Dispose();
-        if (_surface is not null || canvas.Context is not { } gpu)
+        if (_surface is not null)
             return;
 
-        _surface = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(Side, Side));
+        _surface = createSurface(canvas, new SKImageInfo(Side, Side));
         _surface?.Canvas.Clear();
     }
 

@@ -54,14 +54,16 @@ internal sealed class TextBlock : IDisposable
         }
 
         using var builder = new SKTextBlobBuilder();
-        foreach (var run in Enumerable.Range(0, glyphs.Length).GroupBy(index => _text.ColorAt(glyphs[index].Index)))
+        var runs = Enumerable.Range(0, glyphs.Length)
+            .GroupBy(index => (glyphs[index].Face, Color: _text.ColorAt(glyphs[index].Index)));
+        foreach (var run in runs)
         {
             builder.AddPositionedRun(
                 [.. run.Select(index => glyphs[index].Id)],
-                _text.Face.AtSize(_fontSize),
+                run.Key.Face.AtSize(_fontSize),
                 [.. run.Select(index => places[index])]);
             if (builder.Build() is { } blob)
-                Runs.Add((blob, run.Key));
+                Runs.Add((blob, run.Key.Color));
         }
     }
 }

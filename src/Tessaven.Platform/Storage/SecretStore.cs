@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -10,10 +11,28 @@ public interface ISecretStore : IKeyValueStore;
 public sealed class SecretStore(string dataPath) : KeyValueFile(Path.Combine(dataPath, Folder, "store.bin")), ISecretStore
 {
     private const string Folder = "secrets";
+    private const string KeyFiles = "*.xml";
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    private IDataProtector Protector => field ??= CreateProtector();
+    private IDataProtector? _protector;
 
-    protected override byte[] Encode(byte[] json) => Protector.Protect(json);
+    private IDataProtector Protector => _protector ??= CreateProtector();
+
+    protected override byte[] Encode(byte[] json)
+    {
+        try
+        {
+            return Protector.Protect(json);
+        }
+        catch (CryptographicException exception) when (!IsFileError(exception.InnerException))
+        {
+            // One damaged key would stop every later write.
+            foreach (var key in Directory.GetFiles(Path.Combine(dataPath, Folder), KeyFiles))
+                AtomicFile.SetAside(key);
+            _protector = null;
+            return Protector.Protect(json);
+        }
+    }
 
     protected override byte[] Decode(byte[] stored) => Protector.Unprotect(stored);
 
@@ -24,9 +43,8 @@ public sealed class SecretStore(string dataPath) : KeyValueFile(Path.Combine(dat
         var protection = services.AddDataProtection().SetApplicationName("Tessaven").PersistKeysToFileSystem(folder);
         if (OperatingSystem.IsWindows())
             protection.ProtectKeysWithDpapi();
-        else
-            folder.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
+        else if ((folder.UnixFileMode & ~OwnerOnly) != 0)
+            folder.UnixFileMode &= OwnerOnly;
         return services.BuildServiceProvider().GetDataProtector("SecretStore");
     }
 }

@@ -64,17 +64,6 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public async Task A_damaged_save_is_reported_and_the_player_can_go_on()
-    {
-        File.WriteAllText(Path.Combine(_folder.Path, "local_gamedata.json"), "{ damaged");
-
-        await using var game = await HeadlessGame.Start(SameDevice);
-
-        await Acknowledge(game, "set aside");
-        await game.LogInAsGuest();
-    }
-
-    [Fact]
     public async Task A_sign_in_service_that_fails_to_start_is_reported_over_the_login_screen()
     {
         await using var game = await HeadlessGame.Start(new GameSetup

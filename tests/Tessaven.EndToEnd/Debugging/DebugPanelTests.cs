@@ -166,6 +166,21 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public async Task A_match_started_from_the_panel_replaces_the_running_one()
+    {
+        await using var game = await StartTurn(WithCheats);
+        var starts = game.Heard<GameStartedCmd>();
+        game.Host.PressKey(Key.F12);
+
+        await Press(game, "LocalGameStart");
+        await game.Until(() => starts.Count > 0 && game.Offers.Corners is not null, seconds: 30);
+        await game.FinishSetup();
+
+        await GainOreAndThrow(game);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task No_local_match_starts_before_a_login()
     {
         await using var game = await HeadlessGame.Start(WithCheats);

@@ -54,6 +54,18 @@ public sealed class TextFieldTests : StageTest
     }
 
     [Fact]
+    public void Tab_moves_among_the_fields_of_an_overlay()
+    {
+        var second = new TextField("Second");
+        Host.Run(() => Host.Stage.Overlay.Add(new Dialog("Report") { new TextField("First"), second }));
+
+        Host.Click("First");
+        Host.PressKey(Key.Tab);
+
+        Assert.True(second.HasFocus);
+    }
+
+    [Fact]
     public void Tab_moves_on_Enter_submits_and_a_hidden_field_lets_go_of_the_keyboard()
     {
         var submitted = new List<string>();

@@ -92,10 +92,10 @@ public sealed class NodeTests : StageTest
 
         public void OnFrame(float deltaTime) => Seen.Add("frame");
 
-        protected override void OnEnable() => Seen.Add("enable");
+        protected internal override void OnEnable() => Seen.Add("enable");
 
-        protected override void OnDisable() => Seen.Add("disable");
+        protected internal override void OnDisable() => Seen.Add("disable");
 
-        protected override void OnDestroy() => Seen.Add("destroy");
+        protected internal override void OnDestroy() => Seen.Add("destroy");
     }
 }

@@ -1,4 +1,5 @@
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;
 
@@ -51,10 +52,10 @@ public sealed class StorageTests : IDisposable
     public void The_device_id_belongs_to_its_data_folder()
     {
         using var elsewhere = new TemporaryFolder();
-        var id = new Preferences(_folder.Path).GetDeviceId();
+        var id = DeviceIdOf(_folder);
 
-        Assert.Equal(id, new Preferences(_folder.Path).GetDeviceId());
-        Assert.NotEqual(id, new Preferences(elsewhere.Path).GetDeviceId());
+        Assert.Equal(id, DeviceIdOf(_folder));
+        Assert.NotEqual(id, DeviceIdOf(elsewhere));
     }
 
     [Fact]
@@ -66,4 +67,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Empty(Files);
     }
+
+    private static string DeviceIdOf(TemporaryFolder folder) =>
+        new PlatformServices(new FrameLoop(new VirtualClock()), new HeadlessWindow(1, 1), folder.Path).DeviceId;
 }

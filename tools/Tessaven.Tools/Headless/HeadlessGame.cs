@@ -14,6 +14,7 @@ using Foundation.Logo;
 using Foundation.Server.Common;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Desktop;
 using Tessaven.LocalServer;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
@@ -46,7 +47,9 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         _ownsHost = setup.Host is null;
         _ownsServer = table.Count == 0;
         _context = new ApplicationContext(
-            new ApplicationSceneInstaller(host.Stage, CreateEnvironment()), new Replacements(setup, host.Loop));
+            new ApplicationSceneInstaller(host.Stage, CreateEnvironment()),
+            new OwnServerInstaller(server.DataProblems),
+            new Replacements(setup, host.Loop));
         table.Add(this);
     }
 
@@ -75,6 +78,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             DataDirectory = Path.Combine(host.Platform.DataPath, "server"),
             Clock = host.Clock,
             Seed = setup.Seed,
+            RecoversData = true,
             AllowCheats = true,
         });
         return await new HeadlessGame(setup, host, server, table: []).Launch();

@@ -12,5 +12,6 @@ public sealed class CommonInstaller : IInstaller
         .AddTransient<IInstantiateActorCommand, InstantiateActorCommand>()
         .AddSingleton<PlayerNotices>()
         .AddSingleton<NoticePresenter>()
+        .AddSingleton<StoreNotices>()
         .AddTransient(typeof(Lazy<>), typeof(LazyService<>));
 }

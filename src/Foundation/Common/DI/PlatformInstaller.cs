@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform;
+using Tessaven.Platform.Storage;
 
 namespace Foundation.Common.DI;
 
@@ -18,5 +19,5 @@ public sealed class PlatformInstaller(PlatformServices platform) : IInstaller
         .AddSingleton(platform.Sounds)
         .AddSingleton(platform.Haptics)
         .AddSingleton(platform.Preferences)
-        .AddSingleton(platform.Secrets);
+        .AddSingleton<ISecretStore>(platform.Secrets);
 }

@@ -7,6 +7,9 @@ namespace Foundation.Common.Notices;
 public sealed record Notice(LocalizedText Title, LocalizedText Message)
 {
     public static Notice SaveSetAside { get; } = Error("save_set_aside");
+    public static Notice SecretsSetAside { get; } = Error("secrets_set_aside");
+    public static Notice PreferencesSetAside { get; } = Error("preferences_set_aside");
+    public static Notice ServerDataSetAside { get; } = Error("server_data_set_aside");
     public static Notice SaveFailed { get; } = Error("save_failed");
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
     public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
@@ -17,13 +20,17 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
     public static Notice MapTooSmall { get; } = Error("map_too_small");
 
-    public static Notice Error(string key) => new(Strings.Errors(LocalizationKeys.ErrorTitle), Strings.Errors(key));
+    public static Notice MapUnreadable(string fileName) => Error("map_unreadable", fileName);
+
+    public static Notice Error(string key, params object?[] arguments) =>
+        new(Strings.Errors(LocalizationKeys.ErrorTitle), Strings.Errors(key, arguments));
 }
 
 /// <summary>Notices wait here until there is a screen to show them on.</summary>
 public sealed class PlayerNotices
 {
     private readonly Queue<Notice> _waiting = new();
+    private readonly HashSet<Notice> _postedOnce = [];
 
     public IReadOnlyCollection<Notice> Waiting => _waiting;
 
@@ -34,6 +41,13 @@ public sealed class PlayerNotices
     {
         if (!_waiting.Contains(notice))
             _waiting.Enqueue(notice);
+    }
+
+    /// <summary>For a fault that lasts, and would otherwise be told again at every turn.</summary>
+    public void PostOnce(Notice notice)
+    {
+        if (_postedOnce.Add(notice))
+            Post(notice);
     }
 
     public Notice Take() => _waiting.Dequeue();

@@ -1,4 +1,5 @@
 using Foundation.BuildSetup;
+using Foundation.Common.Notices;
 using Foundation.Logger;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Storage;
@@ -22,14 +23,14 @@ public interface IMapsRepository
     MapModel? GetMapByName(string name);
 }
 
-public sealed class MapsRepository(AssetStore assets, BuildEnvironment environment) : IMapsRepository
+public sealed class MapsRepository(AssetStore assets, BuildEnvironment environment, PlayerNotices notices) : IMapsRepository
 {
     private const string Extension = ".json";
 
     private string SavedMapsFolder => Path.Combine(environment.GetDataPath(), "Resources", "Maps");
 
     public List<string> GetMaps() =>
-        [.. ShippedNames().Union(SavedMaps().Select(map => map.Name).OfType<string>().Order(StringComparer.Ordinal))];
+        [.. ShippedNames().Union(SavedFiles().Select(NameToList).OfType<string>().Order(StringComparer.Ordinal))];
 
     public MapModel? GetMapByName(string name) =>
         SavedMaps().FirstOrDefault(map => map.Name == name) ?? (ShippedNames().Contains(name) ? ReadShipped(name) : null);
@@ -65,6 +66,14 @@ public sealed class MapsRepository(AssetStore assets, BuildEnvironment environme
         Directory.Exists(SavedMapsFolder) ? Directory.GetFiles(SavedMapsFolder, "*" + Extension).Order(StringComparer.Ordinal) : [];
 
     private IEnumerable<MapModel> SavedMaps() => SavedFiles().Select(ReadSaved).OfType<MapModel>();
+
+    private string? NameToList(string path)
+    {
+        var map = ReadSaved(path);
+        if (map is null)
+            notices.PostOnce(Notice.MapUnreadable(Path.GetFileName(path)));
+        return map?.Name;
+    }
 
     /// <summary>One damaged file must not hide the other maps.</summary>
     private MapModel? ReadSaved(string path)

@@ -126,7 +126,7 @@ public sealed class FileGameDataSaveService(
         catch (Exception exception) when (IsFileError(exception))
         {
             LogUtility.LogError(this, $"The save file cannot be written: {exception.Message}", LogGroupType.Save);
-            notices.Post(Notice.SaveFailed);
+            notices.PostOnce(Notice.SaveFailed);
         }
     }
 }

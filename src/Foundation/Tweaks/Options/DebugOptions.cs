@@ -20,7 +20,8 @@ public sealed partial class DebugOptions : IDisposable
         _panel = panel;
         loop.Set(this);
         panel.AddOptionContainer(this);
-        panel.VisibilityChanged += LoadLists;
+        panel.VisibilityChanged += OnPanelVisibilityChanged;
+        OnDebugPanelOpenedAction += LoadLists;
     }
 
     public event Action<int>? ModifyBarbarianStatus;
@@ -49,6 +50,7 @@ public sealed partial class DebugOptions : IDisposable
     public event Action<int>? ModifyTileNumber;
     public event Action<int>? ModifyVpCount;
     public event Action<ViewType>? OpenViewClicked;
+    public event Action<bool>? OnDebugPanelOpenedAction;
 
 #pragma warning disable CS0067 // These have cheats, but no control raises them.
     public event Action<int>? ModifyXP;
@@ -89,7 +91,13 @@ public sealed partial class DebugOptions : IDisposable
 
     public void SetGameMetaDataService(IGameMetaDataService metaData) => _metaData = metaData;
 
-    public void Dispose() => _panel.VisibilityChanged -= LoadLists;
+    public void Dispose()
+    {
+        _panel.VisibilityChanged -= OnPanelVisibilityChanged;
+        OnDebugPanelOpenedAction -= LoadLists;
+    }
+
+    private void OnPanelVisibilityChanged(bool isVisible) => OnDebugPanelOpenedAction?.Invoke(isVisible);
 
     private void LoadLists(bool isPanelVisible)
     {

@@ -1,0 +1,94 @@
+using Tessaven.LocalServer.Accounts;
+
+namespace Tessaven.LocalServer.Storage;
+
+/// <summary>What stood in the way of using the data folder as it was.</summary>
+[Flags]
+public enum DataProblems
+{
+    None = 0,
+
+    /// <summary>Damaged files were moved to a folder named "corrupt", and the server has started without accounts.</summary>
+    SetAside = 1,
+
+    /// <summary>The server works on a copy, which goes when it stops.</summary>
+    ReadOnly = 2,
+}
+
+/// <summary>Gets a server going whatever state its data folder is in, and deletes nothing in it.</summary>
+internal sealed class DataRecovery(LocalServerOptions options) : IDisposable
+{
+    private const string WriteAheadLog = Database.FileName + "-wal";
+
+    private static readonly string[] DatabaseFiles = [Database.FileName, WriteAheadLog, Database.FileName + "-shm"];
+
+    private DirectoryInfo? _copy;
+
+    /// <summary>The options with the folder that is really used.</summary>
+    public LocalServerOptions Options { get; private set; } = options;
+
+    public DataProblems Problems { get; private set; }
+
+    public void Recover()
+    {
+        if (!TryFileWork(ProbeWriting))
+            SwitchToCopy();
+
+        // The database knows its accounts only by fingerprints made with the key, so the two go together.
+        SetAsideIfDamaged(() => _ = new ServerKey(Options), [ServerKey.FileName, .. DatabaseFiles]);
+        SetAsideIfDamaged(() => new Database(Options).Dispose(), DatabaseFiles);
+    }
+
+    public void Dispose() => _copy?.Delete(recursive: true);
+
+    private static bool TryFileWork(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(Options.DataDirectory, name);
+
+    private void ProbeWriting()
+    {
+        PrivateFiles.CreateDirectory(Options.DataDirectory);
+        using (var probe = File.Create(PathOf($"{Guid.NewGuid():N}.tmp"), bufferSize: 0, FileOptions.DeleteOnClose))
+            probe.WriteByte(0);
+        foreach (var path in DatabaseFiles.Select(PathOf).Where(File.Exists))
+            File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+    }
+
+    private void SwitchToCopy()
+    {
+        _copy = Directory.CreateTempSubdirectory("tessaven-server-");
+        foreach (var name in new[] { ServerKey.FileName, Database.FileName, WriteAheadLog })
+            TryFileWork(() => PrivateFiles.Create(Path.Combine(_copy.FullName, name), File.ReadAllBytes(PathOf(name))));
+        Options = Options with { DataDirectory = _copy.FullName };
+        Problems |= DataProblems.ReadOnly;
+    }
+
+    private void SetAsideIfDamaged(Action open, string[] names)
+    {
+        try
+        {
+            open();
+        }
+        catch (InvalidDataException)
+        {
+            var aside = PathOf("corrupt");
+            for (var number = 2; Path.Exists(aside); number++)
+                aside = PathOf($"corrupt{number}");
+            PrivateFiles.CreateDirectory(aside);
+            foreach (var name in names.Where(name => File.Exists(PathOf(name))))
+                File.Move(PathOf(name), Path.Combine(aside, name));
+            Problems |= DataProblems.SetAside;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using SkiaSharp;
+using Tessaven.Platform.Drawing;
+
+namespace Tessaven.Platform.Tests.Drawing;
+
+public sealed class SpriteAtlasTests
+{
+    [Fact]
+    public void A_full_atlas_starts_afresh_after_a_while_and_never_shows_a_wrong_picture()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(1, 1));
+        using var atlas = new SpriteAtlas((_, info) => SKSurface.Create(info));
+        var pictures = Enumerable.Range(0, 150).Select(Picture).ToList();
+        bool IsInAtlas(int number)
+        {
+            var (image, area) = atlas.Locate(pictures[number]);
+            using var pixels = image.PeekPixels();
+            Assert.Equal(ColorOf(number), pixels.GetPixelColor((int)area.Left, (int)area.Top));
+            Assert.Equal(ColorOf(number), pixels.GetPixelColor((int)area.Right - 1, (int)area.Bottom - 1));
+            return image != pictures[number];
+        }
+
+        atlas.BeginFrame(window.Canvas);
+        Assert.Equal(144, Enumerable.Range(0, pictures.Count).Count(IsInAtlas));
+        atlas.BeginFrame(window.Canvas);
+        Assert.False(IsInAtlas(149));
+
+        for (var frame = 0; frame < 120; frame++)
+            atlas.BeginFrame(window.Canvas);
+
+        Assert.True(IsInAtlas(149) && IsInAtlas(0));
+    }
+
+    private static SKColor ColorOf(int number) => new((byte)number, 0, 0);
+
+    private static SKImage Picture(int number)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(160, 160));
+        surface.Canvas.Clear(ColorOf(number));
+        return surface.Snapshot();
+    }
+}
