@@ -24,7 +24,7 @@ public sealed partial class GameController(
     FrameLoop loop) : IGameController, IDisposable
 {
     /// <summary>What everyone in a local match is called by the engine.</summary>
-    public const string LocalPlayerName = "SomeName";
+    private const string LocalPlayerName = "SomeName";
 
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private InnerActionsLogic? _innerActions;

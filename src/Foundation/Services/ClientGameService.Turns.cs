@@ -1,8 +1,6 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
-using Foundation.Game;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 
@@ -30,8 +28,6 @@ public sealed partial class ClientGameService :
     {
         _match.Players.TryAdd(command.Player.PlayerId, command.Player);
         command.Player.ColorId = ColorOf(command.Player.PlayerId);
-        if (command.Player.PlayerName == GameController.LocalPlayerName)
-            command.Player.PlayerName = DisplayNameOf(command.Player);
     }
 
     public void OnCommandReceived(PlayerLeaveGameCmd command) => _match.Players.Remove(command.Player.PlayerId);
@@ -51,17 +47,6 @@ public sealed partial class ClientGameService :
     }
 
     public void OnCommandReceived(DicesThrownCmd command) => FollowThrow(command).Forget();
-
-    /// <summary>A local engine calls everyone the same, which the screens must tell apart.</summary>
-    private string? DisplayNameOf(GamePlayerModel player)
-    {
-        if (player.IsBot)
-            return LocalizationProvider.GetGameString("hud_computer");
-        if (player.PlayerId != MyPlayerId)
-            return player.PlayerName;
-
-        return users.GetUser()?.Name is { Length: > 0 } name ? name : LocalizationProvider.GetGameString("hud_player");
-    }
 
     /// <summary>The others take the colours in the order in which they joined, leaving out the local player's.</summary>
     private Guid ColorOf(Guid playerId)

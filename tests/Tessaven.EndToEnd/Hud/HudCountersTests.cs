@@ -1,7 +1,9 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameHud;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Popups;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
@@ -77,6 +79,43 @@ public sealed class HudCountersTests
     }
 
     [Fact]
+    public async Task A_raid_is_repelled_from_the_hud_once_the_dice_are_thrown()
+    {
+        await using var game = await HudProbe.AtMyTurn((_, state, me) =>
+        {
+            var raider = state.OpponentsOf(me).Single();
+            me.MilitaryPower = 1;
+            raider.Raid = new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+        });
+        Assert.DoesNotContain("Unraid", game.LiveButtons);
+
+        await game.Throw(1, 1);
+        await game.UntilDiceAreGone();
+        await game.Click("Unraid");
+        await game.ClickMarker("UnraidPreview");
+        await game.Click("ConfirmPlace");
+        await game.Pass(1.1);
+        Assert.Null(Opponent(game).Raid);
+        Assert.Equal(["Build", "Trade", "Culture", "Army", "Cards", "Menu", "EndTurn"], game.LiveButtons);
+    }
+
+    [Fact]
+    public async Task The_players_of_a_local_match_share_a_name_that_is_shown_whole_and_differ_by_portrait()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        game.Publish(new PlayerVictoryPointsChangedCmd(game.Match.MyPlayerId, 20));
+        await game.Pass(1.1);
+
+        Assert.All(game.Host.Shown<UITopPanelPlayerView>(), entry =>
+        {
+            var uncut = game.Host.Show(new Label("SomeName", entry.PlayerName.Style));
+            Assert.Equal("SomeName", entry.PlayerName.Value);
+            Assert.True(uncut.WorldRect.Size.X <= entry.PlayerName.WorldRect.Size.X);
+            Assert.Equal(entry.PlayerId != game.Match.MyPlayerId, entry.Model!.AvatarIcon == Portraits.Computer);
+        });
+    }
+
+    [Fact]
     public async Task Toasts_come_one_after_another_and_hurry_when_many_wait()
     {
         await using var game = await HudProbe.AtMyTurn();
@@ -88,7 +127,7 @@ public sealed class HudCountersTests
         Assert.Equal(["+2"], Gains());
 
         Receive(3, 4, 5, 6, 7, 8);
-        await game.Until(() => Gains() is ["+8"], seconds: 15);
+        await game.Until(() => Gains() is ["+8"], seconds: 18);
 
         void Receive(params int[] amounts) => Array.ForEach(amounts, amount =>
             game.Publish(new PlayerResourcesUpdateUICmd(Opponent(game).PlayerId, [new(game.Resource("Wool"), amount)])));

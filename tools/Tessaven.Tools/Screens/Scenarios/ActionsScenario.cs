@@ -116,5 +116,11 @@ internal sealed class ActionsScenario : IScreenScenario
             studio.Capture(shot);
             await game.Click("KeepCard");
         }
+
+        await game.Click("Cards");
+        await game.Click("DevCards/Siege");
+        await game.Click("PlayCard");
+        studio.Capture("pick-on-board", settleSeconds: 1.5);
+        await game.Click("CancelPick");
     }
 }

@@ -37,6 +37,26 @@ internal sealed class HudScenario : IScreenScenario
     }
 }
 
+/// <summary>Against the computer on this device, where both players have the same name.</summary>
+internal sealed class HudLocalScenario : IScreenScenario
+{
+    public async Task Play(Studio studio)
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(studio.Setup(seed: 7));
+        await game.FinishSetup();
+        await game.Arrange((state, me) =>
+        {
+            var raider = state.OpponentsOf(me).Single();
+            me.MilitaryPower = 1;
+            raider.Raid = new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+        });
+        studio.Capture("raided");
+
+        await game.EndMatch(isWon: false);
+        studio.Capture("defeat");
+    }
+}
+
 internal sealed class MatchEventsScenario : IScreenScenario
 {
     public async Task Play(Studio studio)

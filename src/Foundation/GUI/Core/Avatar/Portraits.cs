@@ -7,6 +7,8 @@ public static class Portraits
 {
     private const int Count = 9;
 
+    public static Sprite Computer => "avatars/bot";
+
     public static Sprite OfSeat(int index) => $"avatars/{index % Count + 1}";
 
     public static Sprite Any(Random random) => OfSeat(random.Next(Count));

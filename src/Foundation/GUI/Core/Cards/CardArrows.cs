@@ -4,7 +4,7 @@ using Tessaven.Platform.Drawing;
 namespace Foundation.GUI.Core.Cards;
 
 /// <summary>Two opposite arrows between the sides of an exchange, lit when it is ready.</summary>
-public sealed class CardArrows : Stack
+public class CardArrows : Stack
 {
     private const float ArrowSize = 48;
 

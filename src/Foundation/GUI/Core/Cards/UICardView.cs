@@ -38,7 +38,7 @@ public class UICardView : Node
 }
 
 /// <summary>A card that floats free of any slot.</summary>
-public sealed class UIDraggableCardView : Image
+public class UIDraggableCardView : Image
 {
     public UIDraggableCardView() => (IsFloating, Active) = (true, false);
 

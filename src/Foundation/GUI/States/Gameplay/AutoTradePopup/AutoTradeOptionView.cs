@@ -39,6 +39,7 @@ public sealed class AutoTradeCardRow : Row
         {
             var (card, look) = (_pool.Get(), looks[resource.ResourceId]);
             card.Setup(look.CardSprite, look.CardCover, resource.Amount);
+            card.Pointer.Tooltip = look.Name;
             _cards.Add(card);
         }
     }
@@ -51,11 +52,16 @@ public sealed class AutoTradeOptionView : ListRow
     private readonly AutoTradeCardRow _received = new();
     private List<ResourceWithAmountModel> _tradedResources = [];
 
-    public AutoTradeOptionView(Action<List<ResourceWithAmountModel>> autoTraded) : base("Option")
+    public AutoTradeOptionView() : base("Option")
     {
-        Clicked += () => autoTraded(_tradedResources);
+        Clicked += OnAutoTrade;
         Add([_given, new Spacer(), new Icon("icons/arrow-right", 48, Palette.Brass), _received]);
     }
+
+    /// <summary>The cards to give.</summary>
+    public event Action<List<ResourceWithAmountModel>>? AutoTraded;
+
+    public void OnAutoTrade() => AutoTraded?.Invoke(_tradedResources);
 
     public void Setup(
         AutoTradeOption option, List<ResourceWithAmountModel> missing, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)

@@ -38,7 +38,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         _looks = resources;
         foreach (var (id, look) in resources)
             _hand.Add(_counters[id] = new UIGameHudResourceView(HandCardWidth).With(counter => counter.Setup(look)));
-        _pool.Initialize(() => new AutoTradeOptionView(OnAutoTraded), _options);
+        _pool.Initialize(() => new AutoTradeOptionView(), _options, row => row.AutoTraded += OnAutoTraded);
     }
 
     public void SetupView(

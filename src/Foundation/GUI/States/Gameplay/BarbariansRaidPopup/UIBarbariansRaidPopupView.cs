@@ -58,7 +58,7 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         _summary,
         (_outcome = new Card(Gap.Medium) { new Row { _outcomePicture, _outcomeText }.Centered(), _avatarsRoot }),
         new Footer { new Button("Continue", Strings.Game("event_continue"), OnBackButtonPressed, ButtonStyles.Primary) },
-    };
+    }.WithEmblem("hud/barbarians");
 
     protected override void OnHideCompleted()
     {

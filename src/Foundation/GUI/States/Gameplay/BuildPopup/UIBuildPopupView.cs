@@ -37,9 +37,6 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 
     private const float PanelWidth = 400;
 
-    private static readonly BuildingType[] Kinds =
-        [BuildingType.Village, BuildingType.City, BuildingType.CityWall, BuildingType.Road, BuildingType.Bridge];
-
     private readonly Dictionary<BuildingType, UIBuildingButton> _buttons;
     private readonly CostRow _cost = new(cardWidth: 72);
     private readonly Label _purpose = new(style: TextStyles.Caption, align: TextAlign.Center);
@@ -50,8 +47,14 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     private GamePlayerModel _player = new();
     private UIBuildingButton? _selectedButton;
 
-    public UIBuildPopupView() =>
-        _buttons = Kinds.ToDictionary(kind => kind, kind => new UIBuildingButton(kind, () => OnBuildingSelect(kind)));
+    public UIBuildPopupView() => _buttons = new UIBuildingButton[]
+    {
+        new(BuildingType.Village, OnVillageSelect),
+        new(BuildingType.City, OnCitySelect),
+        new(BuildingType.CityWall, OnCityWallSelect),
+        new(BuildingType.Road, OnRoadSelect),
+        new(BuildingType.Bridge, OnBridgeSelect),
+    }.ToDictionary(button => button.BuildingType);
 
     public event Action<Guid, bool>? BuildingSelected;
 
@@ -100,6 +103,16 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
         (_noSpaceMessage.Active, _nextStep.Active) = (true, false);
         UIAnimationProvider.PlayWarning(_noSpaceMessage);
     }
+
+    public void OnVillageSelect() => OnBuildingSelect(BuildingType.Village);
+
+    public void OnCitySelect() => OnBuildingSelect(BuildingType.City);
+
+    public void OnCityWallSelect() => OnBuildingSelect(BuildingType.CityWall);
+
+    public void OnRoadSelect() => OnBuildingSelect(BuildingType.Road);
+
+    public void OnBridgeSelect() => OnBuildingSelect(BuildingType.Bridge);
 
     public void OnBuildingSelect(BuildingType type)
     {

@@ -13,8 +13,13 @@ namespace Foundation.GUI.States.Gameplay.BuildPopup;
 public sealed class UIBuildingButton : UITradingButton
 {
     private const float PriceIconSize = 34;
-    private static readonly ButtonStyle Tile =
-        ButtonStyles.Card with { IconSize = 72, Padding = new(Gap.Medium, Gap.Small), MinSize = new(0, 96) };
+    private static readonly ButtonStyle Tile = ButtonStyles.Card with
+    {
+        Disabled = Skins.Well,
+        IconSize = 72,
+        Padding = new(Gap.Medium, Gap.Small),
+        MinSize = new(0, 96),
+    };
 
     private readonly Row _price = new Row(Gap.Tiny).Hidden();
 

@@ -29,18 +29,21 @@ public sealed class UIBurgerMenuPopupView : UIFullScreenPopupView, IUIBurgerMenu
     {
         new Card
         {
-            new Field(
-                Strings.Game("match_menu_sound"), _sound = new("Sound", isOn => OnSoundToggleSwitched?.Invoke(isOn)), "icons/sound"),
-            new Field(
-                Strings.Game("match_menu_music"), _music = new("Music", isOn => OnMusicToggleSwitched?.Invoke(isOn)), "icons/music"),
+            new Field(Strings.Game("match_menu_sound"), _sound = new("Sound", SoundToggleSwitched), "icons/sound"),
+            new Field(Strings.Game("match_menu_music"), _music = new("Music", MusicToggleSwitched), "icons/music"),
         },
         new Label(Strings.Game("match_menu_surrender_hint"), TextStyles.Muted),
         new Footer
         {
-            new Button("Surrender", Strings.Game("match_menu_surrender"),
-                () => SurrenderPressed?.Invoke(), ButtonStyles.Danger, "icons/flag"),
+            new Button("Surrender", Strings.Game("match_menu_surrender"), OnSurrenderPressed, ButtonStyles.Danger, "icons/flag"),
             new Spacer(),
             new Button("Resume", Strings.Game("match_menu_resume"), OnBackButtonPressed, ButtonStyles.Primary),
         },
     }.WithEmblem("icons/menu");
+
+    private void SoundToggleSwitched(bool isOn) => OnSoundToggleSwitched?.Invoke(isOn);
+
+    private void MusicToggleSwitched(bool isOn) => OnMusicToggleSwitched?.Invoke(isOn);
+
+    private void OnSurrenderPressed() => SurrenderPressed?.Invoke();
 }

@@ -1,9 +1,26 @@
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
+using Tessaven.Platform.Controls;
 
 namespace Foundation.GUI.States.Gameplay.CardDiscards;
 
-public sealed class UICardDiscardModel : UICardModel;
+public sealed class UICardDiscardModel : UICardModel
+{
+    public bool IsDiscardedCard { get; private init; }
+
+    public bool IsPlayerCard => !IsDiscardedCard;
+
+    /// <summary>The same card as it lies on the pile.</summary>
+    public UICardDiscardModel Discarded() => new()
+    {
+        Id = Id,
+        Name = Name,
+        InternalName = InternalName,
+        CardSprite = CardSprite,
+        CoverSprite = CoverSprite,
+        IsDiscardedCard = true,
+    };
+}
 
 public sealed record UICardDiscardsModel(List<UICardDiscardModel> Resources, List<UICardDiscardModel> Commodities);
 
@@ -32,3 +49,5 @@ public sealed class UIDiscardCardHolder : UIBaseCardHolder<UICardDiscardModel>
         _counter.SetCounter(count);
     }
 }
+
+public sealed class UIDiscardCardArrowVisual() : CardArrows(Axis.Vertical);

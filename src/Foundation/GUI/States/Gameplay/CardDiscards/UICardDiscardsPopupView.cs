@@ -30,7 +30,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private readonly Label _emptyPile = new(Strings.Game("discard_empty_pile"), TextStyles.Muted);
     private readonly Label _demand = new();
     private readonly Label _count = new(style: TextStyles.Score) { Name = "DiscardCount" };
-    private readonly CardArrows _arrows = new(Axis.Vertical);
+    private readonly UIDiscardCardArrowVisual _arrows = new();
     private readonly Button _discardButton;
     private readonly List<UIDiscardCardHolder> _handHolders = [];
     private readonly Dictionary<Guid, UIDiscardCardHolder> _pileHolders = [];
@@ -52,8 +52,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
 
     public void Initialize(UICardDiscardsModel model)
     {
-        _pool.Initialize(
-            () => new UIDiscardCardHolder(), _pile, holder => holder.SetupClickHandler(_ => MoveCardToPlayerHand(holder.CardModel!)));
+        _pool.Initialize(() => new UIDiscardCardHolder(), _pile, holder => holder.SetupClickHandler(OnClick));
         _resources.Add(model.Resources.Select(CreateHandHolder));
         _commodities.Add(model.Commodities.Select(CreateHandHolder));
     }
@@ -85,12 +84,24 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     {
         var holder = new UIDiscardCardHolder();
         holder.AddCard(card);
-        holder.SetupClickHandler(_ => MoveCardToDiscards(card));
+        holder.SetupClickHandler(OnClick);
         _handHolders.Add(holder);
         return holder;
     }
 
     private int LeftInHand(Guid cardId) => _player.AmountOf(cardId) - _discarded.GetValueOrDefault(cardId);
+
+    private void OnClick(IUICardHolder holder)
+    {
+        if (holder is not UIDiscardCardHolder { CardModel: { } card })
+            return;
+
+        if (card.IsPlayerCard)
+            MoveCardToDiscards(card);
+        else
+            MoveCardToPlayerHand(card);
+        UpdateView();
+    }
 
     private void MoveCardToDiscards(UICardDiscardModel card)
     {
@@ -99,15 +110,13 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
 
         _discarded[card.Id] = _discarded.GetValueOrDefault(card.Id) + 1;
         if (!_pileHolders.ContainsKey(card.Id))
-            (_pileHolders[card.Id] = _pool.Get()).AddCard(card);
-        UpdateView();
+            (_pileHolders[card.Id] = _pool.Get()).AddCard(card.Discarded());
     }
 
     private void MoveCardToPlayerHand(UICardDiscardModel card)
     {
         if (--_discarded[card.Id] == 0 && _pileHolders.Remove(card.Id, out var holder))
             _pool.Release(holder);
-        UpdateView();
     }
 
     private void UpdateView()

@@ -35,5 +35,5 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
 
     public LocalizedText BuildingName(int index) => Strings.Game($"culture_{Key}_building_{index + 1}");
 
-    public LocalizedText BuildingHint(int index) => Strings.Game(index == 0 ? $"culture_{Key}_perk" : $"culture_metropolis_{index}");
+    public string BuildingHintKey(int index) => index == 0 ? $"culture_{Key}_perk" : $"culture_metropolis_{index}";
 }

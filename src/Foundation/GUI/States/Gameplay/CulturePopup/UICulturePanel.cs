@@ -50,7 +50,7 @@ public sealed class UICulturePanel : Card
 
     public UICultureProgressView Progress { get; }
 
-    public IReadOnlyList<Node> Buildings { get; }
+    public IReadOnlyList<UICultureTooltipHolder> Buildings { get; }
 
     public void SetCurrentPlayerLevel(int level)
     {
@@ -85,9 +85,10 @@ public sealed class UICulturePanel : Card
     private static Row Reward(Sprite picture, LocalizedText name) =>
         new Row(Gap.Small) { new Image(picture, BuildingSize), new Label(name, TextStyles.Small).OneLine().Growing() }.Growing();
 
-    private Node PlaceBuilding(int level, int index)
+    private UICultureTooltipHolder PlaceBuilding(int level, int index)
     {
-        var building = Reward(Track.BuildingPicture(index), Track.BuildingName(index)).Named($"Building{index + 1}");
+        var building = new UICultureTooltipHolder(Track, index).Named($"Building{index + 1}").Growing();
+        building.Add(Reward(Track.BuildingPicture(index), building.Title));
         Progress.Levels[level].Add(building);
         return building;
     }
@@ -104,7 +105,7 @@ public sealed class UICultureMetropolisView : Node
     public UICultureMetropolisView()
     {
         Size = new(60);
-        Add([_building, _holder.Floating(Anchor.BottomRight, Gap.Medium, -Gap.Small)]);
+        Add([_building, _holder.Floating(Anchor.BottomRight, Gap.Small, -Gap.Medium)]);
     }
 
     public void ShowVacant(Sprite sprite)

@@ -45,7 +45,8 @@ public sealed class UICulturePopupMediator(
     private void Refresh()
     {
         View.SetupCurrentPlayerLevel(AvatarOf(Match.MyPlayer));
-        View.SetupPlayerLevels([.. Match.Players.Select(AvatarOf)]);
+        foreach (var player in Match.Players)
+            View.SetupPlayerLevels(AvatarOf(player));
         View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(Match.MyPlayer));
         Focused();
     }

@@ -10,14 +10,17 @@ namespace Foundation.GUI.States.Gameplay.CulturePopup;
 
 public interface IUICulturePopupView : IUIFullScreenPopupView
 {
+    /// <summary>The track and the index of the building that the player is reading about.</summary>
+    event Action<TessavenCultureType, int>? BuildingInfo;
+
     event Action<TessavenCultureType>? Upgrade;
 
     event Action<TessavenCultureType>? Trade;
 
     void SetupCurrentPlayerLevel(UICulturePlayerAvatarModel me);
 
-    /// <summary>Puts every player of the match on their levels.</summary>
-    void SetupPlayerLevels(List<UICulturePlayerAvatarModel> players);
+    /// <summary>Puts a player on their level of each track.</summary>
+    void SetupPlayerLevels(UICulturePlayerAvatarModel player);
 
     void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade);
 
@@ -29,9 +32,11 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     private readonly Dictionary<TessavenCultureType, UICulturePanel> _panels;
     private readonly UICultureTooltip _buildingTooltip = new();
     private readonly UICulturePlayersTooltip _playersTooltip = new();
-    private List<UICulturePlayerAvatarModel> _players = [];
+    private readonly Dictionary<Guid, UICultureOpponentModel> _opponents = [];
 
     public UICulturePopupView() => _panels = CultureTrack.All.ToDictionary(track => track.Type, CreatePanel);
+
+    public event Action<TessavenCultureType, int>? BuildingInfo;
 
     public event Action<TessavenCultureType>? Upgrade;
 
@@ -43,15 +48,18 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             panel.SetCurrentPlayerLevel(me.GetCultureLevel(type));
     }
 
-    public void SetupPlayerLevels(List<UICulturePlayerAvatarModel> players)
+    public void SetupPlayerLevels(UICulturePlayerAvatarModel player)
     {
-        _players = players;
-        OnCloseTooltips();
+        var opponent = _opponents.GetValueOrDefault(player.PlayerId) ?? (_opponents[player.PlayerId] = new());
+        opponent.Setup(player);
         foreach (var (type, panel) in _panels)
-        {
-            foreach (var step in panel.Progress.Levels)
-                step.ShowPlayers(PlayersAt(type, step.Level));
-        }
+            panel.Progress.Levels[player.GetCultureLevel(type)].AddOpponent(opponent.GetCultureView(type));
+    }
+
+    public void ShowBuildingTooltip(TessavenCultureType type, int buildingIndex)
+    {
+        _buildingTooltip.Show(_panels[type].Buildings[buildingIndex], AnimationRoot!);
+        BuildingInfo?.Invoke(type, buildingIndex);
     }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade) =>
@@ -63,7 +71,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             panel.ResetMetropolis(mySprite);
         foreach (var metropolis in metropolises)
         {
-            if (_players.Find(player => player.PlayerId == metropolis.PlayerId) is { } holder)
+            if (_opponents.GetValueOrDefault(metropolis.PlayerId)?.PlayerModel is { } holder)
                 _panels[metropolis.CultureType].SetupMetropolis(metropolis, holder);
         }
     }
@@ -79,13 +87,22 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
         return dialog;
     }
 
+    protected override void OnHideCompleted()
+    {
+        OnCloseTooltips();
+        foreach (var opponent in _opponents.Values)
+            opponent.Destroy();
+        _opponents.Clear();
+        base.OnHideCompleted();
+    }
+
     private UICulturePanel CreatePanel(CultureTrack track)
     {
         var panel = new UICulturePanel(track, type => Upgrade?.Invoke(type), type => Trade?.Invoke(type));
-        foreach (var (index, building) in panel.Buildings.Index())
-            HoldTooltip(building, () => _buildingTooltip.Show(track, index, building, AnimationRoot!));
+        foreach (var building in panel.Buildings)
+            HoldTooltip(building, () => ShowBuildingTooltip(building.CultureType, building.BuildingIndex));
         foreach (var step in panel.Progress.Levels)
-            HoldTooltip(step.Standing, () => ShowPlayersTooltip(track.Type, step));
+            HoldTooltip(step.Standing, () => ShowPlayersTooltip(step.Standing));
         return panel;
     }
 
@@ -96,13 +113,12 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
         holder.Pointer.Exited += _ => OnCloseTooltips();
     }
 
-    private List<UICulturePlayerAvatarModel> PlayersAt(TessavenCultureType type, int level) =>
-        _players.FindAll(player => player.GetCultureLevel(type) == level);
-
-    private void ShowPlayersTooltip(TessavenCultureType type, UICultureProgressLevelView step)
+    private void ShowPlayersTooltip(UICulturePlayersTooltipHolder step)
     {
-        if (PlayersAt(type, step.Level) is [_, ..] players)
-            _playersTooltip.Show(players, step.Standing, AnimationRoot!, isInverse: step.Level == CultureTrack.MaxLevel);
+        var players = _opponents.Values.Select(opponent => opponent.PlayerModel!)
+            .Where(player => player.GetCultureLevel(step.CultureType) == step.CultureLevel).ToList();
+        if (players.Count > 0)
+            _playersTooltip.Show(players, step, AnimationRoot!, isInverse: step.CultureLevel == CultureTrack.MaxLevel);
     }
 
     private void OnCloseTooltips()

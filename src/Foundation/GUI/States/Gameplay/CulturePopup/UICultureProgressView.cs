@@ -1,4 +1,3 @@
-using Foundation.GUI.Core.Avatar;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -43,7 +42,6 @@ public sealed class UICultureProgressLevelView : Row
 
     private const float PlayersWidth = 128;
     private const float StepSize = 52;
-    private const float AvatarSize = 48;
 
     private readonly CultureTrack _track;
     private readonly Row _players = new Row(Gap.None).Justified(Align.End).Wide(PlayersWidth);
@@ -53,13 +51,15 @@ public sealed class UICultureProgressLevelView : Row
     {
         (_track, Level, Name, Height) = (track, level, $"Level{level}", Pitch);
         _step = new Label($"{level}", TextStyles.Number, TextAlign.Center).Sized(StepSize).PassingPointer();
-        Add(Standing = new Row(Gap.Small) { _players.PassingPointer(), _step }.Named("Players"));
+        Add(Standing = new UICulturePlayersTooltipHolder(track.Type, level) { _players.PassingPointer(), _step });
     }
 
     public int Level { get; }
 
     /// <summary>The players and the step, which a tooltip names.</summary>
-    public Node Standing { get; }
+    public UICulturePlayersTooltipHolder Standing { get; }
+
+    public IReadOnlyList<UICultureAvatarView> Players => [.. _players.Children.OfType<UICultureAvatarView>()];
 
     public void ShowProgress(int myLevel) => (_step.Skin, _step.Color) = Level switch
     {
@@ -69,11 +69,21 @@ public sealed class UICultureProgressLevelView : Row
         _ => (Skins.Pill, Palette.Muted),
     };
 
-    /// <summary>The portraits overlap as far as they must to fit.</summary>
-    public void ShowPlayers(IReadOnlyList<UICulturePlayerAvatarModel> players)
+    /// <summary>Takes the portrait away from the level on which it stood.</summary>
+    public void AddOpponent(UICultureAvatarView avatar)
     {
-        _players.DestroyChildren();
-        _players.Add(players.Select(player => new UIAvatarView(AvatarSize).With(avatar => avatar.Setup(player))));
-        _players.Spacing = Math.Min(0, (PlayersWidth - players.Count * AvatarSize) / Math.Max(1, players.Count - 1));
+        var formerLevel = avatar.FindAbove<UICultureProgressLevelView>();
+        avatar.SetParent(_players);
+        formerLevel?.FitPlayers();
+        FitPlayers();
+    }
+
+    /// <summary>The portraits overlap as far as they must to fit.</summary>
+    private void FitPlayers()
+    {
+        var players = Players;
+        _players.Spacing = Math.Min(0, (PlayersWidth - players.Count * UICultureAvatarView.Diameter) / Math.Max(1, players.Count - 1));
+        foreach (var (index, avatar) in players.Index())
+            avatar.SetShadowActive(index > 0 && _players.Spacing < 0);
     }
 }

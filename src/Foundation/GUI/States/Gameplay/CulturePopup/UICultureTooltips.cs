@@ -1,7 +1,10 @@
 using System.Numerics;
 using Foundation.GUI.Core.Avatar;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
@@ -36,9 +39,9 @@ public sealed class UICultureTooltip : UICultureNote
         Add([_name, _text]);
     }
 
-    public void Show(CultureTrack track, int buildingIndex, Node holder, Node bounds)
+    public void Show(UICultureTooltipHolder holder, Node bounds)
     {
-        (_name.Text, _text.Text) = (track.BuildingName(buildingIndex), track.BuildingHint(buildingIndex));
+        (_name.Text, _text.Text) = (holder.Title, Strings.Game(holder.LocalizationKey));
         ShowAt(holder, bounds);
     }
 }
@@ -65,4 +68,27 @@ public sealed class UICulturePlayersTooltip : UICultureNote
             _grid.Add(new UIAvatarView(64, TextStyles.OnPaper).Vertical(Gap.Tiny).Wide(ColumnWidth).With(avatar => avatar.Setup(player)));
         ShowAt(holder, bounds, isInverse);
     }
+}
+
+/// <summary>A building of a track, which explains itself under the pointer.</summary>
+public sealed class UICultureTooltipHolder(CultureTrack track, int buildingIndex) : Row
+{
+    public TessavenCultureType CultureType => track.Type;
+
+    public int BuildingIndex => buildingIndex;
+
+    public LocalizedText Title => track.BuildingName(buildingIndex);
+
+    public string LocalizationKey => track.BuildingHintKey(buildingIndex);
+}
+
+/// <summary>A step with the players who stand on it, who are named under the pointer.</summary>
+public sealed class UICulturePlayersTooltipHolder : Row
+{
+    public UICulturePlayersTooltipHolder(TessavenCultureType cultureType, int cultureLevel) : base(Gap.Small) =>
+        (Name, CultureType, CultureLevel) = ("Players", cultureType, cultureLevel);
+
+    public TessavenCultureType CultureType { get; }
+
+    public int CultureLevel { get; }
 }

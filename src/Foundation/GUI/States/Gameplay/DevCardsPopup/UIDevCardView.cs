@@ -39,11 +39,12 @@ public sealed class DevCardFace : UICardView
 public sealed class UIDevCardView : Button
 {
     private readonly DevCardFace _face = new();
+    private readonly Action<UIDevCardView> _onSelected;
 
     public UIDevCardView(Action<UIDevCardView> onSelected) : base("DevCard", style: ButtonStyles.Bare)
     {
-        Clicked += () => onSelected(this);
-        Padding = Gap.Small;
+        (_onSelected, Padding) = (onSelected, Gap.Small);
+        Clicked += OnSelect;
         Add(_face);
     }
 
@@ -54,4 +55,6 @@ public sealed class UIDevCardView : Button
         (Model, Name) = (model, $"{model.Kind}");
         _face.Setup(model.Icon, Strings.DevCards(model.LocalizationName));
     }
+
+    public void OnSelect() => _onSelected(this);
 }

@@ -10,7 +10,7 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 /// <summary>The local player's tray: their points, their cards, and the size of the hand against what is safe.</summary>
 public sealed class HudHandPanel : Row
 {
-    private const float TallyWidth = 112;
+    private const float TallyWidth = 120;
 
     private readonly Dictionary<Guid, UIGameHudResourceView> _slots = [];
     private readonly Row _resources = new(Gap.Small);
@@ -23,7 +23,7 @@ public sealed class HudHandPanel : Row
     private int _victoryPoints;
     private int _target;
 
-    public HudHandPanel() : base(Gap.Large)
+    public HudHandPanel() : base(Gap.Medium)
     {
         // The lower corners hang below the edge of the screen.
         (Skin, Position, CachesAsLayer) = (HudTheme.Tray, new(0, -Gap.Large), true);
@@ -75,7 +75,7 @@ public sealed class HudHandPanel : Row
     private static Column Tally(Sprite picture, Label value, string captionKey) => new Column(Gap.None)
     {
         new Image(picture, 48),
-        value,
+        value.Padded(Gap.Small + Gap.Tiny, 0),
         new Label(Strings.Game(captionKey), TextStyles.Caption, TextAlign.Center).OneLine(),
     }.Aligned(Align.Center).Wide(TallyWidth).WithTooltip(Strings.Game($"{captionKey}_hint"));
 
@@ -88,7 +88,9 @@ public sealed class HudHandPanel : Row
 
     private void UpdateCountText()
     {
-        var color = _resourcesCount > _safeHand ? Color.Red : Color.White;
+        var isAtRisk = _resourcesCount > _safeHand;
+        var color = isAtRisk ? Color.Red : Color.White;
+        _countText.Skin = isAtRisk ? HudTheme.HandAtRisk : null;
         _countText.Text = $"<color=#{color.ToHex()}>{_resourcesCount}/{_safeHand}</color>";
     }
 }

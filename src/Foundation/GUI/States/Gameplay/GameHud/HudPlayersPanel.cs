@@ -35,7 +35,9 @@ public sealed class HudPlayersPanel : Column
     {
         foreach (var (index, player) in players.Index())
         {
-            player.AvatarIcon = Portraits.OfSeat(index);
+            // In a local match everyone has the same name, so the picture must show who is the computer.
+            var hasNamesake = players.Any(other => other != player && other.GetPlayerName() == player.GetPlayerName());
+            player.AvatarIcon = player.Model.IsBot && hasNamesake ? Portraits.Computer : Portraits.OfSeat(index);
             (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
         }
 

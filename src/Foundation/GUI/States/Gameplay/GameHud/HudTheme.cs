@@ -15,9 +15,13 @@ internal static class HudTheme
     public static readonly Skin Prompt = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
     public static readonly Skin UrgentPrompt = Prompt with { Border = Palette.Brass, BorderWidth = 2 };
     public static readonly Skin Toast = Prompt with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
+
+    /// <summary>Nearly black: on anything lighter, pure red is too dark to read.</summary>
+    public static readonly Skin HandAtRisk = Skins.Pill with { Fill = Color.Parse("#030609"), Border = Palette.Bad, BorderWidth = 2 };
+
     public static readonly Skin Pulse = new(Color.Clear, 20) { Border = Palette.Brass, BorderWidth = 4 };
 
-    public static readonly TextStyle PlayerName = TextStyles.Heading with { Size = 28 };
+    public static readonly TextStyle PlayerName = TextStyles.Heading with { Size = 26 };
     public static readonly TextStyle Tally = TextStyles.Number with { Size = 32 };
 
     public static readonly ButtonStyle Action = ButtonStyles.Panel with
@@ -45,9 +49,11 @@ internal static class HudTheme
 
     public static readonly ButtonStyle Throw = ButtonStyles.Primary with
     {
-        Text = EndTurn.Text,
-        Padding = new(Gap.Large, Gap.Small, Gap.Huge, Gap.Small),
-        MinSize = new(320, 96),
+        Padding = Gap.Small,
+        MinSize = new(ActionsWidth, 136),
         IconSize = 76,
     };
+
+    /// <summary>The panel of the player who has the turn.</summary>
+    public static Skin TurnOf(Color player) => Skins.ActivePanel with { Fill = Color.Lerp(Palette.Panel, player, 0.28f) };
 }

@@ -86,19 +86,26 @@ public sealed partial class UIGameHudMediator :
 
     private void ShowWarnings()
     {
-        // A metropolis has no price: it is won on a culture track.
-        View.SetupCanBuild(Enum.GetValues<BuildingType>().Any(type => type != BuildingType.Metropolis && game.CanBuild(type)));
-        View.SetupCanUpgradeCulture(Enum.GetValues<TessavenCultureType>().Any(game.CanUpgradeCulture));
-        View.SetupCanUpgradeMilitary(game.CanUpgradeMilitary());
+        SetupCanBuild();
+        SetupCultureUpgrade();
+        SetupCultureMilitary();
     }
+
+    // A metropolis has no price: it is won on a culture track.
+    private void SetupCanBuild() =>
+        View.SetupCanBuild(Enum.GetValues<BuildingType>().Any(type => type != BuildingType.Metropolis && game.CanBuild(type)));
+
+    private void SetupCultureUpgrade() => View.SetupCanUpgradeCulture(Enum.GetValues<TessavenCultureType>().Any(game.CanUpgradeCulture));
+
+    private void SetupCultureMilitary() => View.SetupCanUpgradeMilitary(game.CanUpgradeMilitary());
 
     private void SetupMilitaryTrouble() => View.SetMilitaryTrouble(
         game.RealmStrength < game.BarbarianStrength
         && Me is { } me && game.Players.All(other => other.MilitaryPower >= me.MilitaryPower));
 
     private void UpdateUnraidButton() =>
-        View.UpdateUnraidButton(game.IsMyPlayerRound && Me is { MilitaryPower: > 0 } me && IsRaided(me));
+        View.UpdateUnraidButton(game.IsMyPlayerRound && Me is { MilitaryPower: > 0 } me && HasPlayerRaidedPlaces(me) > 0);
 
-    private bool IsRaided(GamePlayerModel player) => game.Players.Any(other =>
+    private int HasPlayerRaidedPlaces(GamePlayerModel player) => game.Players.Count(other =>
         other != player && other.Raid is { } raid && raid.ReceiverId == player.PlayerId && player.HasBuildingAt(raid.HexId));
 }

@@ -74,15 +74,15 @@ public sealed partial class UIGameHudMediator(
             Strings.Game(LocalizationKeys.MinutePostfixShort), Strings.Game(LocalizationKeys.SecondPostfixShort));
         View.DiceRollView.SetAudioController(AudioController);
 
-        View.MilitaryPressed += OpenAfterThrow<IUIMilitaryPopupMediator>;
-        View.BuildPressed += OpenAfterThrow<IUIBuildPopupMediator>;
-        View.CulturePressed += OpenAfterThrow<IUICulturePopupMediator>;
-        View.TradePressed += OpenAfterThrow<IUITradingMediator>;
-        View.CardsPressed += () => ViewManager.ShowView<IUIDevCardsPopupMediator>();
+        View.MilitaryPressed += OnMilitaryPressed;
+        View.BuildPressed += OnBuildPressed;
+        View.CulturePressed += OnCulturePressed;
+        View.TradePressed += OnTradePressed;
+        View.CardsPressed += OnCardsPressed;
         View.ChartPressed += () => ViewManager.ShowView<IUIProductionChartMediator>();
         View.SettingsPressed += OnSettingsPressed;
-        View.DicePressed += () => controller.ThrowDice().Forget();
-        View.UnraidPressed += () => controller.GetPlayerRaidedPlaces().Forget();
+        View.DicePressed += OnDicePressed;
+        View.UnraidPressed += TryUnraid;
         View.RoundCompletePressed += OnRoundComplete;
     }
 
@@ -134,6 +134,20 @@ public sealed partial class UIGameHudMediator(
         ShowWarnings();
         UpdateUnraidButton();
     }
+
+    private void OnMilitaryPressed() => OpenAfterThrow<IUIMilitaryPopupMediator>();
+
+    private void OnBuildPressed() => OpenAfterThrow<IUIBuildPopupMediator>();
+
+    private void OnCulturePressed() => OpenAfterThrow<IUICulturePopupMediator>();
+
+    private void OnTradePressed() => OpenAfterThrow<IUITradingMediator>();
+
+    private void OnCardsPressed() => ViewManager.ShowView<IUIDevCardsPopupMediator>();
+
+    private void OnDicePressed() => controller.ThrowDice().Forget();
+
+    private void TryUnraid() => controller.GetPlayerRaidedPlaces().Forget();
 
     private void OpenAfterThrow<TPopup>() where TPopup : IUIMediator
     {

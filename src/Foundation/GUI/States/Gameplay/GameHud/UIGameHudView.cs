@@ -17,8 +17,6 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 
 public sealed partial class UIGameHudView : UIView, IUIGameHudView
 {
-    private const float ThrowButtonHeight = 176;
-
     private readonly HudPlayersPanel _players = new();
     private readonly HudHandPanel _hand = new();
     private readonly BarbarianAttackView _barbarianTrack = new();
@@ -40,16 +38,14 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public UIGameHudView(PlatformServices platform, Random random)
     {
         DiceRollView = new DiceRollView(DiceSetDataConfigDefault.Read(platform), random);
-        _build = new("Build", "hud_build", "hud/build", () => Raise(BuildPressed));
-        _trade = new("Trade", "hud_trade", "hud/trade", () => Raise(TradePressed));
-        _culture = new("Culture", "hud_culture", "hud/culture", () => Raise(CulturePressed));
-        _military = new("Army", "hud_army", "hud/army", () => Raise(MilitaryPressed)) { _militaryCounter };
-        _cards = new("Cards", "hud_cards", "hud/cards", () => Raise(CardsPressed)) { _cardsCounter };
-        _unraid = new("Unraid", "hud_unraid", "hud/unraid", () => Raise(UnraidPressed));
-        _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable,
-            () => Raise(ChatPressed), HudTheme.Tool)
-        { IsDimmed = true };
-        _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), () => Raise(SettingsPressed), HudTheme.Tool);
+        _build = new("Build", "hud_build", "hud/build", OnBuildPressed);
+        _trade = new("Trade", "hud_trade", "hud/trade", OnTradePressed);
+        _culture = new("Culture", "hud_culture", "hud/culture", OnCulturePressed);
+        _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
+        _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
+        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
+        _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, OnChatPressed, HudTheme.Tool) { IsDimmed = true };
+        _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);
         _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small);
@@ -156,7 +152,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     protected override Node Build() => new Node
     {
         new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
-        new Column(Gap.Small) { _barbarianPanel, _prompt, _turnPopup }.Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
+        new Column(Gap.Small) { _barbarianPanel, new Node { _prompt, _turnPopup.Floating(Anchor.Center) } }
+            .Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
         new Column
         {
             new Row(Gap.Small)
@@ -169,12 +166,12 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         }.Wide(HudTheme.ActionsWidth).At(Anchor.TopRight, new(Gap.Large, Gap.Medium)),
         new Column(Gap.Large)
         {
+            _dice,
             _unraid.WithTooltip(Strings.Game("hud_unraid_hint")),
             new Column(Gap.Small) { _build, _trade, _culture, _military, _cards },
             _endTurn,
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
         _hand.At(Anchor.Bottom),
-        _dice.At(Anchor.Bottom, new(0, ThrowButtonHeight)),
         DiceRollView,
     }.Filling();
 
@@ -201,6 +198,22 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         DiceRollView.ResetDices();
         base.OnHideStarted();
     }
+
+    private void OnBuildPressed() => Raise(BuildPressed);
+
+    private void OnTradePressed() => Raise(TradePressed);
+
+    private void OnCulturePressed() => Raise(CulturePressed);
+
+    private void OnMilitaryPressed() => Raise(MilitaryPressed);
+
+    private void OnCardsPressed() => Raise(CardsPressed);
+
+    private void OnUnraidPressed() => Raise(UnraidPressed);
+
+    private void OnSettingsPressed() => Raise(SettingsPressed);
+
+    private void OnChatPressed() => Raise(ChatPressed);
 
     private void Raise(Action? pressed)
     {

@@ -2,14 +2,17 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>Announces the player whose turn begins.</summary>
+/// <summary>Announces the player whose turn begins, in place of the prompt, so that the board stays clear.</summary>
 public sealed class UIPlayerTurnPopup : HudNotice
 {
-    private readonly UIAvatarView _avatar = new(size: 88, TextStyles.Title);
+    private const float LeastWidth = 560;
+
+    private readonly UIAvatarView _avatar = new(size: 56, TextStyles.Heading);
     private readonly Label _caption = new(style: TextStyles.Accent);
 
     public UIPlayerTurnPopup() => Name = "TurnAnnouncement";
@@ -21,13 +24,14 @@ public sealed class UIPlayerTurnPopup : HudNotice
     public void Show(UIAvatarModel player, bool isMine)
     {
         _avatar.Setup(player);
+        _avatar.Skin = HudTheme.TurnOf(player.Color) with { Radius = Skin.Round };
         _caption.Text = Strings.Game(isMine ? LocalizationKeys.Home : "hud_has_the_turn");
         Show();
     }
 
     protected override Node Build()
     {
-        _avatar.Add(new Column(-Gap.Tiny) { _avatar.PlayerName, _caption });
-        return _avatar.Skinned(Skins.ActivePanel).Padded(new Insets(Gap.Medium, Gap.Medium, Gap.Huge, Gap.Medium)).AtLeast(320).Cached();
+        _avatar.Add(_caption);
+        return _avatar.Centered().Padded(Gap.Large, Gap.Tiny).AtLeast(LeastWidth).Cached();
     }
 }

@@ -16,7 +16,7 @@ public sealed record ResourceLogMessageModel(UIAvatarModel Player, IReadOnlyList
 public sealed class UIResourceLogMessage : HudNotice
 {
     private const int CardsPerLine = 4;
-    private const int LongestCalmQueue = 1;
+    private const int LongestCalmQueue = 2;
 
     private readonly UIAvatarView _avatar = new(size: 56, HudTheme.PlayerName);
     private readonly Grid _cardsRoot = new(CardsPerLine, Gap.Small);

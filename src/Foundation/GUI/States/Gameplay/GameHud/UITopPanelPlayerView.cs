@@ -19,7 +19,7 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     public UITopPanelPlayerView() : base(size: 76, HudTheme.PlayerName)
     {
-        (Size, Padding, Spacing, CachesAsLayer) = (new(HudTheme.PlayersWidth, EntryHeight), new(12, 0, Gap.Medium, 0), 12, true);
+        (Size, Padding, Spacing, CachesAsLayer) = (new(HudTheme.PlayersWidth, EntryHeight), new(12, 0), Gap.Small, true);
         var army = new Row(Gap.Small) { new Image("hud/army", 32), _strength }.WithTooltip(Strings.Game("hud_army"));
         Add(new Column(Gap.None) { PlayerName, new Row { army, _mine } }.Growing());
         Add(new Column(-Gap.Small) { _score, _target }.AtLeast(56));
@@ -45,8 +45,7 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     public void Select(bool isSelected)
     {
-        var tint = Color.Lerp(Palette.Panel, Model?.Color ?? Palette.Brass, 0.28f);
-        Skin = isSelected ? Skins.ActivePanel with { Fill = tint } : Skins.Panel;
+        Skin = isSelected ? HudTheme.TurnOf(Model?.Color ?? Palette.Brass) : Skins.Panel;
         if (isSelected)
             SetAsFirstSibling();
         else

@@ -92,7 +92,7 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
     public override void RemoveCard()
     {
         base.RemoveCard();
-        SetupBackground(null);
+        ResetBackground();
         SetActive(false);
     }
 
@@ -105,4 +105,8 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
     public void SetActive(bool isActive) => _closeButton.Active = Button.IsInteractable = _isActive = isActive;
 
     public void SetupBackground(Sprite? hint) => (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, hint is not null, hint is null);
+
+    public void ResetBackground() => SetupBackground(null);
 }
+
+public sealed class UIDraggableTradingCardView : UIDraggableCardView;

@@ -69,6 +69,9 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         Fill(_receiveSecondLine, model.ReceiveSecondLineResources, _receiveHolders, name => new UITradingCardHolder(name));
         Fill(_giveFirstLine, model.GiveFirstLineResources, _handHolders, name => new UIPortTradingCardHolder(name));
         Fill(_giveSecondLine, model.GiveSecondLineResources, _handHolders, name => new UIHandTradingCardHolder(name));
+
+        // The bank takes every commodity, so its mark spans them all.
+        _bankMark.Width = model.GiveSecondLineResources.Count * (UICardView.DefaultWidth + CardGap) - CardGap;
         _giveSecondLine.Add(_bankMark.Floating(Anchor.Bottom, y: -TradingRateMark.Room));
         foreach (var place in _giveTableCardHolders.Append(_receiveTableCardHolder))
             place.SetupClickHandler(_ => TakeBack(place));
@@ -90,7 +93,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
             });
         }
 
-        ShowTable();
+        UpdateTable();
     }
 
     public void SetDevCards(List<UITradingResourceModel> devCards)
@@ -161,7 +164,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
             return;
 
         OnCardSelected?.Invoke();
-        ShowTable();
+        UpdateTable();
     }
 
     private void TakeBack(UITableTradingCardHolder place)
@@ -172,17 +175,17 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
             _table.TakeBack();
 
         OnCardRemoved?.Invoke();
-        ShowTable();
+        UpdateTable();
     }
 
     private void OnTrade()
     {
         var offer = _table.Send();
-        ShowTable();
+        UpdateTable();
         Trade?.Invoke(offer);
     }
 
-    private void ShowTable()
+    private void UpdateTable()
     {
         foreach (var (index, place) in _giveTableCardHolders.Index())
         {
@@ -196,6 +199,11 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         _receiveHolders.ForEach(holder => holder.SetChosen(holder.CardModel == _table.Wanted));
         _handHolders.ForEach(holder => holder.SetCounter(_table.LeftInHand(holder.CardModel!.Id)));
         _handDevCardHolders.ForEach(holder => holder.Active = _table.LeftInHand(holder.CardModel!.Id) > 0);
+        CheckReadyToTrade();
+    }
+
+    private void CheckReadyToTrade()
+    {
         _tradeButton.IsInteractable = _table.IsReady;
         _arrows.UpdateView(_table.IsReady);
         _advice.Text = Strings.Game(_table.IsReady ? "trade_advice_ready" : _table.IsFull ? "trade_advice_receive" : "trade_advice_give");

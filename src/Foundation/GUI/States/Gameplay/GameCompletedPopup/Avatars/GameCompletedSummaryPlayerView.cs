@@ -10,24 +10,26 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 /// <summary>A player on their step of the podium.</summary>
 public sealed class GameCompletedSummaryPlayerView : UIAvatarView
 {
-    private const float HighestStep = 264;
-    private const float LowestStep = 120;
-    private const float StepDrop = 48;
+    private const float HighestStep = 256;
+    private const float LowestStep = 136;
+    private const float StepDrop = 40;
 
     private readonly Image _crown = new(null, 96, 80) { Name = "Crown" };
-    private readonly Label _score = new(style: TextStyles.Score);
+    private readonly Label _score = new(style: StandingsTheme.Points);
     private readonly Label _place = new(style: StandingsTheme.Place);
+    private readonly Badge _mine = new(Strings.Game("hud_you"), Tone.Accent);
     private readonly Column _step;
 
     public GameCompletedSummaryPlayerView() : base(size: 136, TextStyles.Heading)
     {
         (Axis, Spacing, Width) = (Axis.Vertical, Gap.Small, 256);
-        Portrait.Add(_crown.Floating(Anchor.Top, y: 68));
-        Add(_step = new Column(Gap.None) { new Row(Gap.Small) { new Image("hud/victory", 48), _score }, _place });
+        Portrait.Add([_crown.Floating(Anchor.Top, y: 68), _mine.Floating(Anchor.BottomRight, Gap.Large)]);
+        var points = new Row(Gap.Small) { new Image("hud/victory", 40), _score }.Skinned(Skins.Pill).Padded(Gap.Medium, Gap.Tiny);
+        Add(_step = new Column(Gap.Small) { _place, points });
         (_step.Align, _step.Width, _step.Padding) = (Align.Center, Width, Gap.Small + Gap.Tiny);
     }
 
-    public bool IsMine => _step.Skin == StandingsTheme.MyStep;
+    public bool IsMine => _mine.Active;
 
     public Sprite? Crown => _crown.Sprite;
 
@@ -36,7 +38,7 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
         Setup(avatar);
         (_crown.Sprite, _crown.Active) = (crown, crown is not null);
         (_score.Text, _place.Text) = ($"{score}", Strings.Game("end_place", placesBehind + 1));
-        _step.Skin = isMine ? StandingsTheme.MyStep : StandingsTheme.Step;
+        (_step.Skin, _mine.Active) = (StandingsTheme.Step(placesBehind), isMine);
         _step.Height = Math.Max(HighestStep - StepDrop * placesBehind, LowestStep);
     }
 }

@@ -16,7 +16,7 @@ public interface IUIGameCompletedPopupMediator : IUIFullScreenPopupMediator;
 public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStateMachine states, IGameController controller)
     : UIFullScreenPopupMediator<IUIGameCompletedPopupView>, IUIGameCompletedPopupMediator
 {
-    private const int PlacesToDisplay = 4;
+    private const int NUMBER_OF_PLACES_TO_DISPLAY = 4;
 
     private GameCompleteStatsDto? _statsData;
 
@@ -43,7 +43,7 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
                 player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
         var isVictory = ranking.Exists(player => player.PlayerId == me?.GlobalUserId && player.Placement == ranking[0].Placement);
         AudioController.PlaySound(isVictory ? AudioClipKeys.SfxVictoryGameOver : AudioClipKeys.SfxDefeatGameOver);
-        View.DisplaySummary([.. ranking.Take(PlacesToDisplay)], me, isVictory);
+        View.DisplaySummary([.. ranking.Take(NUMBER_OF_PLACES_TO_DISPLAY)], me, isVictory);
     }
 
     protected override void OnActivationCompleted()

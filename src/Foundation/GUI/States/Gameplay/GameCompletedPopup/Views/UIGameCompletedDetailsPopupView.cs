@@ -19,7 +19,7 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
 {
     private const float DialogSpan = 1840;
     private const float NamesWidth = 320;
-    private const float HeadingHeight = 184;
+    private const float HeadingHeight = 192;
     private const float TitleSlant = 55;
 
     private readonly GameCompleteAvatarsCreator _avatars = new();
@@ -52,6 +52,6 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
     {
         new Image(column.Picture, 52).At(Anchor.Bottom),
         new Label(Strings.Game(column.TitleKey), TextStyles.Caption) { Pivot = new(0, 0.5f), Rotation = TitleSlant }
-            .Floating(Anchor.Bottom, -4, 64),
+            .Floating(Anchor.Bottom, -4, 68),
     }.Sized(column.Width, HeadingHeight);
 }

@@ -25,7 +25,7 @@ public interface IUIGameCompletedPopupView : IUIFullScreenPopupView
 
 public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCompletedPopupView
 {
-    private const int RematchSeconds = 30;
+    private const int RematchTimeLeft = 30;
     private const float RoomForCrowns = 64;
 
     private readonly PodiumCrownConfigData _crowns = new();
@@ -45,7 +45,7 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory)
     {
         _dialog.Title.Text = Strings.Game(isVictory ? "end_victory" : "end_match_over");
-        ShowTimeLeft(RematchSeconds);
+        ShowTimeLeft(RematchTimeLeft);
         foreach (var (index, player) in players.Index())
         {
             var (avatar, placesBehind) = (_avatars.Create(), player.Placement - players[0].Placement);
@@ -65,15 +65,21 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
         CountDown(_countdown.Token).Forget();
     }
 
+    public void ShowDetailsInvoke() => ShowDetails?.Invoke();
+
+    public void ShowMenuInvoke() => ShowMenu?.Invoke();
+
+    public void PlayAgainInvoke() => PlayAgain?.Invoke();
+
     protected override Node Build() => _dialog = new Dialog(default, width: DialogWidth.Large)
     {
         _podium,
         new Footer
         {
-            new Button("Details", Strings.Game("end_details"), () => ShowDetails?.Invoke(), icon: "hud/chart"),
+            new Button("Details", Strings.Game("end_details"), ShowDetailsInvoke, icon: "hud/chart"),
             new Spacer(),
-            new Button("MainMenu", Strings.Game("end_menu"), () => ShowMenu?.Invoke(), icon: "icons/home"),
-            (_rematch = new Button("PlayAgain", Strings.Game("end_play_again"), () => PlayAgain?.Invoke(), ButtonStyles.Primary)
+            new Button("MainMenu", Strings.Game("end_menu"), ShowMenuInvoke, icon: "icons/home"),
+            (_rematch = new Button("PlayAgain", Strings.Game("end_play_again"), PlayAgainInvoke, ButtonStyles.Primary)
             {
                 _timerText.AtLeast(72),
             }),
@@ -91,10 +97,10 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     {
         var loop = FrameLoop.Current;
         var start = loop.RealTime;
-        for (var passed = 1; passed <= RematchSeconds; passed++)
+        for (var passed = 1; passed <= RematchTimeLeft; passed++)
         {
             await loop.DelayRealTime(start + passed - loop.RealTime, cancellation);
-            ShowTimeLeft(RematchSeconds - passed);
+            ShowTimeLeft(RematchTimeLeft - passed);
         }
     }
 

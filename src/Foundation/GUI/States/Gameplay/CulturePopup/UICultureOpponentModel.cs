@@ -1,0 +1,51 @@
+using Foundation.GUI.Core.Avatar;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+/// <summary>A player's three portraits, one for each track.</summary>
+public sealed class UICultureOpponentModel
+{
+    public UICulturePlayerAvatarModel? PlayerModel { get; private set; }
+
+    public UICultureAvatarView ScienceView { get; } = new();
+
+    public UICultureAvatarView CommerceView { get; } = new();
+
+    public UICultureAvatarView PoliticsView { get; } = new();
+
+    private UICultureAvatarView[] Views => [ScienceView, CommerceView, PoliticsView];
+
+    public void Setup(UICulturePlayerAvatarModel model)
+    {
+        PlayerModel = model;
+        foreach (var view in Views)
+            view.Setup(model);
+    }
+
+    public UICultureAvatarView GetCultureView(TessavenCultureType type) => type switch
+    {
+        TessavenCultureType.Science => ScienceView,
+        TessavenCultureType.Commerce => CommerceView,
+        TessavenCultureType.Politics => PoliticsView,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+
+    public void Destroy()
+    {
+        foreach (var view in Views)
+            view.Destroy();
+    }
+}
+
+public sealed class UICultureAvatarView() : UIAvatarView(Diameter)
+{
+    public const float Diameter = 48;
+
+    private static readonly Skin Shadow = new(Palette.Ink, Skin.Round) { Elevation = 6 };
+
+    /// <summary>The shadow sets a portrait off from the one that it overlaps.</summary>
+    public void SetShadowActive(bool isActive) => Portrait.Skin = isActive ? Shadow : null;
+}
