@@ -50,6 +50,22 @@ public sealed class LobbyListTests
         await game.UntilOnlyPage<IUIJoinGamesPopupMediator>();
     }
 
+    [Fact]
+    public async Task A_refused_request_is_said_only_while_there_is_no_list()
+    {
+        const string NoAnswer = "The server did not answer";
+        var refusal = new OperationResultCmd(new() { OperationType = OperationType.LobbyGetList, Error = OperationErrorType.LobbyNotFound });
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("NewGame", "Lobbies");
+        game.Publish(new LobbyListUpdatedCmd([Entry(GameMode.Normal, "Fay")]));
+        game.Publish(refusal);
+        Assert.DoesNotContain(NoAnswer, game.Host.Texts);
+
+        game.Host.Run(() => game.Host.Shown<UIJoinGamesPopupView>().Single().Setup(GameType.Live));
+        game.Publish(refusal);
+        Assert.Contains(NoAnswer, game.Host.Texts);
+    }
+
     private static LobbyDto Entry(GameMode mode, params string[] names) => new()
     {
         LobbyId = Guid.NewGuid(),

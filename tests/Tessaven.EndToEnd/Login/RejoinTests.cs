@@ -1,3 +1,4 @@
+using Foundation.Domain.Application.Commands;
 using Foundation.GUI;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.GameScreen;
@@ -35,7 +36,7 @@ public sealed class RejoinTests
         await game.Settle();
         Assert.True(hub.HasGameId);
 
-        game.Host.Run(hub.ShowGameReconnect);
+        game.Publish(new PlayerSessionCmd());
         await game.Settle();
         await game.Click("Cancel");
         Assert.False(hub.HasGameId);

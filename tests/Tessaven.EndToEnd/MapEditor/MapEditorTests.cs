@@ -1,6 +1,7 @@
 using Foundation.BuildSetup;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.MapEditor;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
@@ -110,6 +111,22 @@ public sealed class MapEditorTests
         Assert.Equal(serverWorks, game.IsShown<IUIMapSavedPopupMediator>());
         Assert.Equal(diskWorks, game.Get<IMapsRepository>().GetMaps().Contains("Islet"));
         Assert.Equal(3, game.Map().Hexes.Count(hex => hex.IsLandTile()));
+    }
+
+    [Fact]
+    public async Task A_failed_save_is_told_to_an_author_who_has_left_the_editor()
+    {
+        await using var game = await EditorSteps.StartInEditor();
+
+        game.Host.Run(() =>
+        {
+            game.Host.Shown<UIMapEditorView>().Single().OnSaveClicked();
+            game.Get<IUIViewManager>().Back();
+        });
+
+        await game.UntilTold("server_refused", "saved_locally");
+        await game.PressEscape();
+        game.AssertAtMenu();
     }
 
     [Fact]

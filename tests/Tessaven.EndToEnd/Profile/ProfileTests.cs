@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Login;
 using Foundation.Server.Common;
@@ -7,6 +8,7 @@ using SharedModule.DTOs.Tessaven;
 using Tessaven.EndToEnd.Login;
 using Tessaven.EndToEnd.MapEditor;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Profile;
@@ -93,6 +95,8 @@ public sealed class ProfileTests
         game.Host.Fill("PlayerName", "Dropped");
         game.ClickAll("PlayerColor", "RandomColor");
         await game.PressEscape();
+        Assert.Equal((false, true), (game.Host.IsShown("RandomColor"), game.Host.CanClick("PlayerName")));
+        await game.PressEscape();
         await game.Click("Profile");
         Assert.Equal("Ada", game.Host.Find<TextField>("PlayerName").Text);
 
@@ -104,6 +108,24 @@ public sealed class ProfileTests
         Assert.Empty(game.Errors);
 
         (string?, string?, string?, Guid) Profile() => (player.Name, player.ProfileEmail, player.Settings.City, player.Settings.ColorId);
+    }
+
+    [Fact]
+    public async Task The_portrait_takes_the_chosen_colour_and_keeps_it_when_the_page_is_turned_back()
+    {
+        await using var game = await StartRegistered();
+        var content = game.Get<IGameMetaDataService>();
+        var chosen = Skins.Disc(content.GetPlayerColorById(content.PlayerColors[2].Id));
+        Skin? Ground() => game.Host.Shown<UIMyPlayerProfilePopupView>().Single().Descendants().OfType<UIAvatarView>().Single()
+            .Portrait.Children[0].Skin;
+
+        await game.Click("Profile", "PlayerColor", "Color2");
+        Assert.Equal(chosen, Ground());
+
+        await game.PressEscape();
+        await game.Click("HistoryPage", "GeneralPage");
+        await game.Settle();
+        Assert.Equal(chosen, Ground());
     }
 
     [Fact]
@@ -141,10 +163,12 @@ public sealed class ProfileTests
             Assert.True(game.Button(page).IsSelected);
         }
 
-        await game.Click("Map2/EditMap");
+        await game.Click("Map1/EditMap");
         await game.Until(() => game.Host.CanClick("Save"));
-        Assert.Equal("Brightwater Isles", game.Map().Name);
-        await game.Click("Back");
+        await game.Click("Save");
+        Assert.Equal(("Alderland", 6), (game.Map().Name, game.Map().MaxPlayers));
+        await game.Click("GoHome");
+        await game.Settle();
         game.AssertAtMenu();
         Assert.Empty(game.Errors);
     }

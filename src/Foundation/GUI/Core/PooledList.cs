@@ -8,6 +8,8 @@ public class PooledList<T>(Func<T> template, Node root) where T : Node
     private readonly SceneObjectPool<T> _pool = new(template, root);
     private readonly List<T> _created = [];
 
+    public int Count => _created.Count;
+
     public T Create()
     {
         _created.Add(_pool.Get());

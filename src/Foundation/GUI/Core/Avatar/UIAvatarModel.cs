@@ -8,7 +8,7 @@ namespace Foundation.GUI.Core.Avatar;
 /// <summary>How a player is drawn. Whoever builds the model fills in the colour and the pictures.</summary>
 public abstract class UIAvatarModel
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set; } = Color.Clear;
     public Sprite? AvatarIcon { get; set; }
     public Sprite? AvatarFrame { get; set; }
 

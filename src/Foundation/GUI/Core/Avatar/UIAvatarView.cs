@@ -58,11 +58,14 @@ public class UIAvatarView : Row, IUIAvatarView
     public virtual void Setup(UIAvatarModel model)
     {
         Model = model;
-        _disc.Skin = Skins.Disc(model.Color);
+        SetColor(model.Color);
         SetIcon(model.AvatarIcon);
         SetFrame(model.AvatarFrame);
         SetPlayerName(model.GetPlayerName(), model.Color);
     }
+
+    /// <summary>A player without a colour has a neutral ground.</summary>
+    public void SetColor(Color color) => _disc.Skin = Skins.Disc(color.A > 0 ? color : Palette.Sea);
 
     public void SetPlayerName(string? name, Color color)
     {

@@ -14,7 +14,6 @@ using Foundation.GUI.States.MapEditor;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.StateMachine;
-using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.MainMenu;
 
@@ -22,8 +21,7 @@ public sealed class UIMainMenuMediator(
     IAppStateMachine appStateMachine,
     IUserRepository userRepository,
     IGameMetaDataService gameMetaDataService,
-    IMultiplayerHubController multiplayerHubController,
-    FrameLoop loop) : UIScreenMediator<IUIMainMenuView>, IUIMainMenuMediator,
+    IMultiplayerHubController multiplayerHubController) : UIScreenMediator<IUIMainMenuView>, IUIMainMenuMediator,
     ICommandReceiver<InfoCounterMsg>,
     ICommandReceiver<PlayerSessionCmd>,
     ICommandReceiver<DeletePlayerScheduledCmd>,
@@ -49,12 +47,12 @@ public sealed class UIMainMenuMediator(
     protected override void Initialize()
     {
         base.Initialize();
-        View.AvatarView.EditPressed += Confirmed(() => ViewManager.ShowProfile(userRepository.GetUser()));
-        View.NewGamePressed += Confirmed(() => ViewManager.ShowView<IUINewGamePopupMediator>());
-        View.MyGamesPressed += Confirmed(() => ViewManager.ShowView<IUIMyGamesPopupMediator>());
-        View.MapsPressed += Confirmed(() => ViewManager.ShowView<IUILoadingOverlayMediator>(() => OpenMapEditor().Forget()));
-        View.TutorialPressed += Confirmed(() => ViewManager.ShowView<IUIHowToPlayPopupMediator>());
-        View.SettingsPressed += Confirmed(() => ViewManager.ShowView<IUIMainSettingsPopupMediator>());
+        View.AvatarView.EditPressed += Confirmed(OnAvatarEditPressed);
+        View.NewGamePressed += Confirmed(OnNewGamePressed);
+        View.MyGamesPressed += Confirmed(OnMyGamesPressed);
+        View.MapsPressed += Confirmed(OnMapsPressed);
+        View.TutorialPressed += Confirmed(OnTutorialPressed);
+        View.SettingsPressed += Confirmed(OnSettingsPressed);
         View.ChatPressed += Confirmed(() => Log("OnChatPressed"));
         View.TournamentPressed += Confirmed(() => Log("OnTournamentPressed"));
         View.CampaignPressed += Confirmed(() => Log("OnCampaignPressed"));
@@ -85,8 +83,7 @@ public sealed class UIMainMenuMediator(
 
     private UIPlayerAvatarModel RenewMyPlayer(PlayerModel player)
     {
-        var colorId = gameMetaDataService.PlayerColors.FirstOrDefault(color => color.Id == player.Settings.ColorId)?.Id ?? Guid.Empty;
-        var myPlayer = new UIPlayerAvatarModel(player) { Color = gameMetaDataService.GetPlayerColorById(colorId) };
+        var myPlayer = gameMetaDataService.AvatarOf(player);
         ViewManager.SetMyPlayer(myPlayer);
         return myPlayer;
     }
@@ -99,10 +96,15 @@ public sealed class UIMainMenuMediator(
             View.AvatarView.Setup(RenewMyPlayer(player));
     }
 
-    private async Task OpenMapEditor()
-    {
-        await loop.NextFrame();
-        ViewManager.HideView<IUIMainMenuMediator>(forced: true);
-        ViewManager.ShowView<IUIMapEditorMediator>(() => ViewManager.HideView<IUILoadingOverlayMediator>());
-    }
+    private void OnAvatarEditPressed() => ViewManager.ShowProfile(userRepository.GetUser());
+
+    private void OnNewGamePressed() => ViewManager.ShowView<IUINewGamePopupMediator>();
+
+    private void OnMyGamesPressed() => ViewManager.ShowView<IUIMyGamesPopupMediator>();
+
+    private void OnMapsPressed() => ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal));
+
+    private void OnTutorialPressed() => ViewManager.ShowView<IUIHowToPlayPopupMediator>();
+
+    private void OnSettingsPressed() => ViewManager.ShowView<IUIMainSettingsPopupMediator>();
 }

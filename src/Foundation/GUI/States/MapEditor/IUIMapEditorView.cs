@@ -30,5 +30,8 @@ public interface IUIMapEditorView : IUIView
 
     void SetupMap(MapModel mapModel);
 
+    /// <summary>Sets the lists of targets and of players to the map's values, where they offer them.</summary>
+    void SelectSettingsOf(MapModel mapModel);
+
     void Clear();
 }

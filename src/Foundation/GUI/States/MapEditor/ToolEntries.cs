@@ -6,38 +6,64 @@ using Tessaven.Platform.Scene;
 namespace Foundation.GUI.States.MapEditor;
 
 /// <summary>An entry of a tool list, which stands for a value and is marked while that is the chosen one.</summary>
-public abstract class ToolEntry<TValue> : Button
+public abstract class ToolEntry<TValue> : Button where TValue : struct
 {
-    private static readonly ButtonStyle Tile = ButtonStyles.Card with { Text = TextStyles.Small, Padding = Gap.Small, IconSize = 104 };
+    protected const float PictureSize = 104;
 
-    protected ToolEntry(string name, TValue value, LocalizedText title, Sprite? picture) : base(name, title, style: Tile, icon: picture)
+    private static readonly ButtonStyle Tile = ButtonStyles.Card with { Padding = Gap.Small };
+
+    private Action<TValue>? _onClick;
+
+    protected ToolEntry(string name) : base(name, style: Tile)
     {
-        Value = value;
         this.Vertical().Spacing = Gap.Tiny;
+        Clicked += OnClick;
     }
 
-    public TValue Value { get; }
+    public TValue Value { get; private set; }
 
     public void SetSelected(bool isSelected) => IsSelected = isSelected;
+
+    public void OnClick() => _onClick?.Invoke(Value);
+
+    protected void Bind(TValue value, Action<TValue> onClick) => (Value, _onClick) = (value, onClick);
 }
 
 /// <summary>A tile or a port, by the id of its configuration.</summary>
-public sealed class ItemSelectView(string name, Guid id, Sprite image, LocalizedText title) : ToolEntry<Guid>(name, id, title, image)
+public sealed class ItemSelectView : ToolEntry<Guid>
 {
+    private readonly Image _image = new("terrain/blank", PictureSize);
+    private readonly Label _titleText = new Label(style: TextStyles.Small, align: TextAlign.Center).OneLine();
+
+    /// <param name="marks">Are laid over the picture.</param>
+    public ItemSelectView(string name, params Node[] marks) : base(name) => Add([new Node { _image, marks }, _titleText]);
+
     public Guid Id => Value;
+
+    public void Setup(Guid id, Sprite image, LocalizedText title, Action<Guid> onClick)
+    {
+        Bind(id, onClick);
+        (_image.Sprite, _titleText.Text) = (image, title);
+    }
 }
 
 public sealed class NumberSelectedView : ToolEntry<int>
 {
-    private const float TokenSize = 104;
+    private readonly Label _titleText;
 
-    public NumberSelectedView(int number, Color color) : base($"Number{number}", number, title: default, picture: null) => Add(new Node
+    public NumberSelectedView(string name, Color color) : base(name)
     {
-        new Image("terrain/token", TokenSize),
-        new Label($"{number}", TextStyles.Score with { Color = color, Size = 42 }, TextAlign.Center),
-    });
+        _titleText = new Label(style: TextStyles.Score with { Color = color, Size = 42 }, align: TextAlign.Center);
+        Add(new Node { new Image("terrain/token", PictureSize), _titleText });
+    }
 
     public int Number => Value;
+
+    public void Setup(int number, Action<int> onClick)
+    {
+        Bind(number, onClick);
+        _titleText.Text = $"{number}";
+    }
 }
 
 /// <summary>The name of a map that can be loaded.</summary>

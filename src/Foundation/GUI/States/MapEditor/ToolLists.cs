@@ -1,6 +1,9 @@
 using Foundation.Domain.GameConfig;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Logics.Implementations;
 
 namespace Foundation.GUI.States.MapEditor;
 
@@ -9,14 +12,14 @@ public abstract class ToolList<TValue>() : Grid(EntriesPerRow, Gap.Small) where 
 {
     private const int EntriesPerRow = 3;
 
-    private readonly List<ToolEntry<TValue>> _items = [];
+    private List<ToolEntry<TValue>> _items = [];
     private Action<TValue>? _onSelected;
 
-    public virtual void Setup(Action<TValue> onSelected)
+    public void Setup(Action<TValue> onSelected)
     {
         _onSelected = onSelected;
-        foreach (var entry in CreateEntries())
-            AddEntry(entry, () => OnItemClick(entry.Value));
+        _items = [.. CreateEntries()];
+        Add(_items);
     }
 
     public void OnItemClick(TValue value)
@@ -29,38 +32,44 @@ public abstract class ToolList<TValue>() : Grid(EntriesPerRow, Gap.Small) where 
     public void Mark(TValue? value) => _items.ForEach(item => item.SetSelected(item.Value.Equals(value)));
 
     protected abstract IEnumerable<ToolEntry<TValue>> CreateEntries();
-
-    protected void AddEntry(ToolEntry<TValue> entry, Action onClick)
-    {
-        entry.Clicked += onClick;
-        _items.Add(entry);
-        Add(entry);
-    }
 }
 
 /// <summary>Every terrain, and last the fog tool, whose id is empty.</summary>
 public sealed class TilesView(TileConfigsScriptable tiles, Action onFogOfWar) : ToolList<Guid>
 {
-    public override void Setup(Action<Guid> onSelected)
-    {
-        base.Setup(onSelected);
-        AddEntry(new ItemSelectView("Fog", Guid.Empty, "terrain/fog", EditorTexts.Get("fog")), onFogOfWar + OnFogOfWarClicked);
-    }
-
     public void OnFogOfWarClicked() => Mark(Guid.Empty);
 
     protected override IEnumerable<ToolEntry<Guid>> CreateEntries() =>
-        tiles.GetConfigs().Select(tile => new ItemSelectView($"Tile{tile.Name}", tile.Id, tile.Sprite, EditorTexts.NameOf(tile)));
+    [
+        .. tiles.GetConfigs().Select(Entry),
+        new ItemSelectView("Fog").With(fog => fog.Setup(Guid.Empty, "terrain/fog", EditorTexts.Get("fog"), _ => TakeFogTool())),
+    ];
+
+    private ItemSelectView Entry(TileConfig tile) =>
+        new ItemSelectView($"Tile{tile.Name}").With(entry => entry.Setup(tile.Id, tile.Sprite, EditorTexts.NameOf(tile), OnItemClick));
+
+    private void TakeFogTool()
+    {
+        onFogOfWar();
+        OnFogOfWarClicked();
+    }
 }
 
 public sealed class PortsView(PortConfigsScriptable ports) : ToolList<Guid>
 {
-    protected override IEnumerable<ToolEntry<Guid>> CreateEntries() =>
-        ports.GetConfigs().Select(port => new ItemSelectView($"Port{port.Name}", port.Id, port.Image, EditorTexts.NameOf(port)));
+    protected override IEnumerable<ToolEntry<Guid>> CreateEntries() => ports.GetConfigs().Select(Entry);
+
+    private static Label Rate() => new($"{TradeValue.FavouredRatio}:1", TextStyles.OnPaper, TextAlign.Center) { Position = new(0, -24) };
+
+    private ItemSelectView Entry(PortConfig port) => new ItemSelectView($"Port{port.Name}", Rate())
+        .With(entry => entry.Setup(port.Id, port.Image, EditorTexts.NameOf(port), OnItemClick));
 }
 
 public sealed class NumbersView(TileTextColorsConfigScriptable colors) : ToolList<int>
 {
-    protected override IEnumerable<ToolEntry<int>> CreateEntries() => MapModelExtension.AssignedDiceNumbers
-        .Select(number => new NumberSelectedView(number, colors.ByNumber().GetValueOrDefault(number, colors.DefaultColor)));
+    protected override IEnumerable<ToolEntry<int>> CreateEntries() => MapModelExtension.AssignedDiceNumbers.Select(Entry);
+
+    private NumberSelectedView Entry(int number) =>
+        new NumberSelectedView($"Number{number}", colors.ByNumber().GetValueOrDefault(number, colors.DefaultColor))
+            .With(entry => entry.Setup(number, OnItemClick));
 }

@@ -1,12 +1,9 @@
-using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
-using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Map;
 using Foundation.GUI.Core.Screens;
 using Foundation.Logger;
 using Foundation.StateMachine;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Content;
 using TessavenGameplay.Models.Map;
 
@@ -14,9 +11,9 @@ namespace Foundation.GUI.States.MapEditor;
 
 public sealed class UIMapEditorMediator(
     IMapsRepository maps, GameTasksProvider gameTasks, IAppStateMachine machine, PlayerNotices notices, TimeProvider clock)
-    : UIScreenMediator<IUIMapEditorView>, IUIMapEditorMediator, ICommandReceiver<SaveMapSuccessCmd>, ICommandReceiver<SaveMapFailedCmd>
+    : UIScreenMediator<IUIMapEditorView>, IUIMapEditorMediator
 {
-    private bool _isSavedLocally;
+    private readonly MapSaveReport _saveReport = new(notices);
 
     // The menu was hidden when the editor opened.
     public override void Back()
@@ -25,22 +22,10 @@ public sealed class UIMapEditorMediator(
         machine.Enter<IMainMenuState>();
     }
 
-    public void OnCommandReceived(SaveMapSuccessCmd command)
-    {
-        if (!_isSavedLocally)
-            Tell("save_incomplete", EditorTexts.Get("saved_on_server_only"));
-    }
-
-    public void OnCommandReceived(SaveMapFailedCmd command) => Tell(
-        _isSavedLocally ? "save_incomplete" : "save_failed",
-        LocalizedText.Format(
-            "{0} {1}",
-            EditorTexts.Get(command.IsRefused ? "server_refused" : "server_unreachable"),
-            EditorTexts.Get(_isSavedLocally ? "saved_locally" : "not_saved_locally")));
-
     protected override void Initialize()
     {
         base.Initialize();
+        CommandsProvider.AddReceiver(_saveReport);
         View.SaveClicked += OnViewSaveClicked;
         View.MapClicked += OnViewMapClicked;
         View.BackButtonPressed += ViewManager.Back;
@@ -49,8 +34,11 @@ public sealed class UIMapEditorMediator(
     protected override void SetupData(object?[] payload)
     {
         View.Setup(new UIMapEditorScreenData(maps.GetMaps()));
-        if (payload is [MapModel map, ..])
-            View.SetupMap(map);
+        if (payload is not [MapModel map, ..])
+            return;
+
+        View.SelectSettingsOf(map);
+        View.SetupMap(map);
     }
 
     protected override void OnDeactivationStarted()
@@ -80,7 +68,7 @@ public sealed class UIMapEditorMediator(
             map.Name = $"Test_{clock.GetUtcNow():s}";
 
         var finished = WithFogDrawn(map);
-        _isSavedLocally = TrySaveLocally(finished);
+        _saveReport.AwaitServer(TrySaveLocally(finished));
         gameTasks.SaveMap(finished);
     }
 
@@ -105,7 +93,7 @@ public sealed class UIMapEditorMediator(
         if (TryLoad(name) is { } map)
             View.SetupMap(map);
         else
-            Tell("load_failed", EditorTexts.Get("load_failed_text"));
+            notices.Post(new Notice(EditorTexts.Get("load_failed"), EditorTexts.Get("load_failed_text")));
     }
 
     private MapModel? TryLoad(string name)
@@ -120,6 +108,4 @@ public sealed class UIMapEditorMediator(
             return null;
         }
     }
-
-    private void Tell(string titleKey, LocalizedText message) => notices.Post(new Notice(EditorTexts.Get(titleKey), message));
 }

@@ -1,5 +1,6 @@
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Screens;
+using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
@@ -22,8 +23,8 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     private readonly MetaDataScriptable _content;
     private readonly UIMapDisplayEditor _mapDisplay = new();
-    private readonly DropDown _victoryPointsDropdown = new("Target");
-    private readonly DropDown _playersNumberDropdown;
+    private readonly OptionDropDown<int> _victoryPointsDropdown = new("Target");
+    private readonly OptionDropDown<int> _playersNumberDropdown = new("Players");
     private readonly TextField _mapNameInput;
     private readonly TextField _nameToLoad = new("NameToLoad", EditorTexts.Get("name")) { MaxLength = LongestName };
     private readonly ScrollView _mapButtons = new();
@@ -39,7 +40,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         _content = content;
         _mapNameInput = new TextField("MapName", EditorTexts.Get("name_hint"), OnMapNameChanged) { MaxLength = LongestName };
-        _playersNumberDropdown = new DropDown("Players", _ => ShowRoom());
+        _playersNumberDropdown.Control.Changed += _ => ShowRoom();
         _eraser = new Button("Eraser", EditorTexts.Get("eraser"), SetClearEdit, ButtonStyles.Compact, "icons/eraser");
         _tilesView = new TilesView(content.TilesConfig, SetFogOfWarEdit);
         _portsView = new PortsView(content.PortConfigsScriptable);
@@ -53,7 +54,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     private MapModel Map => _mapDisplay.MapModel;
 
-    private int MaxPlayers => MaxPlayersNumber[_playersNumberDropdown.Value];
+    private int MaxPlayers => _playersNumberDropdown.Value;
 
     public override void Initialize()
     {
@@ -88,6 +89,9 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         OnMapReplaced();
     }
 
+    public void SelectSettingsOf(MapModel mapModel) =>
+        (_victoryPointsDropdown.Value, _playersNumberDropdown.Value) = (mapModel.VictoryPoints, mapModel.MaxPlayers);
+
     public void Clear() => _mapNameInput.Text = _nameToLoad.Text = "";
 
     public void Generate()
@@ -101,7 +105,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         Map.Name = _mapNameInput.Text.Trim();
         Map.MaxPlayers = MaxPlayers;
-        Map.VictoryPoints = VictoryPoints[_victoryPointsDropdown.Value];
+        Map.VictoryPoints = _victoryPointsDropdown.Value;
 
         // An imported map may be larger than those drawn here.
         Map.SizeX = Math.Max(MapSizeX, (int)Map.Hexes.Max(hex => hex.Position.X) + 1);
@@ -128,10 +132,11 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         }.Filling(Gap.Large),
     }.Filling().Skinned(Skins.Desk);
 
-    private static void Offer(DropDown list, int[] values, int chosen)
+    private static void Offer(OptionDropDown<int> list, int[] values, int chosen)
     {
-        list.SetOptions(values.Select(value => (LocalizedText)$"{value}")).Value = Array.IndexOf(values, chosen);
-        list.MinSize = new(128, 56);
+        list.SetOptions(values, values.Select(value => (LocalizedText)$"{value}"));
+        list.Value = chosen;
+        list.Control.MinSize = new(128, 56);
     }
 
     private static Column Step(string picture, string key) => new Column(Gap.Small)
@@ -149,8 +154,8 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         new IconButton("Back", "icons/back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), ButtonStyles.Secondary),
         new Label(EditorTexts.Get("title"), TextStyles.Title).OneLine().Wide(336),
         _mapNameInput.Growing(),
-        new Field(EditorTexts.Get("target"), _victoryPointsDropdown, "hud/victory"),
-        new Field(EditorTexts.Get("players"), _playersNumberDropdown, "icons/users"),
+        new Field(EditorTexts.Get("target"), _victoryPointsDropdown.Control, "hud/victory"),
+        new Field(EditorTexts.Get("players"), _playersNumberDropdown.Control, "icons/users"),
         new Button("Save", EditorTexts.Get("save"), OnSaveClicked, ButtonStyles.Primary, "icons/save"),
     ]));
 
@@ -161,7 +166,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         {
             Step("terrain/forest", "guide_land"),
             Step("dice/5", "guide_numbers"),
-            Step("ports/wheat", "guide_ports"),
+            Step("hud/port", "guide_ports"),
         }.Padded(new Insets(Gap.Medium, Gap.Large)),
         new MapBuilderOptionSelectedView("TerrainTab", EditorTexts.Get("terrain"), "icons/palette", new Column(Gap.Large)
         {

@@ -10,15 +10,15 @@ public static class GameOptionTexts
 {
     public static LocalizedText Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static LocalizedText Switch(bool isOn) => Strings.MainMenu(isOn ? "on" : "off");
+    public static LocalizedText Switch(bool isOn) => Strings.MainMenu(isOn ? LocalizationKeys.On : LocalizationKeys.Off);
 
     public static LocalizedText TurnTime(TimePerTurn time) =>
-        Enum.IsDefined(time) ? Strings.MainMenu($"turn_time_{time}") : Number((long)time);
+        Enum.IsDefined(time) ? Strings.MainMenu($"{LocalizationKeys.TimePerTurnPrefix}{time}") : Number((long)time);
 
     public static LocalizedText Immunity(ImmunityType immunity) => immunity switch
     {
-        ImmunityType.Off or ImmunityType.Always => Strings.MainMenu($"immunity_{immunity}"),
-        _ when Enum.IsDefined(immunity) => Strings.MainMenu($"{(int)immunity}immunity_VP"),
+        ImmunityType.Off or ImmunityType.Always => Strings.MainMenu($"{LocalizationKeys.ImmunityPrefix}{immunity}"),
+        _ when Enum.IsDefined(immunity) => Strings.MainMenu($"{(int)immunity}{LocalizationKeys.ImmunityVP}"),
         _ => Number((long)immunity),
     };
 }

@@ -50,8 +50,8 @@ public sealed class UIGameLobbyOptionsView : Column
     private static Label Caption(string key) => new Label(Strings.MainMenu(key), TextStyles.Caption).OneLine();
 
     private static Row Major(Sprite picture, string key, Label value) =>
-        new Row(Gap.Small) { new Image(picture, 48), new Column(Gap.None) { Caption(key), value }.Growing() }
-            .Skinned(Skins.Card).Padded(Gap.Small, Gap.Medium);
+        new Row(Gap.Small) { new Image(picture, 44), new Column(Gap.None) { Caption(key), value }.Growing() }
+            .Skinned(Skins.Card).Padded(new Insets(Gap.Medium, Gap.Medium, Gap.Small, Gap.Medium));
 
     private static Row Minor(string key, Label value) => new(Gap.Small) { Caption(key), value };
 }

@@ -6,7 +6,6 @@ using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Loading;
-using Foundation.GUI.States.MainMenu;
 using Foundation.StateMachine;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
@@ -71,10 +70,7 @@ public abstract class UIGameLobbyPageMediator<TView, TPage>(ILobbyRepository lob
     private async Task HideMenusAsync()
     {
         await FrameLoop.Current.NextFrame();
-        if (appStateMachine.CurrentState is not IGameState)
-            return;
-
-        ViewManager.HideAllStackedViews();
-        ViewManager.HideView<IUIMainMenuMediator>(forced: true);
+        if (appStateMachine.CurrentState is IGameState)
+            ViewManager.HideMenus();
     }
 }

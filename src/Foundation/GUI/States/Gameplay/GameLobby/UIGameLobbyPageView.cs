@@ -46,6 +46,12 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
 
     public void SetPageAvailable(LobbyPage page, bool isAvailable) => _pageButtons[page].IsInteractable = isAvailable;
 
+    public void OnGoToSelectMapPage() => Leave(GoToSelectMapPage);
+
+    public void OnGoToGameSettingsPage() => Leave(GoToGameSettingsPage);
+
+    public void OnGoToPlayersPage() => Leave(GoToPlayersPage);
+
     protected sealed override Node Build()
     {
         PageButtons.Add(
@@ -78,12 +84,6 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
     protected abstract Node BuildContent();
 
     protected abstract Footer BuildFooter();
-
-    protected void OnGoToSelectMapPage() => Leave(GoToSelectMapPage);
-
-    protected void OnGoToGameSettingsPage() => Leave(GoToGameSettingsPage);
-
-    protected void OnGoToPlayersPage() => Leave(GoToPlayersPage);
 
     // The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.
     private void Leave(Action? request)

@@ -50,9 +50,6 @@ public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
     }
 
     protected abstract Node[] BuildEntries();
-
-    /// <summary>What an entry does: it closes the menu, then acts.</summary>
-    protected Action Choosing(Action action) => OnHide + action;
 }
 
 /// <summary>The menu of a free seat.</summary>
@@ -65,13 +62,19 @@ public sealed class UIGameLobbyPlayerTooltipAdd(Action onAddBot, Action onShareI
         new UnavailableButton("Invite", Strings.MainMenu("lobby_invite"), Choosing(onShareInvite), "icons/invite"),
         new UnavailableButton("SendToChat", Strings.MainMenu("lobby_send_to_chat"), Choosing(onSendToChat), "icons/chat"),
     ];
+
+    private Action Choosing(Action action) => OnHide + action;
 }
 
 /// <summary>The menu of an occupied seat.</summary>
-public sealed class UIGameLobbyPlayerTooltipInfo(Action<Guid> onRemove, Action<Guid> onAddToFriends) : UIGameLobbyPlayerTooltipBase
+public sealed class UIGameLobbyPlayerTooltipInfo : UIGameLobbyPlayerTooltipBase
 {
     private readonly UIAvatarView _avatarView = new(64, TextStyles.Heading);
     private Guid _playerId;
+    private Action<Guid>? _onRemove;
+    private Action<Guid>? _onAddToFriends;
+
+    public void Initialize(Action<Guid> onRemove, Action<Guid> onAddToFriends) => (_onRemove, _onAddToFriends) = (onRemove, onAddToFriends);
 
     public override void Show(UIGameLobbyPlayerView holder)
     {
@@ -83,11 +86,20 @@ public sealed class UIGameLobbyPlayerTooltipInfo(Action<Guid> onRemove, Action<G
         base.Show(holder);
     }
 
+    public void OnRemove() => Choose(_onRemove);
+
+    public void OnAddToFriends() => Choose(_onAddToFriends);
+
     protected override Node[] BuildEntries() =>
     [
         _avatarView.Padded(Gap.Small),
-        new Button("Remove", Strings.MainMenu("lobby_remove"), Choosing(() => onRemove(_playerId)), ButtonStyles.Danger, "icons/kick"),
-        new UnavailableButton("AddFriend", Strings.MainMenu("lobby_add_friend"),
-            Choosing(() => onAddToFriends(_playerId)), "icons/invite"),
+        new Button("Remove", Strings.MainMenu("lobby_remove"), OnRemove, ButtonStyles.Danger, "icons/kick"),
+        new UnavailableButton("AddFriend", Strings.MainMenu("lobby_add_friend"), OnAddToFriends, "icons/invite"),
     ];
+
+    private void Choose(Action<Guid>? action)
+    {
+        OnHide();
+        action?.Invoke(_playerId);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
     private readonly Icon _hostMark = new Icon("icons/crown", 32, Palette.Brass).Named("Host");
     private readonly Badge _myMark = new(Strings.MainMenu("lobby_you"));
     private readonly Badge _readyMark = new Badge(Strings.MainMenu("lobby_is_ready"), Tone.Good).Named("IsReady");
+    private Action<UIGameLobbyPlayerView>? _onPlayerTooltipAdd;
+    private Action<UIGameLobbyPlayerView>? _onPlayerTooltipInfo;
 
     public UIGameLobbyPlayerView() : base(PortraitSize, TextStyles.Strong)
     {
@@ -40,6 +42,8 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
             new Node { _addIcon }.Sized(PortraitSize).Skinned(Skins.Pill).PassingPointer(),
             new Label(Strings.MainMenu("lobby_seat_free"), TextStyles.Muted, TextAlign.Center),
         ]);
+        _addPanel.Clicked += OnPlayerTooltipAdd;
+        _avatarView.Clicked += OnPlayerTooltipInfo;
         Align = Align.Stretch;
         Add([_avatarView.Growing(), _addPanel.Growing(), _lockedPanel.Growing()]);
         SetLocked();
@@ -51,11 +55,12 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
 
     public Node TooltipAnchor => this;
 
-    public void Initialize(Action<UIGameLobbyPlayerView> onPlayerTooltipAdd, Action<UIGameLobbyPlayerView> onPlayerTooltipInfo)
-    {
-        _addPanel.Clicked += () => onPlayerTooltipAdd(this);
-        _avatarView.Clicked += () => onPlayerTooltipInfo(this);
-    }
+    public void Initialize(Action<UIGameLobbyPlayerView> onPlayerTooltipAdd, Action<UIGameLobbyPlayerView> onPlayerTooltipInfo) =>
+        (_onPlayerTooltipAdd, _onPlayerTooltipInfo) = (onPlayerTooltipAdd, onPlayerTooltipInfo);
+
+    public void OnPlayerTooltipAdd() => _onPlayerTooltipAdd?.Invoke(this);
+
+    public void OnPlayerTooltipInfo() => _onPlayerTooltipInfo?.Invoke(this);
 
     /// <summary>Only the lobby's owner can do anything with a seat.</summary>
     public void SetManageable(bool isManageable)

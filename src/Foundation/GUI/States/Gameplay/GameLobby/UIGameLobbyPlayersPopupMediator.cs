@@ -55,8 +55,11 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     protected override void Initialize()
     {
         base.Initialize();
-        View.SetupTimeLocalization(Strings.Game("day_postfix_short"), Strings.Game("hour_postfix_short"),
-            Strings.Game("minute_postrfix_short"), Strings.Game("second_postfix_short"));
+        View.SetupTimeLocalization(
+            Strings.Game(LocalizationKeys.DayPostfixShort),
+            Strings.Game(LocalizationKeys.HourPostfixShort),
+            Strings.Game(LocalizationKeys.MinutePostfixShort),
+            Strings.Game(LocalizationKeys.SecondPostfixShort));
         View.GameStart += OnGameStart;
         View.GameCancel += OnGameCancel;
         View.GameReady += OnGameReady;

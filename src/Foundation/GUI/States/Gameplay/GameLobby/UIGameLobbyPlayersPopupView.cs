@@ -62,7 +62,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Button _addBotButton;
     private readonly Button _backStepButton;
     private readonly UIGameLobbyPlayerTooltipAdd _tooltipPlayerAdd;
-    private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo;
+    private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo = new();
     private GameOptionsDto? _gameOptions;
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
@@ -72,13 +72,12 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
     public UIGameLobbyPlayersPopupView() : base(LobbyPage.Players, Strings.MainMenu("lobby_room_title"))
     {
-        _gameStartButton = OneShotButton("Start", "lobby_start", ButtonStyles.Primary, () => GameStart?.Invoke());
-        _gameCancelButton = OneShotButton("Cancel", "cancel_button", ButtonStyles.Secondary, () => GameCancel?.Invoke());
-        _gameReadyButton = OneShotButton("Ready", "lobby_ready", ButtonStyles.Primary, () => GameReady?.Invoke());
+        _gameStartButton = new("Start", Strings.MainMenu("lobby_start"), OnGameStart, ButtonStyles.Primary);
+        _gameCancelButton = new("Cancel", Strings.MainMenu(LocalizationKeys.CancelButton), OnGameCancel);
+        _gameReadyButton = new("Ready", Strings.MainMenu("lobby_ready"), OnGameReady, ButtonStyles.Primary);
         _addBotButton = new Button("AddComputer", Strings.MainMenu("lobby_add_bot"), OnAddBot, icon: "icons/bot").Wide(416);
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
-        _tooltipPlayerAdd = new(OnAddBot, OnShareLink, () => SendGameToChat?.Invoke());
-        _tooltipPlayerInfo = new(playerId => KickPlayer?.Invoke(playerId), playerId => PlayerAddToFriends?.Invoke(playerId));
+        _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
         _timer.End += HideNavigation;
     }
 
@@ -102,8 +101,9 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     {
         base.Initialize();
         Add([_tooltipPlayerAdd, _tooltipPlayerInfo]);
+        _tooltipPlayerInfo.Initialize(OnPlayerRemove, OnPlayerAddToFriends);
         foreach (var seat in _players)
-            seat.Initialize(_tooltipPlayerAdd.Show, OnPlayerTooltipInfo);
+            seat.Initialize(OnPlayerTooltipAdd, OnPlayerTooltipInfo);
     }
 
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
@@ -167,6 +167,20 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
             (IsNotMyCustomGame ? _gameReadyButton : _gameCancelButton).Active = true;
     }
 
+    public void OnGameStart() => Spend(_gameStartButton, GameStart);
+
+    public void OnGameCancel() => Spend(_gameCancelButton, GameCancel);
+
+    public void OnGameReady() => Spend(_gameReadyButton, GameReady);
+
+    public void OnAddBot() => AddBotToGame?.Invoke();
+
+    public void OnShareLink() => ShareGameLink?.Invoke();
+
+    public void OnOpenChat() => OpenChat?.Invoke();
+
+    public void OnSendToChat() => SendGameToChat?.Invoke();
+
     protected override Node BuildContent() => new Row(Gap.Huge)
     {
         new Column { _mapInfo.High(64), _mapDisplay.Growing(), _options }.Growing(),
@@ -182,7 +196,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _backStepButton,
         new Button("Leave", Strings.MainMenu("lobby_leave"), OnBackButtonPressed, icon: "icons/logout"),
         new UnavailableButton("Share", Strings.MainMenu("lobby_share"), OnShareLink, "icons/share"),
-        new UnavailableButton("Chat", Strings.MainMenu("lobby_chat"), () => OpenChat?.Invoke(), "icons/chat"),
+        new UnavailableButton("Chat", Strings.MainMenu("lobby_chat"), OnOpenChat, "icons/chat"),
         new Spacer(),
         _waitingOtherPlayers,
         _readyState,
@@ -198,12 +212,10 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private static Row Mark(string name, Node picture, string textKey, TextStyle style) =>
         new Row(Gap.Small) { picture, new Label(Strings.MainMenu(textKey), style) }.Named(name);
 
-    private static UIButtonWithStates OneShotButton(string name, string textKey, ButtonStyle style, Action onClick)
+    private static void Spend(Button button, Action? request)
     {
-        var button = new UIButtonWithStates(name, Strings.MainMenu(textKey), style: style);
-        button.Clicked += () => button.Active = false;
-        button.Clicked += onClick;
-        return button;
+        button.Active = false;
+        request?.Invoke();
     }
 
     private void ResetSeats()
@@ -253,13 +265,19 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _tooltipPlayerInfo.Hide();
     }
 
+    private void OnPlayerTooltipAdd(UIGameLobbyPlayerView seat)
+    {
+        if (IsOwner)
+            _tooltipPlayerAdd.Show(seat);
+    }
+
     private void OnPlayerTooltipInfo(UIGameLobbyPlayerView seat)
     {
-        if (seat.Player?.PlayerId != _myPlayerId)
+        if (IsOwner && seat.Player?.PlayerId != _myPlayerId)
             _tooltipPlayerInfo.Show(seat);
     }
 
-    private void OnAddBot() => AddBotToGame?.Invoke();
+    private void OnPlayerRemove(Guid playerId) => KickPlayer?.Invoke(playerId);
 
-    private void OnShareLink() => ShareGameLink?.Invoke();
+    private void OnPlayerAddToFriends(Guid playerId) => PlayerAddToFriends?.Invoke(playerId);
 }

@@ -52,8 +52,8 @@ public sealed class UIGameLobbySelectMapPopupView()
     public override void Initialize()
     {
         base.Initialize();
-        _mapsPool.Initialize(() => new UISelectMapInfoView(), _mapsListRoot, entry => entry.Clicked += () => OnMapPressed(entry));
-        _selectButton.Clicked += () => MapSelected?.Invoke();
+        _mapsPool.Initialize(() => new UISelectMapInfoView(), _mapsListRoot, OnMapViewInitialize);
+        _selectButton.Clicked += OnMapSelected;
         ReleaseMaps();
     }
 
@@ -84,9 +84,25 @@ public sealed class UIGameLobbySelectMapPopupView()
         _selectButton.IsInteractable = map is not null;
     }
 
+    public void OnOfficialMapsSelected() => OnCategorySelected(MapSearchCategory.Official);
+
+    public void OnMyMapsSelected() => OnCategorySelected(MapSearchCategory.My);
+
+    public void OnFavoriteMapsSelected() => OnCategorySelected(MapSearchCategory.Favorites);
+
+    public void OnAllMapsSelected() => OnCategorySelected(MapSearchCategory.All);
+
+    public void OnMapSelected() => MapSelected?.Invoke();
+
     protected override Node BuildContent()
     {
-        _categories.Add(Enum.GetValues<MapSearchCategory>().Select(CategoryButton));
+        _categories.Add(
+        [
+            CategoryButton("Official", OnOfficialMapsSelected),
+            WithoutEffect(CategoryButton("My", OnMyMapsSelected)),
+            WithoutEffect(CategoryButton("Favorites", OnFavoriteMapsSelected)),
+            WithoutEffect(CategoryButton("All", OnAllMapsSelected)),
+        ]);
         return new Row(Gap.Large)
         {
             new Column
@@ -106,19 +122,15 @@ public sealed class UIGameLobbySelectMapPopupView()
     {
         base.OnShowCompleted();
         if (_selectedMapView is null)
-            OnCategorySelected(MapSearchCategory.Official);
+            OnOfficialMapsSelected();
     }
 
     // The server offers only its preset maps, whatever is asked for.
     private static T WithoutEffect<T>(T control) where T : Node =>
         control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
 
-    private Node CategoryButton(MapSearchCategory category)
-    {
-        var text = Strings.MainMenu($"lobby_maps_{category.ToString().ToLowerInvariant()}");
-        var button = new Tab($"{category}Maps", text, () => OnCategorySelected(category)) { Padding = 0 };
-        return category == MapSearchCategory.Official ? button : WithoutEffect(button);
-    }
+    private static Tab CategoryButton(string name, Action onClick) =>
+        new($"{name}Maps", Strings.MainMenu($"lobby_maps_{name.ToLowerInvariant()}"), onClick) { Padding = 0 };
 
     private void OnCategorySelected(MapSearchCategory category)
     {
@@ -128,20 +140,17 @@ public sealed class UIGameLobbySelectMapPopupView()
         MapsListRequired?.Invoke(category, _mapsSortingDropdown.Value, _mapSearchInputField.Text);
     }
 
-    private void OnMapPressed(UISelectMapInfoView entry)
-    {
-        OnMapPreview(entry);
-        OnMapListPressed?.Invoke();
-    }
+    private void OnMapViewInitialize(UISelectMapInfoView entry) => entry.Initialize(OnMapPreview, () => OnMapListPressed?.Invoke());
 
     private void OnMapPreview(UISelectMapInfoView entry)
     {
         if (entry == _selectedMapView)
             return;
 
-        _selectedMapView?.IsSelected = false;
+        _selectedMapView?.SetSelected(false);
         HidePreview();
-        (_selectedMapView, entry.IsSelected) = (entry, true);
+        _selectedMapView = entry;
+        entry.SetSelected(true);
         MapPreviewed?.Invoke(entry.MapLongId);
     }
 

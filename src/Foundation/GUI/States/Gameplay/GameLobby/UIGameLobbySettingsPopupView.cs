@@ -76,9 +76,9 @@ public sealed class UIGameLobbySettingsPopupView()
     {
         base.Initialize();
         foreach (var toggle in _advancedOptionsPanel.Descendants().OfType<Toggle>())
-            toggle.Changed += _ => OnToggleSwitched?.Invoke();
-        _createButton.Clicked += () => CreateGame?.Invoke();
-        _advancedOptionsHideButton.Clicked += () => ShowAdvancedOptions(!_advancedOptionsHideButton.IsSelectedState);
+            toggle.Changed += _ => ToggleSwitched();
+        _createButton.Clicked += OnCreateGame;
+        _advancedOptionsHideButton.Clicked += OnHideAdvancedOptions;
         ShowAdvancedOptions(true);
     }
 
@@ -141,6 +141,12 @@ public sealed class UIGameLobbySettingsPopupView()
     public bool IsCultureOn() => _cultureToggle.IsOn;
 
     public bool IsLucky7RaidOn() => _lucky7RaidToggle.IsOn;
+
+    public void OnCreateGame() => CreateGame?.Invoke();
+
+    public void ToggleSwitched() => OnToggleSwitched?.Invoke();
+
+    public void OnHideAdvancedOptions() => ShowAdvancedOptions(!_advancedOptionsHideButton.IsSelectedState);
 
     protected override Node BuildContent()
     {

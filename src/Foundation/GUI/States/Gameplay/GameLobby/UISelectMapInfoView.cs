@@ -13,17 +13,26 @@ public sealed class UISelectMapInfoView : ListRow
     private readonly Label _info = new("Tessaven", TextStyles.Caption);
     private readonly Label _playersCount = new(style: TextStyles.Strong);
     private readonly Label _gamesCount = new(style: TextStyles.Strong);
+    private Action<UISelectMapInfoView>? _onPreview;
+    private Action? _onMapListPressed;
 
-    public UISelectMapInfoView() : base("Map") => this.AtLeast(0, 104).Add(
-    [
-        new Column(Gap.Tiny) { _name, _info }.Growing(),
-        Figure("icons/users", _playersCount, "lobby_map_players"),
-        Figure("icons/dice", _gamesCount, "lobby_map_games"),
-    ]);
+    public UISelectMapInfoView() : base("Map")
+    {
+        Clicked += () => OnClick(playSound: true);
+        this.AtLeast(0, 104).Add(
+        [
+            new Column(Gap.Tiny) { _name, _info }.Growing(),
+            Figure("icons/users", _playersCount, "lobby_map_players"),
+            Figure("icons/dice", _gamesCount, "lobby_map_games"),
+        ]);
+    }
 
     public Guid MapId { get; private set; }
 
     public long MapLongId { get; private set; }
+
+    public void Initialize(Action<UISelectMapInfoView> onPreview, Action onMapListPressed) =>
+        (_onPreview, _onMapListPressed) = (onPreview, onMapListPressed);
 
     public void Setup(GameMapListItemDto map)
     {
@@ -31,6 +40,15 @@ public sealed class UISelectMapInfoView : ListRow
         _name.Text = map.Name;
         _playersCount.Text = GameOptionTexts.Number(map.MaxPlayers);
         _gamesCount.Text = GameOptionTexts.Number(map.GamesCount);
+    }
+
+    public void SetSelected(bool isSelected) => IsSelected = isSelected;
+
+    public void OnClick(bool playSound)
+    {
+        _onPreview?.Invoke(this);
+        if (playSound)
+            _onMapListPressed?.Invoke();
     }
 
     private static Row Figure(Sprite icon, Label count, string tooltipKey) =>

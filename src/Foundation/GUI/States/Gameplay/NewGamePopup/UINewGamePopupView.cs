@@ -54,20 +54,29 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
 
     public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
 
+    public void OnLiveGamePressed() => LiveGamePressed?.Invoke();
+
+    public void OnDailyGamePressed() => DailyGamePressed?.Invoke();
+
+    public void OnLobbiesGamePressed() => LobbiesGamePressed?.Invoke();
+
+    public void OnCustomGamePressed() => CustomGamePressed?.Invoke();
+
+    public void OnSettingsPressed() => SettingsPressed?.Invoke();
+
     protected override Node Build() => new Dialog(Strings.MainMenu("menu_new_game"), OnBackButtonPressed, DialogWidth.Large)
     {
         new Grid(4)
         {
-            Mode("Custom", () => CustomGamePressed?.Invoke(), Recommendation())
-                .With(tile => tile.Style = tile.Style with { Skin = Skins.SelectedCard }),
-            Mode("Lobbies", () => LobbiesGamePressed?.Invoke(), _lobbiesCounter),
-            (_liveButton = Mode("Live", () => LiveGamePressed?.Invoke(), _liveGamesCounter, _liveButtonLock)),
-            (_dailyButton = Mode("Daily", () => DailyGamePressed?.Invoke(), _dailyButtonLock).Unavailable()),
+            Mode("Custom", OnCustomGamePressed, Recommendation()).With(tile => tile.Style = tile.Style with { Skin = Skins.SelectedCard }),
+            Mode("Lobbies", OnLobbiesGamePressed, _lobbiesCounter),
+            (_liveButton = Mode("Live", OnLiveGamePressed, _liveGamesCounter, _liveButtonLock)),
+            (_dailyButton = Mode("Daily", OnDailyGamePressed, _dailyButtonLock).Unavailable()),
         }.Padded(new Insets(0, Gap.Medium, 0, 0)),
         new Footer
         {
             _guestNote.Growing(),
-            new UnavailableButton("GameSettings", Strings.MainMenu("settings_title"), () => SettingsPressed?.Invoke(), "icons/settings"),
+            new UnavailableButton("GameSettings", Strings.MainMenu("settings_title"), OnSettingsPressed, "icons/settings"),
         },
     }.WithEmblem("hud/dice");
 

@@ -1,4 +1,5 @@
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -10,31 +11,24 @@ namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 internal sealed class ProfileList<TRow> : Column where TRow : Node
 {
     private readonly ScrollView _scroll = new();
-    private readonly SceneObjectPool<TRow> _pool = new();
-    private readonly List<TRow> _rows = [];
+    private readonly PooledList<TRow> _rows;
     private readonly Node _waiting = new() { new Spinner(64) };
-    private readonly Node _failed =
-        new EmptyState("icons/warning", Strings.MainMenu("profile_list_failed"), Strings.MainMenu("profile_list_retry"));
+    private readonly Node _failed = ListStates.NoAnswer();
     private readonly Node _empty;
 
     public ProfileList(Func<TRow> rowTemplate, EmptyState empty)
     {
         (_empty, Grow) = (empty, 1);
-        _pool.Initialize(rowTemplate, _scroll);
+        _rows = new(rowTemplate, _scroll);
         Add([_scroll.Growing(), _waiting.Growing(), _failed.Growing(), _empty.Growing()]);
         ShowRowsOr(_waiting);
     }
 
     public void Fill<TEntry>(IEnumerable<TEntry> entries, Action<TRow, TEntry> setup)
     {
-        _rows.ForEach(_pool.Release);
-        _rows.Clear();
+        _rows.Release();
         foreach (var entry in entries)
-        {
-            _rows.Add(_pool.Get());
-            setup(_rows[^1], entry);
-        }
-
+            setup(_rows.Create(), entry);
         ShowRowsOr(_empty);
     }
 

@@ -48,9 +48,6 @@ public sealed class UIOtherPlayerProfilePopupMediator(IGameMetaDataService metaD
         if (payload is not [PlayerModel player, ..])
             throw new ArgumentException($"Another player's profile needs a {nameof(PlayerModel)}.", nameof(payload));
 
-        // The record may come from a client that knows more colours than this one.
-        var colorId = player.Settings.ColorId;
-        var isKnown = metaData.PlayerColors.Any(color => color.Id == colorId);
-        View.Setup(new UIPlayerAvatarModel(player) { Color = isKnown ? metaData.GetPlayerColorById(colorId) : Palette.Sea });
+        View.Setup(metaData.AvatarOf(player));
     }
 }

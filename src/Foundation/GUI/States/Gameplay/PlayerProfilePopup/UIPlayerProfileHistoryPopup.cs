@@ -40,7 +40,6 @@ public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerPro
             {
                 PlayerPlacement = player.PlayerPlacement ?? 0,
                 AvatarIcon = Portraits.Any(random),
-                Color = Palette.Sea,
             });
     }
 }

@@ -6,7 +6,6 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Loading;
-using Foundation.GUI.States.MainMenu;
 using Foundation.GUI.States.MapEditor;
 using SharedModule.Enums;
 using TessavenGameplay.Mapping;
@@ -83,9 +82,5 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         lobby.CreateCustomLobby(map);
     }
 
-    private void OnEditMap(MapModel map) => ViewManager.ChangeScene(reveal =>
-    {
-        ViewManager.HideView<IUIMainMenuMediator>(forced: true);
-        ViewManager.ShowView<IUIMapEditorMediator>(reveal, map);
-    });
+    private void OnEditMap(MapModel map) => ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal, map));
 }

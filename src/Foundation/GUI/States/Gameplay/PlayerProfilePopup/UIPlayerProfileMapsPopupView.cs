@@ -21,7 +21,7 @@ public sealed class UIPlayerProfileMapsPopupView : UIPlayerProfilePopupView, IUI
     private readonly ProfileList<UIPlayerProfileMapView> _maps;
 
     public UIPlayerProfileMapsPopupView() => _maps = new(
-        () => new UIPlayerProfileMapView(OnPlay, OnEdit),
+        () => new UIPlayerProfileMapView().With(OnMapViewInitialize),
         new EmptyState("menu/editor", Strings.MainMenu("profile_no_maps"), Strings.MainMenu("profile_no_maps_hint")));
 
     public event Action<long>? PlayMap;
@@ -34,6 +34,8 @@ public sealed class UIPlayerProfileMapsPopupView : UIPlayerProfilePopupView, IUI
     public void ShowFailure() => _maps.ShowFailure();
 
     protected override IEnumerable<Node> BuildPage() => [_maps];
+
+    private void OnMapViewInitialize(UIPlayerProfileMapView mapView) => mapView.Initialize(OnPlay, OnEdit);
 
     private void OnPlay(UIPlayerProfileMapView mapView) => PlayMap?.Invoke(mapView.MapLongId);
 
@@ -48,8 +50,10 @@ public sealed class UIPlayerProfileMapView : Row
     private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
     private readonly ProfileFigure _playersCount = new("profile_players");
     private readonly ProfileFigure _gamesCount = new("profile_games");
+    private Action<UIPlayerProfileMapView>? _onPlay;
+    private Action<UIPlayerProfileMapView>? _onEdit;
 
-    public UIPlayerProfileMapView(Action<UIPlayerProfileMapView> onPlay, Action<UIPlayerProfileMapView> onEdit) : base(Gap.Medium)
+    public UIPlayerProfileMapView() : base(Gap.Medium)
     {
         (Skin, Padding) = (Skins.Card, new(Gap.Large, Gap.Medium));
         Add(
@@ -58,14 +62,21 @@ public sealed class UIPlayerProfileMapView : Row
             new Column(Gap.None) { _name, new Label(Info, TextStyles.Caption) }.Growing(),
             _playersCount,
             _gamesCount,
-            new Button("EditMap", Strings.MainMenu("profile_edit_map"), () => onEdit(this), ButtonStyles.Ghost, "icons/edit"),
-            new Button("PlayMap", Strings.MainMenu("profile_play_map"), () => onPlay(this), icon: "icons/play"),
+            new Button("EditMap", Strings.MainMenu("profile_edit_map"), OnEdit, ButtonStyles.Ghost, "icons/edit"),
+            new Button("PlayMap", Strings.MainMenu("profile_play_map"), OnPlay, icon: "icons/play"),
         ]);
     }
 
     public Guid MapId { get; private set; }
 
     public long MapLongId { get; private set; }
+
+    public void Initialize(Action<UIPlayerProfileMapView> onPlay, Action<UIPlayerProfileMapView> onEdit) =>
+        (_onPlay, _onEdit) = (onPlay, onEdit);
+
+    public void OnPlay() => _onPlay?.Invoke(this);
+
+    public void OnEdit() => _onEdit?.Invoke(this);
 
     public void Setup(GameMapListItemDto mapModel)
     {

@@ -42,7 +42,7 @@ public sealed class UIJoinGamesPopupMediator(ILobbyRepository lobbyRepository, F
     public void OnCommandReceived(OperationResultCmd command)
     {
         if (command.Event is { OperationType: OperationType.LobbyGetList, IsSuccess: false })
-            View.StopWaiting();
+            View.ShowFailure();
     }
 
     protected override void Initialize()

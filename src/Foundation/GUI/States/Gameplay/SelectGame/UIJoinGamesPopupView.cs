@@ -1,3 +1,4 @@
+using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
@@ -11,7 +12,9 @@ public interface IUIJoinGamesPopupView : IUISelectGamePopupView
     event Action<GameType>? GameListRequired;
 
     void Setup(GameType gameType);
-    void StopWaiting();
+
+    /// <summary>Says that the list could not be had, unless an earlier one is still shown.</summary>
+    void ShowFailure();
 }
 
 public sealed class UIJoinGamePlayerView : UISelectGamePlayerView;
@@ -22,6 +25,7 @@ public sealed class UIJoinGamesPopupView(Random random)
     : UISelectGamePopupView<UIJoinGameView, UIJoinGamePlayerView>(random), IUIJoinGamesPopupView
 {
     private readonly Spinner _spinner = new(64);
+    private readonly EmptyState _noAnswer = ListStates.NoAnswer();
     private readonly EmptyState _emptyState =
         new("menu/lobbies", Strings.MainMenu("lobby_list_empty"), Strings.MainMenu("lobby_list_empty_hint"));
 
@@ -40,7 +44,11 @@ public sealed class UIJoinGamesPopupView(Random random)
         Offer(_dailyToggle, !isLive);
     }
 
-    public void StopWaiting() => _spinner.Active = false;
+    public void ShowFailure()
+    {
+        if (_spinner.Active)
+            (_spinner.Active, _noAnswer.Active) = (false, true);
+    }
 
     public override void SetLobbies(List<GameInfoModel> games)
     {
@@ -53,7 +61,7 @@ public sealed class UIJoinGamesPopupView(Random random)
         _gameTypes.Add([_liveToggle, _dailyToggle]);
         return new Dialog(Strings.MainMenu("lobby_list_title"), OnBackButtonPressed, DialogWidth.Huge)
         {
-            new Node { GamesRoot.Filling(), _spinner, _emptyState }.Growing(),
+            new Node { GamesRoot.Filling(), _spinner, _emptyState, _noAnswer }.Growing(),
         }.WithEmblem("menu/lobbies").WithHeader(_gameTypes.Wide(320)).WithHeight(800);
     }
 
@@ -66,7 +74,7 @@ public sealed class UIJoinGamesPopupView(Random random)
     protected override void ReleaseGames()
     {
         base.ReleaseGames();
-        (_spinner.Active, _emptyState.Active) = (true, false);
+        (_spinner.Active, _emptyState.Active, _noAnswer.Active) = (true, false, false);
     }
 
     private static void Offer(Tab gameType, bool isOffered) =>

@@ -3,7 +3,6 @@ using Foundation.Game;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Loading;
-using Foundation.GUI.States.MainMenu;
 using Foundation.Services.Localization;
 using Foundation.StateMachine;
 using Tessaven.Platform.Loop;
@@ -32,7 +31,7 @@ public sealed class UIMyGamesPopupMediator(IAppStateMachine appStateMachine, Ran
             Strings.Game(LocalizationKeys.MinutePostfixShort),
             Strings.Game(LocalizationKeys.SecondPostfixShort));
         View.GameListRequired += OnGameListRequired;
-        View.GameSelected += _ => ViewManager.ShowView<IUILoadingOverlayMediator>(() => StartLocalMatch().Forget());
+        View.GameSelected += OnGameSelected;
     }
 
     private void OnGameListRequired()
@@ -43,12 +42,11 @@ public sealed class UIMyGamesPopupMediator(IAppStateMachine appStateMachine, Ran
             _samples.MakePlayers(game).ForEach(player => View.AddPlayer(game.GameId, new UIGamePlayerAvatarModel(player)));
     }
 
+    // The match's state lifts the overlay itself.
+    private void OnGameSelected(Guid gameId) => ViewManager.ChangeScene(_ => StartLocalMatch().Forget());
+
     private async Task StartLocalMatch()
     {
-        await loop.NextFrame();
-        ViewManager.HideAllStackedViews();
-        ViewManager.HideView<IUIMainMenuMediator>(forced: true);
-        await loop.NextFrame();
         foreach (var progress in LoadingSteps)
         {
             PublishCommand(new ApplicationLoadingUpdatedCmd(progress));

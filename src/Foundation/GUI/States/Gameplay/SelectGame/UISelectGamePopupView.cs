@@ -54,7 +54,6 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
 
         playerModel.AvatarFrame = _mockAvatarFrame;
         playerModel.AvatarIcon = Portraits.Any(random);
-        playerModel.Color = Palette.Sea;
         row.AddPlayer(playerModel);
     }
 

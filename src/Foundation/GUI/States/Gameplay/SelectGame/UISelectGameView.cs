@@ -28,6 +28,7 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
         SelectGameButton = new UIButtonWithStates("Select", selectText, OnGameSelected).Wide(176);
         Add(
         [
+            new Image("menu/custom", 72),
             new Column(Gap.Tiny) { new Row(Gap.Small) { _star, _mapInfo }, _mapName }.Growing(),
             new Row(Gap.Small) { new Image("hud/victory", 40), VictoryPointsText }
                 .Wide(136).WithTooltip(Strings.MainMenu("option_victory_points")),
@@ -55,7 +56,7 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
     {
         (GameId, _onGameSelected) = (gameInfoModel.GameId, onGameSelected);
         _star.Active = gameInfoModel.IsRanked;
-        _mapInfo.Text = Strings.MainMenu(gameInfoModel.IsRanked ? "ranked" : "casual");
+        _mapInfo.Text = Strings.MainMenu(gameInfoModel.IsRanked ? LocalizationKeys.RankedGame : LocalizationKeys.CasualGame);
         _mapName.Text = gameInfoModel.MapName;
         SetupVictoryPoints(gameInfoModel);
         SetupTime(gameInfoModel);

@@ -45,29 +45,44 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
 
     public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
 
+    public void OnRulesPressed() => RulesPressed?.Invoke();
+
+    public void OnVideoTutorialPressed() => VideoTutorialPressed?.Invoke();
+
+    public void OnPlayTutorialPressed() => PlayTutorialPressed?.Invoke();
+
+    public void OnDiscordPressed() => DiscordPressed?.Invoke();
+
+    public void OnPrivacyPolicyPressed() => PrivacyPolicyPressed?.Invoke();
+
+    public void OnTermsOfServicePressed() => TermsOfServicePressed?.Invoke();
+
+    public void OnPrivacyAndGdrpPressed() => PrivacyAndGdrpPressed?.Invoke();
+
+    public void OnFeedbackPressed() => FeedbackPressed?.Invoke();
+
     protected override Node Build() => new Dialog(Strings.MainMenu("help_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         new Row(Gap.Huge)
         {
-            new Card(Gap.Medium)
+            new Card(Gap.Large)
             {
                 new Image("scenes/island", 480, 240),
                 new Label(Strings.MainMenu("help_rules_hint"), align: TextAlign.Center).Growing(),
-                new Button("Rules", Strings.MainMenu("help_rules"), () => RulesPressed?.Invoke(), ButtonStyles.Primary, "icons/book")
-                    .High(80),
+                new Button("Rules", Strings.MainMenu("help_rules"), OnRulesPressed, ButtonStyles.Primary, "icons/book").High(80),
             }.Wide(520),
             new Column(Gap.Large)
             {
                 Group("help_learn",
-                    Link("VideoTutorial", "help_video", "icons/video", _links.VideoTutorialUrl, () => VideoTutorialPressed?.Invoke()),
-                    Unavailable("PlayTutorial", "help_play_tutorial", "icons/play", () => PlayTutorialPressed?.Invoke())),
+                    Link("VideoTutorial", "help_video", "icons/video", _links.VideoTutorialUrl, OnVideoTutorialPressed),
+                    Unavailable("PlayTutorial", "help_play_tutorial", "icons/play", OnPlayTutorialPressed)),
                 Group("help_community",
-                    Link("Discord", "help_chat", "icons/chat", _links.DiscordUrl, () => DiscordPressed?.Invoke()),
-                    Unavailable("Feedback", "help_feedback", "icons/mail", () => FeedbackPressed?.Invoke())),
+                    Link("Discord", "help_chat", "icons/chat", _links.DiscordUrl, OnDiscordPressed),
+                    Unavailable("Feedback", "help_feedback", "icons/mail", OnFeedbackPressed)),
                 Group("help_legal",
-                    Link("PrivacyPolicy", "help_privacy", "icons/shield", _links.PrivacyPolicyUrl, () => PrivacyPolicyPressed?.Invoke()),
-                    Link("TermsOfService", "help_terms", "icons/info", _links.TermsOfServiceUrl, () => TermsOfServicePressed?.Invoke()),
-                    Unavailable("PrivacyAndGdrp", "help_gdpr", "icons/lock", () => PrivacyAndGdrpPressed?.Invoke())),
+                    Link("PrivacyPolicy", "help_privacy", "icons/shield", _links.PrivacyPolicyUrl, OnPrivacyPolicyPressed),
+                    Link("TermsOfService", "help_terms", "icons/info", _links.TermsOfServiceUrl, OnTermsOfServicePressed),
+                    Unavailable("PrivacyAndGdrp", "help_gdpr", "icons/lock", OnPrivacyAndGdrpPressed)),
             }.Growing(),
         }.Aligned(Align.Stretch),
         _versionText,

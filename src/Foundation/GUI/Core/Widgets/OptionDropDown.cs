@@ -1,7 +1,7 @@
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 
-namespace Foundation.GUI.States.Gameplay.GameLobby;
+namespace Foundation.GUI.Core.Widgets;
 
 /// <summary>A drop-down list whose entries stand for values.</summary>
 internal sealed class OptionDropDown<T>(string name)
