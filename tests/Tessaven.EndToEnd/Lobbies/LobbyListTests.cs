@@ -54,7 +54,8 @@ public sealed class LobbyListTests
     public async Task A_refused_request_is_said_only_while_there_is_no_list()
     {
         const string NoAnswer = "The server did not answer";
-        var refusal = new OperationResultCmd(new() { OperationType = OperationType.LobbyGetList, Error = OperationErrorType.LobbyNotFound });
+        var refusal = new OperationResultCmd(
+            new() { OperationType = OperationType.LobbyGetList, Error = OperationErrorType.LobbyNotFound });
         await using var game = await HeadlessGame.StartAtMainMenu();
         await game.Click("NewGame", "Lobbies");
         game.Publish(new LobbyListUpdatedCmd([Entry(GameMode.Normal, "Fay")]));
