@@ -40,9 +40,7 @@ internal static class ClickThroughCommand
         if (await Follow(display, route))
             return 0;
 
-        using var screen = display.Capture();
-        var likenesses = route.Select(landmark => $"{landmark.Name} {landmark.Likeness(screen):P0}");
-        Console.Error.WriteLine($"The window did not get to the end. It now shows: {string.Join(", ", likenesses)}.");
+        Console.Error.WriteLine($"The window did not get as far as {controls[^1]}, or not past it.");
         return 1;
     }
 
@@ -56,7 +54,7 @@ internal static class ClickThroughCommand
         {
             await game.Until(() => host.CanClick(name));
             await game.Pass(2);
-            route.Add(Landmark.Of(host, name));
+            route.Add(new Landmark(host, name));
             await game.Click(name);
         }
 
