@@ -1,4 +1,5 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.GameConfig;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Localization;
@@ -33,3 +34,5 @@ public sealed record NotEnoughResourcesToBuildCmd : BaseCommand;
 
 /// <summary>A player's development cards have changed: drawn, won, played, traded or stolen.</summary>
 public sealed record PlayerDevCardsChangedUICmd(Guid PlayerId) : BaseCommand;
+
+public sealed record DevCardPlayedUICmd(Guid PlayerId, DevCardConfig Card) : BaseCommand;

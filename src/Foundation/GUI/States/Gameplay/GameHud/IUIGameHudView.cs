@@ -4,6 +4,7 @@ using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
@@ -16,6 +17,9 @@ public enum ThrowProgress
     Rolling,
     Shown,
 }
+
+/// <summary>Something that the player on the move has done.</summary>
+public sealed record HudNews(LocalizedText Text, Sprite Picture, bool HitsMe);
 
 public interface IUIGameHudView : IUIView
 {
@@ -75,6 +79,9 @@ public interface IUIGameHudView : IUIView
     void BlockUI(LocalizedText prompt = default);
 
     void UnblockUI();
+
+    /// <summary>Shown during an opponent's move. What hits the local player stays until that move is over.</summary>
+    void ShowNews(HudNews news);
 
     void ShowMatchOver();
 

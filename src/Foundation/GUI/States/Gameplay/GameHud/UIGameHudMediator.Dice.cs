@@ -31,6 +31,7 @@ public sealed partial class UIGameHudMediator :
     {
         CreateDicesThrowToken();
         _isThrowAnnounced = true;
+        _wasHandUnsafeAtThrow = Me is { } me && me.HandSize > me.SafeHand;
     }
 
     public void OnCommandReceived(PlayerDiceSevenRollCmd command)
@@ -98,6 +99,7 @@ public sealed partial class UIGameHudMediator :
 
         showing.ThrowIfCancellationRequested();
         View.SetDicesThrown(command.DiceThrowModel);
+        TellOfThrow(command.DiceThrowModel);
         UpdateUnraidButton();
     }
 

@@ -11,6 +11,7 @@ public sealed partial class UIGameHudView
     private ThrowProgress _throw;
     private bool _isUIBlocked;
     private LocalizedText _blockPrompt;
+    private HudNews? _news;
 
     private enum TurnStep
     {
@@ -59,18 +60,27 @@ public sealed partial class UIGameHudView
         RefreshTurn();
     }
 
+    public void ShowNews(HudNews news)
+    {
+        if (IsMyTurn || _step != TurnStep.EnemyMove || (_news is { HitsMe: true } && !news.HitsMe))
+            return;
+
+        _news = news;
+        RefreshTurn();
+    }
+
     public void ShowMatchOver() => LeaveRounds(TurnStep.Over);
 
     private void LeaveRounds(TurnStep step)
     {
-        (_step, _throw) = (step, ThrowProgress.NotThrown);
+        (_step, _throw, _news) = (step, ThrowProgress.NotThrown, null);
         _endTurn.StopTimer();
         UnblockUI();
     }
 
     private void SetupRound(Guid playerId, TurnStep step)
     {
-        (_step, _throw) = (step, ThrowProgress.NotThrown);
+        (_step, _throw, _news) = (step, ThrowProgress.NotThrown, null);
         if (step != TurnStep.Road)
             _endTurn.RestartTimer();
         if (_players.Current?.PlayerId != playerId)
@@ -114,7 +124,7 @@ public sealed partial class UIGameHudView
         _endTurn.SetLabel(Strings.Game(EndTurnLabel()));
 
         var (text, picture) = Prompt();
-        _prompt.Show(text, picture, isUrgent: IsMyTurn && _step > TurnStep.EnemyMove);
+        _prompt.Show(text, picture, isUrgent: _news?.HitsMe ?? (IsMyTurn && _step > TurnStep.EnemyMove));
     }
 
     private string EndTurnLabel() => _step switch
@@ -129,6 +139,8 @@ public sealed partial class UIGameHudView
         var mover = _players.Current?.Model;
         if (_step == TurnStep.Over)
             return (Strings.Game("end_match_over"), "hud/trophy");
+        if (_news is not null)
+            return (_news.Text, _news.Picture);
         if (!IsMyTurn && mover is not null)
         {
             var key = _step == TurnStep.EnemyMove ? "hud_prompt_enemy_move" : "hud_prompt_enemy_setup";

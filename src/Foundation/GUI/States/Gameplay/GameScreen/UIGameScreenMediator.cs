@@ -1,4 +1,5 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
@@ -28,6 +29,8 @@ public sealed partial class UIGameScreenMediator(
     ICommandReceiver<MyPlayerRoundCompleteUICmd>,
     ICommandReceiver<ActivateMapCmd>
 {
+    private int? _thrownNumber;
+
     public override UIViewGroup Group => UIViewGroup.Screen;
 
     public override bool IsStacked => false;
@@ -74,6 +77,7 @@ public sealed partial class UIGameScreenMediator(
     {
         base.OnActivationCompleted();
         gameService.DicesThrownReset += OnDicesResetThrown;
+        gameService.DicesThrowStarted += OnDicesThrowStarted;
         gameService.DicesThrowComplete += OnDicesThrown;
         ViewManager.ShowView<IUIGameHudMediator>();
         camera.SetControlElement(Board.MapContent);
@@ -85,6 +89,7 @@ public sealed partial class UIGameScreenMediator(
     protected override void OnDeactivationStarted()
     {
         gameService.DicesThrownReset -= OnDicesResetThrown;
+        gameService.DicesThrowStarted -= OnDicesThrowStarted;
         gameService.DicesThrowComplete -= OnDicesThrown;
         ViewManager.HideView<IUIGameHudMediator>();
         base.OnDeactivationStarted();
@@ -102,7 +107,14 @@ public sealed partial class UIGameScreenMediator(
 
     private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());
 
-    private void OnDicesThrown() => Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
+    private void OnDicesThrowStarted(DicesThrownCmd command) => _thrownNumber = command.DiceThrowModel.Sum;
+
+    private void OnDicesThrown()
+    {
+        Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
+        if (_thrownNumber is { } number)
+            Board.ShowHarvest(number);
+    }
 
     private void OnNodeClicked(NodeCoordinateModel coordinates)
     {

@@ -79,9 +79,9 @@ public sealed partial class UIMapDisplayGame
     {
         _buildingPools = new()
         {
-            [BuildingType.Village] = new(() => new BuildingView(side: 54, lift: 3), _objectsRoot),
-            [BuildingType.City] = new(() => new BuildingView(side: 60, lift: 4), _objectsRoot),
-            [BuildingType.CityWall] = new(() => new BuildingView(side: 76, lift: -5), _objectsRoot),
+            [BuildingType.Village] = new(() => new BuildingView(side: 62, lift: 3), _objectsRoot),
+            [BuildingType.City] = new(() => new BuildingView(side: 68, lift: 4), _objectsRoot),
+            [BuildingType.CityWall] = new(() => new BuildingView(side: 84, lift: -5), _objectsRoot),
             [BuildingType.Metropolis] = new(() => new MetropolisView(), _objectsRoot),
         };
         _roads = new(_roadsContent, _roadBackgroundsContent);

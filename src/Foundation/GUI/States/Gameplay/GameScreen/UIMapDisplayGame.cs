@@ -38,7 +38,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public UIMapDisplayGame() : base(OpenSea) => MapContent.Add(
     [
-        _roadBackgroundsContent, Underlay, _hexOffersContent, _roadPlacesContent, _roadsContent, _heatmapView,
+        _roadBackgroundsContent, Underlay, _hexOffersContent, _roadPlacesContent, _heatmapView, _roadsContent,
         _nodesContent, _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
     ]);
 
@@ -103,6 +103,16 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         DrawAttentionTo(view.Position);
         foreach (var node in nodes)
             GetNodeViewByCoordinates(node.NodeCoordinate)?.UpdateWeight(node.Weight);
+    }
+
+    /// <summary>Draws the eye to the tiles that yield on this throw.</summary>
+    public void ShowHarvest(int number)
+    {
+        foreach (var view in HexViews.Where(view => view.AssignedDiceNumber == number && !view.IsFogged))
+        {
+            if (!_raids.Values.Any(raid => raid.Parent == view.RaidHolder))
+                DrawAttentionTo(view.Position);
+        }
     }
 
     public NodeView? GetNodeViewByCoordinates(NodeCoordinateModel? nodeCoordinate) =>

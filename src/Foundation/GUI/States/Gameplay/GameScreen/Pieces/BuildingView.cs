@@ -95,7 +95,7 @@ public sealed class MetropolisView : BuildingView
 {
     private readonly Image _cultureImage = new(null, 30) { Position = new(22, -14) };
 
-    public MetropolisView() : base(side: 62, lift: 3) => Look.Add(_cultureImage);
+    public MetropolisView() : base(side: 72, lift: 3) => Look.Add(_cultureImage);
 
     public Sprite? Culture => _cultureImage.Sprite;
 
