@@ -8,6 +8,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    // Left alone, Skia keeps a quarter of a gigabyte of textures that nothing will draw again.
+    private const int UnusedTextureMilliseconds = 2000;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRGlInterface? _functions;
@@ -63,6 +66,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+        _context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()

@@ -7,12 +7,14 @@ namespace Tessaven.Platform.Dice;
 /// <summary>The table, of which only the shadows of the dice are seen.</summary>
 public sealed class DiceShadowPlane : Node
 {
-    private const float Softness = 12;
+    private const float Reach = 1.6f * DiceCamera.Zoom;
     private const float FadePerHeight = 0.1f;
 
-    private readonly IReadOnlyList<PhysicsDie> _dice;
+    private static readonly Sprite Shadow = "dice/shadow";
 
-    internal DiceShadowPlane(IReadOnlyList<PhysicsDie> dice) => (_dice, Anchor) = (dice, Anchor.Fill);
+    private readonly PhysicsDie[] _dice;
+
+    internal DiceShadowPlane(IReadOnlyList<PhysicsDie> dice) => (_dice, Anchor) = ([.. dice], Anchor.Fill);
 
     /// <summary>The colour before any fading.</summary>
     public static Color AuthoredColor { get; } = new(0.01f, 0.04f, 0.07f, 0.65f);
@@ -36,7 +38,6 @@ public sealed class DiceShadowPlane : Node
         var plane = DiceCamera.Plane(onTable, right, Vector3.Cross(Vector3.UnitZ, right));
         var color = ShadowColor.WithAlpha(ShadowColor.A * (1 - (centre.Z - 1) * FadePerHeight));
         painter.UsePlane(plane * Matrix3x2.CreateTranslation(painter.Bounds.Center));
-        var blur = new Skin(Color.Clear, 2 * Softness) { Elevation = Softness, Glow = color };
-        painter.DrawSkin(blur, default(Rect).Inflate(1.1f * DiceCamera.Zoom));
+        painter.DrawSprite(Shadow, default(Rect).Inflate(Reach), color);
     }
 }

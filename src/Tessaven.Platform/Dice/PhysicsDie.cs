@@ -50,7 +50,7 @@ public sealed class PhysicsDie : Node
         var toBox =
             Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
         painter.UsePlane(toBox);
-        painter.PushHoles(Holes(material.Grain));
+        painter.PushHoles(DissolveAmount > 0 ? Holes(material.Grain) : []);
         DrawEdges(painter, material.Body);
         for (var face = 0; face < Cube.Faces.Length; face++)
             DrawFace(painter, Cube.Faces[face].Turned(Pose.Rotation), material.Body, material.Faces[face], toBox);
@@ -111,7 +111,7 @@ public sealed class PhysicsDie : Node
     {
         const float Reach = 1.7f * DiceCamera.Zoom;
         const float GoldenRatio = 0.618034f;
-        for (var hole = 0; hole < grain * grain && DissolveAmount > 0; hole++)
+        for (var hole = 0; hole < grain * grain; hole++)
         {
             // The holes open one after the other, and each has swallowed its cell by the end.
             var cell = 2 * Reach / grain;

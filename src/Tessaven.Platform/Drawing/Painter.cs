@@ -74,8 +74,15 @@ public sealed class Painter : IDisposable
 
     public void FillCircle(Vector2 center, float radius, Color color) => Canvas().DrawCircle(center.X, center.Y, radius, Paint(color));
 
-    public void DrawLine(Vector2 from, Vector2 to, Color color, float width) =>
-        Canvas().DrawLine(from.X, from.Y, to.X, to.Y, Paint(color, width));
+    // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become.
+    public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
+    {
+        var (length, radius) = (Vector2.Distance(from, to), width / 2);
+        var along = length > 0 ? (to - from) / length : Vector2.UnitX;
+        SetMatrix(Matrix3x2.Create(along, new(-along.Y, along.X), from) * _toPixels);
+        _canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
+        _hasMatrix = false;
+    }
 
     /// <summary>A stretch of the ellipse in the box, in degrees clockwise from the right.</summary>
     public void DrawArc(Rect oval, float start, float sweep, Color color, float width) =>
@@ -135,13 +142,13 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws a picture whose pixels are the units of the current space.</summary>
-    internal void DrawLayer(SKImage image, bool isExact)
+    /// <summary>Draws part of a picture whose pixels are the units of the current space.</summary>
+    internal void DrawLayer(SKImage image, Rect part, bool isExact)
     {
         var paint = Paint(Color.White);
         paint.IsAntialias = false;
         paint.ColorFilter = _effects.Tint(Color.White, _isGreyscale);
-        Canvas().DrawImage(image, 0, 0, isExact ? Exact : Smooth, paint);
+        Canvas().DrawImage(image, ToSkia(part), ToSkia(part), isExact ? Exact : Smooth, paint);
     }
 
     internal void PushClip(Rect rect)
@@ -203,14 +210,15 @@ public sealed class Painter : IDisposable
     private SKCanvas Canvas()
     {
         if (!_hasMatrix)
-        {
-            var matrix = new SKMatrix(
-                _toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22, _toPixels.M32, 0, 0, 1);
-            _canvas.SetMatrix(in matrix);
-            _hasMatrix = true;
-        }
-
+            SetMatrix(_toPixels);
+        _hasMatrix = true;
         return _canvas;
+    }
+
+    private void SetMatrix(in Matrix3x2 toPixels)
+    {
+        var matrix = new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1);
+        _canvas.SetMatrix(in matrix);
     }
 
     private SKPaint Paint(Color color, float strokeWidth = 0)

@@ -31,7 +31,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         var saved = canvas.Save();
         try
         {
-            DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), Alpha: 1, IsGreyscale: false));
+            DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false));
         }
         finally
         {
@@ -65,6 +65,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         return ink;
     }
 
+    private static Matrix3x2 BoxToLocal(Node node) => new(1, 0, 0, -1, node.LocalRect.Min.X, node.LocalRect.Max.Y);
+
     private void DrawNode(Node node, in Matrix3x2 parentToPixels, Pass pass)
     {
         if (!node.Active || node.Alpha <= 0 || node.ScaleXY.X == 0 || node.ScaleXY.Y == 0)
@@ -81,8 +83,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         var rect = node.LocalRect;
         if (rect.Transform(toPixels).Inflate(Overhang * _painter.PixelScale).Overlaps(pass.Visible))
         {
-            var boxToLocal = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y);
-            _painter.Begin(pass.Canvas, boxToLocal * toPixels, rect.Size, pass.Alpha, pass.IsGreyscale);
+            _painter.Begin(pass.Canvas, BoxToLocal(node) * toPixels, rect.Size, pass.Alpha, pass.IsGreyscale);
             node.Draw(_painter);
         }
         else if (node.ClipsChildren)
@@ -112,9 +113,14 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
         var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
         var patience = node.LayerResolution is not null ? 0 : layer.Image is null ? FramesBeforeCaching : FramesBeforeSharpening;
+        var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
         if (!isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
             isSharp = TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
-        if (layer.Image is null || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
+        else if (isPoppingUp && !pass.IsPhotograph)
+            TryPhotograph(node, layer, _painter.PixelScale, toPixels.Translation, pass.Canvas);
+
+        // A stretched picture would stay blurred for as long as the one round it is kept.
+        if (layer.Image is null || (pass.IsPhotograph && !isSharp) || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
             return false;
 
         var imageToPixels = imageToLocal * toPixels;
@@ -123,10 +129,28 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
         _wantsAnotherFrame |= !isSharp;
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
-        _painter.DrawLayer(layer.Image, isExact);
+        DrawPicture(node, layer.Image, layer.ToImage, isExact);
         return true;
 
         static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
+    }
+
+    private void DrawPicture(Node node, SKImage picture, in Matrix3x2 toImage, bool isExact)
+    {
+        var whole = Rect.At(0, 0, picture.Width, picture.Height);
+        if (node.LayerParts is not { } parts)
+        {
+            _painter.DrawLayer(picture, whole, isExact);
+            return;
+        }
+
+        var boxToImage = BoxToLocal(node) * toImage;
+        foreach (var part in parts)
+        {
+            var area = part.Transform(boxToImage);
+            if (area.Overlaps(whole))
+                _painter.DrawLayer(picture, new(Vector2.Max(area.Min, whole.Min), Vector2.Min(area.Max, whole.Max)), isExact);
+        }
     }
 
     private bool TryPhotograph(Node node, LayerCache layer, float scale, Vector2 pivotPixel, SKCanvas target)
@@ -144,10 +168,10 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             return false;
 
         surface.Canvas.Clear();
-        DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), Alpha: 1, IsGreyscale: false));
+        DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
         (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
         return true;
     }
 
-    private readonly record struct Pass(SKCanvas Canvas, Rect Visible, float Alpha, bool IsGreyscale);
+    private readonly record struct Pass(SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false);
 }

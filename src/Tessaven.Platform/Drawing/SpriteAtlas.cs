@@ -16,6 +16,7 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     private const int FramesBetweenResets = 120;
 
     private readonly Dictionary<SKImage, SKRect> _places = [];
+    private readonly HashSet<SKImage> _waiting = [];
     private SKSurface? _surface;
     private SKImage? _texture;
     private SKPointI _cursor;
@@ -30,18 +31,28 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     {
         if (++_age > FramesBetweenResets && _isFull)
             Dispose();
-        if (_surface is not null)
-            return;
+        if (_surface is null)
+        {
+            _surface = createSurface(canvas, new SKImageInfo(Side, Side));
+            _surface?.Canvas.Clear();
+        }
 
-        _surface = createSurface(canvas, new SKImageInfo(Side, Side));
-        _surface?.Canvas.Clear();
+        // Writing to the texture in mid-frame would make the GPU finish all that it has been given so far.
+        foreach (var picture in _waiting)
+            Add(picture);
+        _waiting.Clear();
     }
 
-    /// <summary>The picture's place in the atlas, or the picture itself when it gets none.</summary>
-    public (SKImage Image, SKRect Area) Locate(SKImage picture) =>
-        _places.TryGetValue(picture, out var place) || TryAdd(picture, out place)
-            ? (_texture ??= _surface!.Snapshot(), place)
-            : (picture, SKRect.Create(picture.Width, picture.Height));
+    /// <summary>The picture's place in the atlas, or the picture itself when it has none yet.</summary>
+    public (SKImage Image, SKRect Area) Locate(SKImage picture)
+    {
+        if (_places.TryGetValue(picture, out var place))
+            return (_texture ??= _surface!.Snapshot(), place);
+
+        if (_surface is not null && !_isFull && Math.Max(picture.Width, picture.Height) <= LargestPicture)
+            _waiting.Add(picture);
+        return (picture, SKRect.Create(picture.Width, picture.Height));
+    }
 
     public void Dispose()
     {
@@ -51,24 +62,23 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
         (_texture, _surface, _cursor, _shelfHeight, _isFull, _age) = (null, null, default, 0, false, 0);
     }
 
-    private bool TryAdd(SKImage picture, out SKRect place)
+    private void Add(SKImage picture)
     {
-        place = default;
-        if (_surface is null || _isFull || Math.Max(picture.Width, picture.Height) > LargestPicture)
-            return false;
+        var wasDisposed = picture.Handle == 0;
+        if (_surface is null || _isFull || wasDisposed)
+            return;
 
         if (_cursor.X + picture.Width > Side)
             (_cursor, _shelfHeight) = (new(0, _cursor.Y + _shelfHeight + Gutter), 0);
         _isFull = _cursor.Y + picture.Height > Side;
         if (_isFull)
-            return false;
+            return;
 
         _texture?.Dispose();
         _texture = null;
         _surface.Canvas.DrawImage(picture, _cursor.X, _cursor.Y, SKSamplingOptions.Default);
-        _places[picture] = place = SKRect.Create(_cursor.X, _cursor.Y, picture.Width, picture.Height);
+        _places[picture] = SKRect.Create(_cursor.X, _cursor.Y, picture.Width, picture.Height);
         _cursor.X += picture.Width + Gutter;
         _shelfHeight = Math.Max(_shelfHeight, picture.Height);
-        return true;
     }
 }

@@ -21,12 +21,17 @@ public sealed class SpriteAtlasTests
         }
 
         atlas.BeginFrame(window.Canvas);
+        Assert.Equal(0, Enumerable.Range(0, pictures.Count).Count(IsInAtlas));
+        atlas.BeginFrame(window.Canvas);
         Assert.Equal(144, Enumerable.Range(0, pictures.Count).Count(IsInAtlas));
         atlas.BeginFrame(window.Canvas);
         Assert.False(IsInAtlas(149));
 
         for (var frame = 0; frame < 120; frame++)
+        {
+            _ = IsInAtlas(149) | IsInAtlas(0);
             atlas.BeginFrame(window.Canvas);
+        }
 
         Assert.True(IsInAtlas(149) && IsInAtlas(0));
     }

@@ -48,7 +48,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);
-        _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small);
+        _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small).Cached();
     }
 
     public event Action? CulturePressed;
@@ -161,7 +161,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
                 new IconButton("Chart", "hud/chart", Strings.Game("hud_chart"), () => ChartPressed?.Invoke(), HudTheme.Tool).Growing(),
                 _chat.Growing(),
                 _settings.Growing(),
-            },
+            }.Cached(),
             _dicesLog,
         }.Wide(HudTheme.ActionsWidth).At(Anchor.TopRight, new(Gap.Large, Gap.Medium)),
         new Column(Gap.Large)

@@ -22,6 +22,7 @@ public sealed class MockWater : Node
     private static readonly Tile Shore = new("terrain/shore", 149);
     private static readonly Sprite[] WaterWaveSprites = ["terrain/wave-1", "terrain/wave-2", "terrain/wave-3"];
 
+    private readonly Node _water = new Node { LayerResolution = WaterResolution }.Filling().Cached();
     private readonly Func<Vector2, Vector2> _placeOf;
     private readonly SceneObjectPool<UIMockWaterHexView> _mockWaterHexPool;
     private readonly SceneObjectPool<UIMockWaterHexView> _mockWaterShorePool;
@@ -33,9 +34,9 @@ public sealed class MockWater : Node
     public MockWater(Func<Vector2, Vector2> placeOf, Node shores)
     {
         (_placeOf, Anchor, IgnoresPointer) = (placeOf, Anchor.Fill, true);
-        var (water, waves) = (new Node { LayerResolution = WaterResolution }.Filling().Cached(), new Node().Filling());
-        Add([water, waves]);
-        _mockWaterHexPool = new(() => new(waves), water);
+        var waves = new Node().Filling();
+        Add([_water, waves]);
+        _mockWaterHexPool = new(() => new(waves), _water);
         _mockWaterShorePool = new(() => new(waves), shores);
     }
 
@@ -64,6 +65,7 @@ public sealed class MockWater : Node
         coast.ForEach(position => SetupMockHex(position, Shallows, _mockWaterHexPool));
         coast.ForEach(position => SetupMockHex(position, Surf, _mockWaterShorePool));
         land.ForEach(position => SetupMockHex(position, Shore, _mockWaterShorePool));
+        _water.LayerParts = land.Count > 0 ? [.. OpenWater.Around(land.ConvertAll(position => _placeOf(position)))] : null;
     }
 
     public void Release()
