@@ -13,7 +13,8 @@ public static class DesktopGame
 {
     public static WindowOptions Window { get; } = new("Tessaven", "brand/icon");
 
-    internal static async Task<int> Run(GameOptions options)
+    /// <param name="watch">Lets a tool look on.</param>
+    internal static async Task<int> Run(GameOptions options, Action<SdlHost>? watch = null)
     {
         BuildEnvironment environment;
         string dataPath;
@@ -32,7 +33,11 @@ public static class DesktopGame
         }
 
         await using var client = new DesktopClient(environment);
-        return RunWindow(Window with { Size = options.Size }, dataPath, host => client.Start(host.Stage));
+        return RunWindow(Window with { Size = options.Size }, dataPath, host =>
+        {
+            client.Start(host.Stage);
+            watch?.Invoke(host);
+        });
     }
 
     /// <summary>Opens the window, starts a client in it and gives the process's exit code once that has quit.</summary>

@@ -62,6 +62,22 @@ public sealed class SdlHost : IDisposable
         }
     }
 
+    public void ShowFrame()
+    {
+        var canvas = _window.Surface.BeginFrame((int)_window.Size.X, (int)_window.Size.Y);
+        try
+        {
+            (Guest ?? Stage).Draw(canvas);
+        }
+        catch (Exception exception)
+        {
+            Loop.Log.Write(exception);
+        }
+
+        _window.Surface.Present();
+        FrameShown?.Invoke();
+    }
+
     public void Dispose()
     {
         Loop.Quit();
@@ -113,22 +129,6 @@ public sealed class SdlHost : IDisposable
                 Stage.RequestDraw();
                 break;
         }
-    }
-
-    private void ShowFrame()
-    {
-        var canvas = _window.Surface.BeginFrame((int)_window.Size.X, (int)_window.Size.Y);
-        try
-        {
-            (Guest ?? Stage).Draw(canvas);
-        }
-        catch (Exception exception)
-        {
-            Loop.Log.Write(exception);
-        }
-
-        _window.Surface.Present();
-        FrameShown?.Invoke();
     }
 
     private void WaitForNextFrame()

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Tessaven.Platform.Sdl;
 
 namespace Tessaven.Tools.Frames;
@@ -12,16 +11,15 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
 
     private readonly List<double> _milliseconds = new(frames);
     private readonly List<long> _allocatedBytes = new(frames);
-    private TimeSpan? _firstFrame;
+    private int? _firstFrameMs;
     private long _lastShownAt;
     private long _lastAllocated;
 
-    /// <summary>Gives the figures as one line of JSON.</summary>
-    public async Task<string> Measure(IFrameScene scene)
+    public async Task<object> Measure(IFrameScene scene)
     {
-        host.FrameShown += NoteFirstFrame;
+        host.FrameShown += () => _firstFrameMs ??= WindowTool.MillisecondsSinceProcessStart;
         await scene.Start(host);
-        await host.Loop.WaitUntil(() => _firstFrame is not null);
+        await host.Loop.WaitUntil(() => _firstFrameMs is not null);
         await host.Loop.DelayRealTime(WarmUpSeconds);
 
         var recording = host.Loop.WaitUntil(() => _milliseconds.Count == frames);
@@ -29,13 +27,6 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
         host.FrameShown += NoteFrame;
         await recording;
         return Report(scene);
-    }
-
-    private void NoteFirstFrame()
-    {
-        using var process = Process.GetCurrentProcess();
-        _firstFrame = DateTime.Now - process.StartTime;
-        host.FrameShown -= NoteFirstFrame;
     }
 
     private void NoteFrame()
@@ -52,11 +43,10 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
             host.FrameShown -= NoteFrame;
     }
 
-    private string Report(IFrameScene scene)
+    private object Report(IFrameScene scene)
     {
-        using var process = Process.GetCurrentProcess();
         _milliseconds.Sort();
-        return JsonSerializer.Serialize(new
+        return new
         {
             scene = scene.Name,
             renderer = host.Renderer,
@@ -64,9 +54,9 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
             p99FrameMs = Percentile(0.99),
             allocatedBytesPerFrame = _allocatedBytes.Sum() / frames,
             framesThatAllocate = _allocatedBytes.Count(bytes => bytes > 0),
-            firstFrameMs = (int)_firstFrame!.Value.TotalMilliseconds,
-            peakRssMb = process.PeakWorkingSet64 >> 20,
-        });
+            firstFrameMs = _firstFrameMs,
+            peakRssMb = WindowTool.PeakRssMb,
+        };
     }
 
     private double Percentile(double share) => Math.Round(_milliseconds[(int)Math.Ceiling(share * frames) - 1], 2);

@@ -7,9 +7,8 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Frames;
 
-/// <summary>The whole client late in a match of four: the mouse zooms in, drags the board about and zooms out.</summary>
-/// <param name="throwsDice">Adds a throw to every round, after which hardly a frame is steady.</param>
-internal sealed class LateBoard(bool throwsDice) : IFrameScene
+/// <summary>The whole client late in a match of four: the mouse zooms in, drags the board under a throw and zooms out.</summary>
+internal sealed class LateBoard : IFrameScene
 {
     private const int FramesPerNotch = 4;
     private const int ZoomFrames = 12 * FramesPerNotch;
@@ -23,13 +22,13 @@ internal sealed class LateBoard(bool throwsDice) : IFrameScene
     private HeadlessGame? _game;
     private int _frame;
 
-    public string Name => throwsDice ? "dice" : "board";
+    public string Name => "board";
 
     public async Task Start(SdlHost host)
     {
         var size = host.Platform.Window.Size;
         (_window, _client) = (host, new HeadlessHost((int)size.X, (int)size.Y));
-        _game = await HeadlessGame.StartLateMatch(new GameSetup { Host = _client, Seed = 7 }, points: 16);
+        _game = await HeadlessGame.StartLateMatch(new GameSetup { Host = _client, Seed = 7, KeepsLog = false }, points: 16);
         host.Guest = _client.Stage;
         host.Loop.Updated += PlayFrame;
         host.Stage.RequestDraw();
@@ -49,7 +48,7 @@ internal sealed class LateBoard(bool throwsDice) : IFrameScene
     // The client's clock moves by one frame for each frame shown, so every run measures the same pictures.
     private void PlayFrame(float deltaTime)
     {
-        if (throwsDice && _frame % RoundFrames == ZoomFrames)
+        if (_frame % RoundFrames == ZoomFrames)
             _game!.Throw(white: 3, red: 5).Forget();
         if (MouseAt(_frame++ % RoundFrames) is { } input)
             _client.Platform.Input.Enqueue(input);

@@ -20,6 +20,9 @@ public sealed record GameSetup
     /// <summary>A server to use in place of the game's own.</summary>
     public string? ServerUrl { get; init; }
 
+    /// <summary>False leaves logging as the environment has it, for measurements of what a player gets.</summary>
+    public bool KeepsLog { get; init; } = true;
+
     /// <summary>Bindings that replace the client's.</summary>
     public Action<IServiceCollection>? Replace { get; init; }
 

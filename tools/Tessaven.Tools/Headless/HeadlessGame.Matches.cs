@@ -124,7 +124,7 @@ public sealed partial class HeadlessGame
         return game;
     }
 
-    private async Task EnterLateMatch(int points, string? mapName)
+    public async Task EnterLateMatch(int points, string? mapName)
     {
         var (maps, lobby) = (Get<IMapsRepository>(), Get<ILobbyRepository>());
         var map = Host.Run(() => maps.GetMapByName(mapName ?? maps.GetMaps()[0]))

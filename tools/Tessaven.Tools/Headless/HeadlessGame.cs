@@ -214,7 +214,9 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     {
         var environment =
             BuildEnvironmentSetup.Load(Host.Platform.Assets, Host.Platform.DataPath).GetBuildEnvironment(_setup.Environment)!;
-        var testing = environment.TestingConfiguration with { IsLogsEnabled = true };
+        var testing = _setup.KeepsLog
+            ? environment.TestingConfiguration with { IsLogsEnabled = true }
+            : environment.TestingConfiguration;
         var connected = _setup.ServerUrl is { } url
             ? environment.WithServer(new Uri(url))
             : environment.WithServer(new Uri(Server.Url), Server.Options.OutboxDirectory);

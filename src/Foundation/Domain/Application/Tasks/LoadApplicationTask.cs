@@ -20,6 +20,9 @@ public sealed class LoadApplicationTask(
 
     private static readonly float[] ProgressSteps = [0, 0.25f, 0.5f, 0.75f, 1];
 
+    /// <summary>How long the progress bar takes, however fast the machine.</summary>
+    public static TimeSpan StepsTime => TimeSpan.FromSeconds(ProgressSteps.Length * SecondsPerStep);
+
     public override void Execute()
     {
         base.Execute();

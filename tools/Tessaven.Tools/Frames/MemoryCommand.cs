@@ -1,0 +1,83 @@
+using System.CommandLine;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.StateMachine;
+using Tessaven.Platform.Sdl;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.Tools.Frames;
+
+/// <summary>Plays matches in a row against three computer players, with the server in the same process as in the real game.</summary>
+internal static class MemoryCommand
+{
+    private const int Matches = 10;
+
+    // Drawing every frame of ten matches would take hours. A prime, so that every phase of an animation has its turn.
+    private const int FramesPerDrawing = 97;
+
+    private static readonly string[] Answers = ["Continue", "ThrowDice", "EndTurn"];
+    private static readonly string[] Popups = ["Build", "Trade", "Culture", "Army", "Cards", "Chart", "Menu"];
+
+    public static Command Create()
+    {
+        var size = WindowTool.CreateSizeOption();
+        var turns = new Option<int?>("--turns") { Description = "End each match after so many of the player's turns." };
+        var command = new Command("memory", "Play ten matches of four in the real window and print its memory.") { size, turns };
+        command.SetAction(result => new WindowTool(host => Measure(host, result.GetValue(turns))).Run(result.GetValue(size)));
+        return command;
+    }
+
+    private static async Task<object> Measure(SdlHost window, int? turns)
+    {
+        using var screen = new GuestScreen(window) { Stride = FramesPerDrawing };
+        await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup { Host = screen.Client, KeepsLog = false });
+        var rssMbByMatch = new List<long>();
+        while (rssMbByMatch.Count < Matches)
+        {
+            await game.EnterServerMatch(computerPlayers: 3);
+            await game.FinishSetup();
+            rssMbByMatch.Add(await PlayOn(game, screen, turns));
+            Console.WriteLine($"Match {rssMbByMatch.Count}: {rssMbByMatch[^1]} MB");
+            await game.Click("MainMenu");
+            await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
+        }
+
+        return new
+        {
+            renderer = window.Renderer,
+            rssMbByMatch,
+            growthPercent = Math.Round(100.0 * rssMbByMatch[^1] / rssMbByMatch[1] - 100, 1),
+            peakRssMb = WindowTool.PeakRssMb,
+        };
+    }
+
+    /// <summary>Gives the most that was resident. What is asked beyond throwing and passing is left to the turn's timer.</summary>
+    private static async Task<long> PlayOn(HeadlessGame game, GuestScreen screen, int? turns)
+    {
+        var (resident, played) = (0L, 0);
+        while (!game.IsShown<IUIGameCompletedPopupMediator>())
+        {
+            resident = Math.Max(resident, Environment.WorkingSet);
+            var answer = Array.Find(Answers, game.Host.CanClick);
+            if (answer == "EndTurn" && played++ == 0)
+                await LookAtPopups(game, screen);
+            if (played >= turns)
+                await game.EndMatch(isWon: true);
+            else
+                await (answer is null ? game.Pass(1) : game.Click(answer));
+        }
+
+        return resident >> 20;
+    }
+
+    private static async Task LookAtPopups(HeadlessGame game, GuestScreen screen)
+    {
+        screen.Stride = 5;
+        foreach (var popup in Popups)
+        {
+            await game.Click(popup);
+            await game.PressEscape();
+        }
+
+        screen.Stride = FramesPerDrawing;
+    }
+}
