@@ -1,10 +1,12 @@
 using System.Numerics;
+using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using SharedModule.Enums;
+using Tessaven.Platform.Audio;
 using Tessaven.Platform.Headless;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
@@ -150,6 +152,39 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
                 await _game.Settle();
             }
         }
+    }
+
+    [Fact]
+    public async Task A_seven_lifts_the_markers_after_the_dice_but_not_a_siege_laid_since()
+    {
+        var hexIds = Board.MapModel.Hexes.Where(hex => hex.AssignedDiceNumber > 0).Select(hex => hex.Id).ToList();
+        Besiege(hexIds[0]);
+        _game.Publish(new DicesThrownCmd(new DiceThrowModel { PlayerId = Me.PlayerId, Value1 = 3, Value2 = 4 }));
+        Besiege(hexIds[1]);
+        await _game.Settle();
+        Assert.Equal(2, Host.Shown<RaidView>().Count);
+
+        await _game.Pass(1);
+
+        Assert.True(Assert.Single(Host.Shown<RaidView>()).IsWithin(Board.GetHexById(hexIds[1])!));
+
+        void Besiege(Guid hexId)
+        {
+            _game.Match.BesiegedHexes.Add(hexId);
+            _game.Publish(new SiegePlacedUICmd(Me.PlayerId, hexId));
+        }
+    }
+
+    [Fact]
+    public async Task The_pieces_of_a_rejoin_sound_as_one()
+    {
+        var heard = new List<AudioClip>();
+        Host.Platform.Audio.Played += (_, clip) => heard.Add(clip);
+
+        await _game.Arrange((_, _) => { });
+
+        var hammer = Host.Platform.Sounds.Find(AudioClipKeys.SfxBuildVillageRoadBridge);
+        Assert.Single(heard, clip => clip == hammer);
     }
 
     private List<GamePlayerModel> OpponentsAt(Guid hexId) =>

@@ -9,6 +9,7 @@ using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Board;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 
@@ -36,6 +37,7 @@ public sealed class MatchEventPopupTests
         Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.Read("MyPoints"));
         Assert.Equal(game.Match.MyPlayer.DevCards.Count > 0, game.Host.IsShown("CardsCount"));
+        await game.AssertBoardIsTrue();
         Assert.Empty(game.Errors);
     }
 

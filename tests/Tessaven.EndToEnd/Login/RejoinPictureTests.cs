@@ -8,6 +8,7 @@ using Foundation.Hubs;
 using Foundation.StateMachine;
 using Newtonsoft.Json;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Board;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.EndToEnd.Session;
@@ -115,6 +116,7 @@ public sealed class RejoinPictureTests
         await game.Pass(4);
 
         Assert.Equal(before, Picture(game));
+        await game.AssertBoardIsTrue();
         await game.AssertCopyIsTrue();
     }
 

@@ -1,6 +1,7 @@
 using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Board;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Extensions.MapBuilder;
@@ -27,9 +28,12 @@ public sealed class DevCardTests
 
             var (after, me) = (await game.EngineState(), await game.Me());
             Assert.True(HasTakenEffect(game, kind, before, after, me.PlayerId), $"{kind} had no effect");
+            await game.AssertBoardIsTrue();
             Assert.Equal(me.DevCards.Select(card => card.Id), game.Host.Run(() => game.Match.MyPlayer.DevCards).Select(card => card.Id));
         }
 
+        await game.Arrange((_, _) => { });
+        await game.AssertBoardIsTrue();
         Assert.Equal([game.NewCard(DevCardActionType.Diplomat).ConfigId], (await game.Me()).DevCards.Select(card => card.ConfigId));
         Assert.Empty(game.Errors);
     }

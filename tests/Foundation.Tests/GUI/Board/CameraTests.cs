@@ -118,6 +118,17 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_step_of_the_zoom_runs_to_its_end_whatever_is_asked_meanwhile()
+    {
+        Attach();
+        _host.DoubleClick(Middle);
+
+        Do(() => _camera.ChangeAutoFocus(Middle, GameAutoFocusType.PlayerTurn));
+
+        Assert.Equal((1.6f, GameFocusStateType.Idle), (_content.Scale, _camera.State));
+    }
+
+    [Fact]
     public void A_shake_that_is_broken_off_puts_the_board_back()
     {
         Attach();
@@ -135,8 +146,10 @@ public sealed class CameraTests : IDisposable
     public void A_table_of_transitions_takes_each_single_state_once(GameFocusStateType second, string message)
     {
         var rules = new GameplayStateTransitionSettings(GameFocusStateType.Idle);
+        GameFocusStateType[] keys = [GameFocusStateType.Idle, second, GameFocusStateType.Focus | GameFocusStateType.Reset];
+
         var fault = Assert.Throws<ArgumentException>(
-            () => new MapStateTransitionConfig(rules, [new(GameFocusStateType.Idle, rules), new(second, rules)]));
+            () => new MapStateTransitionConfig(rules, [.. keys.Select(key => new MapStateTransitionConfigElement(key, rules))]));
         Assert.Equal(message, fault.Message);
     }
 

@@ -145,7 +145,7 @@ public sealed class MapDisplayTests : ViewFixture
         var (heat, points) = (Host.Shown<HeatmapView>().Single(), Host.Shown<PointView>());
         Assert.Equal([1, 1, 1, 1, 6, 6], points.Select(point => point.NodeModel.Weight).Order());
         Assert.Equal(BoardTheme.Heat[^1].ToHex(), heat.GetNodeColor(_nodes[0] with { Weight = 6 }).ToHex());
-        Assert.Equal(BoardTheme.Heat[1].ToHex(), heat.GetNodeColor(_nodes[0] with { Weight = 2 }).ToHex());
+        Assert.Equal(BoardTheme.Heat[2].ToHex(), heat.GetNodeColor(_nodes[0] with { Weight = 3 }).ToHex());
         Assert.Empty(Host.Shown<NodeView>());
 
         Host.Click(points[^1]);

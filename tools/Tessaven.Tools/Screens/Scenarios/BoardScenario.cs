@@ -40,10 +40,18 @@ internal sealed class BoardLateScenario : IScreenScenario
         var opponents = game.Match.Players.Where(player => player != game.Match.MyPlayer).ToList();
         var spared = board.MapModel.Hexes.First(hex => hex.AssignedDiceNumber > 0 && game.Match.MyPlayer.HasBuildingAt(hex.Id));
         game.Publish(new PlaceImmunityUICmd(opponents[0].PlayerId, spared.Id));
+        game.Publish(new SiegePlacedUICmd(game.Match.MyPlayerId, opponents[0].Buildings[0].NodeCoordinate.HexIds[0]));
+        host.MovePointer(board.WorldRect.Min);
         studio.Capture(settleSeconds: 2);
 
         await game.Show<IUIBuildPopupMediator>(BuildingType.Road);
         studio.Capture("places");
+        await game.Click("RoadPreview");
+        studio.Capture("road-confirmation");
+        await game.Click("CancelPlace", "Village");
+        studio.Capture("village-places");
+        await game.Click("City");
+        studio.Capture("city-places");
         await game.PressEscape();
 
         await game.Act(controller => controller.GetAvailableRaidPlaces());
@@ -64,7 +72,7 @@ internal sealed class BoardLateScenario : IScreenScenario
     /// <summary>Cards to build with, and one of every piece for the picture.</summary>
     private static void Furnish(HeadlessGame game, TessavenStateModel state, GamePlayerModel me)
     {
-        me.SetupResources(game.Cards("Wood Wood Clay Clay Wool Wheat"));
+        me.SetupResources(game.Cards("Wood Clay Wool Wheat Wheat Ore Ore Ore"));
         me.MilitaryPower = 2;
 
         var content = game.Get<IGameMetaDataService>();

@@ -16,6 +16,9 @@ public static class BoardTheme
     /// <summary>The outline of a hex on offer keeps inside the roads round it.</summary>
     public const float OutlineSize = 116;
 
+    /// <summary>Far enough to fill any screen at any zoom.</summary>
+    public const float SeaReach = 20_000;
+
     public const float HintWidth = 328;
 
     /// <summary>What the heads-up display takes of each side of the screen.</summary>
@@ -27,18 +30,19 @@ public static class BoardTheme
 
     public static readonly Skin Sea = new(Color.Parse("#124a68"));
     public static readonly Skin SeaInset = Sea with { Radius = 16, Border = Palette.Edge };
-    public static readonly Skin FreeEdge = new(Color.Parse("#fffaf0d9"), Skin.Round) { Border = Palette.Ink.WithAlpha(0.5f) };
+    public static readonly Skin Veil = new(Color.Parse("#06121c60"));
 
-    public static readonly Color PassedOverTile = Color.Parse("#838088");
+    public static readonly Color PassedOverTile = Color.Parse("#77767f");
+    public static readonly Color PassedOverToken = Color.Parse("#a5a3a8");
     public static readonly Color Foam = Color.Parse("#d8f6ff8c");
-    public static readonly Color FadedTile = Color.Parse("#c0bcbc");
+    public static readonly Color FadedTile = Color.Parse("#b9b7bc");
     public static readonly Color Offer = Color.Parse("#fff3c4");
     public static readonly Color Chosen = Color.Parse("#ffc94d");
     public static readonly Color Relief = Color.Parse("#9be8ff");
 
     /// <summary>From the poorest building place to the richest.</summary>
     public static readonly IReadOnlyList<Color> Heat =
-        [Color.Parse("#d9483b"), Color.Parse("#f08c3a"), Color.Parse("#f6dc55"), Color.Parse("#35e07f")];
+        [Color.Parse("#b8323a"), Color.Parse("#e2573a"), Color.Parse("#f5993a"), Color.Parse("#f8e45c"), Color.Parse("#27e884")];
 
     public static readonly TextStyle TokenNumber = new(FontFace.Heavy, 26, Palette.Ink);
     public static readonly TextStyle PortRate = new(FontFace.Heavy, 18, Palette.Ink);

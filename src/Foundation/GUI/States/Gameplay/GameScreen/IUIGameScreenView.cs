@@ -45,7 +45,7 @@ public interface IUIGameScreenView : IUIView
     void RemoveRaid(Guid hexId);
     void PlaceRaid(Guid hexId, Color color);
     void PlaceImmunity(Guid hexId, Color color);
-    void RemoveAllRaids();
+    void RemoveAllRaids(params IEnumerable<Guid> exceptAt);
     void ShowPlayerRaidedPlaces(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel);
     void MyPlayerRoundComplete();
     void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm);

@@ -6,6 +6,7 @@ using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using SharedModule.Enums;
+using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
 
@@ -22,6 +23,10 @@ public sealed partial class UIGameScreenMediator :
     ICommandReceiver<RoadRemovedUICmd>,
     ICommandReceiver<HexNumbersSwappedUICmd>
 {
+    private const double LeastSecondsBetweenSounds = 0.1;
+
+    private readonly Dictionary<string, double> _lastSounded = [];
+
     public void OnCommandReceived(BuildingPlacedCmd command)
     {
         var building = command.BuildingModel;
@@ -89,12 +94,23 @@ public sealed partial class UIGameScreenMediator :
 
     private void Announce(UIBuildingModel piece, NodeCoordinateModel corner)
     {
-        AudioController.PlaySound(piece.BuildingType switch
+        Sound(piece.BuildingType switch
         {
             BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
             BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
             _ => AudioClipKeys.SfxBuildVillageRoadBridge,
         });
         ChangeGameplayAutoFocusForOpponent(Board.GetNodeViewByCoordinates(corner), GameAutoFocusType.OpponentBuilt);
+    }
+
+    // A rejoin brings every piece at once, and their sounds would add up to one blast.
+    private void Sound(string key)
+    {
+        var now = FrameLoop.Current.Time;
+        if (_lastSounded.TryGetValue(key, out var last) && now - last < LeastSecondsBetweenSounds)
+            return;
+
+        _lastSounded[key] = now;
+        AudioController.PlaySound(key);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class UIGameScreenMediator :
             return;
 
         BeginPick("board_unraid_prompt");
-        View.ShowPlayerRaidedPlaces(command.RaidedHexes, OnUnraidPlace, UnblockHud);
+        View.ShowPlayerRaidedPlaces(command.RaidedHexes, OnUnraidPlace, OnRaidCanceled);
     }
 
     public void OnCommandReceived(PlayerRaidSelectConfirmationCmd command) =>
@@ -84,6 +84,8 @@ public sealed partial class UIGameScreenMediator :
         gameController.PlaceRaid(new RaidModel { HexId = hexId, SenderId = senderId, ReceiverId = receiverId }).Forget();
     }
 
+    private void OnRaidCanceled() => UnblockHud();
+
     private void OnUnraidPlace(Guid hexId)
     {
         UnblockHud();
@@ -95,10 +97,9 @@ public sealed partial class UIGameScreenMediator :
     private async Task LiftRaidsAfterThrow()
     {
         await FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(metaData.UIActionAfterDicesInMilliseconds));
-        View.RemoveAllRaids();
 
-        // A quick player may have raided again while the dice were still rolling here.
-        foreach (var raid in gameService.Players.Select(player => player.Raid).OfType<RaidModel>())
-            ShowRaid(raid.HexId, raid.SenderId);
+        // A quick player may have raided or laid a siege while the dice were still rolling here.
+        var raided = gameService.Players.Select(player => player.Raid?.HexId).OfType<Guid>();
+        View.RemoveAllRaids(exceptAt: raided.Concat(gameService.BesiegedHexes));
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class UIGameScreenMediator(
         ViewManager.AddViewToLayout(View.ConfirmBuildingPopupTransform, UIViewGroup.Popup);
         View.BuildingPlacedConfirmed += OnBuildingPlacedConfirmed;
         View.RaidPlaced += OnRaidPlaced;
-        View.RaidCanceled += UnblockHud;
+        View.RaidCanceled += OnRaidCanceled;
         View.InputBlocked += isBlocked => camera.SetActive(!isBlocked);
         Board.RoadPlaceClicked += OnRoadPlaceClicked;
         Board.NodeClicked += OnNodeClicked;

@@ -64,7 +64,7 @@ public sealed partial class UIGameScreenView
         BeginOffer(isPlayerMoveRound: false, BuildingType.Road, model.RoadConfirmString);
         (_confirmMessages[BuildingType.Bridge], _initialRoadsAndBridges) = (model.BridgeConfirmString, model);
         if (model.AvailableRoads.Concat(model.AvailableBridges).FirstOrDefault() is { } edge)
-            ShowConfirmBackground(MapDisplay.PositionOf(MapDisplay.HasBuilding(edge.Node1) ? edge.Node1 : edge.Node2));
+            ShowConfirmBackground(GetRoadNearBuildingPivot(edge));
         MapDisplay.PlacePreviewRoadsAndBridges(model, PlaceRoadOrBridgePreview);
     }
 
@@ -78,6 +78,11 @@ public sealed partial class UIGameScreenView
     }
 
     private static bool LiesOnEdge(UIBuildingModel model) => model.BuildingType is BuildingType.Road or BuildingType.Bridge;
+
+    private Vector2 GetRoadPivot(RoadCoordinateModel edge) => MapDisplay.PositionOf(edge);
+
+    private Vector2 GetRoadNearBuildingPivot(RoadCoordinateModel edge) =>
+        MapDisplay.PositionOf(MapDisplay.HasBuilding(edge.Node1) ? edge.Node1 : edge.Node2);
 
     private void BeginOffer(bool isPlayerMoveRound, BuildingType type, LocalizedText confirmMessage)
     {
@@ -96,7 +101,7 @@ public sealed partial class UIGameScreenView
         }
 
         MapDisplay.HideRoadPreviews(edge);
-        _chooseRoadOrBridgePopup.Setup(model, MapDisplay.PositionOf(edge));
+        _chooseRoadOrBridgePopup.Setup(model, GetRoadPivot(edge));
         _chooseRoadOrBridgePopup.Show();
     }
 
@@ -105,7 +110,7 @@ public sealed partial class UIGameScreenView
         if (_isInputBlocked)
             return;
 
-        var position = LiesOnEdge(model) ? MapDisplay.PositionOf(model.RoadCoordinate!) : MapDisplay.PositionOf(model.NodeCoordinate);
+        var position = LiesOnEdge(model) ? GetRoadPivot(model.RoadCoordinate!) : MapDisplay.PositionOf(model.NodeCoordinate);
         SingleOut(model);
         if (_isPlayerMoveRound)
             ShowConfirmBackground(position);

@@ -33,7 +33,7 @@ public sealed partial class UIGameScreenView
 
     public void RemoveRaid(Guid hexId) => MapDisplay.RemoveRaid(hexId);
 
-    public void RemoveAllRaids() => MapDisplay.RemoveAllRaids();
+    public void RemoveAllRaids(params IEnumerable<Guid> exceptAt) => MapDisplay.RemoveAllRaids(exceptAt);
 
     /// <summary>Immunity belongs to the hex, so the marker shows no player's colour.</summary>
     public void PlaceImmunity(Guid hexId, Color color)
@@ -59,18 +59,12 @@ public sealed partial class UIGameScreenView
     public void CancelPicks()
     {
         if (_cancelPreviewRaid.Active || _confirmRaidPopupView.Active)
-            OnHidePreviewRaid();
+            HidePreviewRaid();
         OnHidePreviewUnraid();
         Picker.Cancel();
     }
 
-    public void OnHidePreviewRaid()
-    {
-        _cancelPreviewRaid.Close();
-        _confirmRaidPopupView.Close();
-        MapDisplay.HidePreviewRaids();
-        RaidCanceled?.Invoke();
-    }
+    public void OnHidePreviewRaid() => HidePreviewRaid();
 
     public void OnHidePreviewUnraid()
     {
@@ -83,15 +77,23 @@ public sealed partial class UIGameScreenView
 
     private void ShowPlaceRaidConfirmation(Guid hexId)
     {
-        OnHidePreviewRaid();
+        HidePreviewRaid();
         _confirmRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnPlaceRaid, OnHidePreviewRaid);
         _confirmRaidPopupView.Show();
     }
 
     private void OnPlaceRaid(Guid hexId)
     {
-        OnHidePreviewRaid();
+        HidePreviewRaid();
         RaidPlaced?.Invoke(hexId);
+    }
+
+    private void HidePreviewRaid()
+    {
+        _cancelPreviewRaid.Close();
+        _confirmRaidPopupView.Close();
+        MapDisplay.HidePreviewRaids();
+        RaidCanceled?.Invoke();
     }
 
     private void PickUnraid(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)

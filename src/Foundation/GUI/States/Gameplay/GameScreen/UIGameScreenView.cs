@@ -94,7 +94,7 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     public void MyPlayerRoundComplete()
     {
         RemovePreviews();
-        OnHidePreviewRaid();
+        HidePreviewRaid();
         CancelPicks();
     }
 

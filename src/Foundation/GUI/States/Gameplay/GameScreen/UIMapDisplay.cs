@@ -94,7 +94,7 @@ public abstract class UIMapDisplay : Node
         InvalidateLayout();
         foreach (var hex in MapModel.Hexes.OrderBy(hex => hex.HasPort))
             SetupNewHex(hex);
-        LayMockWater();
+        AddMockWaterTiles();
     }
 
     public void OnHexClick(Guid id) => _hexClicked?.Invoke(id);
@@ -114,7 +114,7 @@ public abstract class UIMapDisplay : Node
     protected static void ColorNumber(UIBaseHexView hexView, IReadOnlyDictionary<int, Color> colors) =>
         hexView.SetTextColor(colors.GetValueOrDefault(hexView.AssignedDiceNumber, colors[0]));
 
-    protected virtual void LayMockWater() => Water.LayShores(MapModel);
+    protected virtual void AddMockWaterTiles() => Water.LayShores(MapModel);
 
     protected override Vector2 MeasureContent(float availableWidth) => Vector2.Zero;
 

@@ -26,7 +26,7 @@ public class UIMapDisplayEditor : UIMapDisplay
     {
         UpdateMarks(id);
         Water.Release();
-        LayMockWater();
+        AddMockWaterTiles();
     }
 
     /// <summary>For a change that leaves the coast as it is.</summary>

@@ -9,11 +9,17 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed partial class UIMapDisplayGame
 {
     private readonly List<BuildingView> _previewBuildings = [];
+    private readonly Veil _veil = new();
     private RoadSet _roadPreviews = null!;
     private ShownViews<ChoiceMarker> _choices = null!;
 
-    private bool HasOffer => _heatmapView.Active || _roadPreviews.Backgrounds.Count > 0
-        || _previewBuildings.Count + _previewRaids.Count + _previewUnraids.Count + _choices.Count > 0;
+    /// <summary>The lowest layer that stays bright while pieces, or a card's corners or edges, are on offer.</summary>
+    private Node? LayerOfPlacesOnOffer =>
+        _previewBuildings.Count > 0 || _choices.Any(marker => marker.Parent == _previewContent) ? _previewContent
+        : _roadPreviews.Backgrounds.Count > 0 ? _previewRoadsContent
+        : null;
+
+    private IEnumerable<Node> HexesOnOffer => _hexOffersContent.Children.Where(marker => marker.Active);
 
     /// <summary>An edge that may take either piece is shown as a bridge.</summary>
     public void PlacePreviewRoadsAndBridges(UIRoadsAndBridgesModel model, Action<UIBuildingModel> onClick)
@@ -110,13 +116,15 @@ public sealed partial class UIMapDisplayGame
     /// <summary>While anything is on offer the free places are gone, and the land steps back behind the offer.</summary>
     private void RefreshPlaces()
     {
-        PlaceBuildingsBlocked(!HasOffer);
-        var picks = _previewRaids.Concat<Node>(_previewUnraids).Concat(_choices).Select(marker => marker.Position).ToHashSet();
+        var (layer, picks) = (LayerOfPlacesOnOffer, HexesOnOffer.Select(marker => marker.Position).ToHashSet());
+        PlaceBuildingsBlocked(layer is null && picks.Count == 0 && !_heatmapView.Active);
+        _veil.LayBeneath(layer);
         foreach (var hex in HexViews)
         {
-            hex.SetFade(HasOffer && picks.Count == 0);
             if (picks.Count > 0 && !picks.Contains(hex.Position))
-                hex.SetShade(BoardTheme.PassedOverTile);
+                hex.PassOver();
+            else
+                hex.SetFade(_heatmapView.Active);
         }
     }
 

@@ -41,11 +41,13 @@ public sealed partial class UIMapDisplayGame
             UIAnimationProvider.HideBuilding(marker, () => _raidViews.Release(marker));
     }
 
-    public void RemoveAllRaids()
+    public void RemoveAllRaids(params IEnumerable<Guid> exceptAt)
     {
-        foreach (var marker in _raids.Values)
-            _raidViews.Release(marker);
-        _raids.Clear();
+        foreach (var hexId in _raids.Keys.Except(exceptAt).ToList())
+        {
+            _raidViews.Release(_raids[hexId]);
+            _raids.Remove(hexId);
+        }
     }
 
     public void PlaceUnraid(Guid hexId)

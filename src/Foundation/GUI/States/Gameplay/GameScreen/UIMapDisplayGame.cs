@@ -13,9 +13,6 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 /// <summary>The board of a match: the hexes, the places on and between their corners, and the pieces.</summary>
 public sealed partial class UIMapDisplayGame : UIMapDisplay
 {
-    // Far enough to lie under the pointer anywhere on any screen, so that a drag may start on the open sea.
-    private const float SeaReach = 20_000;
-
     private readonly Node _roadBackgroundsContent = Layer().PassingPointer();
     private readonly Node _hexOffersContent = Layer();
     private readonly Node _roadPlacesContent = Layer();
@@ -172,18 +169,19 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     protected override void SetupHexView(UIBaseHexView hexView) => ColorNumber(hexView, _tileTextColors);
 
-    protected override void LayMockWater()
+    protected override void AddMockWaterTiles()
     {
         Water.LayWater(MapModel);
-        base.LayMockWater();
+        base.AddMockWaterTiles();
     }
 
     // It shares its origin with the hex views, so that their positions serve for everything on the board.
     private static Node Layer() => new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero };
 
+    // A drag may start anywhere on the open sea.
     private static PanView OpenSea(Node content)
     {
-        var viewport = new PanView(content) { new Node { Size = new(SeaReach), IsFloating = true, BlocksPointer = true } };
+        var viewport = new PanView(content) { new Node { Size = new(BoardTheme.SeaReach), IsFloating = true, BlocksPointer = true } };
         content.SetAsLastSibling();
         return viewport;
     }

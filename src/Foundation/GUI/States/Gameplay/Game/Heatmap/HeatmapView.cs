@@ -13,7 +13,7 @@ namespace Foundation.GUI.States.Gameplay.Game.Heatmap;
 /// <summary>Colours the corners of the board by how much they yield, with a point on each where the player may build.</summary>
 public sealed class HeatmapView : Node
 {
-    private const float LineWidth = 6;
+    private const float LineWidth = 5;
 
     private Dictionary<Guid, NodeView> _nodeViews = [];
     private float _highestWeightParam;
@@ -74,8 +74,8 @@ public sealed class HeatmapView : Node
 public sealed class PointView : Node
 {
     private const float Reach = 50;
-    private const float LeastSide = 19;
-    private const float GreatestSide = 38;
+    private const float LeastSide = 22;
+    private const float GreatestSide = 44;
 
     private static readonly Sprite Spot = new("pieces/spot");
 

@@ -11,7 +11,7 @@ namespace Foundation.GUI.States.Gameplay.Game.Heatmap;
 public sealed class UIHeatMapPanel : Panel
 {
     private const float LeastPoint = 24;
-    private const float PointGrowth = 5;
+    private const float PointGrowth = 4;
 
     private readonly Row _scale = new Row(Gap.None).Aligned(Align.Center);
 

@@ -37,10 +37,12 @@ public sealed class UIPlayerRaidSelectionView : UIFullScreenPopupView, IUIPlayer
 
     public void DisplayPlayers(IEnumerable<PlayerRaidSelectionModel> models)
     {
-        _createdAvatars.ReleaseAll();
+        ReleaseAvatars();
         foreach (var (model, player) in models)
             _createdAvatars.Take().Setup(model, player, OnChangePlayer);
     }
+
+    public void ReleaseAvatars() => _createdAvatars.ReleaseAll();
 
     public void UpdateSelectButton(bool isActive) => _selectButton.IsInteractable = isActive;
 

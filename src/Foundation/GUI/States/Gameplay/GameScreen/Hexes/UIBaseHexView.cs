@@ -92,16 +92,16 @@ public abstract class UIBaseHexView : Node
 
     public void SetBackgroundImage(Sprite? sprite) => _backgroundImage.Sprite = sprite;
 
-    public void SetFade(bool isActive) => SetShade(isActive ? BoardTheme.FadedTile : Color.White);
+    public void SetFade(bool isActive) => SetShade(isActive ? BoardTheme.FadedTile : Color.White, token: Color.White);
 
-    /// <summary>Darkens the terrain and leaves the number as it is.</summary>
-    public virtual void SetShade(Color shade)
-    {
-    }
+    /// <summary>Darkens the hex while others are on offer, until the next <see cref="SetFade"/>.</summary>
+    public void PassOver() => SetShade(BoardTheme.PassedOverTile, BoardTheme.PassedOverToken);
 
     public virtual void SetTextColor(Color textColor)
     {
     }
+
+    protected virtual void SetShade(Color tile, Color token) => FogOfWar.Color = tile;
 }
 
 public class UISeaHexView : UIBaseHexView

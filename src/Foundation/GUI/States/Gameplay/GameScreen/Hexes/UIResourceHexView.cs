@@ -25,9 +25,13 @@ public class UIResourceHexView : UIBaseHexView
         SetupTile(hexModel);
     }
 
-    public override void SetShade(Color shade) => TileImage.Color = FogOfWar.Color = shade;
-
     public override void SetTextColor(Color textColor) => _token.TextColor = textColor;
+
+    protected override void SetShade(Color tile, Color token)
+    {
+        base.SetShade(tile, token);
+        (TileImage.Color, _token.Color) = (tile, token);
+    }
 
     protected virtual void SetupTile(HexModel hex) => TileImage.Sprite = hex.GetTileConfig()?.Sprite;
 

@@ -12,7 +12,9 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 /// <summary>A piece on the board, or the preview of one, which glows and pulses.</summary>
 public abstract class BaseBuildingView : Node
 {
-    private const float PreviewAlpha = 0.8f;
+    public static readonly Color NormalColor = Color.White;
+
+    private static readonly Color PreviewColor = NormalColor.WithAlpha(0.9f);
 
     private readonly Image _glow = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
     private readonly Pulse _previewAnimation;
@@ -39,18 +41,21 @@ public abstract class BaseBuildingView : Node
     protected Node Look { get; }
 
     /// <summary>Tells a preview from the pieces of the same colour round it.</summary>
-    protected Image OfferMark { get; } = new("pieces/offer", 23);
+    protected Image OfferMark { get; } = new("pieces/offer", 27);
 
     public void EnablePreview() => SetPreview(true);
 
     public void DisablePreview() => SetPreview(false);
+
+    public void SetupColor(Color color) => Icon.Color = color;
+
+    public void SetIconSprite(Sprite? sprite) => Icon.Sprite = sprite;
 
     public virtual void OnClick() => _onClick?.Invoke(BuildingModel);
 
     protected void Setup(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
     {
         (BuildingModel, _onClick) = (buildingModel, onClick);
-        Icon.Sprite = SpriteOf(buildingModel);
         SetPreview(isPreview);
     }
 
@@ -59,7 +64,8 @@ public abstract class BaseBuildingView : Node
     private void SetPreview(bool isPreview)
     {
         _previewAnimation.IsPlaying = _glow.Active = OfferMark.Active = isPreview;
-        Icon.Alpha = isPreview ? PreviewAlpha : 1;
+        SetIconSprite(SpriteOf(BuildingModel));
+        SetupColor(isPreview ? PreviewColor : NormalColor);
     }
 }
 
@@ -69,7 +75,7 @@ public class BuildingView : BaseBuildingView
 
     /// <param name="lift">How far the picture stands above its corner.</param>
     public BuildingView(float side, float lift) : base(new(side), new(side * 1.8f)) =>
-        (Size, HitShape, Icon.Position, OfferMark.Position) = (new(Reach), HitShape.Ellipse, new(0, lift), new(18, -16));
+        (Size, HitShape, Icon.Position, OfferMark.Position) = (new(Reach), HitShape.Ellipse, new(0, lift), new(21, -17));
 
     public NodeCoordinateModel Coordinates { get; private set; } = null!;
 

@@ -11,18 +11,20 @@ public class RoadView : BaseBuildingView
 {
     public const float BaseRoadWidth = 12;
 
-    private static readonly Vector2 Band = new(18, 54);
+    private static readonly Vector2 Band = new(20, 56);
     private static readonly Vector2 Reach = new(28, 48);
 
-    private readonly Sprite? _template;
+    private readonly Sprite? _picture;
+    private readonly Sprite? _outline;
 
-    public RoadView() : this("pieces/road")
+    public RoadView() : this("pieces/road", "pieces/road-outline")
     {
     }
 
-    protected RoadView(Sprite? template) : base(Band, glowSize: new(54, 84))
+    /// <param name="outline">Stands in for the picture while the piece is only on offer.</param>
+    protected RoadView(Sprite? picture, Sprite? outline) : base(Band, glowSize: new(66, 96))
     {
-        (_template, Icon.Fit) = (template, SpriteFit.Stretch);
+        (_picture, _outline, Icon.Fit) = (picture, outline, SpriteFit.Stretch);
         Add(new Node { Size = Reach, BlocksPointer = true });
     }
 
@@ -36,7 +38,12 @@ public class RoadView : BaseBuildingView
     {
         (Coordinates, Name) = (coordinates, isPreview ? $"{Kind}Preview" : $"Placed{Kind}");
         Setup(roadModel, onClick, isPreview);
-        this.Span(start.Position, end.Position, BaseRoadWidth);
+        UpdateVisual(start.Position, end.Position);
+    }
+
+    public void UpdateVisual(Vector2 startPosition, Vector2 endPosition)
+    {
+        this.Span(startPosition, endPosition, BaseRoadWidth);
         OfferMark.Rotation = -Rotation;
     }
 
@@ -46,10 +53,10 @@ public class RoadView : BaseBuildingView
         base.OnClick();
     }
 
-    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) => _template?.InColor(buildingModel.Color);
+    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) => (IsPreview ? _outline : _picture)?.InColor(buildingModel.Color);
 }
 
-public sealed class BridgeView() : RoadView("pieces/bridge")
+public sealed class BridgeView() : RoadView("pieces/bridge", "pieces/bridge-outline")
 {
     protected override string Kind => "Bridge";
 }
@@ -57,7 +64,7 @@ public sealed class BridgeView() : RoadView("pieces/bridge")
 /// <summary>The trodden ground under a road or a bridge, which joins it to the next.</summary>
 public sealed class RoadBackgroundView : RoadView
 {
-    public RoadBackgroundView() : base(null)
+    public RoadBackgroundView() : base(picture: null, outline: null)
     {
         (Look.Active, IgnoresPointer) = (false, true);
         Add(new Image("pieces/road-bed", BaseRoadWidth, BoardTheme.HexSize / 2f + BaseRoadWidth));

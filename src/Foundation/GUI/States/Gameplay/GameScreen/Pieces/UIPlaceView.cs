@@ -74,7 +74,7 @@ public sealed class RoadPlaceView : UIPlaceView
 
     private Action<RoadCoordinateModel>? _onClicked;
 
-    public RoadPlaceView() : base(new Node().Sized(12, 44).Skinned(BoardTheme.FreeEdge)) => Name = "Edge";
+    public RoadPlaceView() : base(new Image("pieces/road-outline", 48)) => Name = "Edge";
 
     public RoadCoordinateModel Coordinate { get; private set; } = null!;
 

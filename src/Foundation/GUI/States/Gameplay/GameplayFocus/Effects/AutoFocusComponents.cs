@@ -18,19 +18,27 @@ public class GameplayAutoFocusPointFactory(IGameFocusControlElement focusElement
         new GameplayFocusShakeMulti(shakeContainer));
 }
 
-/// <summary>For the start of anybody's turn, which brings the board back to the middle.</summary>
-public sealed class GameplayAutoFocusTurnFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+/// <summary>For the start of a turn, which brings the board back to the middle.</summary>
+public class GameplayAutoFocusOpponentTurnFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
     : GameplayAutoFocusPointFactory(focusElement, shakeContainer)
 {
     public override GamePlayAutoFocusComponents CreateComponents() =>
         base.CreateComponents() with { Movement = new GameplayFocusMoveToCenterCalculator() };
 }
 
+public sealed class GameplayAutoFocusPlayertTurnFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+    : GameplayAutoFocusOpponentTurnFactory(focusElement, shakeContainer);
+
 public sealed class GameplayAutoFocusComponentCreator(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
 {
     private readonly IGameplayAutoFocusComponentFactory _default = new GameplayAutoFocusPointFactory(focusElement, shakeContainer);
-    private readonly IGameplayAutoFocusComponentFactory _turn = new GameplayAutoFocusTurnFactory(focusElement, shakeContainer);
+
+    private readonly Dictionary<GameAutoFocusType, IGameplayAutoFocusComponentFactory> _components = new()
+    {
+        [GameAutoFocusType.OpponentTurn] = new GameplayAutoFocusOpponentTurnFactory(focusElement, shakeContainer),
+        [GameAutoFocusType.PlayerTurn] = new GameplayAutoFocusPlayertTurnFactory(focusElement, shakeContainer),
+    };
 
     public GamePlayAutoFocusComponents CreateComponents(GameAutoFocusType type) =>
-        (type is GameAutoFocusType.OpponentTurn or GameAutoFocusType.PlayerTurn ? _turn : _default).CreateComponents();
+        _components.GetValueOrDefault(type, _default).CreateComponents();
 }

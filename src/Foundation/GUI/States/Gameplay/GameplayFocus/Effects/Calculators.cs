@@ -45,12 +45,11 @@ public sealed class GameplayFocusZoomDefaultCalculator(Node zoomObject) : IGamep
 /// <summary>The step after the nearest one, and the first after the last.</summary>
 public sealed class GameplayFocusZoomStepCalculator(Node zoomObject, ZoomSettings zoomSettings) : IGameplayFocusZoomCalculator
 {
-    public float Calculate(FocusZoomSettings? settings)
-    {
-        var steps = zoomSettings.Steps;
-        var current = steps.Index().MinBy(step => Math.Abs(step.Item.Zoom - zoomObject.Scale)).Index;
-        return steps[(current + 1) % steps.Count].Zoom;
-    }
+    private readonly IReadOnlyList<StepZoomSettings> _steps = zoomSettings.Steps;
+
+    public float Calculate(FocusZoomSettings? settings) => _steps[(FindCurrenStep() + 1) % _steps.Count].Zoom;
+
+    private int FindCurrenStep() => _steps.Index().MinBy(step => Math.Abs(step.Item.Zoom - zoomObject.Scale)).Index;
 }
 
 public static class MovementBoundaries
@@ -58,7 +57,10 @@ public static class MovementBoundaries
     /// <summary>The nearest position at which no edge of the content, at this scale, comes inside its parent.</summary>
     public static Vector2 HeldInBounds(this Node map, Vector2 position, float scale)
     {
-        var bounds = Vector2.Max((map.Size * scale - (map.Parent?.Size ?? Vector2.Zero)) / 2, Vector2.Zero);
+        var bounds = CalculateMovementBoundaries(map, map.Parent, scale);
         return Vector2.Clamp(position, -bounds, bounds);
     }
+
+    public static Vector2 CalculateMovementBoundaries(Node map, Node? viewport, float scale) =>
+        Vector2.Max((map.Size * scale - (viewport?.Size ?? Vector2.Zero)) / 2, Vector2.Zero);
 }

@@ -25,7 +25,7 @@ public abstract class FocusTable<TKey, TData, TElement>(TData? defaultData, IRea
         defaultData ?? throw new ArgumentException($"The table of {typeof(TKey).Name} has no default."), elements)
     where TElement : IConfigElement<TKey, TData>
 {
-    protected TData this[TKey key] => GetData(key)!;
+    public TData this[TKey key] => GetData(key)!;
 }
 
 public sealed record MapStateTransitionConfigElement(GameFocusStateType Type, GameplayStateTransitionSettings? Data)
@@ -33,25 +33,35 @@ public sealed record MapStateTransitionConfigElement(GameFocusStateType Type, Ga
 
 public sealed class MapStateTransitionConfig(
     GameplayStateTransitionSettings? @default, IReadOnlyCollection<MapStateTransitionConfigElement>? elements)
-    : FocusTable<GameFocusStateType, GameplayStateTransitionSettings, MapStateTransitionConfigElement>(@default, Validate(elements)),
-        IGameplayFocusStateAllowedTransitionsData
+    : FocusTable<GameFocusStateType, GameplayStateTransitionSettings, MapStateTransitionConfigElement>(@default, OnValidate(elements))
 {
-    public GameplayStateTransitionSettings GetAllowedTransitions(GameFocusStateType stateType) => this[stateType];
+    // The first faulty element decides the error; a repeated key is the table's own to report.
+    private static IReadOnlyCollection<MapStateTransitionConfigElement>? OnValidate(
+        IReadOnlyCollection<MapStateTransitionConfigElement>? elements)
+    {
+        var keys = elements?.Select(element => element.Type).ToList() ?? [];
+        var faulty = keys.Find(key => IsSeveral(key) || keys.Count(other => other == key) > 1);
+        return keys.Count > 1 && IsSeveral(faulty) ? throw new ArgumentException("Type can have only picked one option!") : elements;
 
-    private static IReadOnlyCollection<MapStateTransitionConfigElement>? Validate(
-        IReadOnlyCollection<MapStateTransitionConfigElement>? elements) =>
-        elements is { Count: > 1 } && elements.Any(element => BitOperations.PopCount((uint)element.Type) > 1)
-            ? throw new ArgumentException("Type can have only picked one option!")
-            : elements;
+        static bool IsSeveral(GameFocusStateType key) => BitOperations.PopCount((uint)key) > 1;
+    }
+}
+
+public sealed class GameplayFocusStateAllowedTransitionDataConfig(MapStateTransitionConfig config)
+    : IGameplayFocusStateAllowedTransitionsData
+{
+    public GameplayStateTransitionSettings GetAllowedTransitions(GameFocusStateType stateType) => config[stateType];
 }
 
 public sealed record GameFocusStateConfigElement(GameAutoFocusType Type, GameFocusStateSettings? Data)
     : ConfigElement<GameAutoFocusType, GameFocusStateSettings>(Type, Data);
 
 public sealed class GameFocusStateConfig(GameFocusStateSettings? @default, IReadOnlyCollection<GameFocusStateConfigElement>? elements)
-    : FocusTable<GameAutoFocusType, GameFocusStateSettings, GameFocusStateConfigElement>(@default, elements), IGameFocusStateSettingsData
+    : FocusTable<GameAutoFocusType, GameFocusStateSettings, GameFocusStateConfigElement>(@default, elements);
+
+public sealed class GameFocusStateSettingsDataConfig(GameFocusStateConfig config) : IGameFocusStateSettingsData
 {
-    public GameFocusStateSettings GetSettings(GameAutoFocusType type) => this[type];
+    public GameFocusStateSettings GetSettings(GameAutoFocusType type) => config[type];
 }
 
 public sealed record ShakeProfileSettingsConfigElement(GameShakeType Type, ShakeProfileSettings? Data)
@@ -59,9 +69,11 @@ public sealed record ShakeProfileSettingsConfigElement(GameShakeType Type, Shake
 
 public sealed class ShakeProfileSettingsConfig(
     ShakeProfileSettings? @default, IReadOnlyCollection<ShakeProfileSettingsConfigElement>? elements)
-    : FocusTable<GameShakeType, ShakeProfileSettings, ShakeProfileSettingsConfigElement>(@default, elements), IShakeProfileSettingsData
+    : FocusTable<GameShakeType, ShakeProfileSettings, ShakeProfileSettingsConfigElement>(@default, elements);
+
+public sealed class ShakeProfileSettingsDataConfig(ShakeProfileSettingsConfig config) : IShakeProfileSettingsData
 {
-    public ShakeProfileSettings GetShakeProfile(GameShakeType type) => this[type];
+    public ShakeProfileSettings GetShakeProfile(GameShakeType type) => config[type];
 }
 
 public sealed record MapHapticFeedbackConfigElement(GameAutoFocusType Type, IReadOnlyList<HapticSequenceData> Steps)

@@ -27,9 +27,9 @@ public sealed record GameplayFocusSettingsConfig(
         {
             return new(
                 file.General is { ZoomSettings.Steps.Count: > 0 } ? file.General : throw new ArgumentException("The zoom has no steps."),
-                new MapStateTransitionConfig(file.Transitions?.Default, file.Transitions?.Elements),
-                new GameFocusStateConfig(file.Focus?.Default, file.Focus?.Elements),
-                new ShakeProfileSettingsConfig(file.Shakes?.Default, file.Shakes?.Elements));
+                new GameplayFocusStateAllowedTransitionDataConfig(new(file.Transitions?.Default, file.Transitions?.Elements)),
+                new GameFocusStateSettingsDataConfig(new(file.Focus?.Default, file.Focus?.Elements)),
+                new ShakeProfileSettingsDataConfig(new(file.Shakes?.Default, file.Shakes?.Elements)));
         }
         catch (ArgumentException fault)
         {
