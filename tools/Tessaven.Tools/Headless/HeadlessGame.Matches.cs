@@ -20,6 +20,7 @@ namespace Tessaven.Tools.Headless;
 public sealed partial class HeadlessGame
 {
     private readonly Listener<DevCardUsedCmd> _playedCards = new();
+    private readonly Listener<RaidPlacedCmd> _placedRaids = new();
 
     public PlaceOffers Offers { get; } = new();
 
@@ -137,7 +138,8 @@ public sealed partial class HeadlessGame
     private async Task Resume(TessavenStateModel state)
     {
         var userId = Host.Run(() => Match.MyPlayerId);
-        var picture = await new Rehearsal(Get<ITessavenConfigService>(), _setup.Seed, userId).Describe(state, _playedCards.Commands);
+        var picture = await new Rehearsal(Get<ITessavenConfigService>(), _setup.Seed, userId)
+            .Describe(state, _playedCards.Commands, _placedRaids.Commands);
 
         // With no kind of connection the game state sets nothing up, and only waits for a match to start.
         EnterGameState(GameConnectionType.None);

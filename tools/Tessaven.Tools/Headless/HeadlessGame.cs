@@ -206,6 +206,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         await Until(() => !IsLoading);
         Get<ICommandsProvider>().AddReceiver(Offers);
         Get<ICommandsProvider>().AddReceiver(_playedCards);
+        Get<ICommandsProvider>().AddReceiver(_placedRaids);
         await Settle();
         return this;
     }

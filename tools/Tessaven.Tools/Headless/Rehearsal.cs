@@ -5,6 +5,7 @@ using Tessaven.LocalServer.Matches;
 using Tessaven.Tools.Simulation;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 using TessavenGameplay.Services;
 
@@ -56,14 +57,16 @@ internal sealed class Rehearsal
     }
 
     /// <summary>The events that show the state to a client that knows nothing of it.</summary>
-    public async Task<List<BaseEvent>> Describe(TessavenStateModel state, IEnumerable<DevCardUsedCmd> playedCards)
+    public async Task<List<BaseEvent>> Describe(
+        TessavenStateModel state, IEnumerable<DevCardUsedCmd> playedCards, IEnumerable<RaidPlacedCmd> placedRaids)
     {
         await _engine.UpdateSilentState(state);
         await _engine.ReconnectPlayer(_userId, connectionId: null);
         var replay = _host.Events.Where(sent => !sent.ToRoom).Select(sent => sent.Event).ToList();
         var (barbarians, rules) = (await _engine.GetLogic<IBarbariansLogic>(), await _rules.GetConfig());
         var cardPlays = playedCards.Select(play => new DevCardUsedEvent(play.PlayerId, play.DevCardId, play.Payload ?? ""));
-        return [.. new RejoinPicture(state, barbarians, rules.DevCardsConfig, lastRaids: [], cardPlays).Complete(replay)];
+        var lastRaids = placedRaids.Select(placed => placed.Raid.ToDto()).Reverse().DistinctBy(raid => raid.HexId);
+        return [.. new RejoinPicture(state, barbarians, rules.DevCardsConfig, lastRaids, cardPlays).Complete(replay)];
     }
 
     private Task Seat(Guid id, string name) =>

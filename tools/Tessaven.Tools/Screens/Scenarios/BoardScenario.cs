@@ -7,6 +7,7 @@ using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models;
 
 namespace Tessaven.Tools.Screens.Scenarios;
@@ -29,6 +30,21 @@ internal sealed class BoardSetupScenario : IScreenScenario
     }
 }
 
+/// <summary>A map with fog, and a card that is aimed at a road.</summary>
+internal sealed class BoardFogScenario : IScreenScenario
+{
+    public async Task Play(Studio studio)
+    {
+        await using var game = await HeadlessGame.StartLateMatch(studio.Setup(seed: 3), points: 16, map: "Mistveil Strait");
+        await game.ArrangeMove((_, me) => me.DevCards = [game.NewCard(DevCardActionType.Vandal)]);
+        studio.Host.MovePointer(studio.Host.Find("Board").WorldRect.Min);
+        studio.Capture(settleSeconds: 2);
+
+        await game.Click("Cards", "DevCards/Vandal", "PlayCard");
+        studio.Capture("card", settleSeconds: 1);
+    }
+}
+
 internal sealed class BoardLateScenario : IScreenScenario
 {
     public async Task Play(Studio studio)
@@ -40,7 +56,6 @@ internal sealed class BoardLateScenario : IScreenScenario
         var opponents = game.Match.Players.Where(player => player != game.Match.MyPlayer).ToList();
         var spared = board.MapModel.Hexes.First(hex => hex.AssignedDiceNumber > 0 && game.Match.MyPlayer.HasBuildingAt(hex.Id));
         game.Publish(new PlaceImmunityUICmd(opponents[0].PlayerId, spared.Id));
-        game.Publish(new SiegePlacedUICmd(game.Match.MyPlayerId, opponents[0].Buildings[0].NodeCoordinate.HexIds[0]));
         host.MovePointer(board.WorldRect.Min);
         studio.Capture(settleSeconds: 2);
 
@@ -74,6 +89,10 @@ internal sealed class BoardLateScenario : IScreenScenario
     {
         me.SetupResources(game.Cards("Wood Clay Wool Wheat Wheat Ore Ore Ore"));
         me.MilitaryPower = 2;
+
+        var raided = state.GameMap.MapModel.GetHexById(me.Buildings[0].NodeCoordinate.HexIds[1]);
+        var raider = state.OpponentsOf(me).First(opponent => opponent.Raid is null);
+        (raided.HasRaid, raider.Raid) = (true, new() { HexId = raided.Id, SenderId = raider.PlayerId, ReceiverId = me.PlayerId });
 
         var content = game.Get<IGameMetaDataService>();
         var city = state.Buildings.First(building => building.OwnerId == me.PlayerId && building.Is(BuildingType.City));

@@ -13,10 +13,11 @@ public sealed partial class UIMapDisplayGame
     private RoadSet _roadPreviews = null!;
     private ShownViews<ChoiceMarker> _choices = null!;
 
-    /// <summary>The lowest layer that stays bright while pieces, or a card's corners or edges, are on offer.</summary>
+    /// <summary>The lowest layer that stays bright while pieces are on offer, or a card is aimed at those on the board.</summary>
     private Node? LayerOfPlacesOnOffer =>
-        _previewBuildings.Count > 0 || _choices.Any(marker => marker.Parent == _previewContent) ? _previewContent
+        _previewBuildings.Count > 0 ? _previewContent
         : _roadPreviews.Backgrounds.Count > 0 ? _previewRoadsContent
+        : _choices.Any(marker => marker.Parent == _previewContent) ? Underlay
         : null;
 
     private IEnumerable<Node> HexesOnOffer => _hexOffersContent.Children.Where(marker => marker.Active);

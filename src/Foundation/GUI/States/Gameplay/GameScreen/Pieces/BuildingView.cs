@@ -16,14 +16,13 @@ public abstract class BaseBuildingView : Node
 
     private static readonly Color PreviewColor = NormalColor.WithAlpha(0.9f);
 
-    private readonly Image _glow = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
     private readonly Pulse _previewAnimation;
     private Action<UIBuildingModel>? _onClick;
 
     protected BaseBuildingView(Vector2 iconSize, Vector2 glowSize)
     {
-        (Icon.Size, _glow.Size) = (iconSize, glowSize);
-        Add(Look = new Node { _glow, Icon, OfferMark });
+        (Icon.Size, Glow.Size) = (iconSize, glowSize);
+        Add(Look = new Node { Glow, Icon, OfferMark });
         _previewAnimation = new Pulse(Look).AttachTo(this);
         Pointer.Clicked += _ => OnClick();
     }
@@ -39,6 +38,8 @@ public abstract class BaseBuildingView : Node
     public Image Icon { get; } = new();
 
     protected Node Look { get; }
+
+    protected Image Glow { get; } = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
 
     /// <summary>Tells a preview from the pieces of the same colour round it.</summary>
     protected Image OfferMark { get; } = new("pieces/offer", 27);
@@ -63,7 +64,7 @@ public abstract class BaseBuildingView : Node
 
     private void SetPreview(bool isPreview)
     {
-        _previewAnimation.IsPlaying = _glow.Active = OfferMark.Active = isPreview;
+        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = isPreview;
         SetIconSprite(SpriteOf(BuildingModel));
         SetupColor(isPreview ? PreviewColor : NormalColor);
     }
@@ -72,10 +73,14 @@ public abstract class BaseBuildingView : Node
 public class BuildingView : BaseBuildingView
 {
     private const float Reach = 48;
+    private const float RingSide = 86;
 
     /// <param name="lift">How far the picture stands above its corner.</param>
-    public BuildingView(float side, float lift) : base(new(side), new(side * 1.8f)) =>
-        (Size, HitShape, Icon.Position, OfferMark.Position) = (new(Reach), HitShape.Ellipse, new(0, lift), new(21, -17));
+    public BuildingView(float side, float lift) : base(new(side), new(side * 1.8f))
+    {
+        (Size, HitShape, Icon.Position, OfferMark.Position) = (new(Reach), HitShape.Ellipse, new(0, lift), new(27, -22));
+        Glow.Add(new Image("pieces/ring", RingSide) { Color = BoardTheme.Chosen, Position = new(0, 2) });
+    }
 
     public NodeCoordinateModel Coordinates { get; private set; } = null!;
 
