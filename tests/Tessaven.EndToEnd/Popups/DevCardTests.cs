@@ -65,7 +65,7 @@ public sealed class DevCardTests
         Assert.Single(game.Host.Shown<UIDevCardView>());
         Assert.False(game.Button("PlayCard").IsInteractable);
         await game.Click("DevCards/Military");
-        Assert.Equal("Gain 1 military power for free.", game.TextOf("CardDescription"));
+        Assert.Equal("Gain 1 army for free.", game.TextOf("CardDescription"));
     }
 
     /// <summary>The rival leads, has an army, a card and a full hand, and raids the player, who has a field and a mountain.</summary>
