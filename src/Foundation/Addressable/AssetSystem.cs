@@ -12,7 +12,9 @@ public enum AssetOperationStatus
     Failed,
 }
 
-/// <summary>Where an asset lies: its key, which is its path below the assets folder without the extension, and its file.</summary>
+/// <summary>
+/// Where an asset lies: its key, which is its path below the assets folder without the extension, and its file.
+/// </summary>
 public sealed record ResourceLocation(string PrimaryKey, string InternalId);
 
 /// <summary>An authored pointer to an asset, which holds the asset while it is loaded.</summary>

@@ -85,7 +85,8 @@ public sealed class LoadAssetsTask<T>(
     }
 }
 
-public sealed class LoadAssetReferenceTask(AssetSystem assets, AssetReference reference, Action<ReferenceLoadResult>? loadCallback)
+public sealed class LoadAssetReferenceTask(
+    AssetSystem assets, AssetReference reference, Action<ReferenceLoadResult>? loadCallback)
     : BaseLoadTask<object>
 {
     public override void Release()

@@ -9,8 +9,9 @@ internal sealed class DoubleTapDetector(float maxDelay, float maxSquaredDistance
 
     public bool CompletesPair(double time, Vector3 position)
     {
-        var isPair =
-            _firstPress is { } first && time - first.Time < maxDelay && Vector3.DistanceSquared(position, first.Position) < maxSquaredDistance;
+        var isPair = _firstPress is { } first
+            && time - first.Time < maxDelay
+            && Vector3.DistanceSquared(position, first.Position) < maxSquaredDistance;
         _firstPress = isPair ? null : (time, position);
         return isPair;
     }

@@ -132,7 +132,8 @@ public sealed partial class GameController
     private void AvailableWallsEventHandler(AvailableWallsEvent e) =>
         Publish(new AvailableWallsCmd(e.Buildings.ConvertAll(ToBuilding)));
 
-    private void BuildingPlacedEventHandler(BuildingPlacedEvent e) => Publish(new BuildingPlacedCmd(ToBuilding(e.PlacedBuilding)));
+    private void BuildingPlacedEventHandler(BuildingPlacedEvent e) =>
+        Publish(new BuildingPlacedCmd(ToBuilding(e.PlacedBuilding)));
 
     private void BuildingRemovedEventHandler(BuildingRemovedEvent e) =>
         Publish(new BuildingRemovedCmd(e.NodeCoordinate.ToModel(), e.BuildingType));

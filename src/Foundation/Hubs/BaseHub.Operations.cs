@@ -135,6 +135,8 @@ public abstract partial class BaseHub
         InvokeAsync(LobbyMethods.SendChatMessage, OperationType.LobbySendChatMessage, operation,
             new("send chat message", "Chat message", "sending chat message"));
 
-    /// <summary>How the log speaks of an operation: "Cannot {Action}.", "{Subject} sent successfully.", "Error {Doing}: ".</summary>
+    /// <summary>
+    /// How the log speaks of an operation: "Cannot {Action}.", "{Subject} sent successfully.", "Error {Doing}: ".
+    /// </summary>
     private readonly record struct Wording(string Action, string Subject, string Doing);
 }

@@ -189,7 +189,8 @@ public abstract partial class BaseHub(
         var response = RealtimeCodec.Decode(bytes) ?? throw new InvalidDataException("The event holds no response.");
         if (LogUtility.Settings.LogEnabled)
         {
-            var heading = response.Data is { } data ? $"Event received: {Enum.GetName(data.Type)}" : "Event with null data received:";
+            var heading =
+                response.Data is { } data ? $"Event received: {Enum.GetName(data.Type)}" : "Event with null data received:";
             Log($"{heading}  {JsonConvert.SerializeObject(response)}");
         }
 
@@ -235,7 +236,8 @@ public abstract partial class BaseHub(
     private HubNotConnectedException ReportUnsent(OperationType kind, string warning)
     {
         LogUtility.LogWarning(warning, LogGroupType.MultiplayerHub);
-        OnOperationResult(new OperationResultEvent { OperationType = kind, IsSuccess = false, Error = OperationErrorType.Failure });
+        OnOperationResult(
+            new OperationResultEvent { OperationType = kind, IsSuccess = false, Error = OperationErrorType.Failure });
         return new HubNotConnectedException(warning);
     }
 

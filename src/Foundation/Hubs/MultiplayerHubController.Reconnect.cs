@@ -102,7 +102,7 @@ public sealed partial class MultiplayerHubController
         _isRejoining = false;
 
         // Entering the menu sweeps away any popup, so the reason has to wait as a notice.
-        notices.Post(Notice.Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)));
+        notices.Post(Notice.OperationFailed(error));
         stateMachine.Value.Enter<IMainMenuState>();
     }
 }

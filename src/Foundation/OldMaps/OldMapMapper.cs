@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
 using SharedModule.Enums;
+using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.OldMaps;
@@ -8,11 +10,11 @@ namespace Foundation.OldMaps;
 /// <summary>Converts maps of the older format. Every fault of a file is an <see cref="InvalidDataException"/>.</summary>
 public static class OldMapMapper
 {
-    public static readonly Guid FieldTileConfigId = new("0b1665c0-7d2d-48be-a077-51cb1211729d");
+    public static readonly Guid FieldTileConfigId = SpecificTerrainProducer.FieldTileId;
     public static readonly Guid ForestTileConfigId = new("61292a30-4d78-4180-8236-68afc26e2a27");
     public static readonly Guid GoldTileConfigId = new("0c56b1db-4bc8-4944-8d5d-552c0c0e2212");
     public static readonly Guid HillsTileConfigId = new("fce591a4-ca91-4c58-b68e-7671ffaeaa8a");
-    public static readonly Guid MountainTileConfigId = new("89f999f0-6dce-4f1b-aad8-58d954fe5e46");
+    public static readonly Guid MountainTileConfigId = SpecificTerrainProducer.MountainTileId;
     public static readonly Guid SheepTileConfigId = new("b93a5120-1322-4245-b9ac-e4d101626054");
     public static readonly Guid SwampTileConfigId = new("1d0c742b-16a4-4abd-b0bd-375d0c673da1");
     public static readonly Guid RandomTileConfigId = TileSetup.RandomTileGuid;
@@ -21,7 +23,7 @@ public static class OldMapMapper
     public static readonly Guid OrePortConfigId = new("e60d9baf-5933-42de-ac3e-e5c9d14049f1");
     public static readonly Guid WheatPortConfigId = new("cc359f4b-2654-4f82-8295-3944cac6ffa8");
     public static readonly Guid ClayPortConfigId = new("12fba5fb-1e5e-4e12-8bbf-376c76950fa6");
-    public static readonly Guid RandomPortConfigId = new("5b77c111-4215-4ce9-bd24-e2853ad78df1");
+    public static readonly Guid RandomPortConfigId = PortLogic.RandomPortGuid;
 
     private const int MostColumns = 100;
 
@@ -37,7 +39,8 @@ public static class OldMapMapper
             MapModelFromOldSaveModel(map, oldMap ?? throw new InvalidDataException("It is empty."));
             return map;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             throw new InvalidDataException($"{filePath} cannot be read as an old map. {error.Message}", error);
         }
@@ -49,7 +52,8 @@ public static class OldMapMapper
         var rows = CutIntoRows(oldMapSaveModel);
         var factory = new GridFactory();
         var grid = factory.CreateGrid(new() { WorldWidth = oldMapSaveModel.Rows, WorldHeight = oldMapSaveModel.Columns });
-        var tiles = grid.Hexes.ToDictionary(hex => hex.Id, hex => rows[(int)hex.Position.X].ElementAtOrDefault((int)hex.Position.Y));
+        var tiles =
+            grid.Hexes.ToDictionary(hex => hex.Id, hex => rows[(int)hex.Position.X].ElementAtOrDefault((int)hex.Position.Y));
         foreach (var hex in grid.Hexes)
             Lay(tiles[hex.Id], hex);
 

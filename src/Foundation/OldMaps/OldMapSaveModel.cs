@@ -47,5 +47,6 @@ internal sealed class OldMapTimestampReader : JsonConverter
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         (JToken.Load(reader) as JObject)?.ToObject<OldMapTimestamp>();
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => serializer.Serialize(writer, value);
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        serializer.Serialize(writer, value);
 }

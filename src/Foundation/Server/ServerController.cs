@@ -33,7 +33,8 @@ public sealed class ServerController(ICommandsProvider commandsProvider, IWebCli
         foreach (var (index, (key, stats)) in webClient.GetCommandsStats().Index())
         {
             var endpoint = key[(key.IndexOf('/') + 1)..];
-            text.AppendLine($"{index + 1}. {endpoint}, min = {stats.MinTime}ms, max = {stats.MaxTime}ms, last = {stats.LastTime}ms");
+            text.AppendLine(
+                $"{index + 1}. {endpoint}, min = {stats.MinTime}ms, max = {stats.MaxTime}ms, last = {stats.LastTime}ms");
         }
 
         return text.ToString();

@@ -2,7 +2,6 @@ using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 
 namespace Foundation.Services;
@@ -49,9 +48,10 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
 
         if (_externalHandlers.TryGetValue(error, out var handler))
             handler.HandleError(error);
-        else if (command.Event is { OperationType: OperationType.LobbyStartGame, Error: OperationErrorType.InvalidLobbyGameOptions })
+        else if (command.Event.OperationType == OperationType.LobbyStartGame
+            && error == OperationErrorType.InvalidLobbyGameOptions)
             views.ShowNotice(Notice.MapTooSmall);
         else
-            views.ShowNotice(Notice.Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)));
+            views.ShowNotice(Notice.OperationFailed(error));
     }
 }

@@ -86,18 +86,15 @@ public sealed partial class ClientGameService(
         return holder == me || holder?.GetCultureLevel(cultureType) >= nextLevel || HasCity();
     }
 
-    public bool HasCity() => Owns(BuildingType.City);
+    public bool HasCity() => Me is { } me && me.Owns(BuildingType.City);
 
-    public bool HasMetropolis() => Owns(BuildingType.Metropolis);
+    public bool HasMetropolis() => Me is { } me && me.Owns(BuildingType.Metropolis);
 
     public bool CanBuild(BuildingType buildingType) => CanAfford(metaData.GetBuildingByType(buildingType).Resources);
 
     public bool CanUpgradeMilitary() => !HasBarracksPrediction() && CanAfford(metaData.MilitaryUpgradeResources);
 
-    public bool HasBarracksPrediction() =>
-        Me is { } me && me.MilitaryPower >= metaData.FirstCultureBuildingLevel && !me.HasBarracks();
-
-    private bool Owns(BuildingType type) => Me is { } me && me.Buildings.Exists(building => building.Is(type));
+    public bool HasBarracksPrediction() => Me is { } me && !PlayersLogic.HasRoomForMilitary(me);
 
     private bool CanAfford(IEnumerable<ResourceConfigWithAmount> cost) =>
         Me is { } me && cost.All(price => me.AmountOf(price.ResourceId) >= price.Amount);

@@ -39,12 +39,7 @@ public sealed class GameMapService(ICommandsProvider commands) : IGameMapService
     public NodeModel? FindNodeWithHexNeighbors(List<Guid> hexNeighbors) =>
         Nodes.FirstOrDefault(node => hexNeighbors.TrueForAll(node.NodeCoordinate.Touches));
 
-    public void SwapNumbers(Guid firstHexId, Guid secondHexId)
-    {
-        var (first, second) = (MapModel.GetHexById(firstHexId), MapModel.GetHexById(secondHexId));
-        (first.AssignedDiceNumber, second.AssignedDiceNumber) = (second.AssignedDiceNumber, first.AssignedDiceNumber);
-        _board.UpdateWeights();
-    }
+    public void SwapNumbers(Guid firstHexId, Guid secondHexId) => _board.SwapNumbers(firstHexId, secondHexId);
 
     public bool IsActiveToReceive() => true;
 

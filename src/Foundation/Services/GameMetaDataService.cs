@@ -3,6 +3,7 @@ using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Services;
 
 namespace Foundation.Services;
@@ -24,12 +25,12 @@ public sealed class GameMetaDataService(ITessavenConfigService rules, MetaDataSc
     public CultureConfigScriptable CultureConfig => metaData.CultureConfig;
     public IReadOnlyList<ResourceConfigWithAmount> MilitaryUpgradeResources => CultureConfig.MilitaryUpgradeResources;
     public IReadOnlyList<PlayerColorConfig> PlayerColors => metaData.PlayerConfig.Colors;
-    public int MaxCultureLevel => 6;
-    public int ResetDicesValue => 7;
-    public int FirstMetropolisCultureLevel => 4;
-    public int BarbariansAttackStep => 7;
+    public int MaxCultureLevel => CultureProvider.MaxLevel;
+    public int ResetDicesValue => ResourcesLogic.ResetDicesValue;
+    public int FirstMetropolisCultureLevel => CultureProvider.FirstMetropolisLevel;
+    public int BarbariansAttackStep => BarbariansLogic.BarbarianMaxSteps;
     public int UIActionAfterDicesInMilliseconds => 1000;
-    public int FirstCultureBuildingLevel => 3;
+    public int FirstCultureBuildingLevel => CultureProvider.FirstBuildingLevel;
     public int MaxAssignedDiceNumber => 12;
 
     public void Initialize()

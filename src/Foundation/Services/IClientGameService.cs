@@ -52,7 +52,9 @@ public interface IClientGameService
     /// <summary>Forgets the previous match, for one with these options.</summary>
     void BeginMatch(GameOptionsDto options);
 
-    /// <summary>Notes a trade on its way out. Its confirmation carries only the resources, not a development card given.</summary>
+    /// <summary>
+    /// Notes a trade on its way out. Its confirmation carries only the resources, not a development card given.
+    /// </summary>
     void ExpectTrade(ResourceTradingModel trade);
 
     GamePlayerModel? GetPlayerById(Guid playerId);

@@ -44,12 +44,3 @@ public interface IGameMetaDataService
 
 /// <summary>The card backs of one culture track.</summary>
 public sealed record UICultureModel(Sprite DevCardCoverSprite, Sprite DevCardCoverBigSprite);
-
-/// <summary>One kind of card in the hand, as the trading table counts it.</summary>
-public sealed class PlayerGameResourceModel
-{
-    public Guid Id { get; init; }
-    public int Count { get; set; }
-    public bool HasPort { get; init; }
-    public bool HasMerchant { get; init; }
-}

@@ -7,7 +7,6 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
 {
     private const int FreeBuildCards = 1000;
     private const int WinningPoints = 21;
-    private const int DieFaces = 6;
 
     /// <summary>Far beyond any match, and low enough that adding up hands or armies cannot overflow.</summary>
     private const int Ceiling = 1_000_000;
@@ -70,7 +69,8 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         _cheatHandlers[type] = (state, payload) => handler(state, _json.DeserializeFromString<T>(payload));
 
     private void Handle<T>(CheatType type, Func<TessavenStateModel, T, Task> handler) =>
-        Accept<T>(type, (state, cheat) => handler(state, cheat ?? throw new ArgumentException($"The cheat {type} needs a payload.")));
+        Accept<T>(type, (state, cheat) =>
+            handler(state, cheat ?? throw new ArgumentException($"The cheat {type} needs a payload.")));
 
     private void Ignore<T>(CheatType type) => Accept<T>(type, (_, _) => Task.CompletedTask);
 
@@ -127,7 +127,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
 
     private async Task HandleDeterminedRoll(TessavenStateModel state, DeterminedRollCheat cheat)
     {
-        if (cheat is not { Dice1: >= 1 and <= DieFaces, Dice2: >= 1 and <= DieFaces } || !Enum.IsDefined((DiceEventType)cheat.Dice3))
+        if (!IsFace(cheat.Dice1) || !IsFace(cheat.Dice2) || !Enum.IsDefined((DiceEventType)cheat.Dice3))
         {
             Refuse(state, "The dice have no such faces.");
             return;
@@ -144,7 +144,8 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     }
 
     // The track stays where it is; its status is only sent again.
-    private Task HandleModifyBarbarianStatus(TessavenStateModel state, ModifyBarbarianStatusCheat? _) => _barbarians.Update(state);
+    private Task HandleModifyBarbarianStatus(TessavenStateModel state, ModifyBarbarianStatusCheat? _) =>
+        _barbarians.Update(state);
 
     private async Task HandleChangeGameOutcome(TessavenStateModel state, ChangeGameOutcomeCheat cheat)
     {
@@ -171,15 +172,14 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     {
         await Store(state);
         foreach (var player in players)
-        {
-            var military = new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, player.Resources.ToDtos());
-            await SendToRoom(state, military, TessavenRoomEventType.UpgradeMilitary);
-        }
+            await SendMilitary(state, player);
         await _barbarians.Update(state);
     }
 
     private static void Give(GamePlayerModel player, Guid resourceId, int amount) =>
         player.GetResource(resourceId).Amount = Changed(player.AmountOf(resourceId), amount);
+
+    private static bool IsFace(int pips) => pips is >= 1 and <= DiceThrowModel.DieFaces;
 
     private static int Changed(int value, int delta) => (int)Math.Clamp((long)value + delta, 0, Ceiling);
 }

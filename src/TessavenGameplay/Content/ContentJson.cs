@@ -6,7 +6,8 @@ namespace TessavenGameplay.Content;
 /// <summary>JSON reading whose errors name the file and the member.</summary>
 internal static class ContentJson
 {
-    private static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+    private static readonly JsonLoadSettings Strict =
+        new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
     public static JObject Parse(Stream stream, string file)
     {

@@ -25,7 +25,9 @@ public sealed class ContentLoader(Func<string, Stream> openAsset)
 
     public List<MapModel> LoadMaps(TessavenConfigDto rules) => [.. LoadMapNames().Select(name => LoadMap(name, rules))];
 
-    /// <summary>Reads a content file, or one member of it, into any record with like-named members, resolving references.</summary>
+    /// <summary>
+    /// Reads a content file, or one member of it, into any record with like-named members, resolving references.
+    /// </summary>
     public T Read<T>(string file, string? member = null)
     {
         var parsed = new Dictionary<string, JObject>();

@@ -32,7 +32,8 @@ internal readonly record struct ContentPlace(string File, string Member = "")
 internal static class ContentPlaceExtension
 {
     /// <summary>Requires that every entry has a value of its own in that member, and returns the values.</summary>
-    public static HashSet<TKey> Unique<T, TKey>(this List<(T Entry, ContentPlace Place)> entries, string member, Func<T, TKey> key)
+    public static HashSet<TKey> Unique<T, TKey>(
+        this List<(T Entry, ContentPlace Place)> entries, string member, Func<T, TKey> key)
     {
         var keys = new HashSet<TKey>();
         foreach (var (entry, place) in entries)

@@ -7,7 +7,8 @@ public static class MapFile
 {
     private const int HighestNumber = 12;
 
-    public static string Write(MapModel map) => JsonConvert.SerializeObject(map, Formatting.Indented).ReplaceLineEndings("\n") + "\n";
+    public static string Write(MapModel map) =>
+        JsonConvert.SerializeObject(map, Formatting.Indented).ReplaceLineEndings("\n") + "\n";
 
     /// <summary>Reads a map whose grid is sound. It may still be a draft; see <see cref="CheckPlayable"/>.</summary>
     public static MapModel Read(Stream stream, string file)

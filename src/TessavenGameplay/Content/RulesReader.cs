@@ -138,7 +138,8 @@ internal sealed partial class RulesReader(ContentLoader loader)
         entries.Unique("Id", card => card.Id);
         var cards = entries.Select(card => ReadDevCard(card.Entry, card.Place)).ToList();
         foreach (var track in Enum.GetValues<TessavenCultureType>())
-            list.Require(cards.Exists(card => card.CultureType == track && card.QuantityInDeck > 0), $"leaves the {track} deck empty");
+            list.Require(
+                cards.Exists(card => card.CultureType == track && card.QuantityInDeck > 0), $"leaves the {track} deck empty");
         return cards;
     }
 
@@ -154,7 +155,8 @@ internal sealed partial class RulesReader(ContentLoader loader)
         };
     }
 
-    private List<ResourceWithAmountConfigDto> Cards(List<ResourceWithAmountConfigDto>? cards, ContentPlace list, bool drawn = false)
+    private List<ResourceWithAmountConfigDto> Cards(
+        List<ResourceWithAmountConfigDto>? cards, ContentPlace list, bool drawn = false)
     {
         var entries = list.Entries(cards);
         entries.Unique("ResourceId", card => card.ResourceId);
@@ -167,7 +169,8 @@ internal sealed partial class RulesReader(ContentLoader loader)
         return cards;
     }
 
-    private void RequireCommodity(Guid id, ContentPlace place) => place.Require(Resource(id, place).IsCommodity, "is not a commodity");
+    private void RequireCommodity(Guid id, ContentPlace place) =>
+        place.Require(Resource(id, place).IsCommodity, "is not a commodity");
 
     private ResourceConfigDto Resource(Guid id, ContentPlace place) =>
         _resources.Find(resource => resource.Id == id) ?? throw place.Error("is not a resource");

@@ -36,6 +36,12 @@ public abstract class BaseLogic : ILogic
         return SendToRoom(state, hand, TessavenRoomEventType.ResourcesUpdated);
     }
 
+    protected Task SendMilitary(TessavenStateModel state, GamePlayerModel player)
+    {
+        var military = new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, player.Resources.ToDtos());
+        return SendToRoom(state, military, TessavenRoomEventType.UpgradeMilitary);
+    }
+
     /// <summary>Turns the action down. A rule refuses before it has changed, drawn, stored or sent anything.</summary>
     protected TessavenStateModel Refuse(TessavenStateModel state, string reason)
     {

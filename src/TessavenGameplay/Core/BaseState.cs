@@ -1,6 +1,8 @@
 namespace TessavenGameplay.Core;
 
-/// <summary>A state with a table of handlers. A handler reads a copy of the model, has the logics change it, and stores it.</summary>
+/// <summary>
+/// A state with a table of handlers. A handler reads a copy of the model, has the logics change it, and stores it.
+/// </summary>
 public abstract class BaseState : IState
 {
     private readonly Dictionary<Type, Func<BaseTrigger, Task>> _triggerConfigurations = [];

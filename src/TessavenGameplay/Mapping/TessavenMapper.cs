@@ -1,6 +1,8 @@
 namespace TessavenGameplay.Mapping;
 
-/// <summary>The conversions of <see cref="TessavenMappingProfile"/>, chosen by the source's class and the target asked for.</summary>
+/// <summary>
+/// The conversions of <see cref="TessavenMappingProfile"/>, chosen by the source's class and the target asked for.
+/// </summary>
 public interface ITessavenMapper : ILogic
 {
     TTarget Map<TTarget>(object source);

@@ -58,7 +58,8 @@ public class GamePlayerModel
     /// <summary>How many cards of a kind the player holds. Unlike <see cref="GetResource"/> it never grows the hand.</summary>
     public int AmountOf(Guid resourceId) => FindResource(resourceId)?.Amount ?? 0;
 
-    public virtual bool HasPortForResource(Guid resourceId) => Ports.FindBy(resourceId, static port => port.ResourceId) is not null;
+    public virtual bool HasPortForResource(Guid resourceId) =>
+        Ports.FindBy(resourceId, static port => port.ResourceId) is not null;
 
     public bool HasMerchantForResource(Guid resourceId) => false;
 

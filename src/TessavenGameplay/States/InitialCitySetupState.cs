@@ -11,7 +11,8 @@ public sealed class InitialCitySetupState(StateServices services)
     protected override void ConfigureTriggers()
     {
         base.ConfigureTriggers();
-        AddBotStep<Bot1ProcessCitySetupTrigger>((state, bot, _) => StoreBotMove(Services.Bot.ProcessCitySetup(state, bot.PlayerId)));
+        AddBotStep<Bot1ProcessCitySetupTrigger>((state, bot, _) =>
+            StoreBotMove(Services.Bot.ProcessCitySetup(state, bot.PlayerId)));
         AddBotStep<Bot1CompletePlayerCitySetupTrigger>((state, bot, _) => CompleteMove(state, bot));
     }
 

@@ -23,8 +23,10 @@ public abstract class InitialSetupState(StateServices services, BuildingType kin
     protected override void ConfigureTriggers()
     {
         AddAction<PlaceBuildingTrigger>(PlayerPlaceBuilding);
-        AddAction<PlaceRoadTrigger>((state, player, road) => PlayerPlacePiece(state, player, road.RoadCoordinate, isBridge: false));
-        AddAction<PlaceBridgeTrigger>((state, player, road) => PlayerPlacePiece(state, player, road.RoadCoordinate, isBridge: true));
+        AddAction<PlaceRoadTrigger>((state, player, road) =>
+            PlayerPlacePiece(state, player, road.RoadCoordinate, isBridge: false));
+        AddAction<PlaceBridgeTrigger>((state, player, road) =>
+            PlayerPlacePiece(state, player, road.RoadCoordinate, isBridge: true));
         AddBotStep<Bot1InitialRoadSetupTrigger>((state, _, step) => StoreBotMove(Services.Bot.ProcessBotAction(state, step)));
         base.ConfigureTriggers();
     }
@@ -45,7 +47,8 @@ public abstract class InitialSetupState(StateServices services, BuildingType kin
     protected override async Task Resume(TessavenStateModel state, GamePlayerModel returning, GamePlayerModel current)
     {
         var isMover = returning == current;
-        await AnnounceMoveTo(returning, current, isMover && SetupCorner(current) is not null ? RoundType.RoadPlacing : buildingStep);
+        await AnnounceMoveTo(
+            returning, current, isMover && SetupCorner(current) is not null ? RoundType.RoadPlacing : buildingStep);
         if (isMover)
             await OfferPlaces(state, current);
     }
@@ -68,8 +71,8 @@ public abstract class InitialSetupState(StateServices services, BuildingType kin
         else if (trigger.BuildingConfigId != Services.Config.BuildingPlacingConfig.GetBuildingByType((int)kind).BuildingId)
             Journal.Refuse("Another kind of building is due.");
         else
-            await StoreUnlessRefused(
-                Building.PlaceBuilding(state, player.PlayerId, trigger.BuildingConfigId, trigger.Coordinate.ToModel(), isFree: true));
+            await StoreUnlessRefused(Building.PlaceBuilding(
+                state, player.PlayerId, trigger.BuildingConfigId, trigger.Coordinate.ToModel(), isFree: true));
 
         if (state.IsFinished)
             return;

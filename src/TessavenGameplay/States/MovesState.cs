@@ -26,7 +26,8 @@ public abstract class MovesState(StateServices services) : BaseState
     }
 
     /// <summary>Handles an action that only the current player may take.</summary>
-    protected void AddAction<T>(Func<TessavenStateModel, GamePlayerModel, T, Task> handler) where T : BaseTrigger, IPlayerTrigger =>
+    protected void AddAction<T>(Func<TessavenStateModel, GamePlayerModel, T, Task> handler)
+        where T : BaseTrigger, IPlayerTrigger =>
         AddTrigger<T>(trigger => OnTurnOf(
             trigger.PlayerId,
             (state, player) => handler(state, player, trigger),
@@ -38,7 +39,8 @@ public abstract class MovesState(StateServices services) : BaseState
             trigger.PlayerId,
             (state, player) => player.IsBot ? handler(state, player, trigger) : Refuse("The player is not a computer player.")));
 
-    protected async Task OnTurnOf(Guid playerId, Func<TessavenStateModel, GamePlayerModel, Task> action, string? outOfTurnLog = null)
+    protected async Task OnTurnOf(
+        Guid playerId, Func<TessavenStateModel, GamePlayerModel, Task> action, string? outOfTurnLog = null)
     {
         var state = await GetTessavenStateModel();
         var player = await CurrentPlayer(state);

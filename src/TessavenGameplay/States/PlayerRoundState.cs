@@ -102,7 +102,8 @@ public sealed class PlayerRoundState(
             await CompletePlayerMove(state);
     }
 
-    private async Task PlayerRoundComplete(PlayerMoveCompleteTrigger _) => await CompletePlayerMove(await GetTessavenStateModel());
+    private async Task PlayerRoundComplete(PlayerMoveCompleteTrigger _) =>
+        await CompletePlayerMove(await GetTessavenStateModel());
 
     private Task CompleteBotRound(TessavenStateModel state, GamePlayerModel bot, BotCompleteRound _) => CompletePlayerMove(state);
 

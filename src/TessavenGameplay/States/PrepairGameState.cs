@@ -1,7 +1,8 @@
 namespace TessavenGameplay.States;
 
 /// <summary>Seats the players, builds the board and goes straight on to the first setup pass.</summary>
-public sealed class PrepairGameState(IMapLogic map, IPlayersLogic players, IBarbariansLogic barbarians, IEventTessavenService events)
+public sealed class PrepairGameState(
+    IMapLogic map, IPlayersLogic players, IBarbariansLogic barbarians, IEventTessavenService events)
     : BaseState
 {
     public override TessavenStateType StateType => TessavenStateType.PrepairGame;

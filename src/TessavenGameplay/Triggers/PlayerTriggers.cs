@@ -19,7 +19,8 @@ public sealed record GetAvailableBuildingPlaceTrigger(Guid PlayerId, Guid Buildi
 
 public sealed record ResourceTradeTrigger(Guid PlayerId, ResourceTradingDto ResourceTrading) : BaseTrigger, IPlayerTrigger;
 
-public sealed record ResourceMultiTradeTrigger(Guid PlayerId, ResourceMultiTradingDto ResourceTrading) : BaseTrigger, IPlayerTrigger;
+public sealed record ResourceMultiTradeTrigger(Guid PlayerId, ResourceMultiTradingDto ResourceTrading)
+    : BaseTrigger, IPlayerTrigger;
 
 public sealed record ResourceDiscardTrigger(Guid PlayerId, IEnumerable<ResourceWithAmountConfigDto> ResourceDiscard)
     : BaseTrigger, IPlayerTrigger;

@@ -17,7 +17,8 @@ public sealed class SpriteAssetModel
     public static ObjectPool<SpriteAssetModel> CreatePool() =>
         new(() => new(), onRelease: request => (request.Url, request.OnComplete) = ("", null));
 
-    public static SpriteAssetModel Get(ObjectPool<SpriteAssetModel> pool, string url, Action<Sprite?> onComplete, bool isUsingCache)
+    public static SpriteAssetModel Get(
+        ObjectPool<SpriteAssetModel> pool, string url, Action<Sprite?> onComplete, bool isUsingCache)
     {
         var request = pool.Get();
         (request._pool, request.Url, request.OnComplete, request.IsUsingCache) = (pool, url, onComplete, isUsingCache);

@@ -16,13 +16,11 @@ public interface IApplicationRepository
 public sealed class ApplicationRepository(ILocalStorageController storage, ISessionService session, ICommandsProvider commands)
     : BaseLocalRepository(storage, session, commands), IApplicationRepository
 {
-    private PlayerModel Player => Storage.LoadPlayer() ?? throw new InvalidOperationException("No player is stored.");
-
-    public UserApplicationModel GetApplication() => Player.Application;
+    public UserApplicationModel GetApplication() => Storage.RequirePlayer().Application;
 
     public void UpdateApplicationStart(DateTime firstStartTime, int startNumber, string? installVersion)
     {
-        var player = Player;
+        var player = Storage.RequirePlayer();
         player.Application.InstallVersion = installVersion;
         player.Application.FirstStartTime = firstStartTime;
         player.Application.StartNumber = startNumber;

@@ -10,7 +10,8 @@ public sealed class GameTasksProvider(ITaskService tasks) : BaseTasksProvider(ta
 {
     public void GetPlayerGamesHistory() => Create<GetPlayerGamesHistoryTask>().Invoke();
 
-    public void GetAnotherPlayerGamesHistory(long playerId) => Create<GetAnotherPlayerGamesHistoryTask>().Setup(playerId).Invoke();
+    public void GetAnotherPlayerGamesHistory(long playerId) =>
+        Create<GetAnotherPlayerGamesHistoryTask>().Setup(playerId).Invoke();
 
     public void GetPlayerMaps() => Create<GetPlayerMapsTask>().Invoke();
 

@@ -32,5 +32,6 @@ public sealed class GetAnotherPlayerGamesHistoryTask(GameServerCommandsProvider 
     protected override void OnSucceeded(GetAnotherPlayerGamesHistoryResponse response) =>
         PublishCommand(new OnGetAnotherPlayerGamesHistorySuccessCmd([.. response.GamesHistory ?? []]));
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetAnotherPlayerGamesHistoryFailedCmd());
+    protected override void OnFailed(ServiceOperationError error) =>
+        PublishCommand(new OnGetAnotherPlayerGamesHistoryFailedCmd());
 }

@@ -89,7 +89,8 @@ public sealed class SaveMapTask(GameServerCommandsProvider server) : ServerReque
 
     protected override void Send() => server.SaveMap(_request, OnServerResponse, OnServerError);
 
-    protected override void OnSucceeded(SaveMapResponse response) => PublishCommand(new SaveMapSuccessCmd(response.GameMapDetails));
+    protected override void OnSucceeded(SaveMapResponse response) =>
+        PublishCommand(new SaveMapSuccessCmd(response.GameMapDetails));
 
     protected override void OnFailed(ServiceOperationError error) => PublishCommand(new SaveMapFailedCmd(error.IsRefusal));
 }

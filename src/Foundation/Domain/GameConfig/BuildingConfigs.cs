@@ -44,8 +44,3 @@ public sealed record BuildingConfigsScriptable(IReadOnlyList<BuildingConfig> Con
         Configs.FirstOrDefault(building => building.BuildingType == type)
         ?? throw new ArgumentException($"Building config not found with type: {type}");
 }
-
-/// <summary>A player colour, written in HTML notation.</summary>
-public sealed record PlayerColorConfig(Guid Id, string Color);
-
-public sealed record PlayerConfigScriptable(IReadOnlyList<PlayerColorConfig> Colors);

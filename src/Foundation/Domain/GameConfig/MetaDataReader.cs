@@ -87,9 +87,11 @@ public sealed class MetaDataReader(ContentLoader loader)
     }
 
     private ProductionConfigScriptable ReadProduction() => new(
-        Read<List<AuthoredProduction>>(ContentFiles.Production, "Productions").ToDictionary(tile => tile.TileConfigId, tile => new ProductionConfig(
-            tile.IsRandom,
-            tile.ResourcesByBuildingType.ToDictionary(yield => yield.Key, yield => new ResourceConfigContainer(yield.Value)))));
+        Read<List<AuthoredProduction>>(ContentFiles.Production, "Productions").ToDictionary(tile => tile.TileConfigId, ToConfig));
+
+    private static ProductionConfig ToConfig(AuthoredProduction tile) => new(
+        tile.IsRandom,
+        tile.ResourcesByBuildingType.ToDictionary(yield => yield.Key, yield => new ResourceConfigContainer(yield.Value)));
 
     private TileTextColorsConfigScriptable ReadTileTextColors()
     {

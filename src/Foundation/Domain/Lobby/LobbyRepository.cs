@@ -131,8 +131,11 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
     public void KeepOptionsForMatch() => MatchOptions = GameOptions.Copy();
 
     // Not every server checks that the setup fits on the map. The screens hear the refusal as if this one had.
-    private void RefuseStart() => commands.PublishCommand(new OperationResultCmd(
-        new OperationResultEvent { OperationType = OperationType.LobbyStartGame, Error = OperationErrorType.InvalidLobbyGameOptions }));
+    private void RefuseStart() => commands.PublishCommand(new OperationResultCmd(new OperationResultEvent
+    {
+        OperationType = OperationType.LobbyStartGame,
+        Error = OperationErrorType.InvalidLobbyGameOptions,
+    }));
 
     private void OnLobbyLoaded(LobbyStateDto lobby)
     {

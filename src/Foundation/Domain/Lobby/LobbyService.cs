@@ -16,5 +16,6 @@ public sealed class LobbyService(ILobbyRepository repository) : ILobbyService
 {
     public void FetchLobbies() => repository.GetLobbies(GameType.Live);
 
-    public string? GetLobbyInviteCode(Guid lobbyId) => repository.Lobby is { } lobby && lobby.Id == lobbyId ? lobby.InviteCode : null;
+    public string? GetLobbyInviteCode(Guid lobbyId) =>
+        repository.Lobby is { } lobby && lobby.Id == lobbyId ? lobby.InviteCode : null;
 }

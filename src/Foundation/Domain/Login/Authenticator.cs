@@ -20,7 +20,9 @@ public interface IAuthenticator
     /// <summary>Signs in with the account's identity service, then logs in. Never throws.</summary>
     Task<bool> RegisterAsync(AccountType accountType, CancellationToken cancellation);
 
-    /// <summary>Logs in a user who has just signed in. A refusal by the server is shown, and ends the task as cancelled.</summary>
+    /// <summary>
+    /// Logs in a user who has just signed in. A refusal by the server is shown, and ends the task as cancelled.
+    /// </summary>
     Task<bool> LoginAsync(AccountType accountType, IAuthUser? authUser, CancellationToken cancellation);
 
     /// <summary>Whether this platform has the service that the kind of account signs in with.</summary>
@@ -48,8 +50,11 @@ public sealed class Authenticator(
         {
             return previousLoginUser is not null && await LoginAsync(loginType, previousLoginUser, cancellation);
         }
-        catch (Exception)
+        catch (Exception exception)
         {
+            // A refusal by the server arrives as a cancellation, and has been logged already.
+            if (exception is not OperationCanceledException)
+                LogUtility.LogError($"Login failed for {loginType}: {exception.Message}", LogGroup);
             return false;
         }
     }
@@ -70,7 +75,8 @@ public sealed class Authenticator(
         catch (OperationCanceledException)
         {
             LogUtility.LogWarning(
-                $"Login for {accountType} was canceled. Operation was canceled either by an error or token cancellation.", LogGroup);
+                $"Login for {accountType} was canceled. Operation was canceled either by an error or token cancellation.",
+                LogGroup);
         }
         catch (Exception exception)
         {
@@ -95,8 +101,8 @@ public sealed class Authenticator(
         var player = ToPlayer(profile, authUser);
         var completed =
             new LoginCompletedCmd { Player = player, SessionLoginNumber = userRepository.GetUser()?.SessionLoginNumber ?? 0 };
-        loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email, player.ProviderId,
-            player.Token, player.WillBeDeletedAt);
+        loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email,
+            player.ProviderId, player.Token, player.WillBeDeletedAt);
         commandsProvider.PublishCommand(completed);
         LogUtility.Log($"Login for {accountType} was successful.", LogGroup);
         return true;

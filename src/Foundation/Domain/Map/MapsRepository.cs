@@ -63,7 +63,9 @@ public sealed class MapsRepository(AssetStore assets, BuildEnvironment environme
     }
 
     private IEnumerable<string> SavedFiles() =>
-        Directory.Exists(SavedMapsFolder) ? Directory.GetFiles(SavedMapsFolder, "*" + Extension).Order(StringComparer.Ordinal) : [];
+        Directory.Exists(SavedMapsFolder)
+            ? Directory.GetFiles(SavedMapsFolder, "*" + Extension).Order(StringComparer.Ordinal)
+            : [];
 
     private IEnumerable<MapModel> SavedMaps() => SavedFiles().Select(ReadSaved).OfType<MapModel>();
 

@@ -14,11 +14,9 @@ public sealed class SettingsTasksProvider(ITaskService tasks) : BaseTasksProvide
 }
 
 /// <summary>Applies a switch at once and stores it.</summary>
-public abstract class ChangeSettingTask : BaseApplicationTask
+public abstract class ChangeSettingTask : OneShotApplicationTask
 {
     private bool _isEnabled;
-
-    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
 
     public ChangeSettingTask Setup(bool isEnabled)
     {

@@ -11,6 +11,7 @@ public abstract class BaseSaveService(BuildEnvironment environment)
     {
         var name =
             environment.GetFormattedNameByEnvironment(configuration.UseEnvironmentPrefix, configuration.FileName, defaultName);
-        return new FileStorage<T>(environment.GetDataPath(), $"{name}.{configuration.FileExtension}", configuration.UseEncryption);
+        return new FileStorage<T>(
+            environment.GetDataPath(), $"{name}.{configuration.FileExtension}", configuration.UseEncryption);
     }
 }

@@ -88,8 +88,8 @@ public sealed class FileGameDataSaveService(
         }
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
-            LogUtility.LogError(
-                this, $"Unreadable save file set aside as {Storage.SetAside()}: {exception.Message}", LogGroupType.Save);
+            var newPath = Storage.SetAside();
+            LogUtility.LogError(this, $"Unreadable save file set aside as {newPath}: {exception.Message}", LogGroupType.Save);
             notices.Post(Notice.SaveSetAside);
             return null;
         }

@@ -15,7 +15,8 @@ internal sealed class ReportPage(AssetStore assets)
 
     private const string LogTemplate =
         "<div class='log-row'><div class='header header-{0}'><span class='selected-marker'></span>" +
-        "<div class='time' title='{1}'>{2}</div><div class='header-text'>{3}</div></div>\n<div class='stacktrace'>{4}</div></div>";
+        "<div class='time' title='{1}'>{2}</div><div class='header-text'>{3}</div></div>\n" +
+        "<div class='stacktrace'>{4}</div></div>";
 
     public string Render(BugReport report)
     {

@@ -7,7 +7,8 @@ using Tessaven.Platform.Loop;
 namespace Foundation.Server.Api;
 
 /// <summary>Logins and the e-mail confirmation: the only calls before which an expired access token is renewed.</summary>
-public sealed class AuthorizationServerCommandsProvider(CommandFactory commandFactory, TokenStore tokens, ITokenValidator validator)
+public sealed class AuthorizationServerCommandsProvider(
+    CommandFactory commandFactory, TokenStore tokens, ITokenValidator validator)
     : BaseServerCommandsProvider(commandFactory)
 {
     /// <summary>A guest login, sent without looking at the stored token.</summary>
@@ -22,11 +23,13 @@ public sealed class AuthorizationServerCommandsProvider(CommandFactory commandFa
             ExecuteProxy(() => Execute(login, onResponse, onError, HasProfile), onError).Forget();
     }
 
-    public void ConfirmEmail(ConfirmEmailRequest request, Action<ConfirmEmailResponseWrapper> onResponse, ServerErrorHandler onError)
+    public void ConfirmEmail(
+        ConfirmEmailRequest request, Action<ConfirmEmailResponseWrapper> onResponse, ServerErrorHandler onError)
     {
         ExecuteProxy(Send, onError).Forget();
 
-        void Send() => Execute(Create<ConfirmEmailCommand>(request), onResponse, onError, wrapper => wrapper.Response is not null);
+        void Send() =>
+            Execute(Create<ConfirmEmailCommand>(request), onResponse, onError, wrapper => wrapper.Response is not null);
     }
 
     private static bool HasProfile(BaseLoginResponse response) => response.PlayerLoginProfile is not null;

@@ -12,13 +12,15 @@ public abstract class BaseServerCommandsProvider(CommandFactory commandFactory)
 {
     protected TCommand Create<TCommand>() where TCommand : ICommand => commandFactory.Create<TCommand>();
 
-    protected TCommand Create<TCommand>(object request) where TCommand : ICommand => commandFactory.Create<TCommand, object>(request);
+    protected TCommand Create<TCommand>(object request) where TCommand : ICommand =>
+        commandFactory.Create<TCommand, object>(request);
 
     /// <summary>
     /// Runs a command whose result the caller reads: an answer without one, or without what matters in it, is an error.
     /// </summary>
     protected static void Execute<TResult>(
-        ServerCommand<TResult> command, Action<TResult> onResponse, ServerErrorHandler onError, Predicate<TResult>? isComplete = null)
+        ServerCommand<TResult> command, Action<TResult> onResponse, ServerErrorHandler onError,
+        Predicate<TResult>? isComplete = null)
     {
         ExecuteUnchecked(command, OnResult, onError);
 

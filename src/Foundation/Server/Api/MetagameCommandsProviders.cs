@@ -40,7 +40,8 @@ public sealed class PlayerServerCommandsProvider(CommandFactory commandFactory) 
         ExecuteUnchecked(Create<CancelAccountDeletionCommand>(), onResponse, onError);
 }
 
-public sealed class GameMetaConfigServerCommandsProvider(CommandFactory commandFactory) : BaseServerCommandsProvider(commandFactory)
+public sealed class GameMetaConfigServerCommandsProvider(CommandFactory commandFactory)
+    : BaseServerCommandsProvider(commandFactory)
 {
     public void GetGameMetaConfig(Action<GetGameConfigResponse> onResponse, ServerErrorHandler onError) =>
         Execute(Create<GetGameMetaConfigCommand>(), onResponse, onError);

@@ -12,7 +12,8 @@ public static class Url
 
     private static ServerAddress Address => FrameLoop.Current.Find<ServerAddress>() ?? new ServerAddress("", 0);
 
-    public static void SetInfo(string serverUrl, int apiVersion) => FrameLoop.Current.Set(new ServerAddress(serverUrl, apiVersion));
+    public static void SetInfo(string serverUrl, int apiVersion) =>
+        FrameLoop.Current.Set(new ServerAddress(serverUrl, apiVersion));
 
     public sealed record Endpoint(string Controller, string Action, HttpMethodType MethodType)
     {

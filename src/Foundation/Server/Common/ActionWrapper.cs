@@ -107,7 +107,8 @@ public sealed class ActionWrapper<T, TU, TV> : TypedActionWrapper<Action<T, TU, 
     public event Action<T, TU, TV> Listener { add => AddListener(value); remove => RemoveListener(value); }
     public event Action<T, TU, TV> OnceListener { add => AddOnce(value); remove => RemoveOnce(value); }
 
-    public void Dispatch(T type1, TU type2, TV type3) => Dispatch(listener => listener(type1, type2, type3), [type1, type2, type3]);
+    public void Dispatch(T type1, TU type2, TV type3) =>
+        Dispatch(listener => listener(type1, type2, type3), [type1, type2, type3]);
 }
 
 public sealed class ActionWrapper<T, TU, TV, TW> : TypedActionWrapper<Action<T, TU, TV, TW>>

@@ -9,7 +9,9 @@ public sealed class BaseResponse
     public JToken? Response { get; set; }
 }
 
-/// <summary>Writes request bodies and reads response bodies. Those of authorization calls never reach a log or an error.</summary>
+/// <summary>
+/// Writes request bodies and reads response bodies. Those of authorization calls never reach a log or an error.
+/// </summary>
 public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType serializationType, WebDebug debug)
 {
     private const int LongestQuotedBody = 500;
@@ -31,7 +33,8 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
         catch (Exception exception)
         {
             throw new WebClientException(
-                $"Cannot serialize the sent data of {typeName} type to JSON string (Reason: {exception.GetBaseException().Message})");
+                $"Cannot serialize the sent data of {typeName} type to JSON string " +
+                $"(Reason: {exception.GetBaseException().Message})");
         }
     }
 

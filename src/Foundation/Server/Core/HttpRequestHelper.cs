@@ -77,7 +77,8 @@ public sealed class HttpRequestHelper(
         if (tokens.AccessToken is { Length: > 0 } token)
             message.Headers.TryAddWithoutValidation(ContentHeaders.AuthorizationRequestHeader, $"Bearer {token}");
         if (request.Data is { } data)
-            message.Content = new StringContent(codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(codec.ContentType));
+            message.Content =
+                new StringContent(codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(codec.ContentType));
         return message;
     }
 

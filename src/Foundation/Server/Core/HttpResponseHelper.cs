@@ -38,7 +38,7 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
         catch (Exception exception)
         {
             debug.Info(exception.ToString());
-            return new ServiceOperationResponse { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
+            return new() { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
         }
     }
 
@@ -48,22 +48,5 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
             tokens.AccessToken = accessToken;
         if (answer.RefreshToken is { } refreshToken)
             tokens.RefreshToken = refreshToken;
-    }
-}
-
-/// <summary>Parses the body of one successful answer. It may run on any thread.</summary>
-public sealed class HttpResponseProcessor(HttpBodyCodec codec, WebRequestData request, string body, WebDebug debug)
-{
-    public ServiceOperationResponse ProcessResponse()
-    {
-        try
-        {
-            return new ServiceOperationResponse(codec.DeserializeResponse(body, request.ResultType, request.Command));
-        }
-        catch (WebClientException exception)
-        {
-            debug.Info($"ProcessResponse:{exception}");
-            return new ServiceOperationResponse { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
-        }
     }
 }

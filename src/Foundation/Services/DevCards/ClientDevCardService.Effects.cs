@@ -15,8 +15,6 @@ namespace Foundation.Services.DevCards;
 // Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.
 public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedCmd>
 {
-    private const int CraneDiscount = 1;
-
     public bool IsActiveToReceive() => true;
 
     public void OnCommandReceived(DevCardUsedCmd command)
@@ -33,7 +31,8 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
         }
         catch (JsonException exception)
         {
-            LogUtility.LogWarning($"The choice of a played card cannot be read: {exception.Message}", LogGroupType.GameController);
+            LogUtility.LogWarning(
+                $"The choice of a played card cannot be read: {exception.Message}", LogGroupType.GameController);
         }
 
         commands.PublishCommand(new PlayerDevCardsChangedUICmd(player.PlayerId));
@@ -44,7 +43,7 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
         switch (kind)
         {
             case DevCardActionType.Crane:
-                player.RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneDiscount });
+                player.RuleModifiers.Add(new CultureCostModifier { CostReduction = DevCardAction.CraneCostReduction });
                 break;
             case DevCardActionType.Bishop:
                 BishopUsed(player, ReadChoice<Guid>(payload));

@@ -1,5 +1,6 @@
 using SharedModule.Enums;
 using Tessaven.Platform.Debugging;
+using TessavenGameplay.Models;
 
 namespace Foundation.Tweaks.Options;
 
@@ -7,7 +8,6 @@ namespace Foundation.Tweaks.Options;
 public sealed partial class DebugOptions
 {
     private const int Most = 100;
-    private const int DieFaces = 6;
     private const int NoPingEmulation = -1;
 
     [Option("BarbarianStatus", 1, "Barbarian Status Delta"), NumberRange(0, Most)]
@@ -28,10 +28,10 @@ public sealed partial class DebugOptions
     [Option("Connection", 0, "Remove Connection")]
     public void RemoveConnection() => ForceRemoveConnection?.Invoke();
 
-    [Option("DeterminedRoll", 1, "Dice 1"), NumberRange(1, DieFaces)]
+    [Option("DeterminedRoll", 1, "Dice 1"), NumberRange(1, DiceThrowModel.DieFaces)]
     public int Dice1 { get; set; } = 1;
 
-    [Option("DeterminedRoll", 2, "Dice 2"), NumberRange(1, DieFaces)]
+    [Option("DeterminedRoll", 2, "Dice 2"), NumberRange(1, DiceThrowModel.DieFaces)]
     public int Dice2 { get; set; } = 1;
 
     [Option("DeterminedRoll", 3, "Event dice"), NumberRange((int)DiceEventType.Science, (int)DiceEventType.Barbarian)]

@@ -27,7 +27,8 @@ public sealed partial class Bot0Logic
     private Task<bool> VillageTradeAvailable(TessavenStateModel state, Guid playerId) =>
         TradeAvailable(state, playerId, BuildingType.Village);
 
-    private Task<bool> CityTradeAvailable(TessavenStateModel state, Guid playerId) => TradeAvailable(state, playerId, BuildingType.City);
+    private Task<bool> CityTradeAvailable(TessavenStateModel state, Guid playerId) =>
+        TradeAvailable(state, playerId, BuildingType.City);
 
     private async Task<bool> TradeAvailable(TessavenStateModel state, Guid playerId, BuildingType type) =>
         Buildings.PlacesFor(state, playerId, ConfigService.IdOf(type)).Count > 0
@@ -68,7 +69,8 @@ public sealed partial class Bot0Logic
     {
         await wait(BeforePlacing);
         var player = state.GetPlayerById(playerId);
-        if (Buildings.RoadPlaces(state, player, coordinate).MaxBy(edge => state.GameMap.WeightAt(FarEnd(player, edge))) is { } best)
+        var places = Buildings.RoadPlaces(state, player, coordinate);
+        if (places.MaxBy(edge => state.GameMap.WeightAt(FarEnd(player, edge))) is { } best)
             await Buildings.PlaceRoad(state, playerId, best, free);
     }
 

@@ -8,7 +8,6 @@ public sealed partial class Bot0Logic
 {
     private const int LevelBeforeBuilding = CultureProvider.FirstBuildingLevel - 1;
     private const int MetropolisReach = 2;
-    private const int MetropolisHeld = -1;
 
     private async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId) =>
         await AnyUpgradeAvailable(state, playerId) || await CanTradeResource(state, playerId);
@@ -42,13 +41,16 @@ public sealed partial class Bot0Logic
         }
     }
 
-    /// <summary>The commodity for two levels when a metropolis is that near, else for the level that brings the building.</summary>
+    /// <summary>
+    /// The commodity for two levels when a metropolis is that near, else for the level that brings the building.
+    /// </summary>
     private async Task<List<ResourceWithAmountModel>?> NeedWorthTrading(
         TessavenStateModel state, GamePlayerModel player, TessavenCultureType track)
     {
         var level = player.GetCultureLevel(track);
         var metropolisLevel = await Culture.GetMetroAchievementLevel(state, player.PlayerId, track);
-        var isMetropolisNear = metropolisLevel != MetropolisHeld && metropolisLevel - level <= MetropolisReach;
+        var isMetropolisNear =
+            metropolisLevel != CultureLogic.AlreadyHoldsMetropolis && metropolisLevel - level <= MetropolisReach;
         if (!IsUpgradeAvailable(level, isMetropolisNear, player.Owns(BuildingType.City)))
             return null;
 

@@ -6,7 +6,8 @@ namespace TessavenGameplay.Bot.Bot0;
 // It arms while the barbarians are at least as strong as the realm, and raids only while they are not.
 public sealed partial class Bot0Logic
 {
-    private bool IsRealmSafe(TessavenStateModel state) => Barbarians.GetRealmStrength(state) > Barbarians.GetBarbariansStrength(state);
+    private bool IsRealmSafe(TessavenStateModel state) =>
+        Barbarians.GetRealmStrength(state) > Barbarians.GetBarbariansStrength(state);
 
     private async Task<bool> AvailableMilitary(TessavenStateModel state, Guid playerId)
     {

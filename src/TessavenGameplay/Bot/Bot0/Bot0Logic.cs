@@ -33,13 +33,15 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
     public Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
         Step(state, new BotCompleteRound(playerId), () => PlayRound(state, playerId));
 
-    public async Task<TessavenStateModel> PlaceMetropolis(TessavenStateModel state, Guid playerId, TessavenCultureType cultureType) =>
+    public async Task<TessavenStateModel> PlaceMetropolis(
+        TessavenStateModel state, Guid playerId, TessavenCultureType cultureType) =>
         state.GetPlayerById(playerId).FirstOf(BuildingType.City) is { } city
             ? await Buildings.PlaceBuilding(
                 state, playerId, ConfigService.IdOf(BuildingType.Metropolis), city.NodeCoordinate, isFree: true)
             : state;
 
-    public Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => Task.FromResult(state);
+    public Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) =>
+        Task.FromResult(state);
 
     public async Task<List<Bot0ActionType>> GetPlayableActions(TessavenStateModel state, Guid playerId)
     {

@@ -1,6 +1,7 @@
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Bot.Bot1.Logics;
 using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Bot.Bot1;
 
@@ -26,7 +27,8 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     public Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
         Step(state, new BotCompleteRound(playerId), () => PlayRound(state, playerId));
 
-    public async Task<TessavenStateModel> PlaceMetropolis(TessavenStateModel state, Guid playerId, TessavenCultureType cultureType)
+    public async Task<TessavenStateModel> PlaceMetropolis(
+        TessavenStateModel state, Guid playerId, TessavenCultureType cultureType)
     {
         var action = await _building.GetBestAvailableFreeBuildAction(state, playerId, BuildingType.Metropolis, setup: false);
         return action is null ? state : await _building.PlayBuildAction(state, playerId, action);
@@ -36,13 +38,16 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     {
         Bot1ActionTrigger step => Step(state, new BotCompleteRound(step.PlayerId), () => ProcessBaseBotAction(state, step)),
         Bot1ProcessPlayableActionsBasedOnPriorityTrigger step => Step(
-            state, new BotCompleteRound(step.PlayerId), () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId, step.Notes)),
+            state, new BotCompleteRound(step.PlayerId),
+            () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId, step.Notes)),
         Bot1InitialRoadSetupTrigger step => Step(
             state, CompleteSetup(step.PlayerId, step.IsVillage), () => ProcessBestAvailableFreeRoadAction(state, step)),
         _ => Task.FromException<TessavenStateModel>(new InvalidOperationException("Unknown trigger type")),
     };
 
-    /// <summary>The plans worth playing now, best first: the priority's own, then culture, then trading towards the priority.</summary>
+    /// <summary>
+    /// The plans worth playing now, best first: the priority's own, then culture, then trading towards the priority.
+    /// </summary>
     public async Task<List<Bot1OrderedActions>> GetPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId)
     {
         var priority = await CalculatePriority(state, playerId);
@@ -161,7 +166,8 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
             BuildingActionPriority building =>
                 await _building.ListOfPossibleBuildActions(state, playerId, building.SubType, free: false, setup: false),
             { Type: Bot1ActionType.Military } => [await _military.ListOfPossibleMilitaryActions(state, playerId)],
-            { Type: Bot1ActionType.Road } => await _road.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
+            { Type: Bot1ActionType.Road } =>
+                await _road.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
             { Type: Bot1ActionType.Raid } => [_raid.ListOfPossibleRaidActions(state, playerId)],
             _ => [],
         };

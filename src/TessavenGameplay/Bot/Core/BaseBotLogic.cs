@@ -22,14 +22,16 @@ public abstract class BaseBotLogic : BaseLogic
 
     public Task<bool> AvailableResourceCheck(TessavenStateModel state, Guid playerId) => Task.FromResult(false);
 
-    protected static Task<TessavenStateModel> PlayDevCardAction(TessavenStateModel state, Guid playerId) => Task.FromResult(state);
+    protected static Task<TessavenStateModel> PlayDevCardAction(TessavenStateModel state, Guid playerId) =>
+        Task.FromResult(state);
 
     protected static Task<TessavenStateModel> PlayDiscardDevCardAction(TessavenStateModel state, Guid playerId) =>
         Task.FromResult(state);
 
     protected Task PlayDiceAction(TessavenStateModel state, Guid playerId) => _dice.ThrowDice(state, playerId);
 
-    protected static async Task AddActionIfAvailable<TAction>(List<TAction> actionTypes, Func<Task<bool>> actionCheck, TAction action)
+    protected static async Task AddActionIfAvailable<TAction>(
+        List<TAction> actionTypes, Func<Task<bool>> actionCheck, TAction action)
     {
         if (await actionCheck())
             actionTypes.Add(action);

@@ -21,8 +21,6 @@ internal static class BotChoices
     public static BuildingModel? FirstOf(this GamePlayerModel player, BuildingType type) =>
         player.Buildings.Find(building => building.Is(type));
 
-    public static bool Owns(this GamePlayerModel player, BuildingType type) => player.FirstOf(type) is not null;
-
     public static bool HasVillageAt(this GamePlayerModel player, NodeCoordinateModel corner) =>
         player.GetBuildingByCoordinate(corner)?.Is(BuildingType.Village) ?? false;
 

@@ -4,7 +4,9 @@ namespace TessavenGameplay.Extensions.DevCards;
 
 public interface IDevCardAction
 {
-    /// <summary>Carries out the effect of a card; false, with nothing changed, when it cannot be played with that payload.</summary>
+    /// <summary>
+    /// Carries out the effect of a card; false, with nothing changed, when it cannot be played with that payload.
+    /// </summary>
     Task<bool> Use(TessavenStateModel state, GamePlayerModel player, DevCardActionType actionType, string? payload);
 
     bool CanBeUsed() => true;
@@ -12,11 +14,14 @@ public interface IDevCardAction
 
 public delegate Task<bool> UseDevCardActionDelegate(TessavenStateModel state, GamePlayerModel player, string? payload);
 
-/// <summary>The effects of the development cards. Each tells the room what it changed, as far as there is an event for it.</summary>
+/// <summary>
+/// The effects of the development cards. Each tells the room what it changed, as far as there is an event for it.
+/// </summary>
 public sealed class DevCardAction : DevCardRules, IDevCardAction
 {
     public const int CardVictoryPoints = 1;
-    private const int CraneCostReduction = 1;
+    public const int CraneCostReduction = 1;
+
     private const int WeddingGifts = 2;
 
     private static readonly Task<bool> Played = Task.FromResult(true);
@@ -96,9 +101,7 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
             || firstId == secondId || !numbered.Contains(firstId) || !numbered.Contains(secondId))
             return NotPlayed;
 
-        var (first, second) = (state.GameMap.MapModel.GetHexById(firstId), state.GameMap.MapModel.GetHexById(secondId));
-        (first.AssignedDiceNumber, second.AssignedDiceNumber) = (second.AssignedDiceNumber, first.AssignedDiceNumber);
-        state.GameMap.UpdateWeights();
+        state.GameMap.SwapNumbers(firstId, secondId);
         return Played;
     }
 
@@ -222,7 +225,8 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
 
     /// <summary>Moves to the user the cards, one id each, that <paramref name="pick"/> names for each giver.</summary>
     private async Task<bool> TakeFrom(
-        TessavenStateModel state, GamePlayerModel user, IEnumerable<GamePlayerModel> givers, Func<GamePlayerModel, List<Guid>> pick)
+        TessavenStateModel state, GamePlayerModel user, IEnumerable<GamePlayerModel> givers,
+        Func<GamePlayerModel, List<Guid>> pick)
     {
         foreach (var giver in givers)
         {
@@ -271,7 +275,6 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
     private Task ChangeMilitary(TessavenStateModel state, GamePlayerModel player, int change)
     {
         player.MilitaryPower += change;
-        var report = new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, player.Resources.ToDtos());
-        return SendToRoom(state, report, TessavenRoomEventType.UpgradeMilitary);
+        return SendMilitary(state, player);
     }
 }

@@ -8,7 +8,8 @@ public sealed class DevCardPlayStartedCmd(GamePlayerModel player, DevCardActionT
     public Func<DevCardCallbackData, Task>? Callback { get; set; }
 
     public Task TriggerCallback(DevCardCallbackData callbackData) =>
-        Callback?.Invoke(callbackData) ?? throw new InvalidOperationException($"Nothing waits for the choice of {DevCardAction}.");
+        Callback?.Invoke(callbackData)
+        ?? throw new InvalidOperationException($"Nothing waits for the choice of {DevCardAction}.");
 }
 
 public abstract record DevCardCallbackData;

@@ -42,7 +42,8 @@ public class DevCardRules : BaseLogic
     }
 
     public bool CanUseMasterMerchant(TessavenStateModel state, GamePlayerModel player, out string reason) =>
-        Require(PlayersAheadOf(state, player).Count > 0, "There are no players that have more victory points than you", out reason);
+        Require(
+            PlayersAheadOf(state, player).Count > 0, "There are no players that have more victory points than you", out reason);
 
     public bool CanUseCrane(TessavenStateModel state, GamePlayerModel player, out string reason) =>
         Require(
@@ -96,7 +97,11 @@ public class DevCardRules : BaseLogic
 
     /// <summary>The hexes of the raids placed against the player.</summary>
     public List<Guid> BishopHexes(TessavenStateModel state, GamePlayerModel player) =>
-        [.. state.OpponentsOf(player).Where(other => other.Raid?.ReceiverId == player.PlayerId).Select(other => other.Raid!.HexId)];
+    [
+        .. state.OpponentsOf(player)
+            .Where(other => other.Raid?.ReceiverId == player.PlayerId)
+            .Select(other => other.Raid!.HexId),
+    ];
 
     public List<GamePlayerModel> DeserterVictims(TessavenStateModel state, GamePlayerModel player) =>
         [.. state.OpponentsOf(player).Where(other => other.MilitaryPower > 0)];

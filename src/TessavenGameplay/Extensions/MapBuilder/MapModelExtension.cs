@@ -6,8 +6,6 @@ namespace TessavenGameplay.Extensions.MapBuilder;
 /// <summary>Look-ups across a map, its number tokens and its ports.</summary>
 public static class MapModelExtension
 {
-    private const int DieFaces = 6;
-
     public static readonly ImmutableArray<int> AssignedDiceNumbers = [2, 3, 4, 5, 6, 8, 9, 10, 11, 12];
 
     /// <summary>By number token, the ways to throw it; a seven produces nothing.</summary>
@@ -17,6 +15,14 @@ public static class MapModelExtension
         mapModel.FindHex(id) ?? throw new ArgumentException($"Hex with id: {id} not found!");
 
     public static bool IsLandTile(this MapModel mapModel, Guid id) => id != Guid.Empty && mapModel.GetHexById(id).IsLandTile();
+
+    public static bool IsOnLand(this MapModel mapModel, NodeCoordinateModel corner)
+    {
+        foreach (var hexId in corner.HexIds)
+            if (mapModel.FindHex(hexId) is { IsWater: false, HasPort: false })
+                return true;
+        return false;
+    }
 
     public static List<HexModel> GetNeighbors(this MapModel mapModel, HexModel hex) =>
         [.. hex.Neighbors.Where(id => id != Guid.Empty).Select(mapModel.GetHexById)];
@@ -40,7 +46,7 @@ public static class MapModelExtension
     public static int FindAppropriateValue(this HexModel tile, MapModel mapModel, IRandomLogic random)
     {
         var free = AssignedDiceNumbers.Except(mapModel.GetNeighbors(tile).Select(hex => hex.AssignedDiceNumber)).ToList();
-        return free[random.Next(0, free.Count)];
+        return random.Pick(free);
     }
 
     /// <summary>Puts a port on a hex; doing so again turns it to the next land neighbour. Without one it faces nothing.</summary>
@@ -48,9 +54,10 @@ public static class MapModelExtension
     {
         hexModel.ClearHexForPort().PortConfigId = portConfigId;
         var land = hexModel.Neighbors.Where(mapModel.IsLandTile).ToList();
-        hexModel.AssignedNeighbor = land.Count == 0 ? Guid.Empty : land[(land.IndexOf(hexModel.AssignedNeighbor) + 1) % land.Count];
+        hexModel.AssignedNeighbor =
+            land.Count == 0 ? Guid.Empty : land[(land.IndexOf(hexModel.AssignedNeighbor) + 1) % land.Count];
     }
 
     /// <summary>The sum of two dice.</summary>
-    public static int RandomValue(IRandomLogic random) => random.Next(1, DieFaces + 1) + random.Next(1, DieFaces + 1);
+    public static int RandomValue(IRandomLogic random) => random.RollDie() + random.RollDie();
 }

@@ -8,12 +8,14 @@ public static class SetupRoom
     public static int RoomForPlayers(this MapModel map)
     {
         var landCorners = new NodeFactory().GenerateRuntimeModel(map).Nodes
-            .Where(node => node.NodeCoordinate.HexIds.Any(id => map.FindHex(id) is { IsWater: false, HasPort: false }))
+            .Where(node => map.IsOnLand(node.NodeCoordinate))
             .ToDictionary(node => node.Id, node => node.NodeCoordinate);
 
         // A building takes its own corner and the adjacent ones. At worst each takes as many as any can, and no two share one.
         var (free, buildings) = (landCorners.Count, 0);
-        var takings = landCorners.Values.Select(corner => 1 + corner.AttachedNodes.Count(landCorners.ContainsKey)).OrderDescending();
+        var takings = landCorners.Values
+            .Select(corner => 1 + corner.AttachedNodes.Count(landCorners.ContainsKey))
+            .OrderDescending();
         foreach (var taken in takings.TakeWhile(_ => free > 0))
             (free, buildings) = (free - taken, buildings + 1);
         return buildings / SetupBuildings;

@@ -111,7 +111,7 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
 
         var city = _randomLogic.Pick(targets);
         await _buildingLogic.RazeCity(state, player.PlayerId, city.Id);
-        return new PlayerBuildingDto { PlayerId = player.PlayerId, RazedCityId = city.Id, PlayerVictoryPoints = player.VictoryPoints };
+        return new() { PlayerId = player.PlayerId, RazedCityId = city.Id, PlayerVictoryPoints = player.VictoryPoints };
     }
 
     private static List<GamePlayerModel> PlayersWithPower(TessavenStateModel state, int power) =>

@@ -5,7 +5,8 @@ public sealed partial class BuildingLogic
     public Task GetAvailableBuildingPlace(TessavenStateModel state, Guid buildingConfigId) =>
         (BuildingType)ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).BuildingType switch
         {
-            BuildingType.Village or BuildingType.City => SendAvailableHouses(state, buildingConfigId, anywere: false, backward: false),
+            BuildingType.Village or BuildingType.City =>
+                SendAvailableHouses(state, buildingConfigId, anywere: false, backward: false),
             BuildingType.CityWall => SendAvailableWalls(state),
             BuildingType.Road => SendAvailableRoads(state, backward: false),
             BuildingType.Bridge => SendAvailableBridges(state, backward: false),

@@ -5,7 +5,8 @@ public sealed partial class BuildingLogic
     public bool AvailableForBuildNode(TessavenStateModel state, NodeCoordinateModel coordinateModel)
     {
         var board = state.GameMap;
-        if (board.FindNode(coordinateModel)?.NodeCoordinate is not { } corner || !IsOnLand(board, corner) || IsBuiltOn(state, corner))
+        if (board.FindNode(coordinateModel)?.NodeCoordinate is not { } corner
+            || !board.MapModel.IsOnLand(corner) || IsBuiltOn(state, corner))
             return false;
 
         foreach (var neighbourId in corner.AttachedNodes)
@@ -20,7 +21,8 @@ public sealed partial class BuildingLogic
         if (anywere || player.Buildings.Count == 0)
             return FreeCorners(state, state.GameMap.Nodes.Select(node => node.NodeCoordinate));
 
-        return ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).BuildingType == BuildingProvider.BuildingTypeCity
+        var kind = ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId);
+        return kind.BuildingType == BuildingProvider.BuildingTypeCity
             ? CornersOf(player, BuildingType.Village)
             : FreeCorners(state, player.Network().Ends());
     }
@@ -59,14 +61,6 @@ public sealed partial class BuildingLogic
         var player = state.GetPlayerById(playerId);
         return Task.FromResult(
             player.CanAfford(ConfigOf(BuildingType.Road).Resources) && GetCoordinatesToPlaceRoad(state, player).Count > 0);
-    }
-
-    private static bool IsOnLand(GameMapModel board, NodeCoordinateModel corner)
-    {
-        foreach (var hexId in corner.HexIds)
-            if (board.MapModel.FindHex(hexId) is { IsWater: false, HasPort: false })
-                return true;
-        return false;
     }
 
     private static bool IsBuiltOn(TessavenStateModel state, NodeCoordinateModel corner)

@@ -82,14 +82,17 @@ public sealed partial class BuildingLogic
         if (player.LongestRoute == length)
             return;
         player.LongestRoute = length;
-        await SendToRoom(state, new PlayerLongestRouteChangedEvent(player.PlayerId), TessavenRoomEventType.PlayerLongestRouteChanged);
+        await SendToRoom(
+            state, new PlayerLongestRouteChangedEvent(player.PlayerId), TessavenRoomEventType.PlayerLongestRouteChanged);
     }
 
     /// <summary>A tie goes to the earlier seat, whoever held the points.</summary>
     private async Task AwardLongestRoute(TessavenStateModel state)
     {
         var holder = state.CurrentLongestRoutePlayerId is { } holderId ? state.GetPlayerById(holderId) : null;
-        var leader = state.Players.Where(player => player.LongestRoute >= ShortestWinningRoute).MaxBy(player => player.LongestRoute);
+        var leader = state.Players
+            .Where(player => player.LongestRoute >= ShortestWinningRoute)
+            .MaxBy(player => player.LongestRoute);
         if (leader == holder)
             return;
 

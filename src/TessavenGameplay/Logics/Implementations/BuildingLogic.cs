@@ -58,10 +58,10 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         player.WallAt(building.NodeCoordinate) is not null;
 
     public bool PlayerHasCity(TessavenStateModel state, Guid playerId) =>
-        state.GetPlayerById(playerId).BuildingsOf(BuildingType.City).Any();
+        state.GetPlayerById(playerId).Owns(BuildingType.City);
 
     public bool PlayerHasMetropolis(TessavenStateModel state, Guid playerId) =>
-        state.GetPlayerById(playerId).BuildingsOf(BuildingType.Metropolis).Any();
+        state.GetPlayerById(playerId).Owns(BuildingType.Metropolis);
 
     public bool HasResourceBuilding(TessavenStateModel state, TessavenConfigDto config, Guid playerId, Guid argResourceId)
     {
@@ -97,9 +97,12 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     private static NodeModel NodeAt(TessavenStateModel state, NodeCoordinateModel corner) =>
         state.GameMap.FindNode(corner) ?? throw new ArgumentException("Node not found");
 
-    private BuildingPlacingConfigDto ConfigOf(BuildingType type) => ConfigService.BuildingPlacingConfig.GetBuildingByType((int)type);
+    private BuildingPlacingConfigDto ConfigOf(BuildingType type) =>
+        ConfigService.BuildingPlacingConfig.GetBuildingByType((int)type);
 
-    /// <summary>The new or changed building; none, with nothing changed, when the corner is not one that is offered for it.</summary>
+    /// <summary>
+    /// The new or changed building; none, with nothing changed, when the corner is not one that is offered for it.
+    /// </summary>
     private async Task<BuildingModel?> Build(
         TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeModel node, bool isFree)
     {
@@ -212,7 +215,8 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         (building.ConfigId, building.BuildingType) = (kind.BuildingId, kind.BuildingType);
     }
 
-    private async Task RebuildAndAnnounce(TessavenStateModel state, GamePlayerModel owner, BuildingModel building, BuildingType type)
+    private async Task RebuildAndAnnounce(
+        TessavenStateModel state, GamePlayerModel owner, BuildingModel building, BuildingType type)
     {
         Rebuild(owner, building, type);
         await Announce(state, building);

@@ -23,7 +23,8 @@ public static class BuildingProvider
     };
 
     /// <summary>What a building of that kind collects from the tile, if anything. A metropolis collects as a city.</summary>
-    public static BuildingProductionConfigDto? GetProductionByBuildingType(TileProductionConfigDto tileProduction, int buildingType)
+    public static BuildingProductionConfigDto? GetProductionByBuildingType(
+        TileProductionConfigDto tileProduction, int buildingType)
     {
         var collector = buildingType == BuildingTypeMetropolis ? BuildingTypeCity : buildingType;
         return tileProduction.Productions.Find(production => production.BuildingType == collector);

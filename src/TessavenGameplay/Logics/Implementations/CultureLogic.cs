@@ -4,7 +4,8 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed class CultureLogic : BaseLogic, ICultureLogic
 {
-    private const int AlreadyHoldsMetropolis = -1;
+    /// <summary>What <see cref="GetMetroAchievementLevel"/> answers for the holder of the metropolis.</summary>
+    public const int AlreadyHoldsMetropolis = -1;
 
     private IDevCardLogic _devCardLogic = null!;
     private IBuildingLogic _buildingLogic = null!;
@@ -37,7 +38,8 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         {
             > CultureProvider.MaxLevel => false,
             < CultureProvider.FirstMetropolisLevel =>
-                _buildingLogic.PlayerHasCity(state, player.PlayerId) || _buildingLogic.PlayerHasMetropolis(state, player.PlayerId),
+                _buildingLogic.PlayerHasCity(state, player.PlayerId)
+                || _buildingLogic.PlayerHasMetropolis(state, player.PlayerId),
             _ => !ClaimsMetropolis(state, player, cultureType, upgradedCultureLevel)
                 || _buildingLogic.PlayerHasCity(state, player.PlayerId),
         };
@@ -55,7 +57,8 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         return new(stateModel, Success: true);
     }
 
-    public async Task<TessavenStateOperation> MetropolisPlaced(TessavenStateModel state, GamePlayerModel player, NodeModel nodeModel)
+    public async Task<TessavenStateOperation> MetropolisPlaced(
+        TessavenStateModel state, GamePlayerModel player, NodeModel nodeModel)
     {
         if (state.PlayerWaitMetropolis is not { CultureType: var track } claim
             || claim.PlayerId != player.PlayerId
@@ -77,10 +80,12 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         return new(state, Success: true);
     }
 
-    public Task<int> GetMetroAchievementLevel(TessavenStateModel state, Guid playerModelPlayerId, TessavenCultureType cultureType) =>
+    public Task<int> GetMetroAchievementLevel(
+        TessavenStateModel state, Guid playerModelPlayerId, TessavenCultureType cultureType) =>
         Task.FromResult(state.Metropolises.GetValueOrDefault(cultureType)?.PlayerId == playerModelPlayerId
             ? AlreadyHoldsMetropolis
-            : Math.Max(CultureProvider.FirstMetropolisLevel, state.Players.Max(player => player.GetCultureLevel(cultureType)) + 1));
+            : Math.Max(
+                CultureProvider.FirstMetropolisLevel, state.Players.Max(player => player.GetCultureLevel(cultureType)) + 1));
 
     public async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
     {
@@ -101,7 +106,8 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
     }
 
-    private static bool ClaimsMetropolis(TessavenStateModel state, GamePlayerModel player, TessavenCultureType track, int newLevel) =>
+    private static bool ClaimsMetropolis(
+        TessavenStateModel state, GamePlayerModel player, TessavenCultureType track, int newLevel) =>
         newLevel >= CultureProvider.FirstMetropolisLevel
         && (!state.Metropolises.TryGetValue(track, out var held)
             || (held.PlayerId != player.PlayerId && state.GetPlayerById(held.PlayerId).GetCultureLevel(track) < newLevel));

@@ -35,7 +35,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
     }
 
     public Task<DevCardModel?> AddRandomCardToPlayer(TessavenStateModel state, GamePlayerModel player) =>
-        AddRandomCultureCardToPlayer(state, player, _cultureTypes[_randomLogic.Next(0, _cultureTypes.Length)]);
+        AddRandomCultureCardToPlayer(state, player, _randomLogic.Pick(_cultureTypes));
 
     public async Task<DevCardModel?> AddRandomCultureCardToPlayer(
         TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)

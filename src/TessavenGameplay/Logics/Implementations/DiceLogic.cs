@@ -2,8 +2,6 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public sealed class DiceLogic : BaseLogic, IDiceLogic
 {
-    private const int DieFaces = 6;
-
     private static readonly DiceEventType[] EventDiceValues =
     [
         DiceEventType.Science, DiceEventType.Commerce, DiceEventType.Politics,
@@ -20,7 +18,9 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
         await SendToRoom(state, new PrepareDiceThrowEvent(), TessavenRoomEventType.PrepareDiceThrow);
         state.ThrownDices = [];
         var face = _randomLogic.Pick(EventDiceValues);
-        return await ApplyThrow(state, new DiceThrowModel { PlayerId = playerId, Value1 = Roll(), Value2 = Roll(), EventDice = face });
+        var (first, second) = (_randomLogic.RollDie(), _randomLogic.RollDie());
+        var dice = new DiceThrowModel { PlayerId = playerId, Value1 = first, Value2 = second, EventDice = face };
+        return await ApplyThrow(state, dice);
     }
 
     public async Task<TessavenStateModel> ApplyThrow(TessavenStateModel state, DiceThrowModel dice)
@@ -42,6 +42,4 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         _cultureLogic = await Provider.GetLogic<ICultureLogic>();
     }
-
-    private int Roll() => _randomLogic.Next(1, DieFaces + 1);
 }

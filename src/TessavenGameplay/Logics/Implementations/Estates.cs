@@ -6,6 +6,8 @@ public static class Estates
     public static IEnumerable<BuildingModel> BuildingsOf(this GamePlayerModel player, BuildingType type) =>
         player.Buildings.Where(building => building.Is(type));
 
+    public static bool Owns(this GamePlayerModel player, BuildingType type) => player.BuildingsOf(type).Any();
+
     public static IEnumerable<BuildingModel> CitiesAndMetropolises(this GamePlayerModel player) =>
         player.Buildings.Where(building => building.Is(BuildingType.City) || building.Is(BuildingType.Metropolis));
 

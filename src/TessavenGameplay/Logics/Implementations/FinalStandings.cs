@@ -3,7 +3,9 @@ namespace TessavenGameplay.Logics.Implementations;
 /// <summary>The table shown at the end of a match.</summary>
 internal static class FinalStandings
 {
-    /// <summary>Those who stayed come before those who left. Equals share a placement and the next takes the next number.</summary>
+    /// <summary>
+    /// Those who stayed come before those who left. Equals share a placement and the next takes the next number.
+    /// </summary>
     public static GameCompleteStatsDto Of(TessavenStateModel state) => new()
     {
         Stats =

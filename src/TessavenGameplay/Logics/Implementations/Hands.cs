@@ -4,8 +4,9 @@ namespace TessavenGameplay.Logics.Implementations;
 public static class Hands
 {
     /// <summary>The resources that are neither a commodity nor the random placeholder, in the content's order.</summary>
-    public static List<Guid> BasicResourceIds(this TessavenConfigDto config) =>
-        [.. config.ResourcesConfig.Resources.Where(kind => kind is { IsCommodity: false, IsRandom: false }).Select(kind => kind.Id)];
+    public static List<Guid> BasicResourceIds(this TessavenConfigDto config) => config.ResourcesConfig.Resources
+        .FindAll(kind => kind is { IsCommodity: false, IsRandom: false })
+        .ConvertAll(kind => kind.Id);
 
     public static bool CanAfford(this GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> cost) =>
         cost.All(item => player.AmountOf(item.ResourceId) >= item.Amount);

@@ -134,8 +134,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         player.MilitaryPower++;
 
         await Store(state);
-        var upgrade = new UpgradeMilitaryEvent(playerId, player.MilitaryPower, player.Resources.ToDtos());
-        await SendToRoom(state, upgrade, TessavenRoomEventType.UpgradeMilitary);
+        await SendMilitary(state, player);
         await _barbariansLogic.Update(state);
         return state;
     }

@@ -61,7 +61,8 @@ public sealed class PortLogic : BaseLogic, IPortLogic
         state.PortAuthorityPlayerId = claimant.PlayerId;
 
         await Store(state);
-        var change = new PortAuthorityChangedEvent(claimant.PlayerId, claimant.VictoryPoints, holderId, holder?.VictoryPoints ?? 0);
+        var change =
+            new PortAuthorityChangedEvent(claimant.PlayerId, claimant.VictoryPoints, holderId, holder?.VictoryPoints ?? 0);
         await SendToRoom(state, change, TessavenRoomEventType.PlayerPortAdded);
         await _playersLogic.CompleteGameIfWon(state, claimant);
     }

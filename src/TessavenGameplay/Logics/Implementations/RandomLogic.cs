@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 
 namespace TessavenGameplay.Logics.Implementations;
 
-/// <summary>A SplitMix64 generator: unlike <see cref="Random"/> it takes the whole seed and is the same on every runtime.</summary>
+/// <summary>
+/// A SplitMix64 generator: unlike <see cref="Random"/> it takes the whole seed and is the same on every runtime.
+/// </summary>
 public sealed class RandomLogic : IRandomLogic
 {
     private long _seed;
@@ -57,9 +59,4 @@ public sealed class RandomLogic : IRandomLogic
             return bits ^ (bits >> 31);
         }
     }
-}
-
-public static class RandomLogicExtension
-{
-    public static T Pick<T>(this IRandomLogic random, IReadOnlyList<T> choices) => choices[random.Next(0, choices.Count)];
 }

@@ -9,7 +9,9 @@ public sealed partial class ResourcesLogic
         Trade(state, resourceTrading.GiveResources, resourceTrading.ReceiveResources);
 
     private async Task<TessavenStateModel> Trade(
-        TessavenStateModel state, IEnumerable<ResourceWithAmountConfigDto>? giving, IEnumerable<ResourceWithAmountConfigDto>? asking)
+        TessavenStateModel state,
+        IEnumerable<ResourceWithAmountConfigDto>? giving,
+        IEnumerable<ResourceWithAmountConfigDto>? asking)
     {
         var trader = await _playersLogic.CurrentPlayer(state);
         if (Hands.Consolidate(giving) is not { } given || Hands.Consolidate(asking) is not [_, ..] wanted)
@@ -31,7 +33,8 @@ public sealed partial class ResourcesLogic
         _statsLogic.TrackPlayerTrades(state, trader.PlayerId);
 
         await Store(state);
-        await SendToRoom(state, new PlayerTradeEvent(trader.PlayerId, trader.Resources.ToDtos()), TessavenRoomEventType.PlayerTrade);
+        await SendToRoom(
+            state, new PlayerTradeEvent(trader.PlayerId, trader.Resources.ToDtos()), TessavenRoomEventType.PlayerTrade);
         return state;
     }
 

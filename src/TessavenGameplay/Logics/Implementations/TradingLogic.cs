@@ -8,7 +8,8 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
     private IBuildingLogic _buildingLogic = null!;
     private Guid? _randomResourceId;
 
-    public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountEnumerable neededResources, int missingResourcesCount)
+    public bool CheckTradingAbility(
+        GamePlayerModel player, ResourceWithAmountEnumerable neededResources, int missingResourcesCount)
     {
         var needs = neededResources.Select(need => new ResourceWithAmountModel(need.ResourceId, need.Amount));
         return CheckTradingAbility(player, [.. needs], missingResourcesCount);
@@ -17,7 +18,8 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
     public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountModel neededResource, int missingResourcesAmount) =>
         CheckTradingAbility(player, [neededResource], missingResourcesAmount);
 
-    public Task<bool> CheckTradingAbility(TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> purchaseResources)
+    public Task<bool> CheckTradingAbility(
+        TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> purchaseResources)
     {
         var player = state.GetPlayerById(playerId);
         return Task.FromResult(CheckTradingAbility(player, purchaseResources, CountMissing(player, purchaseResources)));
@@ -78,7 +80,8 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
         return thirdsOwed <= 0 ? option : null;
     }
 
-    private static List<ResourceWithAmountModel> FindMissingResources(GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
+    private static List<ResourceWithAmountModel> FindMissingResources(
+        GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
         needs
             .FindAll(need => need.Amount > player.AmountOf(need.ResourceId))
             .ConvertAll(need => new ResourceWithAmountModel(need.ResourceId, need.Amount - player.AmountOf(need.ResourceId)));

@@ -7,7 +7,8 @@ public interface IBuildingLogic : ILogic
         TessavenStateModel state, Guid playerId, Guid buildingConfigId, NodeCoordinateModel nodeCoordinate, bool isFree);
 
     Task<TessavenStateModel> PlaceRoad(TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree);
-    Task<TessavenStateModel> PlaceBridge(TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree);
+    Task<TessavenStateModel> PlaceBridge(
+        TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree);
     Task SendAvailableRoads(TessavenStateModel state, bool backward);
     Task SendAvailableRoadsAndBridges(TessavenStateModel state, NodeCoordinateModel coordinateModel, bool backward);
     Task SendAvailableVillage(TessavenStateModel state, bool anywere, bool backward);

@@ -10,3 +10,10 @@ public interface IRandomLogic : ILogic
     /// <summary>An id for a new piece, card or corner, drawn from the seed so that a match can be replayed.</summary>
     Guid NewId();
 }
+
+public static class RandomLogicExtension
+{
+    public static T Pick<T>(this IRandomLogic random, IReadOnlyList<T> choices) => choices[random.Next(0, choices.Count)];
+
+    public static int RollDie(this IRandomLogic random) => random.Next(1, DiceThrowModel.DieFaces + 1);
+}

@@ -28,7 +28,8 @@ public sealed class GameMapModel
         _placeById.TryGetValue(id, out var place) ? Nodes[place] : throw new ArgumentException($"Node with id: {id} not found!");
 
     /// <summary>The board's own corner for a coordinate from anywhere.</summary>
-    public NodeModel? FindNode(NodeCoordinateModel corner) => _placeByCorner.TryGetValue(corner, out var place) ? Nodes[place] : null;
+    public NodeModel? FindNode(NodeCoordinateModel corner) =>
+        _placeByCorner.TryGetValue(corner, out var place) ? Nodes[place] : null;
 
     /// <summary>Marks an edge as taken or free. A coast edge is in both lists and takes one piece, so both are marked.</summary>
     public void SetEdgeEmpty(RoadCoordinateModel edge, bool isEmpty)
@@ -40,6 +41,14 @@ public sealed class GameMapModel
 
     /// <summary>Weighs every corner by the number tokens that lie around it now.</summary>
     public void UpdateWeights() => Nodes = [.. Nodes.Select(node => node with { Weight = MapModel.GetNodeWeight(node) })];
+
+    /// <summary>Exchanges the number tokens of two hexes and weighs the corners anew.</summary>
+    public void SwapNumbers(Guid firstHexId, Guid secondHexId)
+    {
+        var (first, second) = (MapModel.GetHexById(firstHexId), MapModel.GetHexById(secondHexId));
+        (first.AssignedDiceNumber, second.AssignedDiceNumber) = (second.AssignedDiceNumber, first.AssignedDiceNumber);
+        UpdateWeights();
+    }
 
     public GameMapModel Copy()
     {

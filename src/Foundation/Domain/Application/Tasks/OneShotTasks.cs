@@ -1,16 +1,9 @@
-using Essentials.Tools.Tasks;
 using Essentials.Utils;
-using Foundation.Application;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Domain.Application.Tasks;
-
-public abstract class OneShotApplicationTask : BaseApplicationTask
-{
-    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
-}
 
 /// <summary>Makes sure that a player is stored, and counts the start.</summary>
 public sealed class StartApplicationTask(IApplicationRepository applications) : OneShotApplicationTask
@@ -57,14 +50,5 @@ public sealed class OpenApplicationUrlTask : OneShotApplicationTask
             OpenLinkUtility.OpenURL(_url);
         else
             Log($"Url is invalid, url = {_url}");
-    }
-}
-
-public sealed class RegisterReceiversTask(ApplicationContext context) : BaseApplicationTask
-{
-    public override void Execute()
-    {
-        base.Execute();
-        CommandsProvider.AddReceiver(context);
     }
 }

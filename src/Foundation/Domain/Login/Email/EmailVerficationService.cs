@@ -9,7 +9,9 @@ public sealed class EmailVerficiationData
     public string? VerificationCode { get; set; }
 }
 
-/// <summary>Keeps the address and the code of the e-mail login. The saved code also logs the player in at the next start.</summary>
+/// <summary>
+/// Keeps the address and the code of the e-mail login. The saved code also logs the player in at the next start.
+/// </summary>
 public interface IEmailVerficationService
 {
     Task SaveCode(string code);

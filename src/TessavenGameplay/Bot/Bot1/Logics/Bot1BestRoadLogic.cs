@@ -33,7 +33,8 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
     private bool NodeCoordinateModelUsefulForPlayer(TessavenStateModel game, NodeCoordinateModel corner) =>
         buildings.AvailableForBuildNode(game, corner);
 
-    private static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) => game.GameMap.WeightAt(corner);
+    private static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) =>
+        game.GameMap.WeightAt(corner);
 
     private static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
         TessavenStateModel game, NodeCoordinateModel corner) =>

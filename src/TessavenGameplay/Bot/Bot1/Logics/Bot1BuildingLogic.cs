@@ -32,7 +32,8 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
             : await AfterTrade(state, playerId, BuildingType.Village, plan);
     }
 
-    private async Task<Bot1OrderedActions> ListOfActionsToPlaceCity(TessavenStateModel state, Guid playerId, bool free, bool setup)
+    private async Task<Bot1OrderedActions> ListOfActionsToPlaceCity(
+        TessavenStateModel state, Guid playerId, bool free, bool setup)
     {
         if (setup)
             return ActionForBuildingAtBestLocation(state, playerId, BuildingType.City, free);

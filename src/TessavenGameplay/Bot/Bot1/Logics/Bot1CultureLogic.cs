@@ -27,7 +27,8 @@ public sealed class Bot1CultureLogic(
         return plans;
     }
 
-    public Task<TessavenStateOperation> PlayCultureAction(TessavenStateModel state, Guid playerId, Bot1CultureAction cultureAction) =>
+    public Task<TessavenStateOperation> PlayCultureAction(
+        TessavenStateModel state, Guid playerId, Bot1CultureAction cultureAction) =>
         culture.UpgradeCulture(state, state.GetPlayerById(playerId), cultureAction.CultureType);
 
     private async Task<ResourcesWithAmountModel> GetUpgradeResourceWithAmount(TessavenCultureType cultureType, int cultureLevel)

@@ -1,5 +1,6 @@
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Bot.Bot1.Logics;
 
@@ -42,7 +43,8 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
         var hex = state.GameMap.MapModel.GetHexById(hexId);
         var pips = TileStuds(hex);
         var around = state.Buildings.FindAll(building => building.NodeCoordinate.Touches(hexId));
-        if (hex.IsWater || hex.HasRaid || pips == 0 || around.Count == 0 || around.Exists(building => building.OwnerId == playerId))
+        if (hex.IsWater || hex.HasRaid || pips == 0 || around.Count == 0
+            || around.Exists(building => building.OwnerId == playerId))
             return NotRaidable;
         return around.Sum(building =>
             (building.Is(BuildingType.Village) ? pips : 2 * pips) + (building.OwnerId == strongestPlayerId ? LeaderBonus : 0));
@@ -57,7 +59,7 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
             .OrderBy(place => place.Value)
             .Take(ShortList)
             .ToList();
-        return mildest.Count == 0 ? null : mildest[random.Next(mildest.Count)].HexId;
+        return mildest.Count == 0 ? null : random.Pick(mildest).HexId;
     }
 
     /// <summary>The pips of the hex's number; none where it has no number that produces.</summary>

@@ -1,0 +1,31 @@
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.Common.Notices;
+
+/// <summary>Something that the player must be told, and can only acknowledge.</summary>
+public sealed record Notice(LocalizedText Title, LocalizedText Message)
+{
+    public static Notice SaveSetAside { get; } = Error("save_set_aside");
+    public static Notice SecretsSetAside { get; } = Error("secrets_set_aside");
+    public static Notice PreferencesSetAside { get; } = Error("preferences_set_aside");
+    public static Notice ServerDataSetAside { get; } = Error("server_data_set_aside");
+    public static Notice SaveFailed { get; } = Error("save_failed");
+    public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
+    public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
+
+    public static Notice LoadingFailed { get; } = Error("loading_failed");
+    public static Notice DeletionFailed { get; } = Error("deletion_failed");
+    public static Notice DeletionNotCancelled { get; } = Error("deletion_not_cancelled");
+    public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
+    public static Notice MapTooSmall { get; } = Error("map_too_small");
+
+    public static Notice MapUnreadable(string fileName) => Error("map_unreadable", fileName);
+
+    public static Notice OperationFailed(OperationErrorType error) =>
+        Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError));
+
+    public static Notice Error(string key, params object?[] arguments) =>
+        new(Strings.Errors(LocalizationKeys.ErrorTitle), Strings.Errors(key, arguments));
+}
