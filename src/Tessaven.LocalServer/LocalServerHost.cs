@@ -44,12 +44,14 @@ public sealed class LocalServerHost : IAsyncDisposable
     public static Task<LocalServerHost> StartAsync(LocalServerOptions options) => Task.Run(async () =>
     {
         var data = new DataRecovery(options);
-        if (options.RecoversData)
-            data.Recover();
-        PrivateFiles.CreateDirectory(data.Options.DataDirectory);
-        var app = Build(data.Options);
+        WebApplication? app = null;
         try
         {
+            if (options.RecoversData)
+                data.Recover();
+            PrivateFiles.CreateDirectory(data.Options.DataDirectory);
+            app = Build(data.Options);
+
             // Bad content or a damaged data folder must stop the start, not the first request.
             app.Services.GetRequiredService<LobbyDirectory>();
             app.Services.GetRequiredService<Tokens>();
@@ -58,7 +60,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         }
         catch
         {
-            await app.DisposeAsync();
+            if (app is not null)
+                await app.DisposeAsync();
             data.Dispose();
             throw;
         }
@@ -66,7 +69,9 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     /// <summary>A copy of the engine's state once the match has done its pending work; null when it is not running.</summary>
     public async Task<TessavenStateModel?> GetMatchStateAsync(Guid playerId) =>
-        _app.Services.GetRequiredService<MatchDirectory>().FindMatchOf(playerId) is { } match ? await match.GetStateAsync() : null;
+        _app.Services.GetRequiredService<MatchDirectory>().FindMatchOf(playerId) is { } match
+            ? await match.GetStateAsync()
+            : null;
 
     public async ValueTask DisposeAsync()
     {

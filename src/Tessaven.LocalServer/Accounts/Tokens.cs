@@ -29,7 +29,8 @@ internal sealed class Tokens(ServerKey key, LocalServerOptions options)
 
     /// <summary>The player of a good refresh token, or null.</summary>
     public async Task<Guid?> ReadRefreshTokenAsync(string token) =>
-        await _handler.ValidateTokenAsync(token, RulesFor(RefreshAudience)) is { IsValid: true, SecurityToken: JsonWebToken valid }
+        await _handler.ValidateTokenAsync(token, RulesFor(RefreshAudience))
+            is { IsValid: true, SecurityToken: JsonWebToken valid }
             ? Guid.Parse(valid.Subject)
             : null;
 

@@ -9,7 +9,9 @@ using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Lobbies;
 
-/// <summary>The seats and the countdown of one lobby. One without an owner was made by matchmaking and starts by itself.</summary>
+/// <summary>
+/// The seats and the countdown of one lobby. One without an owner was made by matchmaking and starts by itself.
+/// </summary>
 internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Connections connections, Alarm<Action> alarm)
 {
     private const int InviteCodeLength = 8;
@@ -104,7 +106,8 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
         AnnounceOptions();
     }
 
-    public void AnnounceOptions() => Tell(new LobbyOptionsUpdatedEvent { NewOptions = Setup.Options, UpdatedPlayers = SeatDtos() });
+    public void AnnounceOptions() =>
+        Tell(new LobbyOptionsUpdatedEvent { NewOptions = Setup.Options, UpdatedPlayers = SeatDtos() });
 
     public void SetReady(Guid playerId, bool isReady)
     {

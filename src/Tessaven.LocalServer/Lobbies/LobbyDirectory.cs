@@ -88,7 +88,8 @@ internal sealed class LobbyDirectory(
 
     private Lobby Open(Guid? ownerId, LobbySetup setup)
     {
-        Require(_lobbies.Count + matches.Count < MaxLobbiesAndMatches, OperationErrorType.UnableToCreateLobby, "The server is full.");
+        Require(
+            _lobbies.Count + matches.Count < MaxLobbiesAndMatches, OperationErrorType.UnableToCreateLobby, "The server is full.");
         _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
         var lobby = new Lobby(ownerId, setup, _lastTimestamp, connections, new Alarm<Action>(options.Clock, OnAlarm));

@@ -15,13 +15,15 @@ internal static class MapCheck
 
     public static void RequirePlayable(GameMapDetailsDto map, TessavenConfigDto rules)
     {
-        Require(PlainText.Fits(map.Name, MaxNameLength), MetaErrorsType.EmptyName, $"A name has 1 to {MaxNameLength} characters.");
+        Require(
+            PlainText.Fits(map.Name, MaxNameLength), MetaErrorsType.EmptyName, $"A name has 1 to {MaxNameLength} characters.");
         Require(map.Description.Length <= MaxDescriptionLength, MetaErrorsType.OperationFailed, "The description is too long.");
         RequireRange(map.VictoryPoints, 1, GameLimits.MaxVictoryPoints, MetaErrorsType.VictoryPointsNotValid);
         RequireRange(map.MaxPlayers, GameLimits.MinPlayers, GameLimits.MaxPlayers, MetaErrorsType.MaxPlayersNotValid);
         RequireRange(map.SizeX, 1, MaxSize, MetaErrorsType.SizeXNotValid);
         RequireRange(map.SizeY, 1, MaxSize, MetaErrorsType.SizeYNotValid);
-        Require(map.Hexes?.TrueForAll(hex => LiesOnGrid(hex, map)) == true, MetaErrorsType.HexesNotValid, "A hex is off the grid.");
+        Require(
+            map.Hexes?.TrueForAll(hex => LiesOnGrid(hex, map)) == true, MetaErrorsType.HexesNotValid, "A hex is off the grid.");
         try
         {
             MapFile.CheckPlayable(map.ToModel(), rules, map.Name);

@@ -28,7 +28,8 @@ internal sealed class MapStore(ShippedContent content, Database database, Histor
     {
         var map = content.Maps.Find(map => map.MapId == id)
             ?? database.Query("SELECT id, details FROM maps WHERE id = $1", Read, id - SavedMapOffset).SingleOrDefault()
-            ?? throw new CallRejectedException(MetaErrorsType.MapNotFound, "There is no such map.", StatusCodes.Status404NotFound);
+            ?? throw new CallRejectedException(
+                MetaErrorsType.MapNotFound, "There is no such map.", StatusCodes.Status404NotFound);
         map.GamesCount = history.CountGamesOn(map.MapGuidId);
         return map;
     }

@@ -80,7 +80,8 @@ internal sealed class Match : IInnerActionsLogic
     {
         RequireRunning();
         // A forfeit may have been queued ahead of this request.
-        OperationRefusedException.Require(!_departed.Contains(playerId), OperationErrorType.GameNotFound, "You have left the match.");
+        OperationRefusedException.Require(
+            !_departed.Contains(playerId), OperationErrorType.GameNotFound, "You have left the match.");
         _room.Present.Add(playerId);
         _movesMissed.Remove(playerId);
         foreach (var message in HasStarted ? await ReplayForAsync(playerId) : [new GameInitializeEvent()])

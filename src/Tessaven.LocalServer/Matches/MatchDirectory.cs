@@ -28,7 +28,8 @@ internal sealed class MatchDirectory(
 
         // No event of a match carries its options, and a client needs them before it asks to rejoin.
         if (match is not null)
-            connections.Send(playerId, new LobbyOptionsUpdatedEvent { NewOptions = match.Plan.Setup.Options, UpdatedPlayers = [] });
+            connections.Send(
+                playerId, new LobbyOptionsUpdatedEvent { NewOptions = match.Plan.Setup.Options, UpdatedPlayers = [] });
         connections.Send(playerId, new PlayerSessionInfoEvent { LiveGameId = match?.Id });
     }
 

@@ -27,7 +27,8 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
 
     public static string ConnectionIdOf(Guid playerId) => playerId.ToString();
 
-    public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent
+    public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType)
+        where T : BaseEvent
     {
         if (_recording is null)
             SendToAll(@event);

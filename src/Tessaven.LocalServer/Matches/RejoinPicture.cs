@@ -54,6 +54,9 @@ public sealed class RejoinPicture(
 
     private static BaseEvent[] Throw(DiceThrowModel dice) => [new PrepareDiceThrowEvent(), new DiceThrowEvent(dice.ToDto())];
 
+    private static bool NamesHex(DevCardUsedEvent play, Guid hexId) =>
+        Guid.TryParse(play.Payload?.Trim('"'), out var id) && id == hexId;
+
     private IEnumerable<CardPlay> CardsInEffect()
     {
         foreach (var player in state.Players.Where(player => player.RuleModifiers.OfType<CultureCostModifier>().Any()))
@@ -62,7 +65,7 @@ public sealed class RejoinPicture(
         var raided = state.Players.Select(player => player.Raid?.HexId).ToList();
         foreach (var besieged in state.GameMap.MapModel.Hexes.Where(hex => hex.HasRaid && !raided.Contains(hex.Id)))
         {
-            if (cardPlays.LastOrDefault(play => Guid.TryParse(play.Payload?.Trim('"'), out var id) && id == besieged.Id) is { } siege)
+            if (cardPlays.LastOrDefault(play => NamesHex(play, besieged.Id)) is { } siege)
                 yield return new CardPlay(siege.PlayerId, DevCardActionType.Siege, siege.Payload);
         }
     }

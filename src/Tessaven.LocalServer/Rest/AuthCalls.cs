@@ -30,7 +30,8 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
     {
         Check(request);
         var address = ReadAddress(request.Email);
-        Require(!string.IsNullOrWhiteSpace(request.VerificationCode), MetaErrorsType.EmptyVerificationCode, "The code is missing.");
+        Require(
+            !string.IsNullOrWhiteSpace(request.VerificationCode), MetaErrorsType.EmptyVerificationCode, "The code is missing.");
         codes.Verify(address, request.VerificationCode.Trim(), request.DeviceId);
         return LogIn(context, request, accounts.FindOrCreate(AccountType.Email, address));
     }

@@ -45,7 +45,8 @@ internal static class MetagameRoutes
                 ConfigName = "Local",
                 ConfigVersion = 1,
                 IsActive = true,
-                GeneralConfig = new GeneralConfigDto { LanguagesConfig = new LanguagesConfigDto { Languages = content.Languages } },
+                GeneralConfig =
+                    new GeneralConfigDto { LanguagesConfig = new LanguagesConfigDto { Languages = content.Languages } },
             },
         }));
 

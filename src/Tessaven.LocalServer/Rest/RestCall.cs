@@ -6,19 +6,6 @@ using SharedModule.Serialization;
 
 namespace Tessaven.LocalServer.Rest;
 
-internal sealed class CallRejectedException(MetaErrorsType error, string message, int status = StatusCodes.Status400BadRequest)
-    : Exception(message)
-{
-    public MetaErrorsType Error => error;
-    public int Status => status;
-
-    public static void Require(bool condition, MetaErrorsType error, string message)
-    {
-        if (!condition)
-            throw new CallRejectedException(error, message);
-    }
-}
-
 /// <summary>The envelope and the error body that every call answers with.</summary>
 internal static class RestCall
 {

@@ -8,7 +8,8 @@ internal sealed class HistoryStore(Database database)
 
     public void Add(Guid mapId, PlayerGameHistoryDto game) => database.InTransaction(() =>
     {
-        var id = database.Number("INSERT INTO games (map, summary) VALUES ($1, $2) RETURNING id", mapId, RestJson.Serialize(game));
+        var id =
+            database.Number("INSERT INTO games (map, summary) VALUES ($1, $2) RETURNING id", mapId, RestJson.Serialize(game));
         // Computer players have no account, and a person's may have been deleted during the match.
         foreach (var player in game.Players)
             database.Execute("INSERT INTO game_players SELECT id, $2 FROM accounts WHERE id = $1", player.PlayerId, id);

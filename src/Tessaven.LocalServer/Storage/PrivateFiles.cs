@@ -21,13 +21,18 @@ internal static class PrivateFiles
             options.UnixCreateMode = OwnerOnly;
 
         var draft = Path.ChangeExtension(path, $"{Guid.NewGuid():N}.tmp");
-        using (var file = new FileStream(draft, options))
-            file.Write(content);
+        var file = new FileStream(draft, options);
         try
         {
+            using (file)
+                file.Write(content);
             File.Move(draft, path);
         }
         catch (IOException) when (File.Exists(path))
+        {
+            // Whoever made it first has the say.
+        }
+        finally
         {
             File.Delete(draft);
         }
