@@ -1,5 +1,5 @@
 using Foundation.Addressable;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using Tessaven.Platform.Audio;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;

@@ -25,7 +25,8 @@ public sealed class BuildEnvironmentTests : IDisposable
         Assert.Equal(hasCheats, environment.TestingConfiguration.IsCheatsEnabled);
         Assert.False(environment.ServerConfiguration.HasAddresses);
         Assert.Equal(
-            "http://host:5/game", environment.WithServer(new Uri("http://host:5/game/")).ServerConfiguration.MultiplayerServerURL);
+            "http://host:5/game",
+            environment.WithServer(new Uri("http://host:5/game/")).ServerConfiguration.MultiplayerServerURL);
     }
 
     [Theory]

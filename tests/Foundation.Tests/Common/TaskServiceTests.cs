@@ -4,7 +4,7 @@ using Foundation.Common.Tasks;
 using Foundation.Domain.Application;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Tasks;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 

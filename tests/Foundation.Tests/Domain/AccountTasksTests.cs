@@ -3,7 +3,7 @@ using Foundation.Domain.Game;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map;
 using Foundation.Domain.User;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using SharedModule.Enums;
 
 namespace Foundation.Tests.Domain;
@@ -54,7 +54,8 @@ public sealed class AccountTasksTests : OnlineTest
     {
         await using var server = await ScriptedServer.AnsweringAsync(200, """{"Response":{"GamesHistory":null}}""");
         using var client = new BareClient(server.Url);
-        var (histories, failures) = (client.Heard<OnGetPlayerGamesHistorySuccessCmd>(), client.Heard<OnGetGameMapDetailsFailedCmd>());
+        var (histories, failures) =
+            (client.Heard<OnGetPlayerGamesHistorySuccessCmd>(), client.Heard<OnGetGameMapDetailsFailedCmd>());
 
         client.Do<GameTasksProvider>(tasks => tasks.GetPlayerGamesHistory());
         client.Do<GameTasksProvider>(tasks => tasks.GetGameMapDetails(7, MapGettingType.Preview));
@@ -64,7 +65,9 @@ public sealed class AccountTasksTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(200, """{"GameConfigMetaData":{"GeneralConfig":{"LanguagesConfig":{"Languages":[{"Name":"Norsk","Code":"no"}]}}}}""", "no")]
+    [InlineData(
+        200, """{"GameConfigMetaData":{"GeneralConfig":{"LanguagesConfig":{"Languages":[{"Name":"Norsk","Code":"no"}]}}}}""",
+        "no")]
     [InlineData(200, """{"GameConfigMetaData":{"GeneralConfig":null}}""", "en de")]
     [InlineData(200, "{}", "en de")]
     [InlineData(500, "{}", "en de")]

@@ -4,7 +4,7 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.Map;
 using Foundation.Domain.User;
 using Foundation.Hubs;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using SharedModule.Enums;
 
 namespace Foundation.Tests.Domain;
@@ -15,13 +15,11 @@ public sealed class LobbyRepositoryTests : OnlineTest
     public async Task A_guest_follows_the_owners_changes_until_kicked()
     {
         var (owner, guest) = (await NewGuest(), await NewGuest());
-        var (owned, joined) = (await CreateLobby(owner), guest.Get<ILobbyRepository>());
+        var (owned, joined) = await Gather(owner, guest);
         var exits = guest.Heard<LobbyLeftCmd>();
         var maps = owner.Get<IMapsRepository>();
         var map = maps.GetMapByName(maps.GetMaps()[1])!;
 
-        guest.Loop.Run(() => joined.JoinToLobbyWithType(GameType.Live, owned.Lobby!.InviteCode));
-        await guest.Until(() => joined.Lobby is not null);
         owner.Loop.Run(owned.AddBot);
         await owner.Until(() => owned.Players.Count == 3);
         owner.Loop.Run(() => owned.SetMap(map));
@@ -41,9 +39,7 @@ public sealed class LobbyRepositoryTests : OnlineTest
     public async Task A_departure_ends_the_countdown_and_everyones_readiness()
     {
         var (owner, guest) = (await NewGuest(), await NewGuest());
-        var (owned, joined) = (await CreateLobby(owner), guest.Get<ILobbyRepository>());
-        guest.Loop.Run(() => joined.JoinToLobbyWithType(GameType.Live, owned.Lobby!.InviteCode));
-        await guest.Until(() => joined.Lobby is not null);
+        var (owned, joined) = await Gather(owner, guest);
         owner.Loop.Run(owned.StartGame);
         await owner.Until(() => owned.IsGameStarted);
         var readiness = new List<bool>();
@@ -93,5 +89,14 @@ public sealed class LobbyRepositoryTests : OnlineTest
         await client.Until(() => isComplete);
 
         Assert.DoesNotContain(client.Log.Errors, entry => entry.Exception is not null);
+    }
+
+    private static async Task<(ILobbyRepository Owned, ILobbyRepository Joined)> Gather(BareClient owner, BareClient guest)
+    {
+        var (owned, joined) = (await CreateLobby(owner), guest.Get<ILobbyRepository>());
+        guest.Loop.Run(() => joined.JoinToLobbyWithType(GameType.Live, owned.Lobby!.InviteCode));
+        await guest.Until(() => joined.Lobby is not null);
+        await owner.Until(() => owned.Players.Count == 2);
+        return (owned, joined);
     }
 }

@@ -1,6 +1,6 @@
 using Foundation.BuildSetup;
 using Foundation.Domain.Map;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 
 namespace Foundation.Tests.Domain;
 

@@ -2,7 +2,7 @@ using Foundation.Application.Messages;
 using Foundation.Audio;
 using Foundation.Domain.Settings;
 using Foundation.LocalStorage.Save;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 
 namespace Foundation.Tests.Domain;
 

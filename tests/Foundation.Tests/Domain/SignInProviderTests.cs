@@ -1,6 +1,6 @@
 using Foundation.Domain.Login;
 using Foundation.Domain.Login.Providers;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Commands;
 using SharedModule.Enums;
@@ -47,8 +47,11 @@ public sealed class SignInProviderTests : IDisposable
         var request =
             Assert.IsType<LoginWithGoogleRequest>(await _providers[AccountType.GoogleId].CreateLoginRequestAsync(user, default));
 
-        Assert.Equal(("playgames-user", "ada@example.org", "id-token"), (request.GoogleId, request.GoogleEmail, request.GoogleToken));
-        Assert.Equal((ClientPlatformType.Android, "0.0.0-0", 2), (request.ClientPlatformType, request.ClientVersion, request.LanguageCode.Length));
+        Assert.Equal(
+            ("playgames-user", "ada@example.org", "id-token"), (request.GoogleId, request.GoogleEmail, request.GoogleToken));
+        Assert.Equal(
+            (ClientPlatformType.Android, "0.0.0-0", 2),
+            (request.ClientPlatformType, request.ClientVersion, request.LanguageCode.Length));
     }
 
     [Theory]
@@ -103,7 +106,8 @@ public sealed class SignInProviderTests : IDisposable
 
         public Task<IIdentityUser> SignInAsync(IdentityCredential credential) => SignInAs(credential.ProviderId);
 
-        public IdentityCredential? GetCredential(string providerId, string? proof) => proof is null ? null : new(providerId, proof);
+        public IdentityCredential? GetCredential(string providerId, string? proof) =>
+            proof is null ? null : new(providerId, proof);
 
         public void SignOut() => CurrentUser = null;
 
@@ -136,7 +140,8 @@ public sealed class SignInProviderTests : IDisposable
 
         public void Activate() => Calls.Add("activate");
 
-        public void Authenticate(Action<SignInStatus> onStatus) => onStatus(Declines ? SignInStatus.Canceled : SignInStatus.Success);
+        public void Authenticate(Action<SignInStatus> onStatus) =>
+            onStatus(Declines ? SignInStatus.Canceled : SignInStatus.Success);
 
         public void RequestServerSideAccess(Action<string?> onAuthCode)
         {

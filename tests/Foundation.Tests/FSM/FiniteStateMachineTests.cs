@@ -52,7 +52,8 @@ public sealed class FiniteStateMachineTests : IDisposable
 
     [Fact]
     public void A_key_is_taken_once() =>
-        Assert.Equal("State [Red] already exists", Assert.Throws<ArgumentException>(() => _machine.AddState(Light.Red, null)).Message);
+        Assert.Equal(
+            "State [Red] already exists", Assert.Throws<ArgumentException>(() => _machine.AddState(Light.Red, null)).Message);
 
     private Task Change(Light light, string? args = null) => _machine.ChangeState(light, args, CancellationToken.None);
 

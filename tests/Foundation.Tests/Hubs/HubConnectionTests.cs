@@ -4,7 +4,7 @@ using Foundation.Domain.Login;
 using Foundation.Domain.User;
 using Foundation.Hubs;
 using Foundation.Server.Common;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using SharedModule.Enums;
 
 namespace Foundation.Tests.Hubs;

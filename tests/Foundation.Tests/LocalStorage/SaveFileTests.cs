@@ -3,7 +3,7 @@ using Foundation.Domain.Settings;
 using Foundation.Domain.User;
 using Foundation.LocalStorage;
 using Foundation.LocalStorage.Save;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using SharedModule.Enums;
 using Tessaven.Platform;
 
@@ -88,7 +88,8 @@ public sealed class SaveFileTests : IDisposable
         Save(new PlayerModel { Name = "Fresh" });
 
         Assert.Equal("Fresh", Load().Player?.Name);
-        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SaveFile)!, "*.corrupt*"))));
+        Assert.Equal(
+            content, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SaveFile)!, "*.corrupt*"))));
         Assert.Equal([Notice.SaveSetAside], Notices);
     }
 

@@ -4,6 +4,7 @@ using Foundation.Server.Api;
 using Foundation.Server.Common;
 using Foundation.Server.Core;
 using Foundation.Server.Ping;
+using Foundation.Tests.Kit;
 using SharedModule.Commands;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
@@ -61,7 +62,8 @@ public sealed class RestTransportTests
         var transport = (WebClient)client.Get<IWebClient>();
         var errors = new List<ServiceOperationError>();
         for (var call = 0; call < 5; call++)
-            client.Do<GameServerCommandsProvider>(game => game.GetPresetMaps(_ => Assert.Fail(), (error, _) => errors.Add(error)));
+            client.Do<GameServerCommandsProvider>(game =>
+                game.GetPresetMaps(_ => Assert.Fail(), (error, _) => errors.Add(error)));
 
         client.Loop.Step();
         Assert.Equal((1, 4), (transport.ExecutingRequestsCount, transport.WaitingRequestsCount));
@@ -70,7 +72,8 @@ public sealed class RestTransportTests
         client.Loop.Advance(0.3);
 
         Assert.Equal((2, 0, 3), (transport.ExecutingRequestsCount, transport.WaitingRequestsCount, errors.Count));
-        Assert.All(errors, error => Assert.Equal((HttpStatusCode.RequestTimeout, "TimeoutExceeded"), (error.StatusCode, error.Data)));
+        Assert.All(errors, error =>
+            Assert.Equal((HttpStatusCode.RequestTimeout, "TimeoutExceeded"), (error.StatusCode, error.Data)));
     }
 
     [Fact]
@@ -79,7 +82,8 @@ public sealed class RestTransportTests
         await using var server = await ScriptedServer.AnsweringAsync(200, NoMaps);
         using var client = new BareClient(server.Url);
         for (var call = 0; call < WebClient.MaxParallelRequests; call++)
-            client.Do<GameServerCommandsProvider>(game => game.GetPresetMaps(_ => throw new DivideByZeroException(), (_, _) => { }));
+            client.Do<GameServerCommandsProvider>(game =>
+                game.GetPresetMaps(_ => throw new DivideByZeroException(), (_, _) => { }));
 
         var (result, _) = await GetPresetMaps(client);
         await client.Until(() => !client.Get<NetworkActivity>().IsBusy);
@@ -105,10 +109,12 @@ public sealed class RestTransportTests
             client.Get<AuthorizationServerCommandsProvider>().Login(AccountType.Email, request, ok, failed));
         await GetPresetMaps(client);
 
-        Assert.Equal(("POST /metagame/api/Auth/LoginWithEmail", null), (server.Requests[0].Line, server.Requests[0].Authorization));
+        Assert.Equal(
+            ("POST /metagame/api/Auth/LoginWithEmail", null), (server.Requests[0].Line, server.Requests[0].Authorization));
         Assert.Contains("\"VerificationCode\":\"secret-code\"", server.Requests[0].Body);
         Assert.Equal("Bearer secret-access-1", server.Requests[1].Authorization);
-        Assert.Equal(("secret-access-1", "secret-refresh-1"), (client.Get<TokenStore>().AccessToken, client.Get<TokenStore>().RefreshToken));
+        var tokens = client.Get<TokenStore>();
+        Assert.Equal(("secret-access-1", "secret-refresh-1"), (tokens.AccessToken, tokens.RefreshToken));
         Assert.Contains("Cannot deserialize the response string [longtext]", client.LogText);
         Assert.DoesNotContain("secret", client.LogText);
     }
@@ -124,14 +130,16 @@ public sealed class RestTransportTests
         var changes = new List<(bool, bool, double)>();
         client.Do<PingController>(ping =>
         {
-            ping.ServerConnectionChanged += (isOnline, isMaintenance) => changes.Add((isOnline, isMaintenance, Math.Floor(client.Loop.Time)));
+            ping.ServerConnectionChanged += (isOnline, isMaintenance) =>
+                changes.Add((isOnline, isMaintenance, Math.Floor(client.Loop.Time)));
             ping.Start(shortInterval: 1, longInterval: 3);
         });
 
         await client.Until(() => changes.Count == 3);
 
         Assert.Equal([(true, false, 1), (true, true, 4), (false, false, 7)], changes);
-        Assert.Matches(@"^\s+1\. Server/Ping, min = \d+ms, max = \d+ms, last = \d+ms\s+$", client.Get<IServerController>().GetApiStats());
+        Assert.Matches(
+            @"^\s+1\. Server/Ping, min = \d+ms, max = \d+ms, last = \d+ms\s+$", client.Get<IServerController>().GetApiStats());
     }
 
     private static Task<(GetPresetMapsResponse? Result, ServiceOperationError? Error)> GetPresetMaps(BareClient client) =>

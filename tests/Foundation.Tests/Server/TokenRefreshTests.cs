@@ -2,6 +2,7 @@ using System.Buffers.Text;
 using System.Text;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
+using Foundation.Tests.Kit;
 using SharedModule.Commands;
 using SharedModule.Enums;
 
@@ -28,7 +29,8 @@ public sealed class TokenRefreshTests
         Assert.NotNull(result);
         Assert.Equal([Refresh, Login], server.Requests.Select(request => request.Line));
         Assert.Equal("""{"RefreshToken":"old-refresh"}""", server.Requests[0].Body);
-        Assert.Equal(("Bearer new-access", "new-refresh"), (server.Requests[1].Authorization, client.Get<TokenStore>().RefreshToken));
+        Assert.Equal(
+            ("Bearer new-access", "new-refresh"), (server.Requests[1].Authorization, client.Get<TokenStore>().RefreshToken));
     }
 
     [Fact]

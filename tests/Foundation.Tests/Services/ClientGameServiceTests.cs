@@ -3,7 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.User;
 using Foundation.Services;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
@@ -64,8 +64,8 @@ public sealed class ClientGameServiceTests : IDisposable
         Assert.Equal((0, 0, 0, 0), (_game.Players.Count, _game.Metropolises.Count, _game.BarbarianStep, throwsEnded));
         Assert.DoesNotContain(true, (bool[])
         [
-            _game.IsMyPlayerRound, _game.IsDiceRolled, _game.IsPlayerMoveRound, _game.CanPlaceBuilding, _game.CanUpgradeMilitary(),
-            _game.CanUpgradeCulture(Science), _game.CanBuild(BuildingType.Metropolis),
+            _game.IsMyPlayerRound, _game.IsDiceRolled, _game.IsPlayerMoveRound, _game.CanPlaceBuilding,
+            _game.CanUpgradeMilitary(), _game.CanUpgradeCulture(Science), _game.CanBuild(BuildingType.Metropolis),
         ]);
     }
 

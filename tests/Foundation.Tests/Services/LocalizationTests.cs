@@ -1,6 +1,6 @@
 using Foundation.Domain.Settings;
 using Foundation.Services.Localization;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Tests.Services;

@@ -7,7 +7,8 @@ public sealed class RulesConfigTests
     [Fact]
     public void The_first_of_two_equal_entries_wins()
     {
-        var config = new BuildingPlacingsConfigDto { Buildings = [new(), new() { BuildingType = 1 }, new() { BuildingType = 1 }] };
+        var config =
+            new BuildingPlacingsConfigDto { Buildings = [new(), new() { BuildingType = 1 }, new() { BuildingType = 1 }] };
 
         Assert.Same(config.Buildings[1], config.GetBuildingByType(1));
     }

@@ -51,7 +51,10 @@ public sealed class JsonTests
             new ErrorDescription { MetaErrorType = MetaErrorsType.TokenExpired },
             """{"MetaErrorType":40,"MetaErrorName":"TokenExpired","ErrorMessage":null}""");
         TravelsOverRest(
-            new ResponseWrapper<ConfirmEmailResponseWrapper> { Response = new() { Response = new() { Expires = DateTime.UnixEpoch } } },
+            new ResponseWrapper<ConfirmEmailResponseWrapper>
+            {
+                Response = new() { Response = new() { Expires = DateTime.UnixEpoch } },
+            },
             """{"Response":{"Response":{"Email":null,"Expires":"1970-01-01T00:00:00Z"}}}""");
         TravelsOverRest(
             new UpdatePlayerColorRequest { СolorCodeConfigId = new Guid(Id) }, $"{{\"\u0421olorCodeConfigId\":\"{Id}\"}}");
@@ -75,7 +78,8 @@ public sealed class JsonTests
         Assert.Equal(
             "99", RestJson.Deserialize<ErrorDescription>("""{"metaErrorType":99,"metaErrorName":"Other"}""")!.MetaErrorName);
         Assert.Equal(
-            90, RestJson.Deserialize<RankingConfigDto>("""{"DefaultSeasonDuration":"90.00:00:00"}""")!.DefaultSeasonDuration.Days);
+            90,
+            RestJson.Deserialize<RankingConfigDto>("""{"DefaultSeasonDuration":"90.00:00:00"}""")!.DefaultSeasonDuration.Days);
     }
 
     [Theory]

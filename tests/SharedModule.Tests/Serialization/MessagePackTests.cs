@@ -29,11 +29,13 @@ public sealed class MessagePackTests
         Travels<BaseEvent>(new PlayerSafeHandUpdatedEvent { Count = 11, PlayerId = Id }, $"92 d2 000000f6 92 0b {IdBytes}");
         Travels<BaseEvent>(new GameLongestRouteChangedEvent(null, Id), $"92 d2 000000f3 92 c0 {IdBytes}");
         Travels<BaseEvent>(
-            new OperationResultEvent { OperationType = OperationType.LobbyJoin, IsSuccess = true }, "92 d2 00000000 94 64 c3 c0 c0");
+            new OperationResultEvent { OperationType = OperationType.LobbyJoin, IsSuccess = true },
+            "92 d2 00000000 94 64 c3 c0 c0");
         Travels<BaseEvent>(
             new OperationResultEvent { Error = OperationErrorType.GameNotFound }, "92 d2 00000000 94 00 c2 cc c8 c0");
         Travels(
-            new RealtimeEventResponse { Data = new GameInitializeEvent(), EventSendingTime = Noon }, $"92 92 d2 000000d7 90 {NoonBytes}");
+            new RealtimeEventResponse { Data = new GameInitializeEvent(), EventSendingTime = Noon },
+            $"92 92 d2 000000d7 90 {NoonBytes}");
     }
 
     [Fact]
@@ -45,7 +47,8 @@ public sealed class MessagePackTests
             $"92 d2 00000000 95 {NoIdBytes} {NoIdBytes} {IdBytes} c0 91 81 03 {IdBytes}");
         Travels<BaseBuildingDto>(new RoadDto { Id = Id }, $"92 d2 00000001 95 {IdBytes} {NoIdBytes} {NoIdBytes} c0 c0");
         Travels<ChatMessageBaseDto>(
-            new ChatTextMessageDto { Timestamp = Noon, SenderId = Id, Text = "hi" }, $"92 d2 00000001 93 {NoonBytes} {IdBytes} a2 68 69");
+            new ChatTextMessageDto { Timestamp = Noon, SenderId = Id, Text = "hi" },
+            $"92 d2 00000001 93 {NoonBytes} {IdBytes} a2 68 69");
         Assert.Equal(Bytes("c0"), Write(new BaseBuildingDto()));
 
         const string counterBytes = "92 d2 00000003 96 03 c0 c0 c0 c0 d6 ff 0000003c";
@@ -58,7 +61,15 @@ public sealed class MessagePackTests
     public void Records_keep_their_peculiar_layouts()
     {
         Travels(
-            new HexDto { Id = Id, Position = new(2.5f, 4), Neighbors = [Id], IsWater = true, AssignedDiceNumber = 8, AssignedNeighbor = Id },
+            new HexDto
+            {
+                Id = Id,
+                Position = new(2.5f, 4),
+                Neighbors = [Id],
+                IsWater = true,
+                AssignedDiceNumber = 8,
+                AssignedNeighbor = Id,
+            },
             $"9d {IdBytes} ca 40200000 ca 40800000 91 {IdBytes} c3 {NoIdBytes} 08 c2 c2 c2 c2 c2 {NoIdBytes} {IdBytes}");
         Travels(
             new PlayerGameDto { CulturePolitics = 2, SafeHand = 7 },
@@ -121,7 +132,8 @@ public sealed class MessagePackTests
     [Fact]
     public void Absurd_lengths_fail_without_being_allocated()
     {
-        byte[][] messages = [Bytes("91 92 6d 91 dd 7fffffff"), Bytes("91 92 cc d8 91 db 7fffffff"), Bytes("92 c0 92 c9 7fffffff ff")];
+        byte[][] messages =
+            [Bytes("91 92 6d 91 dd 7fffffff"), Bytes("91 92 cc d8 91 db 7fffffff"), Bytes("92 c0 92 c9 7fffffff ff")];
         var before = GC.GetAllocatedBytesForCurrentThread();
 
         Assert.All(messages, bytes => Assert.Throws<MessagePackSerializationException>(() => RealtimeCodec.Decode(bytes)));

@@ -6,7 +6,7 @@ using Foundation.GUI.States.Login;
 using Foundation.Hubs;
 using Foundation.Server;
 using Foundation.Server.Common;
-using Foundation.Tests.Server;
+using Foundation.Tests.Kit;
 using SharedModule.Enums;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Loop;

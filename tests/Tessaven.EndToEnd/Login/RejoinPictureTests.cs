@@ -14,6 +14,7 @@ using Tessaven.EndToEnd.Lobbies;
 using Tessaven.EndToEnd.Session;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Cheat.Models;
 
@@ -99,6 +100,27 @@ public sealed class RejoinPictureTests
         await PlayOn(game);
     }
 
+    [Fact]
+    public async Task A_client_that_is_started_anew_is_offered_the_match_and_shows_it_as_it_was_left()
+    {
+        using var folder = new TemporaryFolder();
+        await using var serverOwner = await HeadlessGame.Start(setup: 7);
+        var firstRun = await serverOwner.AddClient(folder.Path);
+        firstRun.Do<ILobbyRepository>(lobby => lobby.GameOptions.VictoryPoints = 13);
+        await firstRun.EnterServerMatch(computerPlayers: 1);
+        await firstRun.FinishSetup();
+        await firstRun.Throw(2, 4);
+        await firstRun.Pass(4);
+        var before = Picture(firstRun);
+        await firstRun.DisposeAsync();
+
+        var secondRun = await serverOwner.AddClient(folder.Path);
+        await ReturnTo(before, secondRun);
+
+        Assert.Equal(13u, secondRun.Match.GameOptions.VictoryPoints);
+        await PlayOn(secondRun);
+    }
+
     private static async Task DropAndReturn(HeadlessGame game)
     {
         await game.Pass(4);
@@ -109,6 +131,11 @@ public sealed class RejoinPictureTests
 
         // Like a client that has been started anew, this one no longer knows the options.
         game.Do<ILobbyRepository>(lobby => lobby.KeepOptionsForMatch());
+        await ReturnTo(before, game);
+    }
+
+    private static async Task ReturnTo(string[] before, HeadlessGame game)
+    {
         await game.Until(() => game.Host.CanClick("Confirm"));
         await game.Settle();
         await game.Click("Confirm");

@@ -145,9 +145,12 @@ public sealed class AbsenceTests : MatchTest
 
         await Rejoin(ben);
 
-        Assert.Equivalent(new RemovedRaidManuallyEvent(hexId, ann.Id, ben.Id), Assert.Single(ben.All<RemovedRaidManuallyEvent>()));
+        Assert.Equivalent(
+            new RemovedRaidManuallyEvent(hexId, ann.Id, ben.Id), Assert.Single(ben.All<RemovedRaidManuallyEvent>()));
         Assert.Empty(ben.All<PlaceRaidEvent>());
-        Assert.Equal((await StateOf(ben)).GetPlayerById(ben.Id).MilitaryPower, ben.Last<PlayerJoinedEvent>().PlayerGameDto.MilitaryPower - 1);
+        Assert.Equal(
+            (await StateOf(ben)).GetPlayerById(ben.Id).MilitaryPower,
+            ben.Last<PlayerJoinedEvent>().PlayerGameDto.MilitaryPower - 1);
     }
 
     private static async Task BuildUntil(TestClient client, Func<bool> isDone)

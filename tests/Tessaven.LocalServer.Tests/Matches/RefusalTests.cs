@@ -144,6 +144,7 @@ public sealed class RefusalTests : MatchTest
     private async Task<string> Snapshot(TestClient client)
     {
         var state = await StateOf(client);
-        return RestJson.Serialize(new { state.HasThrown, state.Buildings.Count, Players = state.Players.Select(player => player.ToDto()) });
+        return RestJson.Serialize(
+            new { state.HasThrown, state.Buildings.Count, Players = state.Players.Select(player => player.ToDto()) });
     }
 }

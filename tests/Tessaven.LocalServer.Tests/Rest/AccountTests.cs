@@ -34,7 +34,8 @@ public sealed class AccountTests : ServerTest
         foreach (var token in (string?[])[null, "x", forged, $"{unsignedHeader}.{annParts[1]}.", ann.RefreshToken])
         {
             ben.AccessToken = token;
-            Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, ben.Get<object>(Config))).Status);
+            Assert.Equal(
+                HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, ben.Get<object>(Config))).Status);
             await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(ben.Connect);
         }
         await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, ann.AccessToken));
@@ -109,7 +110,9 @@ public sealed class AccountTests : ServerTest
         Assert.DoesNotContain("a-device-id", database);
         Assert.DoesNotContain(Address, database);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{Server.Options.DataDirectory}/signing.key"));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode($"{Server.Options.DataDirectory}/signing.key"));
     }
 
     [Fact]
@@ -134,7 +137,8 @@ public sealed class AccountTests : ServerTest
     [InlineData("GuestLogin", "<html>", MetaErrorsType.OperationFailed)]
     [InlineData("ConfirmEmail", "{}", MetaErrorsType.EmptyEmail)]
     [InlineData("ConfirmEmail", """{"Email":"a@b.org\r\nBcc: c@d.org"}""", MetaErrorsType.InvalidEmail)]
-    [InlineData("LoginWithEmail", """{"DeviceId":"d","LanguageCode":"en","Email":"a@b.org"}""", MetaErrorsType.EmptyVerificationCode)]
+    [InlineData(
+        "LoginWithEmail", """{"DeviceId":"d","LanguageCode":"en","Email":"a@b.org"}""", MetaErrorsType.EmptyVerificationCode)]
     [InlineData("LoginWithGoogle", """{"GoogleToken":"t"}""", MetaErrorsType.ValidateTokenError)]
     public Task A_bad_login_gets_its_error(string action, string body, MetaErrorsType error) =>
         Expect(error, NewClient().Post<object>($"Auth/{action}", body));

@@ -70,7 +70,8 @@ public sealed class MapTests : ServerTest
         (await client.Get<GetPresetMapsResponse>("Game/GetPresetMaps")).Maps.ConvertAll(map => map.Name);
 
     private static async Task<GameMapDetailsDto> Details(TestClient client, long id) =>
-        (await client.Post<GetGameMapDetailsResponse>("Game/GetGameMapDetails", new GetGameMapDetailsRequest { MapId = id })).GameMapDetails;
+        (await client.Post<GetGameMapDetailsResponse>(
+            "Game/GetGameMapDetails", new GetGameMapDetailsRequest { MapId = id })).GameMapDetails;
 
     private static async Task<GameMapDetailsDto> Save(TestClient client, PlayerCreatedGameMapDto map) =>
         (await client.Post<SaveMapResponse>("Game/SaveMap", new SaveMapRequest { PlayerCreatedGameMap = map })).GameMapDetails;

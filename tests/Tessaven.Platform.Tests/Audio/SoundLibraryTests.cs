@@ -41,7 +41,8 @@ public sealed class SoundLibraryTests
     {
         using var assets = Recipe("""{ "step": 1, "reverb": 0, "tracks": [{ "instrument": "sine", "notes": [". A#3"] }] }""");
 
-        var second = new SoundLibrary(assets.Store).Find("test")!.Render()[(2 * AudioClip.SampleRate)..(4 * AudioClip.SampleRate)];
+        var second =
+            new SoundLibrary(assets.Store).Find("test")!.Render()[(2 * AudioClip.SampleRate)..(4 * AudioClip.SampleRate)];
 
         Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 232, 234);
     }

@@ -21,7 +21,8 @@ public sealed class LayoutTests : StageTest
     [Fact]
     public void Growing_children_share_what_is_left_by_weight()
     {
-        var row = Host.Show(new Row(10) { new Node().Wide(80), new Label("A").Growing(), new Label("Longer").Growing(2) }.Wide(700));
+        var row =
+            Host.Show(new Row(10) { new Node().Wide(80), new Label("A").Growing(), new Label("Longer").Growing(2) }.Wide(700));
 
         Assert.Equal([80, 200, 400], row.Children.Select(child => child.Size.X));
     }

@@ -1,6 +1,6 @@
 using TessavenGameplay.Bot.Bot0;
 using TessavenGameplay.Triggers;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;
 

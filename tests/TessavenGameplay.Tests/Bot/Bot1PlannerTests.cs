@@ -2,7 +2,7 @@ using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Bot.Bot1.Logics;
 using static SharedModule.Enums.TessavenCultureType;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;
 
@@ -83,7 +83,8 @@ public sealed class Bot1PlannerTests
     [InlineData(BuildingType.Village, true, 6, 7)]
     [InlineData(BuildingType.City, true, 12, 4)]
     [InlineData(BuildingType.City, true, 0, Bot1RaidLogic.NotRaidable)]
-    public async Task A_hex_is_worth_what_it_yields_and_more_if_it_is_the_leaders(BuildingType type, bool leads, int number, int value)
+    public async Task A_hex_is_worth_what_it_yields_and_more_if_it_is_the_leaders(
+        BuildingType type, bool leads, int number, int value)
     {
         var table = await BotTable.Create();
         var hexId = table.Build(table.Rival, type).HexIds[0];
@@ -92,7 +93,8 @@ public sealed class Bot1PlannerTests
 
         Assert.Equal(value, Bot1RaidLogic.CalculateRaidValue(table.State, hexId, table.Bot.PlayerId, leader.PlayerId));
         Assert.Equal(
-            Bot1RaidLogic.NotRaidable, Bot1RaidLogic.CalculateRaidValue(table.State, hexId, table.Rival.PlayerId, leader.PlayerId));
+            Bot1RaidLogic.NotRaidable,
+            Bot1RaidLogic.CalculateRaidValue(table.State, hexId, table.Rival.PlayerId, leader.PlayerId));
     }
 
     [Fact]
@@ -123,7 +125,8 @@ public sealed class Bot1PlannerTests
     public async Task The_heavier_village_becomes_a_city_and_on_a_tie_the_first_on_the_board(int first, int second, int upgraded)
     {
         var table = await BotTable.Create();
-        NodeCoordinateModel[] villages = [table.Build(table.Bot, BuildingType.Village), table.Build(table.Bot, BuildingType.Village)];
+        NodeCoordinateModel[] villages =
+            [table.Build(table.Bot, BuildingType.Village), table.Build(table.Bot, BuildingType.Village)];
         table.Bot.Buildings.Reverse();
         table.Weigh((villages[0], first), (villages[1], second));
         table.Give(BotTable.CostOf(BuildingType.City));

@@ -1,7 +1,7 @@
 using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Triggers;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;
 
@@ -20,9 +20,15 @@ public sealed class Bot1TurnTests
         }
 
         Type[] village =
-            [typeof(Bot1ProcessVillageSetupTrigger), typeof(Bot1InitialRoadSetupTrigger), typeof(Bot1CompleteVillageSetupTrigger)];
+        [
+            typeof(Bot1ProcessVillageSetupTrigger), typeof(Bot1InitialRoadSetupTrigger),
+            typeof(Bot1CompleteVillageSetupTrigger),
+        ];
         Type[] city =
-            [typeof(Bot1ProcessCitySetupTrigger), typeof(Bot1InitialRoadSetupTrigger), typeof(Bot1CompletePlayerCitySetupTrigger)];
+        [
+            typeof(Bot1ProcessCitySetupTrigger), typeof(Bot1InitialRoadSetupTrigger),
+            typeof(Bot1CompletePlayerCitySetupTrigger),
+        ];
         Assert.Equal([.. village, .. village, .. city, .. city], steps);
         var first = await match.Player(TestMatch.Ann);
         Assert.Equal(best, first.Buildings[0].NodeCoordinate);

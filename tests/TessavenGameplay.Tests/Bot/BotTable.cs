@@ -1,7 +1,6 @@
 using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Tests.Content;
 using TessavenGameplay.Triggers;
 
 namespace TessavenGameplay.Tests.Bot;
@@ -34,34 +33,20 @@ internal sealed class BotTable(TestMatch match, TessavenStateModel state)
     public static (Guid Kind, int Amount)[] MilitaryPrice => Cards(ShippedContent.Rules.CultureConfig.MilitaryUpgradeResources);
 
     /// <summary>A free inland corner that nothing else is near, with the given tile among its three.</summary>
-    public NodeCoordinateModel FreeCorner(string tile = "Mountain") => Board.Nodes.Select(node => node.NodeCoordinate).First(corner =>
-        corner.HexIds.Count(Board.MapModel.IsLandTile) == 3
+    public NodeCoordinateModel FreeCorner(string tile = "Mountain") => Board.Nodes.Select(node => node.NodeCoordinate).First(
+        corner => corner.HexIds.Count(Board.MapModel.IsLandTile) == 3
         && corner.HexIds.Any(id => Board.MapModel.GetHexById(id).TileConfigId == ShippedContent.Tile(tile))
         && !corner.HexIds.SelectMany(id => Board.MapModel.GetHexById(id).Neighbors).Any(IsSettled));
 
     public NodeCoordinateModel Build(GamePlayerModel owner, BuildingType type, NodeCoordinateModel? corner = null)
     {
-        var building = new BuildingModel
-        {
-            Id = Guid.NewGuid(),
-            ConfigId = ShippedContent.Building(type).BuildingId,
-            BuildingType = (int)type,
-            OwnerId = owner.PlayerId,
-            NodeCoordinate = corner ?? FreeCorner(),
-        };
-        state.Buildings.Add(building);
-        owner.Buildings.Add(building);
-        return building.NodeCoordinate;
+        corner ??= FreeCorner();
+        state.AddBuilding(owner.PlayerId, type, corner);
+        return corner;
     }
 
-    public void Pave(GamePlayerModel owner, NodeCoordinateModel from, NodeCoordinateModel to)
-    {
-        var road =
-            new RoadModel { BuildingType = (int)BuildingType.Road, OwnerId = owner.PlayerId, RoadCoordinateModel = new(from, to) };
-        state.Roads.Add(road);
-        owner.Roads.Add(road);
-        Board.SetEdgeEmpty(road.RoadCoordinateModel, false);
-    }
+    public void Pave(GamePlayerModel owner, NodeCoordinateModel from, NodeCoordinateModel to) =>
+        state.AddRoad(owner.PlayerId, new(from, to));
 
     /// <summary>Two roads from a building of the computer player, and the village place at their end.</summary>
     public NodeCoordinateModel OpenVillagePlace(NodeCoordinateModel home)
@@ -81,7 +66,8 @@ internal sealed class BotTable(TestMatch match, TessavenStateModel state)
         [.. Board.Nodes.Select(
             node => node with { Weight = Array.Find(weights, entry => entry.Corner == node.NodeCoordinate).Weight })];
 
-    public void Give(params (Guid Kind, int Amount)[] cards) => Array.ForEach(cards, card => Bot.AddResource(card.Kind, card.Amount));
+    public void Give(params (Guid Kind, int Amount)[] cards) =>
+        Array.ForEach(cards, card => Bot.AddResource(card.Kind, card.Amount));
 
     public async Task<Bot1Logic> Planner() => (Bot1Logic)await match.Engine.GetLogic<IBotLogic>();
 

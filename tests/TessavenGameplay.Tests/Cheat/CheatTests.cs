@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using TessavenGameplay.Cheat.Models;
 using TessavenGameplay.Core;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
 namespace TessavenGameplay.Tests.Cheat;
@@ -24,7 +24,8 @@ public sealed class CheatTests
     {
         var match = await InPlay();
         await match.Engine.PlayerRoundComplete();
-        await match.Edit(Ben, ben => (ben.GetResource(Coin).Amount, ben.VictoryPoints, ben.MilitaryPower) = (before, before, before));
+        await match.Edit(Ben, ben =>
+            (ben.GetResource(Coin).Amount, ben.VictoryPoints, ben.MilitaryPower) = (before, before, before));
         match.Host.Sent.Clear();
 
         await Cheat(match, CheatType.ModifyResource, new ModifyResourceCheat(Coin, change));
@@ -62,8 +63,8 @@ public sealed class CheatTests
     public async Task Realm_power_changes_player_by_player_and_stops_at_zero(int delta, int[] expected)
     {
         var match = await InPlay(people: 3);
-        await match.Edit(
-            state => (state.Players[0].MilitaryPower, state.Players[1].MilitaryPower, state.Players[2].MilitaryPower) = (2, 1, 3));
+        await match.Edit(state =>
+            (state.Players[0].MilitaryPower, state.Players[1].MilitaryPower, state.Players[2].MilitaryPower) = (2, 1, 3));
 
         await Cheat(match, CheatType.ModifyRealmPower, new ModifyRealmPowerCheat(delta));
 
@@ -85,6 +86,7 @@ public sealed class CheatTests
         var state = await match.State();
         Assert.Equal([3, 4], state.ThrownDices.Select(dice => dice.Value1));
         Assert.Equal((2, 6), (state.BarbarianStep, state.GetPlayerById(Ben).HandSize));
+        Assert.Equal([3, 4, 4], match.Events<DiceThrowEvent>().Select(thrown => thrown.Data.Value1));
         Assert.Empty(match.Events<PrepareDiceThrowEvent>());
     }
 

@@ -14,7 +14,8 @@ public sealed class ContentLoaderTests
     [InlineData(ContentFiles.Resources, "Resources[1].IsCommodity", "'perhaps'", "boolean")]
     [InlineData(ContentFiles.Resources, "Resources[3]", "null", "is missing")]
     [InlineData(ContentFiles.Tiles, "Tiles", "[]", "no tile named \"Forest\"")]
-    [InlineData(ContentFiles.Buildings, "Buildings[0].Resources[1].ResourceId", "'resource:Marble'", "no resource named \"Marble\"")]
+    [InlineData(
+        ContentFiles.Buildings, "Buildings[0].Resources[1].ResourceId", "'resource:Marble'", "no resource named \"Marble\"")]
     [InlineData(ContentFiles.Buildings, "Buildings[0].Resources[1].ResourceId", "'tile:Forest'", "is not a resource")]
     [InlineData(ContentFiles.Buildings, "Buildings[0].Resources[1].ResourceId", "'resource:Random'", "placeholder")]
     [InlineData(ContentFiles.Buildings, "Buildings[1].Resources[0].Amount", "-1", "must be positive")]

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 using TessavenGameplay.Content;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Content;
 
@@ -40,7 +40,7 @@ public sealed class ShippedContentTests
     public void A_map_is_stored_as_the_editor_would_save_it(string name)
     {
         var map = Maps.Single(map => map.Name == name);
-        var grid = new GridFactory().Generate(new GridGenerationSettings { WorldWidth = 11, WorldHeight = 9 });
+        var grid = Arrangements.Sea();
 
         Assert.Equal(File.ReadAllText(PathOf(ContentFiles.Map(name))).ReplaceLineEndings("\n"), MapFile.Write(map));
         Assert.Equal(Links(grid), Links(map));

@@ -1,6 +1,5 @@
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
-using TessavenGameplay.Tests.Content;
 using TessavenGameplay.Triggers;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 

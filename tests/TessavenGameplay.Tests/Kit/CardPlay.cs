@@ -1,5 +1,4 @@
 using TessavenGameplay.Core;
-using TessavenGameplay.Tests.Content;
 
 namespace TessavenGameplay.Tests.Kit;
 

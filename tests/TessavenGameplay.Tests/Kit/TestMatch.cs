@@ -4,7 +4,6 @@ using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Services;
-using TessavenGameplay.Tests.Content;
 
 namespace TessavenGameplay.Tests.Kit;
 
@@ -86,7 +85,8 @@ public sealed class TestMatch
     public Task Edit(Guid playerId, Action<GamePlayerModel> change) => Edit(state => change(state.GetPlayerById(playerId)));
 
     public Task SetHand(Guid playerId, params (Guid Kind, int Amount)[] cards) =>
-        Edit(playerId, player => player.SetupResources(cards.Select(card => new ResourceWithAmountModel(card.Kind, card.Amount))));
+        Edit(playerId, player =>
+            player.SetupResources(cards.Select(card => new ResourceWithAmountModel(card.Kind, card.Amount))));
 
     public Task<ActionResult> Throw(Guid playerId, int first, int second, DiceEventType face = DiceEventType.Science)
     {

@@ -1,5 +1,5 @@
 using TessavenGameplay.Logics.Interfaces;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -16,7 +16,8 @@ public sealed class BuildingTests
 
         var ann = await match.Player(Ann);
         Assert.Equal(2, ann.VictoryPoints);
-        Assert.All(Building(BuildingType.Village).Resources, cost => Assert.Equal(9 - cost.Amount, ann.AmountOf(cost.ResourceId)));
+        Assert.All(
+            Building(BuildingType.Village).Resources, cost => Assert.Equal(9 - cost.Amount, ann.AmountOf(cost.ResourceId)));
         Assert.Equal(
             [
                 TessavenRoomEventType.PlayerVictoryPointsChanged, TessavenRoomEventType.ResourcesUpdated,
@@ -172,7 +173,9 @@ public sealed class BuildingTests
         Assert.False(Produces(Ann, Paper) || Produces(Ben, Ore) || Produces(Dee, Wood));
     }
 
-    /// <summary>Ann, with a full hand, has a village at step 4 of row 3 and roads on to step 8. Ben's city is at step 9.</summary>
+    /// <summary>
+    /// Ann, with a full hand, has a village at step 4 of row 3 and roads on to step 8. Ben's city is at step 9.
+    /// </summary>
     private static async Task<TestMatch> Settled()
     {
         var match = await Open();

@@ -1,7 +1,7 @@
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Services;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -59,7 +59,8 @@ public sealed class CultureTests
 
         await match.Engine.Build(Ann, BuildingType.Metropolis, At(3, 4));
         Assert.True(await match.Player(Ann) is { CultureScience: 4, HandSize: 5, VictoryPoints: 5 });
-        Assert.Equal(match.Last<BuildingPlacedEvent>().PlacedBuilding.Id, match.Last<MetropolisAddedEvent>().Metropolis.BuildingId);
+        Assert.Equal(
+            match.Last<BuildingPlacedEvent>().PlacedBuilding.Id, match.Last<MetropolisAddedEvent>().Metropolis.BuildingId);
         Assert.Equal(
             [
                 TessavenRoomEventType.BuildingPlaced, TessavenRoomEventType.MetropolisAdded,
@@ -98,7 +99,8 @@ public sealed class CultureTests
         await match.Engine.PlayerRoundComplete();
 
         await match.Engine.UpgradeCulture(Ben, Science);
-        Assert.Equal([(4, 4), (4, 2)], (await match.State()).Players.Select(player => (player.CultureScience, player.VictoryPoints)));
+        Assert.Equal(
+            [(4, 4), (4, 2)], (await match.State()).Players.Select(player => (player.CultureScience, player.VictoryPoints)));
 
         await match.Engine.UpgradeCulture(Ben, Science);
         await match.Engine.Build(Ben, BuildingType.Metropolis, At(5, 4));

@@ -1,4 +1,4 @@
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -20,7 +20,8 @@ public sealed class RaidTests
 
         var state = await match.State();
         var taken = Math.Min(held, 1);
-        Assert.Equal([(taken, 2), (held - taken, 1)], state.Players.Select(player => (player.AmountOf(Ore), player.MilitaryPower)));
+        Assert.Equal(
+            [(taken, 2), (held - taken, 1)], state.Players.Select(player => (player.AmountOf(Ore), player.MilitaryPower)));
         Assert.Equal(held > 0 ? Ore : Guid.Empty, match.Last<PlaceRaidEvent>().Raid.ReceiveResourceId);
         Assert.Equal([TessavenRoomEventType.BarbariansUpdate, TessavenRoomEventType.SetupRaid], match.Tags());
         Assert.True(state.HexAt(3, 3).HasRaid);

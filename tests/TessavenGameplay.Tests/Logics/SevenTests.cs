@@ -1,4 +1,4 @@
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -31,8 +31,8 @@ public sealed class SevenTests
 
         (Guid, int)[][] wrongPiles =
         [
-            [], [(Wood, 4)], [(Wood, 6)], [(Wood, 7), (Ore, -2)], [(Ore, 5)], [(Ore, 2), (Ore, 2), (Wood, 1)], [(Guid.NewGuid(), 5)],
-            [(Wood, int.MaxValue), (Wood, int.MaxValue), (Wood, 7)],
+            [], [(Wood, 4)], [(Wood, 6)], [(Wood, 7), (Ore, -2)], [(Ore, 5)], [(Ore, 2), (Ore, 2), (Wood, 1)],
+            [(Guid.NewGuid(), 5)], [(Wood, int.MaxValue), (Wood, int.MaxValue), (Wood, 7)],
         ];
         foreach (var pile in wrongPiles)
             await match.AssertRefused(engine => engine.ResourceDiscard(Ann, Cards(pile)));
@@ -89,7 +89,8 @@ public sealed class SevenTests
     public async Task A_lucky_seven_helps_the_one_player_who_is_last(bool isEnabled, int annsPoints, int bensCards)
     {
         var match = await Open();
-        await match.Edit(state => (state.GameOptions.EnableLuckySevenRaid, state.Players[0].VictoryPoints) = (isEnabled, annsPoints));
+        await match.Edit(state =>
+            (state.GameOptions.EnableLuckySevenRaid, state.Players[0].VictoryPoints) = (isEnabled, annsPoints));
 
         await match.Throw(Ann, 3, 4);
 

@@ -1,6 +1,5 @@
-using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -22,7 +21,8 @@ public sealed class ThrowTests
                 TessavenRoomEventType.BarbariansUpdate, TessavenRoomEventType.DiceThrow,
             ],
             match.Tags());
-        Assert.Equal(Describe(Assert.Single((await match.State()).ThrownDices).ToDto()), Describe(match.Last<DiceThrowEvent>().Data));
+        Assert.Equal(
+            Describe(Assert.Single((await match.State()).ThrownDices).ToDto()), Describe(match.Last<DiceThrowEvent>().Data));
     }
 
     [Fact]
@@ -81,52 +81,5 @@ public sealed class ThrowTests
 
         var ann = await match.Player(Ann);
         Assert.Equal((1, 1, 2), (ann.AmountOf(Wood), ann.HandSize, ann.VictoryPoints));
-    }
-
-    [Fact]
-    public async Task Chance_is_even_repeats_with_the_seed_and_uses_all_its_bits()
-    {
-        static async Task<List<int>> Draws(long seed)
-        {
-            var random = await new TessavenLogicManager(seed).GetLogic<IRandomLogic>();
-            return [.. Enumerable.Range(0, 6000).Select(_ => random.Next(1, 7))];
-        }
-
-        var draws = await Draws(7);
-
-        Assert.Equal(draws, await Draws(7));
-        Assert.NotEqual(draws, await Draws(7 + (1L << 40)));
-        Assert.Equal([1, 2, 3, 4, 5, 6], draws.Distinct().Order());
-        Assert.All(draws.CountBy(face => face), face => Assert.InRange(face.Value, 900, 1100));
-    }
-
-    [Fact]
-    public async Task Ids_follow_from_the_seed_but_are_independent_of_the_throws()
-    {
-        static Task<IRandomLogic> Chance(long seed) => new TessavenLogicManager(seed).GetLogic<IRandomLogic>();
-        var (one, same, other) = (await Chance(7), await Chance(7), await Chance(8));
-
-        var (id, draw) = (one.NewId(), one.Next(int.MaxValue));
-
-        Assert.Equal(draw, same.Next(int.MaxValue));
-        Assert.Equal(id, same.NewId());
-        Assert.Distinct([id, one.NewId(), other.NewId()]);
-    }
-
-    [Fact]
-    public async Task A_shuffle_reaches_every_order_and_bad_bounds_are_an_error()
-    {
-        var random = await new TessavenLogicManager(seed: 1).GetLogic<IRandomLogic>();
-        var orders = new HashSet<string>();
-        for (var round = 0; round < 100; round++)
-        {
-            List<char> cards = ['a', 'b', 'c'];
-            random.Shuffle(cards);
-            orders.Add(string.Concat(cards));
-        }
-
-        Assert.Equal(["abc", "acb", "bac", "bca", "cab", "cba"], orders.Order());
-        Assert.Equal(0, random.Next(0));
-        Assert.Throws<ArgumentOutOfRangeException>(() => random.Next(-1));
     }
 }

@@ -1,6 +1,6 @@
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -56,7 +56,8 @@ public sealed class TradePlannerTests
             var answer = match.Last<AutoTradeDataEvent>();
             Assert.Equal(
                 answer.TradeOptions.Count > 0, new TradingLogic().IsAutoTradePossible(await match.Player(Ann), cost.ToModels()));
-            Assert.Distinct(answer.TradeOptions.Select(option => Describe(option.TradedResources.OrderBy(card => card.ResourceId))));
+            Assert.Distinct(
+                answer.TradeOptions.Select(option => Describe(option.TradedResources.OrderBy(card => card.ResourceId))));
             foreach (var option in answer.TradeOptions)
             {
                 await match.SetHand(Ann, hand);

@@ -1,4 +1,4 @@
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using static TessavenGameplay.Tests.Logics.Woodland;
 
@@ -51,7 +51,8 @@ public sealed class TradeTests
     {
         var match = await Market();
 
-        await match.AssertRefused(engine => engine.ResourceTrade(Ann, new() { GiveResources = [.. offer], ReceiveResource = Ore }));
+        await match.AssertRefused(engine =>
+            engine.ResourceTrade(Ann, new() { GiveResources = [.. offer], ReceiveResource = Ore }));
     }
 
     [Fact]

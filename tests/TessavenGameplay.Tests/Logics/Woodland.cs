@@ -2,7 +2,7 @@ using System.Numerics;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Logics;
 
@@ -39,7 +39,9 @@ internal static class Woodland
         Board.Nodes.Select(node => node.NodeCoordinate)
             .Single(corner => corner.AttachedHexes.GetValueOrDefault(direction) == Hex(column, row));
 
-    /// <summary>A corner of the zigzag along the top of a row: step 2n is the top left of column n, step 2n + 1 its top.</summary>
+    /// <summary>
+    /// A corner of the zigzag along the top of a row: step 2n is the top left of column n, step 2n + 1 its top.
+    /// </summary>
     public static NodeCoordinateModel At(int row, int step) =>
         Corner(step / 2, row, step % 2 == 0 ? NodeDirectionType.TopLeft : NodeDirectionType.Top);
 
@@ -64,34 +66,16 @@ internal static class Woodland
     public static Task Put(this TestMatch match, Guid ownerId, BuildingType type, params NodeCoordinateModel[] corners) =>
         match.Edit(state =>
         {
-            var owner = state.GetPlayerById(ownerId);
             foreach (var corner in corners)
-            {
-                var building = new BuildingModel
-                {
-                    Id = Guid.NewGuid(),
-                    ConfigId = Building(type).BuildingId,
-                    BuildingType = (int)type,
-                    OwnerId = ownerId,
-                    NodeCoordinate = state.GameMap.FindNode(corner)!.NodeCoordinate,
-                };
-                state.Buildings.Add(building);
-                owner.Buildings.Add(building);
-                owner.VictoryPoints += BuildingProvider.GetVictoryPoints((int)type);
-            }
+                state.AddBuilding(ownerId, type, corner);
+            state.GetPlayerById(ownerId).VictoryPoints += corners.Length * BuildingProvider.GetVictoryPoints((int)type);
         });
 
     /// <summary>Lays roads without asking the rules or measuring the route.</summary>
     public static Task Lay(this TestMatch match, Guid ownerId, IEnumerable<RoadCoordinateModel> edges) => match.Edit(state =>
     {
         foreach (var edge in edges)
-        {
-            var place = state.GameMap.Roads.Find(edge)!.Coordinates;
-            var road = new RoadModel { OwnerId = ownerId, BuildingType = (int)BuildingType.Road, RoadCoordinateModel = place };
-            state.Roads.Add(road);
-            state.GetPlayerById(ownerId).Roads.Add(road);
-            state.GameMap.SetEdgeEmpty(edge, false);
-        }
+            state.AddRoad(ownerId, state.GameMap.Roads.Find(edge)!.Coordinates);
     });
 
     public static Task Enrich(this TestMatch match, Guid playerId) =>
@@ -108,7 +92,7 @@ internal static class Woodland
 
     private static MapModel Draw()
     {
-        var map = new GridFactory().Generate(new GridGenerationSettings { WorldWidth = 11, WorldHeight = 9 });
+        var map = Arrangements.Sea();
         foreach (var hex in map.Hexes.Where(hex => hex.Position is { X: >= 1 and <= 6, Y: >= 1 and <= 7 } or { X: 9, Y: 4 }))
         {
             hex.SetTile(Tile("Forest"));

@@ -1,5 +1,3 @@
-using TessavenGameplay.Tests.Content;
-
 namespace TessavenGameplay.Tests.Mapping;
 
 public sealed class TessavenMapperTests

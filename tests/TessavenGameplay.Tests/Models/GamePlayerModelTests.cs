@@ -1,4 +1,4 @@
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Models;
 
@@ -20,7 +20,8 @@ public sealed class GamePlayerModelTests
     [Fact]
     public void A_building_added_again_replaces_its_record_at_the_end_of_the_list()
     {
-        BuildingModel village = new() { Id = Guid.NewGuid() }, other = new() { Id = Guid.NewGuid() }, city = new() { Id = village.Id };
+        BuildingModel village = new() { Id = Guid.NewGuid() }, other = new() { Id = Guid.NewGuid() };
+        BuildingModel city = new() { Id = village.Id };
 
         Array.ForEach([village, other, city], _player.AddBuilding);
 

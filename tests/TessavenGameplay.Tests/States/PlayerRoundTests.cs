@@ -1,5 +1,5 @@
 using TessavenGameplay.Triggers;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
 namespace TessavenGameplay.Tests.States;
@@ -34,7 +34,8 @@ public sealed class PlayerRoundTests
         await match.AssertRefused(engine => engine.PlaceRaid(new RaidDto { SenderId = Ben }));
         await match.AssertRefused(engine => engine.ForceMovePlayer(Ben));
 
-        Assert.Equal(["PlayerId is not equal to trigger.PlayerId", "PlayerId is not equal to model.SenderId"], match.Host.Log[^2..]);
+        Assert.Equal(
+            ["PlayerId is not equal to trigger.PlayerId", "PlayerId is not equal to model.SenderId"], match.Host.Log[^2..]);
     }
 
     [Fact]
@@ -52,18 +53,6 @@ public sealed class PlayerRoundTests
         var repeat = Assert.Single(match.Host.Sent);
         Assert.Equal((first, "new line"), (Describe(repeat.Event), repeat.To));
         Assert.Equal(before, Describe(await match.State()));
-    }
-
-    [Fact]
-    public async Task A_determined_roll_is_always_taken_and_counts_as_the_throw_of_the_turn()
-    {
-        var match = await InPlay();
-
-        await match.Engine.PublishCheat(CheatType.DeterminedRoll, """{"Dice1":1,"Dice2":1,"Dice3":0}""");
-        await match.Engine.PublishCheat(CheatType.DeterminedRoll, """{"Dice1":1,"Dice2":5,"Dice3":0}""");
-        await match.Engine.ThrowDice(Ann);
-
-        Assert.Equal([1, 5, 5], match.Events<DiceThrowEvent>().Select(thrown => thrown.Data.Value2));
     }
 
     [Theory]

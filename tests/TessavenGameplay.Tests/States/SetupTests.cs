@@ -1,6 +1,5 @@
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
-using TessavenGameplay.Tests.Content;
 using TessavenGameplay.Triggers;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
@@ -40,8 +39,10 @@ public sealed class SetupTests
         var elsewhere = state.GameMap.Roads.At(taken).First(edge => edge.IsEmpty).Coordinates.ToDto();
 
         await AssertOfferedAgain<AvailableHousesEvent>(match, mover, engine => engine.PlaceRoad(mover, elsewhere));
-        await AssertOfferedAgain<AvailableHousesEvent>(match, mover, engine => engine.PlaceBuilding(mover, Id(other), corners[0]));
-        await AssertOfferedAgain<AvailableHousesEvent>(match, mover, engine => engine.PlaceBuilding(mover, Id(due), taken.ToDto()));
+        await AssertOfferedAgain<AvailableHousesEvent>(
+            match, mover, engine => engine.PlaceBuilding(mover, Id(other), corners[0]));
+        await AssertOfferedAgain<AvailableHousesEvent>(
+            match, mover, engine => engine.PlaceBuilding(mover, Id(due), taken.ToDto()));
 
         Assert.True((await match.TakeSetupStep()).IsAccepted);
         var inland = match.Last<AvailableRoadsAndBridgesEvent>().AvailableRoads[0];

@@ -1,7 +1,7 @@
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 using Tag = SharedModule.Enums.TessavenRoomEventType;
 
@@ -37,7 +37,8 @@ public sealed class WholeMatchTests
         (typeof(AvailableBridgesEvent), Tag.AvailableRoads), (typeof(AvailableWallsEvent), Tag.AvailableWalls),
         (typeof(AvailableRaidPlacesEvent), Tag.AvailableRaidPlaces), (typeof(PlayerRaidedPlacesEvent), Tag.PlayerRaidedPlaces),
         (typeof(AutoTradeDataEvent), Tag.PlayerAutoTrade), (typeof(PlayerCultureUpdatedEvent), Tag.PlayerCultureUpdated),
-        (typeof(PlayerDevCardAddedEvent), Tag.PlayerDevCardAdded), (typeof(PlayerSafeHandUpdatedEvent), Tag.PlayerSafeHandUpdated),
+        (typeof(PlayerDevCardAddedEvent), Tag.PlayerDevCardAdded),
+        (typeof(PlayerSafeHandUpdatedEvent), Tag.PlayerSafeHandUpdated),
     ];
 
     private TestMatch _match = null!;

@@ -23,5 +23,6 @@ public sealed partial class HeadlessGame
         await Settle();
     }
 
-    private Task Cheat(CheatType type, object cheat) => Act(controller => controller.PublishCheat(type, JsonConvert.SerializeObject(cheat)));
+    private Task Cheat(CheatType type, object cheat) =>
+        Act(controller => controller.PublishCheat(type, JsonConvert.SerializeObject(cheat)));
 }

@@ -92,10 +92,12 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     }
 
     /// <summary>Another guest at the main menu, on this game's server and clock. Waiting on either game runs both.</summary>
-    public async Task<HeadlessGame> AddClient()
+    /// <param name="dataPath">The folder of an earlier client, to start that one again.</param>
+    public async Task<HeadlessGame> AddClient(string? dataPath = null)
     {
-        var setup = _setup with { Seed = _setup.Seed + _table.Count, Host = null, DataPath = null };
-        var other = await new HeadlessGame(setup, new HeadlessHost(clock: Host.Clock), Server, _table).Launch();
+        var setup = _setup with { Seed = _setup.Seed + _table.Count, Host = null, DataPath = dataPath };
+        var host = new HeadlessHost(dataPath: dataPath, clock: Host.Clock);
+        var other = await new HeadlessGame(setup, host, Server, _table).Launch();
         await other.LogInAsGuest();
         return other;
     }

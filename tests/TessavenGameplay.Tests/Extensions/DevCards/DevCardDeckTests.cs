@@ -1,5 +1,4 @@
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Tests.Content;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
 namespace TessavenGameplay.Tests.Extensions.DevCards;

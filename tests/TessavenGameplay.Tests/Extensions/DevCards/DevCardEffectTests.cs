@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using TessavenGameplay.Extensions.DevCards;
 using static SharedModule.Enums.DevCardActionType;
-using static TessavenGameplay.Tests.Content.ShippedContent;
+using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
 namespace TessavenGameplay.Tests.Extensions.DevCards;
@@ -129,7 +129,8 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     [Theory]
     [InlineData(Irrigation, "Field")]
     [InlineData(Mining, "Mountain")]
-    public async Task A_harvest_gives_two_cards_a_building_also_at_the_rim_and_none_for_a_wall(DevCardActionType kind, string tile)
+    public async Task A_harvest_gives_two_cards_a_building_also_at_the_rim_and_none_for_a_wall(
+        DevCardActionType kind, string tile)
     {
         await _match.Edit(state =>
         {
@@ -279,7 +280,9 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     private static BuildingModel CityOf(TessavenStateModel state, Guid playerId) =>
         state.GetPlayerById(playerId).Buildings.First(building => building.Is(BuildingType.City));
 
-    /// <summary>Ann plays a card. It must leave her hand, and the room must hear of every hand, army and score that it changed.</summary>
+    /// <summary>
+    /// Ann plays a card. It must leave her hand, and the room must hear of every hand, army and score that it changed.
+    /// </summary>
     private async Task<TessavenStateModel> Play(DevCardActionType kind, object? choice = null)
     {
         var (before, sentBefore) = (await _match.State(), _match.Host.Sent.Count);

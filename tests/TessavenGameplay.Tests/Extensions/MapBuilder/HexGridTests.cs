@@ -4,20 +4,17 @@ namespace TessavenGameplay.Tests.Extensions.MapBuilder;
 
 public sealed class HexGridTests
 {
-    internal static MapModel Grid(int width, int height) =>
-        new GridFactory().Generate(new GridGenerationSettings { WorldWidth = width, WorldHeight = height });
-
     [Theory]
     [InlineData(3, 2, 5)]
     [InlineData(11, 9, 94)]
     [InlineData(0, -5, 0)]
     public void Even_rows_are_one_hex_shorter(int width, int height, int hexes) =>
-        Assert.Equal(hexes, Grid(width, height).Hexes.Length);
+        Assert.Equal(hexes, Arrangements.Sea(width, height).Hexes.Length);
 
     [Fact]
     public void Neighbours_go_clockwise_from_the_top_right_and_never_name_a_removed_hex()
     {
-        var map = Grid(3, 2);
+        var map = Arrangements.Sea(3, 2);
         Guid At(int column, int row) => map.HexByCoordinates(new Vector2(column, row))!.Id;
         var none = Guid.Empty;
 
@@ -29,7 +26,7 @@ public sealed class HexGridTests
     [Fact]
     public void Neighbours_are_mutual_and_one_hex_apart_on_the_board()
     {
-        var map = Grid(11, 9);
+        var map = Arrangements.Sea(11, 9);
         foreach (var hex in map.Hexes)
         {
             foreach (var side in Enum.GetValues<HexDirection>())
@@ -55,7 +52,7 @@ public sealed class HexGridTests
     [Fact]
     public void Axial_coordinates_lead_back_to_their_hex()
     {
-        var hexes = Grid(5, 4).Hexes;
+        var hexes = Arrangements.Sea(5, 4).Hexes;
 
         Assert.All(hexes, hex => Assert.Same(hex, HexCreationExtension.CubeToHex(hex.CubeLocalPos(), hexes)));
         Assert.Equal(new AxialCoordinates(1, -1), HexCreationExtension.LocalToAxial(0, -1));

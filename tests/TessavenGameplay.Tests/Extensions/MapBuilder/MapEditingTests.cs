@@ -1,7 +1,5 @@
 using System.Numerics;
-using TessavenGameplay.Logics;
-using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Tests.Content;
+using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Tests.Extensions.MapBuilder;
 
@@ -9,7 +7,7 @@ public sealed class MapEditingTests
 {
     private static readonly Guid Forest = ShippedContent.Tile("Forest"), Port = Guid.NewGuid();
 
-    private readonly MapModel _map = HexGridTests.Grid(4, 3);
+    private readonly MapModel _map = Arrangements.Sea(4, 3);
 
     private HexModel Middle => _map.HexByCoordinates(new Vector2(1, 1))!;
 
@@ -34,7 +32,8 @@ public sealed class MapEditingTests
     [Fact]
     public void Putting_a_port_again_turns_it_to_the_next_land_neighbour()
     {
-        var land = new[] { HexDirection.Right, HexDirection.BottomRight, HexDirection.Left }.Select(Middle.GetNeighborId).ToList();
+        var land =
+            new[] { HexDirection.Right, HexDirection.BottomRight, HexDirection.Left }.Select(Middle.GetNeighborId).ToList();
         land.ForEach(id => _map.GetHexById(id).SetTile(Forest));
 
         foreach (var expected in land.Append(land[0]))
@@ -45,13 +44,13 @@ public sealed class MapEditingTests
     }
 
     [Fact]
-    public async Task Land_without_a_producing_number_gets_one_that_no_neighbour_has()
+    public void Land_without_a_producing_number_gets_one_that_no_neighbour_has()
     {
-        var map = HexGridTests.Grid(11, 9);
+        var map = Arrangements.Sea(11, 9);
         Array.ForEach(map.Hexes[1..], hex => hex.SetTile(Forest));
         (map.Hexes[1].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber) = (7, 9);
 
-        map.AssignValues(await Chance());
+        map.AssignValues(RandomLogic.FromSeed(1));
 
         Assert.Equal((0, 9), (map.Hexes[0].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber));
         Assert.All(map.Hexes[1..], hex =>
@@ -65,9 +64,9 @@ public sealed class MapEditingTests
     [InlineData(20, "Forest")]
     [InlineData(21, "Field")]
     [InlineData(99, "Sheep")]
-    public async Task A_random_hex_gets_the_terrain_of_its_draw(int draw, string terrain)
+    public void A_random_hex_gets_the_terrain_of_its_draw(int draw, string terrain)
     {
-        var dice = new LoadedDice(await Chance());
+        var dice = new LoadedDice(RandomLogic.FromSeed(1));
         dice.Fix(draw, draw);
         Middle.SetRandomTile();
         _map.Hexes[0].SetTile(TileSetup.RandomTileGuid);
@@ -86,8 +85,7 @@ public sealed class MapEditingTests
         var fresh = _map.Hexes[0] = new HexModel(old.Position);
 
         Assert.Same(fresh, _map.GetHexById(fresh.Id));
-        Assert.Equal($"Hex with id: {old.Id} not found!", Assert.Throws<ArgumentException>(() => _map.GetHexById(old.Id)).Message);
+        Assert.Equal(
+            $"Hex with id: {old.Id} not found!", Assert.Throws<ArgumentException>(() => _map.GetHexById(old.Id)).Message);
     }
-
-    private static Task<IRandomLogic> Chance() => new TessavenLogicManager(seed: 1).GetLogic<IRandomLogic>();
 }

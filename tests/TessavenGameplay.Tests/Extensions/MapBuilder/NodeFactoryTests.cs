@@ -8,7 +8,7 @@ public sealed class NodeFactoryTests
     [InlineData(11, 9, 226, 186)]
     public void Hexes_share_their_corners_and_adjacency_is_mutual(int width, int height, int corners, int withThreeNeighbours)
     {
-        var board = new NodeFactory().GenerateRuntimeModel(HexGridTests.Grid(width, height));
+        var board = new NodeFactory().GenerateRuntimeModel(Arrangements.Sea(width, height));
 
         Assert.Equal(corners, board.Nodes.Count);
         Assert.Equal(withThreeNeighbours, board.Nodes.Count(node => node.NodeCoordinate.AttachedNodes.Length == 3));
@@ -24,7 +24,7 @@ public sealed class NodeFactoryTests
     [Fact]
     public void Two_boards_of_one_map_agree_on_corners_and_edges_whatever_their_ids()
     {
-        var map = HexGridTests.Grid(4, 3);
+        var map = Arrangements.Sea(4, 3);
         var (ours, theirs) = (new NodeFactory().GenerateRuntimeModel(map), new NodeFactory().GenerateRuntimeModel(map));
         var (first, second) = (ours.Nodes[0].NodeCoordinate, ours.Nodes[1].NodeCoordinate);
         var reordered = new NodeCoordinateModel(first.AttachedHexes.Reverse());
@@ -38,7 +38,7 @@ public sealed class NodeFactoryTests
     [InlineData(2)]
     public void A_corner_with_entries_missing_is_no_corner_of_the_board(int entries)
     {
-        var board = new NodeFactory().GenerateRuntimeModel(HexGridTests.Grid(4, 3));
+        var board = new NodeFactory().GenerateRuntimeModel(Arrangements.Sea(4, 3));
         var corner = board.Nodes[0].NodeCoordinate;
         var partial = new NodeCoordinateModel(corner.AttachedHexes.Take(entries));
 
@@ -49,7 +49,7 @@ public sealed class NodeFactoryTests
     [Fact]
     public void A_corner_weighs_as_much_as_the_chances_of_its_numbers()
     {
-        var map = HexGridTests.Grid(3, 1);
+        var map = Arrangements.Sea(3, 1);
         (map.Hexes[0].AssignedDiceNumber, map.Hexes[1].AssignedDiceNumber) = (6, 11);
         var board = new NodeFactory().GenerateRuntimeModel(map);
         board.MapModel = map;

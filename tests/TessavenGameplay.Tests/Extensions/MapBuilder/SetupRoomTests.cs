@@ -1,5 +1,3 @@
-using TessavenGameplay.Tests.Content;
-
 namespace TessavenGameplay.Tests.Extensions.MapBuilder;
 
 public sealed class SetupRoomTests
@@ -13,7 +11,7 @@ public sealed class SetupRoomTests
     [InlineData(3, "4,4", "3,4", "5,4", "4,3", "5,3", "4,5", "5,5")]
     public void A_map_seats_those_who_find_two_corners_however_the_others_build(int players, params string[] land)
     {
-        var map = new GridFactory().Generate(new() { WorldWidth = 11, WorldHeight = 9 });
+        var map = Arrangements.Sea();
         foreach (var hex in map.Hexes.Where(hex => land.Contains($"{hex.Position.X},{hex.Position.Y}")))
             hex.SetRandomTile();
         map.SetPort(map.HexByCoordinates(new(6, 4))!, Guid.NewGuid());

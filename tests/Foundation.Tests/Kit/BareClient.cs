@@ -18,7 +18,7 @@ using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;
 
-namespace Foundation.Tests.Server;
+namespace Foundation.Tests.Kit;
 
 /// <summary>The client's services without screens or start-up, on virtual time and real sockets, logging everything.</summary>
 internal sealed class BareClient : IDisposable
@@ -95,7 +95,8 @@ internal sealed class BareClient : IDisposable
     }
 
     /// <summary>Makes one REST call and yields its result or its error.</summary>
-    public async Task<(TResult? Result, ServiceOperationError? Error)> Call<TResult>(Action<Action<TResult>, ServerErrorHandler> call)
+    public async Task<(TResult? Result, ServiceOperationError? Error)> Call<TResult>(
+        Action<Action<TResult>, ServerErrorHandler> call)
     {
         var outcomes = new List<(TResult?, ServiceOperationError?)>();
         Loop.Run(() => call(result => outcomes.Add((result, null)), (error, _) => outcomes.Add((default, error))));

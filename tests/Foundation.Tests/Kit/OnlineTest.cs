@@ -9,7 +9,7 @@ using Tessaven.LocalServer;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;
 
-namespace Foundation.Tests.Server;
+namespace Foundation.Tests.Kit;
 
 /// <summary>Base of the tests in which clients without screens talk to a local server of their own.</summary>
 public abstract class OnlineTest : IAsyncLifetime
@@ -21,7 +21,8 @@ public abstract class OnlineTest : IAsyncLifetime
     protected VirtualClock ServerClock { get; } = new();
 
     public async Task InitializeAsync() =>
-        Server = await LocalServerHost.StartAsync(new LocalServerOptions { DataDirectory = _serverFolder.Path, Clock = ServerClock });
+        Server =
+            await LocalServerHost.StartAsync(new LocalServerOptions { DataDirectory = _serverFolder.Path, Clock = ServerClock });
 
     public async Task DisposeAsync()
     {

@@ -1,6 +1,6 @@
 using TessavenGameplay.Content;
 
-namespace TessavenGameplay.Tests.Content;
+namespace TessavenGameplay.Tests.Kit;
 
 /// <summary>The content and maps of the assets folder, read once and shared: tests must not change them.</summary>
 public static class ShippedContent
@@ -14,7 +14,8 @@ public static class ShippedContent
 
     public static string PathOf(string asset) => Path.Combine(AppContext.BaseDirectory, "assets", asset);
 
-    public static BuildingPlacingConfigDto Building(BuildingType type) => Rules.BuildingPlacingsConfig.GetBuildingByType((int)type);
+    public static BuildingPlacingConfigDto Building(BuildingType type) =>
+        Rules.BuildingPlacingsConfig.GetBuildingByType((int)type);
 
     public static Guid Tile(string name) => Rules.TilesConfig.TileConfigs.Single(tile => tile.Name == name).Id;
 

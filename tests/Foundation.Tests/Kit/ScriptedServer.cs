@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 
-namespace Foundation.Tests.Server;
+namespace Foundation.Tests.Kit;
 
 /// <summary>
 /// A server on a real socket that answers whatever a test tells it to, for the faults that a sound one never shows.
@@ -21,7 +21,8 @@ internal sealed class ScriptedServer : IAsyncDisposable
         _app.Run(async context =>
         {
             var body = await new StreamReader(context.Request.Body).ReadToEndAsync();
-            _requests.Enqueue(new Request($"{context.Request.Method} {context.Request.Path}", context.Request.Headers.Authorization, body));
+            _requests.Enqueue(
+                new Request($"{context.Request.Method} {context.Request.Path}", context.Request.Headers.Authorization, body));
             await answer(context);
         });
     }
