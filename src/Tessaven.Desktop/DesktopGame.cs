@@ -89,7 +89,8 @@ public static class DesktopGame
     private static int FailOnScreen(GameOptions options, string reason)
     {
         var exitCode = Fail(reason);
-        RunWindow(Window with { Size = options.Size }, options.DataPath, host => new LogoController(host.Stage).ShowFailure(reason));
+        RunWindow(
+            Window with { Size = options.Size }, options.DataPath, host => new LogoController(host.Stage).ShowFailure(reason));
         return exitCode;
     }
 

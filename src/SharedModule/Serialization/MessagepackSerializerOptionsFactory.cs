@@ -12,7 +12,8 @@ public static class MessagepackSerializerOptionsFactory
     /// <summary>The options of everything that the hub sends and receives as MessagePack.</summary>
     public static MessagePackSerializerOptions CreateHubOptions() =>
         Create(
-            NativeGuidResolver.Instance, new MessagepackFormatterResolver(), GeneratedResolver.Instance, StandardResolver.Instance);
+            NativeGuidResolver.Instance, new MessagepackFormatterResolver(), GeneratedResolver.Instance,
+            StandardResolver.Instance);
 
     /// <summary>The library's standard forms, with 16-byte ids.</summary>
     public static MessagePackSerializerOptions CreateDefaultOptons() =>

@@ -40,7 +40,8 @@ public static class RealtimeCodec
             outerValuesLeft.Push(valuesLeft);
             if (outerValuesLeft.Count > Options.Security.MaximumObjectGraphDepth)
                 throw new MessagePackSerializationException("The message is nested too deeply.");
-            valuesLeft = reader.NextMessagePackType == MessagePackType.Array ? reader.ReadArrayHeader() : 2L * reader.ReadMapHeader();
+            valuesLeft =
+                reader.NextMessagePackType == MessagePackType.Array ? reader.ReadArrayHeader() : 2L * reader.ReadMapHeader();
         }
     }
 }

@@ -19,7 +19,8 @@ public class Button : Selectable
     private float _light;
     private Tween? _lightTween;
 
-    public Button(string name, LocalizedText text = default, Action? onClick = null, ButtonStyle? style = null, Sprite? icon = null)
+    public Button(
+        string name, LocalizedText text = default, Action? onClick = null, ButtonStyle? style = null, Sprite? icon = null)
         : base(name)
     {
         Justify = Align.Center;

@@ -11,7 +11,8 @@ public sealed record ButtonStyle(Skin Skin, TextStyle Text)
     public Color? SelectedText { get; init; }
     public Color DisabledText { get; init; } = Palette.Muted.Darker(0.08f);
 
-    public Skin Disabled { get; init; } = new(Palette.Panel.Lighter(0.02f), Skin.Radius) { Border = Palette.Edge.WithAlpha(0.55f) };
+    public Skin Disabled { get; init; } =
+        new(Palette.Panel.Lighter(0.02f), Skin.Radius) { Border = Palette.Edge.WithAlpha(0.55f) };
 
     public Insets Padding { get; init; } = new(28, 8);
 
@@ -82,7 +83,8 @@ public static class ButtonStyles
 
     public static readonly ButtonStyle PanelTile = Panel with { Padding = new(Gap.Medium, Gap.Large), IconSize = 104 };
 
-    public static readonly ButtonStyle CardTile = Card with { Text = TextStyles.Heading, Padding = new(Gap.Large, Gap.Huge), IconSize = 160 };
+    public static readonly ButtonStyle CardTile =
+        Card with { Text = TextStyles.Heading, Padding = new(Gap.Large, Gap.Huge), IconSize = 160 };
 
     public static readonly ButtonStyle Tab = Ghost with
     {
@@ -93,7 +95,8 @@ public static class ButtonStyles
     };
 
     /// <summary>A line of a table of contents.</summary>
-    public static readonly ButtonStyle Contents = Tab with { Padding = new(Gap.Medium, Gap.Tiny), MinSize = new(48, 64), IconSize = 44 };
+    public static readonly ButtonStyle Contents =
+        Tab with { Padding = new(Gap.Medium, Gap.Tiny), MinSize = new(48, 64), IconSize = 44 };
 
     /// <summary>Only what is put into the button, lit when the pointer is over it.</summary>
     public static readonly ButtonStyle Bare = Ghost with { Text = TextStyles.Body, Padding = 0, MinSize = default };

@@ -27,7 +27,8 @@ public class Dialog : Node
     {
         (Anchor, Padding, BlocksPointer) = (Anchor.Fill, Gap.Large, true);
         Title = new Label(title, TextStyles.Title) { Name = "Title", Grow = 1, MaxLines = 2 };
-        CloseButton = new IconButton("Close", "icons/close", ControlTexts.Close, onClose, CloseStyle) { Active = onClose is not null };
+        CloseButton =
+            new IconButton("Close", "icons/close", ControlTexts.Close, onClose, CloseStyle) { Active = onClose is not null };
         Header = new Row { Title, CloseButton };
         Head = new Column { Header, new Divider { Skin = Rule } };
         Window = new Column(Gap.Large) { Head, Body }

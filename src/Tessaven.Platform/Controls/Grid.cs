@@ -3,7 +3,9 @@ using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Controls;
 
-/// <summary>Columns of equal width, filled row by row. A child fills its cell, or sits in the middle if its size is fixed.</summary>
+/// <summary>
+/// Columns of equal width, filled row by row. A child fills its cell, or sits in the middle if its size is fixed.
+/// </summary>
 public class Grid(int columns, float gap = Gap.Medium) : Node
 {
     private readonly List<Node> _items = [];
@@ -48,5 +50,6 @@ public class Grid(int columns, float gap = Gap.Medium) : Node
 
     private float CellWidth(float width) => (width + gap) / Columns - gap;
 
-    private float RowHeight(int first, float cellWidth) => _items.Skip(first).Take(Columns).Max(item => item.Measure(cellWidth).Y);
+    private float RowHeight(int first, float cellWidth) =>
+        _items.Skip(first).Take(Columns).Max(item => item.Measure(cellWidth).Y);
 }

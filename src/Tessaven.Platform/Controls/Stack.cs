@@ -49,7 +49,8 @@ public class Stack(Axis axis, float spacing) : Node
 
         var breadth = 0f;
         for (var index = 0; index < _items.Count; index++)
-            breadth = Math.Max(breadth, IsRow ? _items[index].Measure(_lengths[index]).Y : _items[index].Measure(availableWidth).X);
+            breadth =
+                Math.Max(breadth, IsRow ? _items[index].Measure(_lengths[index]).Y : _items[index].Measure(availableWidth).X);
         return IsRow ? new(length, breadth) : new(breadth, length);
     }
 

@@ -137,7 +137,8 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
         painter.PushClip(Rect.At(Inset - 2, 0, room + 4, size.Y));
         if (HasFocus && _editor.HasSelection)
             painter.Fill(Rect.At(left + from, top, OffsetOf(_editor.SelectionEnd) - from, height), Palette.Sea.Darker(0.2f));
-        painter.DrawText(_block ??= new TextBlock(_shaped, Style.Size, new(float.MaxValue, 0)), new(left, size.Y / 2), Style.Color);
+        painter.DrawText(
+            _block ??= new TextBlock(_shaped, Style.Size, new(float.MaxValue, 0)), new(left, size.Y / 2), Style.Color);
         if (_isCaretLit)
             painter.Fill(Rect.At(left + caret - 1, top, 2, height), Palette.Brass);
         painter.PopClip();

@@ -11,7 +11,8 @@ public class Toggle : Selectable
 {
     private const float Travel = 17;
     private const float SlideTime = 0.14f;
-    private static readonly Skin OnTrack = Skins.Disc(Palette.Sea) with { Border = Palette.Sea.Lighter(0.3f), BorderWidth = 1.5f };
+    private static readonly Skin OnTrack =
+        Skins.Disc(Palette.Sea) with { Border = Palette.Sea.Lighter(0.3f), BorderWidth = 1.5f };
     private static readonly Skin Knob = Skins.Disc(Palette.Paper) with { Elevation = 3 };
 
     private readonly Node _track = new() { Size = new(76, 42) };

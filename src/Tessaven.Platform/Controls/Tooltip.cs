@@ -13,7 +13,8 @@ internal sealed class Tooltip : Label
     private float _rested;
 
     public Tooltip() : base(style: TextStyles.OnPaper) =>
-        (Name, Skin, Padding, Anchor, IgnoresPointer, Active) = ("Tooltip", Skins.Paper, new(16, 8), Anchor.BottomLeft, true, false);
+        (Name, Skin, Padding, Anchor, IgnoresPointer, Active) =
+            ("Tooltip", Skins.Paper, new(16, 8), Anchor.BottomLeft, true, false);
 
     public void Follow(Node? owner, float deltaTime)
     {
@@ -31,7 +32,8 @@ internal sealed class Tooltip : Label
         var size = Measure(MaxWidth);
         var (target, screen) = (owner.WorldRect, Stage!.Size);
         var above = target.Max.Y + Gap.Small;
-        var corner = new Vector2(target.Center.X - size.X / 2, above + size.Y < screen.Y ? above : target.Min.Y - Gap.Small - size.Y);
+        var corner =
+            new Vector2(target.Center.X - size.X / 2, above + size.Y < screen.Y ? above : target.Min.Y - Gap.Small - size.Y);
         Width = size.X;
         Position = Vector2.Clamp(corner, new(Gap.Small), screen - size - new Vector2(Gap.Small));
     }

@@ -33,7 +33,8 @@ internal sealed class ConsoleRecorder : IDisposable
     private void Record(LogEntry entry)
     {
         var (message, stackTrace) = entry.Exception is { } exception ? (exception.Message, entry.Text) : (entry.Text, "");
-        _entries.Enqueue(new(TypeOf(entry.Severity), _loop.Clock.GetLocalNow().DateTime, (float)_loop.RealTime, message, stackTrace));
+        _entries.Enqueue(
+            new(TypeOf(entry.Severity), _loop.Clock.GetLocalNow().DateTime, (float)_loop.RealTime, message, stackTrace));
         if (_entries.Count > Capacity)
             _entries.TryDequeue(out _);
     }

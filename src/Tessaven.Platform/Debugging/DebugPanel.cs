@@ -4,7 +4,9 @@ using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Debugging;
 
-/// <summary>The testers' panel of options, information and problem reports. Once it is started, F12 opens and closes it.</summary>
+/// <summary>
+/// The testers' panel of options, information and problem reports. Once it is started, F12 opens and closes it.
+/// </summary>
 public sealed class DebugPanel(Stage stage) : IDisposable
 {
     private const Key ToggleKey = Key.F12;
@@ -36,7 +38,9 @@ public sealed class DebugPanel(Stage stage) : IDisposable
         AddInfo("Window", () => $"{stage.Platform.Window.Size.X} × {stage.Platform.Window.Size.Y}", SystemCategory);
     }
 
-    /// <summary>Shows the members of an object that carry an <see cref="OptionAttribute"/>. Call it before the first opening.</summary>
+    /// <summary>
+    /// Shows the members of an object that carry an <see cref="OptionAttribute"/>. Call it before the first opening.
+    /// </summary>
     public void AddOptionContainer(object container) => _optionContainers.Add(container);
 
     /// <param name="read">Asked each time the entry is shown or reported.</param>

@@ -10,7 +10,9 @@ internal readonly record struct CubeFace(Vector3 Right, Vector3 Up)
     public CubeFace Turned(Quaternion rotation) => new(Vector3.Transform(Right, rotation), Vector3.Transform(Up, rotation));
 }
 
-/// <summary>A cube from -1 to 1 with rounded edges, above a table on which x runs right, y away from the viewer and z up.</summary>
+/// <summary>
+/// A cube from -1 to 1 with rounded edges, above a table on which x runs right, y away from the viewer and z up.
+/// </summary>
 internal static class Cube
 {
     public const float Rounding = 0.24f;

@@ -40,7 +40,8 @@ public sealed class PhysicsDiceRoller : Node, IFrameListener
 
     void IFrameListener.OnFrame(float deltaTime) => Replay(_time + deltaTime);
 
-    private Vector2 RestingPlace(int lane) => new((lane - (Dice.Count - 1) / 2f) * LaneWidth + Chance.Within(0.1f), Chance.Within(0.9f));
+    private Vector2 RestingPlace(int lane) =>
+        new((lane - (Dice.Count - 1) / 2f) * LaneWidth + Chance.Within(0.1f), Chance.Within(0.9f));
 
     private void Replay(float time)
     {

@@ -48,7 +48,8 @@ public sealed class PhysicsDie : Node
 
         var nearness = Presence * (1 + (Pose.Centre.Z - 1) * GrowthPerHeight);
         var toBox =
-            Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
+            Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(
+                painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
         painter.UsePlane(toBox);
         painter.PushHoles(DissolveAmount > 0 ? Holes(material.Grain) : []);
         DrawEdges(painter, material.Body);

@@ -104,7 +104,8 @@ public sealed partial class HeadlessHost : IDisposable
         if (Run(condition))
             return true;
         if (Loop.RealTime > deadline)
-            throw new TimeoutException($"The awaited state never came.{string.Concat(Log.Errors.Select(error => $"\n{error.Text}"))}");
+            throw new TimeoutException(
+                $"The awaited state never came.{string.Concat(Log.Errors.Select(error => $"\n{error.Text}"))}");
 
         Step();
         return false;

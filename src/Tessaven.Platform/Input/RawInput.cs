@@ -126,7 +126,8 @@ public sealed class RawInput
             _ => TouchPhase.Moved,
         };
         var before = _touches[index];
-        _touches[index] = new Touch(input.FingerId, phase, input.Position, before.DeltaPosition + input.Position - before.Position);
+        _touches[index] =
+            new Touch(input.FingerId, phase, input.Position, before.DeltaPosition + input.Position - before.Position);
         return true;
     }
 

@@ -2,7 +2,9 @@ using Tessaven.Platform.Loop;
 
 namespace Tessaven.Platform.Localization;
 
-/// <summary>A text that is looked up when it is shown, and so follows a change of language; or a literal, shown as it is.</summary>
+/// <summary>
+/// A text that is looked up when it is shown, and so follows a change of language; or a literal, shown as it is.
+/// </summary>
 public readonly struct LocalizedText : IEquatable<LocalizedText>
 {
     private readonly string? _key;
@@ -33,7 +35,8 @@ public readonly struct LocalizedText : IEquatable<LocalizedText>
     /// <summary>Puts texts together by a pattern that needs no translation, such as "{0}: {1}".</summary>
     public static LocalizedText Format(string pattern, params object?[] arguments) => new(null, pattern, arguments);
 
-    public bool Equals(LocalizedText other) => Table == other.Table && Key == other.Key && Arguments.SequenceEqual(other.Arguments);
+    public bool Equals(LocalizedText other) =>
+        Table == other.Table && Key == other.Key && Arguments.SequenceEqual(other.Arguments);
 
     public override bool Equals(object? obj) => obj is LocalizedText other && Equals(other);
 

@@ -17,7 +17,8 @@ public sealed class Localizer
     {
         _assets = assets;
         SelectedLocale = new Locale(DefaultLanguage);
-        Locales = [SelectedLocale, .. assets.Folders(Folder).Where(code => code != DefaultLanguage).Select(code => new Locale(code))];
+        Locales =
+            [SelectedLocale, .. assets.Folders(Folder).Where(code => code != DefaultLanguage).Select(code => new Locale(code))];
     }
 
     public event Action? LanguageChanged;

@@ -107,7 +107,8 @@ public sealed partial class FrameLoop
 
     public T? Find<T>() where T : class => (T?)_services.GetValueOrDefault(typeof(T));
 
-    public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"This client has no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"This client has no {typeof(T).Name}.");
 
     public T GetOrCreate<T>() where T : class, new() => (T)_services.GetOrAdd(typeof(T), static _ => new T());
 

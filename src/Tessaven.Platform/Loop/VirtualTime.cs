@@ -18,5 +18,6 @@ public static class VirtualTime
             loop.Step(FrameTime);
     }
 
-    public static void Advance(this FrameLoop loop, double seconds) => loop.Step((int)Math.Ceiling(seconds / FrameTime.TotalSeconds));
+    public static void Advance(this FrameLoop loop, double seconds) =>
+        loop.Step((int)Math.Ceiling(seconds / FrameTime.TotalSeconds));
 }

@@ -16,7 +16,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public bool Contains(Rect other) => Contains(other.Min) && Contains(other.Max);
 
     /// <summary>Touching edges count.</summary>
-    public bool Overlaps(Rect other) => Max.X >= other.Min.X && Min.X <= other.Max.X && Max.Y >= other.Min.Y && Min.Y <= other.Max.Y;
+    public bool Overlaps(Rect other) =>
+        Max.X >= other.Min.X && Min.X <= other.Max.X && Max.Y >= other.Min.Y && Min.Y <= other.Max.Y;
 
     public Rect Inflate(float amount) => new(Min - new Vector2(amount), Max + new Vector2(amount));
 

@@ -18,7 +18,9 @@ public partial class Node
 
     public bool ClipsChildren { get; set => SetLook(ref field, value); }
 
-    /// <summary>Keeps the subtree as one picture while nothing in it changes; moving, scaling and fading it is then cheap.</summary>
+    /// <summary>
+    /// Keeps the subtree as one picture while nothing in it changes; moving, scaling and fading it is then cheap.
+    /// </summary>
     public bool CachesAsLayer
     {
         get => Layer is not null;

@@ -15,14 +15,18 @@ public partial class Node
 
     public Anchor Anchor { get; set => SetLayout(ref field, value); } = Anchor.Center;
 
-    /// <summary>The point about which the node turns and scales, in fractions of its size. It follows the anchor until set.</summary>
+    /// <summary>
+    /// The point about which the node turns and scales, in fractions of its size. It follows the anchor until set.
+    /// </summary>
     public Vector2 Pivot
     {
         get => _pivot ?? Anchor.Middle;
         set => SetLayout(ref _pivot, value);
     }
 
-    /// <summary>The anchored position: how far the pivot lies from the anchor, or from the node's place in a row or grid.</summary>
+    /// <summary>
+    /// The anchored position: how far the pivot lies from the anchor, or from the node's place in a row or grid.
+    /// </summary>
     public Vector2 Position
     {
         get => _position;

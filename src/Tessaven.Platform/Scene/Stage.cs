@@ -122,7 +122,9 @@ public sealed class Stage : IDisposable
         return new Sprite("snapshot") { Bitmap = reduced.Snapshot() };
     }
 
-    /// <summary>Destroys the scene and frees its pictures; a host with a GL context does so before it drops the context.</summary>
+    /// <summary>
+    /// Destroys the scene and frees its pictures; a host with a GL context does so before it drops the context.
+    /// </summary>
     public void Dispose()
     {
         using var scope = Loop.Enter();

@@ -9,7 +9,9 @@ public interface IFacebookLogin
     string? AccessToken { get; }
 
     /// <param name="onInitialized">Called once initialisation has ended.</param>
-    /// <param name="onGameShown">Called with false whenever the service covers the game, and with true when it uncovers it.</param>
+    /// <param name="onGameShown">
+    /// Called with false whenever the service covers the game, and with true when it uncovers it.
+    /// </param>
     void Initialize(Action onInitialized, Action<bool> onGameShown);
 
     void ActivateApp();

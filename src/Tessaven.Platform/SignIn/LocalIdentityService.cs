@@ -28,7 +28,8 @@ public sealed class LocalIdentityService(ISecretStore secrets) : IIdentityServic
     private static string RandomText() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
     private static Task<IIdentityUser> Refuse(IdentityCredential credential) =>
-        Task.FromException<IIdentityUser>(new NotSupportedException($"Signing in with {credential.ProviderId} is not available here."));
+        Task.FromException<IIdentityUser>(
+            new NotSupportedException($"Signing in with {credential.ProviderId} is not available here."));
 
     private sealed record AnonymousUser(string UserId) : IIdentityUser
     {

@@ -12,7 +12,8 @@ internal static class ImportMapCommand
         var source = new Argument<FileInfo>("file") { Description = "The old map; it is left as it is." };
         var output = new Option<FileInfo>("--out") { Description = "The map file to write.", Required = true };
         var command = new Command("import-map", "Convert a map of the older format.") { source, output };
-        command.SetAction(result => MapTool.Run(result, () => Import(result.GetRequiredValue(source), result.GetRequiredValue(output))));
+        command.SetAction(result =>
+            MapTool.Run(result, () => Import(result.GetRequiredValue(source), result.GetRequiredValue(output))));
         return command;
     }
 

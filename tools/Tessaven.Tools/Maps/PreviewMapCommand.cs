@@ -23,7 +23,8 @@ internal static class PreviewMapCommand
         var width = NumberOption.Create("--width", "The columns of a generated grid.", 11, 1, LongestSide);
         var height = NumberOption.Create("--height", "The rows of a generated grid.", 9, 1, LongestSide);
         var seed = new Option<int>("--seed") { Description = "Decides the terrains and numbers that are left to chance." };
-        var unprepared = new Option<bool>("--unprepared") { Description = "Show the map as it is authored, without its corners." };
+        var unprepared =
+            new Option<bool>("--unprepared") { Description = "Show the map as it is authored, without its corners." };
         var command = new Command("preview-map", "Picture a map as a match would prepare it, with the weight of every corner.")
         {
             map, output, width, height, seed, unprepared,

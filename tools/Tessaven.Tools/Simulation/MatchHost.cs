@@ -8,7 +8,9 @@ using TessavenGameplay.Triggers;
 
 namespace Tessaven.Tools.Simulation;
 
-/// <summary>The engine's ports on a virtual clock: delayed steps wait in a queue, and events are kept for one operation.</summary>
+/// <summary>
+/// The engine's ports on a virtual clock: delayed steps wait in a queue, and events are kept for one operation.
+/// </summary>
 internal sealed class MatchHost : IInnerActionsLogic, IEventTessavenService
 {
     private readonly PriorityQueue<BaseBotDelayTrigger, TimeSpan> _scheduled = new();
@@ -49,7 +51,8 @@ internal sealed class MatchHost : IInnerActionsLogic, IEventTessavenService
         return Task.CompletedTask;
     }
 
-    public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
+    public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType)
+        where T : BaseEvent =>
         Keep(@event, toRoom: true);
 
     public Task SendEventToUserAsync<T>(

@@ -15,7 +15,9 @@ internal sealed partial class RandomPlayer
 
     private List<ResourceConfigDto> Kinds => match.Rules.ResourcesConfig.Resources.FindAll(kind => !kind.IsRandom);
 
-    /// <summary>Often takes one of the automatic trades for what is missing. Tells whether the cost is in hand afterwards.</summary>
+    /// <summary>
+    /// Often takes one of the automatic trades for what is missing. Tells whether the cost is in hand afterwards.
+    /// </summary>
     private async Task<bool> Gather(List<ResourceWithAmountConfigDto> cost)
     {
         if (Me.CanAfford(cost) || !Chance(Mostly))

@@ -61,7 +61,8 @@ internal sealed partial class RandomPlayer
             3 when taken.Count > 0 => Illegal("build a bridge on a taken edge", engine => engine.PlaceBridge(id, Pick(taken))),
             4 when isPlay =>
                 Do($"build a {upgrade} anywhere", engine => engine.PlaceBuilding(id, KindId(upgrade), AnyCorner), isLegal: null),
-            5 => Illegal("build an unknown kind", engine => engine.PlaceBuilding(id, Unknown, AnyCorner), "Building config not found"),
+            5 => Illegal(
+                "build an unknown kind", engine => engine.PlaceBuilding(id, Unknown, AnyCorner), "Building config not found"),
             6 => Illegal("build a road off the board", engine => engine.PlaceRoad(id, new() { Node1 = AnyCorner }), OffTheBoard),
             _ => Illegal("build off the board", engine => engine.PlaceBuilding(id, village, new()), OffTheBoard),
         };
@@ -81,7 +82,8 @@ internal sealed partial class RandomPlayer
         };
 
         Task MultiTrade(string what, ResourceWithAmountConfigDto given, ResourceWithAmountConfigDto wanted) =>
-            Illegal(what, engine => engine.ResourceMultiTrade(id, new() { GiveResources = [given], ReceiveResources = [wanted] }));
+            Illegal(what, engine =>
+                engine.ResourceMultiTrade(id, new() { GiveResources = [given], ReceiveResources = [wanted] }));
     }
 
     private Task FightWrongly()
@@ -106,7 +108,8 @@ internal sealed partial class RandomPlayer
     {
         var payload = Pick(["", "{", "null", "[1]", $"\"{Unknown}\""]);
         return Me.DevCards.Find(card => ChoiceFor(cardRules.KindOf(card)) is not null) is { } needsChoice
-            ? Illegal($"play {cardRules.KindOf(needsChoice)} with {payload}", engine => engine.UseDevCard(id, needsChoice.Id, payload))
+            ? Illegal(
+                $"play {cardRules.KindOf(needsChoice)} with {payload}", engine => engine.UseDevCard(id, needsChoice.Id, payload))
             : Illegal("play a card not held", engine => engine.UseDevCard(id, Unknown, payload));
     }
 

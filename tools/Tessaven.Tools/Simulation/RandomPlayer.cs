@@ -35,7 +35,8 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         }
         // The better of a few corners, or most players would stay too poor to reach the later parts of the game.
         var corner =
-            Shuffled(offer.AvailableHouses).Take(CornersCompared).MaxBy(place => State.GameMap.FindNode(place.ToModel())!.Weight)!;
+            Shuffled(offer.AvailableHouses).Take(CornersCompared).MaxBy(place =>
+                State.GameMap.FindNode(place.ToModel())!.Weight)!;
         await Do("place a setup building", engine => engine.PlaceBuilding(id, offer.BuildingConfigId, corner));
         if (match.IsFinished)
             return;
@@ -165,7 +166,8 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         var choice = ChoiceFor(kind);
         var payload = choice is null ? "" : new TessavenJsonSerializer().SerializeToString(choice);
         return Do(
-            $"play {kind} {payload}", engine => engine.UseDevCard(id, card.Id, payload), cardRules.CanUse(State, Me, kind, out _));
+            $"play {kind} {payload}", engine => engine.UseDevCard(id, card.Id, payload),
+            cardRules.CanUse(State, Me, kind, out _));
     }
 
     private object? ChoiceFor(DevCardActionType kind) => kind switch
@@ -175,7 +177,8 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         DevCardActionType.Bishop => AnyOf(cardRules.BishopHexes(State, Me)),
         DevCardActionType.Deserter => AnyOf(cardRules.DeserterVictims(State, Me).ConvertAll(victim => victim.PlayerId)),
         DevCardActionType.Raze => AnyOf(cardRules.RazeTargets(State, Me).ConvertAll(city => city.Id)),
-        DevCardActionType.Vandal when cardRules.VandalTargets(State, Me) is [_, ..] roads => Pick(roads).RoadCoordinateModel.ToDto(),
+        DevCardActionType.Vandal when cardRules.VandalTargets(State, Me) is [_, ..] roads =>
+            Pick(roads).RoadCoordinateModel.ToDto(),
         DevCardActionType.Inventor when Shuffled(cardRules.InventorHexes(State)) is [var first, var second, ..] =>
             new InventorChoice(first, second),
         _ => null,
@@ -198,5 +201,6 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         return shuffled;
     }
 
-    private static ResourceWithAmountConfigDto Line(Guid resourceId, int amount) => new() { ResourceId = resourceId, Amount = amount };
+    private static ResourceWithAmountConfigDto Line(Guid resourceId, int amount) =>
+        new() { ResourceId = resourceId, Amount = amount };
 }

@@ -28,7 +28,8 @@ internal sealed class Referee(TessavenConfigDto rules)
             throw new ViolationException(otherwise);
     }
 
-    public void Check(TessavenStateModel before, TessavenStateModel state, bool accepted, List<(BaseEvent Event, bool ToRoom)> events)
+    public void Check(
+        TessavenStateModel before, TessavenStateModel state, bool accepted, List<(BaseEvent Event, bool ToRoom)> events)
     {
         if (!accepted)
         {
@@ -61,7 +62,8 @@ internal sealed class Referee(TessavenConfigDto rules)
         {
             IslandExploredEvent explored => explored.PlayerId,
             BarbariansLoseEvent repelled => repelled.Data.Winner?.PlayerId,
-            DevCardUsedEvent used when ScoresPoint(before.GetPlayerById(used.PlayerId).FindDevCard(used.DevCardId)) => used.PlayerId,
+            DevCardUsedEvent used when ScoresPoint(before.GetPlayerById(used.PlayerId).FindDevCard(used.DevCardId)) =>
+                used.PlayerId,
             _ => null,
         };
         if (rewarded is { } id)
@@ -131,12 +133,14 @@ internal sealed class Referee(TessavenConfigDto rules)
 
     private static void CheckTitles(TessavenStateModel state)
     {
-        var longest = state.Players.Where(player => player.LongestRoute >= ShortestWinningRoute).MaxBy(player => player.LongestRoute);
+        var longest =
+            state.Players.Where(player => player.LongestRoute >= ShortestWinningRoute).MaxBy(player => player.LongestRoute);
         Require(state.CurrentLongestRoutePlayerId == longest?.PlayerId, "the wrong player holds the longest route");
 
         var mostPorts = state.Players.Max(player => player.Ports.Count);
         var holderPorts = state.FindPlayer(state.PortAuthorityPlayerId)?.Ports.Count;
-        Require(holderPorts == (mostPorts >= FewestAuthorityPorts ? mostPorts : null), "the wrong player holds the port authority");
+        Require(
+            holderPorts == (mostPorts >= FewestAuthorityPorts ? mostPorts : null), "the wrong player holds the port authority");
     }
 
     private static int PieceCount(TessavenStateModel state) => state.Buildings.Count + state.Roads.Count + state.Bridges.Count;
@@ -148,7 +152,8 @@ internal sealed class Referee(TessavenConfigDto rules)
         if (pieces.Count > LargestNetworkMeasured)
             return;
         var blocked =
-            state.OpponentsOf(player).SelectMany(other => other.Buildings).Select(building => building.NodeCoordinate).ToHashSet();
+            state.OpponentsOf(player).SelectMany(other => other.Buildings).Select(building =>
+                building.NodeCoordinate).ToHashSet();
         var onward = pieces.Where(piece => !blocked.Contains(piece.Node1) && !blocked.Contains(piece.Node2))
             .SelectMany(piece => new[] { (Corner: piece.Node1, Piece: piece), (Corner: piece.Node2, Piece: piece) })
             .ToLookup(end => end.Corner, end => end.Piece);

@@ -64,7 +64,8 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         var buildings = await _engine.GetLogic<IBuildingLogic>();
         var village = rules.BuildingPlacingsConfig.GetBuildingByType((int)BuildingType.Village).BuildingId;
         return string.Join("; ", State.Players.Select(player =>
-            $"{player.PlayerName} has {player.VictoryPoints} points, {player.Buildings.Count} buildings, {player.HandSize} cards, "
+            $"{player.PlayerName} has {player.VictoryPoints} points, {player.Buildings.Count} buildings, "
+            + $"{player.HandSize} cards, "
             + $"{buildings.GetCoordinatesToPlaceBuilding(State, player, village, anywere: false).Count} village places and "
             + $"{buildings.GetCoordinatesToPlaceRoad(State, player).Count} road places"));
     }
@@ -72,7 +73,9 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
     public T Last<T>() where T : BaseEvent =>
         _lastEvents.GetValueOrDefault(typeof(T)) as T ?? throw new ViolationException($"no {typeof(T).Name} was sent");
 
-    /// <summary>Makes a move and has it judged. A player's script may outlive the match; its remaining moves are dropped.</summary>
+    /// <summary>
+    /// Makes a move and has it judged. A player's script may outlive the match; its remaining moves are dropped.
+    /// </summary>
     public async Task<bool> Make(Move move) => !IsFinished && await Judge(move);
 
     private async Task Start()

@@ -12,7 +12,9 @@ internal static class StateComparer
             return null;
         if (one is null or string or IFormattable or bool || one.GetType() != other?.GetType())
             return "";
-        return one is IEnumerable items ? FirstDifferentItem([.. items], [.. (IEnumerable)other]) : FirstDifferentMember(one, other);
+        return one is IEnumerable items
+            ? FirstDifferentItem([.. items], [.. (IEnumerable)other])
+            : FirstDifferentMember(one, other);
     }
 
     private static string? FirstDifferentItem(List<object?> one, List<object?> other)

@@ -22,7 +22,8 @@ internal static class SoundsCommand
         {
             var samples = clip.Render();
             WriteWave(Path.Combine(output.FullName, $"{clip.Name}.wav"), samples);
-            Console.WriteLine($"{clip.Name,-36}{clip.Length,6:F2} s{Meter.Loudness(samples),7:F1} dB   peak {Meter.Peak(samples):F2}");
+            Console.WriteLine(
+                $"{clip.Name,-36}{clip.Length,6:F2} s{Meter.Loudness(samples),7:F1} dB   peak {Meter.Peak(samples):F2}");
         }
     }
 

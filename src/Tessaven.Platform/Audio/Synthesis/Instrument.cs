@@ -90,7 +90,8 @@ internal sealed record Instrument(
 
     private double Bend(double time)
     {
-        var semitones = Glide * Math.Exp(-time / GlideTime) + Vibrato * Smooth(time * 2) * Math.Sin(Math.Tau * VibratoRate * time);
+        var semitones =
+            Glide * Math.Exp(-time / GlideTime) + Vibrato * Smooth(time * 2) * Math.Sin(Math.Tau * VibratoRate * time);
         return Math.Pow(2, semitones / 12);
     }
 

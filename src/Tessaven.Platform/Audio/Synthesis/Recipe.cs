@@ -25,5 +25,6 @@ internal static class RecipeJson
         RespectNullableAnnotations = true,
     };
 
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new FormatException("it is empty");
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new FormatException("it is empty");
 }

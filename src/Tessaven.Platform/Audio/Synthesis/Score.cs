@@ -22,7 +22,8 @@ internal sealed class Score : ISound
         if (_notes.Length == 0 || recipe.Step <= 0)
             throw new FormatException("a sound needs at least one note and a step above zero");
 
-        var lastRelease = _notes.Max(played => (played.Note.Start + played.Note.Length) * recipe.Step + played.Instrument.Release);
+        var lastRelease =
+            _notes.Max(played => (played.Note.Start + played.Note.Length) * recipe.Step + played.Instrument.Release);
         Length = IsLoop ? recipe.LoopSteps * recipe.Step : lastRelease + LongestLateness + (recipe.Reverb > 0 ? ReverbTail : 0);
     }
 

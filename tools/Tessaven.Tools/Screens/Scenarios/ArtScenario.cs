@@ -14,7 +14,8 @@ internal sealed class ArtScenario : IScreenScenario
     public Task Play(Studio studio)
     {
         foreach (var (index, keys) in studio.Host.Platform.Assets.Keys("art", ".svg").Chunk(Columns * Rows).Index())
-            studio.Capture($"{index + 1}", () => new Grid(Columns, Gap.Small) { keys.Select(Exhibit) }.At(Anchor.TopEdge, Gap.Medium));
+            studio.Capture(
+                $"{index + 1}", () => new Grid(Columns, Gap.Small) { keys.Select(Exhibit) }.At(Anchor.TopEdge, Gap.Medium));
         return Task.CompletedTask;
     }
 

@@ -9,7 +9,8 @@ internal sealed class DebugPanelScenario : IScreenScenario
 {
     public async Task Play(Studio studio)
     {
-        await using var game = await HeadlessGame.StartLateMatch(studio.Setup(seed: 7) with { Environment = BuildEnvironmentType.Development });
+        await using var game =
+            await HeadlessGame.StartLateMatch(studio.Setup(seed: 7) with { Environment = BuildEnvironmentType.Development });
         await game.Pass(4);
         game.Host.PressKey(Key.F12);
         studio.Capture();

@@ -48,7 +48,8 @@ internal sealed class HudLocalScenario : IScreenScenario
         {
             var raider = state.OpponentsOf(me).Single();
             me.MilitaryPower = 1;
-            raider.Raid = new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+            raider.Raid =
+                new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
         });
         studio.Capture("raided");
 

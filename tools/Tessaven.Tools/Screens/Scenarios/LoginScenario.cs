@@ -29,7 +29,8 @@ internal sealed class LoginScenario : IScreenScenario
         popup.ConfirmEmail += (email, _) =>
         {
             popup.ShowVerifcationCodeView();
-            return Task.FromResult(new ConfirmEmailResponse { Email = email, Expires = host.Clock.GetUtcNow().UtcDateTime.AddMinutes(10) });
+            return Task.FromResult(
+                new ConfirmEmailResponse { Email = email, Expires = host.Clock.GetUtcNow().UtcDateTime.AddMinutes(10) });
         };
         host.Run(() => popup.Show());
         host.Run(() => screen.SetCovered(true));

@@ -19,7 +19,8 @@ internal sealed class MapsScenario : IScreenScenario
         var maps = content.LoadMaps(content.LoadRules());
         new GameMetaDataService(new TessavenConfigService(), new MetaDataReader(assets).Read(), studio.Host.Loop).Initialize();
 
-        studio.Capture("previews", () => new Grid(2, Gap.Large) { maps.Select(map => Show(new UIMapDisplayPreview(), map).Sized(800, 500)) });
+        studio.Capture("previews", () =>
+            new Grid(2, Gap.Large) { maps.Select(map => Show(new UIMapDisplayPreview(), map).Sized(800, 500)) });
         studio.Capture("grid", () => Show(new UIMapDisplayEditor(), maps[2]).Filling(Gap.Large));
         return Task.CompletedTask;
     }

@@ -11,7 +11,8 @@ namespace Tessaven.Tools.Screens.Scenarios;
 
 internal sealed class WidgetsScenario : IScreenScenario
 {
-    private static readonly (string Name, string Color)[] Players = [("Maren", "#e2574c"), ("Oskar", "#3f8fe0"), ("Ilse", "#f0a92e")];
+    private static readonly (string Name, string Color)[] Players =
+        [("Maren", "#e2574c"), ("Oskar", "#3f8fe0"), ("Ilse", "#f0a92e")];
     private static readonly string[] Cards = ["wood", "clay", "wheat", "wool", "ore", "cloth", "paper", "coin"];
 
     public Task Play(Studio studio)
