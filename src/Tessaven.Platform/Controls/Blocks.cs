@@ -80,7 +80,7 @@ public sealed class EmptyState : Column
     {
         (Name, Padding, Align, Justify) = ("EmptyState", Gap.Huge, Align.Center, Align.Center);
         Node emblem = Icon.IsGlyph(picture) ? new Icon(picture, 60, Palette.Muted) : new Image(picture, 84);
-        Add(new Node { emblem }.Sized(128).Skinned(Skins.Well with { Radius = Skin.Round }));
+        Add(new Node { emblem }.Sized(128).Skinned(Skins.Socket));
         Add(Title = new Label(title, TextStyles.Heading, TextAlign.Center).Padded(new Insets(0, Gap.Small, 0, 0)));
         Add(new Label(hint, TextStyles.Muted, TextAlign.Center) { Active = !hint.IsEmpty });
     }

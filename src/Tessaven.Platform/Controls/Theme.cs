@@ -36,15 +36,18 @@ public static class TextStyles
 
     public static readonly TextStyle Display = new(FontFace.Serif, 64, Palette.Paper) { HasShadow = true };
     public static readonly TextStyle Title = new(FontFace.Serif, 42, Palette.Paper);
+    public static readonly TextStyle AccentTitle = Title with { Color = Palette.Brass };
     public static readonly TextStyle Heading = new(FontFace.Serif, 30, Palette.Paper);
     public static readonly TextStyle Body = new(FontFace.Regular, 26, Palette.Paper);
     public static readonly TextStyle Strong = new(FontFace.Bold, 26, Palette.Paper);
     public static readonly TextStyle Muted = new(FontFace.Regular, 24, Palette.Muted);
     public static readonly TextStyle Caption = new(FontFace.Regular, 20, Palette.Muted);
     public static readonly TextStyle Small = new(FontFace.Bold, 20, Palette.Paper);
+    public static readonly TextStyle SmallError = Small with { Color = Palette.Bad };
     public static readonly TextStyle Accent = new(FontFace.Bold, 26, Palette.Brass);
     public static readonly TextStyle Error = new(FontFace.Regular, 24, Palette.Bad);
     public static readonly TextStyle Number = new(FontFace.Heavy, 30, Palette.Paper);
+    public static readonly TextStyle SmallNumber = Number with { Size = 26 };
     public static readonly TextStyle Score = new(FontFace.Heavy, 46, Palette.Brass);
 
     /// <summary>For paragraphs.</summary>
@@ -53,11 +56,10 @@ public static class TextStyles
     /// <summary>For a sentence beneath a picture.</summary>
     public static readonly TextStyle Note = new(FontFace.Regular, 22, Palette.Muted);
 
-    /// <summary>For text that stands on the sea or on a picture.</summary>
-    public static readonly TextStyle OnArt = new(FontFace.Bold, 26, Palette.Paper) { HasShadow = true };
-
     /// <summary>For text that stands on paper, such as a card or a number token.</summary>
     public static readonly TextStyle OnPaper = new(FontFace.Bold, 22, Palette.Ink);
+
+    public static readonly TextStyle HeadingOnPaper = Heading with { Color = Palette.Ink };
 }
 
 public static class Skins
@@ -99,6 +101,10 @@ public static class Skins
         new(Palette.Ink.WithAlpha(0.75f), 12) { Border = Palette.Edge.WithAlpha(0.7f), BorderWidth = 1.5f };
 
     public static readonly Skin FocusedWell = Well with { Fill = Palette.Ink, Border = Palette.Brass, BorderWidth = 2 };
+
+    /// <summary>A round well, for a portrait or an emblem.</summary>
+    public static readonly Skin Socket = Well with { Radius = Skin.Round };
+
     public static readonly Skin Pill = new(Palette.Ink, Skin.Round) { Border = Palette.Edge, BorderWidth = 1.5f };
     public static readonly Skin Paper = new(Palette.Paper, 10) { FillBottom = Color.Parse("#e8dbb9"), Elevation = 6 };
     public static readonly Skin Scrim = new(Palette.Scrim);

@@ -47,6 +47,13 @@ public static class NodeExtensions
 
         public T Hidden() => node.With(it => it.Active = false);
 
+        /// <summary>Shows this child and hides the others.</summary>
+        public void ShowOnly(Node shown)
+        {
+            foreach (var child in node.Children)
+                child.Active = child == shown;
+        }
+
         public T PassingPointer() => node.With(it => it.IgnoresPointer = true);
 
         public T Cached() => node.With(it => it.CachesAsLayer = true);

@@ -1,24 +1,41 @@
+using System.Collections;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.Core;
 
-/// <summary>Pooled nodes under one root, which are given back all at once.</summary>
-public class PooledList<T>(Func<T> template, Node root) where T : Node
+/// <summary>The views of one kind that stand under one root now, and the pool that they come from and go back to.</summary>
+public class PooledList<T>(Func<T> template, Node root) : IReadOnlyList<T> where T : Node
 {
     private readonly SceneObjectPool<T> _pool = new(template, root);
-    private readonly List<T> _created = [];
+    private readonly List<T> _views = [];
 
-    public int Count => _created.Count;
+    public int Count => _views.Count;
 
-    public T Create()
+    public T this[int index] => _views[index];
+
+    public T Take()
     {
-        _created.Add(_pool.Get());
-        return _created[^1];
+        var view = _pool.Get();
+        _views.Add(view);
+        return view;
     }
 
-    public void Release()
+    /// <summary>A view that has gone back already is left alone.</summary>
+    public void Release(T view)
     {
-        _created.ForEach(_pool.Release);
-        _created.Clear();
+        if (_views.Remove(view))
+            _pool.Release(view);
     }
+
+    public void ReleaseWhere(Predicate<T> match) => _views.FindAll(match).ForEach(Release);
+
+    public void ReleaseAll()
+    {
+        _views.ForEach(_pool.Release);
+        _views.Clear();
+    }
+
+    public IEnumerator<T> GetEnumerator() => _views.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

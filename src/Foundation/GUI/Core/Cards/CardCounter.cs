@@ -9,7 +9,7 @@ public sealed class CardCounter : InfoCounterView
 {
     public CardCounter()
     {
-        Style = TextStyles.Number with { Size = 26 };
+        Style = TextStyles.SmallNumber;
         this.Named("Count").AtLeast(48).Floating(Anchor.Bottom, y: Gap.Tiny).PassingPointer();
     }
 }

@@ -8,13 +8,12 @@ namespace Foundation.GUI.Core.Cards;
 /// <summary>A price laid out card by card, grey where the player lacks the card.</summary>
 public sealed class CostRow : Row
 {
-    private readonly SceneObjectPool<UICardView> _pool = new();
-    private readonly List<UICardView> _cards = [];
+    private readonly PooledList<UICardView> _cards;
 
     public CostRow(float cardWidth) : base(Gap.Small)
     {
         (Name, Justify) = ("Cost", Align.Center);
-        _pool.Initialize(() => new UICardView(cardWidth), this);
+        _cards = new(() => new UICardView(cardWidth), this);
     }
 
     public void Show(IEnumerable<UICardModelWithAmount> cost, GamePlayerModel player)
@@ -27,19 +26,13 @@ public sealed class CostRow : Row
         }
     }
 
-    public void Clear()
-    {
-        _cards.ForEach(_pool.Release);
-        _cards.Clear();
-    }
+    public void Clear() => _cards.ReleaseAll();
 
     private void Lay(UICardModel model, bool isHeld)
     {
-        var card = _pool.Get().Named(isHeld ? model.InternalName : $"Missing{model.InternalName}");
-        card.SetSprite(model.CardSprite);
-        card.SetCover(model.CoverSprite);
+        var card = _cards.Take().Named(isHeld ? model.InternalName : $"Missing{model.InternalName}");
+        card.SetFace(model.CardSprite, model.CoverSprite);
         card.SetActive(isHeld);
         card.Pointer.Tooltip = isHeld ? model.Name : Strings.Game("card_missing", model.Name);
-        _cards.Add(card);
     }
 }

@@ -40,8 +40,7 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
     public virtual void AddCard(TCardModel cardModel)
     {
         (CardModel, IsEmpty) = (cardModel, false);
-        Card.SetSprite(cardModel.CardSprite);
-        Card.SetCover(cardModel.CoverSprite);
+        Card.SetFace(cardModel.CardSprite, cardModel.CoverSprite);
         Card.Show();
         Button.Pointer.Tooltip = cardModel.Name;
     }

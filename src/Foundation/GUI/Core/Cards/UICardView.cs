@@ -21,6 +21,12 @@ public class UICardView : Node
         Add([_icon, _cover]);
     }
 
+    public void SetFace(Sprite? sprite, Sprite? cover)
+    {
+        SetSprite(sprite);
+        SetCover(cover);
+    }
+
     public void SetSprite(Sprite? sprite) => (_icon.Sprite, _icon.Active) = (sprite, sprite is not null);
 
     public void SetCover(Sprite? sprite) => (_cover.Sprite, _cover.Active) = (sprite, sprite is not null);

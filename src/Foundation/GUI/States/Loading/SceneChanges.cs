@@ -1,4 +1,7 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.MainMenu;
 using Foundation.StateMachine;
 using Tessaven.Platform.Loop;
@@ -11,23 +14,41 @@ public static class SceneChanges
     /// <summary>Closes the main menu and every stacked view, then has the target shown.</summary>
     /// <param name="showTarget">Is given the action that lifts the overlay, to call once the target has appeared.</param>
     public static void ChangeScene(this IUIViewManager views, Action<Action> showTarget) =>
-        views.ShowView<IUILoadingOverlayMediator>(() => Change(views, showTarget).Forget());
+        views.Leave<IUIMainMenuMediator>(then: () => showTarget(() => views.HideView<IUILoadingOverlayMediator>()));
+
+    /// <summary>Closes the board and its popups. The state that is entered next lifts the overlay.</summary>
+    public static void LeaveBoard(this IUIViewManager views, Action then) => views.Leave<IUIGameScreenMediator>(then);
 
     /// <summary>The main menu's state lifts the overlay itself.</summary>
     public static void GoHome(this IUIViewManager views, IAppStateMachine machine) =>
         views.ShowView<IUILoadingOverlayMediator>(() => views.HideAllStackedViews(() => machine.Enter<IMainMenuState>()));
 
-    public static void HideMenus(this IUIViewManager views)
+    /// <summary>The login screens are put away, so that they start afresh should the loading fail.</summary>
+    public static void LeaveLogin(this IUIViewManager views, ICommandsProvider commands)
     {
-        views.HideAllStackedViews();
-        views.HideView<IUIMainMenuMediator>(forced: true);
+        views.ShowView<IUILoadingOverlayMediator>(() => views.HideAllStackedViews());
+        commands.PublishCommand(new StartLoadApplicationCmd());
     }
 
-    private static async Task Change(IUIViewManager views, Action<Action> showTarget)
+    public static void HideMenus(this IUIViewManager views) => views.Close<IUIMainMenuMediator>();
+
+    private static void Leave<TScreen>(this IUIViewManager views, Action then) where TScreen : IUIMediator
     {
-        await FrameLoop.Current.NextFrame();
-        views.HideMenus();
-        await FrameLoop.Current.NextFrame();
-        showTarget(() => views.HideView<IUILoadingOverlayMediator>());
+        views.ShowView<IUILoadingOverlayMediator>(() => CloseBehindOverlay().Forget());
+
+        async Task CloseBehindOverlay()
+        {
+            var loop = FrameLoop.Current;
+            await loop.NextFrame();
+            views.Close<TScreen>();
+            await loop.NextFrame();
+            then();
+        }
+    }
+
+    private static void Close<TScreen>(this IUIViewManager views) where TScreen : IUIMediator
+    {
+        views.HideAllStackedViews();
+        views.HideView<TScreen>(forced: true);
     }
 }

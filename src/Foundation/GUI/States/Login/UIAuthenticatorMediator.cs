@@ -1,6 +1,7 @@
 using Foundation.Domain.Login;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
+using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
@@ -58,5 +59,5 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
         ViewManager.ShowView<IUIEmailAuthenticatorMediator>();
     }
 
-    private void StartLoadApplication() => LoginHandOver.StartLoadApplication(ViewManager, CommandsProvider);
+    private void StartLoadApplication() => ViewManager.LeaveLogin(CommandsProvider);
 }

@@ -2,6 +2,7 @@ using Foundation.BuildSetup;
 using Foundation.Domain.Login;
 using Foundation.Domain.Login.Email;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Loading;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
@@ -84,5 +85,5 @@ public sealed class UIEmailAuthenticatorMediator(
         return authenticator.RegisterAsync(AccountType.Email, cancellation);
     }
 
-    private void StartLoadApplication() => LoginHandOver.StartLoadApplication(ViewManager, CommandsProvider);
+    private void StartLoadApplication() => ViewManager.LeaveLogin(CommandsProvider);
 }

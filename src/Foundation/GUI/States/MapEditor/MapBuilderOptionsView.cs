@@ -8,17 +8,10 @@ namespace Foundation.GUI.States.MapEditor;
 /// <summary>A tab, and the panel that it opens.</summary>
 public sealed class MapBuilderOptionSelectedView : Button
 {
-    private static readonly ButtonStyle TabStyle = ButtonStyles.Tab with
-    {
-        Text = ButtonStyles.Tab.Text with { Size = 20 },
-        Padding = new(Gap.Tiny, Gap.Small),
-        IconSize = 32,
-    };
-
     private Action? _onClick;
 
     public MapBuilderOptionSelectedView(string name, LocalizedText title, Sprite icon, Node viewToOpen)
-        : base(name, title, style: TabStyle, icon: icon)
+        : base(name, title, style: EditorTheme.Tab, icon: icon)
     {
         ViewToOpen = viewToOpen;
         this.Vertical().Growing().Spacing = Gap.Tiny;

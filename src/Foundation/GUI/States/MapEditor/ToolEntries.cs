@@ -10,11 +10,9 @@ public abstract class ToolEntry<TValue> : Button where TValue : struct
 {
     protected const float PictureSize = 104;
 
-    private static readonly ButtonStyle Tile = ButtonStyles.Card with { Padding = Gap.Small };
-
     private Action<TValue>? _onClick;
 
-    protected ToolEntry(string name) : base(name, style: Tile)
+    protected ToolEntry(string name) : base(name, style: EditorTheme.Tool)
     {
         this.Vertical().Spacing = Gap.Tiny;
         Clicked += OnClick;
@@ -53,7 +51,7 @@ public sealed class NumberSelectedView : ToolEntry<int>
 
     public NumberSelectedView(string name, Color color) : base(name)
     {
-        _titleText = new Label(style: TextStyles.Score with { Color = color, Size = 42 }, align: TextAlign.Center);
+        _titleText = new Label(style: EditorTheme.Number(color), align: TextAlign.Center);
         Add(new Node { new Image("terrain/token", PictureSize), _titleText });
     }
 
@@ -74,18 +72,4 @@ public sealed class MapButton : ListRow
         MinSize = new(0, 56);
         Add([new Icon("icons/map", 28, Palette.Muted), new Label(mapName).UserText().Growing()]);
     }
-}
-
-/// <summary>Says which tool is in hand, and what a click does with it.</summary>
-internal sealed class ToolInHand : Row
-{
-    private readonly Image _picture = new("terrain/blank", 64);
-    private readonly Label _number = new(style: TextStyles.OnPaper with { Size = 28 }, align: TextAlign.Center);
-    private readonly Label _title = new(style: TextStyles.Heading) { Name = "Tool", MaxLines = 1 };
-    private readonly Label _hint = new(style: TextStyles.Caption);
-
-    public ToolInHand() => Add([new Node { _picture, _number }, new Column(Gap.None) { _title, _hint }.Growing()]);
-
-    public void Show(Sprite picture, LocalizedText title, LocalizedText hint, int? number = null) =>
-        (_picture.Sprite, _title.Text, _hint.Text, _number.Text) = (picture, title, hint, $"{number}");
 }

@@ -18,29 +18,25 @@ public sealed class AutoTradeCard : UICardView
 
     public void Setup(Sprite icon, Sprite cover, int count)
     {
-        SetSprite(icon);
-        SetCover(cover);
+        SetFace(icon, cover);
         _counter.SetCounter(count);
     }
 }
 
 public sealed class AutoTradeCardRow : Row
 {
-    private readonly SceneObjectPool<AutoTradeCard> _pool = new();
-    private readonly List<AutoTradeCard> _cards = [];
+    private readonly PooledList<AutoTradeCard> _cards;
 
-    public AutoTradeCardRow() : base(Gap.Small) => _pool.Initialize(() => new AutoTradeCard(), this);
+    public AutoTradeCardRow() : base(Gap.Small) => _cards = new(() => new AutoTradeCard(), this);
 
     public void Setup(List<ResourceWithAmountModel> resources, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
     {
-        _cards.ForEach(_pool.Release);
-        _cards.Clear();
+        _cards.ReleaseAll();
         foreach (var resource in resources)
         {
-            var (card, look) = (_pool.Get(), looks[resource.ResourceId]);
+            var (card, look) = (_cards.Take(), looks[resource.ResourceId]);
             card.Setup(look.CardSprite, look.CardCover, resource.Amount);
             card.Pointer.Tooltip = look.Name;
-            _cards.Add(card);
         }
     }
 }

@@ -28,17 +28,18 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     private readonly ScrollView _options = new();
     private readonly Row _headings = new();
     private readonly Dictionary<Guid, UIGameHudResourceView> _counters = [];
-    private readonly SceneObjectPool<AutoTradeOptionView> _pool = new();
-    private readonly List<AutoTradeOptionView> _rows = [];
+    private readonly PooledList<AutoTradeOptionView> _rows;
     private IReadOnlyDictionary<Guid, UIGameHudResourceModel> _looks = null!;
     private Action<List<ResourceWithAmountModel>>? _onPicked;
+
+    public UIAutoTradePopupView() =>
+        _rows = new(() => new AutoTradeOptionView().With(row => row.AutoTraded += OnAutoTraded), _options);
 
     public void Initialize(IReadOnlyDictionary<Guid, UIGameHudResourceModel> resources)
     {
         _looks = resources;
         foreach (var (id, look) in resources)
             _hand.Add(_counters[id] = new UIGameHudResourceView(HandCardWidth).With(counter => counter.Setup(look)));
-        _pool.Initialize(() => new AutoTradeOptionView(), _options, row => row.AutoTraded += OnAutoTraded);
     }
 
     public void SetupView(
@@ -47,9 +48,8 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         _onPicked = onPicked;
         foreach (var option in possibilities.TradeOptions)
         {
-            var row = _pool.Get().Named($"Option{_rows.Count + 1}");
+            var row = _rows.Take().Named($"Option{_rows.Count}");
             row.Setup(option, possibilities.MissingResources, _looks);
-            _rows.Add(row);
         }
 
         _missing.Setup(possibilities.MissingResources, _looks);
@@ -59,11 +59,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
             counter.UpdateAmount(hand.Find(held => held.ResourceId == id)?.Amount ?? 0);
     }
 
-    public void ReleaseView()
-    {
-        _rows.ForEach(_pool.Release);
-        _rows.Clear();
-    }
+    public void ReleaseView() => _rows.ReleaseAll();
 
     protected override Node Build()
     {

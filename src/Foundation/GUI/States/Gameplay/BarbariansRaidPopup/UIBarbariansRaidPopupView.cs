@@ -62,7 +62,7 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
 
     protected override void OnHideCompleted()
     {
-        _avatars.Release();
+        _avatars.ReleaseAll();
         base.OnHideCompleted();
     }
 
@@ -82,6 +82,6 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     {
         (_outcome.Active, _outcomeText.Text, _outcomePicture.Sprite) = (true, Strings.Game(textKey), picture);
         foreach (var player in players)
-            _avatars.Create().Setup(player);
+            _avatars.Take().Setup(player);
     }
 }

@@ -43,7 +43,7 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     private readonly Label _nextStep = new(style: TextStyles.Small, align: TextAlign.Center) { Name = "NextStep" };
     private readonly Label _selectTypeMessage = new(Strings.Game("build_select_type"), TextStyles.Muted, TextAlign.Center);
     private readonly Label _noSpaceMessage =
-        new(style: TextStyles.Small with { Color = Palette.Bad }, align: TextAlign.Center) { Name = "NoSpace" };
+        new(style: TextStyles.SmallError, align: TextAlign.Center) { Name = "NoSpace" };
     private GamePlayerModel _player = new();
     private UIBuildingButton? _selectedButton;
 

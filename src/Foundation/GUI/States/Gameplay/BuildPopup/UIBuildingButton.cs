@@ -13,17 +13,10 @@ namespace Foundation.GUI.States.Gameplay.BuildPopup;
 public sealed class UIBuildingButton : UITradingButton
 {
     private const float PriceIconSize = 34;
-    private static readonly ButtonStyle Tile = ButtonStyles.Card with
-    {
-        Disabled = Skins.Well,
-        IconSize = 72,
-        Padding = new(Gap.Medium, Gap.Small),
-        MinSize = new(0, 96),
-    };
 
     private readonly Row _price = new Row(Gap.Tiny).Hidden();
 
-    public UIBuildingButton(BuildingType buildingType, Action onClick) : base($"{buildingType}", NameOf(buildingType), onClick, Tile)
+    public UIBuildingButton(BuildingType buildingType, Action onClick) : base($"{buildingType}", NameOf(buildingType), onClick, PopupTheme.Piece)
     {
         (BuildingType, Justify, Spacing, Label.TextAlign) = (buildingType, Align.Start, Gap.Medium, TextAlign.Left);
         var caption = new Column(Gap.Tiny);

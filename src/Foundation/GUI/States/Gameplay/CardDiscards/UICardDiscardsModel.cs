@@ -23,31 +23,3 @@ public sealed class UICardDiscardModel : UICardModel
 }
 
 public sealed record UICardDiscardsModel(List<UICardDiscardModel> Resources, List<UICardDiscardModel> Commodities);
-
-/// <summary>A pile of one kind, in the hand or among the discards.</summary>
-public sealed class UIDiscardCardHolder : UIBaseCardHolder<UICardDiscardModel>
-{
-    private const float PileWidth = 128;
-
-    private readonly CardCounter _counter = new();
-
-    public UIDiscardCardHolder() : base("Pile", PileWidth)
-    {
-        Card.Add(_counter);
-        UIAnimationProvider.SetupButton(AnimationRoot);
-    }
-
-    public override void AddCard(UICardDiscardModel cardModel)
-    {
-        base.AddCard(cardModel);
-        Name = cardModel.InternalName;
-    }
-
-    public void SetCounter(int count)
-    {
-        SetCardActive(count != 0);
-        _counter.SetCounter(count);
-    }
-}
-
-public sealed class UIDiscardCardArrowVisual() : CardArrows(Axis.Vertical);

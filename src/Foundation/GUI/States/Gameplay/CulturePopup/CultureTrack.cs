@@ -29,7 +29,7 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
 
     public LocalizedText Name => Strings.Game($"culture_{Key}");
 
-    private string Key => $"{Type}".ToLowerInvariant();
+    public string Key => $"{Type}".ToLowerInvariant();
 
     public Sprite BuildingPicture(int index) => $"culture/{Key}-{index + 1}";
 

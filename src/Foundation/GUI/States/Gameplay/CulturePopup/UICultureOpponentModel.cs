@@ -39,13 +39,3 @@ public sealed class UICultureOpponentModel
             view.Destroy();
     }
 }
-
-public sealed class UICultureAvatarView() : UIAvatarView(Diameter)
-{
-    public const float Diameter = 48;
-
-    private static readonly Skin Shadow = new(Palette.Ink, Skin.Round) { Elevation = 6 };
-
-    /// <summary>The shadow sets a portrait off from the one that it overlaps.</summary>
-    public void SetShadowActive(bool isActive) => Portrait.Skin = isActive ? Shadow : null;
-}

@@ -64,8 +64,7 @@ public sealed class UICultureProgressLevelView : Row
     public void ShowProgress(int myLevel) => (_step.Skin, _step.Color) = Level switch
     {
         _ when Level < myLevel => (Skins.Disc(_track.Color), Palette.Ink),
-        _ when Level == myLevel =>
-            (Skins.Disc(_track.Color) with { Border = Palette.Paper, BorderWidth = 4, Glow = _track.Color, Elevation = 8 }, Palette.Ink),
+        _ when Level == myLevel => (PopupTheme.OwnStep(_track.Color), Palette.Ink),
         _ => (Skins.Pill, Palette.Muted),
     };
 

@@ -30,7 +30,7 @@ public abstract class UICultureNote : Column
 /// <summary>Says what a building grants.</summary>
 public sealed class UICultureTooltip : UICultureNote
 {
-    private readonly Label _name = new(style: TextStyles.Heading with { Color = Palette.Ink });
+    private readonly Label _name = new(style: TextStyles.HeadingOnPaper);
     private readonly Label _text = new(style: TextStyles.OnPaper);
 
     public UICultureTooltip() : base(Skins.Paper)

@@ -28,7 +28,6 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
 {
     private const float OptionWidth = 168;
     private const float PictureWidth = 120;
-    private static readonly ButtonStyle OptionStyle = ButtonStyles.Card with { Padding = new(Gap.Small, Gap.Medium) };
 
     private readonly DevCardFace _card = new();
     private readonly Label _description = new();
@@ -65,8 +64,7 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
     private Button ResourceOption(UICardModel resource)
     {
         var card = new UICardView(PictureWidth);
-        card.SetSprite(resource.CardSprite);
-        card.SetCover(resource.CoverSprite);
+        card.SetFace(resource.CardSprite, resource.CoverSprite);
         return Option(resource.InternalName, resource.Id, card, new Label(resource.Name, TextStyles.Strong));
     }
 
@@ -80,7 +78,7 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
 
     private Button Option(string name, Guid id, Node picture, Node caption)
     {
-        var option = new Button(name, style: OptionStyle) { picture, caption }.Vertical().Wide(OptionWidth);
+        var option = new Button(name, style: PopupTheme.Choice) { picture, caption }.Vertical().Wide(OptionWidth);
         option.Clicked += () =>
         {
             foreach (var other in _options.Content.Children.OfType<Button>())

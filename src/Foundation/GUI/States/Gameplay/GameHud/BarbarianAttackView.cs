@@ -24,13 +24,12 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     private const float Pitch = 48;
     private const float ShipSize = 64;
     private const float SailingTime = 0.6f;
-    private static readonly TextStyle StrengthStyle = TextStyles.Number with { Size = 34 };
 
     private readonly BarbarianAttackTurnView[] _turns =
         [.. Enumerable.Range(0, Positions).Select(_ => new BarbarianAttackTurnView(Pitch))];
     private readonly Image _ship = new("hud/barbarians", ShipSize) { Name = "Ship" };
-    private readonly Label _barbariansText = new("0", StrengthStyle, TextAlign.Center) { Name = "BarbariansStrength" };
-    private readonly Label _realmText = new("0", StrengthStyle, TextAlign.Center) { Name = "RealmStrength" };
+    private readonly Label _barbariansText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrength" };
+    private readonly Label _realmText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "RealmStrength" };
     private readonly Node _realm;
     private Tween? _voyage;
 
@@ -86,26 +85,5 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         _barbariansText.Color = isInTrouble ? Palette.Bad : Palette.Paper;
         if (isInTrouble && IsActiveInHierarchy)
             UIAnimationProvider.Shake(_realm.Children[0]);
-    }
-}
-
-/// <summary>One position of the track, with the leg that leads on to the next.</summary>
-public sealed class BarbarianAttackTurnView : Node
-{
-    private const float BuoyRadius = 8;
-    private const float LegWidth = 5;
-
-    public BarbarianAttackTurnView(float pitch) => Size = new(pitch);
-
-    public bool IsPassed { get; set => SetLook(ref field, value); }
-
-    public bool IsLast { get; set => SetLook(ref field, value); }
-
-    protected override void Draw(Painter painter)
-    {
-        var (centre, color) = (painter.Bounds.Center, IsPassed ? Palette.Bad : Palette.Edge.Lighter(0.12f));
-        if (!IsLast)
-            painter.DrawLine(centre, centre + new Vector2(painter.Bounds.Size.X, 0), color.Darker(0.25f), LegWidth);
-        painter.FillCircle(centre, IsLast ? BuoyRadius * 1.4f : BuoyRadius, IsLast ? Palette.Brass : color);
     }
 }

@@ -23,6 +23,8 @@ internal static class HudTheme
 
     public static readonly TextStyle PlayerName = TextStyles.Heading with { Size = 26 };
     public static readonly TextStyle Tally = TextStyles.Number with { Size = 32 };
+    public static readonly TextStyle Strength = TextStyles.Number with { Size = 34 };
+    public static readonly TextStyle TimeLeft = TextStyles.Strong with { Size = 22 };
 
     public static readonly ButtonStyle Action = ButtonStyles.Panel with
     {
@@ -56,4 +58,6 @@ internal static class HudTheme
 
     /// <summary>The panel of the player who has the turn.</summary>
     public static Skin TurnOf(Color player) => Skins.ActivePanel with { Fill = Color.Lerp(Palette.Panel, player, 0.28f) };
+
+    public static Skin AnnouncementOf(Color player) => TurnOf(player) with { Radius = Skin.Round };
 }

@@ -1,6 +1,7 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
@@ -21,7 +22,7 @@ public enum ThrowProgress
 /// <summary>Something that the player on the move has done.</summary>
 public sealed record HudNews(LocalizedText Text, Sprite Picture, bool HitsMe);
 
-public interface IUIGameHudView : IUIView
+public interface IUIGameHudView : IUIView, ITimeLocalized
 {
     event Action? CulturePressed;
     event Action? MilitaryPressed;
@@ -95,8 +96,6 @@ public interface IUIGameHudView : IUIView
     void SetupCanBuild(bool canBuild);
 
     void UpdateUnraidButton(bool isVisible);
-
-    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
 
     void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources);
 

@@ -5,6 +5,7 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CulturePopup;
@@ -69,9 +70,7 @@ public sealed partial class UIGameHudMediator(
         var hud = metaData.UIGameHudConfig;
         View.Initialize(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
-        View.SetupTimeLocalization(
-            Strings.Game(LocalizationKeys.DayPostfixShort), Strings.Game(LocalizationKeys.HourPostfixShort),
-            Strings.Game(LocalizationKeys.MinutePostfixShort), Strings.Game(LocalizationKeys.SecondPostfixShort));
+        View.UseShortTimeUnits();
         View.DiceRollView.SetAudioController(AudioController);
 
         View.MilitaryPressed += OnMilitaryPressed;

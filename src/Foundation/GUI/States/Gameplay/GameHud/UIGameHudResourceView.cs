@@ -17,8 +17,7 @@ public sealed class UIGameHudResourceView : Node
 
     public void Setup(UIGameHudResourceModel model)
     {
-        _card.SetSprite(model.CardSprite);
-        _card.SetCover(model.CardCover);
+        _card.SetFace(model.CardSprite, model.CardCover);
         Pointer.Tooltip = model.Name;
         ResetAmount();
     }

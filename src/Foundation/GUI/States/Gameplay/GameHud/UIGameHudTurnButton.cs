@@ -34,7 +34,7 @@ public sealed class UIGameHudTurnButton : UIButtonWithStates
 }
 
 /// <summary>Shows only the largest unit that is left.</summary>
-public sealed class UITimerReverseTurn() : UITimerReverse(TextStyles.Strong with { Size = 22 })
+public sealed class UITimerReverseTurn() : UITimerReverse(HudTheme.TimeLeft)
 {
     protected override void UpdateTime()
     {

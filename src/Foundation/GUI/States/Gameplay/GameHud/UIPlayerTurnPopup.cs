@@ -24,7 +24,7 @@ public sealed class UIPlayerTurnPopup : HudNotice
     public void Show(UIAvatarModel player, bool isMine)
     {
         _avatar.Setup(player);
-        _avatar.Skin = HudTheme.TurnOf(player.Color) with { Radius = Skin.Round };
+        _avatar.Skin = HudTheme.AnnouncementOf(player.Color);
         _caption.Text = Strings.Game(isMine ? LocalizationKeys.Home : "hud_has_the_turn");
         Show();
     }

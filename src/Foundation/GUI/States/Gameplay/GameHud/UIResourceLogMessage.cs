@@ -54,14 +54,14 @@ public sealed class UIResourceLogMessage : HudNotice
     protected override void OnHideCompleted()
     {
         base.OnHideCompleted();
-        _cards.Release();
+        _cards.ReleaseAll();
         _onComplete?.Invoke();
     }
 
     private void AddCard(ResourceWithAmountModel kind)
     {
         if (_models.TryGetValue(kind.ResourceId, out var model))
-            _cards.Create().Setup(model.CardSprite, model.CardCover, kind.Amount);
+            _cards.Take().Setup(model.CardSprite, model.CardCover, kind.Amount);
         else
             PlatformLog.Error($"Cann't find resource sprite: {kind.ResourceId}");
     }
@@ -76,8 +76,7 @@ public sealed class UIResourceLogMessageCardView : Node
 
     public void Setup(Sprite icon, Sprite cover, int amount)
     {
-        _card.SetSprite(icon);
-        _card.SetCover(cover);
+        _card.SetFace(icon, cover);
         _counter.Text = $"+{amount}";
     }
 }

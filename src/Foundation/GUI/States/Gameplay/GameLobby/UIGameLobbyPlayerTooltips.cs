@@ -20,7 +20,7 @@ public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
     private static readonly Vector2 LeftOffset = RightOffset * new Vector2(-1, 1);
 
     private readonly Panel _bubble = new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).Wide(BubbleWidth);
-    private readonly Node _tip = new() { Size = new(24), Rotation = 45, Skin = new(Palette.Brass) };
+    private readonly Node _tip = new() { Size = new(24), Rotation = 45, Skin = LobbyTheme.MenuTip };
 
     public virtual void Show(UIGameLobbyPlayerView holder)
     {

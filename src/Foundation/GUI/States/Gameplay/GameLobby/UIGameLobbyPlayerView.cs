@@ -11,14 +11,10 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
 {
     private const float PortraitSize = 104;
 
-    private static readonly Skin Hollow = Skins.Well with { Radius = Skins.Card.Radius };
-    private static readonly Skin Faint = Hollow with { Fill = Hollow.Fill.WithAlpha(0.3f), BorderWidth = 0 };
-    private static readonly ButtonStyle FreeStyle = ButtonStyles.Card with { Skin = Hollow };
-
     private readonly Button _avatarView = new Button("Player", style: ButtonStyles.Card).Vertical();
-    private readonly Button _addPanel = new Button("FreeSeat", style: FreeStyle).Vertical();
+    private readonly Button _addPanel = new Button("FreeSeat", style: LobbyTheme.FreeSeatButton).Vertical();
     private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Palette.Edge) }
-        .Named("LockedSeat").Skinned(Faint).WithTooltip(Strings.MainMenu("lobby_seat_locked"));
+        .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat).WithTooltip(Strings.MainMenu("lobby_seat_locked"));
 
     private readonly Icon _addIcon = new("icons/plus", 48, Palette.Muted);
     private readonly Icon _hostMark = new Icon("icons/crown", 32, Palette.Brass).Named("Host");
@@ -71,16 +67,16 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
 
     public void SetPlayer(UIGamePlayerAvatarModel player, bool ready)
     {
-        ShowOnly(_avatarView, player);
+        ShowSeat(_avatarView, player);
         SetActive(ready);
         Setup(player);
     }
 
     public void SetRoles(bool isHost, bool isMe) => (_hostMark.Active, _myMark.Active) = (isHost, isMe);
 
-    public void SetLocked() => ShowOnly(_lockedPanel);
+    public void SetLocked() => ShowSeat(_lockedPanel);
 
-    public void SetUnlocked() => ShowOnly(_addPanel);
+    public void SetUnlocked() => ShowSeat(_addPanel);
 
     public override void SetActive(bool isActive)
     {
@@ -88,10 +84,9 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         _readyMark.Active = isActive;
     }
 
-    private void ShowOnly(Node panel, UIGamePlayerAvatarModel? player = null)
+    private void ShowSeat(Node panel, UIGamePlayerAvatarModel? player = null)
     {
         Player = player;
-        foreach (var child in Children)
-            child.Active = child == panel;
+        this.ShowOnly(panel);
     }
 }

@@ -3,6 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Foundation.StateMachine;
 using SharedModule.Enums;
@@ -55,11 +56,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     protected override void Initialize()
     {
         base.Initialize();
-        View.SetupTimeLocalization(
-            Strings.Game(LocalizationKeys.DayPostfixShort),
-            Strings.Game(LocalizationKeys.HourPostfixShort),
-            Strings.Game(LocalizationKeys.MinutePostfixShort),
-            Strings.Game(LocalizationKeys.SecondPostfixShort));
+        View.UseShortTimeUnits();
         View.GameStart += OnGameStart;
         View.GameCancel += OnGameCancel;
         View.GameReady += OnGameReady;

@@ -10,7 +10,7 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
-public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView
+public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocalized
 {
     event Action? ShareGameLink;
     event Action? GameStart;
@@ -22,7 +22,6 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView
     event Action<Guid>? KickPlayer;
     event Action<Guid>? PlayerAddToFriends;
 
-    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
     void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel);
     void SetupOptions(GameOptionsDto gameOptions);
     void UpdatePlayers(List<LobbyPlayerInfoDto> players);
@@ -39,8 +38,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private const int MinPlayersCountToStart = 2;
     private const int SeatColumns = 3;
     private const int SeatCount = 9;
-
-    private static readonly ButtonStyle NarrowPrimary = ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
 
     private readonly Sprite _mockAvatarIcon = "avatars/anyone";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
@@ -248,7 +245,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _waitingOtherPlayers.Active = !_gameStartButton.Active;
 
         // Until the match can start, finding an opponent is the page's main action.
-        _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : NarrowPrimary;
+        _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : LobbyTheme.NarrowPrimary;
         _addBotButton.IsInteractable = _playersCount < Places;
     }
 

@@ -61,7 +61,7 @@ public sealed class UIGameLobbySettingsPopupView()
     private readonly Toggle _lucky7RaidToggle = new("LuckySeven");
     private readonly Column _advancedOptionsPanel = [];
     private readonly UIButtonWithStates _advancedOptionsHideButton = new("Advanced", Strings.MainMenu("options_advanced"),
-        style: ButtonStyles.Ghost with { Selected = ButtonStyles.Ghost.Skin });
+        style: LobbyTheme.Fold);
 
     private readonly Button _createButton = new("Create", style: ButtonStyles.Primary);
 

@@ -25,21 +25,20 @@ public sealed class UIPreviewMapView : Node
     {
         if (map is not { Hexes.Length: > 0 })
         {
-            ShowOnly(_placeholder);
+            Display(_placeholder);
             return;
         }
 
         _mapDisplay.SetupMapData(new UIGameScreenData { Map = map });
-        ShowOnly(_mapDisplay);
+        Display(_mapDisplay);
     }
 
     /// <summary>Takes the map away while the next is awaited.</summary>
-    public void Hide() => ShowOnly(_spinner);
+    public void Hide() => Display(_spinner);
 
-    private void ShowOnly(Node shown)
+    private void Display(Node shown)
     {
-        foreach (var child in Children)
-            child.Active = child == shown;
+        this.ShowOnly(shown);
         Skin = shown == _mapDisplay ? null : Skins.Well;
     }
 }

@@ -39,8 +39,7 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards", "military_outcome_card");
     private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians", "military_outcome_city");
     private readonly Grid _outcomePlayers = new(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" };
-    private readonly SceneObjectPool<UIAvatarView> _pool = new();
-    private readonly List<UIAvatarView> _avatars = [];
+    private readonly PooledList<UIAvatarView> _avatars;
     private readonly Label _myPower = new(style: TextStyles.Score) { Name = "MyPower" };
     private readonly CostRow _cost = new(cardWidth: 64);
     private readonly Label _upgradeHint = new(style: TextStyles.Muted);
@@ -52,7 +51,7 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     {
         _upgradeButton = new("UpgradeMilitary", Strings.Game("military_upgrade"), () => UpgradePressed?.Invoke(), ButtonStyles.Primary);
         _raidButton = new("Raid", Strings.Game("military_raid"), () => RaidPressed?.Invoke(), ButtonStyles.Danger);
-        _pool.Initialize(() => new UIAvatarView(48, TextStyles.Small), _outcomePlayers);
+        _avatars = new(() => new UIAvatarView(48, TextStyles.Small), _outcomePlayers);
     }
 
     public event Action? UpgradePressed;
@@ -126,8 +125,7 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _expectedOutcomeWinDevCard.Active = isDefended && players.Count > 1;
         _expectedOutcomeWinVP.Active = isDefended && players.Count <= 1;
 
-        _avatars.ForEach(_pool.Release);
-        _avatars.Clear();
-        _avatars.AddRange(players.Select(player => _pool.Get().With(avatar => avatar.Setup(player))));
+        _avatars.ReleaseAll();
+        players.ForEach(player => _avatars.Take().Setup(player));
     }
 }

@@ -26,31 +26,13 @@ internal sealed class ProfileList<TRow> : Column where TRow : Node
 
     public void Fill<TEntry>(IEnumerable<TEntry> entries, Action<TRow, TEntry> setup)
     {
-        _rows.Release();
+        _rows.ReleaseAll();
         foreach (var entry in entries)
-            setup(_rows.Create(), entry);
+            setup(_rows.Take(), entry);
         ShowRowsOr(_empty);
     }
 
     public void ShowFailure() => ShowRowsOr(_failed);
 
-    private void ShowRowsOr(Node substitute)
-    {
-        foreach (var child in Children)
-            child.Active = child == (_rows.Count > 0 ? _scroll : substitute);
-    }
-}
-
-/// <summary>A figure over its caption.</summary>
-internal sealed class ProfileFigure : Column
-{
-    private readonly Label _figure = new(style: TextStyles.Number, align: TextAlign.Center);
-
-    public ProfileFigure(string captionKey) : base(Gap.None)
-    {
-        Width = 112;
-        Add([_figure, new Label(Strings.MainMenu(captionKey), TextStyles.Caption, TextAlign.Center)]);
-    }
-
-    public void Show(int figure) => _figure.Text = $"{figure}";
+    private void ShowRowsOr(Node substitute) => this.ShowOnly(_rows.Count > 0 ? _scroll : substitute);
 }

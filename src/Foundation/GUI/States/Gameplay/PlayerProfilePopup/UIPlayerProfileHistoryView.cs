@@ -1,5 +1,6 @@
 using System.Globalization;
 using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
@@ -16,16 +17,15 @@ public sealed class UIPlayerProfileHistoryPlayerModel() : UIGamePlayerAvatarMode
 /// <summary>A seat of a finished game, crowned for the first three places.</summary>
 public sealed class UIPlayerProfileHistoryPlayerView : UIAvatarView
 {
-    private static readonly string[] Crowns = ["hud/crown-gold", "hud/crown-silver", "hud/crown-bronze"];
-
-    private readonly Image _crown = new(Crowns[0], 40) { Name = "Crown" };
+    private readonly PodiumCrownConfigData _crowns = new();
+    private readonly Image _crown = new(null, 40) { Name = "Crown" };
 
     public UIPlayerProfileHistoryPlayerView() : base(size: 60) => Portrait.Add(_crown.Floating(Anchor.Top, 0, 26));
 
     public void Setup(UIPlayerProfileHistoryPlayerModel player)
     {
-        var crown = Crowns.ElementAtOrDefault(player.PlayerPlacement - 1);
-        (_crown.Sprite, _crown.Active) = (crown ?? _crown.Sprite, crown is not null);
+        var crown = _crowns.GetData(player.PlayerPlacement - 1);
+        (_crown.Sprite, _crown.Active) = (crown, crown is not null);
         Active = true;
         base.Setup(player);
     }

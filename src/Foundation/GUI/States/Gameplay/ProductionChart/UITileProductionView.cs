@@ -16,7 +16,7 @@ public class UITileProductionView : Row
 
     public UITileProductionView()
     {
-        (Skin, Padding) = (Skins.Card with { Elevation = 0 }, new(Gap.Medium, Gap.Tiny));
+        (Skin, Padding) = (PopupTheme.ChartRow, new(Gap.Medium, Gap.Tiny));
         Add([_tile, new Column(Gap.None) { _name, Remark }.Growing(), Cell(Village), Cell(City1, City2)]);
     }
 
@@ -41,8 +41,7 @@ public class UITileProductionView : Row
     private static void Show(UICardView card, Sprite? icon, Sprite? cover)
     {
         card.Active = icon is not null;
-        card.SetSprite(icon);
-        card.SetCover(cover);
+        card.SetFace(icon, cover);
     }
 }
 

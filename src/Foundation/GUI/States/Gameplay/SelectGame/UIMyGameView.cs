@@ -13,9 +13,6 @@ namespace Foundation.GUI.States.Gameplay.SelectGame;
 /// <summary>A running game, with the best score so far and the time that is left in the turn.</summary>
 public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
 {
-    private static readonly Skin ActiveTime =
-        Skins.Well with { Fill = Palette.Good.WithAlpha(0.12f), Border = Palette.Good.WithAlpha(0.5f) };
-
     private readonly UITimerReverse _timer = new() { Name = "TimeLeft", TextAlign = TextAlign.Left };
 
     public UIMyGameView() : base(default)
@@ -36,7 +33,7 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
         _timer.Restart(gameInfoModel.CurrentTimeInSeconds);
     }
 
-    public void SetActiveState() => SetState(isActive: true, ActiveTime, Palette.Good, ButtonStyles.Primary, "my_games_play");
+    public void SetActiveState() => SetState(isActive: true, LobbyTheme.MyTurn, Palette.Good, ButtonStyles.Primary, "my_games_play");
 
     public void SetWaitingState() => SetState(isActive: false, Skins.Well, Palette.Muted, ButtonStyles.Subdued, "my_games_waiting");
 

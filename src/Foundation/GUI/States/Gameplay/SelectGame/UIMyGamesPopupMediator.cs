@@ -2,6 +2,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Game;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Loading;
 using Foundation.Services.Localization;
 using Foundation.StateMachine;
@@ -25,11 +26,7 @@ public sealed class UIMyGamesPopupMediator(IAppStateMachine appStateMachine, Ran
     protected override void Initialize()
     {
         base.Initialize();
-        View.SetupTimeLocalization(
-            Strings.Game(LocalizationKeys.DayPostfixShort),
-            Strings.Game(LocalizationKeys.HourPostfixShort),
-            Strings.Game(LocalizationKeys.MinutePostfixShort),
-            Strings.Game(LocalizationKeys.SecondPostfixShort));
+        View.UseShortTimeUnits();
         View.GameListRequired += OnGameListRequired;
         View.GameSelected += OnGameSelected;
     }

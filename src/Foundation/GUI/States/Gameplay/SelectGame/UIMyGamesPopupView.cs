@@ -1,3 +1,4 @@
+using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
@@ -6,12 +7,10 @@ using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.SelectGame;
 
-public interface IUIMyGamesPopupView : IUISelectGamePopupView
+public interface IUIMyGamesPopupView : IUISelectGamePopupView, ITimeLocalized
 {
     event Action? GameListRequired;
     event Action? HistoryPressed;
-
-    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
 }
 
 public sealed class UIMyGamesPopupView(Random random) : UISelectGamePopupView<UIMyGameView, UIMyGamePlayerView>(random), IUIMyGamesPopupView

@@ -12,7 +12,7 @@ public class UISelectGamePlayerView : UIAvatarView
     private const float SeatWidth = 104;
 
     private readonly Node _emptyPanel = new Node { new Icon("icons/user", 30, Palette.Edge) }
-        .Sized(PortraitSize).Skinned(Skins.Well with { Radius = Skin.Round });
+        .Sized(PortraitSize).Skinned(Skins.Socket);
 
     public UISelectGamePlayerView() : base(PortraitSize, TextStyles.Caption)
     {

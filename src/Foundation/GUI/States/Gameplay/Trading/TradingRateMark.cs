@@ -11,8 +11,6 @@ public sealed class TradingRateMark : Row
     /// <summary>The height that a mark needs beneath a card.</summary>
     public const float Room = 44;
 
-    private static readonly Skin Owned = Skins.Pill with { Border = Palette.Brass, Fill = Palette.Raised };
-
     private readonly Image _picture;
     private readonly Label _rate = new(style: TextStyles.Small);
     private readonly string _hintKey;
@@ -31,7 +29,7 @@ public sealed class TradingRateMark : Row
         {
             field = value;
             (Skin, _rate.Color, _picture.IsGreyscale, _picture.Alpha) = value
-                ? (Owned, Palette.Brass, false, 1)
+                ? (PopupTheme.OwnedRate, Palette.Brass, false, 1)
                 : (Skins.Pill, Palette.Muted, true, 0.4f);
             _rate.Text = $"{(value ? TradeValue.FavouredRatio : TradeValue.StandardRatio)}:1";
             Pointer.Tooltip = Strings.Game(value ? $"{_hintKey}_owned" : $"{_hintKey}_lacking");

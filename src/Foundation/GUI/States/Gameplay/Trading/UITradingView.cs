@@ -122,7 +122,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
                 new Node { _tradeButton.AtLeast(240, 80), _tradeSuccess.Floating(Anchor.Top, y: 48) },
             }.Centered(),
             _advice,
-        }.Named("Table").Skinned(Skins.Well with { Fill = Palette.DeepSea }).Padded(Gap.Medium),
+        }.Named("Table").Skinned(PopupTheme.TradingTable).Padded(Gap.Medium),
         new Row(Gap.Large)
         {
             new Card

@@ -1,4 +1,5 @@
 using Foundation.Domain.GameConfig;
+using Foundation.GUI.States.Gameplay.CulturePopup;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
@@ -13,10 +14,6 @@ namespace Foundation.GUI.States.MainMenu.Rules;
 internal sealed partial class RuleBook
 {
     private const int Rival = 1;
-
-    private static readonly TessavenCultureType[] Tracks = Enum.GetValues<TessavenCultureType>();
-
-    private static string KeyOf(TessavenCultureType track) => track.ToString().ToLowerInvariant();
 
     private static Row DevelopmentCard(DevCardConfig card) => Paragraph(
         Card(card.UICardSprite, 80)
@@ -65,7 +62,7 @@ internal sealed partial class RuleBook
 
     private Node Culture() => new Column(Gap.Large)
     {
-        new Grid(Tracks.Length) { Tracks.Select(Track) },
+        new Grid(CultureTrack.All.Count) { CultureTrack.All.Select(Track) },
         new Grid(CultureProvider.MaxLevel, Gap.Small) { Enumerable.Range(1, CultureProvider.MaxLevel).Select(Level) },
         new Grid(2, Gap.Large)
         {
@@ -84,38 +81,38 @@ internal sealed partial class RuleBook
         },
     }.Centered().Skinned(Skins.Well).Padded(Gap.Small);
 
-    private Card Track(TessavenCultureType track) => new()
+    private Card Track(CultureTrack track) => new()
     {
         new Row
         {
-            new Image($"culture/{KeyOf(track)}", 64),
-            new Label(Words(KeyOf(track)), TextStyles.Heading).Growing(),
-            Cards(SmallCard, [new ResourceConfigWithAmount(content.CultureConfig.GetUpgradeResource(track), 1)]),
+            new Image(track.Emblem, 64),
+            new Label(Words(track.Key), TextStyles.Heading).Growing(),
+            Cards(SmallCard, [new ResourceConfigWithAmount(content.CultureConfig.GetUpgradeResource(track.Type), 1)]),
         },
         new Divider(),
         new Row
         {
-            new Image($"culture/{KeyOf(track)}-1", 88),
+            new Image(track.BuildingPicture(0), 88),
             new Column(Gap.None)
             {
                 new Label(Words("at_level", CultureProvider.FirstBuildingLevel), TextStyles.Note),
-                new Label(Words($"{KeyOf(track)}_perk"), TextStyles.Strong),
+                new Label(Words($"{track.Key}_perk"), TextStyles.Strong),
             },
         },
-        new Label(Words($"{KeyOf(track)}_perk_text", TradeValue.FavouredRatio, PlayersLogic.MilitaryLimitWithoutBarracks),
+        new Label(Words($"{track.Key}_perk_text", TradeValue.FavouredRatio, PlayersLogic.MilitaryLimitWithoutBarracks),
             TextStyles.Prose),
     };
 
     private Node DevelopmentCards() => new Column(Gap.Large)
     {
         new Grid(2, Gap.Large) { Rule("dice/red-2", "draw"), Rule("hud/cards", "play") }.Skinned(Skins.Well).Padded(Gap.Large),
-        Tracks.Select(Deck),
+        CultureTrack.All.Select(Deck),
     };
 
-    private Column Deck(TessavenCultureType track) =>
+    private Column Deck(CultureTrack track) =>
     [
-        new Row { new Image($"culture/{KeyOf(track)}", 48), new Label(Words(KeyOf(track)), TextStyles.Heading), new Divider().Growing() },
-        new Grid(2) { content.DevCards.Where(card => card.CultureType == track && card.QuantityInDeck > 0).Select(DevelopmentCard) },
+        new Row { new Image(track.Emblem, 48), new Label(Words(track.Key), TextStyles.Heading), new Divider().Growing() },
+        new Grid(2) { content.DevCards.Where(card => card.CultureType == track.Type && card.QuantityInDeck > 0).Select(DevelopmentCard) },
     ];
 
     private Node Sea() => Spread(

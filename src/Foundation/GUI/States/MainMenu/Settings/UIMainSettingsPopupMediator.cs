@@ -9,9 +9,10 @@ public interface IUIMainSettingsPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIMainSettingsPopupMediator(
     IGameMetaConfigRepository configRepository,
-    ISettingsRepository settingsRepository,
+    ISettingsRepository settings,
     ILocalizationService localizationService,
-    SettingsTasksProvider settingsTasksProvider) : UIFullScreenPopupMediator<IUIMainSettingsPopupView>, IUIMainSettingsPopupMediator
+    SettingsTasksProvider settingsTasks)
+    : UISoundSwitchesPopupMediator<IUIMainSettingsPopupView>(settings, settingsTasks), IUIMainSettingsPopupMediator
 {
     private LanguageConfigModel[] _langConfigs = [];
 
@@ -19,35 +20,14 @@ public sealed class UIMainSettingsPopupMediator(
     {
         base.Initialize();
         _langConfigs = [.. configRepository.GetGameConfigMetaData().GeneralConfig.LanguagesConfig.Languages];
-        var storedCode = settingsRepository.GetLocalSettings().LanguageCode;
+        var storedCode = Settings.GetLocalSettings().LanguageCode;
         var selectedIndex = Math.Max(Array.FindIndex(_langConfigs, language => CodeOf(language) == storedCode), 0);
         View.SetLanguageOptions([.. _langConfigs.Select(language => language.Name)], selectedIndex);
         View.SetLanguageSelectionChangedCallback(OnLanguageSelectionChanged);
-        View.OnSoundToggleSwitched += OnSoundToggleSwitched;
-        View.OnMusicToggleSwitched += OnMusicToggleSwitched;
-    }
-
-    // The menu of a match has the same two switches.
-    protected override void SetupData(object?[] payload)
-    {
-        var settings = settingsRepository.GetLocalSettings();
-        View.SetSelectors(settings.IsSoundEnabled, settings.IsMusicEnabled);
     }
 
     private static string CodeOf(LanguageConfigModel language) => language.Code.ToLowerInvariant();
 
     private void OnLanguageSelectionChanged(int selectedIndex) =>
         localizationService.SetupLocaleByCode(CodeOf(_langConfigs[selectedIndex]));
-
-    private void OnSoundToggleSwitched(bool state)
-    {
-        PLayToggleSound();
-        settingsTasksProvider.ChangeSoundSettings(state);
-    }
-
-    private void OnMusicToggleSwitched(bool state)
-    {
-        PLayToggleSound();
-        settingsTasksProvider.ChangeMusicSettings(state);
-    }
 }

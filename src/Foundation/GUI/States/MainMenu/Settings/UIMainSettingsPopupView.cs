@@ -6,24 +6,15 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.MainMenu.Settings;
 
-public interface IUIMainSettingsPopupView : IUIFullScreenPopupView
+public interface IUIMainSettingsPopupView : IUISoundSwitchesPopupView
 {
-    event Action<bool>? OnSoundToggleSwitched;
-    event Action<bool>? OnMusicToggleSwitched;
-
     void SetLanguageOptions(List<string> languageTypes, int selectedIndex);
     void SetLanguageSelectionChangedCallback(Action<int> callback);
-    void SetSelectors(bool sound, bool music);
 }
 
-public sealed class UIMainSettingsPopupView : UIFullScreenPopupView, IUIMainSettingsPopupView
+public sealed class UIMainSettingsPopupView : UISoundSwitchesPopupView, IUIMainSettingsPopupView
 {
     private readonly DropDown _languageSelectionDropdown = new("Language");
-    private Toggle _soundToggle = null!;
-    private Toggle _musicToggle = null!;
-
-    public event Action<bool>? OnSoundToggleSwitched;
-    public event Action<bool>? OnMusicToggleSwitched;
 
     public void SetLanguageOptions(List<string> languageTypes, int selectedIndex)
     {
@@ -33,21 +24,15 @@ public sealed class UIMainSettingsPopupView : UIFullScreenPopupView, IUIMainSett
 
     public void SetLanguageSelectionChangedCallback(Action<int> callback) => _languageSelectionDropdown.Changed += callback;
 
-    public void SetSelectors(bool sound, bool music) => (_musicToggle.IsOn, _soundToggle.IsOn) = (music, sound);
-
-    public void SoundToggleSwitched(bool state) => OnSoundToggleSwitched?.Invoke(state);
-
-    public void MusicToggleSwitched(bool state) => OnMusicToggleSwitched?.Invoke(state);
-
     protected override Node Build() => new Dialog(Strings.MainMenu("settings_title"), OnBackButtonPressed, DialogWidth.Small)
     {
         new Column
         {
             new Field(Strings.MainMenu("settings_language"), _languageSelectionDropdown.Wide(300), "icons/globe"),
             new Divider(),
-            new Field(Strings.MainMenu("settings_sound"), _soundToggle = new Toggle("Sound", SoundToggleSwitched), "icons/sound"),
+            new Field(Strings.MainMenu("settings_sound"), SoundToggle, "icons/sound"),
             new Divider(),
-            new Field(Strings.MainMenu("settings_music"), _musicToggle = new Toggle("Music", MusicToggleSwitched), "icons/music"),
+            new Field(Strings.MainMenu("settings_music"), MusicToggle, "icons/music"),
         },
     }.WithEmblem("icons/settings");
 }

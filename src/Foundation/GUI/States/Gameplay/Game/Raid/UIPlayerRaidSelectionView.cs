@@ -1,3 +1,4 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -23,7 +24,7 @@ public sealed class UIPlayerRaidSelectionView : UIFullScreenPopupView, IUIPlayer
 {
     private readonly Column _playersAvatarRoot = new(Gap.Small);
     private readonly Button _selectButton;
-    private readonly ShownViews<PlayerRaidSelectionAvatar> _createdAvatars;
+    private readonly PooledList<PlayerRaidSelectionAvatar> _createdAvatars;
 
     public UIPlayerRaidSelectionView()
     {

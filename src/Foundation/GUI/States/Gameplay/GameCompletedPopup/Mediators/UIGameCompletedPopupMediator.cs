@@ -5,6 +5,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
+using Foundation.GUI.States.Loading;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 

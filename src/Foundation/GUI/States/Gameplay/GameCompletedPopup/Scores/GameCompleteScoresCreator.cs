@@ -22,7 +22,7 @@ public sealed class GameCompletedPlayerScores : Row
     {
         _texts = [.. ScoreColumn.All.Select(column =>
             new Label(style: TextStyles.Strong, align: TextAlign.Center).OneLine().Wide(column.Width))];
-        _texts[0].Style = TextStyles.Number with { Color = Palette.Brass };
+        _texts[0].Style = StandingsTheme.PointsColumn;
         Add(_texts);
     }
 

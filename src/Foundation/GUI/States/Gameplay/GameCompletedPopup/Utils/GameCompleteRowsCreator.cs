@@ -20,8 +20,8 @@ public abstract class GameCompleteRowsCreator<TRow> : Column where TRow : Node, 
 
     public void Release()
     {
-        _rows.Release();
-        _separator.Release();
+        _rows.ReleaseAll();
+        _separator.ReleaseAll();
     }
 
     protected void CreateRows<TModel>(IEnumerable<TModel> models, Action<TRow, TModel> setup)
@@ -29,8 +29,8 @@ public abstract class GameCompleteRowsCreator<TRow> : Column where TRow : Node, 
         foreach (var (index, model) in models.Index())
         {
             if (index > 0)
-                _separator.Create();
-            setup(_rows.Create(), model);
+                _separator.Take();
+            setup(_rows.Take(), model);
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 internal static class StandingsTheme
 {
     public static readonly Skin MyRow = new(Palette.Brass.WithAlpha(0.14f));
-    public static readonly TextStyle Place = TextStyles.Heading with { Color = Palette.Ink };
+    public static readonly TextStyle Place = TextStyles.HeadingOnPaper;
+    public static readonly TextStyle PointsColumn = TextStyles.Number with { Color = Palette.Brass };
     public static readonly TextStyle Points = TextStyles.Score with { Size = 36 };
 
     private static readonly Color[] Metals = [Palette.Brass, Color.Parse("#c3ced6"), Color.Parse("#d99a68"), Color.Parse("#8aa3b0")];

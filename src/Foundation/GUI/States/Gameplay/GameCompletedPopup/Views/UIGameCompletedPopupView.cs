@@ -48,7 +48,7 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
         ShowTimeLeft(RematchTimeLeft);
         foreach (var (index, player) in players.Index())
         {
-            var (avatar, placesBehind) = (_avatars.Create(), player.Placement - players[0].Placement);
+            var (avatar, placesBehind) = (_avatars.Take(), player.Placement - players[0].Placement);
             avatar.Setup(player.Avatar, _crowns.GetData(placesBehind), player.VictoryPoints,
                 placesBehind, player.PlayerId == me?.GlobalUserId);
 
@@ -88,7 +88,7 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     protected override void OnHideCompleted()
     {
-        _avatars.Release();
+        _avatars.ReleaseAll();
         _countdown?.Cancel();
         base.OnHideCompleted();
     }

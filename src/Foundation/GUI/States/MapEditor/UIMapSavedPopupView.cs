@@ -24,7 +24,7 @@ public interface IUIMapSavedPopupView : IUIFullScreenPopupView
 
 public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopupView
 {
-    private readonly Label _mapName = new Label(style: TextStyles.Title with { Color = Palette.Brass }).UserText();
+    private readonly Label _mapName = new Label(style: TextStyles.AccentTitle).UserText();
 
     public event Action? PlayMap;
     public event Action? CreateAnother;
@@ -53,60 +53,4 @@ public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopu
             new Button("PlayMap", EditorTexts.Get("play"), OnPlayeMap, ButtonStyles.Primary, "icons/play"),
         },
     }.WithEmblem("icons/check");
-}
-
-public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepository lobby)
-    : UIFullScreenPopupMediator<IUIMapSavedPopupView>, IUIMapSavedPopupMediator
-{
-    private MapModel? _mapModel;
-
-    protected override void Initialize()
-    {
-        base.Initialize();
-        View.PlayMap += OnPlayMap;
-        View.CreateAnother += OnCreateAnother;
-        View.GoHome += OnGomeHome;
-    }
-
-    protected override void SetupData(object?[] payload)
-    {
-        if (payload is not [GameMapDetailsDto details, ..])
-            return;
-
-        View.SetupView(details.Name);
-        _mapModel = details.ToModel();
-    }
-
-    private void OnPlayMap()
-    {
-        if (_mapModel is null)
-            return;
-
-        PlayConfirmSound();
-        lobby.CreateCustomLobby(_mapModel, _mapModel.VictoryPoints);
-
-        // The menu goes beneath the lobby, so that leaving the lobby leads somewhere.
-        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMainMenuMediator>(() => ShowLobby(reveal)));
-    }
-
-    // The map choice moves on to the room by itself, but only for a lobby that loads while it is open.
-    private void ShowLobby(Action onShown)
-    {
-        if (lobby.Lobby is null)
-            ViewManager.ShowView<IUIGameLobbySelectMapPopupMediator>(onShown);
-        else
-            ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(onShown);
-    }
-
-    private void OnCreateAnother()
-    {
-        PlayConfirmSound();
-        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal));
-    }
-
-    private void OnGomeHome()
-    {
-        PlayConfirmSound();
-        ViewManager.GoHome(machine);
-    }
 }

@@ -1,0 +1,19 @@
+using Foundation.Services.Localization;
+using Tessaven.Platform.Localization;
+
+namespace Foundation.GUI.Core.Widgets;
+
+/// <summary>A view with a countdown, which is told how the units of time are written.</summary>
+public interface ITimeLocalized
+{
+    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
+}
+
+public static class TimeLocalizedExtensions
+{
+    public static void UseShortTimeUnits(this ITimeLocalized view) => view.SetupTimeLocalization(
+        Strings.Game(LocalizationKeys.DayPostfixShort),
+        Strings.Game(LocalizationKeys.HourPostfixShort),
+        Strings.Game(LocalizationKeys.MinutePostfixShort),
+        Strings.Game(LocalizationKeys.SecondPostfixShort));
+}

@@ -1,0 +1,39 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+/// <summary>The place of a track's metropolis: pale while it is vacant, and with its holder's portrait when it is not.</summary>
+public sealed class UICultureMetropolisView : Node
+{
+    private const float VacantAlpha = 0.35f;
+
+    private readonly Image _building = new() { Anchor = Anchor.Fill };
+    private readonly UIAvatarView _holder = new(36) { Name = "Holder" };
+
+    public UICultureMetropolisView()
+    {
+        Size = new(60);
+        Add([_building, _holder.Floating(Anchor.BottomRight, Gap.Small, -Gap.Medium)]);
+    }
+
+    public void ShowVacant(Sprite sprite)
+    {
+        (Active, _building.Sprite, _building.Alpha, _holder.Active) = (true, sprite, VacantAlpha, false);
+        Pointer.Tooltip = Strings.Game("building_metropolis");
+    }
+
+    public void ShowHeld(Sprite sprite, UIAvatarModel holder)
+    {
+        (_building.Sprite, _building.Alpha, _holder.Active) = (sprite, 1, true);
+        _holder.Setup(holder);
+        Pointer.Tooltip = Strings.Game("culture_metropolis_held", holder.GetPlayerName());
+    }
+}

@@ -1,0 +1,41 @@
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using SharedModule.Enums;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Models;
+
+namespace Foundation.GUI.States.Gameplay.CulturePopup;
+
+/// <summary>Raises a track, and shows the price of doing so.</summary>
+public sealed class UICultureUpgradeButton : UITradingButton
+{
+    private const float TradeButtonRoom = 64;
+
+    private readonly Image _commodity = new(null, 48);
+    private readonly InfoCounterView _price = new() { Name = "Price", IgnoresPointer = true };
+
+    public UICultureUpgradeButton(Action onUpgrade) : base("Upgrade", onClick: onUpgrade, style: ButtonStyles.Primary)
+    {
+        Height = 72;
+        Add([_commodity, _price]);
+    }
+
+    public void Setup(UICultureUpgradePredictionModel prediction)
+    {
+        Text =
+            Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : prediction.NeedsCity ? "culture_needs_city" : "culture_upgrade");
+        IsInteractable = prediction.CanUpgrade;
+        _commodity.Active = _price.Active = !prediction.IsMaximumLevel;
+        _commodity.Sprite = prediction.Price.IconSprite;
+        _price.SetCounter(prediction.UpgradeResourcesAmount);
+        Pointer.Tooltip = prediction.IsMaximumLevel
+            ? default
+            : Strings.Game("culture_price", prediction.UpgradeResourcesAmount, prediction.Price.Name);
+        SetTradingEnable(prediction.CanTrade);
+        Padding = new(Gap.Small, 0, prediction.CanTrade ? TradeButtonRoom : Gap.Small, 0);
+    }
+}

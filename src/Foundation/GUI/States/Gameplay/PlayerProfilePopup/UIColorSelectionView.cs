@@ -1,0 +1,79 @@
+using Foundation.GUI.Core.Widgets;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public sealed class UIColorSelectionItem : UISelectionInputItem
+{
+    private const float Side = 80;
+
+    private readonly ColorSwatch _image = new(52);
+    private readonly Button _toggle;
+    private Action<Guid>? _onColorSelected;
+
+    public UIColorSelectionItem(string name) =>
+        Add(_toggle = new Button(name, onClick: OnSelected, style: ButtonStyles.Bare) { _image }.Sized(Side));
+
+    public UIColorModel Model { get; private set; } = UIColorModel.Random;
+
+    public void Initialize(UIColorModel colorModel, Action<Guid> onColorSelected)
+    {
+        (Model, _onColorSelected) = (colorModel, onColorSelected);
+        _image.Show(colorModel);
+        _toggle.Pointer.Tooltip = colorModel.Id == Guid.Empty ? Strings.MainMenu("profile_colour_random") : default;
+    }
+
+    public void OnSelected() => _onColorSelected?.Invoke(Model.Id);
+
+    public void SetSelected(bool isSelected = true) => _toggle.IsSelected = isSelected;
+}
+
+/// <summary>The pop-out panel with the random choice and every colour.</summary>
+public sealed class UIColorSelectionView : Panel
+{
+    private const int ColorsPerRow = 5;
+
+    private readonly ChosenColor _preferredColor = new();
+    private readonly Grid _colorsRoot = new(ColorsPerRow, Gap.Small);
+    private readonly List<UIColorSelectionItem> _colorItems = [];
+    private Action<Guid>? _onColorSelected;
+
+    public UIColorSelectionView()
+    {
+        Skin = Skins.ActivePanel;
+        Add([_preferredColor, new Divider(), _colorsRoot]);
+    }
+
+    public void Initialize(List<UIColorModel> colors, Action<Guid> onColorSelected)
+    {
+        _onColorSelected = onColorSelected;
+        AddItem("RandomColor", UIColorModel.Random);
+        foreach (var (index, color) in colors.Index())
+            AddItem($"Color{index}", color);
+    }
+
+    public void SetColor(Guid colorId)
+    {
+        SetupColor(colorId);
+        _colorItems.ForEach(item => item.SetSelected(item.Model.Id == colorId));
+    }
+
+    public void SetupColor(Guid colorId) => _preferredColor.Show(_colorItems.Find(item => item.Model.Id == colorId)?.Model);
+
+    public void OnColorSelected(Guid colorId)
+    {
+        SetColor(colorId);
+        _onColorSelected?.Invoke(colorId);
+    }
+
+    private void AddItem(string name, UIColorModel color)
+    {
+        var item = new UIColorSelectionItem(name);
+        item.Initialize(color, OnColorSelected);
+        _colorItems.Add(item);
+        _colorsRoot.Add(item);
+    }
+}

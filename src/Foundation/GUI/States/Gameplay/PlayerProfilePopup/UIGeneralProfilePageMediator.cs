@@ -1,0 +1,54 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
+using Foundation.Domain.User;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.States.Login;
+using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+
+public abstract class UIGeneralProfilePageMediator<TView, TSelf>(IUserRepository users, PlayerTasksProvider playerTasks)
+    : UIPlayerProfilePageMediator<TView, TSelf>(users),
+        ICommandReceiver<DeletePlayerScheduledCmd>, ICommandReceiver<CancelAccountDeletionCmd>
+    where TView : class, IUIGeneralProfilePageView
+    where TSelf : IUIMediator
+{
+    protected UIPlayerAvatarModel MyAvatar => ViewManager.MyPlayer ?? new UIPlayerAvatarModel(Player);
+
+    public void OnCommandReceived(DeletePlayerScheduledCmd command) => View.UpdateAccountDeletionOptions(true);
+
+    public void OnCommandReceived(CancelAccountDeletionCmd command) => View.UpdateAccountDeletionOptions(false);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.DeleteAccount += OnDeleteAccount;
+        View.CancelDeleteAccount += OnCancelDeleteAccount;
+    }
+
+    protected sealed override void OnGeneralSelected()
+    {
+    }
+
+    protected void ShowLogin()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIAuthenticatorMediator>(HideSelf);
+    }
+
+    private void OnDeleteAccount()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIAccountDeletionPopupMediator>();
+    }
+
+    private void OnCancelDeleteAccount()
+    {
+        PlayConfirmSound();
+        playerTasks.CancelAccountDeletion();
+    }
+}

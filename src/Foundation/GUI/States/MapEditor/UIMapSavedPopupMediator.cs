@@ -1,0 +1,70 @@
+using Foundation.Domain.Lobby;
+using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameLobby;
+using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.MainMenu;
+using Foundation.Services.Localization;
+using Foundation.StateMachine;
+using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+using TessavenGameplay.Mapping;
+using TessavenGameplay.Models.Map;
+
+namespace Foundation.GUI.States.MapEditor;
+
+public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepository lobby)
+    : UIFullScreenPopupMediator<IUIMapSavedPopupView>, IUIMapSavedPopupMediator
+{
+    private MapModel? _mapModel;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.PlayMap += OnPlayMap;
+        View.CreateAnother += OnCreateAnother;
+        View.GoHome += OnGomeHome;
+    }
+
+    protected override void SetupData(object?[] payload)
+    {
+        if (payload is not [GameMapDetailsDto details, ..])
+            return;
+
+        View.SetupView(details.Name);
+        _mapModel = details.ToModel();
+    }
+
+    private void OnPlayMap()
+    {
+        if (_mapModel is null)
+            return;
+
+        PlayConfirmSound();
+        lobby.CreateCustomLobby(_mapModel, _mapModel.VictoryPoints);
+
+        // The menu goes beneath the lobby, so that leaving the lobby leads somewhere.
+        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMainMenuMediator>(() => ShowLobby(reveal)));
+    }
+
+    // The map choice moves on to the room by itself, but only for a lobby that loads while it is open.
+    private void ShowLobby(Action onShown)
+    {
+        if (lobby.Lobby is null)
+            ViewManager.ShowView<IUIGameLobbySelectMapPopupMediator>(onShown);
+        else
+            ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(onShown);
+    }
+
+    private void OnCreateAnother()
+    {
+        PlayConfirmSound();
+        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal));
+    }
+
+    private void OnGomeHome()
+    {
+        PlayConfirmSound();
+        ViewManager.GoHome(machine);
+    }
+}
