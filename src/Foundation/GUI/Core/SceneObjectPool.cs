@@ -14,7 +14,8 @@ public class SceneObjectPool<T> where T : Node
 
     public SceneObjectPool(Func<T> objectTemplate, Node objectsRoot) => Initialize(objectTemplate, objectsRoot);
 
-    private ObjectPool<T> Pool => _pool ?? throw new InvalidOperationException($"The pool of {typeof(T).Name} is not initialised.");
+    private ObjectPool<T> Pool =>
+        _pool ?? throw new InvalidOperationException($"The pool of {typeof(T).Name} is not initialised.");
 
     /// <param name="onInitialize">Runs once for each copy, when it is made.</param>
     public void Initialize(Func<T> objectTemplate, Node objectsRoot, Action<T>? onInitialize = null) => _pool = new ObjectPool<T>(
@@ -45,7 +46,8 @@ public class SceneObjectPool<T> where T : Node
     // A place in a row or grid is the layout's, not the object's own, and must not follow it into its next use.
     private static void PutAway(T item, Node objectsRoot)
     {
-        item.SetParent((objectsRoot as ScrollView)?.Content ?? objectsRoot, worldPositionStays: item.Parent is not (Stack or Grid));
+        item.SetParent(
+            (objectsRoot as ScrollView)?.Content ?? objectsRoot, worldPositionStays: item.Parent is not (Stack or Grid));
         item.Active = false;
     }
 }

@@ -60,8 +60,7 @@ internal sealed class ActionsScenario : IScreenScenario
 
     private static async Task PictureBuilding(Studio studio, HeadlessGame game)
     {
-        await game.Click("Build");
-        await game.Click("Pieces/Road");
+        await game.Click("Build", "Pieces/Road");
         studio.Capture("build");
         await game.Click("Pieces/City");
         studio.Capture("build-lacking");
@@ -73,11 +72,9 @@ internal sealed class ActionsScenario : IScreenScenario
 
     private static async Task PictureTrading(Studio studio, HeadlessGame game)
     {
-        await game.Click("Trade");
-        await game.Click("Hand/Wool");
+        await game.Click("Trade", "Hand/Wool");
         studio.Capture("trade-hints");
-        await game.Click("Hand/Wool");
-        await game.Click("Supply/Ore");
+        await game.Click("Hand/Wool", "Supply/Ore");
         studio.Capture("trade-ready");
         await game.ClickEach("Table", "Give3 Give2 Give1");
         await game.Click("Hand/Siege");
@@ -100,8 +97,7 @@ internal sealed class ActionsScenario : IScreenScenario
 
     private static async Task PictureCards(Studio studio, HeadlessGame game)
     {
-        await game.Click("Cards");
-        await game.Click("DevCards/Deserter");
+        await game.Click("Cards", "DevCards/Deserter");
         studio.Capture("cards");
         await game.PressEscape();
 
@@ -117,9 +113,7 @@ internal sealed class ActionsScenario : IScreenScenario
             await game.Click("KeepCard");
         }
 
-        await game.Click("Cards");
-        await game.Click("DevCards/Siege");
-        await game.Click("PlayCard");
+        await game.Click("Cards", "DevCards/Siege", "PlayCard");
         studio.Capture("pick-on-board", settleSeconds: 1.5);
         await game.Click("CancelPick");
     }

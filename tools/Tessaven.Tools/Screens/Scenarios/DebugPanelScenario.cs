@@ -1,7 +1,6 @@
 using Foundation.BuildSetup;
 using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
-using Tessaven.Tools.Maps;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 

@@ -1,6 +1,3 @@
-using Foundation.Domain.Application.Commands;
-using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
-using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 

@@ -15,21 +15,16 @@ internal sealed class MapEditorScenario : IScreenScenario
         studio.Capture("refused");
         await game.PressEscape();
 
-        await game.Click("MapsTab");
-        await game.Click("Map2");
+        await game.Click("MapsTab", "Map2");
         studio.Capture("load");
 
-        await game.Click("TerrainTab");
-        await game.Click("TileForest");
+        await game.Click("TerrainTab", "TileForest");
         studio.Capture("terrain");
 
-        await game.Click("RevealFog");
-        await game.Click("NumbersTab");
-        await game.Click("Number8");
+        await game.Click("RevealFog", "NumbersTab", "Number8");
         studio.Capture("numbers");
 
-        await game.Click("PortsTab");
-        await game.Click("PortOre");
+        await game.Click("PortsTab", "PortOre");
         studio.Capture("ports");
 
         game.Host.Fill("MapName", "Heron's Reach");

@@ -1,6 +1,3 @@
-using Foundation.BuildSetup;
-using Tessaven.Platform.Input;
-using Tessaven.Tools.Headless;
 using Tessaven.Tools.Maps;
 
 namespace Tessaven.Tools.Screens.Scenarios;

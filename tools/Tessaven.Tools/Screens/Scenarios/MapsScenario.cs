@@ -3,7 +3,7 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Content;
+using Tessaven.Tools.Maps;
 using TessavenGameplay.Models.Map;
 using TessavenGameplay.Services;
 
@@ -15,7 +15,7 @@ internal sealed class MapsScenario : IScreenScenario
     public Task Play(Studio studio)
     {
         var assets = studio.Host.Platform.Assets;
-        var content = new ContentLoader(path => File.OpenRead(Path.Combine(assets.Root, path)));
+        var content = MapTool.Content;
         var maps = content.LoadMaps(content.LoadRules());
         new GameMetaDataService(new TessavenConfigService(), new MetaDataReader(assets).Read(), studio.Host.Loop).Initialize();
 

@@ -1,7 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Screens.Scenarios;

@@ -24,7 +24,8 @@ public class UIAvatarView : Row, IUIAvatarView
     private static readonly Skin Online = Skins.Disc(Palette.Good) with { Border = Palette.Panel, BorderWidth = 3 };
     private static readonly Skin Offline = Online with { Fill = Palette.Edge, FillBottom = null };
 
-    private readonly Node _disc = new() { Skin = Skins.Disc(Palette.Edge), Anchor = Anchor.Fill, Margin = 2, IgnoresPointer = true };
+    private readonly Node _disc =
+        new() { Skin = Skins.Disc(Palette.Edge), Anchor = Anchor.Fill, Margin = 2, IgnoresPointer = true };
     private readonly Image _iconImage = new(DefaultIcon) { Anchor = Anchor.Fill };
     private readonly Image _frameImage = new(DefaultFrame) { Anchor = Anchor.Fill };
     private readonly Node _onlineMark = new() { Anchor = Anchor.BottomRight, Skin = Offline, IgnoresPointer = true };

@@ -12,7 +12,8 @@ public static class CardCatalogue
         /// <summary>The card of a resource or commodity.</summary>
         public T CardOf<T>(Guid resourceId, Action<T>? complete = null) where T : UICardModel, new()
         {
-            var resource = metaData.GetResourceByGuid(resourceId) ?? throw new ArgumentException($"There is no resource {resourceId}.");
+            var resource =
+                metaData.GetResourceByGuid(resourceId) ?? throw new ArgumentException($"There is no resource {resourceId}.");
             var card = new T
             {
                 Id = resourceId,
@@ -27,7 +28,8 @@ public static class CardCatalogue
         }
 
         public List<UICardModelWithAmount> CostOf(IEnumerable<IResourceWithAmount> cost) =>
-            [.. cost.Select(price => metaData.CardOf<UICardModelWithAmount>(price.ResourceId, card => card.Amount = price.Amount))];
+            [.. cost.Select(price =>
+                metaData.CardOf<UICardModelWithAmount>(price.ResourceId, card => card.Amount = price.Amount))];
     }
 
     public static List<ResourceWithAmountModel> ToResources(this IEnumerable<IResourceWithAmount> cost) =>

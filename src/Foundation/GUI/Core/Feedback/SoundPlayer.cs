@@ -25,7 +25,8 @@ public class SoundPlayer<T>(ISoundEmitter soundEmitter) : ISoundPlayer<T> where 
 {
     private const string IsRequired = "Can't be null";
 
-    private readonly ISoundEmitter _soundEmitter = soundEmitter ?? throw new ArgumentNullException(nameof(soundEmitter), IsRequired);
+    private readonly ISoundEmitter _soundEmitter =
+        soundEmitter ?? throw new ArgumentNullException(nameof(soundEmitter), IsRequired);
     private readonly ISoundData<T>? _config;
     private readonly Dictionary<T, AudioClip?> _clips = [];
 

@@ -7,7 +7,8 @@ namespace Foundation.GUI.Core.Widgets;
 /// <summary>A large button of a menu: a picture over a title and, if it is given one, a few words on where it leads.</summary>
 public sealed class MenuTile : UIButtonWithStates
 {
-    public MenuTile(string name, Sprite picture, LocalizedText title, Action onClick, ButtonStyle style, LocalizedText hint = default)
+    public MenuTile(
+        string name, Sprite picture, LocalizedText title, Action onClick, ButtonStyle style, LocalizedText hint = default)
         : base(name, title, onClick, style, picture)
     {
         this.Vertical();

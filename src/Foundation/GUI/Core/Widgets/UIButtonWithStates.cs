@@ -5,7 +5,9 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.Core.Widgets;
 
-/// <summary>Children of a button of which one is shown at a time. Any may be absent; all but the normal one start hidden.</summary>
+/// <summary>
+/// Children of a button of which one is shown at a time. Any may be absent; all but the normal one start hidden.
+/// </summary>
 public sealed record UIButtonStatesBlock
 {
     public Node? NormalState { get; init; }

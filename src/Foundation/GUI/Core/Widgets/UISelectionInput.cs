@@ -5,7 +5,9 @@ namespace Foundation.GUI.Core.Widgets;
 
 public abstract class UISelectionInputItem : Node;
 
-/// <summary>Opens a view of items to choose from; Escape or a press anywhere else closes it. A subclass places the view.</summary>
+/// <summary>
+/// Opens a view of items to choose from; Escape or a press anywhere else closes it. A subclass places the view.
+/// </summary>
 public abstract class UISelectionInput<TView, TItem> : Node, IKeyboardTarget where TView : Node where TItem : UISelectionInputItem
 {
     protected UISelectionInput(TView selectionView) => Add([SelectionBackground, SelectionView = selectionView.Hidden()]);

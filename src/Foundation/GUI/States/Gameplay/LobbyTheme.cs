@@ -9,9 +9,11 @@ internal static class LobbyTheme
     public static readonly Skin FreeSeat = Skins.Well with { Radius = Skins.Card.Radius };
     public static readonly Skin LockedSeat = FreeSeat with { Fill = FreeSeat.Fill.WithAlpha(0.3f), BorderWidth = 0 };
     public static readonly Skin MenuTip = new(Palette.Brass);
-    public static readonly Skin MyTurn = Skins.Well with { Fill = Palette.Good.WithAlpha(0.12f), Border = Palette.Good.WithAlpha(0.5f) };
+    public static readonly Skin MyTurn =
+        Skins.Well with { Fill = Palette.Good.WithAlpha(0.12f), Border = Palette.Good.WithAlpha(0.5f) };
 
     public static readonly ButtonStyle FreeSeatButton = ButtonStyles.Card with { Skin = FreeSeat };
+    public static readonly ButtonStyle RecommendedMode = ButtonStyles.CardTile with { Skin = Skins.SelectedCard };
     public static readonly ButtonStyle NarrowPrimary = ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
 
     /// <summary>Opens and closes a group of options, and looks the same either way.</summary>

@@ -36,7 +36,10 @@ public sealed class UILoadingOverlayView : UIScreenView, IUILoadingOverlayView
         new Column(Gap.Huge)
         {
             new Image("brand/logo", 900, 500),
-            new Panel { new Row(Gap.Large) { new Node { _spinner }.Sized(36), _slider.Growing(), _progressText.Wide(88) } }.Wide(720),
+            new Panel
+            {
+                new Row(Gap.Large) { new Node { _spinner }.Sized(36), _slider.Growing(), _progressText.Wide(88) },
+            }.Wide(720),
         },
     };
 }

@@ -22,7 +22,8 @@ public sealed class UILoadingSpinnerOverlayView : UIOverlayView, IUILoadingSpinn
 }
 
 /// <summary>Receives no commands, so it never goes on the bus.</summary>
-public sealed class UILoadingSpinnerOverlayMediator : UIOverlayMediator<IUILoadingSpinnerOverlayView>, IUILoadingSpinnerOverlayMediator
+public sealed class UILoadingSpinnerOverlayMediator
+    : UIOverlayMediator<IUILoadingSpinnerOverlayView>, IUILoadingSpinnerOverlayMediator
 {
     protected override void OnActivationStarted() => View.SetLoadingActive(true);
 

@@ -2,7 +2,6 @@ using Foundation.Services.Localization;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Login;
 
@@ -14,7 +13,8 @@ public sealed class OutboxHint : Column
 
     public OutboxHint() : base(Gap.Small)
     {
-        _copy = new Button("CopyOutbox", Strings.MainMenu("email_login_outbox_copy"), CopyFolder, ButtonStyles.Compact, "icons/folder");
+        _copy = new Button(
+            "CopyOutbox", Strings.MainMenu("email_login_outbox_copy"), CopyFolder, ButtonStyles.Compact, "icons/folder");
         Add(new Label(Strings.MainMenu("email_login_outbox"), TextStyles.Muted, TextAlign.Center));
         Add(new Row { _copy }.Centered());
         Active = false;

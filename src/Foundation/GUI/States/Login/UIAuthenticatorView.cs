@@ -75,7 +75,8 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
             new Panel
             {
                 new Label(Strings.MainMenu("login_title"), TextStyles.Title, TextAlign.Center),
-                new Label(Strings.MainMenu("login_tagline"), TextStyles.Muted, TextAlign.Center).Padded(new Insets(0, 0, 0, Gap.Small)),
+                new Label(Strings.MainMenu("login_tagline"), TextStyles.Muted, TextAlign.Center)
+                    .Padded(new Insets(0, 0, 0, Gap.Small)),
                 AccountButton(AccountType.Guest, "Guest", "icons/play", AuthenticateGuest, ButtonStyles.Primary).High(80),
                 new Row
                 {
@@ -94,7 +95,8 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
                 }.High(56),
             }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
         }.With(form => _cover = new CoverFade(form)),
-        (_back = new Button("Back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), icon: "icons/back").At(Anchor.TopLeft, Gap.Huge)),
+        (_back = new Button("Back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), icon: "icons/back")
+            .At(Anchor.TopLeft, Gap.Huge)),
     };
 
     protected override void OnDestroy()
@@ -104,9 +106,11 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
         base.OnDestroy();
     }
 
-    private UIAuthenticatorButton AccountButton(AccountType type, string name, Sprite icon, Action onClick, ButtonStyle? style = null)
+    private UIAuthenticatorButton AccountButton(
+        AccountType type, string name, Sprite icon, Action onClick, ButtonStyle? style = null)
     {
-        _buttons.Add(new UIAuthenticatorButton(type, name, Strings.MainMenu($"login_{name.ToLowerInvariant()}"), onClick, style, icon));
+        _buttons.Add(
+            new UIAuthenticatorButton(type, name, Strings.MainMenu($"login_{name.ToLowerInvariant()}"), onClick, style, icon));
         return _buttons[^1];
     }
 

@@ -74,7 +74,8 @@ public sealed class UIEmailAuthenticatorMediator(
             PlatformLog.Error($"Command details: {command.GetType().Name}");
             pending.TrySetCanceled();
             var isAddressRefused = command is ConfirmEmailCommand && error.IsRefusal;
-            viewService.ShowLoginError(isAddressRefused ? Strings.Errors(LocalizationKeys.WrongEmail) : LoginErrors.TextOf(error));
+            viewService.ShowLoginError(
+                isAddressRefused ? Strings.Errors(LocalizationKeys.WrongEmail) : LoginErrors.TextOf(error));
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         _codeInput.ClearInputFields();
     }
 
-    protected override Node Build() => _dialog = new Dialog(Strings.MainMenu("email_login_title"), OnBackButtonPressed, DialogWidth.Small)
+    protected override Node Build() => _dialog = new Dialog(
+        Strings.MainMenu("email_login_title"), OnBackButtonPressed, DialogWidth.Small)
     {
         (_emailHolder = new Column(Gap.Large)
         {
@@ -79,7 +80,8 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
             new Spacer(),
             _spinner,
             (_confirmEmail = new Button("SendCode", Strings.MainMenu("email_login_send"), OnConfirmEmail, ButtonStyles.Primary)),
-            (_confirmCode = new Button("ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
+            (_confirmCode = new Button(
+                "ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
         },
     }.WithEmblem("icons/mail");
 

@@ -40,7 +40,8 @@ public sealed class UIMainMenuMediator(
             multiplayerHubController.ShowGameReconnect();
     }
 
-    public void OnCommandReceived(DeletePlayerScheduledCmd command) => View.UpdateAccountDeletionBanner(command.DeletionScheduledAt);
+    public void OnCommandReceived(DeletePlayerScheduledCmd command) =>
+        View.UpdateAccountDeletionBanner(command.DeletionScheduledAt);
 
     public void OnCommandReceived(CancelAccountDeletionCmd command) => View.UpdateAccountDeletionBanner(null);
 

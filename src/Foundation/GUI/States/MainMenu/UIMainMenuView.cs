@@ -92,7 +92,13 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
     {
         var controls = new Node
         {
-            new Column(Gap.Large) { new Image("brand/logo", MenuWidth, 400), NewGameButton(), Tiles(), LaterModes() }.Wide(MenuWidth),
+            new Column(Gap.Large)
+            {
+                new Image("brand/logo", MenuWidth, 400),
+                NewGameButton(),
+                Tiles(),
+                LaterModes(),
+            }.Wide(MenuWidth),
             _avatarView.At(Anchor.TopLeft, Gap.Huge),
             CornerButtons().At(Anchor.TopRight, Gap.Huge),
             (_accountDeletionBanner = DeletionBanner().At(Anchor.Bottom, Gap.Medium)),
@@ -136,7 +142,8 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
 
     private Grid LaterModes() => new(3)
     {
-        Unavailable("TakeTurn", "hud/hourglass", "menu_take_turn", () => TakeTurnPressed?.Invoke()).With(it => it.Add(_takeTurnCounter)),
+        Unavailable("TakeTurn", "hud/hourglass", "menu_take_turn", () => TakeTurnPressed?.Invoke())
+            .With(it => it.Add(_takeTurnCounter)),
         Unavailable("Campaign", "menu/campaign", "menu_campaign", () => CampaignPressed?.Invoke()),
         Unavailable("Tournament", "menu/tournament", "menu_tournament", () => TournamentPressed?.Invoke()),
     };

@@ -5,8 +5,11 @@ using Tessaven.Platform.Localization;
 
 namespace Foundation.GUI.States.MapEditor;
 
-/// <summary>Tells the author which of a map's two saves failed, even if they have left the editor before the server answers.</summary>
-internal sealed class MapSaveReport(PlayerNotices notices) : ICommandReceiver<SaveMapSuccessCmd>, ICommandReceiver<SaveMapFailedCmd>
+/// <summary>
+/// Tells the author which of a map's two saves failed, even if they have left the editor before the server answers.
+/// </summary>
+internal sealed class MapSaveReport(PlayerNotices notices)
+    : ICommandReceiver<SaveMapSuccessCmd>, ICommandReceiver<SaveMapFailedCmd>
 {
     private bool _isSavedLocally;
     private int _answersAwaited;

@@ -46,7 +46,8 @@ public sealed class TilesView(TileConfigsScriptable tiles, Action onFogOfWar) : 
     ];
 
     private ItemSelectView Entry(TileConfig tile) =>
-        new ItemSelectView($"Tile{tile.Name}").With(entry => entry.Setup(tile.Id, tile.Sprite, EditorTexts.NameOf(tile), OnItemClick));
+        new ItemSelectView($"Tile{tile.Name}").With(entry =>
+            entry.Setup(tile.Id, tile.Sprite, EditorTexts.NameOf(tile), OnItemClick));
 
     private void TakeFogTool()
     {
@@ -59,7 +60,8 @@ public sealed class PortsView(PortConfigsScriptable ports) : ToolList<Guid>
 {
     protected override IEnumerable<ToolEntry<Guid>> CreateEntries() => ports.GetConfigs().Select(Entry);
 
-    private static Label Rate() => new($"{TradeValue.FavouredRatio}:1", TextStyles.OnPaper, TextAlign.Center) { Position = new(0, -24) };
+    private static Label Rate() =>
+        new($"{TradeValue.FavouredRatio}:1", TextStyles.OnPaper, TextAlign.Center) { Position = new(0, -24) };
 
     private ItemSelectView Entry(PortConfig port) => new ItemSelectView($"Port{port.Name}", Rate())
         .With(entry => entry.Setup(port.Id, port.Image, EditorTexts.NameOf(port), OnItemClick));

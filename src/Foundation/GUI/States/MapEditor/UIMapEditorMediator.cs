@@ -47,7 +47,8 @@ public sealed class UIMapEditorMediator(
         View.Clear();
     }
 
-    private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException or ContentException;
+    private static bool IsFileError(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ContentException;
 
     // Looking under the fog is for the author only: a match would draw such a hex uncovered.
     private static MapModel WithFogDrawn(MapModel map)

@@ -177,7 +177,8 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         {
             _numbersView,
             new Field(
-                EditorTexts.Get("typed_number"), new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
+                EditorTexts.Get("typed_number"),
+                new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
             Note("numbers_note"),
         }),
         new MapBuilderOptionSelectedView("PortsTab", EditorTexts.Get("ports"), "icons/anchor", new Column(Gap.Large)

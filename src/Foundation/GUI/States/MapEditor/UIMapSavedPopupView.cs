@@ -1,15 +1,7 @@
-using Foundation.Domain.Lobby;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.States.Gameplay.GameLobby;
-using Foundation.GUI.States.Loading;
-using Foundation.GUI.States.MainMenu;
 using Foundation.Services.Localization;
-using Foundation.StateMachine;
-using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 

@@ -19,8 +19,8 @@ public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, ICli
     {
         base.Initialize();
         var hud = metaData.UIGameHudConfig;
-        View.Initialize(
-            UIGameHudResourceModel.ListOf([.. hud.Resources, .. hud.Commodities], metaData).ToDictionary(resource => resource.Id));
+        var kinds = UIGameHudResourceModel.ListOf([.. hud.Resources, .. hud.Commodities], metaData);
+        View.Initialize(kinds.ToDictionary(kind => kind.Id));
     }
 
     protected override void SetupData(object?[] payload)

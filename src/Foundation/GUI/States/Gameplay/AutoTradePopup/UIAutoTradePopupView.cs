@@ -63,12 +63,14 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
 
     protected override Node Build()
     {
-        _headings.Add([new Section(Strings.Game("trade_you_give")), new Spacer(), new Section(Strings.Game("trade_you_receive"))]);
+        _headings.Add(
+            [new Section(Strings.Game("trade_you_give")), new Spacer(), new Section(Strings.Game("trade_you_receive"))]);
         return new Dialog(Strings.Game("auto_trade_title"), OnBackButtonPressed, DialogWidth.Medium)
         {
             new Row(Gap.Large) { _missing, _information.Growing() },
             new Column(Gap.Small) { _headings, _options },
-            new Row(Gap.Large) { new Section(Strings.Game("trade_your_hand")), _hand }.Centered().Skinned(Skins.Well).Padded(Gap.Small),
+            new Row(Gap.Large) { new Section(Strings.Game("trade_your_hand")), _hand }
+                .Centered().Skinned(Skins.Well).Padded(Gap.Small),
         }.WithEmblem("hud/trade");
     }
 

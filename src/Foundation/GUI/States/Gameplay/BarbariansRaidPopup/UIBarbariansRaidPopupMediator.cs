@@ -20,7 +20,8 @@ public sealed record UIBarbariansLoseModel(
 public sealed record UIBarbariansWinModel(
     int BarbarianStrength, int RealmStrength, IReadOnlyList<UIGamePlayerAvatarModel>? RasedCityPlayers);
 
-public sealed class UIBarbariansRaidPopupMediator : UIFullScreenPopupMediator<IUIBarbariansRaidPopupView>, IUIBarbariansRaidPopupMediator
+public sealed class UIBarbariansRaidPopupMediator
+    : UIFullScreenPopupMediator<IUIBarbariansRaidPopupView>, IUIBarbariansRaidPopupMediator
 {
     private BarbariansLoseDto? _loseData;
     private BarbariansWinDto? _winData;
@@ -62,5 +63,7 @@ public sealed class UIBarbariansRaidPopupMediator : UIFullScreenPopupMediator<IU
     }
 
     private List<UIGamePlayerAvatarModel>? Avatars(IEnumerable<Guid>? playerIds) =>
-        playerIds?.Select(ViewManager.GetPlayerById).OfType<UIGamePlayerAvatarModel>().ToList() is [_, ..] avatars ? avatars : null;
+        playerIds?.Select(ViewManager.GetPlayerById).OfType<UIGamePlayerAvatarModel>().ToList() is [_, ..] avatars
+            ? avatars
+            : null;
 }

@@ -72,7 +72,8 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
 
     private void ShowBattle(string summaryKey, Sprite scene, int barbarians, int realm)
     {
-        (_dialog.Title.Text, _summary.Text, _scene.Sprite) = (Strings.Game($"{summaryKey}_title"), Strings.Game(summaryKey), scene);
+        (_dialog.Title.Text, _summary.Text, _scene.Sprite) =
+            (Strings.Game($"{summaryKey}_title"), Strings.Game(summaryKey), scene);
         (_barbarianStrength.Text, _barbarianStrength.Color) = ($"{barbarians}", barbarians > realm ? Palette.Bad : Palette.Paper);
         (_realmStrength.Text, _realmStrength.Color) = ($"{realm}", barbarians > realm ? Palette.Paper : Palette.Good);
         _outcome.Active = false;

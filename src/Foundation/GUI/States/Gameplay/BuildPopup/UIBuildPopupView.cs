@@ -82,7 +82,8 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     }
 
     public void SetBuildingPrediction(
-        IReadOnlyDictionary<BuildingType, UIBuildPlacingPredictionModel> predictions, Action<List<ResourceWithAmountModel>> openAutoTrade)
+        IReadOnlyDictionary<BuildingType, UIBuildPlacingPredictionModel> predictions,
+        Action<List<ResourceWithAmountModel>> openAutoTrade)
     {
         foreach (var (kind, button) in _buttons)
         {

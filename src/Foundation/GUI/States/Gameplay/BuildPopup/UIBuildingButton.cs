@@ -9,14 +9,17 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 
-/// <summary>A kind of piece with its picture and its name, and its price once it has a model. It is named after its type.</summary>
+/// <summary>
+/// A kind of piece with its picture and its name, and its price once it has a model. It is named after its type.
+/// </summary>
 public sealed class UIBuildingButton : UITradingButton
 {
     private const float PriceIconSize = 34;
 
     private readonly Row _price = new Row(Gap.Tiny).Hidden();
 
-    public UIBuildingButton(BuildingType buildingType, Action onClick) : base($"{buildingType}", NameOf(buildingType), onClick, PopupTheme.Piece)
+    public UIBuildingButton(BuildingType buildingType, Action onClick)
+        : base($"{buildingType}", NameOf(buildingType), onClick, PopupTheme.Piece)
     {
         (BuildingType, Justify, Spacing, Label.TextAlign) = (buildingType, Align.Start, Gap.Medium, TextAlign.Left);
         var caption = new Column(Gap.Tiny);
@@ -33,8 +36,9 @@ public sealed class UIBuildingButton : UITradingButton
     {
         Model = model;
         _price.DestroyChildren();
-        _price.Add(
-            model.Resources.SelectMany(price => Enumerable.Range(0, price.Amount).Select(_ => new Image(price.IconSprite, PriceIconSize))));
+        _price.Add(model.Resources
+            .SelectMany(price => Enumerable.Repeat(price.IconSprite, price.Amount))
+            .Select(picture => new Image(picture, PriceIconSize)));
         _price.Active = model.Resources.Count > 0;
     }
 

@@ -17,7 +17,9 @@ public class UIBuildingBaseModel
     public Sprite? IconSprite { get; init; }
 }
 
-/// <summary>A piece as the screens show it. The previews of an offer share one model, and a tap writes its place into it.</summary>
+/// <summary>
+/// A piece as the screens show it. The previews of an offer share one model, and a tap writes its place into it.
+/// </summary>
 public sealed class UIBuildingModel : UIBuildingBaseModel
 {
     /// <summary>The cost.</summary>

@@ -1,6 +1,4 @@
-using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
-using Tessaven.Platform.Controls;
 
 namespace Foundation.GUI.States.Gameplay.CardDiscards;
 

@@ -9,7 +9,8 @@ namespace Foundation.GUI.States.Gameplay.CardDiscards;
 
 public interface IUICardDiscardsPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UICardDiscardsPopupMediator(IGameController controller, IGameMetaDataService metaData, IClientGameService game)
+public sealed class UICardDiscardsPopupMediator(
+    IGameController controller, IGameMetaDataService metaData, IClientGameService game)
     : UIFullScreenPopupMediator<IUICardDiscardsPopupView>, IUICardDiscardsPopupMediator
 {
     public override bool BackTriggerAllowed => false;
@@ -17,8 +18,8 @@ public sealed class UICardDiscardsPopupMediator(IGameController controller, IGam
     protected override void Initialize()
     {
         base.Initialize();
-        View.Initialize(
-            new UICardDiscardsModel(Cards(metaData.TradingConfig.GiveFirstLineCards), Cards(metaData.TradingConfig.GiveSecondLineCards)));
+        var lines = metaData.TradingConfig;
+        View.Initialize(new UICardDiscardsModel(Cards(lines.GiveFirstLineCards), Cards(lines.GiveSecondLineCards)));
         View.Discard += OnDiscard;
     }
 

@@ -1,7 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using SharedModule.Enums;
-using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 

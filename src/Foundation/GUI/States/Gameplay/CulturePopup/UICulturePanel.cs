@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
@@ -29,8 +28,8 @@ public sealed class UICulturePanel : Card
     {
         (Track, Name, Progress) = (track, $"{track.Type}", new UICultureProgressView(track));
         _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
-        _tradeButton =
-            new IconButton("TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
+        _tradeButton = new IconButton(
+            "TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
         Progress.Levels[FirstCardLevel].Add(
             _cards = Reward(track.CardBack, Strings.Game("cards_title")).WithTooltip(Strings.Game("culture_cards_hint")));
@@ -56,7 +55,8 @@ public sealed class UICulturePanel : Card
     {
         Progress.SetCurrentPlayerLevel(level);
         _levelCounter.Text = $"{level}";
-        _drawHint.Text = Strings.Game(level switch { 0 => "culture_draws_never", 1 => "culture_draws_one", _ => "culture_draws" }, level);
+        _drawHint.Text =
+            Strings.Game(level switch { 0 => "culture_draws_never", 1 => "culture_draws_one", _ => "culture_draws" }, level);
         _cards.Alpha = level < FirstCardLevel ? UnbuiltAlpha : 1;
         foreach (var (building, buildingLevel) in Buildings.Zip(CultureTrack.BuildingLevels))
             building.Alpha = level < buildingLevel ? UnbuiltAlpha : 1;

@@ -13,7 +13,8 @@ public sealed class UICultureProgressView : Node
 
     public UICultureProgressView(CultureTrack track)
     {
-        Levels = [.. Enumerable.Range(0, CultureTrack.MaxLevel + 1).Select(level => new UICultureProgressLevelView(track, level))];
+        Levels =
+            [.. Enumerable.Range(0, CultureTrack.MaxLevel + 1).Select(level => new UICultureProgressLevelView(track, level))];
         _climbed = Rail(Skins.Disc(track.Color));
         Add([Rail(Skins.Pill).High(CultureTrack.MaxLevel * UICultureProgressLevelView.Pitch), _climbed]);
         Add(new Column(Gap.None) { Levels.Reverse() }.Filling());
@@ -81,7 +82,8 @@ public sealed class UICultureProgressLevelView : Row
     private void FitPlayers()
     {
         var players = Players;
-        _players.Spacing = Math.Min(0, (PlayersWidth - players.Count * UICultureAvatarView.Diameter) / Math.Max(1, players.Count - 1));
+        _players.Spacing =
+            Math.Min(0, (PlayersWidth - players.Count * UICultureAvatarView.Diameter) / Math.Max(1, players.Count - 1));
         foreach (var (index, avatar) in players.Index())
             avatar.SetShadowActive(index > 0 && _players.Spacing < 0);
     }

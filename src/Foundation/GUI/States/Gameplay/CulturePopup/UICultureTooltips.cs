@@ -64,8 +64,8 @@ public sealed class UICulturePlayersTooltip : UICultureNote
     {
         _grid.DestroyChildren();
         _grid.Columns = Math.Min(players.Count, MaxColumns);
-        foreach (var player in players)
-            _grid.Add(new UIAvatarView(64, TextStyles.OnPaper).Vertical(Gap.Tiny).Wide(ColumnWidth).With(avatar => avatar.Setup(player)));
+        _grid.Add(players.Select(player =>
+            new UIAvatarView(64, TextStyles.OnPaper).Vertical(Gap.Tiny).Wide(ColumnWidth).With(avatar => avatar.Setup(player))));
         ShowAt(holder, bounds, isInverse);
     }
 }

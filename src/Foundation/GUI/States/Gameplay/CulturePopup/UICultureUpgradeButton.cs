@@ -1,12 +1,6 @@
-using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
-using Tessaven.Platform.Scene;
-using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 
@@ -26,8 +20,12 @@ public sealed class UICultureUpgradeButton : UITradingButton
 
     public void Setup(UICultureUpgradePredictionModel prediction)
     {
-        Text =
-            Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : prediction.NeedsCity ? "culture_needs_city" : "culture_upgrade");
+        Text = Strings.Game(prediction switch
+        {
+            { IsMaximumLevel: true } => "culture_highest",
+            { NeedsCity: true } => "culture_needs_city",
+            _ => "culture_upgrade",
+        });
         IsInteractable = prediction.CanUpgrade;
         _commodity.Active = _price.Active = !prediction.IsMaximumLevel;
         _commodity.Sprite = prediction.Price.IconSprite;

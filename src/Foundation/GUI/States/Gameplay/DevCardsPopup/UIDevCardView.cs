@@ -26,7 +26,8 @@ public sealed class DevCardFace : UICardView
     private readonly Label _name = new(style: TextStyles.OnPaper, align: TextAlign.Center) { MaxLines = 2 };
 
     public DevCardFace() : base(FaceWidth) =>
-        Add(new Column { _name }.Justified(Align.Center).Sized(FaceWidth - Gap.Large, BandHeight).Floating(Anchor.Bottom, y: Gap.Medium));
+        Add(new Column { _name }.Justified(Align.Center)
+            .Sized(FaceWidth - Gap.Large, BandHeight).Floating(Anchor.Bottom, y: Gap.Medium));
 
     public void Setup(Sprite picture, LocalizedText name)
     {

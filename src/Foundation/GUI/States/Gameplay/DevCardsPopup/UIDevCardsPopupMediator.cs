@@ -9,7 +9,8 @@ namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
 
 public interface IUIDevCardsPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIDevCardsPopupMediator(IGameMetaDataService metaData, IClientGameService game, IClientDevCardService devCards)
+public sealed class UIDevCardsPopupMediator(
+    IGameMetaDataService metaData, IClientGameService game, IClientDevCardService devCards)
     : UIFullScreenPopupMediator<IUIDevCardsPopupView>, IUIDevCardsPopupMediator, ICommandReceiver<PlayerDevCardsChangedUICmd>
 {
     public void OnCommandReceived(PlayerDevCardsChangedUICmd command)
@@ -32,7 +33,10 @@ public sealed class UIDevCardsPopupMediator(IGameMetaDataService metaData, IClie
     {
         var config = metaData.GetDevCardByGuid(card.ConfigId)!;
         var back = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverBigSprite;
-        return new(config.UICardSprite, back, card, config.LocalizationId, config.DescriptionLocalizationId) { Kind = config.ActionType };
+        return new(config.UICardSprite, back, card, config.LocalizationId, config.DescriptionLocalizationId)
+        {
+            Kind = config.ActionType,
+        };
     }
 
     private void OnUseDevCard(Guid cardId)

@@ -83,7 +83,8 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
         _deck.Sprite = slot?.Model?.Cover;
         _deck.Active = _name.Active = _description.Active = _playButton.IsInteractable = slot is not null;
         if (slot?.Model is { } card)
-            (_name.Text, _description.Text) = (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription));
+            (_name.Text, _description.Text) =
+                (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription));
     }
 
     private void OnUseDevCard()

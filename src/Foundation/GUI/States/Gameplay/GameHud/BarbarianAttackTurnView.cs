@@ -1,10 +1,7 @@
 using System.Numerics;
-using Foundation.GUI.Core.Animation;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 

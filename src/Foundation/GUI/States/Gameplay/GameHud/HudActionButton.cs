@@ -9,7 +9,8 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 /// <summary>A button of the action column, with a mark for when the player can afford something behind it.</summary>
 public sealed class HudActionButton : Button
 {
-    private readonly Node _warning = new Node { new Icon("icons/plus", 20, Palette.Ink) }.Sized(30).Skinned(Skins.Disc(Palette.Good));
+    private readonly Node _warning =
+        new Node { new Icon("icons/plus", 20, Palette.Ink) }.Sized(30).Skinned(Skins.Disc(Palette.Good));
 
     public HudActionButton(string name, string textKey, Sprite picture, Action onClick)
         : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)

@@ -15,8 +15,10 @@ public sealed class HudHandPanel : Row
     private readonly Dictionary<Guid, UIGameHudResourceView> _slots = [];
     private readonly Row _resources = new(Gap.Small);
     private readonly Row _commodities = new(Gap.Small);
-    private readonly Label _pointsText = new Label(style: HudTheme.Tally, align: TextAlign.Center) { Name = "MyPoints" }.OneLine();
-    private readonly Label _countText = new Label(style: HudTheme.Tally, align: TextAlign.Center) { Name = "HandCount" }.OneLine();
+    private readonly Label _pointsText =
+        new Label(style: HudTheme.Tally, align: TextAlign.Center) { Name = "MyPoints" }.OneLine();
+    private readonly Label _countText =
+        new Label(style: HudTheme.Tally, align: TextAlign.Center) { Name = "HandCount" }.OneLine();
     private readonly Node _points;
     private int _resourcesCount;
     private int _safeHand;

@@ -17,7 +17,8 @@ internal static class HudTheme
     public static readonly Skin Toast = Prompt with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
 
     /// <summary>Nearly black: on anything lighter, pure red is too dark to read.</summary>
-    public static readonly Skin HandAtRisk = Skins.Pill with { Fill = Color.Parse("#030609"), Border = Palette.Bad, BorderWidth = 2 };
+    public static readonly Skin HandAtRisk =
+        Skins.Pill with { Fill = Color.Parse("#030609"), Border = Palette.Bad, BorderWidth = 2 };
 
     public static readonly Skin Pulse = new(Color.Clear, 20) { Border = Palette.Brass, BorderWidth = 4 };
 

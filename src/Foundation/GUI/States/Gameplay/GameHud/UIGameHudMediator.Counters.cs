@@ -95,7 +95,8 @@ public sealed partial class UIGameHudMediator :
     private void SetupCanBuild() =>
         View.SetupCanBuild(Enum.GetValues<BuildingType>().Any(type => type != BuildingType.Metropolis && game.CanBuild(type)));
 
-    private void SetupCultureUpgrade() => View.SetupCanUpgradeCulture(Enum.GetValues<TessavenCultureType>().Any(game.CanUpgradeCulture));
+    private void SetupCultureUpgrade() =>
+        View.SetupCanUpgradeCulture(Enum.GetValues<TessavenCultureType>().Any(game.CanUpgradeCulture));
 
     private void SetupCultureMilitary() => View.SetupCanUpgradeMilitary(game.CanUpgradeMilitary());
 

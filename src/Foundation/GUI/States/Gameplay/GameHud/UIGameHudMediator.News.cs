@@ -31,7 +31,8 @@ public sealed partial class UIGameHudMediator :
 
     public void OnCommandReceived(BridgePlacedCmd command) => TellOfPiece(command.Road);
 
-    public void OnCommandReceived(MetropolisAddedCmd command) => TellOfPiece(command.Metropolis.PlayerId, BuildingType.Metropolis);
+    public void OnCommandReceived(MetropolisAddedCmd command) =>
+        TellOfPiece(command.Metropolis.PlayerId, BuildingType.Metropolis);
 
     public void OnCommandReceived(PlayerUpgradeMilitaryCmd command) => Tell(command.PlayerId, "news_army", "hud/army");
 
@@ -52,10 +53,11 @@ public sealed partial class UIGameHudMediator :
             Tell(command.Raid.SenderId, "news_raid", "hud/raid", details: victim.PlayerName);
     }
 
-    public void OnCommandReceived(PlayerRemoveRaidManuallyCmd command) => Tell(command.PlayerUnraidId, "news_unraid", "hud/unraid");
+    public void OnCommandReceived(PlayerRemoveRaidManuallyCmd command) =>
+        Tell(command.PlayerUnraidId, "news_unraid", "hud/unraid");
 
-    public void OnCommandReceived(GameLongestRouteChangedCmd command) =>
-        Tell(command.NewLongestRoutePlayerId, "news_longest_route", "hud/route", command.OldLongestRoutePlayerId == game.MyPlayerId);
+    public void OnCommandReceived(GameLongestRouteChangedCmd command) => Tell(
+        command.NewLongestRoutePlayerId, "news_longest_route", "hud/route", command.OldLongestRoutePlayerId == game.MyPlayerId);
 
     public void OnCommandReceived(PortAuthorityChangedCmd command) =>
         Tell(command.PlayerId, "news_port_authority", "hud/port", command.PreviousPlayerId == game.MyPlayerId);

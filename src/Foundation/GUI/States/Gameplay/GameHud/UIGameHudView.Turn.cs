@@ -1,4 +1,5 @@
 using Foundation.Services.Localization;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 
@@ -117,8 +118,8 @@ public sealed partial class UIGameHudView
         var canEndTurn = isMyMove && _throw != ThrowProgress.NotThrown;
         _barbarianPanel.Active = _step is TurnStep.Move or TurnStep.EnemyMove;
         _dice.SetActive(isMyMove && _throw == ThrowProgress.NotThrown);
-        _build.IsInteractable = _trade.IsInteractable = _culture.IsInteractable = _military.IsInteractable = _unraid.IsInteractable =
-            isMyMove && _throw == ThrowProgress.Shown;
+        foreach (var action in (Button[])[_build, _trade, _culture, _military, _unraid])
+            action.IsInteractable = isMyMove && _throw == ThrowProgress.Shown;
         _cards.IsInteractable = _settings.IsInteractable = !IsBlocked;
         (_endTurn.IsInteractable, _endTurn.Active) = (canEndTurn, _step != TurnStep.Over);
         _endTurn.SetLabel(Strings.Game(EndTurnLabel()));

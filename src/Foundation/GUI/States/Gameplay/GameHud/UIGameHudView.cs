@@ -158,7 +158,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         {
             new Row(Gap.Small)
             {
-                new IconButton("Chart", "hud/chart", Strings.Game("hud_chart"), () => ChartPressed?.Invoke(), HudTheme.Tool).Growing(),
+                new IconButton("Chart", "hud/chart", Strings.Game("hud_chart"), () => ChartPressed?.Invoke(), HudTheme.Tool)
+                    .Growing(),
                 _chat.Growing(),
                 _settings.Growing(),
             }.Cached(),

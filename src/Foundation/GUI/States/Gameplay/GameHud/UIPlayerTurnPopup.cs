@@ -2,7 +2,6 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;

@@ -46,7 +46,8 @@ public sealed class UIResourceLogMessage : HudNotice
 
     protected override Node Build()
     {
-        _avatar.Add(new Column(-Gap.Tiny) { _avatar.PlayerName, new Label(Strings.Game("hud_receives"), TextStyles.Caption) }.Growing());
+        _avatar.Add(
+            new Column(-Gap.Tiny) { _avatar.PlayerName, new Label(Strings.Game("hud_receives"), TextStyles.Caption) }.Growing());
         return new Column(Gap.Small) { _avatar, _cardsRoot }.Skinned(HudTheme.Toast)
             .Padded(Gap.Medium).Wide(HudTheme.PlayersWidth).Cached();
     }

@@ -12,7 +12,9 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
-/// <summary>What holds on every page of a lobby: Back leaves the lobby, its end closes the page, and its match is entered.</summary>
+/// <summary>
+/// What holds on every page of a lobby: Back leaves the lobby, its end closes the page, and its match is entered.
+/// </summary>
 /// <typeparam name="TPage">The interface by which the page itself is shown and hidden.</typeparam>
 public abstract class UIGameLobbyPageMediator<TView, TPage>(ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
     : UIFullScreenPopupMediator<TView>, ICommandReceiver<LobbyLeftCmd>, ICommandReceiver<ConnectionClosedCmd>,

@@ -27,7 +27,8 @@ public interface IUIGameLobbyPageView : IUIFullScreenPopupView
 }
 
 /// <summary>The frame that the pages of a lobby share. Each fades in over the last, so only the content changes.</summary>
-public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText title) : UIFullScreenPopupView, IUIGameLobbyPageView
+public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText title)
+    : UIFullScreenPopupView, IUIGameLobbyPageView
 {
     private const float WindowHeight = 960;
 
@@ -62,8 +63,11 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
             new Icon("icons/chevron-right", 24, Palette.Muted),
             PageButton(LobbyPage.Players, "lobby_page_players", OnGoToPlayersPage),
         ]);
-        var dialog = new Dialog(title, OnBackButtonPressed, DialogWidth.Huge) { BuildContent().Growing(), (_footer = BuildFooter()) }
-            .WithEmblem("menu/custom").WithHeader(PageButtons).WithHeight(WindowHeight);
+        var dialog = new Dialog(title, OnBackButtonPressed, DialogWidth.Huge)
+        {
+            BuildContent().Growing(),
+            (_footer = BuildFooter()),
+        }.WithEmblem("menu/custom").WithHeader(PageButtons).WithHeight(WindowHeight);
         dialog.CloseButton.Pointer.Tooltip = Strings.MainMenu("lobby_leave");
         return new MenuBackdrop { dialog };
     }
@@ -95,7 +99,8 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
     private UIButtonWithStates PageButton(LobbyPage page, string textKey, Action onClick)
     {
         var text = LocalizedText.Format("{0}  {1}", (int)page + 1, Strings.MainMenu(textKey));
-        var button = new UIButtonWithStates($"{page}Page", text, page == currentPage ? null : onClick, ButtonStyles.Tab).Wide(184);
+        var button =
+            new UIButtonWithStates($"{page}Page", text, page == currentPage ? null : onClick, ButtonStyles.Tab).Wide(184);
         button.SetSelected(page == currentPage);
         return _pageButtons[page] = button;
     }

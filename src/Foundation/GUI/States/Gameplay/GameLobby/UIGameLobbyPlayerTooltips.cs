@@ -46,7 +46,12 @@ public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
     protected sealed override Node Build()
     {
         _bubble.Add(BuildEntries());
-        return new Node { new Node().Filling().With(outside => outside.Pointer.Clicked += _ => OnHide()), _tip, _bubble }.Filling();
+        return new Node
+        {
+            new Node().Filling().With(outside => outside.Pointer.Clicked += _ => OnHide()),
+            _tip,
+            _bubble,
+        }.Filling();
     }
 
     protected abstract Node[] BuildEntries();
@@ -74,7 +79,8 @@ public sealed class UIGameLobbyPlayerTooltipInfo : UIGameLobbyPlayerTooltipBase
     private Action<Guid>? _onRemove;
     private Action<Guid>? _onAddToFriends;
 
-    public void Initialize(Action<Guid> onRemove, Action<Guid> onAddToFriends) => (_onRemove, _onAddToFriends) = (onRemove, onAddToFriends);
+    public void Initialize(Action<Guid> onRemove, Action<Guid> onAddToFriends) =>
+        (_onRemove, _onAddToFriends) = (onRemove, onAddToFriends);
 
     public override void Show(UIGameLobbyPlayerView holder)
     {

@@ -4,7 +4,6 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
-using Foundation.Services.Localization;
 using Foundation.StateMachine;
 using SharedModule.Enums;
 using TessavenGameplay.Models.Map;

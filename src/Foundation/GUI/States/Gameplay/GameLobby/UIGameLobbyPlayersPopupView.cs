@@ -49,7 +49,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly UIGameLobbyOptionsView _options = new();
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
     private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
-    private readonly Row _waitingOtherPlayers = Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
+    private readonly Row _waitingOtherPlayers =
+        Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
     private readonly Row _readyState =
         Mark("ReadyState", new Icon("icons/check", 32, Palette.Good), "lobby_you_are_ready", TextStyles.Strong);
 
@@ -184,7 +185,10 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         new Column
         {
             new Row { _seatsInfo.Growing(), _addBotButton }.High(64),
-            new Column { _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()) }.Growing(),
+            new Column
+            {
+                _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()),
+            }.Growing(),
         }.Growing(),
     }.Aligned(Align.Stretch);
 

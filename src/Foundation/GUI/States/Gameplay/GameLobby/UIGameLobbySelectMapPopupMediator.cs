@@ -15,8 +15,10 @@ public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator
 
 public sealed class UIGameLobbySelectMapPopupMediator(
     ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, GameTasksProvider gameTasksProvider)
-    : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(lobbyRepository, appStateMachine),
-        IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>, ICommandReceiver<OnGetPresetMapsFailedCmd>,
+    : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(
+        lobbyRepository, appStateMachine),
+        IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>,
+        ICommandReceiver<OnGetPresetMapsFailedCmd>,
         ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>,
         ICommandReceiver<LobbyLoadedCmd>
 {

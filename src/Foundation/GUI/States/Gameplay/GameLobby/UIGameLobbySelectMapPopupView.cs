@@ -36,7 +36,8 @@ public sealed class UIGameLobbySelectMapPopupView()
     private readonly Tabs _categories = new();
     private readonly DropDown _mapsSortingDropdown = new("Sorting") { IsDimmed = true };
     private readonly TextField _mapSearchInputField = new("Search", Strings.MainMenu("lobby_maps_search"));
-    private readonly UIPreviewMapView _previewMapView = new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview")));
+    private readonly UIPreviewMapView _previewMapView =
+        new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview")));
     private readonly EmptyState _noMaps =
         new("icons/map", Strings.MainMenu("lobby_maps_empty"), Strings.MainMenu("lobby_maps_empty_hint"));
 
@@ -140,7 +141,8 @@ public sealed class UIGameLobbySelectMapPopupView()
         MapsListRequired?.Invoke(category, _mapsSortingDropdown.Value, _mapSearchInputField.Text);
     }
 
-    private void OnMapViewInitialize(UISelectMapInfoView entry) => entry.Initialize(OnMapPreview, () => OnMapListPressed?.Invoke());
+    private void OnMapViewInitialize(UISelectMapInfoView entry) =>
+        entry.Initialize(OnMapPreview, () => OnMapListPressed?.Invoke());
 
     private void OnMapPreview(UISelectMapInfoView entry)
     {

@@ -49,7 +49,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
 
     public UIMilitaryPopupView()
     {
-        _upgradeButton = new("UpgradeMilitary", Strings.Game("military_upgrade"), () => UpgradePressed?.Invoke(), ButtonStyles.Primary);
+        _upgradeButton =
+            new("UpgradeMilitary", Strings.Game("military_upgrade"), () => UpgradePressed?.Invoke(), ButtonStyles.Primary);
         _raidButton = new("Raid", Strings.Game("military_raid"), () => RaidPressed?.Invoke(), ButtonStyles.Danger);
         _avatars = new(() => new UIAvatarView(48, TextStyles.Small), _outcomePlayers);
     }
@@ -73,8 +74,12 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _upgradeButton.SetTrade(openAutoTrade, model.RequiredResources.ToResources());
 
         _raidButton.IsInteractable = model.CanRaid;
-        _raidHint.Text =
-            Strings.Game(model.CanRaid ? "military_raid_hint" : model.MyPlayer.HasTurnRaid ? "military_has_raided" : "military_no_army");
+        _raidHint.Text = Strings.Game(model switch
+        {
+            { CanRaid: true } => "military_raid_hint",
+            { MyPlayer.HasTurnRaid: true } => "military_has_raided",
+            _ => "military_no_army",
+        });
     }
 
     public void SetBarbariansStep(int step) => _track.SetBarbariansStep(step);
@@ -98,7 +103,10 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         new Grid(2, Gap.Large)
         {
             Order(
-                "hud/army", new Row { Heading("military_your_army"), _myPower }, _upgradeHint, new Row { _cost, _upgradeButton.Growing() }),
+                "hud/army",
+                new Row { Heading("military_your_army"), _myPower },
+                _upgradeHint,
+                new Row { _cost, _upgradeButton.Growing() }),
             Order("hud/raid", Heading("military_raid_title"), _raidHint, new Row { _raidButton.Growing() }),
         },
     }.WithEmblem("hud/army");

@@ -13,7 +13,8 @@ namespace Foundation.GUI.States.Gameplay.NewGamePopup;
 public interface IUINewGamePopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UINewGamePopupMediator(ILobbyRepository lobbyRepository, IUserRepository userRepository)
-    : UIFullScreenPopupMediator<IUINewGamePopupView>, IUINewGamePopupMediator, IExternalErrorHandler, ICommandReceiver<LobbyLoadedCmd>
+    : UIFullScreenPopupMediator<IUINewGamePopupView>, IUINewGamePopupMediator, IExternalErrorHandler,
+        ICommandReceiver<LobbyLoadedCmd>
 {
     private bool _isOnTop;
 

@@ -68,7 +68,7 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     {
         new Grid(4)
         {
-            Mode("Custom", OnCustomGamePressed, Recommendation()).With(tile => tile.Style = tile.Style with { Skin = Skins.SelectedCard }),
+            Mode("Custom", OnCustomGamePressed, Recommendation()).With(tile => tile.Style = LobbyTheme.RecommendedMode),
             Mode("Lobbies", OnLobbiesGamePressed, _lobbiesCounter),
             (_liveButton = Mode("Live", OnLiveGamePressed, _liveGamesCounter, _liveButtonLock)),
             (_dailyButton = Mode("Daily", OnDailyGamePressed, _dailyButtonLock).Unavailable()),
@@ -87,7 +87,8 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
         return new MenuTile(name, $"menu/{key}", title, onClick, ButtonStyles.CardTile, hint) { marks };
     }
 
-    private static Badge Recommendation() => new Badge(Strings.MainMenu("new_game_start_here"), Tone.Accent).Floating(Anchor.Top, 0, 16);
+    private static Badge Recommendation() =>
+        new Badge(Strings.MainMenu("new_game_start_here"), Tone.Accent).Floating(Anchor.Top, 0, 16);
 
     private static InfoCounterView Counter(string name) =>
         new InfoCounterView(hideIfLessOrEquals: 0).Named(name).Floating(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Hidden();

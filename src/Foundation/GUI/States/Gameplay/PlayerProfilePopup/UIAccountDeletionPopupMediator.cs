@@ -8,7 +8,8 @@ using Foundation.StateMachine;
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
 public sealed class UIAccountDeletionPopupMediator(IAppStateMachine machine, PlayerTasksProvider playerTasks)
-    : UIFullScreenPopupMediator<IUIAccountDeletionPopupView>, IUIAccountDeletionPopupMediator, ICommandReceiver<DeletePlayerScheduledCmd>
+    : UIFullScreenPopupMediator<IUIAccountDeletionPopupView>, IUIAccountDeletionPopupMediator,
+        ICommandReceiver<DeletePlayerScheduledCmd>
 {
     public void OnCommandReceived(DeletePlayerScheduledCmd command) => View.ShowDeletionScheduledView();
 

@@ -3,11 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.User;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Login;
-using Foundation.Services.Localization;
-using Tessaven.Platform.Controls;
-using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 

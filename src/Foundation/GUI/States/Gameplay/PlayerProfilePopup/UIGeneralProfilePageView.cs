@@ -1,10 +1,5 @@
-using Essentials.Tools.Commands;
-using Foundation.Domain.Application.Commands;
-using Foundation.Domain.User;
-using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Widgets;
-using Foundation.GUI.States.Login;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
@@ -33,7 +28,8 @@ public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGe
         _accountDelete = new Button("DeleteAccount", Strings.MainMenu("profile_delete"), OnDeleteAccount, icon: "icons/trash");
         _accountCancelDelete = new Row
         {
-            new Button("CancelDeletion", Strings.MainMenu("profile_cancel_deletion"), OnCancelDeleteAccount, icon: "icons/rotate"),
+            new Button(
+                "CancelDeletion", Strings.MainMenu("profile_cancel_deletion"), OnCancelDeleteAccount, icon: "icons/rotate"),
             new Label(Strings.MainMenu("profile_deletion_scheduled"), TextStyles.Error),
         };
     }

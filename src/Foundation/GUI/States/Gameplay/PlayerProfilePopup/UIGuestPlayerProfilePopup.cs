@@ -43,7 +43,8 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
                 Benefit("icons/mail", "profile_benefit_code"),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),
-        AccountFooter(new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
+        AccountFooter(
+            new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
     ];
 
     private static Row Benefit(string icon, string key) =>

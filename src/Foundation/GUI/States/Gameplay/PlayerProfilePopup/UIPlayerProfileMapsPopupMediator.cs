@@ -82,5 +82,6 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         lobby.CreateCustomLobby(map);
     }
 
-    private void OnEditMap(MapModel map) => ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal, map));
+    private void OnEditMap(MapModel map) =>
+        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal, map));
 }

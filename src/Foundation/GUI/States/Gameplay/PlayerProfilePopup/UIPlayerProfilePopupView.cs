@@ -25,7 +25,8 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
     [
         GeneralButton = new("GeneralPage", Strings.MainMenu("profile_general"), OnGeneralClicked, ButtonStyles.Tab, "icons/user"),
         MapsButton = new("MapsPage", Strings.MainMenu("profile_maps"), OnMapsClicked, ButtonStyles.Tab, "icons/map"),
-        HistoryButton = new("HistoryPage", Strings.MainMenu("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history"),
+        HistoryButton =
+            new("HistoryPage", Strings.MainMenu("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history"),
     ];
 
     public event Action? GeneralSelected;
@@ -60,7 +61,8 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
 
     protected abstract IEnumerable<Node> BuildPage();
 
-    protected sealed override Node Build() => new Dialog(Strings.MainMenu("profile_title"), OnBackButtonPressed, DialogWidth.Large)
+    protected sealed override Node Build() => new Dialog(
+        Strings.MainMenu("profile_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         new Row(Gap.Tiny) { _buttons.Select(button => button.Growing()) }.Skinned(Skins.Well).Padded(Gap.Tiny),
         BuildPage(),

@@ -30,7 +30,8 @@ public class UITileProductionView : Row
 
     public virtual void Setup(ProductionChartTileModel model)
     {
-        (_tile.Sprite, _name.Text, Remark.Active) = (model.TileSprite, model.Name, model is { VillageIcon: null, SityIcon1: null });
+        (_tile.Sprite, _name.Text, Remark.Active) =
+            (model.TileSprite, model.Name, model is { VillageIcon: null, SityIcon1: null });
         Show(Village, model.VillageIcon, model.VillageCover);
         Show(City1, model.SityIcon1, model.SityCover1);
         Show(City2, model.SityIcon2, model.SityCover2);

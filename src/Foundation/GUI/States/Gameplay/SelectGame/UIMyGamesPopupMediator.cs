@@ -4,7 +4,6 @@ using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Loading;
-using Foundation.Services.Localization;
 using Foundation.StateMachine;
 using Tessaven.Platform.Loop;
 

@@ -13,7 +13,8 @@ public interface IUIMyGamesPopupView : IUISelectGamePopupView, ITimeLocalized
     event Action? HistoryPressed;
 }
 
-public sealed class UIMyGamesPopupView(Random random) : UISelectGamePopupView<UIMyGameView, UIMyGamePlayerView>(random), IUIMyGamesPopupView
+public sealed class UIMyGamesPopupView(Random random)
+    : UISelectGamePopupView<UIMyGameView, UIMyGamePlayerView>(random), IUIMyGamesPopupView
 {
     private static readonly LocalizedText Title = Strings.MainMenu(LocalizationKeys.MyGamesPageTitle);
 

@@ -1,6 +1,5 @@
 using Foundation.GUI.Core.Avatar;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.SelectGame;

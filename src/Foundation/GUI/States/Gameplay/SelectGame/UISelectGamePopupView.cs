@@ -15,7 +15,9 @@ public interface IUISelectGamePopupView : IUIFullScreenPopupView
     void AddPlayer(Guid gameId, UIGamePlayerAvatarModel playerModel);
 }
 
-/// <summary>A list of games in rows named Game1, Game2 and so on. A subclass puts its dialog round <see cref="GamesRoot"/>.</summary>
+/// <summary>
+/// A list of games in rows named Game1, Game2 and so on. A subclass puts its dialog round <see cref="GamesRoot"/>.
+/// </summary>
 public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random random) : UIFullScreenPopupView, IUISelectGamePopupView
     where TGameView : UISelectGameView<TPlayerView>, new()
     where TPlayerView : UISelectGamePlayerView, new()

@@ -104,7 +104,8 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
 
     public void SetActive(bool isActive) => _closeButton.Active = Button.IsInteractable = _isActive = isActive;
 
-    public void SetupBackground(Sprite? hint) => (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, hint is not null, hint is null);
+    public void SetupBackground(Sprite? hint) =>
+        (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, hint is not null, hint is null);
 
     public void ResetBackground() => SetupBackground(null);
 }

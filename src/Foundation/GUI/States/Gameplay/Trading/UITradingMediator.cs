@@ -66,7 +66,8 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
         .. resourceIds.Select(id => metaData.CardOf<UITradingResourceModel>(id, card =>
         {
             var resource = metaData.GetResourceByGuid(id)!;
-            (card.HolderCardSprite, card.IsCommodity, card.IsReceive) = (resource.UIHolderCardSprite, resource.IsCommodity, isReceive);
+            (card.HolderCardSprite, card.IsCommodity, card.IsReceive) =
+                (resource.UIHolderCardSprite, resource.IsCommodity, isReceive);
         })),
     ];
 

@@ -206,7 +206,8 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     {
         _tradeButton.IsInteractable = _table.IsReady;
         _arrows.UpdateView(_table.IsReady);
-        _advice.Text = Strings.Game(_table.IsReady ? "trade_advice_ready" : _table.IsFull ? "trade_advice_receive" : "trade_advice_give");
+        _advice.Text =
+            Strings.Game(_table.IsReady ? "trade_advice_ready" : _table.IsFull ? "trade_advice_receive" : "trade_advice_give");
     }
 
     private static void Show(UITableTradingCardHolder place, UITradingResourceModel? card)

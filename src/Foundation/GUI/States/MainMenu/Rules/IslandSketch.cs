@@ -29,10 +29,11 @@ internal sealed class IslandSketch : Node
     public IslandSketch OnTile(int tile, Sprite picture) =>
         Put(new Image(picture, 64), CenterOf(tile) + new Vector2(0, Radius / 2 - Gap.Tiny));
 
-    public IslandSketch OnCorner(int tile, int hour, Sprite piece) => Put(new Image(piece, 64), CenterOf(tile) + Towards(hour) * Radius);
+    public IslandSketch OnCorner(int tile, int hour, Sprite piece) =>
+        Put(new Image(piece, 64), CenterOf(tile) + Towards(hour) * Radius);
 
-    public IslandSketch OnEdge(int tile, int hour, Sprite piece) =>
-        Put(new Image(piece, 22, 70) { Rotation = 90 - hour * DegreesPerHour }, CenterOf(tile) + Towards(hour) * TileDistance / 2);
+    public IslandSketch OnEdge(int tile, int hour, Sprite piece) => Put(
+        new Image(piece, 22, 70) { Rotation = 90 - hour * DegreesPerHour }, CenterOf(tile) + Towards(hour) * TileDistance / 2);
 
     private static Vector2 CenterOf(int tile) => tile == Middle ? Vector2.Zero : Towards(tile) * TileDistance;
 

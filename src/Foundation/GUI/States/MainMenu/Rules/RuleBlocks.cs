@@ -6,7 +6,9 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.MainMenu.Rules;
 
-/// <summary>What the pages of the rule book are made of. A rule's key names two texts: its title and, with "_text", its wording.</summary>
+/// <summary>
+/// What the pages of the rule book are made of. A rule's key names two texts: its title and, with "_text", its wording.
+/// </summary>
 internal static class RuleBlocks
 {
     public const float FigureWidth = 480;
@@ -17,7 +19,11 @@ internal static class RuleBlocks
         Paragraph(new Image(picture, 72), Words(key), Words($"{key}_text", arguments));
 
     public static Row Paragraph(Node picture, LocalizedText title, LocalizedText text) =>
-        new Row { picture, new Column(Gap.None) { new Label(title, TextStyles.Strong), new Label(text, TextStyles.Prose) }.Growing() }
+        new Row
+        {
+            picture,
+            new Column(Gap.None) { new Label(title, TextStyles.Strong), new Label(text, TextStyles.Prose) }.Growing(),
+        }
             .Aligned(Align.Start);
 
     /// <summary>Pictures on the left, and the rules that they show on the right.</summary>
@@ -28,7 +34,8 @@ internal static class RuleBlocks
     public static Column Figure(params Node[] parts) =>
         new Column(Gap.Medium) { parts }.Aligned(Align.Center).Skinned(Skins.Well).Padded(Gap.Large);
 
-    public static Label Caption(string key, params object?[] arguments) => new(Words(key, arguments), TextStyles.Note, TextAlign.Center);
+    public static Label Caption(string key, params object?[] arguments) =>
+        new(Words(key, arguments), TextStyles.Note, TextAlign.Center);
 
     public static Row Pictures(float side, params Sprite[] pictures) =>
         new Row(Gap.Small) { pictures.Select(picture => new Image(picture, side)) }.Centered();

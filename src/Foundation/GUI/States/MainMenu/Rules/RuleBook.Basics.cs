@@ -19,7 +19,12 @@ internal sealed partial class RuleBook
 
     private static Card Score(Sprite picture, LocalizedText title, int points, Label caption) => new()
     {
-        new Row(Gap.Small) { new Image(picture, 112), new Label($"{points}", TextStyles.Score), new Image("hud/victory", 32) }.Centered(),
+        new Row(Gap.Small)
+        {
+            new Image(picture, 112),
+            new Label($"{points}", TextStyles.Score),
+            new Image("hud/victory", 32),
+        }.Centered(),
         new Label(title, TextStyles.Strong, TextAlign.Center),
         caption,
     };
@@ -34,7 +39,11 @@ internal sealed partial class RuleBook
     private static Card Exchange(string key, Node given, Node received, int ratio) => new Card(Gap.Medium)
     {
         new Row { given, Arrow(), received }.Centered().High(144).Skinned(Skins.Well),
-        new Column(Gap.None) { new Label(Words(key, ratio), TextStyles.Strong), new Label(Words($"{key}_text", ratio), TextStyles.Prose) },
+        new Column(Gap.None)
+        {
+            new Label(Words(key, ratio), TextStyles.Strong),
+            new Label(Words($"{key}_text", ratio), TextStyles.Prose),
+        },
     };
 
     private Card Score(BuildingType type) =>
@@ -120,9 +129,11 @@ internal sealed partial class RuleBook
         Purchase($"{type}", Piece(type), NameOf(type), content.GetBuildingByType(type).Resources, arguments);
 
     private Card Purchase(
-        string name, Sprite picture, LocalizedText title, IEnumerable<ResourceConfigWithAmount> cost, params object?[] arguments) => new()
+        string name, Sprite picture, LocalizedText title, IEnumerable<ResourceConfigWithAmount> cost,
+        params object?[] arguments) => new()
     {
-        new Row(Gap.Small) { new Image(picture, 88), Cards(SmallCard, cost).Named($"{name}Cost") }.Justified(Align.Stretch).High(104),
+        new Row(Gap.Small) { new Image(picture, 88), Cards(SmallCard, cost).Named($"{name}Cost") }
+            .Justified(Align.Stretch).High(104),
         new Label(title, TextStyles.Heading),
         new Label(Words($"buy_{name}", arguments), TextStyles.Prose),
     };

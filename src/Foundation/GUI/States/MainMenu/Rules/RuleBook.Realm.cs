@@ -112,7 +112,10 @@ internal sealed partial class RuleBook
     private Column Deck(CultureTrack track) =>
     [
         new Row { new Image(track.Emblem, 48), new Label(Words(track.Key), TextStyles.Heading), new Divider().Growing() },
-        new Grid(2) { content.DevCards.Where(card => card.CultureType == track.Type && card.QuantityInDeck > 0).Select(DevelopmentCard) },
+        new Grid(2)
+        {
+            content.DevCards.Where(card => card.CultureType == track.Type && card.QuantityInDeck > 0).Select(DevelopmentCard),
+        },
     ];
 
     private Node Sea() => Spread(

@@ -19,7 +19,9 @@ internal sealed record RuleChapter(string Name, Sprite Emblem, Func<Node> Build,
     public LocalizedText Lead => Words($"{Name.ToLowerInvariant()}_lead", LeadArguments);
 }
 
-/// <summary>The chapters of the rules. Costs, yields and decks come from the content, and the other numbers from the engine.</summary>
+/// <summary>
+/// The chapters of the rules. Costs, yields and decks come from the content, and the other numbers from the engine.
+/// </summary>
 internal sealed partial class RuleBook(IGameMetaDataService content)
 {
     public IReadOnlyList<RuleChapter> Chapters =>

@@ -33,7 +33,8 @@ public sealed class UIRulesPopupView(IGameMetaDataService content) : UIFullScree
     {
         new Row(Gap.Huge)
         {
-            new Column(Gap.None) { _chapters.Select(ContentsRow) }.Justified(Align.Stretch).Skinned(Skins.Well).Padded(Gap.Small).Wide(320),
+            new Column(Gap.None) { _chapters.Select(ContentsRow) }
+                .Justified(Align.Stretch).Skinned(Skins.Well).Padded(Gap.Small).Wide(320),
             new Column(Gap.Large) { new Column(Gap.Tiny) { _heading, _lead }, _page.Growing(), PageTurner() }.Growing(),
         }.Aligned(Align.Stretch).Growing(),
     }.WithEmblem("menu/rules").WithHeight(1024);

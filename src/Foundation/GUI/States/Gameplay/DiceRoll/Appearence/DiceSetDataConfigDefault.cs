@@ -28,8 +28,11 @@ public interface IDiceSetData
 }
 
 public sealed record DiceSetDataConfigDefault(
-    IDiceData WhiteDice, IDiceData RedDice, IDiceData EventDice, DiceSoundConfigData SoundTable, DiceHapticFeedbackConfig HapticTable)
-    : IDiceSetData
+    IDiceData WhiteDice,
+    IDiceData RedDice,
+    IDiceData EventDice,
+    DiceSoundConfigData SoundTable,
+    DiceHapticFeedbackConfig HapticTable) : IDiceSetData
 {
     private const string FileName = "dice/default.json";
     private const int FacesOfADie = 6;
@@ -42,8 +45,11 @@ public sealed record DiceSetDataConfigDefault(
     {
         var set = AuthoredFile.Read<AuthoredSet>(Path.Join(platform.Assets.Root, FileName));
         return new(
-            Die(set.WhiteDice, nameof(set.WhiteDice)), Die(set.RedDice, nameof(set.RedDice)), Die(set.EventDice, nameof(set.EventDice)),
-            Clips(set.Sounds), new([.. set.Haptics.Select(pulses => new DiceHapticFeedbackConfigElement(pulses.Key, pulses.Value))]));
+            Die(set.WhiteDice, nameof(set.WhiteDice)),
+            Die(set.RedDice, nameof(set.RedDice)),
+            Die(set.EventDice, nameof(set.EventDice)),
+            Clips(set.Sounds),
+            new([.. set.Haptics.Select(pulses => new DiceHapticFeedbackConfigElement(pulses.Key, pulses.Value))]));
 
         DiceVisualDataDefault Die(AuthoredDie die, string member) =>
             new(die.DisappearEffect, die.FinishRollEffect, Clips(die.Sounds), new DiceFaceDataDefault(MaterialOf(die, member)));

@@ -69,6 +69,6 @@ public sealed class DiceDisappearEffectSweepProvider(PhysicsDie dice) : DiceEffe
     private const float ReadingTime = 0.6f;
     private const float SweepTime = 0.25f;
 
-    public override Task RunEffect(CancellationToken cancellation) =>
-        Animate(ReadingTime, SweepTime, progress => dice.Presence = progress < 1 ? 1 - Ease.InBack.Evaluate(progress) : 0, cancellation);
+    public override Task RunEffect(CancellationToken cancellation) => Animate(
+        ReadingTime, SweepTime, progress => dice.Presence = progress < 1 ? 1 - Ease.InBack.Evaluate(progress) : 0, cancellation);
 }

@@ -12,5 +12,6 @@ public sealed class DiceEffectsBuilder(IDiceEffectProviderFactoryBuilder factory
     : IDiceEffectsBuilder
 {
     public IDiceEffectContainer Build(DiceEffectType type, IDiceSetData set, IReadOnlyList<PhysicsDie> dice) =>
-        new DiceEffectContainerFactory(shadowPlane).Create(type, [.. set.InDieOrder.Zip(dice, factoryBuilder.Build(type).Create)]);
+        new DiceEffectContainerFactory(shadowPlane).Create(
+            type, [.. set.InDieOrder.Zip(dice, factoryBuilder.Build(type).Create)]);
 }

@@ -45,7 +45,8 @@ public sealed class DicesRollerBuilder(IDiceEffectsBuilder effectsBuilder)
             throw new InvalidOperationException("PhysicsDiceRoller is needed to create PredeterminedDicesRoller");
 
         SoundObject ??= new Node();
-        List<IDiceAppearence> appearences = [.. _dices.Zip(data.InDieOrder, (die, look) => new DiceAppearenceFromVisualData(die, look))];
+        List<IDiceAppearence> appearences =
+            [.. _dices.Zip(data.InDieOrder, (die, look) => new DiceAppearenceFromVisualData(die, look))];
         return new PredeterminedDicesRoller(
             _physicsRoller,
             data,

@@ -81,7 +81,8 @@ public sealed class PredeterminedDicesRoller(
     private void PrepareDices(DiceThrowModel dice)
     {
         physicsRoller.WantedFaces.Clear();
-        physicsRoller.WantedFaces.AddRange(dice.Value1, dice.Value2, DiceEventMapper.ToNumber(dice.EventDice, physicsRoller.Chance));
+        physicsRoller.WantedFaces.AddRange(
+            dice.Value1, dice.Value2, DiceEventMapper.ToNumber(dice.EventDice, physicsRoller.Chance));
         physicsRoller.StartRoll();
     }
 }

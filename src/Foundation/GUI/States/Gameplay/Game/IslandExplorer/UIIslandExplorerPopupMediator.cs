@@ -5,7 +5,8 @@ namespace Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 /// <summary>The payload is the id of the player who has explored an island.</summary>
 public interface IUIIslandExplorerPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIIslandExplorerPopupMediator : UIFullScreenPopupMediator<IUIIslandExplorerPopupView>, IUIIslandExplorerPopupMediator
+public sealed class UIIslandExplorerPopupMediator
+    : UIFullScreenPopupMediator<IUIIslandExplorerPopupView>, IUIIslandExplorerPopupMediator
 {
     protected override bool IsBlurredBackgroundRequired => false;
 

@@ -11,7 +11,8 @@ public sealed record PlayerRaidSelectionInfo(Guid CurrentPlayerId, Guid HexId, L
 
 public interface IUIPlayerRaidSelectionMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIPlayerRaidSelectionMediator : UIFullScreenPopupMediator<IUIPlayerRaidSelectionView>, IUIPlayerRaidSelectionMediator,
+public sealed class UIPlayerRaidSelectionMediator
+    : UIFullScreenPopupMediator<IUIPlayerRaidSelectionView>, IUIPlayerRaidSelectionMediator,
     ICommandReceiver<MyPlayerRoundCompleteUICmd>
 {
     private Guid? _currentlySelectedPlayer;
@@ -36,7 +37,8 @@ public sealed class UIPlayerRaidSelectionMediator : UIFullScreenPopupMediator<IU
 
         _data = data;
         View.DisplayPlayers(data.Players.Select(player =>
-            new PlayerRaidSelectionModel(ViewManager.GetPlayerById(player.PlayerId) ?? new UIGamePlayerAvatarModel(player), player)));
+            new PlayerRaidSelectionModel(
+                ViewManager.GetPlayerById(player.PlayerId) ?? new UIGamePlayerAvatarModel(player), player)));
     }
 
     private void OnChangePlayer(Guid currentSelectedPlayer)

@@ -1,7 +1,6 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;

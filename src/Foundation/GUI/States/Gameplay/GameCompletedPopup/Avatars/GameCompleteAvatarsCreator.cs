@@ -12,9 +12,10 @@ public sealed class GameCompleteAvatarsCreator : GameCompleteRowsCreator<GameCom
 
     /// <param name="players">The best first.</param>
     public void Create(IReadOnlyList<(UIGamePlayerAvatarModel Avatar, int Placement)> players, PlayerModel? me) =>
-        CreateRows(players, (row, player) =>
-            row.Setup(
-                player.Avatar, _crowns.GetData(player.Placement - players[0].Placement), player.Avatar.PlayerId == me?.GlobalUserId));
+        CreateRows(players, (row, player) => row.Setup(
+            player.Avatar,
+            _crowns.GetData(player.Placement - players[0].Placement),
+            player.Avatar.PlayerId == me?.GlobalUserId));
 }
 
 public sealed class GameCompletedDetailsPlayerView : UIAvatarView

@@ -15,8 +15,9 @@ public sealed class PlayerGameCompleteStatsModel(
     public UIGamePlayerAvatarModel Avatar => avatar;
 
     public GameCompletePlayerStatsDetailsModel Details { get; } = new(
-        stats.PlayerId, stats.VictoryPoints, stats.Villages, stats.Cities, stats.RoadsBridges, stats.Military, stats.Metros, stats.Ports,
-        stats.SelfSevenRolls, stats.Discards, stats.DevCards, stats.Raids, stats.Raided, stats.Trades, stats.Placement, resources);
+        stats.PlayerId, stats.VictoryPoints, stats.Villages, stats.Cities, stats.RoadsBridges, stats.Military,
+        stats.Metros, stats.Ports, stats.SelfSevenRolls, stats.Discards, stats.DevCards, stats.Raids, stats.Raided,
+        stats.Trades, stats.Placement, resources);
 }
 
 public sealed record GameCompletePlayerStatsDetailsModel(

@@ -10,7 +10,8 @@ internal static class StandingsTheme
     public static readonly TextStyle PointsColumn = TextStyles.Number with { Color = Palette.Brass };
     public static readonly TextStyle Points = TextStyles.Score with { Size = 36 };
 
-    private static readonly Color[] Metals = [Palette.Brass, Color.Parse("#c3ced6"), Color.Parse("#d99a68"), Color.Parse("#8aa3b0")];
+    private static readonly Color[] Metals =
+        [Palette.Brass, Color.Parse("#c3ced6"), Color.Parse("#d99a68"), Color.Parse("#8aa3b0")];
 
     /// <summary>Gold, silver, bronze, and stone for every place after them.</summary>
     public static Skin Step(int placesBehind)

@@ -29,7 +29,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     private const float RoomForCrowns = 64;
 
     private readonly PodiumCrownConfigData _crowns = new();
-    private readonly Row _podium = new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
+    private readonly Row _podium =
+        new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
     private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
     private readonly PooledList<GameCompletedSummaryPlayerView> _avatars;
     private CancellationTokenSource? _countdown;

@@ -14,5 +14,6 @@ public sealed class DiceHapticFeedbackConfig(IReadOnlyCollection<DiceHapticFeedb
 
 public sealed class DiceHapticDataDefault(DiceHapticFeedbackConfig table) : IHapticData<DiceHapticType>
 {
-    public Task<IReadOnlyList<IHapticSequenceData>> GetHaptics(DiceHapticType hapticType) => Task.FromResult(table.GetData(hapticType)!);
+    public Task<IReadOnlyList<IHapticSequenceData>> GetHaptics(DiceHapticType hapticType) =>
+        Task.FromResult(table.GetData(hapticType)!);
 }
