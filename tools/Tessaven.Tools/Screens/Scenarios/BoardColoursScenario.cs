@@ -43,7 +43,8 @@ internal sealed class BoardColoursScenario : IScreenScenario
         studio.Capture(settleSeconds: 1);
     }
 
-    private static void Furnish(UIMapDisplayGame board, HexModel hex, List<NodeCoordinateModel> corners, IGameMetaDataService content)
+    private static void Furnish(
+        UIMapDisplayGame board, HexModel hex, List<NodeCoordinateModel> corners, IGameMetaDataService content)
     {
         var (colorId, row) = (content.PlayerColors[(int)hex.Position.X].Id, (int)hex.Position.Y);
         var color = content.GetPlayerColorById(colorId);

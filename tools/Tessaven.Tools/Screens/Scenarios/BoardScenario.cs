@@ -104,7 +104,8 @@ internal sealed class BoardLateScenario : IScreenScenario
             BuildingType = (int)BuildingType.CityWall,
             ConfigId = content.GetBuildingByType(BuildingType.CityWall).Id,
         });
-        (city.BuildingType, city.ConfigId) = ((int)BuildingType.Metropolis, content.GetBuildingByType(BuildingType.Metropolis).Id);
+        (city.BuildingType, city.ConfigId) =
+            ((int)BuildingType.Metropolis, content.GetBuildingByType(BuildingType.Metropolis).Id);
         state.Metropolises[TessavenCultureType.Science] = new() { PlayerId = me.PlayerId, BuildingId = city.Id };
     }
 }

@@ -39,6 +39,7 @@ public static class BoardTheme
     public static readonly Color Offer = Color.Parse("#fff3c4");
     public static readonly Color Chosen = Color.Parse("#ffc94d");
     public static readonly Color Relief = Color.Parse("#9be8ff");
+    public static readonly Color CornerLink = new(0.5f, 0.5f, 0.5f, 0.6f);
 
     /// <summary>From the poorest building place to the richest.</summary>
     public static readonly IReadOnlyList<Color> Heat =
@@ -46,4 +47,5 @@ public static class BoardTheme
 
     public static readonly TextStyle TokenNumber = new(FontFace.Heavy, 26, Palette.Ink);
     public static readonly TextStyle PortRate = new(FontFace.Heavy, 18, Palette.Ink);
+    public static readonly TextStyle Advice = TextStyles.Muted with { Color = Palette.Paper };
 }

@@ -16,7 +16,8 @@ public sealed class MockWater : Node
     private const int WaveSeed = 7;
 
     // Each tile is wider than its hex and melts into its neighbours.
-    private static readonly Tile[] WaterRings = [new("terrain/water-1", 340), new("terrain/water-2", 340), new("terrain/water-3", 340)];
+    private static readonly Tile[] WaterRings =
+        [new("terrain/water-1", 340), new("terrain/water-2", 340), new("terrain/water-3", 340)];
     private static readonly Tile Shallows = new("terrain/shallows", 232);
     private static readonly Tile Surf = new("terrain/surf", 168);
     private static readonly Tile Shore = new("terrain/shore", 149);

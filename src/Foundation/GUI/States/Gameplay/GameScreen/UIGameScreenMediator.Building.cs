@@ -24,7 +24,8 @@ public sealed partial class UIGameScreenMediator :
         OfferCorners(command.AvailableHouses, metaData.GetBuildingById(command.BuildingConfigId));
 
     public void OnCommandReceived(AvailableWallsCmd command) =>
-        OfferCorners([.. command.Buildings.Select(city => city.NodeCoordinate)], metaData.GetBuildingByType(BuildingType.CityWall));
+        OfferCorners(
+            [.. command.Buildings.Select(city => city.NodeCoordinate)], metaData.GetBuildingByType(BuildingType.CityWall));
 
     public void OnCommandReceived(AvailableRoadsCmd command)
     {
@@ -63,7 +64,8 @@ public sealed partial class UIGameScreenMediator :
 
         if (!gameService.IsPlayerMoveRound)
             View.SetHeatMapInfo(Strings.Game($"heat_map_info_{type}"));
-        View.PlacePreviewBuildings(corners, PieceOf(gameService.MyPlayer, config), gameService.IsPlayerMoveRound, ConfirmText(type));
+        View.PlacePreviewBuildings(
+            corners, PieceOf(gameService.MyPlayer, config), gameService.IsPlayerMoveRound, ConfirmText(type));
     }
 
     private void OnBuildingPlacedConfirmed(UIBuildingModel model)

@@ -18,7 +18,8 @@ public sealed partial class UIGameScreenMediator
     public void PickTwoHexes(BoardPrompt prompt, IReadOnlyList<Guid> hexIds, Action<Guid, Guid> onPicked) =>
         Pick(prompt, hexIds, HexTarget, count: 2, chosen => onPicked(chosen[0], chosen[1]));
 
-    public void PickCorner(BoardPrompt prompt, IReadOnlyList<NodeCoordinateModel> corners, Action<NodeCoordinateModel> onPicked) =>
+    public void PickCorner(
+        BoardPrompt prompt, IReadOnlyList<NodeCoordinateModel> corners, Action<NodeCoordinateModel> onPicked) =>
         Pick(prompt, corners, corner => BoardTarget.Corner(Board.PositionOf(corner)), count: 1, chosen => onPicked(chosen[0]));
 
     public void PickEdge(BoardPrompt prompt, IReadOnlyList<RoadCoordinateModel> edges, Action<RoadCoordinateModel> onPicked) =>

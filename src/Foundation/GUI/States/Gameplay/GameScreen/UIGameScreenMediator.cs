@@ -69,7 +69,8 @@ public sealed partial class UIGameScreenMediator(
 
     protected override void SetupData(object?[] payload)
     {
-        View.Initialize(MyMenuSprite(BuildingType.Road), MyMenuSprite(BuildingType.Bridge), metaData.TileTextColorsConfig.ByNumber());
+        View.Initialize(
+            MyMenuSprite(BuildingType.Road), MyMenuSprite(BuildingType.Bridge), metaData.TileTextColorsConfig.ByNumber());
         View.Setup(new() { Map = mapService.MapModel, Nodes = mapService.Nodes });
     }
 

@@ -17,7 +17,7 @@ public sealed partial class UIGameScreenView
     private readonly UIChooseRoadOrBridgePopup _chooseRoadOrBridgePopup;
     private readonly UIMetropolisBuildPopupView _metropolisBuildPopupView = new();
     private readonly UIHeatMapPanel _heatMapPanel;
-    private readonly Label _heatMapInfoText = new(style: TextStyles.Muted with { Color = Palette.Paper });
+    private readonly Label _heatMapInfoText = new(style: BoardTheme.Advice);
     private readonly Image _confirmBackground = new Image("pieces/glow", 140) { Color = BoardTheme.Offer }.Hidden();
     private readonly Dictionary<BuildingType, LocalizedText> _confirmMessages = [];
     private UIRoadsAndBridgesModel? _initialRoadsAndBridges;
@@ -46,7 +46,8 @@ public sealed partial class UIGameScreenView
         _heatMapPanel.Show();
     }
 
-    public void PlacePreviewRoads(List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, LocalizedText confirmMessage)
+    public void PlacePreviewRoads(
+        List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, LocalizedText confirmMessage)
     {
         BeginOffer(isPlayerMoveRound: true, BuildingType.Road, confirmMessage);
         MapDisplay.PreviewRoads(possibleRoads, roadModel, PlaceBuildingPreview, isClearingNeeded: true);

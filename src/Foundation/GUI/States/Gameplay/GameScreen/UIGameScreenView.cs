@@ -1,5 +1,6 @@
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Gameplay.BuildPopup;
+using Foundation.GUI.States.Gameplay.CulturePopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using Foundation.Services.Localization;
@@ -15,13 +16,6 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
 {
     private const float MakeRoomSeconds = 0.35f;
-
-    private static readonly Dictionary<TessavenCultureType, Sprite> MetropolisEmblems = new()
-    {
-        [TessavenCultureType.Science] = "culture/science",
-        [TessavenCultureType.Commerce] = "culture/commerce",
-        [TessavenCultureType.Politics] = "culture/politics",
-    };
 
     private Tween? _makingRoom;
 
@@ -87,7 +81,7 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
 
     public void SetMetropolisCulture(Guid buildingId, TessavenCultureType cultureType)
     {
-        if (MetropolisEmblems.TryGetValue(cultureType, out var emblem))
+        if (CultureTrack.All.FirstOrDefault(track => track.Type == cultureType) is { Emblem: var emblem })
             MapDisplay.SetMetropolisCulture(buildingId, emblem);
     }
 

@@ -144,7 +144,8 @@ public abstract class UIMapDisplay : Node
         const float PortReach = 40;
         var framed = MapModel.Hexes.Any(MustBeInSight) ? MapModel.Hexes.Where(MustBeInSight) : MapModel.Hexes;
         return framed
-            .Select(hex => (Centre: hex.CalcHexScreenPos() * Extend, Reach: hex.HasPort ? PortReach : ChildSize / 2f + ShoreMargin))
+            .Select(hex =>
+                (Centre: hex.CalcHexScreenPos() * Extend, Reach: hex.HasPort ? PortReach : ChildSize / 2f + ShoreMargin))
             .Select(hex => new Rect(hex.Centre, hex.Centre).Inflate(hex.Reach))
             .DefaultIfEmpty()
             .Aggregate((all, one) => all.Union(one));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -17,7 +18,7 @@ public sealed partial class UIMapDisplayGame
     private readonly OrderedDictionary<Guid, BuildingView> _buildingViews = [];
     private Dictionary<BuildingType, BuildingPool> _buildingPools = null!;
     private RoadSet _roads = null!;
-    private ShownViews<Ripple> _ripples = null!;
+    private PooledList<Ripple> _ripples = null!;
 
     public void PlaceBuilding(UIBuildingModel building)
     {
@@ -104,7 +105,7 @@ public sealed partial class UIMapDisplayGame
 
     private void Release(BuildingView view) => _buildingPools[view.BuildingType].Release(view);
 
-    private void PlaceOnEdge(ShownViews<RoadView> kind, UIBuildingModel model)
+    private void PlaceOnEdge(PooledList<RoadView> kind, UIBuildingModel model)
     {
         var edge = model.RoadCoordinate!;
         _roads.Release(edge);
@@ -114,7 +115,7 @@ public sealed partial class UIMapDisplayGame
     }
 
     private RoadView? CreateRoad(
-        RoadSet set, ShownViews<RoadView> kind, UIBuildingModel model,
+        RoadSet set, PooledList<RoadView> kind, UIBuildingModel model,
         RoadCoordinateModel edge, Action<UIBuildingModel> onClick, bool isPreview)
     {
         if (GetNodeViewByCoordinates(edge.Node1) is not { } start || GetNodeViewByCoordinates(edge.Node2) is not { } end)
@@ -133,17 +134,18 @@ public sealed partial class UIMapDisplayGame
     /// <summary>Roads and bridges with their backgrounds, either all placed or all previewed.</summary>
     private sealed class RoadSet(Node layer, Node backgroundsLayer)
     {
-        public ShownViews<RoadView> Roads { get; } = new(() => new RoadView(), layer);
+        public PooledList<RoadView> Roads { get; } = new(() => new RoadView(), layer);
 
-        public ShownViews<RoadView> Bridges { get; } = new(() => new BridgeView(), layer);
+        public PooledList<RoadView> Bridges { get; } = new(() => new BridgeView(), layer);
 
-        public ShownViews<RoadView> Backgrounds { get; } = new(() => new RoadBackgroundView(), backgroundsLayer);
+        public PooledList<RoadView> Backgrounds { get; } = new(() => new RoadBackgroundView(), backgroundsLayer);
 
         public IEnumerable<RoadView> All => [.. Roads, .. Bridges, .. Backgrounds];
 
-        private List<ShownViews<RoadView>> Kinds => [Roads, Bridges, Backgrounds];
+        private List<PooledList<RoadView>> Kinds => [Roads, Bridges, Backgrounds];
 
-        public void Release(RoadCoordinateModel edge) => Kinds.ForEach(kind => kind.ReleaseWhere(view => view.Coordinates == edge));
+        public void Release(RoadCoordinateModel edge) =>
+            Kinds.ForEach(kind => kind.ReleaseWhere(view => view.Coordinates == edge));
 
         public void ReleaseAll() => Kinds.ForEach(kind => kind.ReleaseAll());
     }

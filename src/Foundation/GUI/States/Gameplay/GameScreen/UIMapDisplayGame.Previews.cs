@@ -1,3 +1,4 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Tessaven.Platform.Scene;
@@ -11,7 +12,7 @@ public sealed partial class UIMapDisplayGame
     private readonly List<BuildingView> _previewBuildings = [];
     private readonly Veil _veil = new();
     private RoadSet _roadPreviews = null!;
-    private ShownViews<ChoiceMarker> _choices = null!;
+    private PooledList<ChoiceMarker> _choices = null!;
 
     /// <summary>The lowest layer that stays bright while pieces are on offer, or a card is aimed at those on the board.</summary>
     private Node? LayerOfPlacesOnOffer =>
@@ -30,14 +31,17 @@ public sealed partial class UIMapDisplayGame
     }
 
     public void PreviewRoads(
-        IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick, bool isClearingNeeded) =>
+        IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick,
+        bool isClearingNeeded) =>
         PreviewEdges(_roadPreviews.Roads, edges, roadModel, onClick, isClearingNeeded);
 
     public void PreviewBridges(
-        IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick, bool isClearingNeeded) =>
+        IEnumerable<RoadCoordinateModel> edges, UIBuildingModel roadModel, Action<UIBuildingModel> onClick,
+        bool isClearingNeeded) =>
         PreviewEdges(_roadPreviews.Bridges, edges, roadModel, onClick, isClearingNeeded);
 
-    public void HideRoadPreviews(RoadCoordinateModel exclude) => SingleOut(_roadPreviews.All, view => view.Coordinates == exclude);
+    public void HideRoadPreviews(RoadCoordinateModel exclude) =>
+        SingleOut(_roadPreviews.All, view => view.Coordinates == exclude);
 
     public void ShowRoadPreviews() => OfferAll(_roadPreviews.All);
 
@@ -130,7 +134,7 @@ public sealed partial class UIMapDisplayGame
     }
 
     private void PreviewEdges(
-        ShownViews<RoadView> kind, IEnumerable<RoadCoordinateModel> edges, UIBuildingModel model,
+        PooledList<RoadView> kind, IEnumerable<RoadCoordinateModel> edges, UIBuildingModel model,
         Action<UIBuildingModel> onClick, bool isClearingNeeded)
     {
         if (isClearingNeeded)

@@ -1,3 +1,4 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -9,10 +10,10 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed partial class UIMapDisplayGame
 {
     private readonly Dictionary<Guid, RaidView> _raids = [];
-    private ShownViews<RaidView> _raidViews = null!;
-    private ShownViews<UnraidView> _unraidViews = null!;
-    private ShownViews<HexPreview> _previewRaids = null!;
-    private ShownViews<HexPreview> _previewUnraids = null!;
+    private PooledList<RaidView> _raidViews = null!;
+    private PooledList<UnraidView> _unraidViews = null!;
+    private PooledList<HexPreview> _previewRaids = null!;
+    private PooledList<HexPreview> _previewUnraids = null!;
 
     public void PreviewRaids(IEnumerable<Guid> availableHexes, Action<Guid> onClick) =>
         PreviewHexes(_previewRaids, availableHexes, onClick);
@@ -70,7 +71,7 @@ public sealed partial class UIMapDisplayGame
     private UIBaseHexView HexOfBoard(Guid hexId) =>
         GetHexById(hexId) ?? throw new ArgumentException($"The board has no hex {hexId}.");
 
-    private void PreviewHexes(ShownViews<HexPreview> previews, IEnumerable<Guid> hexIds, Action<Guid> onClick)
+    private void PreviewHexes(PooledList<HexPreview> previews, IEnumerable<Guid> hexIds, Action<Guid> onClick)
     {
         previews.ReleaseAll();
         foreach (var hexView in hexIds.Select(GetHexById).OfType<UIBaseHexView>())
@@ -78,7 +79,7 @@ public sealed partial class UIMapDisplayGame
         RefreshPlaces();
     }
 
-    private void HideHexPreviews(ShownViews<HexPreview> previews)
+    private void HideHexPreviews(PooledList<HexPreview> previews)
     {
         previews.ReleaseAll();
         RefreshPlaces();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
@@ -27,8 +28,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     private readonly Dictionary<NodeCoordinateModel, NodeView> _nodeViewsByCorner = [];
     private HexViewPool _hexPool = null!;
-    private ShownViews<NodeView> _nodeViews = null!;
-    private ShownViews<RoadPlaceView> _roadPlaceViews = null!;
+    private PooledList<NodeView> _nodeViews = null!;
+    private PooledList<RoadPlaceView> _roadPlaceViews = null!;
     private IReadOnlyDictionary<int, Color> _tileTextColors = new Dictionary<int, Color> { [0] = Color.Black };
     private bool _playerCanPlaceBuildings;
     private bool _isPlaceBuildingsBlocked;
@@ -181,7 +182,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     // A drag may start anywhere on the open sea.
     private static PanView OpenSea(Node content)
     {
-        var viewport = new PanView(content) { new Node { Size = new(BoardTheme.SeaReach), IsFloating = true, BlocksPointer = true } };
+        var viewport =
+            new PanView(content) { new Node { Size = new(BoardTheme.SeaReach), IsFloating = true, BlocksPointer = true } };
         content.SetAsLastSibling();
         return viewport;
     }
@@ -201,7 +203,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
                 continue;
 
             var view = _nodeViews.Take();
-            view.Position = hexView.Position + UIBaseHexView.NodePositions.First(anchor => anchor.NodeDirectionType == direction).Offset;
+            view.Position = hexView.PositionOf(direction);
             view.Setup(node, OnNodeClicked);
             _nodeViewsByCorner.TryAdd(node.NodeCoordinate, view);
         }

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Foundation.Common.DI;
 using Foundation.CustomInputs;
 using Foundation.GUI.Core.Feedback;
 using Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
 using Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
 using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
 using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
-using Microsoft.Extensions.DependencyInjection;
-using Tessaven.Platform.Assets;
 using Tessaven.Platform.Haptics;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -18,7 +15,9 @@ public sealed class GameAutoFocusSoundPlayer(ISoundEmitter emitter) : SoundPlaye
 
 public sealed class GameAutoFocusHapticPlayer(IHapticProvider provider) : HapticSequencePlayer<GameAutoFocusType>(provider);
 
-/// <summary>Turns the player's pointer and the game's requests into states of the camera. It does nothing until it has a board.</summary>
+/// <summary>
+/// Turns the player's pointer and the game's requests into states of the camera. It does nothing until it has a board.
+/// </summary>
 public sealed class GameplayFocusController : IGameplayFocusController, IDisposable
 {
     private readonly IGameplayFocusSettings _settings;
@@ -57,7 +56,8 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
     public void ChangeFocus(GameFocusStateType type) => _stateMachine?.Request(type);
 
     public void Shake(GameShakeType type) =>
-        _stateMachine?.Request(GameFocusStateType.GameShake, new() { ShakeSettings = _settings.ShakeSettings.GetShakeProfile(type) });
+        _stateMachine?.Request(
+            GameFocusStateType.GameShake, new() { ShakeSettings = _settings.ShakeSettings.GetShakeProfile(type) });
 
     public void AddElementToShake(Node element) => _shakeElementsContainer.AddElement(element);
 
@@ -100,13 +100,4 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
         else if (_input.IsButtonUp(0))
             machine.Request(GameFocusStateType.Idle);
     }
-}
-
-public sealed class GameplayFocusInstaller : IInstaller
-{
-    public void InstallBindings(IServiceCollection services) => services
-        .Install<InputInstaller>()
-        .AddSingleton<IGameplayFocusSettings>(provider => GameplayFocusSettingsConfig.Load(provider.GetRequiredService<AssetStore>()))
-        .AddSingleton<GameplayFocusController>()
-        .AddSingleton<IGameplayFocusController>(provider => provider.GetRequiredService<GameplayFocusController>());
 }

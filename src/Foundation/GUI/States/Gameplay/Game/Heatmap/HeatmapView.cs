@@ -2,7 +2,6 @@ using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
@@ -65,35 +64,7 @@ public sealed class HeatmapView : Node
             line.SetColors(Color.Lerp(color, GetNodeColor(neighbour.NodeModel), 0.5f), color);
             line.Span(nodeView.Position, (nodeView.Position + neighbour.Position) / 2, LineWidth);
             yield return line;
-            yield return new Node { Skin = new(color), Size = new(LineWidth), Position = line.Position, Rotation = line.Rotation };
+            yield return new Node { Position = line.Position, Rotation = line.Rotation }.Sized(LineWidth).Skinned(new(color));
         }
     }
-}
-
-/// <summary>A corner on offer. A richer one is also larger, for those who cannot tell the colours apart.</summary>
-public sealed class PointView : Node
-{
-    private const float Reach = 50;
-    private const float LeastSide = 22;
-    private const float GreatestSide = 44;
-
-    private static readonly Sprite Spot = new("pieces/spot");
-
-    private readonly Image _backgroundImage;
-    private Action<NodeModel>? _onNodeClicked;
-
-    public PointView(float heat)
-    {
-        (Name, Size, HitShape) = ("HeatPoint", new(Reach), HitShape.Ellipse);
-        Add(_backgroundImage = new Image(null, float.Lerp(LeastSide, GreatestSide, heat * heat)));
-        new Pulse(_backgroundImage, depth: 0.07f, hoverScale: 1.45f) { IsPlaying = true }.AttachTo(this);
-        Pointer.Clicked += _ => OnClick();
-    }
-
-    public NodeModel NodeModel { get; private set; } = null!;
-
-    public void Setup(NodeModel nodeModel, Color color, Action<NodeModel>? onNodeClicked) =>
-        (NodeModel, _backgroundImage.Sprite, _onNodeClicked) = (nodeModel, Spot.InColor(color), onNodeClicked);
-
-    public void OnClick() => _onNodeClicked?.Invoke(NodeModel);
 }

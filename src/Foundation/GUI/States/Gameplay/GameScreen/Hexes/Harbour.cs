@@ -3,6 +3,7 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
@@ -27,7 +28,7 @@ public sealed class UIPortLinks : Node
 /// <summary>The sign of a port and its link to the land.</summary>
 internal sealed class Harbour : Node
 {
-    private const string Rate = "2:1";
+    private static readonly string Rate = $"{TradeValue.FavouredRatio}:1";
 
     private readonly UIPortLinks[] _links = [.. Enum.GetValues<HexDirection>().Select(direction => new UIPortLinks(direction))];
     private readonly Image _portIcon = new("ports/random", 68);

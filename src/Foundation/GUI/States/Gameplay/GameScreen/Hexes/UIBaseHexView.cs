@@ -88,6 +88,10 @@ public abstract class UIBaseHexView : Node
         _fogLifting = FogOfWar.TweenAlpha(0, seconds).OnComplete(() => FogOfWar.Active = false);
     }
 
+    /// <summary>Where one of this hex's corners lies, in the space of the hex views.</summary>
+    public Vector2 PositionOf(NodeDirectionType corner) =>
+        Position + NodePositions.First(anchor => anchor.NodeDirectionType == corner).Offset;
+
     public void OnClick() => _onHexClick?.Invoke(Id);
 
     public void SetBackgroundImage(Sprite? sprite) => _backgroundImage.Sprite = sprite;
@@ -102,25 +106,4 @@ public abstract class UIBaseHexView : Node
     }
 
     protected virtual void SetShade(Color tile, Color token) => FogOfWar.Color = tile;
-}
-
-public class UISeaHexView : UIBaseHexView
-{
-    public override UIHexViewType HexType => UIHexViewType.Sea;
-}
-
-public sealed class UISeaPortHexView : UISeaHexView
-{
-    private readonly Harbour _harbour = new();
-
-    public UISeaPortHexView() => Face.Add(_harbour);
-
-    public override UIHexViewType HexType => UIHexViewType.SeaPort;
-
-    public override void SetupViewData(HexModel hexModel, Action<Guid>? onHexClick)
-    {
-        base.SetupViewData(hexModel, onHexClick);
-        SetAsFirstSibling();
-        _harbour.Setup(hexModel);
-    }
 }

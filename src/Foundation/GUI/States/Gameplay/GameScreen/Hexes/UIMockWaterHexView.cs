@@ -17,7 +17,8 @@ public sealed class UIMockWaterHexView(Node wavesContent) : UIBaseHexView
 
     private static readonly Vector2 WaveAnimationOffset = new(5, 10);
 
-    private readonly Image _wavesImage = new(null, WaveSide) { Anchor = Anchor.TopLeft, Pivot = new(0.5f), Color = BoardTheme.Foam };
+    private readonly Image _wavesImage =
+        new(null, WaveSide) { Anchor = Anchor.TopLeft, Pivot = new(0.5f), Color = BoardTheme.Foam };
     private Tween? _fade;
     private Tween? _drift;
 

@@ -13,13 +13,11 @@ internal sealed class CornerGraph : Node
 {
     private const float DotRadius = 4;
     private const float LinkWidth = 3;
-    private static readonly Color Link = new(0.5f, 0.5f, 0.5f, 0.6f);
 
     public void AddCorner(NodeModel corner, UIBaseHexView hexView, int weight, Action<NodeCoordinateModel> onClicked)
     {
         var direction = corner.NodeCoordinate.AttachedHexes.First(entry => entry.Value == hexView.Id).Key;
-        var offset = UIBaseHexView.NodePositions.First(anchor => anchor.NodeDirectionType == direction).Offset;
-        var view = new NodeView { Anchor = hexView.Anchor, Pivot = hexView.Pivot, Position = hexView.Position + offset };
+        var view = new NodeView { Anchor = hexView.Anchor, Pivot = hexView.Pivot, Position = hexView.PositionOf(direction) };
         view.Setup(corner, onClicked);
         view.UpdateWeight(weight);
         if (weight > 0)
@@ -34,7 +32,7 @@ internal sealed class CornerGraph : Node
         {
             painter.FillCircle(PlaceOf(view), DotRadius, Palette.Muted);
             foreach (var linked in view.NodeModel.NodeCoordinate.AttachedNodes.Where(views.ContainsKey))
-                painter.DrawLine(PlaceOf(view), PlaceOf(views[linked]), Link, LinkWidth);
+                painter.DrawLine(PlaceOf(view), PlaceOf(views[linked]), BoardTheme.CornerLink, LinkWidth);
         }
     }
 

@@ -1,74 +1,12 @@
 using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-
-/// <summary>A piece on the board, or the preview of one, which glows and pulses.</summary>
-public abstract class BaseBuildingView : Node
-{
-    public static readonly Color NormalColor = Color.White;
-
-    private static readonly Color PreviewColor = NormalColor.WithAlpha(0.9f);
-
-    private readonly Pulse _previewAnimation;
-    private Action<UIBuildingModel>? _onClick;
-
-    protected BaseBuildingView(Vector2 iconSize, Vector2 glowSize)
-    {
-        (Icon.Size, Glow.Size) = (iconSize, glowSize);
-        Add(Look = new Node { Glow, Icon, OfferMark });
-        _previewAnimation = new Pulse(Look).AttachTo(this);
-        Pointer.Clicked += _ => OnClick();
-    }
-
-    public UIBuildingModel BuildingModel { get; private set; } = null!;
-
-    public Guid Id => BuildingModel.Id;
-
-    public BuildingType BuildingType => BuildingModel.BuildingType;
-
-    public bool IsPreview => _previewAnimation.IsPlaying;
-
-    public Image Icon { get; } = new();
-
-    protected Node Look { get; }
-
-    protected Image Glow { get; } = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
-
-    /// <summary>Tells a preview from the pieces of the same colour round it.</summary>
-    protected Image OfferMark { get; } = new("pieces/offer", 27);
-
-    public void EnablePreview() => SetPreview(true);
-
-    public void DisablePreview() => SetPreview(false);
-
-    public void SetupColor(Color color) => Icon.Color = color;
-
-    public void SetIconSprite(Sprite? sprite) => Icon.Sprite = sprite;
-
-    public virtual void OnClick() => _onClick?.Invoke(BuildingModel);
-
-    protected void Setup(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
-    {
-        (BuildingModel, _onClick) = (buildingModel, onClick);
-        SetPreview(isPreview);
-    }
-
-    protected abstract Sprite? SpriteOf(UIBuildingModel buildingModel);
-
-    private void SetPreview(bool isPreview)
-    {
-        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = isPreview;
-        SetIconSprite(SpriteOf(BuildingModel));
-        SetupColor(isPreview ? PreviewColor : NormalColor);
-    }
-}
 
 public class BuildingView : BaseBuildingView
 {
@@ -123,5 +61,5 @@ public sealed class MetropolisView : BuildingView
     public void HideCulture() => _cultureImage.Sprite = null;
 }
 
-public sealed class BuildingPool(
-    Func<BuildingView> template, Node objectsRoot) : SceneObjectPool<BuildingView>(template, objectsRoot);
+public sealed class BuildingPool(Func<BuildingView> template, Node objectsRoot)
+    : SceneObjectPool<BuildingView>(template, objectsRoot);

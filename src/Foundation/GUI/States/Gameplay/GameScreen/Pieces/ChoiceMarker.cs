@@ -18,7 +18,8 @@ public sealed record BoardTarget(Vector2 Position, Sprite Outline, float Size, H
 public sealed class ChoiceMarker : Node
 {
     private readonly Image _outline = new Image().Filling();
-    private readonly Node _tick = new Node { new Icon("icons/check", 24, Palette.Ink) }.Sized(32).Skinned(Skins.Disc(BoardTheme.Chosen));
+    private readonly Node _tick =
+        new Node { new Icon("icons/check", 24, Palette.Ink) }.Sized(32).Skinned(Skins.Disc(BoardTheme.Chosen));
     private readonly Pulse _pulse;
     private Action? _onClick;
 

@@ -6,12 +6,14 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 
-/// <summary>A free place, which shows itself under the pointer. Only a quick press that stays where it is counts as a tap.</summary>
+/// <summary>
+/// A free place, which shows itself under the pointer. Only a quick press that stays where it is counts as a tap.
+/// </summary>
 public abstract class UIPlaceView : Node
 {
     public const float ClickTimeDelay = 0.3f;
 
-    // Two pixels at the density of a phone, which is less than a hand moves a mouse while it clicks.
+    // A hand moves the mouse a little while it clicks, and by more pixels on a denser screen.
     private const float TolerancePerDpi = 2f / 160;
     private const float LeastTolerance = 6;
 
@@ -32,7 +34,8 @@ public abstract class UIPlaceView : Node
 
     public abstract void OnClick();
 
-    private void OnPointerDown(PointerEvent pointer) => (_clickTime, _pointerDownPosition) = (Stage!.Loop.RealTime, pointer.Position);
+    private void OnPointerDown(PointerEvent pointer) =>
+        (_clickTime, _pointerDownPosition) = (Stage!.Loop.RealTime, pointer.Position);
 
     private void OnPointerUp(PointerEvent pointer)
     {
@@ -85,15 +88,4 @@ public sealed class RoadPlaceView : UIPlaceView
     }
 
     public override void OnClick() => _onClicked?.Invoke(Coordinate);
-}
-
-internal static class EdgeLayout
-{
-    /// <summary>Stands an upright band on one corner and turns it to reach the other.</summary>
-    public static void Span(this Node band, Vector2 start, Vector2 end, float width)
-    {
-        var way = end - start;
-        (band.Pivot, band.Position, band.Size, band.Scale) = (new(0.5f, 0), start, new(width, way.Length()), 1);
-        band.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90;
-    }
 }

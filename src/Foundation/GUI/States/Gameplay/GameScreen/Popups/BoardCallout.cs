@@ -1,39 +1,11 @@
 using System.Numerics;
-using Foundation.GUI.Core;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Popups;
-
-/// <summary>A small view on the board screen that leaves the board in reach. Escape cancels it before it opens any menu.</summary>
-public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
-{
-    protected virtual bool CanCancel => true;
-
-    public abstract void OnCancel();
-
-    /// <summary>Hides the view if it is shown.</summary>
-    public void Close()
-    {
-        if (Active)
-            Hide(forced: true);
-    }
-
-    public virtual void OnFrame(float deltaTime) => Stage!.Focus ??= this;
-
-    bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
-    {
-        if (key != Key.Escape || !CanCancel)
-            return false;
-
-        OnCancel();
-        return true;
-    }
-}
 
 /// <summary>A question that stands beside a place on the board, and stays with it when the board moves.</summary>
 public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
@@ -65,12 +37,14 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
         return _popupTransform;
     }
 
-    protected Button CancelButton() => new("CancelPlace", Strings.MainMenu("cancel_button"), OnCancel, BoardTheme.CalloutCancel);
+    protected Button CancelButton() =>
+        new("CancelPlace", Strings.MainMenu(LocalizationKeys.CancelButton), OnCancel, BoardTheme.CalloutCancel);
 
     protected Row CancelOr(Action onConfirm) => new(Gap.Small)
     {
         CancelButton().Growing(),
-        new Button("ConfirmPlace", Strings.MainMenu("confirm_button"), onConfirm, BoardTheme.CalloutConfirm).Growing(),
+        new Button("ConfirmPlace", Strings.MainMenu(LocalizationKeys.ConfirmButton), onConfirm, BoardTheme.CalloutConfirm)
+            .Growing(),
     };
 
     /// <param name="place">A position on the board.</param>

@@ -31,7 +31,7 @@ public class BoardHint(Sprite emblem, Action? onCancel) : BoardPopup
     {
         new Row(Gap.Small) { new Image(emblem, 48), _title.Growing() },
         _hint,
-        new Button("CancelPick", Strings.MainMenu("cancel_button"), OnCancel) { Active = CanCancel },
+        new Button("CancelPick", Strings.MainMenu(LocalizationKeys.CancelButton), OnCancel) { Active = CanCancel },
     });
 }
 

@@ -26,12 +26,15 @@ public class GameplayAutoFocusOpponentTurnFactory(IGameFocusControlElement focus
         base.CreateComponents() with { Movement = new GameplayFocusMoveToCenterCalculator() };
 }
 
-public sealed class GameplayAutoFocusPlayertTurnFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+public sealed class GameplayAutoFocusPlayertTurnFactory(
+    IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
     : GameplayAutoFocusOpponentTurnFactory(focusElement, shakeContainer);
 
-public sealed class GameplayAutoFocusComponentCreator(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
+public sealed class GameplayAutoFocusComponentCreator(
+    IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
 {
-    private readonly IGameplayAutoFocusComponentFactory _default = new GameplayAutoFocusPointFactory(focusElement, shakeContainer);
+    private readonly IGameplayAutoFocusComponentFactory _default =
+        new GameplayAutoFocusPointFactory(focusElement, shakeContainer);
 
     private readonly Dictionary<GameAutoFocusType, IGameplayAutoFocusComponentFactory> _components = new()
     {

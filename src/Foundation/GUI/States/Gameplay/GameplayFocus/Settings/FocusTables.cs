@@ -33,7 +33,8 @@ public sealed record MapStateTransitionConfigElement(GameFocusStateType Type, Ga
 
 public sealed class MapStateTransitionConfig(
     GameplayStateTransitionSettings? @default, IReadOnlyCollection<MapStateTransitionConfigElement>? elements)
-    : FocusTable<GameFocusStateType, GameplayStateTransitionSettings, MapStateTransitionConfigElement>(@default, OnValidate(elements))
+    : FocusTable<GameFocusStateType, GameplayStateTransitionSettings, MapStateTransitionConfigElement>(
+        @default, OnValidate(elements))
 {
     // The first faulty element decides the error; a repeated key is the table's own to report.
     private static IReadOnlyCollection<MapStateTransitionConfigElement>? OnValidate(
@@ -41,7 +42,9 @@ public sealed class MapStateTransitionConfig(
     {
         var keys = elements?.Select(element => element.Type).ToList() ?? [];
         var faulty = keys.Find(key => IsSeveral(key) || keys.Count(other => other == key) > 1);
-        return keys.Count > 1 && IsSeveral(faulty) ? throw new ArgumentException("Type can have only picked one option!") : elements;
+        return keys.Count > 1 && IsSeveral(faulty)
+            ? throw new ArgumentException("Type can have only picked one option!")
+            : elements;
 
         static bool IsSeveral(GameFocusStateType key) => BitOperations.PopCount((uint)key) > 1;
     }
@@ -56,7 +59,8 @@ public sealed class GameplayFocusStateAllowedTransitionDataConfig(MapStateTransi
 public sealed record GameFocusStateConfigElement(GameAutoFocusType Type, GameFocusStateSettings? Data)
     : ConfigElement<GameAutoFocusType, GameFocusStateSettings>(Type, Data);
 
-public sealed class GameFocusStateConfig(GameFocusStateSettings? @default, IReadOnlyCollection<GameFocusStateConfigElement>? elements)
+public sealed class GameFocusStateConfig(
+    GameFocusStateSettings? @default, IReadOnlyCollection<GameFocusStateConfigElement>? elements)
     : FocusTable<GameAutoFocusType, GameFocusStateSettings, GameFocusStateConfigElement>(@default, elements);
 
 public sealed class GameFocusStateSettingsDataConfig(GameFocusStateConfig config) : IGameFocusStateSettingsData

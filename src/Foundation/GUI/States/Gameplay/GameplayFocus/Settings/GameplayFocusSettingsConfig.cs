@@ -26,7 +26,9 @@ public sealed record GameplayFocusSettingsConfig(
         try
         {
             return new(
-                file.General is { ZoomSettings.Steps.Count: > 0 } ? file.General : throw new ArgumentException("The zoom has no steps."),
+                file.General is { ZoomSettings.Steps.Count: > 0 }
+                    ? file.General
+                    : throw new ArgumentException("The zoom has no steps."),
                 new GameplayFocusStateAllowedTransitionDataConfig(new(file.Transitions?.Default, file.Transitions?.Elements)),
                 new GameFocusStateSettingsDataConfig(new(file.Focus?.Default, file.Focus?.Elements)),
                 new ShakeProfileSettingsDataConfig(new(file.Shakes?.Default, file.Shakes?.Elements)));

@@ -1,0 +1,17 @@
+using Foundation.Common.DI;
+using Foundation.CustomInputs;
+using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
+using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Assets;
+
+namespace Foundation.GUI.States.Gameplay.GameplayFocus;
+
+public sealed class GameplayFocusInstaller : IInstaller
+{
+    public void InstallBindings(IServiceCollection services) => services
+        .Install<InputInstaller>()
+        .AddSingleton<IGameplayFocusSettings>(provider =>
+            GameplayFocusSettingsConfig.Load(provider.GetRequiredService<AssetStore>()))
+        .AddSingleton<GameplayFocusController>()
+        .AddSingleton<IGameplayFocusController>(provider => provider.GetRequiredService<GameplayFocusController>());
+}
