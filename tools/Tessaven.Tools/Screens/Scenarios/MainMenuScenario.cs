@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Services.Localization;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Screens.Scenarios;
@@ -11,6 +12,7 @@ internal sealed class MainMenuScenario : IScreenScenario
     public async Task Play(Studio studio)
     {
         await using var game = await HeadlessGame.StartAtMainMenu(studio.Setup());
+        studio.Host.Run(() => game.Get<ILocalizationService>().SetupLocaleByCode(studio.Language));
         studio.Capture();
 
         foreach (var (button, shot) in Popups)

@@ -12,8 +12,8 @@ internal sealed class MessageScenario : IScreenScenario
         studio.Host.Show(new MenuBackdrop());
         studio.CaptureView("question", new UIPopupView(), view => view.Setup(new UIPopupModel
         {
-            Title = "Exit the application.",
-            Message = "Are you sure you want to exit the application?",
+            Title = Strings.MainMenu("exit_title"),
+            Message = Strings.MainMenu("exit_message"),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
         }));
         studio.CaptureView("error", new UIPopupView(), view => view.Setup(new UIPopupModel
