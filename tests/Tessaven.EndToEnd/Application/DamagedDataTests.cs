@@ -37,7 +37,8 @@ public sealed class DamagedDataTests : IDisposable
     [InlineData("server.db", "emptied", "server_data_set_aside")]
     [InlineData("server.db", "overwritten within", "server_data_set_aside")]
     [InlineData("signing.key", "cut short", "server_data_set_aside")]
-    public async Task A_damaged_file_is_kept_and_told_of_once_and_costs_only_what_it_held(string file, string damage, string notice)
+    public async Task A_damaged_file_is_kept_and_told_of_once_and_costs_only_what_it_held(
+        string file, string damage, string notice)
     {
         var account = await PlayOnce();
         var damaged = Damage(file, damage);
@@ -53,7 +54,8 @@ public sealed class DamagedDataTests : IDisposable
             account = AccountOf(game);
         }
 
-        Assert.Contains(Files("*").Where(path => path.Contains("corrupt")), path => File.ReadAllBytes(path).SequenceEqual(damaged));
+        Assert.Contains(
+            Files("*").Where(path => path.Contains("corrupt")), path => File.ReadAllBytes(path).SequenceEqual(damaged));
         await using var later = await HeadlessGame.Start(SameDevice);
         Assert.Equal((account, false), (AccountOf(later), later.IsShown<IUIPopupMediator>()));
         Assert.Empty(later.Errors);

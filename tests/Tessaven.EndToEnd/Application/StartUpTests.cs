@@ -92,7 +92,8 @@ public sealed class StartUpTests : IDisposable
     {
         using var host = new HeadlessHost();
         var environment = BuildEnvironmentSetup.Load(host.Platform.Assets, _folder.Path).GetBuildEnvironment();
-        using var context = new ApplicationContext(new ApplicationSceneInstaller(host.Stage, environment), new BrokenStartCounter());
+        using var context =
+            new ApplicationContext(new ApplicationSceneInstaller(host.Stage, environment), new BrokenStartCounter());
 
         host.Run(() => new LogoController(host.Stage).Start(() => Task.FromResult(context)));
         host.Advance(1);

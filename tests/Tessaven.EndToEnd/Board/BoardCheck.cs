@@ -27,7 +27,8 @@ internal static class BoardCheck
             var colorId = game.Match.GetPlayerById(player.PlayerId)!.ColorId;
             var color = game.Get<IGameMetaDataService>().GetPlayerColorById(colorId).ToHex();
             foreach (var building in player.Buildings)
-                yield return Piece($"Placed{(BuildingType)building.BuildingType}", color, board.PositionOf(building.NodeCoordinate));
+                yield return Piece(
+                    $"Placed{(BuildingType)building.BuildingType}", color, board.PositionOf(building.NodeCoordinate));
             foreach (var road in player.Roads)
                 yield return Piece("PlacedRoad", color, board.PositionOf(road.RoadCoordinateModel));
             foreach (var bridge in player.Bridges)

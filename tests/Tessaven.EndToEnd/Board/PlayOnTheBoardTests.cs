@@ -61,7 +61,8 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         Assert.Equal(roads + 1, Me.Roads.Count);
         Assert.Contains(Host.Shown<RoadView>(), view => view.Name == "PlacedRoad" && view.Coordinates == edge);
 
-        bool IsInland(IEnumerable<Guid> hexIds) => hexIds.Count(id => Board.MapModel.FindHex(id)!.TileConfigId != Guid.Empty) == 3;
+        bool IsInland(IEnumerable<Guid> hexIds) =>
+            hexIds.Count(id => Board.MapModel.FindHex(id)!.TileConfigId != Guid.Empty) == 3;
     }
 
     [Fact]

@@ -207,7 +207,8 @@ public sealed class DebugPanelTests
         var page = await File.ReadAllTextAsync(path);
         var picture = Regex.Match(page, "base64,([A-Za-z0-9+/=]+)").Groups[1].Value;
         Assert.Contains(path, game.Host.Find<Label>("ReportOutcome").Value);
-        Assert.All(["The &lt;sea&gt; is dry", "Target Frame Rate", "Enter state: IMainMenuState"], text => Assert.Contains(text, page));
+        Assert.All(
+            ["The &lt;sea&gt; is dry", "Target Frame Rate", "Enter state: IMainMenuState"], text => Assert.Contains(text, page));
         Assert.Equal(1920, SKBitmap.DecodeBounds(Convert.FromBase64String(picture)).Width);
         Assert.DoesNotMatch(@"eyJ[\w-]+\.eyJ", page);
     }

@@ -17,7 +17,8 @@ public sealed class HudCountersTests
     [InlineData(1, "FF0000")]
     public async Task The_hand_turns_red_above_the_safe_size(int excess, string color)
     {
-        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.AddResource(game.Resource("Ore"), me.SafeHand + excess));
+        await using var game = await HudProbe.AtMyTurn((game, _, me) =>
+            me.AddResource(game.Resource("Ore"), me.SafeHand + excess));
         var safe = game.Match.MyPlayer.SafeHand;
         game.Publish(new PlayerSafeHandUpdatedCmd(Opponent(game).PlayerId, 30));
 
@@ -58,7 +59,7 @@ public sealed class HudCountersTests
         var (me, raider) = (game.Match.MyPlayer, Opponent(game));
         Assert.False(game.Host.IsShown("Unraid"));
 
-        raider.Raid = new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+        HeadlessGame.LayRaid(raider, me);
         await game.Throw(1, 1);
         await game.UntilDiceAreGone();
         game.Publish(new PlayerMilitaryPowerChangedCmd(raider.PlayerId, 2));
@@ -85,7 +86,7 @@ public sealed class HudCountersTests
         {
             var raider = state.OpponentsOf(me).Single();
             me.MilitaryPower = 1;
-            raider.Raid = new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+            HeadlessGame.LayRaid(raider, me);
         });
         Assert.DoesNotContain("Unraid", game.LiveButtons);
 

@@ -9,13 +9,13 @@ namespace Tessaven.EndToEnd.Hud;
 /// <summary>Reads the HUD as a player would.</summary>
 internal static class HudProbe
 {
-    private static readonly string[] Buttons = ["ThrowDice", "Build", "Trade", "Culture", "Army", "Cards", "Unraid", "Menu", "EndTurn"];
+    private static readonly string[] Buttons =
+        ["ThrowDice", "Build", "Trade", "Culture", "Army", "Cards", "Unraid", "Menu", "EndTurn"];
 
     /// <summary>A local match before the first throw, with nothing in the hand but what the change puts there.</summary>
     public static async Task<HeadlessGame> AtMyTurn(Action<HeadlessGame, TessavenStateModel, GamePlayerModel>? change = null)
     {
-        var game = await HeadlessGame.StartLocalMatch(seed: 7);
-        await game.FinishSetup();
+        var game = await HeadlessGame.StartFirstTurn(seed: 7);
         await game.Arrange((state, me) =>
         {
             me.SetupResources([]);
@@ -32,8 +32,6 @@ internal static class HudProbe
         public BarbarianAttackView Track => game.Host.Find<BarbarianAttackView>("BarbarianTrack");
 
         public string[] LiveButtons => [.. Buttons.Where(name => game.Host.IsShown(name) && game.Button(name).IsInteractable)];
-
-        public string Read(string label) => game.Host.Find<Label>(label).Value;
 
         public Task UntilDiceAreGone() => game.Until(() => game.Host.IsShown("DiceLog"));
 

@@ -64,7 +64,8 @@ public sealed class MatchEndTests
         var others = Enumerable.Range(0, 4)
             .Select(place => new PlayerGameCompleteStatsDto { PlayerId = Guid.NewGuid(), Placement = place });
         game.Publish(new GameCompleteCmd(new() { Stats = [mine, .. others] }));
-        Assert.Equal([false, false, false, false], game.Host.Shown<GameCompletedSummaryPlayerView>().Select(player => player.IsMine));
+        Assert.Equal(
+            [false, false, false, false], game.Host.Shown<GameCompletedSummaryPlayerView>().Select(player => player.IsMine));
 
         await game.Settle();
         await game.Click("Details");
@@ -72,6 +73,7 @@ public sealed class MatchEndTests
         await game.Click("Details");
         var rows = game.Host.Shown<GameCompletedPlayerScores>().ToList();
         Assert.Equal(5, rows.Count);
-        Assert.EndsWith("2 / 3,0,0,0,0,9,0,0,0,0", string.Join(',', rows[^1].Children.OfType<Label>().Select(text => text.Value)));
+        Assert.EndsWith(
+            "2 / 3,0,0,0,0,9,0,0,0,0", string.Join(',', rows[^1].Children.OfType<Label>().Select(text => text.Value)));
     }
 }

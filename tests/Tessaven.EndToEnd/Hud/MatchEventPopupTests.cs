@@ -21,7 +21,8 @@ public sealed class MatchEventPopupTests
     [InlineData(0, 0, "A city is razed to a village")]
     [InlineData(2, 0, "The strongest defender earns a victory point")]
     [InlineData(1, 1, "The strongest defenders each draw a card")]
-    public async Task An_attack_is_told_after_the_dice_and_the_ship_returns_when_it_has_been_read(int mine, int theirs, string outcome)
+    public async Task An_attack_is_told_after_the_dice_and_the_ship_returns_when_it_has_been_read(
+        int mine, int theirs, string outcome)
     {
         await using var game = await WithBarbariansLanding(mine, theirs);
         await game.Pass(1);

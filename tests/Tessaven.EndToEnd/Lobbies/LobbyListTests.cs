@@ -39,7 +39,8 @@ public sealed class LobbyListTests
         await game.Click("NewGame", "Lobbies");
         await game.Until(() => game.Host.IsShown("EmptyState"));
 
-        game.Publish(new LobbyListUpdatedCmd([Entry(GameMode.Ranked, "Ada", "Bo", "Cy", "Di", "Ed"), Entry(GameMode.Normal, "Fay")]));
+        game.Publish(
+            new LobbyListUpdatedCmd([Entry(GameMode.Ranked, "Ada", "Bo", "Cy", "Di", "Ed"), Entry(GameMode.Normal, "Fay")]));
 
         var seated = game.Host.Shown<UIJoinGamePlayerView>().Select(seat => seat.IsEmpty ? "-" : seat.Model!.GetPlayerName());
         Assert.Equal("Ada Bo Cy Di Fay - - -", string.Join(' ', seated));

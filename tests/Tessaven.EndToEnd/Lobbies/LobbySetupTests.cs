@@ -61,7 +61,8 @@ public sealed class LobbySetupTests
     public async Task A_map_that_is_too_small_for_those_seated_is_refused_and_not_shown()
     {
         await using var game = await LobbySteps.StartInRoom(LobbySteps.SixSeatMap);
-        await game.Click("AddComputer", "AddComputer", "AddComputer", "AddComputer", "MapPage", LobbySteps.FourSeatMap, "SelectMap");
+        await game.Click(
+            "AddComputer", "AddComputer", "AddComputer", "AddComputer", "MapPage", LobbySteps.FourSeatMap, "SelectMap");
         await game.DismissOnlyError(nameof(OperationErrorType.InvalidLobbyGameOptions));
 
         await game.Click("PlayersPage");

@@ -15,8 +15,6 @@ internal static class LobbySteps
     public const string SixSeatMap = "Map1";
     public const string FourSeatMap = "Map2";
 
-    private const int Patience = 6;
-
     public static ILobbyRepository Lobby(this HeadlessGame game) => game.Get<ILobbyRepository>();
 
     public static async Task<HeadlessGame> StartAtMapPage()
@@ -51,8 +49,7 @@ internal static class LobbySteps
     /// <summary>Waits for what another client's action is to bring about.</summary>
     public static async Task Expect<T>(this HeadlessGame game, T expected, Func<T> actual)
     {
-        for (var tries = 0; tries < Patience && !Equals(expected, actual()); tries++)
-            await game.Settle();
+        await game.Eventually(() => Equals(expected, actual()), seconds: 3);
         Assert.Equal(expected, actual());
     }
 
@@ -82,8 +79,6 @@ internal static class LobbySteps
     /// <summary>What the room shows of its timer, buttons and marks.</summary>
     public static string Navigation(this HeadlessGame game) =>
         string.Join(' ', ((string[])["Waiting", "Start", "Countdown", "Cancel", "Ready", "ReadyState"]).Where(game.Host.IsShown));
-
-    public static string Text(this HeadlessGame game, string label) => game.Host.Run(() => game.Host.Find<Label>(label).Value);
 
     private static List<Type> OpenPages(this HeadlessGame game) =>
     [

@@ -71,8 +71,7 @@ public sealed class RejoinPictureTests
     {
         await using var game = await HeadlessGame.StartServerMatch(seed: 7, computerPlayers: 1);
         await game.FinishSetup();
-        var gift = JsonConvert.SerializeObject(new ModifyResourceCheat(game.Resource("Ore"), extraOre));
-        await game.Act(controller => controller.PublishCheat(CheatType.ModifyResource, gift));
+        await game.Deal("Ore", extraOre);
         await game.Throw(3, 4);
 
         await DropAndReturn(game);

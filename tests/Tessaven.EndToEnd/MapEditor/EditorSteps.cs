@@ -28,7 +28,8 @@ internal static class EditorSteps
 
     public static MapModel Map(this HeadlessGame game) => game.Host.Shown<UIMapDisplayEditor>().Single().MapModel;
 
-    public static HexModel Hex(this HeadlessGame game, int column, int row) => game.Map().HexByCoordinates(new Vector2(column, row))!;
+    public static HexModel Hex(this HeadlessGame game, int column, int row) =>
+        game.Map().HexByCoordinates(new Vector2(column, row))!;
 
     /// <summary>Clicks tabs, tools and hexes, none of which needs time to settle.</summary>
     public static void ClickAll(this HeadlessGame game, params string[] names) => Array.ForEach(names, game.Host.Click);

@@ -17,12 +17,14 @@ public sealed class MapEditorTests
         await using var game = await EditorSteps.StartInEditor();
         var hills = game.Get<MetaDataScriptable>().TilesConfig.GetConfigs().Single(tile => tile.Name == "Hills").Id;
         var (land, sea) = (game.Hex(4, 4), game.Hex(0, 0));
-        Assert.All(game.Map().Hexes, hex => Assert.True(hex.IsWater && game.Host.CanClick($"Hex{hex.Position.X}_{hex.Position.Y}")));
+        Assert.All(
+            game.Map().Hexes, hex => Assert.True(hex.IsWater && game.Host.CanClick($"Hex{hex.Position.X}_{hex.Position.Y}")));
 
         game.ClickAll("Hex4_4");
         Assert.True(land.IsWater);
 
-        game.ClickAll("TerrainTab", "TileForest", "Hex4_4", "Fog", "Hex4_4", "Hex0_0", "NumbersTab", "Number8", "Hex4_4", "Hex0_0");
+        game.ClickAll(
+            "TerrainTab", "TileForest", "Hex4_4", "Fog", "Hex4_4", "Hex0_0", "NumbersTab", "Number8", "Hex4_4", "Hex0_0");
         game.ClickAll("TerrainTab", "TileHills", "Hex4_4");
         Assert.Equal((hills, 8, true), (land.TileConfigId, land.AssignedDiceNumber, land.FogOfWar));
         Assert.Equal((true, 0, false), (sea.IsWater, sea.AssignedDiceNumber, sea.FogOfWar));
@@ -169,5 +171,6 @@ public sealed class MapEditorTests
         Assert.Empty(game.Errors);
     }
 
-    private static string MapsFolder(HeadlessGame game) => Path.Combine(game.Get<BuildEnvironment>().GetDataPath(), "Resources", "Maps");
+    private static string MapsFolder(HeadlessGame game) =>
+        Path.Combine(game.Get<BuildEnvironment>().GetDataPath(), "Resources", "Maps");
 }

@@ -24,7 +24,8 @@ public sealed class MyGamesTests
             var rows = Rows();
             Assert.Contains($"My games ({rows.Count})", game.Host.Texts);
             Assert.True(game.Button("Game1/Select").IsInteractable);
-            Assert.All(rows, row => Assert.InRange(row.Descendants().OfType<UIMyGamePlayerView>().Count(seat => !seat.IsEmpty), 2, 4));
+            Assert.All(
+                rows, row => Assert.InRange(row.Descendants().OfType<UIMyGamePlayerView>().Count(seat => !seat.IsEmpty), 2, 4));
             counts.Add(rows.Count);
             hasWaitingGame |= rows.Exists(row => !row.Descendants().OfType<Button>().Single().IsInteractable);
             await game.Click("Close");

@@ -52,7 +52,8 @@ public sealed class SettingsAndHelpTests
     public async Task Only_a_link_with_a_web_address_can_be_opened()
     {
         var links = new LinksConfiguration { PrivacyPolicyUrl = "https://example.org/privacy", DiscordUrl = "file:///bin/sh" };
-        await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup { Replace = services => services.AddSingleton(links) });
+        await using var game = await HeadlessGame.StartAtMainMenu(
+            new GameSetup { Replace = services => services.AddSingleton(links) });
         await game.Click("Tutorial");
         await game.Click("PrivacyPolicy");
         await game.Click("Feedback");

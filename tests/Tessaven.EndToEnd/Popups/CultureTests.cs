@@ -83,5 +83,6 @@ public sealed class CultureTests
         Assert.Equal(2, Portraits(game, "PlayersTooltip"));
     }
 
-    private static int Portraits(HeadlessGame game, string name) => game.Host.Find(name).Descendants().OfType<UIAvatarView>().Count();
+    private static int Portraits(HeadlessGame game, string name) =>
+        game.Host.Find(name).Descendants().OfType<UIAvatarView>().Count();
 }

@@ -11,7 +11,8 @@ public sealed class MilitaryTests
     public async Task The_popup_foretells_the_next_attack(int mine, int rivals, string outcome, int players)
     {
         await using var game =
-            await PopupSteps.StartMove("", (_, state, me) => (me.MilitaryPower, state.RivalOf(me).MilitaryPower) = (mine, rivals));
+            await PopupSteps.StartMove(
+                "", (_, state, me) => (me.MilitaryPower, state.RivalOf(me).MilitaryPower) = (mine, rivals));
 
         await game.Click("Army");
 
@@ -23,7 +24,8 @@ public sealed class MilitaryTests
     [Fact]
     public async Task The_army_grows_with_traded_cards_until_it_needs_barracks()
     {
-        await using var game = await PopupSteps.StartMove("Wool Wool Wood Wood Wood Wood Wood Wood", (_, _, me) => me.MilitaryPower = 2);
+        await using var game = await PopupSteps.StartMove(
+            "Wool Wool Wood Wood Wood Wood Wood Wood", (_, _, me) => me.MilitaryPower = 2);
         await game.Click("Army");
 
         await game.Click("UpgradeMilitary");

@@ -29,8 +29,6 @@ internal static class PopupSteps
         /// <summary>The player as the rules hold them.</summary>
         public async Task<GamePlayerModel> Me() => (await game.EngineState()).GetPlayerById(game.Host.Run(() => game.Match.MyPlayerId));
 
-        public string TextOf(string label) => game.Host.Find<Label>(label).Value;
-
         /// <summary>The rules and the client agree on this hand, and nothing has gone wrong on the way.</summary>
         public async Task AssertHand(string expected)
         {

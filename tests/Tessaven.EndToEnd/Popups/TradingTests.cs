@@ -23,7 +23,12 @@ public sealed class TradingTests
         await using var game = await StartTrading(hand);
         var config = game.Get<IGameMetaDataService>().TradingConfig;
         var markerIds =
-            new Dictionary<string, Guid> { ["PortCard"] = config.PortCard.Id, ["BankCard"] = config.BankCard.Id, ["DevCard"] = config.DevCard.Id };
+            new Dictionary<string, Guid>
+            {
+                ["PortCard"] = config.PortCard.Id,
+                ["BankCard"] = config.BankCard.Id,
+                ["DevCard"] = config.DevCard.Id,
+            };
 
         await game.ClickEach("Hand", offer);
         Assert.False(game.Button("MakeTrade").IsInteractable);
@@ -73,7 +78,7 @@ public sealed class TradingTests
         await game.Click("Hand/Wood");
         game.Publish(new PlayerResourcesUpdateUICmd(Guid.NewGuid(), []));
         Assert.False(Place(game, "Give1").IsEmpty);
-        await Deal(game, "Wood", 1);
+        await game.Deal( "Wood", 1);
         Assert.True(Place(game, "Give1").IsEmpty);
         Assert.Equal("3", game.TextOf("Hand/Wood/Count"));
     }
@@ -101,7 +106,7 @@ public sealed class TradingTests
         await game.FinishSetup();
         await game.Click("ThrowDice");
         await game.Until(() => game.Button("Trade").IsInteractable);
-        await Deal(game, "Coin", 3);
+        await game.Deal( "Coin", 3);
         var paper = (await game.Me()).AmountOf(game.Resource("Paper"));
 
         await game.Click("Trade");
@@ -112,10 +117,6 @@ public sealed class TradingTests
         Assert.Equal(paper + 1, (await game.Me()).AmountOf(game.Resource("Paper")));
         Assert.Equal($"{paper + 1}", game.TextOf("Hand/Paper/Count"));
     }
-
-    private static Task Deal(HeadlessGame game, string resource, int amount) => game.Act(controller =>
-        controller.PublishCheat(
-            CheatType.ModifyResource, JsonConvert.SerializeObject(new ModifyResourceCheat(game.Resource(resource), amount))));
 
     private static async Task<HeadlessGame> StartTrading(string hand)
     {
@@ -128,7 +129,8 @@ public sealed class TradingTests
         return game;
     }
 
-    private static UITableTradingCardHolder Place(HeadlessGame game, string name) => game.Host.Find<UITableTradingCardHolder>(name);
+    private static UITableTradingCardHolder Place(HeadlessGame game, string name) =>
+        game.Host.Find<UITableTradingCardHolder>(name);
 
     private static string[] Hints(HeadlessGame game) =>
         [.. game.Host.Shown<Image>().Where(image => image.Name == "Hint" && image.FindAbove<UITradingView>() is not null)

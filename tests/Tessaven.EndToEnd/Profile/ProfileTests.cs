@@ -107,7 +107,8 @@ public sealed class ProfileTests
         Assert.Equal(("Ada", "other@example.org", "Bergen", color), Profile());
         Assert.Empty(game.Errors);
 
-        (string?, string?, string?, Guid) Profile() => (player.Name, player.ProfileEmail, player.Settings.City, player.Settings.ColorId);
+        (string?, string?, string?, Guid) Profile() =>
+            (player.Name, player.ProfileEmail, player.Settings.City, player.Settings.ColorId);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ internal sealed class FirstChoice : IDevCardPickers
 
     public void PickHex(DevCardConfig card, List<Guid> hexIds, Action<Guid> onPicked) => onPicked(hexIds[0]);
 
-    public void PickTwoHexes(DevCardConfig card, List<Guid> hexIds, Action<Guid, Guid> onPicked) => onPicked(hexIds[0], hexIds[1]);
+    public void PickTwoHexes(DevCardConfig card, List<Guid> hexIds, Action<Guid, Guid> onPicked) =>
+        onPicked(hexIds[0], hexIds[1]);
 
     public void PickRaid(DevCardConfig card, List<Guid> raidedHexIds, Action<Guid> onPicked) => onPicked(raidedHexIds[0]);
 

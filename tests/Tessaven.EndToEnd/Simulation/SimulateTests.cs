@@ -8,7 +8,8 @@ namespace Tessaven.EndToEnd.Simulation;
 
 public sealed class SimulateTests
 {
-    private static readonly ContentLoader Content = new(path => File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", path)));
+    private static readonly ContentLoader Content =
+        new(path => File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", path)));
 
     private static readonly Dictionary<string, Action<TessavenStateModel>> Faults = new()
     {
@@ -104,7 +105,8 @@ public sealed class SimulateTests
         var referee = new Referee(Content.LoadRules());
 
         referee.Check(new(), sound, accepted: true, []);
-        Assert.Contains(fault, Assert.Throws<ViolationException>(() => referee.Check(new(), damaged, accepted: true, [])).Message);
+        Assert.Contains(
+            fault, Assert.Throws<ViolationException>(() => referee.Check(new(), damaged, accepted: true, [])).Message);
         var afterRefusal = Assert.Throws<ViolationException>(() => referee.Check(sound, damaged, accepted: false, []));
         Assert.StartsWith("refused, yet state.", afterRefusal.Message);
     }

@@ -5,7 +5,7 @@ using TessavenGameplay.Cheat.Models;
 
 namespace Tessaven.Tools.Headless;
 
-// Loaded dice and a fixed result, through the cheats of the rules.
+// Loaded dice, free cards and a fixed result, through the cheats of the rules.
 public sealed partial class HeadlessGame
 {
     /// <summary>Throws these faces for the current player. The dice are still rolling when it returns.</summary>
@@ -15,6 +15,10 @@ public sealed partial class HeadlessGame
         Publish(new PrepareDiceThrowCmd());
         return Cheat(CheatType.DeterminedRoll, new DeterminedRollCheat(white, red, (int)face));
     }
+
+    /// <summary>Gives the current player cards of a resource, by its authored name.</summary>
+    public Task Deal(string resource, int amount) =>
+        Cheat(CheatType.ModifyResource, new ModifyResourceCheat(Resource(resource), amount));
 
     /// <summary>Ends the match, won by the current player or by another.</summary>
     public async Task EndMatch(bool isWon)

@@ -7,6 +7,14 @@ namespace Tessaven.Tools.Headless;
 // Short cuts to the middle of the player's turn.
 public sealed partial class HeadlessGame
 {
+    /// <summary>A local match against one computer player, before the player's first throw.</summary>
+    public static async Task<HeadlessGame> StartFirstTurn(GameSetup? seed = null)
+    {
+        var game = await StartLocalMatch(seed);
+        await game.FinishSetup();
+        return game;
+    }
+
     /// <summary>Arranges the match as it is after the player's throw, when every action is open.</summary>
     public async Task ArrangeMove(Action<TessavenStateModel, GamePlayerModel> change)
     {
@@ -22,6 +30,14 @@ public sealed partial class HeadlessGame
     /// <summary>One card for each authored name in a text such as "Wood Wood Ore".</summary>
     public List<ResourceWithAmountModel> Cards(string names) =>
         [.. Words(names).CountBy(name => name).Select(kind => new ResourceWithAmountModel(Resource(kind.Key), kind.Value))];
+
+    /// <summary>Puts a raid on a hex at the victim's first building.</summary>
+    public static void LayRaid(GamePlayerModel raider, GamePlayerModel victim) => raider.Raid = new()
+    {
+        SenderId = raider.PlayerId,
+        ReceiverId = victim.PlayerId,
+        HexId = victim.Buildings[0].NodeCoordinate.HexIds[0],
+    };
 
     public PortModel NewPort(GamePlayerModel owner, string resource)
     {

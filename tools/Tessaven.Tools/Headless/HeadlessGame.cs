@@ -128,6 +128,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
 
     public Button Button(string name) => Host.Find<Button>(name);
 
+    public string TextOf(string label) => Host.Find<Label>(label).Value;
+
     public bool IsShown<TMediator>() where TMediator : class, IUIMediator =>
         Host.Run(() => Get<IViewService>().GetView<TMediator>().IsShown);
 
@@ -144,7 +146,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     public async Task Click(string name)
     {
         const double SecondsToAppear = 10;
-        await TryUntil(() => Host.CanClick(name), SecondsToAppear);
+        await Eventually(() => Host.CanClick(name), SecondsToAppear);
         Host.Click(name);
         await Settle();
     }
@@ -170,19 +172,28 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     /// <summary>Runs frames until the condition holds, and fails after the given virtual time.</summary>
     public async Task Until(Func<bool> condition, double seconds = DefaultSeconds)
     {
-        if (await TryUntil(condition, seconds))
+        if (await Eventually(condition, seconds))
             return;
+
+        var screen = string.Join(" | ", Host.Texts);
+        throw new TimeoutException($"The awaited state never came. On screen: {screen}\n{string.Join('\n', Errors)}");
+    }
+
+    /// <summary>Like <see cref="Until"/>, for a caller that has a better failure to report.</summary>
+    public async Task<bool> Eventually(Func<bool> condition, double seconds)
+    {
+        if (await TryUntil(condition, seconds))
+            return true;
 
         // Virtual time may have run out before a socket had its turn.
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < RealGrace; await Task.Delay(1))
         {
             await NextFrame();
             if (Host.Run(condition))
-                return;
+                return true;
         }
 
-        var screen = string.Join(" | ", Host.Texts);
-        throw new TimeoutException($"The awaited state never came. On screen: {screen}\n{string.Join('\n', Errors)}");
+        return false;
     }
 
     public async ValueTask DisposeAsync()

@@ -45,8 +45,7 @@ internal sealed class HudLocalScenario : IScreenScenario
         {
             var raider = state.OpponentsOf(me).Single();
             me.MilitaryPower = 1;
-            raider.Raid =
-                new() { SenderId = raider.PlayerId, ReceiverId = me.PlayerId, HexId = me.Buildings[0].NodeCoordinate.HexIds[0] };
+            HeadlessGame.LayRaid(raider, me);
         });
         studio.Capture("raided");
 

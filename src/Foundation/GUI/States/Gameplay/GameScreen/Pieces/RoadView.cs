@@ -53,7 +53,8 @@ public class RoadView : BaseBuildingView
         base.OnClick();
     }
 
-    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) => (IsPreview ? _outline : _picture)?.InColor(buildingModel.Color);
+    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) =>
+        (IsPreview ? _outline : _picture)?.InColor(buildingModel.Color);
 }
 
 public sealed class BridgeView() : RoadView("pieces/bridge", "pieces/bridge-outline")
