@@ -117,7 +117,7 @@ public sealed class DamagedDataTests : IDisposable
 
     private static async Task Acknowledge(HeadlessGame game, Notice notice)
     {
-        await StartUpTests.Acknowledge(game, game.Host.Run(notice.Message.ToString));
+        await game.Acknowledge(game.Host.Run(notice.Message.ToString));
         Assert.False(game.IsShown<IUIPopupMediator>(), string.Join(" | ", game.Host.Texts));
     }
 

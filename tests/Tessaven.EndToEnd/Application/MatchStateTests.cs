@@ -54,7 +54,7 @@ public sealed class MatchStateTests
 
         await game.EnterLocalMatch();
 
-        await StartUpTests.Acknowledge(game, "could not be started");
+        await game.Acknowledge("could not be started");
         Assert.IsAssignableFrom<IMainMenuState>(game.State);
     }
 
@@ -70,7 +70,7 @@ public sealed class MatchStateTests
 
         game.Publish(new GameStartedCmd());
 
-        await StartUpTests.Acknowledge(game, "could not be started");
+        await game.Acknowledge("could not be started");
         Assert.IsAssignableFrom<IMainMenuState>(game.State);
     }
 
@@ -114,8 +114,8 @@ public sealed class MatchStateTests
         Array.ForEach<OperationErrorType?>(
             [OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6], Fail);
 
-        await StartUpTests.Acknowledge(game, "This lobby is full.");
-        await StartUpTests.Acknowledge(game, "That did not work.");
+        await game.Acknowledge("This lobby is full.");
+        await game.Acknowledge("That did not work.");
         Assert.False(game.IsShown<IUIPopupMediator>());
         Assert.Equal([OperationErrorType.Conflict], handler.Errors);
 

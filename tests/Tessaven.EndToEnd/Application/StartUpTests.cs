@@ -71,7 +71,7 @@ public sealed class StartUpTests : IDisposable
             Replace = services => services.AddSingleton(DispatchProxy.Create<IIdentityService, Broken>()),
         });
 
-        await Acknowledge(game, "sign-in service");
+        await game.Acknowledge( "sign-in service");
         Assert.True(game.Host.CanClick("Guest"));
     }
 
@@ -83,7 +83,7 @@ public sealed class StartUpTests : IDisposable
             Replace = services => services.AddSingleton(DispatchProxy.Create<ILobbyRepository, Broken>()),
         });
 
-        await Acknowledge(game, "playing online may not work");
+        await game.Acknowledge( "playing online may not work");
         Assert.True(game.Host.CanClick("Guest"));
     }
 
@@ -113,7 +113,7 @@ public sealed class StartUpTests : IDisposable
         });
 
         await game.Click("Guest");
-        await Acknowledge(game, "could not be loaded");
+        await game.Acknowledge( "could not be loaded");
 
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
         await game.LogInAsGuest();
@@ -131,13 +131,6 @@ public sealed class StartUpTests : IDisposable
         await game.Click(answer);
 
         Assert.Equal(hasQuit, game.Host.Loop.HasQuit);
-    }
-
-    internal static async Task Acknowledge(HeadlessGame game, string words)
-    {
-        await game.Until(() => game.Host.Texts.Any(text => text.Contains(words)), seconds: 10);
-        await game.Settle();
-        await game.Click("Cancel");
     }
 
     public class Broken : DispatchProxy

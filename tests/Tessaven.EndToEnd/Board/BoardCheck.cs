@@ -41,7 +41,8 @@ internal static class BoardCheck
 
     private static IEnumerable<string> Shown(HeadlessGame game, TessavenStateModel state, UIMapDisplayGame board)
     {
-        foreach (var piece in game.Host.Shown<BaseBuildingView>().Where(view => view is { IsPreview: false, Icon.Sprite: not null }))
+        var pieces = game.Host.Shown<BaseBuildingView>().Where(view => view is { IsPreview: false, Icon.Sprite: not null });
+        foreach (var piece in pieces)
         {
             var place = piece is RoadView road ? board.PositionOf(road.Coordinates) : piece.Position;
             yield return Piece(piece.Name!, piece.BuildingModel.Color.ToHex(), place);

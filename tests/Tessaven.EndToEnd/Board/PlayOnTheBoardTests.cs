@@ -51,13 +51,11 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         Host.Click(Host.Shown<RoadPlaceView>().First(place => IsInland(place.Coordinate.Node1.HexIds)));
         await _game.Pass(1);
         var offered = Host.Shown<RoadView>().Count(view => view.Name == "RoadPreview");
-        await _game.Click("RoadPreview");
-        await _game.Click("CancelPlace");
+        await _game.Click("RoadPreview", "CancelPlace");
         Assert.Equal(offered, Host.Shown<RoadView>().Count(view => view is { Name: "RoadPreview", IsPreview: true }));
 
         var edge = Host.Find<RoadView>("RoadPreview").Coordinates;
-        await _game.Click("RoadPreview");
-        await _game.Click("ConfirmPlace");
+        await _game.Click("RoadPreview", "ConfirmPlace");
         Assert.Equal(roads + 1, Me.Roads.Count);
         Assert.Contains(Host.Shown<RoadView>(), view => view.Name == "PlacedRoad" && view.Coordinates == edge);
 
@@ -92,8 +90,7 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         if (opponents > 1)
         {
             Assert.False(Host.CanClick("SelectTarget"));
-            await _game.Click("RaidTarget");
-            await _game.Click("SelectTarget");
+            await _game.Click("RaidTarget", "SelectTarget");
         }
 
         Assert.Equal((hexId, OpponentsAt(hexId)[^1].PlayerId), (Me.Raid!.HexId, Me.Raid.ReceiverId));

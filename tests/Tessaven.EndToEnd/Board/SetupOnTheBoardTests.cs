@@ -30,9 +30,7 @@ public sealed class SetupOnTheBoardTests
             var point = host.Shown<PointView>().Where(point => room.Contains(point.WorldPosition))
                 .MaxBy(point => point.NodeModel.Weight)!;
             host.Click(point);
-            await game.Click("ConfirmPlace");
-            await game.Click("RoadPreview");
-            await game.Click("ConfirmPlace");
+            await game.Click("ConfirmPlace", "RoadPreview", "ConfirmPlace");
 
             var built = game.Match.MyPlayer.Buildings.Single(building => building.Is(kind));
             Assert.Equal(point.NodeModel.NodeCoordinate, built.NodeCoordinate);
@@ -73,8 +71,7 @@ public sealed class SetupOnTheBoardTests
         game.Host.Click(game.Host.Shown<PointView>().MinBy(point => point.NodeModel.Weight)!);
         await game.Click("ConfirmPlace");
         game.Publish(game.Offers.SetupEdges! with { AvailableRoads = [] });
-        await game.Click("BridgePreview");
-        await game.Click("ConfirmPlace");
+        await game.Click("BridgePreview", "ConfirmPlace");
 
         Assert.Single(game.Match.MyPlayer.Bridges);
         Assert.Empty(game.Errors);

@@ -11,7 +11,6 @@ using Foundation.Tweaks;
 using Foundation.Tweaks.Options;
 using SharedModule.Enums;
 using SkiaSharp;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
@@ -60,11 +59,12 @@ public sealed class DebugPanelTests
     [Fact]
     public async Task Each_counter_moves_by_its_own_step_and_a_failed_cheat_is_logged()
     {
-        await using var game = await StartTurn(WithCheats);
+        await using var game = await HeadlessGame.StartFirstTurn(WithCheats);
         var points = (await game.EngineState()).GetPlayerById(MyId(game)).VictoryPoints;
         game.Host.PressKey(Key.F12);
         Enter(game, "MpDelta", "3");
-        foreach (var control in new[] { "AddMilitaryPower", "AddMilitaryPower", "SubtractMilitaryPower", "AddVp", "IsFreeBuildModeAllowed" })
+        string[] controls = ["AddMilitaryPower", "AddMilitaryPower", "SubtractMilitaryPower", "AddVp", "IsFreeBuildModeAllowed"];
+        foreach (var control in controls)
             await Press(game, control);
         await Press(game, "SaveState");
 
@@ -121,7 +121,7 @@ public sealed class DebugPanelTests
     [Fact]
     public async Task Without_cheats_there_is_no_panel_and_nothing_is_sent()
     {
-        await using var game = await StartTurn(7);
+        await using var game = await HeadlessGame.StartFirstTurn(7);
         game.Host.PressKey(Key.F12);
         game.Do<DebugOptions>(options => options.InstantWin());
         await game.Settle();
@@ -133,7 +133,7 @@ public sealed class DebugPanelTests
     [Fact]
     public async Task Escape_closes_the_panel_and_nothing_beneath_it()
     {
-        await using var game = await StartTurn(WithCheats);
+        await using var game = await HeadlessGame.StartFirstTurn(WithCheats);
         await game.Click("Menu");
         game.Host.PressKey(Key.F12);
         Enter(game, "Dice1", "2");
@@ -168,7 +168,7 @@ public sealed class DebugPanelTests
     [Fact]
     public async Task A_match_started_from_the_panel_replaces_the_running_one()
     {
-        await using var game = await StartTurn(WithCheats);
+        await using var game = await HeadlessGame.StartFirstTurn(WithCheats);
         var starts = game.Heard<GameStartedCmd>();
         game.Host.PressKey(Key.F12);
 
@@ -198,7 +198,7 @@ public sealed class DebugPanelTests
         await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
         game.Host.PressKey(Key.F12);
         await game.Click("InfoTab");
-        Assert.Equal("Development", game.Host.Find<Label>("Build Environment").Value);
+        Assert.Equal("Development", game.TextOf("Build Environment"));
         await game.Click("ReportTab");
         game.Host.Fill("ReportDescription", "The <sea> is dry");
         await game.Click("WriteReport");
@@ -206,18 +206,11 @@ public sealed class DebugPanelTests
         var path = Assert.Single(Directory.GetFiles(game.Host.Platform.DataPath, "report-*.htm"));
         var page = await File.ReadAllTextAsync(path);
         var picture = Regex.Match(page, "base64,([A-Za-z0-9+/=]+)").Groups[1].Value;
-        Assert.Contains(path, game.Host.Find<Label>("ReportOutcome").Value);
+        Assert.Contains(path, game.TextOf("ReportOutcome"));
         Assert.All(
             ["The &lt;sea&gt; is dry", "Target Frame Rate", "Enter state: IMainMenuState"], text => Assert.Contains(text, page));
         Assert.Equal(1920, SKBitmap.DecodeBounds(Convert.FromBase64String(picture)).Width);
         Assert.DoesNotMatch(@"eyJ[\w-]+\.eyJ", page);
-    }
-
-    private static async Task<HeadlessGame> StartTurn(GameSetup setup)
-    {
-        var game = await HeadlessGame.StartLocalMatch(setup);
-        await game.FinishSetup();
-        return game;
     }
 
     private static async Task GainOreAndThrow(HeadlessGame game)

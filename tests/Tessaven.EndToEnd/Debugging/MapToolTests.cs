@@ -116,7 +116,9 @@ public sealed class MapToolTests : IDisposable
 
         var weighted = host.Shown<NodeView>().Where(view => view.NodeModel.Weight > 0).ToList();
         Assert.NotEqual(Guid.Empty, island.TileConfigId);
-        Assert.Equal(Enumerable.Repeat(MapModelExtension.Weights[island.AssignedDiceNumber], 6), weighted.Select(view => view.NodeModel.Weight));
+        Assert.Equal(
+            Enumerable.Repeat(MapModelExtension.Weights[island.AssignedDiceNumber], 6),
+            weighted.Select(view => view.NodeModel.Weight));
         var middle = weighted.Aggregate(Vector2.Zero, (sum, view) => sum + view.WorldPosition) / weighted.Count;
         Assert.InRange((middle - host.Find("Hex3_3").WorldPosition).Length(), 0, 1);
     }

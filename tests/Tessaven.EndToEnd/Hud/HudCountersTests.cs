@@ -22,7 +22,7 @@ public sealed class HudCountersTests
         var safe = game.Match.MyPlayer.SafeHand;
         game.Publish(new PlayerSafeHandUpdatedCmd(Opponent(game).PlayerId, 30));
 
-        Assert.Equal($"<color=#{color}>{safe + excess}/{safe}</color>", game.Read("HandCount"));
+        Assert.Equal($"<color=#{color}>{safe + excess}/{safe}</color>", game.TextOf("HandCount"));
     }
 
     [Theory]
@@ -45,11 +45,11 @@ public sealed class HudCountersTests
             me.DevCards = [game.NewCard(DevCardActionType.Printer), game.NewCard(DevCardActionType.Spy)]);
         await game.Throw(1, 1, DiceEventType.Barbarian);
         await game.UntilDiceAreGone();
-        Assert.Equal("2", game.Read("CardsCount"));
+        Assert.Equal("2", game.TextOf("CardsCount"));
 
         await game.Act(controller => controller.UseDevCard(game.Match.MyPlayer.DevCards[0].Id, ""));
         await game.Pass(1.1);
-        Assert.Equal("1", game.Read("CardsCount"));
+        Assert.Equal("1", game.TextOf("CardsCount"));
     }
 
     [Fact]
@@ -128,7 +128,9 @@ public sealed class HudCountersTests
         Assert.Equal(["+2"], Gains());
 
         Receive(3, 4, 5, 6, 7, 8);
-        await game.Until(() => Gains() is ["+8"], seconds: 18);
+        var start = game.Host.Loop.Time;
+        await game.Until(() => Gains() is ["+8"]);
+        Assert.InRange(game.Host.Loop.Time - start, 1, 18);
 
         void Receive(params int[] amounts) => Array.ForEach(amounts, amount =>
             game.Publish(new PlayerResourcesUpdateUICmd(Opponent(game).PlayerId, [new(game.Resource("Wool"), amount)])));

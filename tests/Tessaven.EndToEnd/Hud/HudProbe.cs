@@ -1,6 +1,5 @@
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameHud;
-using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
 
@@ -27,7 +26,7 @@ internal static class HudProbe
 
     extension(HeadlessGame game)
     {
-        public string Prompt => game.Read("Prompt");
+        public string Prompt => game.TextOf("Prompt");
 
         public BarbarianAttackView Track => game.Host.Find<BarbarianAttackView>("BarbarianTrack");
 

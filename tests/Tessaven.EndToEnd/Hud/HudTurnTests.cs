@@ -34,7 +34,7 @@ public sealed class HudTurnTests
         await game.Until(() => game.Button("Build").IsInteractable);
         var thrown = throws[^1].DiceThrowModel;
         Assert.Equal([thrown.Value1, thrown.Value2], game.Host.Shown<PhysicsDie>().Take(2).Select(die => die.TopFace));
-        Assert.Equal($"{thrown.Sum}", game.Read("ThrowSum"));
+        Assert.Equal($"{thrown.Sum}", game.TextOf("ThrowSum"));
         Assert.Equal("Build, trade or end your turn", game.Prompt);
 
         await game.Click("EndTurn");
@@ -56,11 +56,11 @@ public sealed class HudTurnTests
         await game.Pass(0.7);
         await game.Throw(4, 4);
         await game.Pass(1);
-        Assert.Equal("5", game.Read("ThrowSum"));
+        Assert.Equal("5", game.TextOf("ThrowSum"));
         Assert.DoesNotContain("Build", game.LiveButtons);
 
         await game.Until(() => game.Button("Build").IsInteractable);
-        Assert.Equal("8", game.Read("ThrowSum"));
+        Assert.Equal("8", game.TextOf("ThrowSum"));
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class HudTurnTests
         Assert.Equal(["Build", "Trade", "Culture", "Army", "Cards", "Menu", "EndTurn"], game.LiveButtons);
         Assert.Equal(3, game.Track.Step);
         Assert.Equal(game.Match.MyPlayer.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
-        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.Read("MyPoints"));
+        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
     }
 
     private static async Task<HeadlessGame> WithASevenRolling()

@@ -25,7 +25,7 @@ public sealed class MatchEndTests
         Assert.Equal(crown, game.Host.Shown<GameCompletedSummaryPlayerView>().Single(player => player.IsMine).Crown?.Key);
 
         await game.Pass(30);
-        Assert.Equal(("0 s", false), (game.Read("RematchTimer"), game.Button("PlayAgain").IsInteractable));
+        Assert.Equal(("0 s", false), (game.TextOf("RematchTimer"), game.Button("PlayAgain").IsInteractable));
 
         await game.Click("MainMenu");
         await game.Until(() => game.State is IMainMenuState);

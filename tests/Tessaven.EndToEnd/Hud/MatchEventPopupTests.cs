@@ -30,13 +30,13 @@ public sealed class MatchEventPopupTests
 
         await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
         await game.Pass(2);
-        Assert.Equal(outcome, game.Read("Outcome"));
+        Assert.Equal(outcome, game.TextOf("Outcome"));
         Assert.Equal((7, mine + theirs), (game.Track.Step, game.Track.RealmStrength));
 
         await game.Click("Continue");
         await game.Pass(1);
         Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
-        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.Read("MyPoints"));
+        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
         Assert.Equal(game.Match.MyPlayer.DevCards.Count > 0, game.Host.IsShown("CardsCount"));
         await game.AssertBoardIsTrue();
         Assert.Empty(game.Errors);
@@ -85,9 +85,7 @@ public sealed class MatchEventPopupTests
     public async Task The_menu_switches_the_sound_and_shows_what_was_switched_elsewhere()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
-        await game.Click("Menu");
-        await game.Click("Sound");
-        await game.Click("Resume");
+        await game.Click("Menu", "Sound", "Resume");
         Assert.False(game.Get<IAudioController>().IsSoundEnabled);
 
         game.Do<SettingsTasksProvider>(tasks => tasks.ChangeMusicSettings(false));

@@ -158,7 +158,7 @@ public sealed class LobbyRoomTests
         game.Publish(new LobbyOptionsUpdatedCmd());
 
         Assert.Equal(["Guest 1", .. Enumerable.Repeat("free", 7), "At 8"], game.Seats());
-        Assert.Equal("77", game.Text("ImmunityOption"));
+        Assert.Equal("77", game.TextOf("ImmunityOption"));
         Assert.Empty(game.Errors);
     }
 

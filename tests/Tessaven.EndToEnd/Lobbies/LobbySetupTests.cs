@@ -47,13 +47,13 @@ public sealed class LobbySetupTests
         var guest = await host.AddGuest();
 
         await host.Click("BackStep", "Immunity", "Option6", "PlayersPage");
-        Assert.Equal("Off", guest.Text("ImmunityOption"));
+        Assert.Equal("Off", guest.TextOf("ImmunityOption"));
 
         await host.Click("SettingsPage", "BarbariansDelay", "Option4", "Create");
-        await guest.Expect(("Off", "10"), () => (guest.Text("ImmunityOption"), guest.Text("BarbariansDelayOption")));
+        await guest.Expect(("Off", "10"), () => (guest.TextOf("ImmunityOption"), guest.TextOf("BarbariansDelayOption")));
 
         await host.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
-        Assert.Equal("Alderland", host.Text("MapName"));
+        Assert.Equal("Alderland", host.TextOf("MapName"));
         await guest.Expect(4, () => guest.Seats().Count(seat => seat == "free"));
     }
 
@@ -67,8 +67,8 @@ public sealed class LobbySetupTests
 
         await game.Click("PlayersPage");
 
-        Assert.Equal("5 of 6 seats taken", game.Text("SeatsTaken"));
-        Assert.NotEqual("Brightwater Isles", game.Text("MapName"));
+        Assert.Equal("5 of 6 seats taken", game.TextOf("SeatsTaken"));
+        Assert.NotEqual("Brightwater Isles", game.TextOf("MapName"));
     }
 
     [Theory]

@@ -5,7 +5,6 @@ using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
 using Foundation.StateMachine;
-using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Lobbies;

@@ -2,6 +2,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.StateMachine;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Login;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Lobbies;
@@ -20,7 +21,7 @@ public sealed class WaysIntoMatchTests
         Assert.True(game.Host.IsShown("MapPreview"));
         Assert.Equal(
             ["Brightwater Isles", "13", "90 seconds", "Below 5 points"],
-            [game.Text("MapName"), game.Text("VictoryPointsOption"), game.Text("TimePerTurnOption"), game.Text("ImmunityOption")]);
+            new[] { "MapName", "VictoryPointsOption", "TimePerTurnOption", "ImmunityOption" }.Select(game.TextOf));
 
         await game.Click("AddComputer", "Seat3", "AddBot", "AddComputer");
         Assert.False(game.Button("AddComputer").IsInteractable);
@@ -77,7 +78,7 @@ public sealed class WaysIntoMatchTests
     public async Task In_a_live_lobby_nobody_owns_the_seats_and_everyone_confirms()
     {
         await using var game = await HeadlessGame.Start();
-        await Login.LoginSteps.LogInByEmail(game);
+        await game.LogInByEmail();
 
         await game.Click("NewGame", "Live");
         await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();

@@ -14,7 +14,8 @@ public sealed class EmailPopupTests
         await game.Click("Email");
         Assert.False(game.Button("SendCode").IsInteractable);
 
-        foreach (var (address, isWellFormed) in new[] { (LoginSteps.Address, true), ("ada@", false), ("Ada <ada@example.org>", true) })
+        var cases = new[] { (LoginSteps.Address, true), ("ada@", false), ("Ada <ada@example.org>", true) };
+        foreach (var (address, isWellFormed) in cases)
         {
             game.Host.Fill("Address", address);
             Assert.Equal(isWellFormed, game.Button("SendCode").IsInteractable);

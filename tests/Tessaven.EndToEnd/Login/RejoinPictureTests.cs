@@ -1,13 +1,10 @@
 using Foundation.Domain.Lobby;
-using Foundation.Game;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.GUI.States.Loading;
 using Foundation.Hubs;
 using Foundation.StateMachine;
-using Newtonsoft.Json;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.EndToEnd.Lobbies;
@@ -16,7 +13,6 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Cheat.Models;
 
 namespace Tessaven.EndToEnd.Login;
 

@@ -9,6 +9,7 @@ using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Loop;
+using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.MapBuilder;
 
@@ -18,14 +19,14 @@ public sealed class PlayingOwnMapsTests : IDisposable
 {
     private const string AwkwardName = "../a:b";
 
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tessaven-maps-");
+    private readonly TemporaryFolder _folder = new();
 
-    public void Dispose() => _data.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public async Task A_drawn_map_survives_a_restart_is_played_and_appears_in_the_history()
     {
-        var setup = new GameSetup { DataPath = _data.FullName };
+        var setup = new GameSetup { DataPath = _folder.Path };
         await using (var first = await EditorSteps.StartInEditor(setup))
         {
             first.ClickAll("TerrainTab", "TileRandom", "Hex3_4", "Hex4_3", "TileField", "Hex4_5", "Hex5_5");
@@ -40,17 +41,14 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Click("Back");
 
         await PlayLastMapOfProfile(game);
-        await game.Click("AddComputer");
-        await game.Click("Start");
+        await game.Click("AddComputer", "Start");
         await game.Until(() => game.Offers.Corners is not null);
         await game.FinishSetup();
         Assert.Equal(7, (await game.EngineState()).GameMap.MapModel.Hexes.Count(hex => hex.IsLandTile()));
-        await game.Click("Menu");
-        await game.Click("Surrender");
+        await game.Click("Menu", "Surrender");
         await game.UntilAtMenu();
 
-        await game.Click("Profile");
-        await game.Click("HistoryPage");
+        await game.Click("Profile", "HistoryPage");
         Assert.Contains(AwkwardName, game.Host.Texts);
         Assert.Equal(2, game.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count);
         Assert.Empty(game.Errors);
@@ -90,8 +88,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
     {
         await using var game = await EditorSteps.StartInEditor();
         await game.DrawAndSave("Rock", "Hex4_4");
-        await game.Click("PlayMap");
-        await game.Click("AddComputer");
+        await game.Click("PlayMap", "AddComputer");
         if (!clientKnowsTheMap)
             game.Get<ILobbyRepository>().MapModel!.MapGuidId = Guid.NewGuid();
 
@@ -130,8 +127,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
 
     private static async Task PlayLastMapOfProfile(HeadlessGame game)
     {
-        await game.Click("Profile");
-        await game.Click("MapsPage");
+        await game.Click("Profile", "MapsPage");
         var play = $"{game.Host.Shown<UIPlayerProfileMapView>()[^1].Name}/PlayMap";
         game.Host.ScrollTo(play);
         await game.Click(play);

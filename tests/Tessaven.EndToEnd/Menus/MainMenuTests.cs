@@ -77,7 +77,7 @@ public sealed class MainMenuTests
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         game.Publish(new DeletePlayerScheduledCmd(game.Host.Clock.GetUtcNow().UtcDateTime.AddSeconds(2)));
-        Assert.Equal("00:02", game.Host.Find<Label>("DeletionTimer").Value);
+        Assert.Equal("00:02", game.TextOf("DeletionTimer"));
 
         if (isCalledOff)
             game.Publish(new CancelAccountDeletionCmd());

@@ -40,8 +40,7 @@ public sealed class MyGamesTests
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         var steps = game.Heard<ApplicationLoadingUpdatedCmd>();
-        await game.Click("MyGames");
-        await game.Click("Game1/Select");
+        await game.Click("MyGames", "Game1/Select");
         await game.Until(() => game.State is IGameState && !game.IsShown<IUILoadingOverlayMediator>());
 
         Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], steps.Select(step => step.Progress));

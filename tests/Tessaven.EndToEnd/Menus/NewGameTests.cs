@@ -30,8 +30,7 @@ public sealed class NewGameTests
     public async Task A_guest_can_list_the_lobbies_and_set_up_a_custom_game()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
-        await game.Click("NewGame");
-        await game.Click("Lobbies");
+        await game.Click("NewGame", "Lobbies");
         Assert.True(game.IsShown<IUIJoinGamesPopupMediator>());
         Assert.False(game.Get<ILobbyRepository>().IsLobbyCustom);
 

@@ -18,17 +18,14 @@ public sealed class SettingsAndHelpTests
     public async Task A_new_language_is_stored_and_shows_at_once_also_on_kept_views()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
-        await game.Click("NewGame");
-        await game.Click("Close");
-        await game.Click("Settings");
+        await game.Click("NewGame", "Close", "Settings");
         Assert.Contains("English", game.Host.Texts);
         game.Host.Choose("Language", 1 - game.Host.Find<DropDown>("Language").Value);
         await game.Settle();
 
         Assert.Equal("de", game.Get<ISettingsRepository>().GetLocalSettings().LanguageCode);
         Assert.Contains("Sprache", game.Host.Texts);
-        await game.Click("Close");
-        await game.Click("NewGame");
+        await game.Click("Close", "NewGame");
         Assert.Contains("Eigenes Spiel", game.Host.Texts);
     }
 
@@ -36,8 +33,7 @@ public sealed class SettingsAndHelpTests
     public async Task The_switches_store_their_state_and_show_changes_made_elsewhere()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
-        await game.Click("Settings");
-        await game.Click("Sound");
+        await game.Click("Settings", "Sound");
         var stored = game.Get<ISettingsRepository>().GetLocalSettings();
         Assert.Equal((false, true), (stored.IsSoundEnabled, stored.IsMusicEnabled));
 
@@ -54,9 +50,7 @@ public sealed class SettingsAndHelpTests
         var links = new LinksConfiguration { PrivacyPolicyUrl = "https://example.org/privacy", DiscordUrl = "file:///bin/sh" };
         await using var game = await HeadlessGame.StartAtMainMenu(
             new GameSetup { Replace = services => services.AddSingleton(links) });
-        await game.Click("Tutorial");
-        await game.Click("PrivacyPolicy");
-        await game.Click("Feedback");
+        await game.Click("Tutorial", "PrivacyPolicy", "Feedback");
 
         Assert.Equal([links.PrivacyPolicyUrl], game.Host.Window.OpenedUrls);
         Assert.All(["Discord", "VideoTutorial", "TermsOfService"], link => Assert.False(game.Button(link).IsInteractable));
@@ -68,11 +62,11 @@ public sealed class SettingsAndHelpTests
     {
         await using var game = await OpenRules();
         Assert.False(game.Button("Previous").IsInteractable);
-        List<string> titles = [game.Host.Find<Label>("ChapterTitle").Value];
+        List<string> titles = [game.TextOf("ChapterTitle")];
         while (game.Host.IsShown("Next"))
         {
             await game.Click("Next");
-            titles.Add(game.Host.Find<Label>("ChapterTitle").Value);
+            titles.Add(game.TextOf("ChapterTitle"));
             Assert.Empty(game.Host.FindOverflows());
         }
 
@@ -98,8 +92,7 @@ public sealed class SettingsAndHelpTests
     private static async Task<HeadlessGame> OpenRules()
     {
         var game = await HeadlessGame.StartAtMainMenu();
-        await game.Click("Tutorial");
-        await game.Click("Rules");
+        await game.Click("Tutorial", "Rules");
         return game;
     }
 }

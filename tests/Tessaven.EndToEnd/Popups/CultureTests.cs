@@ -35,9 +35,7 @@ public sealed class CultureTests
         await game.Click("Politics/TradeByHand");
         Assert.True(game.IsShown<IUITradingMediator>());
         await game.PressEscape();
-        await game.Click("Politics/TradeFor");
-        await game.Click("Option1");
-        await game.Click("Politics/Upgrade");
+        await game.Click("Politics/TradeFor", "Option1", "Politics/Upgrade");
 
         await game.AssertHand("");
         Assert.Equal(1, (await game.Me()).CulturePolitics);
@@ -48,13 +46,11 @@ public sealed class CultureTests
     {
         await using var game =
             await PopupSteps.StartMove(string.Join(' ', Enumerable.Repeat("Cloth", 15)), (_, _, me) => me.CultureCommerce = 3);
-        await game.Click("Culture");
-        await game.Click("Commerce/Upgrade");
+        await game.Click("Culture", "Commerce/Upgrade");
         await game.ClickMarker("BuildingPreview");
         await game.Click("ConfirmPlace");
 
-        await game.Click("Culture");
-        await game.Click("Commerce/Upgrade");
+        await game.Click("Culture", "Commerce/Upgrade");
         Assert.True(game.Host.IsShown("Commerce/TemporaryMetropolis/Holder"));
         await game.Click("Commerce/Upgrade");
 

@@ -21,8 +21,7 @@ public sealed class DiscardTests
         await game.Click("Discards/Wool");
         Assert.False(game.Button("Discard").IsInteractable);
         Assert.False(game.Host.IsShown("Discards/Wool"));
-        await game.Click("Hand/Ore");
-        await game.Click("Discard");
+        await game.Click("Hand/Ore", "Discard");
 
         await game.AssertHand("Wood Wood Wool Wool Ore Ore");
         Assert.True(game.Button("EndTurn").IsInteractable);
@@ -44,8 +43,7 @@ public sealed class DiscardTests
 
     private static async Task<HeadlessGame> ThrowSeven()
     {
-        var game = await HeadlessGame.StartLocalMatch();
-        await game.FinishSetup();
+        var game = await HeadlessGame.StartFirstTurn();
         await game.Arrange((state, me) =>
         {
             (me.Resources, me.OwedDiscard) = (game.Cards(ElevenCards), 5);

@@ -10,9 +10,8 @@ public sealed class MilitaryTests
     [InlineData(2, 0, "WinPoint", 1)]
     public async Task The_popup_foretells_the_next_attack(int mine, int rivals, string outcome, int players)
     {
-        await using var game =
-            await PopupSteps.StartMove(
-                "", (_, state, me) => (me.MilitaryPower, state.RivalOf(me).MilitaryPower) = (mine, rivals));
+        await using var game = await PopupSteps.StartMove("", (_, state, me) =>
+            (me.MilitaryPower, state.RivalOf(me).MilitaryPower) = (mine, rivals));
 
         await game.Click("Army");
 
@@ -30,9 +29,7 @@ public sealed class MilitaryTests
 
         await game.Click("UpgradeMilitary");
         Assert.Equal("2", game.TextOf("MyPower"));
-        await game.Click("UpgradeMilitary/TradeFor");
-        await game.Click("Option1");
-        await game.Click("UpgradeMilitary");
+        await game.Click("UpgradeMilitary/TradeFor", "Option1", "UpgradeMilitary");
 
         await game.AssertHand("Wool Wood Wood Wood");
         Assert.Equal("3", game.TextOf("MyPower"));
@@ -47,8 +44,7 @@ public sealed class MilitaryTests
 
         await game.Click("Raid");
         await game.ClickMarker("RaidPreview");
-        await game.Click("ConfirmPlace");
-        await game.Click("Army");
+        await game.Click("ConfirmPlace", "Army");
 
         Assert.NotNull((await game.Me()).Raid);
         Assert.False(game.Button("Raid").IsInteractable);

@@ -1,5 +1,4 @@
 using SharedModule.Enums;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;

@@ -1,11 +1,9 @@
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
-using Newtonsoft.Json;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Cheat.Models;
 using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Popups;
@@ -22,19 +20,17 @@ public sealed class TradingTests
     {
         await using var game = await StartTrading(hand);
         var config = game.Get<IGameMetaDataService>().TradingConfig;
-        var markerIds =
-            new Dictionary<string, Guid>
-            {
-                ["PortCard"] = config.PortCard.Id,
-                ["BankCard"] = config.BankCard.Id,
-                ["DevCard"] = config.DevCard.Id,
-            };
+        var markerIds = new Dictionary<string, Guid>
+        {
+            ["PortCard"] = config.PortCard.Id,
+            ["BankCard"] = config.BankCard.Id,
+            ["DevCard"] = config.DevCard.Id,
+        };
 
         await game.ClickEach("Hand", offer);
         Assert.False(game.Button("MakeTrade").IsInteractable);
         Assert.Equal(marker, markerIds.FirstOrDefault(entry => entry.Value == Place(game, "Give3").CardModel!.Id).Key);
-        await game.Click("Supply/Ore");
-        await game.Click("MakeTrade");
+        await game.Click("Supply/Ore", "MakeTrade");
 
         await game.AssertHand("Ore");
         Assert.True(game.Host.IsShown("TradeSuccess"));
@@ -57,8 +53,7 @@ public sealed class TradingTests
 
         await game.Click("Give3");
         Assert.Equal(["cards/port"], Hints(game));
-        await game.Click("Give2/TakeBack");
-        await game.Click("Hand/Wood");
+        await game.Click("Give2/TakeBack", "Hand/Wood");
         Assert.Empty(Hints(game));
         Assert.Equal(("1", "1"), (game.TextOf("Hand/Wool/Count"), game.TextOf("Hand/Wood/Count")));
     }
@@ -111,8 +106,7 @@ public sealed class TradingTests
 
         await game.Click("Trade");
         await game.ClickEach("Hand", "Coin Coin Coin");
-        await game.Click("Supply/Paper");
-        await game.Click("MakeTrade");
+        await game.Click("Supply/Paper", "MakeTrade");
 
         Assert.Equal(paper + 1, (await game.Me()).AmountOf(game.Resource("Paper")));
         Assert.Equal($"{paper + 1}", game.TextOf("Hand/Paper/Count"));

@@ -21,9 +21,7 @@ public sealed class ProfileTests
     public async Task A_deletion_is_scheduled_shown_and_cancelled(bool isGuest)
     {
         await using var game = isGuest ? await HeadlessGame.StartAtMainMenu() : await StartRegistered();
-        await game.Click("Profile");
-        await game.Click("DeleteAccount");
-        await game.Click("ContinueDeletion");
+        await game.Click("Profile", "DeleteAccount", "ContinueDeletion");
         foreach (var nearMiss in new[] { "delete my account", "DELETE MY ACCOUNT ", "DELETE  MY ACCOUNT" })
         {
             game.Host.Fill("Phrase", nearMiss);
@@ -31,17 +29,13 @@ public sealed class ProfileTests
         }
 
         game.Host.Fill("Phrase", "DELETE MY ACCOUNT");
-        await game.Click("ConfirmDeletion");
-        await game.Click("GoHome");
-        await game.Click("Profile");
+        await game.Click("ConfirmDeletion", "GoHome", "Profile");
         Assert.NotNull(game.Player().WillBeDeletedAt);
         Assert.False(game.Host.IsShown("DeleteAccount"));
         await game.PressEscape();
         Assert.True(game.Host.IsShown("DeletionTimer"));
 
-        await game.Click("Profile");
-        await game.Click("CancelDeletion");
-        await game.Click("DeleteAccount");
+        await game.Click("Profile", "CancelDeletion", "DeleteAccount");
         Assert.True(game.Host.CanClick("ContinueDeletion"));
         await game.Click("KeepAccount");
         await game.PressEscape();
@@ -135,17 +129,13 @@ public sealed class ProfileTests
         await using var game = await StartRegistered();
         await game.Click("Profile");
         game.Host.Fill("PlayerCity", "Uppsala");
-        await game.Click("Done");
-        await game.Click("Profile");
-        await game.Click("LogOut");
+        await game.Click("Done", "Profile", "LogOut");
         await game.PressEscape();
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
         Assert.Equal((false, null, null), (game.Player().IsLoggedIn, game.Player().ProfileEmail, game.Player().Settings.City));
 
         await game.LogInAsGuest();
-        await game.Click("Profile");
-        await game.Click("CreateAccount");
-        await game.Click("Back");
+        await game.Click("Profile", "CreateAccount", "Back");
         Assert.True(game.Player().IsLoggedIn);
         game.AssertAtMenu();
         Assert.Empty(game.Errors);

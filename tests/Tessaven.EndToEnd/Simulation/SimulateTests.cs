@@ -1,16 +1,13 @@
 using System.Text.Json;
 using SharedModule.Enums;
+using Tessaven.Tools.Maps;
 using Tessaven.Tools.Simulation;
-using TessavenGameplay.Content;
 using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Simulation;
 
 public sealed class SimulateTests
 {
-    private static readonly ContentLoader Content =
-        new(path => File.OpenRead(Path.Combine(AppContext.BaseDirectory, "assets", path)));
-
     private static readonly Dictionary<string, Action<TessavenStateModel>> Faults = new()
     {
         ["negative amount"] = state => state.Players[0].Resources[0].Amount = -1,
@@ -58,8 +55,8 @@ public sealed class SimulateTests
     [Fact]
     public async Task A_failure_that_a_computer_player_swallows_is_reported_with_its_seed()
     {
-        var rules = Content.LoadRules();
-        var maps = Content.LoadMaps(rules);
+        var rules = MapTool.Content.LoadRules();
+        var maps = MapTool.Content.LoadMaps(rules);
         rules.TileProductionsConfig.Productions.Clear();
         var output = new StringWriter();
 
@@ -73,9 +70,9 @@ public sealed class SimulateTests
     [Fact]
     public async Task A_match_without_a_winner_is_reported_with_its_seed_but_is_no_violation()
     {
-        var rules = Content.LoadRules();
+        var rules = MapTool.Content.LoadRules();
         var output = new StringWriter();
-        var run = new SimulationRun(rules, Content.LoadMaps(rules), new Table(2, 0, 1000), output, TextWriter.Null);
+        var run = new SimulationRun(rules, MapTool.Content.LoadMaps(rules), new Table(2, 0, 1000), output, TextWriter.Null);
         foreach (var harvest in rules.TileProductionsConfig.Productions.SelectMany(tile => tile.Productions))
             harvest.Resources.Clear();
 
@@ -102,7 +99,7 @@ public sealed class SimulateTests
         (sound.IsFinished, sound.GameOptions.VictoryPoints) = (false, 13);
         var damaged = sound.Copy();
         Faults[fault](damaged);
-        var referee = new Referee(Content.LoadRules());
+        var referee = new Referee(MapTool.Content.LoadRules());
 
         referee.Check(new(), sound, accepted: true, []);
         Assert.Contains(
@@ -113,8 +110,9 @@ public sealed class SimulateTests
 
     private static async Task<TessavenStateModel> Play(long seed, int target, int randomPlayers = 1)
     {
-        var rules = Content.LoadRules();
-        var match = new SimulatedMatch(rules, Content.LoadMaps(rules)[0], new Table(Players: 3, randomPlayers, target), seed);
+        var rules = MapTool.Content.LoadRules();
+        var match =
+            new SimulatedMatch(rules, MapTool.Content.LoadMaps(rules)[0], new Table(Players: 3, randomPlayers, target), seed);
         Assert.Null(await match.Play());
         return match.State;
     }

@@ -81,8 +81,8 @@ public sealed partial class HeadlessGame
     {
         while (true)
         {
-            await Until(() =>
-                Match.IsMyPlayerRound && (Match.IsPlayerMoveRound || Offers.Corners is not null || Offers.SetupEdges is not null));
+            await Until(() => Match.IsMyPlayerRound
+                && (Match.IsPlayerMoveRound || Offers.Corners is not null || Offers.SetupEdges is not null));
             if (Match.IsPlayerMoveRound)
                 break;
             Do<IGameController>(PlaceSetupPiece);

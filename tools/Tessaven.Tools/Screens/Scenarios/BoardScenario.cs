@@ -17,7 +17,7 @@ internal sealed class BoardSetupScenario : IScreenScenario
     public async Task Play(Studio studio)
     {
         var host = studio.Host;
-        await using var game = await HeadlessGame.StartLocalMatch(new GameSetup { Host = host });
+        await using var game = await HeadlessGame.StartLocalMatch(studio.Setup());
         studio.Capture("heat-map", settleSeconds: 3);
 
         // The poorest corner is on the coast, where an edge may take a road or a bridge.
@@ -50,7 +50,7 @@ internal sealed class BoardLateScenario : IScreenScenario
     public async Task Play(Studio studio)
     {
         var host = studio.Host;
-        await using var game = await HeadlessGame.StartLateMatch(new GameSetup { Host = host, Seed = 7 }, points: 16);
+        await using var game = await HeadlessGame.StartLateMatch(studio.Setup(seed: 7), points: 16);
         await game.ArrangeMove((state, me) => Furnish(game, state, me));
         var board = host.Find<UIMapDisplayGame>("Board");
         var opponents = game.Match.Players.Where(player => player != game.Match.MyPlayer).ToList();

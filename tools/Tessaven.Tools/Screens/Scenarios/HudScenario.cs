@@ -39,8 +39,7 @@ internal sealed class HudLocalScenario : IScreenScenario
 {
     public async Task Play(Studio studio)
     {
-        await using var game = await HeadlessGame.StartLocalMatch(studio.Setup(seed: 7));
-        await game.FinishSetup();
+        await using var game = await HeadlessGame.StartFirstTurn(studio.Setup(seed: 7));
         await game.Arrange((state, me) =>
         {
             var raider = state.OpponentsOf(me).Single();
