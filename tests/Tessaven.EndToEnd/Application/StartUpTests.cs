@@ -71,7 +71,7 @@ public sealed class StartUpTests : IDisposable
             Replace = services => services.AddSingleton(DispatchProxy.Create<IIdentityService, Broken>()),
         });
 
-        await game.Acknowledge( "sign-in service");
+        await game.Acknowledge("sign-in service");
         Assert.True(game.Host.CanClick("Guest"));
     }
 
@@ -83,7 +83,7 @@ public sealed class StartUpTests : IDisposable
             Replace = services => services.AddSingleton(DispatchProxy.Create<ILobbyRepository, Broken>()),
         });
 
-        await game.Acknowledge( "playing online may not work");
+        await game.Acknowledge("playing online may not work");
         Assert.True(game.Host.CanClick("Guest"));
     }
 
@@ -113,7 +113,7 @@ public sealed class StartUpTests : IDisposable
         });
 
         await game.Click("Guest");
-        await game.Acknowledge( "could not be loaded");
+        await game.Acknowledge("could not be loaded");
 
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
         await game.LogInAsGuest();

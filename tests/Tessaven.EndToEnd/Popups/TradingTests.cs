@@ -73,7 +73,7 @@ public sealed class TradingTests
         await game.Click("Hand/Wood");
         game.Publish(new PlayerResourcesUpdateUICmd(Guid.NewGuid(), []));
         Assert.False(Place(game, "Give1").IsEmpty);
-        await game.Deal( "Wood", 1);
+        await game.Deal("Wood", 1);
         Assert.True(Place(game, "Give1").IsEmpty);
         Assert.Equal("3", game.TextOf("Hand/Wood/Count"));
     }
@@ -101,7 +101,7 @@ public sealed class TradingTests
         await game.FinishSetup();
         await game.Click("ThrowDice");
         await game.Until(() => game.Button("Trade").IsInteractable);
-        await game.Deal( "Coin", 3);
+        await game.Deal("Coin", 3);
         var paper = (await game.Me()).AmountOf(game.Resource("Paper"));
 
         await game.Click("Trade");
