@@ -10,8 +10,24 @@ public sealed partial class HeadlessHost
     public IReadOnlyList<string> Texts => [.. Shown<Label>().Select(label => label.Value).Where(text => text.Length > 0)];
 
     /// <summary>Every active node of a kind, in drawing order.</summary>
-    public IReadOnlyList<T> Shown<T>() where T : Node =>
-        [.. Stage.Root.Parent!.Descendants().OfType<T>().Where(node => node.IsActiveInHierarchy)];
+    public IReadOnlyList<T> Shown<T>() where T : Node
+    {
+        List<T> shown = [];
+        Collect(Stage.Root.Parent!);
+        return shown;
+
+        void Collect(Node parent)
+        {
+            for (var index = 0; index < parent.Children.Count; index++)
+            {
+                if (parent.Children[index] is not { Active: true } child)
+                    continue;
+                if (child is T wanted)
+                    shown.Add(wanted);
+                Collect(child);
+            }
+        }
+    }
 
     public Node Find(string name) => Find<Node>(name);
 
