@@ -12,7 +12,7 @@ internal sealed class MainMenuScenario : IScreenScenario
     public async Task Play(Studio studio)
     {
         await using var game = await HeadlessGame.StartAtMainMenu(studio.Setup());
-        studio.Host.Run(() => game.Get<ILocalizationService>().SetupLocaleByCode(studio.Language));
+        game.Do<ILocalizationService>(localization => localization.SetupLocaleByCode(studio.Language));
         studio.Capture();
 
         foreach (var (button, shot) in Popups)
