@@ -102,7 +102,7 @@ public sealed partial class MultiplayerHubController
         _isRejoining = false;
 
         // Entering the menu sweeps away any popup, so the reason has to wait as a notice.
-        notices.Post(Notice.OperationFailed(error));
+        notices.Post(Notice.OperationFailed(error, hub.IsReady()));
         stateMachine.Value.Enter<IMainMenuState>();
     }
 }

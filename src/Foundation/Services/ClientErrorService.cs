@@ -2,6 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI;
+using Foundation.Hubs;
 using SharedModule.Enums;
 
 namespace Foundation.Services;
@@ -23,7 +24,7 @@ public interface IClientErrorService
     void RemoveExternalHandler(OperationErrorType operationErrorType, IExternalErrorHandler handler);
 }
 
-public sealed class ClientErrorService(ICommandsProvider commands, IViewService views)
+public sealed class ClientErrorService(ICommandsProvider commands, IViewService views, IMultiplayerHub hub)
     : IClientErrorService, ICommandReceiver<OperationResultCmd>
 {
     private readonly Dictionary<OperationErrorType, IExternalErrorHandler> _externalHandlers = [];
@@ -52,6 +53,6 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
             && error == OperationErrorType.InvalidLobbyGameOptions)
             views.ShowNotice(Notice.MapTooSmall);
         else
-            views.ShowNotice(Notice.OperationFailed(error));
+            views.ShowNotice(Notice.OperationFailed(error, hub.IsReady()));
     }
 }

@@ -22,7 +22,7 @@ public sealed class MatchStateTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_closed_connection_ends_only_a_server_match(bool isLocal)
+    public async Task A_closed_connection_interrupts_only_a_server_match_and_says_so(bool isLocal)
     {
         await using var game = await (isLocal ? HeadlessGame.StartLocalMatch() : HeadlessGame.StartServerMatch());
         var closings = game.Heard<ConnectionClosedCmd>();
@@ -31,6 +31,12 @@ public sealed class MatchStateTests
         await game.Until(() => closings.Count > 0);
 
         Assert.Equal((isLocal, isLocal), (game.State is IGameState, game.IsShown<IUIGameScreenMediator>()));
+        if (isLocal)
+            return;
+
+        await StartUpTests.Acknowledge(game, "has broken off");
+        await game.Click("Confirm");
+        await game.Until(() => game.Host.CanClick("HeatPoint"));
     }
 
     [Fact]

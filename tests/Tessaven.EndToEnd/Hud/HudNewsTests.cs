@@ -22,7 +22,7 @@ public sealed class HudNewsTests
     }
 
     [Fact]
-    public async Task What_hits_the_player_stays_on_the_prompt_for_the_rest_of_the_turn()
+    public async Task What_hits_the_player_stays_on_the_prompt_for_a_while_whatever_follows()
     {
         await using var game = await HudProbe.AtMyTurn((game, _, me) => me.AddResource(game.Resource("Ore"), 20));
         await PassTheTurn(game);
@@ -34,6 +34,7 @@ public sealed class HudNewsTests
         game.Publish(new PlayerUpgradeMilitaryCmd(mover, 1, []));
 
         Assert.Equal("SomeName throws a seven: you lose half of your cards", game.Prompt);
+        await game.Until(() => !game.Prompt.Contains("seven"), seconds: 5);
     }
 
     private static async Task PassTheTurn(HeadlessGame game)

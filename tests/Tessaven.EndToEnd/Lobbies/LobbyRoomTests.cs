@@ -4,6 +4,7 @@ using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Application;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
@@ -101,7 +102,11 @@ public sealed class LobbyRoomTests
         [
             () => host.Click("Close"),
             () => Announce(host, new LobbyLeftCmd()),
-            () => Announce(host, new ConnectionClosedCmd()),
+            async () =>
+            {
+                await Announce(host, new ConnectionClosedCmd());
+                await StartUpTests.Acknowledge(host, "no longer in the lobby");
+            },
         ];
         foreach (var end in endings)
         {

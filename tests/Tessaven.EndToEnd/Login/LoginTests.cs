@@ -162,12 +162,13 @@ public sealed class LoginTests : IDisposable
         var address = manner == "down" ? "http://127.0.0.1:1" : server.Url;
         await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = address });
 
+        var reason = status is 0 or 502 ? "server_unreachable" : "Failure";
         Press("Guest");
-        await game.DismissOnlyError("Failure");
+        await game.DismissOnlyError(reason);
         await game.Click("Email");
         game.Host.Fill("Address", LoginSteps.Address);
         Press("SendCode");
-        await game.DismissOnlyError(status == 400 ? "check_email" : "Failure");
+        await game.DismissOnlyError(status == 400 ? "check_email" : reason);
 
         Assert.True(game.Button("SendCode").IsInteractable);
         await game.PressEscape();

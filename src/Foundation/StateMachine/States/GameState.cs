@@ -68,7 +68,7 @@ public sealed class GameState(
     public void OnCommandReceived(ConnectionClosedCmd command)
     {
         if (_connection == GameConnectionType.Server)
-            machine.Enter<IMainMenuState>();
+            Abandon(Notice.MatchConnectionLost);
     }
 
     private async Task SetUpOrAbandon(Func<Task> step)

@@ -81,7 +81,7 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     void UnblockUI();
 
-    /// <summary>Shown during an opponent's move. What hits the local player stays until that move is over.</summary>
+    /// <summary>Shown during an opponent's move. What hits the local player stays for some seconds, whatever follows.</summary>
     void ShowNews(HudNews news);
 
     void ShowMatchOver();

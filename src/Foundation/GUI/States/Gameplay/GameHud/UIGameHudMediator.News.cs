@@ -78,7 +78,7 @@ public sealed partial class UIGameHudMediator :
 
     private void Tell(Guid? playerId, string key, Sprite picture, bool hitsMe = false, params object?[] details)
     {
-        if (game.CurrentPlayer is { } mover && mover.PlayerId == playerId)
-            View.ShowNews(new HudNews(Strings.Game(key, [mover.PlayerName, .. details]), picture, hitsMe));
+        if (playerId is { } id && id != game.MyPlayerId && game.GetPlayerById(id) is { } player)
+            View.ShowNews(new HudNews(Strings.Game(key, [player.PlayerName, .. details]), picture, hitsMe));
     }
 }

@@ -2,17 +2,22 @@ using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
+using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
 // Whose turn it is and how far it has come. The prompt and every button follow from that, in one place.
 public sealed partial class UIGameHudView
 {
+    private const float BadNewsSeconds = 4;
+
     private TurnStep _step;
     private ThrowProgress _throw;
     private bool _isUIBlocked;
     private LocalizedText _blockPrompt;
     private HudNews? _news;
+    private HudNews? _badNews;
+    private Tween? _badNewsStay;
 
     private enum TurnStep
     {
@@ -63,10 +68,13 @@ public sealed partial class UIGameHudView
 
     public void ShowNews(HudNews news)
     {
-        if (IsMyTurn || _step != TurnStep.EnemyMove || (_news is { HitsMe: true } && !news.HitsMe))
+        if (_step is not (TurnStep.EnemyMove or TurnStep.Move))
             return;
 
-        _news = news;
+        if (news.HitsMe)
+            SetBadNews(news);
+        else if (!IsMyTurn)
+            _news = news;
         RefreshTurn();
     }
 
@@ -76,6 +84,7 @@ public sealed partial class UIGameHudView
     {
         (_step, _throw, _news) = (step, ThrowProgress.NotThrown, null);
         _endTurn.StopTimer();
+        SetBadNews(null);
         UnblockUI();
     }
 
@@ -95,8 +104,25 @@ public sealed partial class UIGameHudView
             _turnPopup.Show(player, IsMyTurn);
     }
 
+    // It may outlast the move, since a computer player with nothing to do passes on while its dice still roll.
+    private void SetBadNews(HudNews? news)
+    {
+        _badNewsStay?.Stop();
+        _badNews = news;
+        if (news is null)
+            return;
+
+        _badNewsStay = Tween.Run(BadNewsSeconds, _ => { }, this).OnComplete(() =>
+        {
+            _badNews = null;
+            RefreshTurn();
+        });
+    }
+
     private void OnDicePressed()
     {
+        SetBadNews(null);
+
         // In a local match the whole throw is announced before the event returns, and must find the button already gone.
         _dicesLog.Hide();
         _dice.SetActive(false);
@@ -125,7 +151,7 @@ public sealed partial class UIGameHudView
         _endTurn.SetLabel(Strings.Game(EndTurnLabel()));
 
         var (text, picture) = Prompt();
-        _prompt.Show(text, picture, isUrgent: _news?.HitsMe ?? (IsMyTurn && _step > TurnStep.EnemyMove));
+        _prompt.Show(text, picture, isUrgent: _badNews is not null || (IsMyTurn && _step > TurnStep.EnemyMove));
     }
 
     private string EndTurnLabel() => _step switch
@@ -140,8 +166,8 @@ public sealed partial class UIGameHudView
         var mover = _players.Current?.Model;
         if (_step == TurnStep.Over)
             return (Strings.Game("end_match_over"), "hud/trophy");
-        if (_news is not null)
-            return (_news.Text, _news.Picture);
+        if (!_isUIBlocked && (_badNews ?? _news) is { } news)
+            return (news.Text, news.Picture);
         if (!IsMyTurn && mover is not null)
         {
             var key = _step == TurnStep.EnemyMove ? "hud_prompt_enemy_move" : "hud_prompt_enemy_setup";

@@ -1,5 +1,6 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Game;
@@ -16,7 +17,8 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 /// What holds on every page of a lobby: Back leaves the lobby, its end closes the page, and its match is entered.
 /// </summary>
 /// <typeparam name="TPage">The interface by which the page itself is shown and hidden.</typeparam>
-public abstract class UIGameLobbyPageMediator<TView, TPage>(ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
+public abstract class UIGameLobbyPageMediator<TView, TPage>(
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices)
     : UIFullScreenPopupMediator<TView>, ICommandReceiver<LobbyLeftCmd>, ICommandReceiver<ConnectionClosedCmd>,
         ICommandReceiver<GameInitializeCmd>, ICommandReceiver<OperationResultCmd>
     where TView : class, IUIGameLobbyPageView
@@ -34,7 +36,12 @@ public abstract class UIGameLobbyPageMediator<TView, TPage>(ILobbyRepository lob
 
     public void OnCommandReceived(LobbyLeftCmd command) => Close();
 
-    public void OnCommandReceived(ConnectionClosedCmd command) => Close();
+    public void OnCommandReceived(ConnectionClosedCmd command)
+    {
+        if (lobbyRepository.Lobby is not null)
+            notices.Post(Notice.LobbyConnectionLost);
+        Close();
+    }
 
     public void OnCommandReceived(GameInitializeCmd command)
     {

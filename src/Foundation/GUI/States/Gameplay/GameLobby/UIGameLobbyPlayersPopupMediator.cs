@@ -1,4 +1,5 @@
 using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
@@ -14,8 +15,9 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbyPlayersPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbyPlayersPopupMediator(
-    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine)
-    : UIGameLobbyPageMediator<IUIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupMediator>(lobbyRepository, appStateMachine),
+    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine, PlayerNotices notices)
+    : UIGameLobbyPageMediator<IUIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupMediator>(
+        lobbyRepository, appStateMachine, notices),
         IUIGameLobbyPlayersPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>,
         ICommandReceiver<LobbyPlayersUpdatedCmd>, ICommandReceiver<LobbyPlayerLeftCmd>,
         ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>

@@ -1,4 +1,5 @@
 using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
@@ -14,9 +15,10 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbySelectMapPopupMediator(
-    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, GameTasksProvider gameTasksProvider)
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices,
+    GameTasksProvider gameTasksProvider)
     : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(
-        lobbyRepository, appStateMachine),
+        lobbyRepository, appStateMachine, notices),
         IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>,
         ICommandReceiver<OnGetPresetMapsFailedCmd>,
         ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>,

@@ -1,4 +1,5 @@
 using Essentials.Tools.Commands;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.GUI.Core.FullScreenPopup;
@@ -11,8 +12,10 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 /// <summary>The options of a lobby. A false flag in the payload bars the way to the map page.</summary>
 public interface IUIGameLobbySettingsPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIGameLobbySettingsPopupMediator(ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
-    : UIGameLobbyPageMediator<IUIGameLobbySettingsPopupView, IUIGameLobbySettingsPopupMediator>(lobbyRepository, appStateMachine),
+public sealed class UIGameLobbySettingsPopupMediator(
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices)
+    : UIGameLobbyPageMediator<IUIGameLobbySettingsPopupView, IUIGameLobbySettingsPopupMediator>(
+        lobbyRepository, appStateMachine, notices),
         IUIGameLobbySettingsPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>
 {
     private static readonly IReadOnlyList<int> VictoryPoints = [13, 17, 21, 25, 30];
