@@ -22,7 +22,7 @@ public sealed class MatchStateTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_closed_connection_interrupts_only_a_server_match_and_says_so(bool isLocal)
+    public async Task A_closed_connection_ends_only_a_server_match(bool isLocal)
     {
         await using var game = await (isLocal ? HeadlessGame.StartLocalMatch() : HeadlessGame.StartServerMatch());
         var closings = game.Heard<ConnectionClosedCmd>();
@@ -31,12 +31,17 @@ public sealed class MatchStateTests
         await game.Until(() => closings.Count > 0);
 
         Assert.Equal((isLocal, isLocal), (game.State is IGameState, game.IsShown<IUIGameScreenMediator>()));
-        if (isLocal)
-            return;
+    }
 
-        await StartUpTests.Acknowledge(game, "has broken off");
-        await game.Click("Confirm");
-        await game.Until(() => game.Host.CanClick("HeatPoint"));
+    [Fact]
+    public async Task A_server_that_goes_away_in_a_match_is_reported()
+    {
+        await using var game = await HeadlessGame.StartServerMatch();
+
+        await game.Server.DisposeAsync();
+
+        await game.Acknowledge("has broken off");
+        Assert.True(game.Host.CanClick("NewGame"));
     }
 
     [Fact]

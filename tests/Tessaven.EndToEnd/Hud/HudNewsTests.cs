@@ -34,7 +34,7 @@ public sealed class HudNewsTests
         game.Publish(new PlayerUpgradeMilitaryCmd(mover, 1, []));
 
         Assert.Equal("SomeName throws a seven: you lose half of your cards", game.Prompt);
-        await game.Until(() => !game.Prompt.Contains("seven"), seconds: 5);
+        await game.Until(() => !game.Prompt.Contains("seven"), seconds: 6);
     }
 
     private static async Task PassTheTurn(HeadlessGame game)

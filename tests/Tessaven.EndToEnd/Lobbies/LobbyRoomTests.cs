@@ -105,7 +105,7 @@ public sealed class LobbyRoomTests
             async () =>
             {
                 await Announce(host, new ConnectionClosedCmd());
-                await StartUpTests.Acknowledge(host, "no longer in the lobby");
+                await host.Acknowledge("no longer in the lobby");
             },
         ];
         foreach (var end in endings)

@@ -9,6 +9,7 @@ using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
+using Foundation.Hubs;
 using Foundation.Logger;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
@@ -27,11 +28,13 @@ public sealed class GameState(
     IUserRepository users,
     ILobbyRepository lobby,
     IMapsRepository maps,
+    IMultiplayerHub hub,
     MatchChance chance,
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
 {
     private const int LocalPlayers = 2;
+    private const double SecondsToReconnect = 2;
 
     private GameConnectionType _connection;
 
@@ -67,8 +70,19 @@ public sealed class GameState(
 
     public void OnCommandReceived(ConnectionClosedCmd command)
     {
-        if (_connection == GameConnectionType.Server)
-            Abandon(Notice.MatchConnectionLost);
+        if (_connection != GameConnectionType.Server)
+            return;
+
+        machine.Enter<IMainMenuState>();
+        ExplainLostConnection().Forget();
+    }
+
+    // If the hub's own attempt to reconnect succeeds, the offer to rejoin says enough.
+    private async Task ExplainLostConnection()
+    {
+        await FrameLoop.Current.Delay(SecondsToReconnect);
+        if (!hub.IsReady())
+            notices.Post(Notice.MatchConnectionLost);
     }
 
     private async Task SetUpOrAbandon(Func<Task> step)

@@ -45,6 +45,8 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         ShowBattle("attack_succeeded", "scenes/barbarians-win", model.BarbarianStrength, model.RealmStrength);
         if (model.RasedCityPlayers is { } victims)
             ShowOutcome("attack_city_razed", new Sprite("pieces/village").InColor(Palette.Bad), victims);
+        else
+            _summary.Text = Strings.Game("attack_found_nothing");
     }
 
     protected override Node Build() => _dialog = new Dialog(default, OnBackButtonPressed)

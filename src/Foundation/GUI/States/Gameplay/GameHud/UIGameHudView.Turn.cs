@@ -9,7 +9,7 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 // Whose turn it is and how far it has come. The prompt and every button follow from that, in one place.
 public sealed partial class UIGameHudView
 {
-    private const float BadNewsSeconds = 4;
+    private const float BadNewsSeconds = 5;
 
     private TurnStep _step;
     private ThrowProgress _throw;
