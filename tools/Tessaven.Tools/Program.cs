@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessaven.Tools.Frames;
 using Tessaven.Tools.Maps;
 using Tessaven.Tools.RealWindow;
+using Tessaven.Tools.Monkeys;
 using Tessaven.Tools.Screens;
 using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;
@@ -9,6 +10,7 @@ using Tessaven.Tools.Sounds;
 var tools = new RootCommand("Developer tools for Tessaven.")
 {
     SimulateCommand.Create(),
+    MonkeyCommand.Create(),
     ScreensCommand.Create(),
     FramesCommand.Create(),
     StartUpCommand.Create(),

@@ -44,8 +44,12 @@ public sealed partial class HeadlessHost
     public bool IsShown(string name) => TryFind<Node>(name) is not null;
 
     /// <summary>Whether a click on the control would reach it now.</summary>
-    public bool CanClick(string name) =>
-        TryFind<Node>(name) is { } node and not Selectable { IsInteractable: false } && Run(() => ObstacleTo(node)) is null;
+    public bool CanClick(string name) => TryFind<Node>(name) is { } node && CanClick(node);
+
+    public bool CanClick(Node node) => node is not Selectable { IsInteractable: false } && Run(() => ObstacleTo(node)) is null;
+
+    /// <summary>Every active node that listens for a press, whether or not the pointer can reach it.</summary>
+    public IEnumerable<Node> Pressables() => Shown<Node>().Where(node => node.Events is { TakesPress: true });
 
     /// <summary>A line for each text that is cut off, or that sticks out of its box or the screen.</summary>
     public IReadOnlyList<string> FindOverflows() => Run(() => Shown<Label>()

@@ -24,7 +24,7 @@ public sealed class DevCardTests
         {
             var before = await game.EngineState();
             await game.PlayCard(kind);
-            await Choose(game, kind);
+            await game.AimCard(kind);
 
             var (after, me) = (await game.EngineState(), await game.Me());
             Assert.True(HasTakenEffect(game, kind, before, after, me.PlayerId), $"{kind} had no effect");
@@ -83,30 +83,6 @@ public sealed class DevCardTests
             (land[0].HasRaid, rival.Raid) =
                 (true, new RaidModel { HexId = land[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId });
         });
-
-    private static async Task Choose(HeadlessGame game, DevCardActionType kind)
-    {
-        var (option, markers) = kind switch
-        {
-            DevCardActionType.ResourceMonopoly => ("Ore", []),
-            DevCardActionType.CommodityMonopoly => ("Coin", []),
-            DevCardActionType.Deserter => ("Player1", []),
-            DevCardActionType.Inventor => (null, ["Choice", "Choice"]),
-            DevCardActionType.Siege or DevCardActionType.Raze or DevCardActionType.Vandal => (null, ["Choice"]),
-            DevCardActionType.Bishop => (null, ["UnraidPreview"]),
-            _ => (default(string), Array.Empty<string>()),
-        };
-        if (option is not null)
-        {
-            await game.Click($"Choices/{option}");
-            await game.Click("PlayChoice");
-        }
-
-        foreach (var (index, marker) in markers.Index())
-            await game.ClickMarker(marker, index);
-        if (markers.Length > 0)
-            await game.Click("ConfirmPlace");
-    }
 
     private static bool HasTakenEffect(
         HeadlessGame game, DevCardActionType kind, TessavenStateModel before, TessavenStateModel after, Guid myId)

@@ -1,5 +1,6 @@
 using SharedModule.Enums;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
 
@@ -45,15 +46,38 @@ internal static class PopupSteps
             await game.Settle();
         }
 
+        /// <summary>Makes the choice that a played card asks for, if it asks for one.</summary>
+        public async Task AimCard(DevCardActionType kind)
+        {
+            var (option, markers) = kind switch
+            {
+                DevCardActionType.ResourceMonopoly => ("Ore", []),
+                DevCardActionType.CommodityMonopoly => ("Coin", []),
+                DevCardActionType.Deserter => ("Player1", []),
+                DevCardActionType.Inventor => (null, ["Choice", "Choice"]),
+                DevCardActionType.Siege or DevCardActionType.Raze or DevCardActionType.Vandal => (null, ["Choice"]),
+                DevCardActionType.Bishop => (null, ["UnraidPreview"]),
+                _ => (default(string), Array.Empty<string>()),
+            };
+            if (option is not null)
+            {
+                await game.Click($"Choices/{option}");
+                await game.Click("PlayChoice");
+            }
+
+            foreach (var (index, marker) in markers.Index())
+                await game.ClickMarker(marker, index);
+            if (markers.Length > 0)
+                await game.Click("ConfirmPlace");
+        }
+
         /// <summary>Picks one of the markers of this name that nothing covers.</summary>
         public async Task ClickMarker(string name, int index = 0)
         {
             await game.Settle();
-            game.Host.Click(game.Host.Shown<Node>().Where(marker => marker.Name == name && game.CanReach(marker)).ElementAt(index));
+            game.Host.Click(game.Markers(name).ElementAt(index));
             await game.Settle();
         }
-
-        private bool CanReach(Node node) => game.Host.Run(() => game.Host.Stage.NodeAt(node.WorldRect.Center)?.IsWithin(node) == true);
     }
 
     private static Dictionary<Guid, int> Counts(List<ResourceWithAmountModel> hand) =>

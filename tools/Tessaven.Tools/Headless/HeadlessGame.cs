@@ -14,7 +14,11 @@ using Foundation.Logo;
 using Foundation.Server.Common;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
+<<<<<<< HEAD
 using Tessaven.Desktop;
+=======
+using Microsoft.Extensions.Logging;
+>>>>>>> 877accd (Add a monkey, and a player that plays whole matches by pointer)
 using Tessaven.LocalServer;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
@@ -80,6 +84,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             Seed = setup.Seed,
             RecoversData = true,
             AllowCheats = true,
+            ConfigureLogging = logging => logging.AddProvider(new ServerFailureLog(host.Log)),
         });
         return await new HeadlessGame(setup, host, server, table: []).Launch();
     }

@@ -1,0 +1,95 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.Services;
+using SharedModule.Enums;
+using Tessaven.EndToEnd.Session;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Models;
+
+namespace Tessaven.EndToEnd.WholeGame;
+
+/// <summary>
+/// Plays a match with nothing but the pointer and what the dice give. It prefers the deeds that are still to do, and strikes
+/// each off once the match shows its effect.
+/// </summary>
+internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> toDo)
+{
+    private const double LongestWait = 300;
+    private const int MostMoves = 200;
+
+    private readonly IClientGameService _match = game.Match;
+    private readonly IGameMetaDataService _content = game.Get<IGameMetaDataService>();
+    private readonly List<PlayerDiceSevenRollCmd> _discardsOwed = game.Heard<PlayerDiceSevenRollCmd>();
+
+    private GamePlayerModel Me => game.Host.Run(() => _match.MyPlayer);
+
+    private bool IsOver => game.IsShown<IUIGameCompletedPopupMediator>();
+
+    /// <summary>Everything that a player can do in a match.</summary>
+    public static HashSet<string> AllDeeds(HeadlessGame game) =>
+    [
+        .. Enum.GetValues<BuildingType>().Select(kind => $"build {kind}"),
+        .. Enum.GetValues<TessavenCultureType>().Select(track => $"raise {track}"),
+        .. game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0).Select(card => $"play {card.ActionType}"),
+        "trade three cards", "trade by port", "trade by bank", "trade a development card", "auto-trade",
+        "discard", "raise the army", "raid", "unraid",
+    ];
+
+    public async Task PlayToThePodium()
+    {
+        for (var move = 1; await ReachMyMove(); move++)
+        {
+            Assert.True(move < MostMoves, "The match does not end.");
+            if (_discardsOwed.RemoveAll(owed => owed.PlayerId == Me.PlayerId) > 0)
+                Did("discard", (await game.EngineState()).GetPlayerById(Me.PlayerId).OwedDiscard == 0);
+
+            await game.AssertCopyIsTrue();
+            await Move();
+            Assert.Empty(game.Errors);
+            if (!IsOver)
+                await game.Click("EndTurn");
+        }
+    }
+
+    /// <summary>Answers what the match asks until the HUD is free for a move. False when the podium comes instead.</summary>
+    private async Task<bool> ReachMyMove()
+    {
+        for (var deadline = game.Host.Loop.RealTime + LongestWait; !IsOver && !game.Host.CanClick("Build");)
+        {
+            if (game.IsShown<IUIPopupMediator>() || game.Host.Loop.RealTime > deadline)
+                Assert.Fail($"The match does not go on: {string.Join(" | ", game.Host.Texts)}");
+            if (!await game.AnswerPrompt(Worth))
+                await game.Settle();
+        }
+
+        return !IsOver;
+    }
+
+    private async Task Move()
+    {
+        Func<Task<bool>>[] errands = [PlayCard, Unraid, Raid, Trade, RaiseArmy, Settle, RaiseCulture, Expand];
+        foreach (var errand in errands)
+        {
+            while (!IsOver && await errand())
+                await ReturnToHud();
+        }
+    }
+
+    private async Task ReturnToHud()
+    {
+        while (!IsOver && game.Get<IUIViewManager>().HasStackedViews && await game.TryClick("Continue", "Close"))
+            await game.Settle();
+        await ReachMyMove();
+    }
+
+    // The podium can come with any action, and by then the rules have put the match away.
+    private bool Did(string deed, bool hasTakenEffect)
+    {
+        Assert.True(hasTakenEffect || IsOver, $"\"{deed}\" had no effect: {string.Join(" | ", game.Host.Texts)}");
+        if (hasTakenEffect)
+            toDo.Remove(deed);
+        return true;
+    }
+}

@@ -1,0 +1,46 @@
+using Foundation.StateMachine;
+using Tessaven.Tools.Headless;
+using Xunit.Abstractions;
+
+namespace Tessaven.EndToEnd.WholeGame;
+
+public sealed class WholeMatchTests(ITestOutputHelper output)
+{
+    private const int MostMatches = 12;
+
+    // Which cards come up is a matter of the dice, so a change of the rules may take a match more, but fails nothing.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public async Task Matches_from_the_menu_to_the_podium_and_back_do_everything_by_pointer(int seed)
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(seed);
+        var toDo = PointerPlayer.AllDeeds(game);
+
+        for (var played = 0; played < 2 || (toDo.Count > 0 && played < MostMatches); played++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            await (played == 0 ? StartLocalMatch(game) : StartServerMatch(game));
+            await game.Until(() => game.Host.IsShown("Prompt"));
+            Assert.Equal(played == 0, game.LocalMatch is not null);
+
+            try { await new PointerPlayer(game, toDo).PlayToThePodium(); } catch { game.Host.SavePng($"/tmp/shake-fail-{seed}.png"); throw; }
+            output.WriteLine($"{seed}: {watch.Elapsed} {game.Host.Loop.RealTime} {string.Join(',', game.Match.Players.Select(p => p.VictoryPoints))} {string.Join(", ", toDo)}");
+
+            await game.Settle();
+            await game.Click("Details", "Close", "MainMenu");
+            await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
+            Assert.Empty(game.Errors);
+        }
+
+        Assert.Empty(toDo);
+    }
+
+    private static Task StartLocalMatch(HeadlessGame game) => game.Click("MyGames", "Game1/Select");
+
+    /// <summary>Against three computer players, to the most points and with a day for each turn.</summary>
+    private static Task StartServerMatch(HeadlessGame game) => game.Click(
+        "NewGame", "Custom", "Map2", "SelectMap", "VictoryPoints", "Option4", "TimePerTurn", "Option2", "Create",
+        "AddComputer", "AddComputer", "AddComputer", "Start");
+}

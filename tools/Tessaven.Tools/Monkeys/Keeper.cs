@@ -1,0 +1,101 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Loading;
+using Foundation.GUI.States.Login;
+using Foundation.GUI.States.MainMenu;
+using Foundation.GUI.States.MapEditor;
+using Foundation.StateMachine;
+using Tessaven.Platform.Diagnostics;
+using Tessaven.Tools.Headless;
+
+namespace Tessaven.Tools.Monkeys;
+
+internal sealed class MonkeyFault(string message) : Exception(message);
+
+/// <summary>Watches a client that a monkey is using, and now and then proves that a person could still go on with it.</summary>
+internal sealed class Keeper(HeadlessGame game)
+{
+    private const double LongestOverlay = 30;
+    private const double LongestSceneChange = 2;
+    private const double LongestBlock = 12;
+
+    /// <summary>Errors that answer nonsense which was typed or a sign-in service that is absent, and that the player is told of.</summary>
+    private static readonly string[] Refusals =
+    [
+        "Invalid number entered", "Email confirmation failed", "Command details", "Authentication failed", "Login failed for",
+    ];
+
+    private double _withoutOverlayAt = game.Host.Loop.RealTime;
+    private double _withOneScreenAt = game.Host.Loop.RealTime;
+    private double _progressAt;
+    private bool _hasEndedTurn;
+
+    public bool IsAtMenu => !IsLoading && !HasPopup && game.State is IMainMenuState && game.Host.CanClick("NewGame");
+
+    public bool IsWaitingForOthers => IsPlaying && !game.Match.IsMyPlayerRound;
+
+    private double Now => game.Host.Loop.RealTime;
+
+    private bool IsLoading => game.IsShown<IUILoadingOverlayMediator>();
+
+    private bool HasPopup => game.Get<IUIViewManager>().HasStackedViews;
+
+    private bool IsPlaying => game.State is IGameState && !game.IsShown<IUIGameCompletedPopupMediator>();
+
+    public void Inspect()
+    {
+        foreach (var entry in game.Host.Log.Entries.Where(IsFault))
+            throw new MonkeyFault(entry.Text);
+        game.Host.Log.Clear();
+
+        if (!IsLoading)
+            _withoutOverlayAt = Now;
+        if (Now - _withoutOverlayAt > LongestOverlay)
+            throw new MonkeyFault("The loading overlay does not clear.");
+
+        bool[] screens = [game.IsShown<IUIMainMenuMediator>(), game.IsShown<IUIMapEditorMediator>(), game.IsShown<IUIGameScreenMediator>()];
+        var shown = screens.Count(isShown => isShown);
+        if (shown == 1 || IsLoading || game.IsShown<IUIAuthenticatorMediator>())
+            _withOneScreenAt = Now;
+        if (Now - _withOneScreenAt > LongestSceneChange)
+            throw new MonkeyFault(shown == 0 ? "The window is empty." : "Two screens are shown at once.");
+    }
+
+    public void BeginRecovery() => (_progressAt, _hasEndedTurn) = (Now, false);
+
+    /// <summary>
+    /// Takes a step back to a screen with nothing over it; in a match, on to a move that can be ended. True once it is there.
+    /// </summary>
+    public async Task<bool> Recover()
+    {
+        Inspect();
+        if (IsAtMenu || (!HasPopup && game.Host.CanClick("TerrainTab")))
+            return true;
+
+        if (IsLoading || await TakeStep() || IsWaitingForOthers)
+            _progressAt = Now;
+        if (Now - _progressAt > LongestBlock)
+            throw new MonkeyFault("Nothing on the screen leads on.");
+        return _hasEndedTurn;
+    }
+
+    private static bool IsFault(LogEntry entry) =>
+        entry.Exception is not null || (entry.Severity >= LogSeverity.Error && !Refusals.Any(entry.Text.Contains));
+
+    private async Task<bool> TakeStep()
+    {
+        if (game.IsShown<IUIPopupMediator>() && await game.TryClick("Confirm"))
+            return true;
+        if (await game.TryClick("Close", "CancelPick", "Guest") || (!IsPlaying && await game.TryClick("MainMenu")))
+            return true;
+        if (IsPlaying && (await game.AnswerPrompt() || (game.Host.CanClick("Build") && (_hasEndedTurn = await game.TryClick("EndTurn")))))
+            return true;
+
+        // A list that has dropped down, or a page without a close button.
+        if (HasPopup || game.Host.Stage.Overlay.Children.Any(child => child.Active))
+            await game.PressEscape();
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+using System.CommandLine;
+
+namespace Tessaven.Tools.Monkeys;
+
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var inputs = NumberOption.Create("--inputs", $"How many inputs to give, {Romp.UsualInputs} to each client.", 8000, 1, int.MaxValue);
+        var seed = NumberOption.Create("--seed", "The seed of the first client; each further one counts up.", 0, 0, int.MaxValue / 2);
+        var jobs = NumberOption.Create("--jobs", "How many clients run side by side.", 2, 1, 64);
+        var pictures = new Option<string>("--out") { Description = "A folder for a picture of each fault and the list of all inputs." };
+        var command = new Command("monkey", "Click, drag and type at random in menus, editor and matches, and report what breaks.")
+        {
+            inputs, seed, jobs, pictures,
+        };
+        command.SetAction(async (result, token) =>
+        {
+            var (output, folder, faults, given) = (result.InvocationConfiguration.Output, result.GetValue(pictures), 0, 0);
+            var romps = Enumerable.Range(0, result.GetValue(inputs)).Chunk(Romp.UsualInputs)
+                .Select((share, index) => (Seed: result.GetValue(seed) + index, Inputs: share.Length));
+            var options = new ParallelOptions { MaxDegreeOfParallelism = result.GetValue(jobs), CancellationToken = token };
+            await Parallel.ForEachAsync(romps, options, async (plan, _) =>
+            {
+                var romp = new Romp(plan.Seed, plan.Inputs);
+                if (await romp.Play(folder) is { } fault)
+                {
+                    Interlocked.Increment(ref faults);
+                    await output.WriteLineAsync(fault);
+                }
+
+                Interlocked.Add(ref given, romp.Trail.Count);
+                if (folder is not null)
+                    await File.WriteAllLinesAsync(Path.Combine(Directory.CreateDirectory(folder).FullName, $"monkey-{plan.Seed}.txt"), romp.Trail, token);
+            });
+            await output.WriteLineAsync($"{given} inputs, {faults} faults.");
+            return faults == 0 ? 0 : 1;
+        });
+        return command;
+    }
+}

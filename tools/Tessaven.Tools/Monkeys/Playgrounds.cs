@@ -1,0 +1,73 @@
+using Foundation.Services;
+using Newtonsoft.Json;
+using SharedModule.Enums;
+using Tessaven.Tools.Headless;
+using TessavenGameplay.Cheat.Models;
+
+namespace Tessaven.Tools.Monkeys;
+
+/// <summary>Where a monkey is let loose. It may wander off, and is led back from the main menu.</summary>
+internal enum Playground
+{
+    Login,
+    Menus,
+    Editor,
+    LocalMatch,
+    LateMatch,
+    ServerMatch,
+    SharedLobby,
+    SharedMatch,
+}
+
+internal static class Playgrounds
+{
+    private const int CardsOfEachKind = 4;
+
+    public static bool IsShared(this Playground playground) => playground is Playground.SharedLobby or Playground.SharedMatch;
+
+    /// <summary>Leads the clients there from the main menu.</summary>
+    public static Task Enter(this Playground playground, HeadlessGame[] clients, Random random) => playground switch
+    {
+        Playground.Editor => clients[0].Click("Maps"),
+        Playground.LocalMatch => clients[0].EnterLocalMatch(),
+        Playground.LateMatch => EnterWithEveryCard(clients[0], points: random.Next(6, 13)),
+        Playground.ServerMatch => clients[0].EnterServerMatch(computerPlayers: random.Next(1, 4)),
+        Playground.SharedLobby => MeetInLobby(clients[0], clients[1]),
+        Playground.SharedMatch => MeetInMatch(clients[0], clients[1]),
+        _ => Task.CompletedTask,
+    };
+
+    /// <summary>Deals a player who is moving some cards, since a monkey earns too few to reach the dearer actions.</summary>
+    public static async Task Feed(this HeadlessGame game, Random random)
+    {
+        if (!game.Host.CanClick("Build"))
+            return;
+
+        foreach (var kind in game.Get<IGameMetaDataService>().Resources.Where(kind => !kind.IsRandom))
+        {
+            var cards = JsonConvert.SerializeObject(new ModifyResourceCheat(kind.Id, random.Next(CardsOfEachKind)));
+            await game.Act(controller => controller.PublishCheat(CheatType.ModifyResource, cards));
+        }
+    }
+
+    private static async Task EnterWithEveryCard(HeadlessGame game, int points)
+    {
+        await game.EnterLateMatch(points, mapName: null);
+        var kinds = game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0);
+        await game.Arrange((_, me) => me.DevCards.AddRange(kinds.Select(card => game.NewCard(card.ActionType))));
+    }
+
+    private static async Task MeetInLobby(HeadlessGame owner, HeadlessGame guest)
+    {
+        await owner.Click("NewGame", "Custom", "Map2", "SelectMap", "Public", "Create");
+        await guest.Click("NewGame", "Lobbies", "Game1/Select");
+    }
+
+    private static async Task MeetInMatch(HeadlessGame owner, HeadlessGame guest)
+    {
+        await MeetInLobby(owner, guest);
+        await owner.Click("Start");
+        await guest.Click("Ready");
+        await guest.Until(() => guest.Host.IsShown("Prompt"));
+    }
+}
