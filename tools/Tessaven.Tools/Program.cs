@@ -1,8 +1,8 @@
 using System.CommandLine;
 using Tessaven.Tools.Frames;
 using Tessaven.Tools.Maps;
-using Tessaven.Tools.RealWindow;
 using Tessaven.Tools.Monkeys;
+using Tessaven.Tools.RealWindow;
 using Tessaven.Tools.Screens;
 using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;

@@ -55,6 +55,19 @@ public sealed class DevCardTests
     }
 
     [Fact]
+    public async Task A_raid_that_the_bishop_has_lifted_is_no_longer_offered_for_repelling()
+    {
+        await using var game = await StartBehindRival(_ => [DevCardActionType.Military, DevCardActionType.Bishop]);
+        await game.PlayCard(DevCardActionType.Military);
+        await game.Until(() => game.Host.IsShown("Unraid"));
+
+        await game.PlayCard(DevCardActionType.Bishop);
+        await game.AimCard(DevCardActionType.Bishop);
+
+        Assert.False(game.Host.IsShown("Unraid"));
+    }
+
+    [Fact]
     public async Task One_of_two_equal_cards_is_played_and_the_popup_reopens_without_a_selection()
     {
         await using var game = await StartBehindRival(_ => [DevCardActionType.Military, DevCardActionType.Military]);

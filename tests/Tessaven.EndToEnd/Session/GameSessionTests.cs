@@ -44,7 +44,7 @@ public sealed class GameSessionTests
         {
             var mover = game.Match.CurrentPlayer!;
             handsAtTurnStart.Add(
-                (CopyCheck.Holdings((await game.EngineState()).GetPlayerById(mover.PlayerId)), CopyCheck.Holdings(mover)));
+                (MatchCopy.Holdings((await game.EngineState()).GetPlayerById(mover.PlayerId)), MatchCopy.Holdings(mover)));
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class GameSessionTests
             Assert.True(game.Match.MyPlayer.FindDevCard(card.Id) is null, $"{kind.ActionType} has stayed in the hand.");
             await game.AssertCopyIsTrue();
             Assert.Equal(
-                (await game.EngineState()).Players.Select(CopyCheck.Holdings), game.Match.Players.Select(CopyCheck.Holdings));
+                (await game.EngineState()).Players.Select(MatchCopy.Holdings), game.Match.Players.Select(MatchCopy.Holdings));
         }
 
         Assert.Empty(game.Errors);

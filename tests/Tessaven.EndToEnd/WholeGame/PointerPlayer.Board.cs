@@ -18,9 +18,14 @@ internal sealed partial class PointerPlayer
 
     private bool HasSite => Me.Roads.Concat(Me.Bridges).Any(road => WorthOf(road.RoadCoordinateModel) > 0);
 
+    /// <summary>Some cards can only be played against a player who has more points.</summary>
+    private bool IsHoldingBack =>
+        toDo.Overlaps(["play MasterMerchant", "play Wedding", "play Raze"]) && !toDo.Overlaps(["build Village", "build City"])
+        && Owned(BuildingType.City) > 1 && game.LocalMatch is null && _match.Players.All(other => other.VictoryPoints < Me.VictoryPoints + 3);
+
     private async Task<bool> Settle() =>
-        (Owned(BuildingType.Village) > 0 && await Build(BuildingType.City, "BuildingPreview"))
-        || (HasSite && await Build(BuildingType.Village, "BuildingPreview"))
+        (!IsHoldingBack && Owned(BuildingType.Village) > 0 && await Build(BuildingType.City, "BuildingPreview"))
+        || (!IsHoldingBack && HasSite && await Build(BuildingType.Village, "BuildingPreview"))
         || (toDo.Contains("build CityWall") && Owned(BuildingType.City) > 0 && await Build(BuildingType.CityWall, "BuildingPreview"));
 
     private async Task<bool> Expand() =>

@@ -46,6 +46,7 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
                 Did("discard", (await game.EngineState()).GetPlayerById(Me.PlayerId).OwedDiscard == 0);
 
             await game.AssertCopyIsTrue();
+if (move % 20 == 0) File.AppendAllText("/tmp/shake-progress.txt", $"\n  {DateTime.Now:T} move {move} {string.Join(',', _match.Players.Select(p => p.VictoryPoints))} todo {toDo.Count}"); //TEMP
             await Move();
             Assert.Empty(game.Errors);
             if (!IsOver)

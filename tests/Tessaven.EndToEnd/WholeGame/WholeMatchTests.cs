@@ -15,7 +15,7 @@ public sealed class WholeMatchTests(ITestOutputHelper output)
     [InlineData(3)]
     public async Task Matches_from_the_menu_to_the_podium_and_back_do_everything_by_pointer(int seed)
     {
-        await using var game = await HeadlessGame.StartAtMainMenu(seed);
+        await using var game = await HeadlessGame.StartAtMainMenu(GameSetup.ForLongRun(seed));
         var toDo = PointerPlayer.AllDeeds(game);
 
         for (var played = 0; played < 2 || (toDo.Count > 0 && played < MostMatches); played++)
@@ -26,9 +26,11 @@ public sealed class WholeMatchTests(ITestOutputHelper output)
             Assert.Equal(played == 0, game.LocalMatch is not null);
 
             try { await new PointerPlayer(game, toDo).PlayToThePodium(); } catch { game.Host.SavePng($"/tmp/shake-fail-{seed}.png"); throw; }
-            output.WriteLine($"{seed}: {watch.Elapsed} {game.Host.Loop.RealTime} {string.Join(',', game.Match.Players.Select(p => p.VictoryPoints))} {string.Join(", ", toDo)}");
+            output.WriteLine("");File.AppendAllText("/tmp/shake-progress.txt", $"\n{seed}: {watch.Elapsed} {game.Host.Loop.RealTime} {string.Join(',', game.Match.Players.Select(p => p.VictoryPoints))} {string.Join(", ", toDo)}");
 
-            await game.Settle();
+            // The throw that decided the match may still have its barbarians to show.
+            await game.Pass(5);
+            await game.TryClick("Continue");
             await game.Click("Details", "Close", "MainMenu");
             await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
             Assert.Empty(game.Errors);

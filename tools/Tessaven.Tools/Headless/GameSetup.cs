@@ -1,6 +1,7 @@
 using Foundation.BuildSetup;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Headless;
+using Tessaven.Platform.Loop;
 
 namespace Tessaven.Tools.Headless;
 
@@ -23,8 +24,14 @@ public sealed record GameSetup
     /// <summary>False leaves logging as the environment has it, for measurements of what a player gets.</summary>
     public bool KeepsLog { get; init; } = true;
 
+    /// <summary>The virtual time of a frame while the game is waited on. Longer frames make a long run cheaper.</summary>
+    public TimeSpan FrameTime { get; init; } = VirtualTime.FrameTime;
+
     /// <summary>Bindings that replace the client's.</summary>
     public Action<IServiceCollection>? Replace { get; init; }
+
+    /// <summary>For hours of virtual time.</summary>
+    public static GameSetup ForLongRun(int seed) => new() { Seed = seed, FrameTime = TimeSpan.FromSeconds(0.1) };
 
     public static implicit operator GameSetup(int seed) => new() { Seed = seed };
 }

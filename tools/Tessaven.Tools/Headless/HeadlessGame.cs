@@ -14,11 +14,8 @@ using Foundation.Logo;
 using Foundation.Server.Common;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
-<<<<<<< HEAD
 using Tessaven.Desktop;
-=======
 using Microsoft.Extensions.Logging;
->>>>>>> 877accd (Add a monkey, and a player that plays whole matches by pointer)
 using Tessaven.LocalServer;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
@@ -34,7 +31,7 @@ namespace Tessaven.Tools.Headless;
 public sealed partial class HeadlessGame : IAsyncDisposable
 {
     private const double DefaultSeconds = 120;
-    private const int FramesBetweenBreaths = 6;
+    private const double SecondsBetweenBreaths = 0.1;
 
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan RealGrace = TimeSpan.FromSeconds(3);
@@ -67,6 +64,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     public IState? State => _context.IsInstalled ? Get<IAppStateMachine>().CurrentState : null;
 
     private bool IsLoading => State is null || IsShown<IUILoadingOverlayMediator>();
+
+    private int FramesBetweenBreaths => (int)Math.Ceiling(SecondsBetweenBreaths / _setup.FrameTime.TotalSeconds);
 
     private bool IsWaitingForServer => _context.IsInstalled && Get<NetworkActivity>().IsBusy;
 
@@ -266,7 +265,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             await Task.Delay(1);
         }
 
-        Host.Clock.Advance(VirtualTime.FrameTime);
+        Host.Clock.Advance(_setup.FrameTime);
         TickAll();
         if (Host.Loop.FrameCount % FramesBetweenBreaths == 0 && LocalMatch is null)
             await Task.Delay(1);

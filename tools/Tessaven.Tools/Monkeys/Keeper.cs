@@ -90,12 +90,21 @@ internal sealed class Keeper(HeadlessGame game)
             return true;
         if (await game.TryClick("Close", "CancelPick", "Guest") || (!IsPlaying && await game.TryClick("MainMenu")))
             return true;
-        if (IsPlaying && (await game.AnswerPrompt() || (game.Host.CanClick("Build") && (_hasEndedTurn = await game.TryClick("EndTurn")))))
+        if (IsPlaying && (await game.AnswerPrompt() || await TryEndTurn()))
             return true;
 
         // A list that has dropped down, or a page without a close button.
         if (HasPopup || game.Host.Stage.Overlay.Children.Any(child => child.Active))
             await game.PressEscape();
         return false;
+    }
+
+    private async Task<bool> TryEndTurn()
+    {
+        if (!game.Host.CanClick("Build"))
+            return false;
+        if (await game.CopyDifferences() is [var difference, ..])
+            throw new MonkeyFault(difference);
+        return _hasEndedTurn = await game.TryClick("EndTurn");
     }
 }

@@ -30,12 +30,13 @@ internal sealed class Monkey
     /// <summary>How much likelier than the rest a control is clicked: those that complete a step, and those that throw it all away.</summary>
     private static readonly (double Weight, string[] Names)[] Appeal =
     [
-        (6, [
+        (8, [
             "ConfirmPlace", "MakeTrade", "Discard", "PlayCard", "PlayChoice", "SelectTarget", "ThrowDice", "Ready", "Start", "Create",
             "SelectMap", "Choice", "RaidPreview", "UnraidPreview", "BuildingPreview", "RoadPreview", "BridgePreview", "HeatPoint",
         ]),
-        (0.5, ["Close", "Hex"]),
-        (0.15, ["Menu", "Chart", "Chat"]),
+        (3, ["Trade", "Culture", "Army", "Cards", "Unraid", "Upgrade", "Continue", "Resume", "Save", "AddComputer"]),
+        (0.5, ["Close", "Hex", "Corner", "Edge"]),
+        (0.1, ["Menu", "Chart", "Chat", "PlacedVillage", "PlacedCity", "PlacedRoad", "PlacedBridge"]),
         (0.04, ["Surrender", "Leave", "Back"]),
     ];
 
@@ -144,7 +145,8 @@ internal sealed class Monkey
     // The kind is drawn first, or a board's hundreds of corners would crowd out its few buttons.
     private (Vector2 Point, string Name) Target()
     {
-        var kinds = _host.Pressables().GroupBy(node => node.ToString().TrimEnd(Digits)).OrderBy(kind => Lot(WeightOf(kind.Key)));
+        var kinds = _host.Pressables().GroupBy(node => (Holder: KindOf(node.Parent!), Name: KindOf(node)))
+            .OrderBy(kind => Lot(WeightOf(kind.Key.Name)));
         var target = kinds.SelectMany(kind => _random.GetItems(kind.ToArray(), Math.Min(kind.Count(), TriesPerKind)))
             .FirstOrDefault(_host.CanClick);
         return target is null ? Anywhere() : (_host.Run(() => target.WorldRect.Center), Describe(target));
@@ -155,6 +157,8 @@ internal sealed class Monkey
         var point = _host.Stage.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
         return (point, $"{point:0} ({Describe(_host.Run(() => _host.Stage.NodeAt(point)))})");
     }
+
+    private static string KindOf(Node node) => node.ToString().TrimEnd(Digits);
 
     private static string Describe(Node? node) => node is null ? "nothing" : $"{node.Parent}/{node}";
 

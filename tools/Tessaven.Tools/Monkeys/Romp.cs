@@ -14,7 +14,7 @@ internal sealed class Romp(int seed, int inputs)
     private const double LongestRecovery = 600;
 
     /// <summary>From the next frame, which catches a view in its transition, to long enough for the others to move.</summary>
-    private static readonly double[] Pauses = [0, 0, 0, 0.05, 0.1, 0.2, 0.3, 0.3, 0.5, 0.5, 0.5, 1.5];
+    private static readonly double[] Pauses = [0, 0, 0, 0.1, 0.1, 0.2, 0.3, 0.3, 0.5, 0.5, 0.5, 1.5];
 
     private static readonly Playground[] All = Enum.GetValues<Playground>();
 
@@ -30,7 +30,7 @@ internal sealed class Romp(int seed, int inputs)
     /// <param name="pictureFolder">Where to put a picture of each client after a fault.</param>
     public async Task<string?> Play(string? pictureFolder = null)
     {
-        await using var game = await HeadlessGame.Start(seed);
+        await using var game = await HeadlessGame.Start(GameSetup.ForLongRun(seed));
         _clients = [game];
         try
         {
@@ -57,6 +57,7 @@ internal sealed class Romp(int seed, int inputs)
         var monkeys = Array.ConvertAll(_clients, client => new Monkey(client.Host, _random));
         foreach (var client in _clients)
             client.Host.Loop.WantsToQuit += () => false;
+var TEMP = _clients.Select(c => c.Heard<Foundation.Domain.Application.Commands.OperationResultCmd>()).ToList();
 
         for (var input = 1; input <= inputs; input++)
         {
@@ -67,6 +68,7 @@ internal sealed class Romp(int seed, int inputs)
             _trail.Add($"{(_clients.Length > 1 ? $"[{seat + 1}] " : "")}{monkeys[seat].Act()}");
             await _clients[seat].Pass(Array.TrueForAll(keepers, keeper => keeper.IsWaitingForOthers) ? Pauses[^1] : Pauses[_random.Next(Pauses.Length)]);
             Array.ForEach(keepers, keeper => keeper.Inspect());
+foreach (var l in TEMP) { foreach (var r in l.Where(r => !r.Event.IsSuccess)) _trail[^1] += $" REFUSED {r.Event.OperationType} {r.Event.Error}"; l.Clear(); } //TEMP
             if (_random.Next(InputsBetweenFeeds) == 0)
                 await _clients[seat].Feed(_random);
             if (_random.Next(InputsBetweenDrawings) == 0)

@@ -14,6 +14,7 @@ public sealed partial class UIGameHudMediator :
     ICommandReceiver<PlayerDevCardsChangedUICmd>,
     ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
     ICommandReceiver<PlayerVictoryPointsChangedCmd>,
+    ICommandReceiver<PlayerRemoveRaidCmd>,
     ICommandReceiver<BarbariansUpdateCmd>
 {
     public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
@@ -46,6 +47,8 @@ public sealed partial class UIGameHudMediator :
 
     public void OnCommandReceived(PlayerVictoryPointsChangedCmd command) =>
         AfterPause(() => View.SetVictoryPoints(command.PlayerId, command.VictoryPoints));
+
+    public void OnCommandReceived(PlayerRemoveRaidCmd command) => UpdateUnraidButton();
 
     public void OnCommandReceived(BarbariansUpdateCmd command) =>
         AfterPause(() => ShowTrack(command.BarbariansStep, command.BarbariansStrength, command.RealmStrength));
