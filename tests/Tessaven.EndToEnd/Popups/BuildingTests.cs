@@ -30,6 +30,20 @@ public sealed class BuildingTests
         Assert.True(game.Button("EndTurn").IsInteractable);
     }
 
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("Pieces/City")]
+    public async Task Places_that_come_after_the_player_has_moved_on_are_not_offered(string click)
+    {
+        await using var game = await PopupSteps.StartMove("Wood Clay");
+        var answers = game.Heard<AvailableRoadsCmd>();
+        await game.Click("Build", "Pieces/Road", click);
+
+        game.Publish(answers[0]);
+
+        Assert.False(game.Host.IsShown("RoadPreview"));
+    }
+
     [Fact]
     public async Task The_panel_says_what_is_missing_and_when_there_is_no_place()
     {

@@ -74,6 +74,7 @@ internal static class PopupSteps
         /// <summary>Picks one of the markers of this name that nothing covers.</summary>
         public async Task ClickMarker(string name, int index = 0)
         {
+            await game.Until(() => game.Host.IsShown(name));
             await game.Settle();
             game.Host.Click(game.Markers(name).ElementAt(index));
             await game.Settle();

@@ -1,3 +1,9 @@
+using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Loading;
+using Tessaven.Platform.Loop;
+using Tessaven.Tools.Headless;
 using Tessaven.Tools.Monkeys;
 
 namespace Tessaven.EndToEnd.WholeGame;
@@ -12,5 +18,32 @@ public sealed class MonkeyTests
     {
         if (await new Romp(seed, inputs: 120).Play() is { } fault)
             Assert.Fail(fault);
+    }
+
+    [Theory]
+    [InlineData("exception", "thrown")]
+    [InlineData("overlay", "does not clear")]
+    [InlineData("no screen", "window is empty")]
+    [InlineData("blocked HUD", "leads on")]
+    public async Task The_keeper_notices_a_broken_client(string damage, string complaint)
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(GameSetup.ForLongRun(seed: 7));
+        await game.FinishSetup();
+        var keeper = new Keeper(game);
+
+        game.Do<IViewService>(damage switch
+        {
+            "exception" => _ => Task.FromException(new InvalidOperationException("thrown")).Forget(),
+            "overlay" => views => views.ShowView<IUILoadingOverlayMediator>(),
+            "no screen" => views => views.HideView<IUIGameScreenMediator>(),
+            _ => _ => game.Publish(new GameHudBlockedUICmd()),
+        });
+
+        var fault = await Assert.ThrowsAsync<MonkeyFault>(async () =>
+        {
+            for (keeper.BeginRecovery(); game.Host.Loop.RealTime < 600 && !await keeper.Recover();)
+                await game.Settle();
+        });
+        Assert.Contains(complaint, fault.Message);
     }
 }

@@ -41,7 +41,8 @@ internal sealed partial class PointerPlayer
         await game.Click("Build");
         await TradeFor(cost, $"Pieces/{kind}/TradeFor");
         await game.Click($"Pieces/{kind}");
-        if (!game.Host.IsShown("NoSpace"))
+        await game.Until(() => game.Host.IsShown(marker) || game.Host.IsShown("NoSpace"));
+        if (game.Host.IsShown(marker))
             return await Place(kind, marker);
 
         await ReturnToHud();
@@ -51,11 +52,11 @@ internal sealed partial class PointerPlayer
     private async Task<bool> Place(BuildingType kind, string marker)
     {
         var owned = Owned(kind);
+        await game.Until(() => game.Markers(marker).Any(), SecondsToTakeEffect);
         await game.Settle();
-        Assert.True(game.Markers(marker).Any(), $"No place for a {kind} can be clicked.");
         game.Host.Click(game.Markers(marker).MaxBy(Worth)!);
         await game.Click("ConfirmPlace");
-        return Did($"build {kind}", Owned(kind) == owned + 1);
+        return await Did($"build {kind}", () => Owned(kind) == owned + 1);
     }
 
     private int Owned(BuildingType kind) => kind switch

@@ -24,7 +24,7 @@ internal sealed partial class PointerPlayer
         var held = Me.DevCards.ConvertAll(card => card.Id);
         await game.PlayCard(kind);
         await game.AimCard(kind);
-        return Did($"play {kind}", held.Count(id => Me.FindDevCard(id) is null) == 1);
+        return await Did($"play {kind}", () => held.Count(id => Me.FindDevCard(id) is null) == 1);
     }
 
     private async Task<bool> Trade()
@@ -50,7 +50,7 @@ internal sealed partial class PointerPlayer
         }
 
         await game.Click($"Supply/{NameOf(wanted)}", "MakeTrade");
-        return Did(deed, Me.AmountOf(wanted) == had + 1 && Me.HandSize + Me.DevCards.Count == held - cards.Count + 1);
+        return await Did(deed, () => Me.AmountOf(wanted) == had + 1 && Me.HandSize + Me.DevCards.Count == held - cards.Count + 1);
     }
 
     private async Task<bool> RaiseCulture()
@@ -65,9 +65,8 @@ internal sealed partial class PointerPlayer
         await game.Click("Culture");
         await TradeFor(PriceOf(track), $"{track}/TradeFor");
         await game.Click($"{track}/Upgrade");
-        if (game.Host.IsShown("BuildingPreview"))
-            await Place(BuildingType.Metropolis, "BuildingPreview");
-        return Did($"raise {track}", Me.GetCultureLevel(track) == level + 1);
+        await Did($"raise {track}", () => Me.GetCultureLevel(track) == level + 1);
+        return IsOver || (await game.EngineState()).PlayerWaitMetropolis is null || await Place(BuildingType.Metropolis, "BuildingPreview");
     }
 
     private async Task<bool> RaiseArmy()
@@ -79,7 +78,7 @@ internal sealed partial class PointerPlayer
         await game.Click("Army");
         await TradeFor(cost, "UpgradeMilitary/TradeFor");
         await game.Click("UpgradeMilitary");
-        return Did("raise the army", Me.MilitaryPower == power + 1);
+        return await Did("raise the army", () => Me.MilitaryPower == power + 1);
     }
 
     private async Task<bool> Raid()
@@ -94,7 +93,7 @@ internal sealed partial class PointerPlayer
         await game.Settle();
         if (await game.TryClick("RaidTarget"))
             await game.Click("SelectTarget");
-        return Did("raid", Me.Raid is not null);
+        return await Did("raid", () => Me.Raid is not null);
     }
 
     private async Task<bool> Unraid()
@@ -105,7 +104,7 @@ internal sealed partial class PointerPlayer
         var raids = RaidsOnMe();
         await game.ClickMarker("UnraidPreview");
         await game.Click("ConfirmPlace");
-        return Did("unraid", RaidsOnMe() == raids - 1);
+        return await Did("unraid", () => RaidsOnMe() == raids - 1);
 
         int RaidsOnMe() => _match.Players.Count(other => other.Raid?.ReceiverId == Me.PlayerId);
     }
@@ -116,7 +115,7 @@ internal sealed partial class PointerPlayer
             return;
 
         await game.Click(button, "Option1");
-        Did("auto-trade", Has(cost));
+        await Did("auto-trade", () => Has(cost));
     }
 
     private bool Has(List<ResourceWithAmountModel> cost) => cost.TrueForAll(part => Me.AmountOf(part.ResourceId) >= part.Amount);

@@ -17,6 +17,7 @@ namespace Tessaven.EndToEnd.WholeGame;
 internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> toDo)
 {
     private const double LongestWait = 300;
+    private const double SecondsToTakeEffect = 10;
     private const int MostMoves = 200;
 
     private readonly IClientGameService _match = game.Match;
@@ -42,11 +43,11 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
         for (var move = 1; await ReachMyMove(); move++)
         {
             Assert.True(move < MostMoves, "The match does not end.");
+            var inRules = (await game.EngineState()).GetPlayerById(Me.PlayerId);
             if (_discardsOwed.RemoveAll(owed => owed.PlayerId == Me.PlayerId) > 0)
-                Did("discard", (await game.EngineState()).GetPlayerById(Me.PlayerId).OwedDiscard == 0);
+                await Did("discard", () => inRules.OwedDiscard == 0 && Me.HandSize == inRules.HandSize);
 
             await game.AssertCopyIsTrue();
-if (move % 20 == 0) File.AppendAllText("/tmp/shake-progress.txt", $"\n  {DateTime.Now:T} move {move} {string.Join(',', _match.Players.Select(p => p.VictoryPoints))} todo {toDo.Count}"); //TEMP
             await Move();
             Assert.Empty(game.Errors);
             if (!IsOver)
@@ -85,12 +86,10 @@ if (move % 20 == 0) File.AppendAllText("/tmp/shake-progress.txt", $"\n  {DateTim
         await ReachMyMove();
     }
 
-    // The podium can come with any action, and by then the rules have put the match away.
-    private bool Did(string deed, bool hasTakenEffect)
+    private async Task<bool> Did(string deed, Func<bool> hasTakenEffect)
     {
-        Assert.True(hasTakenEffect || IsOver, $"\"{deed}\" had no effect: {string.Join(" | ", game.Host.Texts)}");
-        if (hasTakenEffect)
-            toDo.Remove(deed);
+        await game.Until(hasTakenEffect, SecondsToTakeEffect);
+        toDo.Remove(deed);
         return true;
     }
 }

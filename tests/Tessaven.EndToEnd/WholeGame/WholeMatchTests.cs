@@ -13,6 +13,8 @@ public sealed class WholeMatchTests(ITestOutputHelper output)
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public async Task Matches_from_the_menu_to_the_podium_and_back_do_everything_by_pointer(int seed)
     {
         await using var game = await HeadlessGame.StartAtMainMenu(GameSetup.ForLongRun(seed));

@@ -12,6 +12,9 @@ public sealed partial class HeadlessGame
 
     private static readonly string[] PlaceMarkers = ["HeatPoint", "BuildingPreview", "RoadPreview", "BridgePreview"];
 
+    /// <summary>The markers of the places on which a piece may be put.</summary>
+    public List<Node> OfferedPlaces => [.. Host.Shown<Node>().Where(node => PlaceMarkers.Contains(node.Name))];
+
     /// <summary>The nodes of this name that a click would reach.</summary>
     public IEnumerable<Node> Markers(string name) => Host.Shown<Node>().Where(node => node.Name == name && Host.CanClick(node));
 
@@ -51,7 +54,7 @@ public sealed partial class HeadlessGame
 
     private async Task<bool> TryPickPlace(Func<Node, double> rank)
     {
-        var offered = Host.Shown<Node>().Where(node => PlaceMarkers.Contains(node.Name)).ToList();
+        var offered = OfferedPlaces;
         if (await TryClick(offered.OrderByDescending(rank).FirstOrDefault(Host.CanClick)))
             return true;
 

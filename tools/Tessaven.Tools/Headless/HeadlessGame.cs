@@ -31,7 +31,7 @@ namespace Tessaven.Tools.Headless;
 public sealed partial class HeadlessGame : IAsyncDisposable
 {
     private const double DefaultSeconds = 120;
-    private const double SecondsBetweenBreaths = 0.1;
+    private const int FramesBetweenBreaths = 6;
 
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan RealGrace = TimeSpan.FromSeconds(3);
@@ -64,8 +64,6 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     public IState? State => _context.IsInstalled ? Get<IAppStateMachine>().CurrentState : null;
 
     private bool IsLoading => State is null || IsShown<IUILoadingOverlayMediator>();
-
-    private int FramesBetweenBreaths => (int)Math.Ceiling(SecondsBetweenBreaths / _setup.FrameTime.TotalSeconds);
 
     private bool IsWaitingForServer => _context.IsInstalled && Get<NetworkActivity>().IsBusy;
 

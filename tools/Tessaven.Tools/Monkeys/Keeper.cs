@@ -20,6 +20,9 @@ internal sealed class Keeper(HeadlessGame game)
     private const double LongestOverlay = 30;
     private const double LongestSceneChange = 2;
     private const double LongestBlock = 12;
+    private const int LooksAtDisagreement = 20;
+
+    private static readonly TimeSpan TimeBetweenLooks = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Errors that answer nonsense which was typed or a sign-in service that is absent, and that the player is told of.</summary>
     private static readonly string[] Refusals =
@@ -61,6 +64,9 @@ internal sealed class Keeper(HeadlessGame game)
             _withOneScreenAt = Now;
         if (Now - _withOneScreenAt > LongestSceneChange)
             throw new MonkeyFault(shown == 0 ? "The window is empty." : "Two screens are shown at once.");
+
+        if (IsPlaying && game.Host.CanClick("Build") && game.OfferedPlaces is [var place, ..])
+            throw new MonkeyFault($"A {place} has been left on the board.");
     }
 
     public void BeginRecovery() => (_progressAt, _hasEndedTurn) = (Now, false);
@@ -103,8 +109,26 @@ internal sealed class Keeper(HeadlessGame game)
     {
         if (!game.Host.CanClick("Build"))
             return false;
-        if (await game.CopyDifferences() is [var difference, ..])
-            throw new MonkeyFault(difference);
+
+        // What a server has just done, such as ending a turn that took too long, may still be on its way.
+        for (var looks = 1; await FindDisagreement() is { } disagreement; looks++)
+        {
+            await Task.Delay(TimeBetweenLooks);
+            await game.Settle();
+            if (!game.Host.CanClick("Build"))
+                return false;
+            if (looks == LooksAtDisagreement)
+                throw new MonkeyFault(disagreement);
+        }
+
         return _hasEndedTurn = await game.TryClick("EndTurn");
+    }
+
+    private async Task<string?> FindDisagreement()
+    {
+        var (state, me) = (await game.EngineState(), game.Match.MyPlayerId);
+        return state.GetPlayerById(me).OwedDiscard > 0 || state.PlayerWaitMetropolis?.PlayerId == me
+            ? "The rules wait for a choice that the player is not asked for."
+            : (await game.CopyDifferences()).FirstOrDefault();
     }
 }

@@ -57,7 +57,6 @@ internal sealed class Romp(int seed, int inputs)
         var monkeys = Array.ConvertAll(_clients, client => new Monkey(client.Host, _random));
         foreach (var client in _clients)
             client.Host.Loop.WantsToQuit += () => false;
-var TEMP = _clients.Select(c => c.Heard<Foundation.Domain.Application.Commands.OperationResultCmd>()).ToList();
 
         for (var input = 1; input <= inputs; input++)
         {
@@ -66,9 +65,9 @@ var TEMP = _clients.Select(c => c.Heard<Foundation.Domain.Application.Commands.O
 
             var seat = _random.Next(_clients.Length);
             _trail.Add($"{(_clients.Length > 1 ? $"[{seat + 1}] " : "")}{monkeys[seat].Act()}");
-            await _clients[seat].Pass(Array.TrueForAll(keepers, keeper => keeper.IsWaitingForOthers) ? Pauses[^1] : Pauses[_random.Next(Pauses.Length)]);
+            var isIdle = Array.TrueForAll(keepers, keeper => keeper.IsWaitingForOthers);
+            await _clients[seat].Pass(isIdle ? Pauses[^1] : Pauses[_random.Next(Pauses.Length)]);
             Array.ForEach(keepers, keeper => keeper.Inspect());
-foreach (var l in TEMP) { foreach (var r in l.Where(r => !r.Event.IsSuccess)) _trail[^1] += $" REFUSED {r.Event.OperationType} {r.Event.Error}"; l.Clear(); } //TEMP
             if (_random.Next(InputsBetweenFeeds) == 0)
                 await _clients[seat].Feed(_random);
             if (_random.Next(InputsBetweenDrawings) == 0)

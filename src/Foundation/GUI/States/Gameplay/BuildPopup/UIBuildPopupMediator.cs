@@ -16,7 +16,11 @@ using TessavenGameplay.Logics.Interfaces;
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 
 /// <summary>Its payload may name the <see cref="BuildingType"/> to begin with.</summary>
-public interface IUIBuildPopupMediator : IUIFullScreenPopupMediator;
+public interface IUIBuildPopupMediator : IUIFullScreenPopupMediator
+{
+    /// <summary>The kind whose places the open panel wants on the board, if any.</summary>
+    BuildingType? KindToPlace { get; }
+}
 
 public sealed class UIBuildPopupMediator(
     IGameController controller, IGameMetaDataService metaData, IClientGameService game, ITradingLogic trading)
@@ -30,6 +34,8 @@ public sealed class UIBuildPopupMediator(
         ICommandReceiver<AvailableWallsCmd>
 {
     private readonly Dictionary<BuildingType, UIBuildingModel> _buildings = [];
+
+    public BuildingType? KindToPlace { get; private set; }
 
     protected override bool IsBlurredBackgroundRequired => false;
 
@@ -82,6 +88,7 @@ public sealed class UIBuildPopupMediator(
 
     protected override void OnDeactivationStarted()
     {
+        KindToPlace = null;
         PublishCommand(new UnavailableBuildingsCmd());
         PublishCommand(new GameHudUnblockedUICmd());
         ViewManager.GetView<IUIGameScreenMediator>().KeepClearOnRight(0);
@@ -109,6 +116,7 @@ public sealed class UIBuildPopupMediator(
     private void OnBuildingSelected(Guid configId, bool canBuild)
     {
         PlaySelectSound();
+        KindToPlace = canBuild ? metaData.GetBuildingById(configId).BuildingType : null;
         PublishCommand(new UnavailableBuildingsCmd());
         if (canBuild)
             Controller.GetAvailableBuildingPlace(configId).Forget();

@@ -29,13 +29,13 @@ public sealed partial class UIGameScreenMediator :
 
     public void OnCommandReceived(AvailableRoadsCmd command)
     {
-        if (command.AvailableRoads is [_, ..] edges)
+        if (command.AvailableRoads is [_, ..] edges && IsWanted(BuildingType.Road))
             View.PlacePreviewRoads(edges, MyPiece(BuildingType.Road), ConfirmText(BuildingType.Road));
     }
 
     public void OnCommandReceived(AvailableBridgesCmd command)
     {
-        if (command.AvailableBridges is [_, ..] edges)
+        if (command.AvailableBridges is [_, ..] edges && IsWanted(BuildingType.Bridge))
             View.PlacePreviewBridges(edges, MyPiece(BuildingType.Bridge), ConfirmText(BuildingType.Bridge));
     }
 
@@ -49,11 +49,16 @@ public sealed partial class UIGameScreenMediator :
 
     private UIBuildingModel MyPiece(BuildingType type) => PieceOf(gameService.MyPlayer, metaData.GetBuildingByType(type));
 
+    // A server's answer may come when the player has closed the panel or chosen another piece, and would stay on the board.
+    private bool IsWanted(BuildingType type) =>
+        !gameService.IsPlayerMoveRound || type == BuildingType.Metropolis
+        || ViewManager.GetView<IUIBuildPopupMediator>().KindToPlace == type;
+
     private void OfferCorners(List<NodeCoordinateModel> corners, BuildingConfig config)
     {
         // With no city to pick, nothing would ever lift the block that a metropolis puts on the HUD.
         var type = config.BuildingType;
-        if (!gameService.CanPlaceBuilding || (type == BuildingType.Metropolis && corners.Count == 0))
+        if (!gameService.CanPlaceBuilding || !IsWanted(type) || (type == BuildingType.Metropolis && corners.Count == 0))
             return;
 
         if (type == BuildingType.Metropolis)
