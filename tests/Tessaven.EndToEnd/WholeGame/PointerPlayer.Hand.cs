@@ -65,8 +65,12 @@ internal sealed partial class PointerPlayer
         await game.Click("Culture");
         await TradeFor(PriceOf(track), $"{track}/TradeFor");
         await game.Click($"{track}/Upgrade");
-        await Did($"raise {track}", () => Me.GetCultureLevel(track) == level + 1);
-        return IsOver || (await game.EngineState()).PlayerWaitMetropolis is null || await Place(BuildingType.Metropolis, "BuildingPreview");
+
+        // A level that earns a metropolis counts once the city has been picked.
+        await game.Until(() => Me.GetCultureLevel(track) > level || game.Host.IsShown("BuildingPreview"));
+        if (game.Host.IsShown("BuildingPreview"))
+            await Place(BuildingType.Metropolis, "BuildingPreview");
+        return await Did($"raise {track}", () => Me.GetCultureLevel(track) == level + 1);
     }
 
     private async Task<bool> RaiseArmy()
@@ -114,7 +118,11 @@ internal sealed partial class PointerPlayer
         if (Has(cost))
             return;
 
-        await game.Click(button, "Option1");
+        // The offers come from the server, and their popup takes no pick while it opens.
+        await game.Click(button);
+        await game.Until(() => game.Host.IsShown("Option1"));
+        await game.Settle();
+        await game.Click("Option1");
         await Did("auto-trade", () => Has(cost));
     }
 

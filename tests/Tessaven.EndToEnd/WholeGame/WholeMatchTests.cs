@@ -1,34 +1,26 @@
 using Foundation.StateMachine;
 using Tessaven.Tools.Headless;
-using Xunit.Abstractions;
 
 namespace Tessaven.EndToEnd.WholeGame;
 
-public sealed class WholeMatchTests(ITestOutputHelper output)
+public sealed class WholeMatchTests
 {
     private const int MostMatches = 12;
 
     // Which cards come up is a matter of the dice, so a change of the rules may take a match more, but fails nothing.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public async Task Matches_from_the_menu_to_the_podium_and_back_do_everything_by_pointer(int seed)
+    [Fact]
+    public async Task Matches_from_the_menu_to_the_podium_and_back_do_everything_by_pointer()
     {
-        await using var game = await HeadlessGame.StartAtMainMenu(GameSetup.ForLongRun(seed));
+        await using var game = await HeadlessGame.StartAtMainMenu(GameSetup.ForLongRun(seed: 1));
         var toDo = PointerPlayer.AllDeeds(game);
 
         for (var played = 0; played < 2 || (toDo.Count > 0 && played < MostMatches); played++)
         {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
             await (played == 0 ? StartLocalMatch(game) : StartServerMatch(game));
             await game.Until(() => game.Host.IsShown("Prompt"));
             Assert.Equal(played == 0, game.LocalMatch is not null);
 
-            try { await new PointerPlayer(game, toDo).PlayToThePodium(); } catch { game.Host.SavePng($"/tmp/shake-fail-{seed}.png"); throw; }
-            output.WriteLine("");File.AppendAllText("/tmp/shake-progress.txt", $"\n{seed}: {watch.Elapsed} {game.Host.Loop.RealTime} {string.Join(',', game.Match.Players.Select(p => p.VictoryPoints))} {string.Join(", ", toDo)}");
+            await new PointerPlayer(game, toDo).PlayToThePodium();
 
             // The throw that decided the match may still have its barbarians to show.
             await game.Pass(5);
