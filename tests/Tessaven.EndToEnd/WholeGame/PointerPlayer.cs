@@ -58,7 +58,7 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
     /// <summary>Answers what the match asks until the HUD is free for a move. False when the podium comes instead.</summary>
     private async Task<bool> ReachMyMove()
     {
-        for (var deadline = game.Host.Loop.RealTime + LongestWait; !IsOver && !game.Host.CanClick("Build");)
+        for (var deadline = game.Host.Loop.RealTime + LongestWait; !IsOver && !await IsHudFree();)
         {
             if (game.IsShown<IUIPopupMediator>() || game.Host.Loop.RealTime > deadline)
                 Assert.Fail($"The match does not go on: {string.Join(" | ", game.Host.Texts)}");
@@ -67,6 +67,14 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
         }
 
         return !IsOver;
+    }
+
+    // The barbarians' popup opens a frame after the dice have freed the HUD.
+    private async Task<bool> IsHudFree()
+    {
+        if (game.Host.CanClick("Build"))
+            await game.Settle();
+        return game.Host.CanClick("Build");
     }
 
     private async Task Move()

@@ -57,6 +57,20 @@ public sealed class SevenTests
         Assert.Null((await match.Engine.ResourceDiscard(Ann, Cards((Coin, 6)))).Refusal);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(8, true)]
+    public async Task A_hand_that_grew_since_the_throw_gives_up_half_of_what_it_was_or_is(int given, bool isAccepted)
+    {
+        var match = await SevenOn(cards: 11);
+        await match.SetHand(Ann, (Wood, 17));
+
+        var result = await match.Engine.ResourceDiscard(Ann, Cards((Wood, given)));
+
+        Assert.Equal(isAccepted, result.Refusal is null);
+    }
+
     [Fact]
     public async Task Neither_trading_first_nor_ending_the_turn_escapes_the_discard()
     {

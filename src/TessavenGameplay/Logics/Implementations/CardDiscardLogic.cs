@@ -25,10 +25,15 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         if (player.OwedDiscard == 0)
             return Refuse(state, "The player owes no discard.");
         var due = StillDue(player);
-        if (Hands.Consolidate(resources) is not { } chosen || !player.CanAfford(chosen) || chosen.Sum(line => line.Amount) != due)
+        if (Hands.Consolidate(resources) is not { } chosen || !player.CanAfford(chosen))
             return Refuse(state, $"The discard must be {due} cards of the hand.");
 
-        Settle(state, player, due);
+        // A card played while the dice rolled can have added to the hand, and the player is asked for half of what they see.
+        var given = chosen.Sum(line => line.Amount);
+        if (given != due && given != Math.Max(due, HalfOfHand(player)))
+            return Refuse(state, $"The discard must be {due} cards of the hand.");
+
+        Settle(state, player, given);
         return await _resourcesLogic.RemoveResourcesFromPlayer(state, player, chosen);
     }
 
