@@ -1,6 +1,4 @@
 using SharedModule.Enums;
-using Tessaven.Platform.Scene;
-using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
 

@@ -3,7 +3,6 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using SharedModule.Enums;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.MapBuilder;

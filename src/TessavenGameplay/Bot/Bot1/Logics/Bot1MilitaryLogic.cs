@@ -1,5 +1,4 @@
 using TessavenGameplay.Bot.Bot1.Actions;
-using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Bot.Bot1.Logics;
