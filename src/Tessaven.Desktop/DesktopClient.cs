@@ -10,29 +10,38 @@ namespace Tessaven.Desktop;
 /// <summary>The client in its window and, when its environment names no server, the one that runs beside it.</summary>
 internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDisposable
 {
-    private LocalServerHost? _server;
+    // Started at once, because it takes about as long as the opening of the window.
+    private readonly Task<LocalServerHost>? _server = environment.ServerConfiguration.HasAddresses ? null : StartServer(environment);
 
     public void Start(Stage stage) => new LogoController(stage).Start(() => Load(stage));
 
-    public ValueTask DisposeAsync() => _server?.DisposeAsync() ?? ValueTask.CompletedTask;
+    public async ValueTask DisposeAsync()
+    {
+        if (_server is null)
+            return;
+
+        // A server that failed to start has been reported in the window.
+        await Task.WhenAny(_server);
+        if (_server.IsCompletedSuccessfully)
+            await (await _server).DisposeAsync();
+    }
+
+    private static Task<LocalServerHost> StartServer(BuildEnvironment environment) => LocalServerHost.StartAsync(new LocalServerOptions
+    {
+        DataDirectory = Path.Combine(environment.GetDataPath(), "server"),
+        RecoversData = true,
+        AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
+    });
 
     private async Task<ApplicationContext> Load(Stage stage)
     {
-        var connected = environment.ServerConfiguration.HasAddresses ? environment : await WithOwnServer();
+        var server = _server is null ? null : await _server;
+        var connected = server is null
+            ? environment
+            : environment.WithServer(new Uri(server.Url), Path.GetFullPath(server.Options.OutboxDirectory));
         var context = new ApplicationContext(
-            new ApplicationSceneInstaller(stage, connected), new OwnServerInstaller(_server?.DataProblems ?? DataProblems.None));
+            new ApplicationSceneInstaller(stage, connected), new OwnServerInstaller(server?.DataProblems ?? DataProblems.None));
         stage.Loop.Quitting += context.Dispose;
         return context;
-    }
-
-    private async Task<BuildEnvironment> WithOwnServer()
-    {
-        _server = await LocalServerHost.StartAsync(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(environment.GetDataPath(), "server"),
-            RecoversData = true,
-            AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
-        });
-        return environment.WithServer(new Uri(_server.Url), Path.GetFullPath(_server.Options.OutboxDirectory));
     }
 }

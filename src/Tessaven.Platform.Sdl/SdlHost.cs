@@ -16,6 +16,7 @@ public sealed class SdlHost : IDisposable
     private readonly SdlWindow _window;
     private readonly SdlInput _input;
     private readonly SdlAudioOutput _audio;
+    private readonly NativeHeap _heap = new();
     private double _nextFrameAt;
 
     /// <exception cref="SdlException">There is no display, or it gives no window.</exception>
@@ -84,6 +85,7 @@ public sealed class SdlHost : IDisposable
         Stage.Dispose();
         _audio.Dispose();
         _window.Dispose();
+        _heap.Dispose();
     }
 
     // Nothing that can wait comes before the first frame.
@@ -92,6 +94,7 @@ public sealed class SdlHost : IDisposable
         await Loop.DelayFrames(2);
         Platform.Audio.Output = _audio;
         _audio.Reopen();
+        (Guest ?? Stage).PreloadArt().Forget();
         if (_audio.IsOpen)
             Task.Run(Platform.Sounds.Preload).Forget();
 

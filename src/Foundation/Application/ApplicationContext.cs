@@ -85,7 +85,12 @@ public sealed class ApplicationContext(params IInstaller[] installers) :
 
     public void OnCommandReceived(StartLoadApplicationCmd command) => Tasks.LoadApplication();
 
-    public void Dispose() => _services?.Dispose();
+    public void Dispose()
+    {
+        // The frame in which the game quits runs to its end.
+        _taskService = null;
+        _services?.Dispose();
+    }
 
     private void UpdateTasks(float deltaTime)
     {

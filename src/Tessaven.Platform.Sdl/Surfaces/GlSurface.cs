@@ -9,7 +9,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
 
     // Left alone, Skia keeps a quarter of a gigabyte of textures that nothing will draw again.
-    private const int UnusedTextureMilliseconds = 2000;
+    private const int UnusedTextureMilliseconds = 1000;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;

@@ -36,7 +36,17 @@ internal static class Cube
         return Quaternion.Conjugate(Quaternion.CreateFromRotationMatrix(topToSide));
     }
 
-    public static int TopFace(Quaternion rotation) => Faces.Index().MaxBy(face => face.Item.Turned(rotation).Normal.Z).Index + 1;
+    public static int TopFace(Quaternion rotation)
+    {
+        var top = 0;
+        for (var face = 1; face < Faces.Length; face++)
+        {
+            if (Faces[face].Turned(rotation).Normal.Z > Faces[top].Turned(rotation).Normal.Z)
+                top = face;
+        }
+
+        return top + 1;
+    }
 
     /// <summary>How high the centre is while the lowest point touches the table.</summary>
     public static float RestingHeight(Quaternion rotation) =>

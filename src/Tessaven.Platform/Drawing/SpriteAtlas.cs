@@ -6,7 +6,8 @@ namespace Tessaven.Platform.Drawing;
 /// <param name="createSurface">Makes the texture for a canvas, or none where an atlas would gain nothing.</param>
 internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> createSurface) : IDisposable
 {
-    private const int Side = 2048;
+    private const int Width = 2048;
+    private const int Height = 1024;
     private const int LargestPicture = 160;
 
     // Keeps a stretched picture from picking up the edge of its neighbour.
@@ -33,7 +34,7 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
             Dispose();
         if (_surface is null)
         {
-            _surface = createSurface(canvas, new SKImageInfo(Side, Side));
+            _surface = createSurface(canvas, new SKImageInfo(Width, Height));
             _surface?.Canvas.Clear();
         }
 
@@ -68,9 +69,9 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
         if (_surface is null || _isFull || wasDisposed)
             return;
 
-        if (_cursor.X + picture.Width > Side)
+        if (_cursor.X + picture.Width > Width)
             (_cursor, _shelfHeight) = (new(0, _cursor.Y + _shelfHeight + Gutter), 0);
-        _isFull = _cursor.Y + picture.Height > Side;
+        _isFull = _cursor.Y + picture.Height > Height;
         if (_isFull)
             return;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using SkiaSharp;
 using Svg.Skia;
@@ -12,7 +13,7 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     private const long BudgetBytes = 160 << 20;
     private const int MaxSide = 4096;
 
-    private readonly Dictionary<string, SKSvg?> _art = [];
+    private readonly ConcurrentDictionary<string, SKPicture?> _art = [];
     private readonly Dictionary<(string Key, int Width, int Height), Raster> _rasters = [];
     private long _bytes;
     private long _frame;
@@ -38,6 +39,13 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         return raster.Image;
     }
 
+    /// <summary>Parses all the art, on any thread, so that no frame has to.</summary>
+    public void Preload()
+    {
+        foreach (var key in assets.Keys("art", ".svg"))
+            Load(key);
+    }
+
     /// <summary>Drops the rasters that have gone unused for longest, once there are too many.</summary>
     public void EndFrame()
     {
@@ -57,6 +65,18 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
+
+    // The document weighs many times as much as the drawing that is made from it.
+    private static SKPicture? Record(string text)
+    {
+        using var svg = SKSvg.CreateFromSvg(text);
+        if (svg.Picture is not { } drawing)
+            return null;
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
+    }
 
     private static SKImage Rasterise(SKPicture picture, int width, int height)
     {
@@ -80,21 +100,16 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         }
     }
 
-    private SKPicture? Load(string key)
-    {
-        if (!_art.TryGetValue(key, out var art))
-            _art[key] = art = Parse(key);
-        return art?.Picture;
-    }
+    private SKPicture? Load(string key) => _art.GetOrAdd(key, static (key, cache) => cache.Parse(key), this);
 
-    private SKSvg? Parse(string key)
+    private SKPicture? Parse(string key)
     {
         var parts = key.Split('#', 2);
         var color = parts is [_, var suffix] && Color.TryParse(suffix, out var parsed) ? parsed : Color.White;
         try
         {
             if (assets.Find("art", parts[0], ".svg") is { } path)
-                return SKSvg.CreateFromSvg(File.ReadAllText(path).Replace("currentColor", $"#{color.ToHex()}"));
+                return Record(File.ReadAllText(path).Replace("currentColor", $"#{color.ToHex()}"));
         }
         catch (Exception exception) when (exception is IOException or System.Xml.XmlException)
         {

@@ -22,6 +22,7 @@ public sealed class Stage : IDisposable
     private readonly List<IFrameListener> _due = [];
     private readonly HashSet<IFrameListener> _stoppedThisFrame = [];
     private readonly PointerRouter _pointer;
+    private readonly SpriteCache _sprites;
     private readonly Renderer _renderer;
     private readonly Tooltip _tooltip = new();
     private Vector2 _pixels;
@@ -31,7 +32,8 @@ public sealed class Stage : IDisposable
     {
         Platform = platform;
         _pointer = new PointerRouter(this);
-        _renderer = new Renderer(new SpriteCache(platform.Assets, Loop.Log));
+        _sprites = new SpriteCache(platform.Assets, Loop.Log);
+        _renderer = new Renderer(_sprites);
         _canvas.BecomeRootOf(this);
         _canvas.Add([Root, Overlay, _tooltip]);
         FollowWindow();
@@ -95,6 +97,9 @@ public sealed class Stage : IDisposable
     public bool IsPointerOver(Node node) => _pointer.Hit?.IsWithin(node) == true;
 
     public void RequestDraw() => NeedsDraw = _hasChanged = true;
+
+    /// <summary>Reads all the art in the background, ahead of the screens that will show it.</summary>
+    public Task PreloadArt() => Task.Run(_sprites.Preload);
 
     /// <summary>Draws the whole scene on a canvas of the window's size in pixels.</summary>
     public void Draw(SKCanvas canvas)

@@ -23,7 +23,7 @@ public sealed class SpriteAtlasTests
         atlas.BeginFrame(window.Canvas);
         Assert.Equal(0, Enumerable.Range(0, pictures.Count).Count(IsInAtlas));
         atlas.BeginFrame(window.Canvas);
-        Assert.Equal(144, Enumerable.Range(0, pictures.Count).Count(IsInAtlas));
+        Assert.Equal(72, Enumerable.Range(0, pictures.Count).Count(IsInAtlas));
         atlas.BeginFrame(window.Canvas);
         Assert.False(IsInAtlas(149));
 
