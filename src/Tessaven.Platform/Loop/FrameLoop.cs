@@ -73,7 +73,13 @@ public sealed partial class FrameLoop
         using var scope = Enter();
         AdvanceTime();
         Raise(FrameStarted);
+        var hadQuit = HasQuit;
         _context.RunPosted();
+
+        // A quit that was posted has disposed of what the rest of the frame would use.
+        if (HasQuit && !hadQuit)
+            return;
+
         RunFixedSteps();
         Raise(Updated, DeltaTime);
         _waits.Poll();
