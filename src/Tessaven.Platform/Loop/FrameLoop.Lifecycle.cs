@@ -62,6 +62,7 @@ public sealed partial class FrameLoop
 
         using var scope = Enter();
         HasQuit = true;
+        _context.Interrupt();
         Raise(Quitting);
     }
 }

@@ -6,6 +6,7 @@ namespace Tessaven.Platform.Loop;
 internal sealed class LoopSynchronizationContext(ILogSink log) : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
+    private int _dueThisFrame;
 
     public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
 
@@ -22,7 +23,7 @@ internal sealed class LoopSynchronizationContext(ILogSink log) : Synchronization
     /// <summary>Work that is posted meanwhile waits for the next frame, so a frame always ends.</summary>
     public void RunPosted()
     {
-        for (var remaining = _posted.Count; remaining > 0 && _posted.TryDequeue(out var work); remaining--)
+        for (_dueThisFrame = _posted.Count; _dueThisFrame > 0 && _posted.TryDequeue(out var work); _dueThisFrame--)
         {
             try
             {
@@ -34,4 +35,7 @@ internal sealed class LoopSynchronizationContext(ILogSink log) : Synchronization
             }
         }
     }
+
+    /// <summary>Leaves the rest of this frame's work in the queue.</summary>
+    public void Interrupt() => _dueThisFrame = 0;
 }

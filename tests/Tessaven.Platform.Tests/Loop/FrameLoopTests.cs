@@ -135,6 +135,19 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void A_posted_quit_ends_its_frame()
+    {
+        _loop.Updated += _ => _calls.Add("update");
+        _loop.Post(() => _calls.Add("before"));
+        _loop.Post(_loop.Quit);
+        _loop.Post(() => _calls.Add("after"));
+
+        _loop.Tick();
+
+        Assert.Equal(["before"], _calls);
+    }
+
+    [Fact]
     public void A_virtual_clock_fires_each_timer_at_its_own_time()
     {
         var clock = new VirtualClock();
