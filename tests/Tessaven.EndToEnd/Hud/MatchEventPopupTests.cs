@@ -6,6 +6,7 @@ using Foundation.GUI;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
@@ -57,6 +58,19 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
+    public async Task An_attack_that_ends_the_match_leaves_the_podium_alone()
+    {
+        await using var game = await WithBarbariansLanding(mine: 2, theirs: 0, pointsToGo: 1);
+        await game.Until(game.IsShown<IUIGameCompletedPopupMediator>);
+        await game.UntilDiceAreGone();
+        await game.Pass(2);
+
+        Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
+        Assert.True(game.IsShown<IUIGameCompletedPopupMediator>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task Only_the_players_own_discovery_of_an_island_is_celebrated()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
@@ -94,12 +108,14 @@ public sealed class MatchEventPopupTests
         Assert.Equal([false, false], game.Host.Shown<Toggle>().Select(toggle => toggle.IsOn));
     }
 
-    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs)
+    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs, int? pointsToGo = null)
     {
         var game = await HudProbe.AtMyTurn((_, state, me) =>
         {
             state.BarbarianStep = 6;
             state.Players.ForEach(player => player.MilitaryPower = player == me ? mine : theirs);
+            if (pointsToGo is { } left)
+                me.VictoryPoints = (int)state.GameOptions.VictoryPoints - left;
         });
         await game.Throw(1, 1, DiceEventType.Barbarian);
         return game;

@@ -22,6 +22,7 @@ public sealed partial class UIGameHudMediator :
     private CancellationTokenSource? _dicesThrowCancellation;
     private bool _isThrowAnnounced;
     private bool _isDiscardOwed;
+    private bool _isMatchOver;
 
     private bool IsDicesThrown => _dicesThrowCancellation is not { IsCancellationRequested: false };
 
@@ -126,7 +127,10 @@ public sealed partial class UIGameHudMediator :
         // An earlier outcome that is still being read must count before this one takes its popup.
         ViewManager.HideView<IUIBarbariansRaidPopupMediator>(forced: true);
         ShowTrack(metaData.BarbariansAttackStep, barbariansStrength, realmStrength);
-        ViewManager.ShowView<IUIBarbariansRaidPopupMediator>(payload: outcome);
+
+        // An attack that has decided the match is told by the podium, which must not be covered.
+        if (!_isMatchOver)
+            ViewManager.ShowView<IUIBarbariansRaidPopupMediator>(payload: outcome);
     }
 
     // Play has gone on while the outcome was read, so the ship may already be under way again.

@@ -55,7 +55,7 @@ public sealed partial class UIGameHudMediator(
 
     public void OnCommandReceived(GameCompleteCmd command)
     {
-        _isDiscardOwed = false;
+        (_isDiscardOwed, _isMatchOver) = (false, true);
         View.ShowMatchOver();
     }
 
@@ -94,7 +94,7 @@ public sealed partial class UIGameHudMediator(
         View.SetPlayers(players);
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
-        _showing = new();
+        (_showing, _isMatchOver) = (new(), false);
     }
 
     protected override void OnActivationCompleted()
