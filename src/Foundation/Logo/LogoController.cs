@@ -74,7 +74,8 @@ public sealed class LogoController(Stage stage)
 
     private Dialog FailureDialog(string reason) => new(Strings.Errors("start_failed"), stage.Loop.Quit)
     {
-        new Label(reason).UserText(maxLines: 8),
+        new Label(Strings.Errors("start_failed_details")),
+        new Label(reason, TextStyles.Muted).UserText(maxLines: 8),
         new Footer { new Button("Quit", Strings.Errors("start_failed_quit"), stage.Loop.Quit, ButtonStyles.Primary) },
     };
 }

@@ -86,6 +86,17 @@ public sealed class WidgetTests : ViewFixture
     }
 
     [Fact]
+    public void The_trade_button_keeps_clear_of_the_label_of_a_narrow_button()
+    {
+        var button = Host.Show(new UITradingButton("Village", "Village", style: ButtonStyles.Card, icon: "pieces/village").Wide(260));
+
+        Host.Run(() => button.SetTradingEnable(true));
+        Host.Step();
+
+        Assert.True(button.Label.WorldRect.Max.X + Gap.Small <= Host.Find("Village/TradeFor").WorldRect.Min.X);
+    }
+
+    [Fact]
     public void A_click_in_a_group_of_listeners_puts_the_others_to_rest_first()
     {
         Listener[] listeners = [new("A", _events), new("B", _events)];

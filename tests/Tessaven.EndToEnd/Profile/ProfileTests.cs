@@ -4,6 +4,7 @@ using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Login;
 using Foundation.Server.Common;
 using Foundation.Services;
+using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.EndToEnd.Login;
 using Tessaven.EndToEnd.MapEditor;
@@ -187,6 +188,20 @@ public sealed class ProfileTests
             var players = placements.Select(place => new PlayerGameHistoryProfileDto { PlayerPlacement = place });
             game.Publish(new OnGetPlayerGamesHistorySuccessCmd([new() { GameName = "Crowd", Players = [.. players] }]));
         }
+    }
+
+    [Fact]
+    public async Task A_history_row_dates_its_game_in_the_language_of_the_game()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Show<IUIPlayerProfileHistoryPopupMediator>();
+        game.Publish(new OnGetPlayerGamesHistorySuccessCmd([new() { GameName = "Alderland", FinishedAt = new(2026, 5, 24) }]));
+        Assert.Contains("5/24/2026", game.Host.Texts);
+
+        game.Do<ILocalizationService>(localization => localization.SetupLocaleByCode("de"));
+        game.Host.Step();
+
+        Assert.Contains("24.05.2026", game.Host.Texts);
     }
 
     private static async Task<HeadlessGame> StartRegistered()

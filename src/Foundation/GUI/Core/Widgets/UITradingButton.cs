@@ -10,6 +10,8 @@ namespace Foundation.GUI.Core.Widgets;
 /// <summary>A button with a small one at its end that offers to trade for what its action lacks.</summary>
 public class UITradingButton : UIButtonWithStates
 {
+    private const float TradeButtonInset = Gap.Medium - Gap.Tiny;
+
     private Action<List<ResourceWithAmountModel>>? _tradedAction;
     private List<ResourceWithAmountModel>? _requiredResources;
 
@@ -18,12 +20,19 @@ public class UITradingButton : UIButtonWithStates
         : base(name, text, onClick, style, icon)
     {
         TradeButton = new IconButton("TradeFor", "icons/swap", Strings.Game("trade_for_missing_cards"), OnTrade);
-        Add(TradeButton.Floating(Anchor.Right, -Gap.Medium + Gap.Tiny).Hidden());
+        Add(TradeButton.Floating(Anchor.Right, -TradeButtonInset).Hidden());
     }
 
     private Button TradeButton { get; }
 
-    public void SetTradingEnable(bool isActive) => TradeButton.Active = isActive;
+    /// <summary>Shows the small button, and keeps the label and the icon clear of it.</summary>
+    public void SetTradingEnable(bool isActive)
+    {
+        TradeButton.Active = isActive;
+        var padding = Style.Padding;
+        var room = TradeButtonInset + TradeButton.MinSize.X + Gap.Small;
+        Padding = isActive ? padding with { Right = Math.Max(padding.Right, room) } : padding;
+    }
 
     public void SetTrade(Action<List<ResourceWithAmountModel>>? tradeAction, List<ResourceWithAmountModel>? requiredResources) =>
         (_tradedAction, _requiredResources) = (tradeAction, requiredResources);

@@ -3,7 +3,6 @@ using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
@@ -58,8 +57,9 @@ public sealed class UIGameLobbySelectMapPopupView()
         ReleaseMaps();
     }
 
-    public void SetSortingTypes(List<string> sortingTypes, int selectedIndex) =>
-        _mapsSortingDropdown.SetOptions(sortingTypes.Select(name => (LocalizedText)name)).Value = selectedIndex;
+    // The orders come by the names of their kinds, and are shown in the player's words.
+    public void SetSortingTypes(List<string> sortingTypes, int selectedIndex) => _mapsSortingDropdown
+        .SetOptions(sortingTypes.Select(name => Strings.MainMenu($"lobby_sort_{name.ToLowerInvariant()}"))).Value = selectedIndex;
 
     public void SetMapsList(List<GameMapListItemDto> maps)
     {

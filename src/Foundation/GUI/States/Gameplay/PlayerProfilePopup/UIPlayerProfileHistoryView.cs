@@ -1,8 +1,8 @@
-using System.Globalization;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
 
@@ -55,7 +55,8 @@ public sealed class UIPlayerProfileHistoryView : Row
     {
         ResetPlayers();
         _gameName.Text = gameInfoModel.GameName;
-        _date.Text = gameInfoModel.FinishedAt.ToString("d", CultureInfo.CurrentCulture);
+        // In the short form of the game's language, which follows a change of it.
+        _date.Text = LocalizedText.Format("{0:d}", gameInfoModel.FinishedAt);
         _turns.Show(gameInfoModel.Turns);
     }
 
