@@ -1,5 +1,3 @@
-using Foundation.Domain.Application.Commands.Client;
-using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 
@@ -34,11 +32,8 @@ internal sealed class HudScenario : IScreenScenario
         game.Host.Click("EndTurn");
         studio.Capture("opponent");
 
-        // What the player on the move has done stands on the prompt line once the turn's announcement has gone.
-        var card = game.Get<IGameMetaDataService>().DevCards.First(card => card.ActionType == DevCardActionType.Irrigation);
-        var mover = game.Match.Players.First(player => player != game.Match.MyPlayer);
-        game.Publish(new DevCardPlayedUICmd(mover.PlayerId, card));
-        studio.Capture("opponent-news", settleSeconds: 1.5);
+        // What the computer player on the move does stands on the prompt line once the turn's announcement has gone.
+        studio.Capture("opponent-news", settleSeconds: 2.5);
     }
 }
 
