@@ -14,6 +14,7 @@ internal sealed class HudScenario : IScreenScenario
             me.AddResource(game.Resource("Wood"), 2);
             me.AddResource(game.Resource("Clay"), 1);
         });
+        game.Host.MovePointer(game.Host.Find("Board").WorldRect.Min);
         studio.Capture("before-throw");
 
         await game.Throw(3, 5, DiceEventType.Barbarian);
