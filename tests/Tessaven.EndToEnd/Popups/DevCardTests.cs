@@ -54,6 +54,21 @@ public sealed class DevCardTests
         Assert.True(game.Button("EndTurn").IsInteractable);
     }
 
+    [Theory]
+    [InlineData(DevCardActionType.Bishop)]
+    [InlineData(DevCardActionType.Inventor)]
+    public async Task A_card_aimed_at_the_board_holds_the_turn_until_it_lands(DevCardActionType kind)
+    {
+        await using var game = await StartBehindRival(_ => [kind]);
+
+        await game.PlayCard(kind);
+        Assert.Equal("Aim your card on the board", game.TextOf("Prompt"));
+        Assert.False(game.Button("EndTurn").IsInteractable);
+
+        await game.AimCard(kind);
+        Assert.True(game.Button("EndTurn").IsInteractable);
+    }
+
     [Fact]
     public async Task A_raid_that_the_bishop_has_lifted_is_no_longer_offered_for_repelling()
     {

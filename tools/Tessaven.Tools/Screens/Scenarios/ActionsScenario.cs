@@ -1,4 +1,5 @@
 using Foundation.GUI.States.Gameplay.CardDiscards;
+using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
@@ -10,8 +11,8 @@ internal sealed class ActionsScenario : IScreenScenario
 {
     private static readonly DevCardActionType[] HeldCards =
     [
-        DevCardActionType.ResourceMonopoly, DevCardActionType.Deserter, DevCardActionType.Irrigation,
-        DevCardActionType.Siege, DevCardActionType.CommodityMonopoly, DevCardActionType.Raze,
+        DevCardActionType.ResourceMonopoly, DevCardActionType.Deserter, DevCardActionType.Raze, DevCardActionType.Inventor,
+        DevCardActionType.Siege, DevCardActionType.Irrigation, DevCardActionType.CommodityMonopoly,
     ];
 
     public async Task Play(Studio studio)
@@ -115,6 +116,15 @@ internal sealed class ActionsScenario : IScreenScenario
 
         await game.Click("Cards", "DevCards/Siege", "PlayCard");
         studio.Capture("pick-on-board", settleSeconds: 1.5);
+        studio.Host.Click(studio.Host.Shown<ChoiceMarker>()[0]);
+        studio.Capture("pick-on-board-question");
         await game.Click("CancelPick");
+
+        foreach (var (card, shot) in new[] { ("Raze", "pick-city"), ("Inventor", "pick-two-tiles") })
+        {
+            await game.Click("Cards", $"DevCards/{card}", "PlayCard");
+            studio.Capture(shot, settleSeconds: 1.5);
+            await game.Click("CancelPick");
+        }
     }
 }

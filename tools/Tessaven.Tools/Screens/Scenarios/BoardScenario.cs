@@ -80,6 +80,13 @@ internal sealed class BoardLateScenario : IScreenScenario
         studio.Capture("raid-target");
         await game.PressEscape();
 
+        await game.Click("Unraid");
+        studio.Capture("repel-raid");
+        await game.Click("CancelPick");
+        await game.Click("Cards", "DevCards/Bishop", "PlayCard");
+        studio.Capture("bishop", settleSeconds: 1.5);
+        await game.Click("CancelPick");
+
         host.Wheel(host.Shown<MetropolisView>()[0].WorldPosition, notches: 12);
         studio.Capture("zoomed");
     }
@@ -89,6 +96,7 @@ internal sealed class BoardLateScenario : IScreenScenario
     {
         me.SetupResources(game.Cards("Wood Clay Wool Wheat Wheat Ore Ore Ore"));
         me.MilitaryPower = 2;
+        me.DevCards.Add(game.NewCard(DevCardActionType.Bishop));
 
         var raided = state.GameMap.MapModel.GetHexById(me.Buildings[0].NodeCoordinate.HexIds[1]);
         var raider = state.OpponentsOf(me).First(opponent => opponent.Raid is null);

@@ -14,6 +14,7 @@ internal sealed class HudScenario : IScreenScenario
             me.AddResource(game.Resource("Wood"), 2);
             me.AddResource(game.Resource("Clay"), 1);
         });
+        game.Host.MovePointer(game.Host.Find("Board").WorldRect.Min);
         studio.Capture("before-throw");
 
         await game.Throw(3, 5, DiceEventType.Barbarian);
@@ -31,6 +32,9 @@ internal sealed class HudScenario : IScreenScenario
 
         game.Host.Click("EndTurn");
         studio.Capture("opponent");
+
+        // What the computer player on the move does stands on the prompt line once the turn's announcement has gone.
+        studio.Capture("opponent-news", settleSeconds: 2.5);
     }
 }
 

@@ -17,12 +17,19 @@ internal sealed class MatchEventsScenario : IScreenScenario
             RealmStrength = 9,
             Winner = new() { PlayerId = players[0] },
         });
+        await CaptureAttack("realm-holds-together", new BarbariansLoseDto
+        {
+            BarbariansStrength = 7,
+            RealmStrength = 9,
+            Rewards = [new() { PlayerId = players[0] }, new() { PlayerId = players[2] }],
+        });
         await CaptureAttack("barbarians-plunder", new BarbariansWinDto
         {
             BarbariansStrength = 8,
             RealmStrength = 5,
             RazedCities = [new() { PlayerId = players[1] }, new() { PlayerId = players[3] }],
         });
+        await CaptureAttack("barbarians-find-nothing", new BarbariansWinDto { BarbariansStrength = 8, RealmStrength = 5 });
 
         game.Publish(new IslandExploredCmd(players[0]));
         studio.Capture("island");

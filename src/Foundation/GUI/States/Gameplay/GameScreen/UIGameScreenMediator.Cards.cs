@@ -6,10 +6,15 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 // The places at which development cards are aimed.
 public sealed partial class UIGameScreenMediator
 {
+    // Like every other card that is aimed at the board, it holds the HUD until the player has picked or cancelled.
     public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onRaidedHexSelected)
     {
-        View.CancelPicks();
-        View.SelectRaidByBishopDevCard(raidedHexes, onRaidedHexSelected);
+        BeginPick("board_card_prompt");
+        View.SelectRaidByBishopDevCard(raidedHexes, hexId =>
+        {
+            UnblockHud();
+            onRaidedHexSelected(hexId);
+        }, UnblockHud);
     }
 
     public void PickHex(BoardPrompt prompt, IReadOnlyList<Guid> hexIds, Action<Guid> onPicked) =>

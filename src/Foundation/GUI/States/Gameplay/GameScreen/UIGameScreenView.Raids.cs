@@ -50,10 +50,10 @@ public sealed partial class UIGameScreenView
         PickUnraid(raidedHexes, onConfirm, onCancel);
     }
 
-    public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm)
+    public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm, Action? onCancel = null)
     {
         _bishopDevCardView.Show();
-        PickUnraid(raidedHexes, onConfirm, onCancel: null);
+        PickUnraid(raidedHexes, onConfirm, onCancel);
     }
 
     public void CancelPicks()
@@ -73,7 +73,7 @@ public sealed partial class UIGameScreenView
         onCancel?.Invoke();
     }
 
-    public void OnCancelSelectRaidByBishopDevCard() => EndUnraid();
+    public void OnCancelSelectRaidByBishopDevCard() => OnHidePreviewUnraid();
 
     private void ShowPlaceRaidConfirmation(Guid hexId)
     {

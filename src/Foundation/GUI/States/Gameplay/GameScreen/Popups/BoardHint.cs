@@ -9,7 +9,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Popups;
 /// <summary>Says what to pick on the board, with a way out if there is one.</summary>
 public class BoardHint(Sprite emblem, Action? onCancel) : BoardPopup
 {
-    private readonly Label _title = new(style: TextStyles.Heading);
+    private readonly Label _title = new Label(style: TextStyles.Heading).OneLine();
     private readonly Label _hint = new(style: TextStyles.Muted);
 
     protected override bool CanCancel => onCancel is not null;
