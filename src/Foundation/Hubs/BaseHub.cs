@@ -14,6 +14,7 @@ using SharedModule.Multiplayer.Operations;
 using SharedModule.Serialization;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
+using GameMethods = SharedModule.Multiplayer.HubContracts.Game.Operations;
 
 namespace Foundation.Hubs;
 
@@ -29,6 +30,12 @@ public abstract partial class BaseHub(
 
     /// <summary>Results, events and the close, from the connection's threads, in the order of their arrival.</summary>
     private readonly ConcurrentQueue<(HubLink From, Action Handle)> _inbox = new();
+
+    /// <summary>
+    /// The moves sent and not yet answered, by kind and content. A second click before the answer would send the same
+    /// move again, which the server could only refuse, so an equal move is not sent until the first one is answered.
+    /// </summary>
+    private readonly List<(OperationType Kind, string Content)> _unansweredMoves = [];
 
     private HubLink? _link;
 
@@ -145,6 +152,7 @@ public abstract partial class BaseHub(
     {
         var link = _link;
         _link = null;
+        _unansweredMoves.Clear();
 
         // Off the main thread, so that the connection also ends when no further frame comes.
         return link is null ? Task.CompletedTask : Task.Run(() => link.Connection.DisposeAsync().AsTask());
@@ -172,6 +180,10 @@ public abstract partial class BaseHub(
         {
             if (result is not null)
             {
+                // The server answers in order, so the answer is to the oldest move of its kind.
+                var answered = _unansweredMoves.FindIndex(move => move.Kind == result.OperationType);
+                if (answered >= 0)
+                    _unansweredMoves.RemoveAt(answered);
                 Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)}" +
                     $" IsSuccess: {result.IsSuccess} Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
             }
@@ -200,6 +212,8 @@ public abstract partial class BaseHub(
     private void OnConnectionClosed(HubLink link, Exception? failure)
     {
         LogError($"Connection closed: {failure?.Message}");
+        if (link == _link)
+            _unansweredMoves.Clear();
         ReconnectAsync(link).Forget();
         commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
@@ -212,6 +226,37 @@ public abstract partial class BaseHub(
     }
 
     private async Task InvokeAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
+    {
+        if (!IsMove(method))
+        {
+            await SendAsync(method, kind, operation, wording);
+            return;
+        }
+
+        var move = (kind, JsonConvert.SerializeObject(operation));
+        if (_unansweredMoves.Contains(move))
+        {
+            Log($"{wording.Subject} not sent again before its answer.");
+            return;
+        }
+
+        _unansweredMoves.Add(move);
+        try
+        {
+            await SendAsync(method, kind, operation, wording);
+        }
+        catch
+        {
+            _unansweredMoves.Remove(move);
+            throw;
+        }
+    }
+
+    /// <summary>An action in a match. Joining, stepping away and leaving are not moves, and may always be sent.</summary>
+    private static bool IsMove(string method) => method.StartsWith(GameMethods.Prefix, StringComparison.Ordinal)
+        && method is not (GameMethods.Connect or GameMethods.Disconnect or GameMethods.Leave);
+
+    private async Task SendAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {
         var isConnected = (IsConnected() && _link!.Started.IsCompleted) || await Connect();
         if (!isConnected || _link is not { } link)
