@@ -15,6 +15,7 @@ using SharedModule.Serialization;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using GameMethods = SharedModule.Multiplayer.HubContracts.Game.Operations;
+using LobbyMethods = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 
 namespace Foundation.Hubs;
 
@@ -32,10 +33,10 @@ public abstract partial class BaseHub(
     private readonly ConcurrentQueue<(HubLink From, Action Handle)> _inbox = new();
 
     /// <summary>
-    /// The moves sent and not yet answered, by kind and content. A second click before the answer would send the same
-    /// move again, which the server could only refuse, so an equal move is not sent until the first one is answered.
+    /// The operations sent and not yet answered, by kind and content. A second click before the answer would send the
+    /// same operation again, which the server could only refuse, so an equal one is not sent until the first is answered.
     /// </summary>
-    private readonly List<(OperationType Kind, string Content)> _unansweredMoves = [];
+    private readonly List<(OperationType Kind, string Content)> _unanswered = [];
 
     private HubLink? _link;
 
@@ -152,7 +153,7 @@ public abstract partial class BaseHub(
     {
         var link = _link;
         _link = null;
-        _unansweredMoves.Clear();
+        _unanswered.Clear();
 
         // Off the main thread, so that the connection also ends when no further frame comes.
         return link is null ? Task.CompletedTask : Task.Run(() => link.Connection.DisposeAsync().AsTask());
@@ -180,10 +181,10 @@ public abstract partial class BaseHub(
         {
             if (result is not null)
             {
-                // The server answers in order, so the answer is to the oldest move of its kind.
-                var answered = _unansweredMoves.FindIndex(move => move.Kind == result.OperationType);
+                // The server answers in order, so the answer is to the oldest operation of its kind.
+                var answered = _unanswered.FindIndex(sent => sent.Kind == result.OperationType);
                 if (answered >= 0)
-                    _unansweredMoves.RemoveAt(answered);
+                    _unanswered.RemoveAt(answered);
                 Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)}" +
                     $" IsSuccess: {result.IsSuccess} Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
             }
@@ -213,7 +214,7 @@ public abstract partial class BaseHub(
     {
         LogError($"Connection closed: {failure?.Message}");
         if (link == _link)
-            _unansweredMoves.Clear();
+            _unanswered.Clear();
         ReconnectAsync(link).Forget();
         commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
@@ -227,34 +228,37 @@ public abstract partial class BaseHub(
 
     private async Task InvokeAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {
-        if (!IsMove(method))
+        if (MayRepeat(method))
         {
             await SendAsync(method, kind, operation, wording);
             return;
         }
 
-        var move = (kind, JsonConvert.SerializeObject(operation));
-        if (_unansweredMoves.Contains(move))
+        var sent = (kind, JsonConvert.SerializeObject(operation));
+        if (_unanswered.Contains(sent))
         {
             Log($"{wording.Subject} not sent again before its answer.");
             return;
         }
 
-        _unansweredMoves.Add(move);
+        _unanswered.Add(sent);
         try
         {
             await SendAsync(method, kind, operation, wording);
         }
         catch
         {
-            _unansweredMoves.Remove(move);
+            _unanswered.Remove(sent);
             throw;
         }
     }
 
-    /// <summary>An action in a match. Joining, stepping away and leaving are not moves, and may always be sent.</summary>
-    private static bool IsMove(string method) => method.StartsWith(GameMethods.Prefix, StringComparison.Ordinal)
-        && method is not (GameMethods.Connect or GameMethods.Disconnect or GameMethods.Leave);
+    /// <summary>
+    /// Computer players and chat lines are added one per click, and a match is joined, stepped away from and left as
+    /// often as the connection asks.
+    /// </summary>
+    private static bool MayRepeat(string method) => method is LobbyMethods.AddBot or LobbyMethods.SendChatMessage
+        or GameMethods.Connect or GameMethods.Disconnect or GameMethods.Leave;
 
     private async Task SendAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {

@@ -16,10 +16,10 @@ using LobbyMethods = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 
 namespace Foundation.Tests.Hubs;
 
-public sealed class HubMoveTests
+public sealed class HubAnswerTests
 {
     [Fact]
-    public async Task A_move_clicked_again_before_its_answer_goes_once_and_may_go_again_after_it()
+    public async Task An_operation_clicked_again_before_its_answer_goes_once_and_may_go_again_after_it()
     {
         var received = new ConcurrentQueue<string>();
         await using var server = await StartServerThatAnswers(received);
@@ -31,8 +31,8 @@ public sealed class HubMoveTests
         client.Publish(new OnLoginSuccessMsg());
         await client.Until(hub.IsReady);
 
-        // Each pair goes out before any answer can come in: only the equal moves are held back, not other places or
-        // the lobby's requests.
+        // Each pair goes out before any answer can come in: only the equal operations are held back, not other places
+        // or a second computer player.
         client.Loop.Run(() =>
         {
             for (var click = 0; click < 2; click++)
@@ -40,24 +40,26 @@ public sealed class HubMoveTests
                 hub.UpgradeMilitaryAsync(new());
                 hub.GetAvailableBuildingPlacesAsync(new() { BuildingConfigId = new Guid(click + 1, 0, 0, new byte[8]) });
                 hub.LobbyAddBotAsync(new());
+                hub.LobbyJoinAsync(new() { LobbyId = Guid.Empty });
             }
         });
-        await client.Until(() => results.Count >= 5);
-        await client.Finished(() => hub.UpgradeMilitaryAsync(new()));
         await client.Until(() => results.Count >= 6);
+        await client.Finished(() => hub.UpgradeMilitaryAsync(new()));
+        await client.Until(() => results.Count >= 7);
 
         var sent = new Dictionary<string, int>
         {
             [GameMethods.UpgradeMilitary] = 2,
             [GameMethods.GetAvailableBuildingPlaces] = 2,
             [LobbyMethods.AddBot] = 2,
+            [LobbyMethods.Join] = 1,
         };
         Assert.Equal(sent, received.CountBy(method => method).ToDictionary());
         Assert.All(results, result => Assert.True(result!.IsSuccess));
     }
 
     [Fact]
-    public async Task A_move_that_could_not_be_sent_is_not_held_back()
+    public async Task An_operation_that_could_not_be_sent_is_not_held_back()
     {
         using var client = new BareClient();
         var hub = client.Get<IMultiplayerHub>();
@@ -93,6 +95,9 @@ public sealed class HubMoveTests
         [HubMethodName(GameMethods.GetAvailableBuildingPlaces)]
         public Task GetAvailableBuildingPlaces(JsonElement _) =>
             Answer(GameMethods.GetAvailableBuildingPlaces, OperationType.GetAvaialableBuildingPlaces);
+
+        [HubMethodName(LobbyMethods.Join)]
+        public Task Join(JsonElement _) => Answer(LobbyMethods.Join, OperationType.LobbyJoin);
 
         [HubMethodName(LobbyMethods.AddBot)]
         public Task AddBot(JsonElement _) => Answer(LobbyMethods.AddBot, OperationType.LobbyAddBot);
