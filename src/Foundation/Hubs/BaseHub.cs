@@ -14,6 +14,8 @@ using SharedModule.Multiplayer.Operations;
 using SharedModule.Serialization;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
+using GameMethods = SharedModule.Multiplayer.HubContracts.Game.Operations;
+using LobbyMethods = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 
 namespace Foundation.Hubs;
 
@@ -29,6 +31,12 @@ public abstract partial class BaseHub(
 
     /// <summary>Results, events and the close, from the connection's threads, in the order of their arrival.</summary>
     private readonly ConcurrentQueue<(HubLink From, Action Handle)> _inbox = new();
+
+    /// <summary>
+    /// The operations sent and not yet answered, by kind and content. A second click before the answer would send the
+    /// same operation again, which the server could only refuse, so an equal one is not sent until the first is answered.
+    /// </summary>
+    private readonly List<(OperationType Kind, string Content)> _unanswered = [];
 
     private HubLink? _link;
 
@@ -145,6 +153,7 @@ public abstract partial class BaseHub(
     {
         var link = _link;
         _link = null;
+        _unanswered.Clear();
 
         // Off the main thread, so that the connection also ends when no further frame comes.
         return link is null ? Task.CompletedTask : Task.Run(() => link.Connection.DisposeAsync().AsTask());
@@ -172,6 +181,10 @@ public abstract partial class BaseHub(
         {
             if (result is not null)
             {
+                // The server answers in order, so the answer is to the oldest operation of its kind.
+                var answered = _unanswered.FindIndex(sent => sent.Kind == result.OperationType);
+                if (answered >= 0)
+                    _unanswered.RemoveAt(answered);
                 Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)}" +
                     $" IsSuccess: {result.IsSuccess} Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
             }
@@ -200,6 +213,8 @@ public abstract partial class BaseHub(
     private void OnConnectionClosed(HubLink link, Exception? failure)
     {
         LogError($"Connection closed: {failure?.Message}");
+        if (link == _link)
+            _unanswered.Clear();
         ReconnectAsync(link).Forget();
         commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
@@ -212,6 +227,40 @@ public abstract partial class BaseHub(
     }
 
     private async Task InvokeAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
+    {
+        if (MayRepeat(method))
+        {
+            await SendAsync(method, kind, operation, wording);
+            return;
+        }
+
+        var sent = (kind, JsonConvert.SerializeObject(operation));
+        if (_unanswered.Contains(sent))
+        {
+            Log($"{wording.Subject} not sent again before its answer.");
+            return;
+        }
+
+        _unanswered.Add(sent);
+        try
+        {
+            await SendAsync(method, kind, operation, wording);
+        }
+        catch
+        {
+            _unanswered.Remove(sent);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Computer players and chat lines are added one per click, and a match is joined, stepped away from and left as
+    /// often as the connection asks.
+    /// </summary>
+    private static bool MayRepeat(string method) => method is LobbyMethods.AddBot or LobbyMethods.SendChatMessage
+        or GameMethods.Connect or GameMethods.Disconnect or GameMethods.Leave;
+
+    private async Task SendAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {
         var isConnected = (IsConnected() && _link!.Started.IsCompleted) || await Connect();
         if (!isConnected || _link is not { } link)
