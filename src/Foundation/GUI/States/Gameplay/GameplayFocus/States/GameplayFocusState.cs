@@ -27,8 +27,9 @@ public abstract class GameplayFocusState(GameplayStateTransitionSettings transit
 
     protected bool IsStateCompleted { get; set; }
 
+    // Not HasFlag, which boxes both sides until the runtime has optimised this rarely called code.
     public virtual bool CanChange(GameFocusStateType nextState) =>
-        (IsStateCompleted || !transitions.IsStateMustBeFinished) && transitions.PossibleTransitionTo.HasFlag(nextState);
+        (IsStateCompleted || !transitions.IsStateMustBeFinished) && (transitions.PossibleTransitionTo & nextState) == nextState;
 
     public Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
     {
