@@ -30,7 +30,18 @@ public class Label : Node
     /// <summary>The text in the current language, with its tags.</summary>
     public string Value { get; private set; } = "";
 
-    public TextStyle Style { get; set => SetTypography(ref field, value); }
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            // A colour or a shadow changes how the glyphs are painted, not where they stand.
+            if (field is { } old && old.Face == value.Face && old.Size == value.Size)
+                SetLook(ref field, value);
+            else
+                SetTypography(ref field, value);
+        }
+    }
 
     public Color Color
     {

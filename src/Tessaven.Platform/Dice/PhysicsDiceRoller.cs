@@ -26,6 +26,21 @@ public sealed class PhysicsDiceRoller : Node, IFrameListener
 
     public DiceShadowPlane ShadowPlane { get; }
 
+    /// <summary>Whether every die has come to rest.</summary>
+    public bool IsAtRest
+    {
+        get
+        {
+            for (var index = 0; index < Dice.Count; index++)
+            {
+                if (!Dice[index].IsAtRest)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>One face, from 1 to 6, for each die.</summary>
     public List<int> WantedFaces { get; } = [];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
@@ -24,6 +25,7 @@ public sealed class PhysicsDie : Node
     private const float OutlineShade = 0.85f;
 
     private readonly List<Facet> _facets = [];
+    private readonly List<(Vector2 Center, float Radius)> _holes = [];
 
     public PhysicsDie() => Anchor = Anchor.Fill;
 
@@ -51,7 +53,8 @@ public sealed class PhysicsDie : Node
             Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(
                 painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
         painter.UsePlane(toBox);
-        painter.PushHoles(DissolveAmount > 0 ? Holes(material.Grain) : []);
+        FindHoles(material.Grain);
+        painter.PushHoles(CollectionsMarshal.AsSpan(_holes));
         DrawEdges(painter, material.Body);
         for (var face = 0; face < Cube.Faces.Length; face++)
             DrawFace(painter, Cube.Faces[face].Turned(Pose.Rotation), material.Body, material.Faces[face], toBox);
@@ -108,18 +111,19 @@ public sealed class PhysicsDie : Node
         }
     }
 
-    private IEnumerable<(Vector2 Center, float Radius)> Holes(int grain)
+    private void FindHoles(int grain)
     {
         const float Reach = 1.7f * DiceCamera.Zoom;
         const float GoldenRatio = 0.618034f;
-        for (var hole = 0; hole < grain * grain; hole++)
+        _holes.Clear();
+        for (var hole = 0; DissolveAmount > 0 && hole < grain * grain; hole++)
         {
             // The holes open one after the other, and each has swallowed its cell by the end.
             var cell = 2 * Reach / grain;
             var opening = hole * GoldenRatio % 1 / 2;
             var centre = new Vector2(hole % grain + 0.5f, hole / grain + 0.5f) * cell - new Vector2(Reach);
             if (DissolveAmount > opening)
-                yield return (centre, cell * 0.75f * (DissolveAmount - opening) / (1 - opening));
+                _holes.Add((centre, cell * 0.75f * (DissolveAmount - opening) / (1 - opening)));
         }
     }
 

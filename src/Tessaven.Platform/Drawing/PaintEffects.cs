@@ -8,15 +8,16 @@ internal sealed class PaintEffects : IDisposable
 {
     private const int MaxOfAKind = 512;
 
-    private readonly Dictionary<(Color Tint, bool IsGreyscale), SKColorFilter> _tints = [];
+    // By the colour as it is drawn, so that a shade that moves a little at a time finds its filter again.
+    private readonly Dictionary<(SKColor Tint, bool IsGreyscale), SKColorFilter> _tints = [];
     private readonly Dictionary<(Vector2 From, Color FromColor, Vector2 To, Color ToColor), SKShader> _gradients = [];
     private readonly Dictionary<float, SKMaskFilter> _blurs = [];
 
     public SKColorFilter? Tint(Color tint, bool isGreyscale) => !isGreyscale && tint.WithAlpha(1) == Color.White
         ? null
-        : Keep(_tints, (Tint: tint.WithAlpha(1), IsGreyscale: isGreyscale), static key => key.IsGreyscale
+        : Keep(_tints, (Tint: tint.WithAlpha(1).ToSkia(), IsGreyscale: isGreyscale), static key => key.IsGreyscale
             ? Greyscale(key.Tint)
-            : SKColorFilter.CreateBlendMode(key.Tint.ToSkia(), SKBlendMode.Modulate));
+            : SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate));
 
     public SKShader Gradient((Vector2 Point, Color Color) from, (Vector2 Point, Color Color) to) =>
         Keep(_gradients, (From: from.Point, FromColor: from.Color, To: to.Point, ToColor: to.Color), static key =>
@@ -33,9 +34,10 @@ internal sealed class PaintEffects : IDisposable
         Empty(_blurs);
     }
 
-    private static SKColorFilter Greyscale(Color tint)
+    private static SKColorFilter Greyscale(SKColor tint)
     {
-        float[] luminance = [0.3f * tint.R, 0.59f * tint.G, 0.11f * tint.B, 0, 0];
+        const float Unit = 1 / 255f;
+        float[] luminance = [0.3f * Unit * tint.Red, 0.59f * Unit * tint.Green, 0.11f * Unit * tint.Blue, 0, 0];
         return SKColorFilter.CreateColorMatrix((float[])[.. luminance, .. luminance, .. luminance, 0, 0, 0, 1, 0]);
     }
 

@@ -12,6 +12,7 @@ public sealed class Painter : IDisposable
     private static readonly Color ShadowColor = new(0.01f, 0.04f, 0.07f, 0.45f);
 
     private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _hole = new();
     private readonly PaintEffects _effects = new();
     private readonly SpriteAtlas _atlas = SpriteAtlas.OnGpu();
     private readonly SpriteCache _sprites;
@@ -117,6 +118,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _hole.Dispose();
         _effects.Dispose();
         _atlas.Dispose();
     }
@@ -158,13 +160,13 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Leaves round holes in what is drawn until <see cref="PopClip"/>.</summary>
-    internal void PushHoles(IEnumerable<(Vector2 Center, float Radius)> holes)
+    internal void PushHoles(ReadOnlySpan<(Vector2 Center, float Radius)> holes)
     {
         Canvas().Save();
         foreach (var (center, radius) in holes)
         {
-            using var hole = new SKRoundRect(ToSkia(new Rect(center, center).Inflate(radius)), radius);
-            _canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+            _hole.SetRect(ToSkia(new Rect(center, center).Inflate(radius)), radius, radius);
+            _canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
         }
     }
 

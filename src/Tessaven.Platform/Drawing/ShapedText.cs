@@ -105,7 +105,10 @@ internal sealed partial class ShapedText
     {
         while (end > start && CharacterOf(end - 1) is ' ' or '\r')
             end--;
-        return new(start, end, Glyphs[start..end].Sum(glyph => glyph.Advance));
+        var width = 0f;
+        foreach (var glyph in Glyphs.AsSpan(start, end - start))
+            width += glyph.Advance;
+        return new(start, end, width);
     }
 
     private string StripTags(string text)

@@ -16,6 +16,9 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     // A scene that needs more than the whole atlas must not refill it in every frame.
     private const int FramesBetweenResets = 120;
 
+    // Each new look at the texture is a new image; pictures that arrive one by one, as a die turns, go in together.
+    private const int FramesBetweenLooks = 30;
+
     private readonly Dictionary<SKImage, SKRect> _places = [];
     private readonly HashSet<SKImage> _waiting = [];
     private SKSurface? _surface;
@@ -24,6 +27,7 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     private int _shelfHeight;
     private bool _isFull;
     private int _age;
+    private int _framesSinceLook;
 
     public static SpriteAtlas OnGpu() =>
         new(static (canvas, info) => canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null);
@@ -39,16 +43,25 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
         }
 
         // Writing to the texture in mid-frame would make the GPU finish all that it has been given so far.
+        _framesSinceLook++;
+        if (_waiting.Count == 0 || (_texture is not null && _framesSinceLook < FramesBetweenLooks))
+            return;
+
+        _texture?.Dispose();
+        _texture = null;
         foreach (var picture in _waiting)
             Add(picture);
         _waiting.Clear();
+        if (_places.Count > 0)
+            _texture = _surface?.Snapshot();
+        _framesSinceLook = 0;
     }
 
     /// <summary>The picture's place in the atlas, or the picture itself when it has none yet.</summary>
     public (SKImage Image, SKRect Area) Locate(SKImage picture)
     {
         if (_places.TryGetValue(picture, out var place))
-            return (_texture ??= _surface!.Snapshot(), place);
+            return (_texture!, place);
 
         if (_surface is not null && !_isFull && Math.Max(picture.Width, picture.Height) <= LargestPicture)
             _waiting.Add(picture);
@@ -75,8 +88,6 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
         if (_isFull)
             return;
 
-        _texture?.Dispose();
-        _texture = null;
         _surface.Canvas.DrawImage(picture, _cursor.X, _cursor.Y, SKSamplingOptions.Default);
         _places[picture] = SKRect.Create(_cursor.X, _cursor.Y, picture.Width, picture.Height);
         _cursor.X += picture.Width + Gutter;

@@ -179,7 +179,8 @@ public partial class Node : IEnumerable
     private void Enter()
     {
         IsActiveInHierarchy = true;
-        Stage!.StartCalling(this as IFrameListener);
+        Stage!.NoteArrival();
+        Stage.StartCalling(this as IFrameListener);
         for (var index = 0; index < _components?.Count; index++)
             Enable(_components[index]);
         OnEnable();

@@ -64,6 +64,9 @@ public sealed class Stage : IDisposable
 
     public bool NeedsDraw { get; private set; } = true;
 
+    /// <summary>How often a node has come onto the stage or been shown again: the count of a scene that is being built.</summary>
+    public long Arrivals { get; private set; }
+
     public Vector2 PointerPosition => _pointer.Position;
 
     public IKeyboardTarget? Focus
@@ -139,6 +142,8 @@ public sealed class Stage : IDisposable
         _canvas.DestroyChildren();
         _renderer.Dispose();
     }
+
+    internal void NoteArrival() => Arrivals++;
 
     internal void StartCalling(IFrameListener? listener)
     {

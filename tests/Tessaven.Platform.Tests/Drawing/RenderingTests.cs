@@ -103,23 +103,22 @@ public sealed class RenderingTests : StageTest
         Host.Show(new Panel { new Label("Waiting"), new Spinner(), new ScrollView { leave }, new TextField("Chat") });
         ship.TweenPosition(new(300, 0), 0.5f).SetLoops(Tween.Forever, LoopType.Yoyo);
         Host.Hover("Leave");
-        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
-        var canvas = surface.Canvas;
 
-        AllocatedInFrames();
-        Assert.Equal(0, AllocatedInFrames());
+        AllocatedInFrames(_ => { });
+        Assert.Equal(0, AllocatedInFrames(_ => { }));
+    }
 
-        long AllocatedInFrames()
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var frame = 0; frame < 30; frame++)
-            {
-                Host.Step();
-                Host.Stage.Draw(canvas);
-            }
+    [Fact]
+    public void A_picture_whose_shade_drifts_by_a_hair_allocates_nothing()
+    {
+        var face = Host.Show(new Image("hud/barbarians", 80));
 
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        // Less than a step of the screen's colours from frame to frame, as on the faces of a turning die.
+        var drift = 0f;
+        void Shade(int frame) => face.Color = Color.White.Darker(frame % 4 / 10f + (drift += 1e-6f));
+
+        AllocatedInFrames(Shade);
+        Assert.Equal(0, AllocatedInFrames(Shade));
     }
 
     [Theory]
@@ -129,6 +128,21 @@ public sealed class RenderingTests : StageTest
     [InlineData("red", null, 0)]
     public void Colours_are_read_from_hexadecimal_text(string html, string? hex, float alpha) =>
         Assert.Equal((hex, alpha), (Color.TryParse(html, out var color) ? color.ToHex() : null, color.A));
+
+    private long AllocatedInFrames(Action<int> change)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var canvas = surface.Canvas;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            change(frame);
+            Host.Step();
+            Host.Stage.Draw(canvas);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 
     private void Draw(int frames = 1)
     {

@@ -36,6 +36,34 @@ public sealed class SpriteAtlasTests
         Assert.True(IsInAtlas(149) && IsInAtlas(0));
     }
 
+    [Fact]
+    public void Pictures_that_arrive_one_by_one_wait_for_one_new_look_at_the_texture()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(1, 1));
+        using var atlas = new SpriteAtlas((_, info) => SKSurface.Create(info));
+        var pictures = Enumerable.Range(0, 10).Select(Picture).ToList();
+        atlas.BeginFrame(window.Canvas);
+        atlas.Locate(pictures[0]);
+        atlas.BeginFrame(window.Canvas);
+        var texture = atlas.Locate(pictures[0]).Image;
+
+        foreach (var picture in pictures)
+        {
+            atlas.Locate(picture);
+            atlas.BeginFrame(window.Canvas);
+        }
+
+        Assert.Same(texture, atlas.Locate(pictures[0]).Image);
+        Assert.Same(pictures[9], atlas.Locate(pictures[9]).Image);
+        for (var frame = 0; frame < 30; frame++)
+            atlas.BeginFrame(window.Canvas);
+
+        var (image, area) = atlas.Locate(pictures[9]);
+        using var pixels = image.PeekPixels();
+        Assert.NotSame(pictures[9], image);
+        Assert.Equal(ColorOf(9), pixels.GetPixelColor((int)area.Left, (int)area.Top));
+    }
+
     private static SKColor ColorOf(int number) => new((byte)number, 0, 0);
 
     private static SKImage Picture(int number)

@@ -11,12 +11,15 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
 
     private readonly List<double> _milliseconds = new(frames);
     private readonly List<long> _allocatedBytes = new(frames);
+    private readonly List<bool> _isSteady = new(frames);
+    private IFrameScene _scene = null!;
     private int? _firstFrameMs;
     private long _lastShownAt;
     private long _lastAllocated;
 
     public async Task<object> Measure(IFrameScene scene)
     {
+        _scene = scene;
         host.FrameShown += () => _firstFrameMs ??= WindowTool.MillisecondsSinceProcessStart;
         await scene.Start(host);
         await host.Loop.WaitUntil(() => _firstFrameMs is not null);
@@ -36,6 +39,7 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
         {
             _milliseconds.Add(Stopwatch.GetElapsedTime(_lastShownAt, now).TotalMilliseconds);
             _allocatedBytes.Add(allocated - _lastAllocated);
+            _isSteady.Add(_scene.WasSteady);
         }
 
         (_lastShownAt, _lastAllocated) = (now, allocated);
@@ -54,10 +58,15 @@ internal sealed class FrameRecorder(SdlHost host, int frames)
             p99FrameMs = Percentile(0.99),
             allocatedBytesPerFrame = _allocatedBytes.Sum() / frames,
             framesThatAllocate = _allocatedBytes.Count(bytes => bytes > 0),
+            steadyFrames = _isSteady.Count(isSteady => isSteady),
+            steadyFramesThatAllocate = SteadyAllocations().Count(bytes => bytes > 0),
+            allocatedBytesInSteadyFrames = SteadyAllocations().Sum(),
             firstFrameMs = _firstFrameMs,
             peakRssMb = WindowTool.PeakRssMb,
         };
     }
+
+    private IEnumerable<long> SteadyAllocations() => _allocatedBytes.Where((_, frame) => _isSteady[frame]);
 
     private double Percentile(double share) => Math.Round(_milliseconds[(int)Math.Ceiling(share * frames) - 1], 2);
 }

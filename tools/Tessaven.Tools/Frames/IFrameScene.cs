@@ -10,5 +10,11 @@ internal interface IFrameScene : IAsyncDisposable
     /// <summary>Builds the scene and sets it moving. Measuring starts when the task has ended.</summary>
     Task Start(SdlHost host);
 
+    /// <summary>
+    /// Whether the frame just shown only went on with what was there: it started nothing, showed nothing new and heard no
+    /// news. Such frames must not allocate.
+    /// </summary>
+    bool WasSteady => true;
+
     ValueTask IAsyncDisposable.DisposeAsync() => ValueTask.CompletedTask;
 }

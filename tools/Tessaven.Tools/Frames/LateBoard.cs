@@ -1,4 +1,5 @@
 using System.Numerics;
+using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
@@ -21,6 +22,9 @@ internal sealed class LateBoard : IFrameScene
     private HeadlessHost _client = null!;
     private HeadlessGame? _game;
     private int _frame;
+    private bool _hasNews;
+
+    public bool WasSteady { get; private set; }
 
     public string Name => "board";
 
@@ -29,6 +33,7 @@ internal sealed class LateBoard : IFrameScene
         var size = host.Platform.Window.Size;
         (_window, _client) = (host, new HeadlessHost((int)size.X, (int)size.Y));
         _game = await HeadlessGame.StartLateMatch(new GameSetup { Host = _client, Seed = 7, KeepsLog = false }, points: 16);
+        _game.LocalMatch!.OnEventReceived += HearNews;
         host.Guest = _client.Stage;
         host.Loop.Updated += PlayFrame;
         host.Stage.RequestDraw();
@@ -40,6 +45,7 @@ internal sealed class LateBoard : IFrameScene
             return;
 
         _window.Loop.Updated -= PlayFrame;
+        _game.LocalMatch?.OnEventReceived -= HearNews;
         _window.Guest = null;
         await _game.DisposeAsync();
         _client.Dispose();
@@ -48,13 +54,18 @@ internal sealed class LateBoard : IFrameScene
     // The client's clock moves by one frame for each frame shown, so every run measures the same pictures.
     private void PlayFrame(float deltaTime)
     {
-        if (_frame % RoundFrames == ZoomFrames)
+        var (arrivals, throws) = (_client.Stage.Arrivals, _frame % RoundFrames == ZoomFrames);
+        if (throws)
             _game!.Throw(white: 3, red: 5).Forget();
         if (MouseAt(_frame++ % RoundFrames) is { } input)
             _client.Platform.Input.Enqueue(input);
         _client.Step();
+        WasSteady = !throws && !_hasNews && _client.Stage.Arrivals == arrivals;
+        _hasNews = false;
         _window.Stage.RequestDraw();
     }
+
+    private void HearNews(BaseEvent news) => _hasNews = true;
 
     private InputEvent? MouseAt(int frame)
     {

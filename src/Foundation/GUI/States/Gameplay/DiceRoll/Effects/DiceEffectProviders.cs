@@ -27,10 +27,17 @@ public abstract class DiceEffectProvider : IDiceEffectProvider
     {
         var loop = FrameLoop.Current;
         await loop.Delay(delay, cancellation);
-        for (var progress = 0f; progress < 1; await loop.NextFrame(cancellation))
+        var progress = 0f;
+
+        // One wait for the whole animation, where a wait for each frame would make garbage in every frame.
+        if (!Step())
+            await loop.WaitUntil(Step, cancellation);
+
+        bool Step()
         {
             cancellation.ThrowIfCancellationRequested();
             apply(progress = Math.Min(progress + loop.DeltaTime / duration, 1));
+            return progress >= 1;
         }
     }
 }

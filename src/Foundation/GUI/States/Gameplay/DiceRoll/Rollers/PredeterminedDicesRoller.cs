@@ -58,7 +58,7 @@ public sealed class PredeterminedDicesRoller(
             _hapticPlayer.PlayHaptic(DiceHapticType.Roll, cancellation).Forget();
             audio?.PlaySound(AudioClipKeys.SfxDiceRoll);
             await loop.Delay(ShortestRoll, cancellation);
-            await loop.WaitUntil(() => physicsRoller.Dice.All(die => die.IsAtRest), cancellation);
+            await loop.WaitUntil(() => physicsRoller.IsAtRest, cancellation);
             FinishRoll(command, cancellation).Forget();
             await Disappear(command, cancellation);
         }

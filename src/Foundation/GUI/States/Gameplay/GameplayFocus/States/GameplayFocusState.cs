@@ -21,35 +21,26 @@ public sealed record GameplayFocusStateData
 public abstract class GameplayFocusState(GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement)
     : IState<GameFocusStateType, GameplayFocusStateData>
 {
-    private CancellationTokenSource? _cancellationTokenSource;
-
     protected IGameFocusControlElement FocusElement => focusElement;
 
     protected Node Map => focusElement.Element;
 
     protected bool IsStateCompleted { get; set; }
 
+    // Not HasFlag, which boxes both sides until the runtime has optimised this rarely called code.
     public virtual bool CanChange(GameFocusStateType nextState) =>
-        (IsStateCompleted || !transitions.IsStateMustBeFinished) && transitions.PossibleTransitionTo.HasFlag(nextState);
+        (IsStateCompleted || !transitions.IsStateMustBeFinished) && (transitions.PossibleTransitionTo & nextState) == nextState;
 
     public Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
     {
-        _cancellationTokenSource?.Dispose();
-        _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         IsStateCompleted = false;
-        OnEnter(args, _cancellationTokenSource.Token);
+        OnEnter(args, cancellation);
         return Task.CompletedTask;
     }
 
     public abstract GameFocusStateType Execute();
 
-    public virtual Task Exit()
-    {
-        _cancellationTokenSource?.Cancel();
-        _cancellationTokenSource?.Dispose();
-        _cancellationTokenSource = null;
-        return Task.CompletedTask;
-    }
+    public virtual Task Exit() => Task.CompletedTask;
 
     protected abstract void OnEnter(GameplayFocusStateData? args, CancellationToken cancellation);
 }
@@ -59,12 +50,25 @@ public abstract class GameplayTimedState(
     GameFocusStateType key, GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement)
     : GameplayFocusState(transitions, focusElement)
 {
+    // Only a state that runs an animation needs a token of its own: the player's pans and zooms come and go every frame.
+    private CancellationTokenSource? _animation;
+
     public override GameFocusStateType Execute() => IsStateCompleted ? GameFocusStateType.Idle : key;
+
+    public override Task Exit()
+    {
+        _animation?.Cancel();
+        _animation?.Dispose();
+        _animation = null;
+        return base.Exit();
+    }
 
     protected override void OnEnter(GameplayFocusStateData? args, CancellationToken cancellation)
     {
         FocusElement.TurnOff();
-        Run(args ?? new(), cancellation).Forget();
+        _animation?.Dispose();
+        _animation = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        Run(args ?? new(), _animation.Token).Forget();
     }
 
     protected abstract Task Animate(GameplayFocusStateData args, CancellationToken cancellation);
