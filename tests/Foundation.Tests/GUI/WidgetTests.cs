@@ -53,7 +53,8 @@ public sealed class WidgetTests : ViewFixture
     [InlineData(false, false, "Disabled")]
     [InlineData(true, true, "Selected")]
     [InlineData(true, false, "WithoutAction")]
-    public void A_button_shows_one_state_object_and_takes_clicks_even_without_its_action(bool isSelected, bool hasAction, string shown)
+    public void A_button_shows_one_state_object_and_takes_clicks_even_without_its_action(
+        bool isSelected, bool hasAction, string shown)
     {
         var states = "Normal Disabled Selected WithoutAction".Split(' ').Select(name => new Label(name).Hidden()).ToList();
         var button = Host.Show(new UIButtonWithStates("Build", onClick: () => _events.Add("click")) { states });
@@ -88,7 +89,8 @@ public sealed class WidgetTests : ViewFixture
     [Fact]
     public void The_trade_button_keeps_clear_of_the_label_of_a_narrow_button()
     {
-        var button = Host.Show(new UITradingButton("Village", "Village", style: ButtonStyles.Card, icon: "pieces/village").Wide(260));
+        var button =
+            Host.Show(new UITradingButton("Village", "Village", style: ButtonStyles.Card, icon: "pieces/village").Wide(260));
 
         Host.Run(() => button.SetTradingEnable(true));
         Host.Step();
