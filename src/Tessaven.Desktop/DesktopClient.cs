@@ -11,7 +11,8 @@ namespace Tessaven.Desktop;
 internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDisposable
 {
     // Started at once, because it takes about as long as the opening of the window.
-    private readonly Task<LocalServerHost>? _server = environment.ServerConfiguration.HasAddresses ? null : StartServer(environment);
+    private readonly Task<LocalServerHost>? _server =
+        environment.ServerConfiguration.HasAddresses ? null : StartServer(environment);
 
     public void Start(Stage stage) => new LogoController(stage).Start(() => Load(stage));
 
@@ -26,12 +27,13 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
             await (await _server).DisposeAsync();
     }
 
-    private static Task<LocalServerHost> StartServer(BuildEnvironment environment) => LocalServerHost.StartAsync(new LocalServerOptions
-    {
-        DataDirectory = Path.Combine(environment.GetDataPath(), "server"),
-        RecoversData = true,
-        AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
-    });
+    private static Task<LocalServerHost> StartServer(BuildEnvironment environment) =>
+        LocalServerHost.StartAsync(new LocalServerOptions
+        {
+            DataDirectory = Path.Combine(environment.GetDataPath(), "server"),
+            RecoversData = true,
+            AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
+        });
 
     private async Task<ApplicationContext> Load(Stage stage)
     {

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tessaven.Platform.Sdl;
 
-/// <summary>The GNU C library keeps the pages of freed pictures, tens of megabytes, until it is asked to give them back.</summary>
+/// <summary>
+/// The GNU C library keeps the pages of freed pictures, tens of megabytes, until it is asked to give them back.
+/// </summary>
 internal sealed unsafe class NativeHeap : IDisposable
 {
     private static readonly TimeSpan BetweenTrims = TimeSpan.FromSeconds(3);

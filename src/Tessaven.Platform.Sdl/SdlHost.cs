@@ -41,7 +41,9 @@ public sealed class SdlHost : IDisposable
 
     public Stage Stage { get; }
 
-    /// <summary>The stage of a client that a tool drives, drawn in place of the window's own whenever that asks for a frame.</summary>
+    /// <summary>
+    /// The stage of a client that a tool drives, drawn in place of the window's own whenever that asks for a frame.
+    /// </summary>
     public Stage? Guest { get; set; }
 
     public FrameLoop Loop => Platform.Loop;

@@ -27,7 +27,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             throw new SdlException("No OpenGL context could be made");
 
         // GLX hands out a pointer for any name at all, and Skia would call the ones that belong to EGL.
-        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (_functions is null || GRContext.CreateGl(_functions) is not { } context)
         {
             _functions?.Dispose();

@@ -23,7 +23,7 @@ public sealed class Field : Row
     {
         MinSize = new(0, 60);
         if (icon is not null)
-            Add(Icon.IsGlyph(icon) ? new Icon(icon, 32, Palette.Muted) : new Image(icon, 44));
+            Add(Icon.IsGlyph(icon) ? new Icon(icon, 32, Tints.Quiet) : new Image(icon, 44));
         Add([Caption = new Label(caption).Growing(), control]);
     }
 
@@ -79,7 +79,7 @@ public sealed class EmptyState : Column
     public EmptyState(Sprite picture, LocalizedText title, LocalizedText hint = default) : base(Gap.Small)
     {
         (Name, Padding, Align, Justify) = ("EmptyState", Gap.Huge, Align.Center, Align.Center);
-        Node emblem = Icon.IsGlyph(picture) ? new Icon(picture, 60, Palette.Muted) : new Image(picture, 84);
+        Node emblem = Icon.IsGlyph(picture) ? new Icon(picture, 60, Tints.Quiet) : new Image(picture, 84);
         Add(new Node { emblem }.Sized(128).Skinned(Skins.Socket));
         Add(Title = new Label(title, TextStyles.Heading, TextAlign.Center).Padded(new Insets(0, Gap.Small, 0, 0)));
         Add(new Label(hint, TextStyles.Muted, TextAlign.Center) { Active = !hint.IsEmpty });

@@ -19,7 +19,7 @@ public sealed class DropDown : Button
     public DropDown(string name, Action<int>? onChanged = null) : base(name, style: Closed)
     {
         (Label.TextAlign, Label.Grow) = (TextAlign.Left, 1);
-        Add(new Icon("icons/chevron-down", 26, Palette.Muted));
+        Add(new Icon("icons/chevron-down", 26, Tints.Quiet));
         Changed += onChanged;
     }
 

@@ -30,7 +30,7 @@ public class Image(Sprite? sprite = null) : Node
 /// <summary>One of the white glyphs, in the colour of text.</summary>
 public sealed class Icon : Image
 {
-    public Icon(Sprite glyph, float side = 32, Color? color = null) : base(glyph, side) => Color = color ?? Palette.Paper;
+    public Icon(Sprite glyph, float side = 32, Color? color = null) : base(glyph, side) => Color = color ?? Tints.Plain;
 
     internal static bool IsGlyph(Sprite? sprite) => sprite?.Key.StartsWith("icons/", StringComparison.Ordinal) == true;
 }

@@ -19,6 +19,33 @@ public static class Palette
     public static readonly Color Scrim = Color.Parse("#061019a8");
 }
 
+/// <summary>The colours of glyphs, and of the figures and pictures that stand for them, by what they say.</summary>
+public static class Tints
+{
+    public static readonly Color Plain = Palette.Paper;
+
+    /// <summary>Names what stands beside it, as a caption does.</summary>
+    public static readonly Color Quiet = Palette.Muted;
+
+    /// <summary>Waits for something to happen before it means anything.</summary>
+    public static readonly Color Idle = Palette.Muted.WithAlpha(0.45f);
+
+    /// <summary>Draws the eye: a way forward, an honour, a piece of advice.</summary>
+    public static readonly Color Accent = Palette.Brass;
+
+    /// <summary>Holds the place of what is not there.</summary>
+    public static readonly Color Vacant = Palette.Edge;
+
+    /// <summary>Something done, ready or safe.</summary>
+    public static readonly Color Good = Palette.Good;
+
+    /// <summary>A danger, or a loss.</summary>
+    public static readonly Color Warning = Palette.Bad;
+
+    /// <summary>On a bright disc.</summary>
+    public static readonly Color OnBright = Palette.Ink;
+}
+
 public static class Gap
 {
     public const float None = 0;

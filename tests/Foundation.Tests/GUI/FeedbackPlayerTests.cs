@@ -52,8 +52,10 @@ public sealed class FeedbackPlayerTests : ViewFixture
 
     private sealed class Device : IHapticProvider, IHapticData<Kind>, ISoundEmitter, ISoundData<Kind>
     {
-        private static readonly IReadOnlyList<IHapticSequenceData> Roll =
-            new HapticSequenceData[] { new(HapticIntensity.Light), new(HapticIntensity.Medium, 200), new(HapticIntensity.Strong) };
+        private static readonly IReadOnlyList<IHapticSequenceData> Roll = new HapticSequenceData[]
+        {
+            new(HapticIntensity.Light), new(HapticIntensity.Medium, 200), new(HapticIntensity.Strong),
+        };
 
         public List<string> Calls { get; } = [];
 

@@ -21,7 +21,8 @@ public sealed class MessagePopupTests : ViewFixture
     [InlineData("Cancel", false, AudioClipKeys.SfxCancelButtonClick)]
     [InlineData("Close", false, AudioClipKeys.SfxCancelButtonClick)]
     [InlineData("Escape", false, null)]
-    public void Every_way_out_answers_once_and_lets_the_handler_show_the_same_message_again(string way, bool answer, string? sound)
+    public void Every_way_out_answers_once_and_lets_the_handler_show_the_same_message_again(
+        string way, bool answer, string? sound)
     {
         Open<IUIPopupMediator>(Message("Error", then: () => Views.ShowView<IUIPopupMediator>(payload: Message("Error"))));
 
@@ -73,7 +74,8 @@ public sealed class MessagePopupTests : ViewFixture
     [Theory]
     [InlineData(false, "First False")]
     [InlineData(true, "")]
-    public void A_message_hidden_by_force_is_declined_unless_only_the_player_may_and_the_next_follows(bool needsPlayer, string answers)
+    public void A_message_hidden_by_force_is_declined_unless_only_the_player_may_and_the_next_follows(
+        bool needsPlayer, string answers)
     {
         Open<IUIPopupMediator>(Message("First") with { NeedsPlayersAnswer = needsPlayer });
         Open<IUIPopupMediator>(Message("Second"));
@@ -98,7 +100,8 @@ public sealed class MessagePopupTests : ViewFixture
     [Theory]
     [InlineData(0.25f, "25%", true)]
     [InlineData(0.999f, "100%", false)]
-    public void The_loading_overlay_follows_the_progress_and_starts_from_nothing_each_time(float progress, string text, bool spins)
+    public void The_loading_overlay_follows_the_progress_and_starts_from_nothing_each_time(
+        float progress, string text, bool spins)
     {
         Open<IUILoadingOverlayMediator>();
 

@@ -58,7 +58,8 @@ public abstract class ViewFixture : IDisposable
 
     protected void Settle() => Host.Advance(LongestTransition);
 
-    protected void Publish<T>(T command) where T : BaseCommand => Host.Run(() => Get<ICommandsProvider>().PublishCommand(command));
+    protected void Publish<T>(T command) where T : BaseCommand =>
+        Host.Run(() => Get<ICommandsProvider>().PublishCommand(command));
 
     public class SoundRecorder : DispatchProxy
     {

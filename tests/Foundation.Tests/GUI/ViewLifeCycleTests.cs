@@ -209,7 +209,8 @@ public sealed class ViewLifeCycleTests() : ViewFixture(Bind)
         public override bool BackTriggerAllowed => false;
     }
 
-    private class Trade(List<string> journal) : UIFullScreenPopupMediator<ISheetView>, ITrade, ICommandReceiver<LobbyTimerStartedCmd>
+    private class Trade(List<string> journal)
+        : UIFullScreenPopupMediator<ISheetView>, ITrade, ICommandReceiver<LobbyTimerStartedCmd>
     {
         public void OnCommandReceived(LobbyTimerStartedCmd command) => journal.Add("heard");
 

@@ -3,7 +3,6 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.Tests.GUI;
@@ -53,7 +52,8 @@ public sealed class WidgetTests : ViewFixture
     [InlineData(false, false, "Disabled")]
     [InlineData(true, true, "Selected")]
     [InlineData(true, false, "WithoutAction")]
-    public void A_button_shows_one_state_object_and_takes_clicks_even_without_its_action(bool isSelected, bool hasAction, string shown)
+    public void A_button_shows_one_state_object_and_takes_clicks_even_without_its_action(
+        bool isSelected, bool hasAction, string shown)
     {
         var states = "Normal Disabled Selected WithoutAction".Split(' ').Select(name => new Label(name).Hidden()).ToList();
         var button = Host.Show(new UIButtonWithStates("Build", onClick: () => _events.Add("click")) { states });
@@ -88,7 +88,8 @@ public sealed class WidgetTests : ViewFixture
     [Fact]
     public void The_trade_button_keeps_clear_of_the_label_of_a_narrow_button()
     {
-        var button = Host.Show(new UITradingButton("Village", "Village", style: ButtonStyles.Card, icon: "pieces/village").Wide(260));
+        var button =
+            Host.Show(new UITradingButton("Village", "Village", style: ButtonStyles.Card, icon: "pieces/village").Wide(260));
 
         Host.Run(() => button.SetTradingEnable(true));
         Host.Step();
@@ -119,19 +120,6 @@ public sealed class WidgetTests : ViewFixture
         Host.Click(Vector2.One);
 
         Assert.False(Host.IsShown("Swatches") || Host.IsShown("SelectionBackground"));
-    }
-
-    [Theory]
-    [InlineData(0, 640, 0)]
-    [InlineData(90, 1279, 360)]
-    public void A_gradient_ends_in_its_first_colour_at_the_top_or_on_the_right(float angle, int x, int y)
-    {
-        Host.Show(new UIGradient(angle).Filling()).SetColors(Color.Red, Color.Black);
-
-        using var picture = Host.Capture();
-
-        Assert.InRange(picture.GetPixel(x, y).Red, 253, 255);
-        Assert.InRange(picture.GetPixel(640, 360).Red, 125, 130);
     }
 
     [Fact]

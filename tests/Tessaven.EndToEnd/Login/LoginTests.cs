@@ -40,7 +40,8 @@ public sealed class LoginTests : IDisposable
         await using var game = await HeadlessGame.Start(SameDevice with { Host = host });
         await game.UntilAtMenu();
 
-        Assert.Equal((playerId, type, 2), (game.Player().GlobalUserId, game.Player().LoginType, game.Player().SessionLoginNumber));
+        Assert.Equal(
+            (playerId, type, 2), (game.Player().GlobalUserId, game.Player().LoginType, game.Player().SessionLoginNumber));
         Assert.Equal(daysLater > 0, game.Get<IServerController>().GetApiStats().Contains("RefreshToken"));
         Assert.Empty(game.Errors);
     }
@@ -112,7 +113,8 @@ public sealed class LoginTests : IDisposable
 
         var files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories)
             .Where(file => !file.StartsWith(game.Server.Options.DataDirectory, StringComparison.Ordinal)).ToList();
-        var everything = string.Join('\n', files.Select(File.ReadAllText).Concat(game.Host.Log.Entries.Select(entry => entry.Text)));
+        var everything =
+            string.Join('\n', files.Select(File.ReadAllText).Concat(game.Host.Log.Entries.Select(entry => entry.Text)));
 
         Assert.Contains(files, file => file.EndsWith("_log.txt", StringComparison.Ordinal));
         Assert.All([tokens.AccessToken, tokens.RefreshToken, game.Player().Token!, LoginSteps.Address],
@@ -143,7 +145,8 @@ public sealed class LoginTests : IDisposable
         await game.DismissOnlyError("login_not_available");
 
         Assert.False(game.Player().IsLoggedIn);
-        Assert.Equal((true, false, false), (game.Host.CanClick("Guest"), game.Host.IsShown("Google"), game.Host.IsShown("Apple")));
+        Assert.Equal(
+            (true, false, false), (game.Host.CanClick("Guest"), game.Host.IsShown("Google"), game.Host.IsShown("Apple")));
     }
 
     [Theory]

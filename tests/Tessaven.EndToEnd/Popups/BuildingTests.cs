@@ -58,7 +58,8 @@ public sealed class BuildingTests
         Assert.Single(offers);
         Assert.False(game.Host.IsShown("NoSpace"));
         Assert.Equal(
-            ["Wheat", "MissingWheat", "MissingOre", "MissingOre"], game.Host.Find("Cost").Children.Where(card => card.Active).Select(card => card.Name));
+            ["Wheat", "MissingWheat", "MissingOre", "MissingOre"],
+            game.Host.Find("Cost").Children.Where(card => card.Active).Select(card => card.Name));
     }
 
     [Fact]

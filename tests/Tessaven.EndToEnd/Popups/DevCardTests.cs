@@ -18,8 +18,8 @@ public sealed class DevCardTests
             game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0).Select(card => card.ActionType));
 
         // The siege comes last, when the bishop has lifted the only other raid.
-        var hand =
-            (await game.Me()).DevCards.Select(card => game.Get<IGameMetaDataService>().GetDevCardByGuid(card.ConfigId)!.ActionType);
+        var hand = (await game.Me()).DevCards
+            .Select(card => game.Get<IGameMetaDataService>().GetDevCardByGuid(card.ConfigId)!.ActionType);
         foreach (var kind in hand.OrderBy(kind => kind is DevCardActionType.Siege))
         {
             var before = await game.EngineState();
@@ -29,12 +29,14 @@ public sealed class DevCardTests
             var (after, me) = (await game.EngineState(), await game.Me());
             Assert.True(HasTakenEffect(game, kind, before, after, me.PlayerId), $"{kind} had no effect");
             await game.AssertBoardIsTrue();
-            Assert.Equal(me.DevCards.Select(card => card.Id), game.Host.Run(() => game.Match.MyPlayer.DevCards).Select(card => card.Id));
+            Assert.Equal(
+                me.DevCards.Select(card => card.Id), game.Host.Run(() => game.Match.MyPlayer.DevCards).Select(card => card.Id));
         }
 
         await game.Arrange((_, _) => { });
         await game.AssertBoardIsTrue();
-        Assert.Equal([game.NewCard(DevCardActionType.Diplomat).ConfigId], (await game.Me()).DevCards.Select(card => card.ConfigId));
+        Assert.Equal(
+            [game.NewCard(DevCardActionType.Diplomat).ConfigId], (await game.Me()).DevCards.Select(card => card.ConfigId));
         Assert.Empty(game.Errors);
     }
 
@@ -96,7 +98,9 @@ public sealed class DevCardTests
         Assert.Equal("Gain 1 army for free.", game.TextOf("CardDescription"));
     }
 
-    /// <summary>The rival leads, has an army, a card and a full hand, and raids the player, who has a field and a mountain.</summary>
+    /// <summary>
+    /// The rival leads, has an army, a card and a full hand, and raids the player, who has a field and a mountain.
+    /// </summary>
     private static Task<HeadlessGame> StartBehindRival(Func<HeadlessGame, IEnumerable<DevCardActionType>> cards) =>
         PopupSteps.StartMove("", (game, state, me) =>
         {
@@ -107,7 +111,8 @@ public sealed class DevCardTests
 
             var land = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds).Distinct()
                 .Select(state.GameMap.MapModel.GetHexById).Where(hex => hex.IsLandTile()).ToList();
-            (land[0].TileConfigId, land[1].TileConfigId) = (SpecificTerrainProducer.FieldTileId, SpecificTerrainProducer.MountainTileId);
+            (land[0].TileConfigId, land[1].TileConfigId) =
+                (SpecificTerrainProducer.FieldTileId, SpecificTerrainProducer.MountainTileId);
             (land[0].HasRaid, rival.Raid) =
                 (true, new RaidModel { HexId = land[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId });
         });

@@ -25,7 +25,8 @@ internal static class PopupSteps
     extension(HeadlessGame game)
     {
         /// <summary>The player as the rules hold them.</summary>
-        public async Task<GamePlayerModel> Me() => (await game.EngineState()).GetPlayerById(game.Host.Run(() => game.Match.MyPlayerId));
+        public async Task<GamePlayerModel> Me() =>
+            (await game.EngineState()).GetPlayerById(game.Host.Run(() => game.Match.MyPlayerId));
 
         /// <summary>The rules and the client agree on this hand, and nothing has gone wrong on the way.</summary>
         public async Task AssertHand(string expected)

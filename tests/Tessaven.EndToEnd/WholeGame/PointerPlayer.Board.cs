@@ -21,12 +21,14 @@ internal sealed partial class PointerPlayer
     /// <summary>Some cards can only be played against a player who has more points.</summary>
     private bool IsHoldingBack =>
         toDo.Overlaps(["play MasterMerchant", "play Wedding", "play Raze"]) && !toDo.Overlaps(["build Village", "build City"])
-        && Owned(BuildingType.City) > 1 && game.LocalMatch is null && _match.Players.All(other => other.VictoryPoints < Me.VictoryPoints + 3);
+        && Owned(BuildingType.City) > 1 && game.LocalMatch is null
+        && _match.Players.All(other => other.VictoryPoints < Me.VictoryPoints + 3);
 
     private async Task<bool> Settle() =>
         (!IsHoldingBack && Owned(BuildingType.Village) > 0 && await Build(BuildingType.City, "BuildingPreview"))
         || (!IsHoldingBack && HasSite && await Build(BuildingType.Village, "BuildingPreview"))
-        || (toDo.Contains("build CityWall") && Owned(BuildingType.City) > 0 && await Build(BuildingType.CityWall, "BuildingPreview"));
+        || (toDo.Contains("build CityWall") && Owned(BuildingType.City) > 0
+            && await Build(BuildingType.CityWall, "BuildingPreview"));
 
     private async Task<bool> Expand() =>
         (toDo.Contains("build Bridge") && await Build(BuildingType.Bridge, "BridgePreview"))
@@ -81,7 +83,8 @@ internal sealed partial class PointerPlayer
     {
         var isCrowded = _match.Players.SelectMany(player => player.Buildings)
             .Any(building => building.NodeCoordinate.HexIds.Count(corner.Touches) >= 2);
-        var isPort = corner.HexIds.Select(_map.MapModel.GetHexById).Any(hex => hex.HasPort && corner.Touches(hex.AssignedNeighbor));
+        var isPort = corner.HexIds.Select(_map.MapModel.GetHexById)
+            .Any(hex => hex.HasPort && corner.Touches(hex.AssignedNeighbor));
         var yield = _map.Nodes.FirstOrDefault(node => node.NodeCoordinate == corner)?.Weight ?? 0;
         return isCrowded ? 0 : yield + (isPort && Me.Ports.Count == 0 && toDo.Contains("trade by port") ? WorthOfFirstPort : 0);
     }

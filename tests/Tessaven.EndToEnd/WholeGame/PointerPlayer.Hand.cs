@@ -17,7 +17,8 @@ internal sealed partial class PointerPlayer
     {
         _cardRules ??= await DevCardRules.For(await game.Get<ITessavenConfigService>().GetConfig());
         var state = await game.EngineState();
-        var playable = Me.DevCards.Select(KindOf).Where(kind => _cardRules.CanUse(state, state.GetPlayerById(Me.PlayerId), kind, out _));
+        var playable =
+            Me.DevCards.Select(KindOf).Where(kind => _cardRules.CanUse(state, state.GetPlayerById(Me.PlayerId), kind, out _));
         if (playable.Where(kind => toDo.Contains($"play {kind}") || kind is DevCardActionType.Spy).ToList() is not [var kind, ..])
             return false;
 
@@ -29,12 +30,15 @@ internal sealed partial class PointerPlayer
 
     private async Task<bool> Trade()
     {
-        var pairs = Me.Resources.Where(held => held.Amount >= 2).Select(held => _content.Resources.Single(kind => kind.Id == held.ResourceId));
+        var pairs = Me.Resources.Where(held => held.Amount >= 2)
+            .Select(held => _content.Resources.Single(kind => kind.Id == held.ResourceId));
         var singles = Me.Resources.Where(held => held.Amount > 0).Select(held => NameOf(held.ResourceId)).Take(3).ToList();
         var spare = Me.DevCards.Select(KindOf).Where(kind => !toDo.Contains($"play {kind}")).Take(1);
         var offers = pairs
             .Where(kind => kind.IsCommodity ? Me.HasBank() : Me.HasPortForResource(kind.Id))
-            .Select(kind => (Deed: kind.IsCommodity ? "trade by bank" : "trade by port", Cards: new List<string> { kind.InternalName, kind.InternalName }))
+            .Select(kind => (
+                Deed: kind.IsCommodity ? "trade by bank" : "trade by port",
+                Cards: new List<string> { kind.InternalName, kind.InternalName }))
             .Concat(spare.Select(kind => ("trade a development card", new List<string> { $"{kind}" })))
             .Concat(singles.Count == 3 ? [("trade three cards", singles)] : []);
         if (offers.FirstOrDefault(offer => toDo.Contains(offer.Item1)) is not ({ } deed, var cards))
@@ -56,7 +60,8 @@ internal sealed partial class PointerPlayer
     private async Task<bool> RaiseCulture()
     {
         var open = Enum.GetValues<TessavenCultureType>()
-            .Where(track => Me.GetCultureLevel(track) < _content.MaxCultureLevel && game.Host.Run(() => _match.HasBuildingForCulture(track)))
+            .Where(track => Me.GetCultureLevel(track) < _content.MaxCultureLevel
+                && game.Host.Run(() => _match.HasBuildingForCulture(track)))
             .OrderByDescending(CardsToPlay);
         if (open.Where(track => CanGet(PriceOf(track))).ToList() is not [var track, ..])
             return false;
@@ -128,7 +133,8 @@ internal sealed partial class PointerPlayer
 
     private bool Has(List<ResourceWithAmountModel> cost) => cost.TrueForAll(part => Me.AmountOf(part.ResourceId) >= part.Amount);
 
-    private bool CanGet(List<ResourceWithAmountModel> cost) => Has(cost) || game.Get<ITradingLogic>().IsAutoTradePossible(Me, cost);
+    private bool CanGet(List<ResourceWithAmountModel> cost) =>
+        Has(cost) || game.Get<ITradingLogic>().IsAutoTradePossible(Me, cost);
 
     private List<ResourceWithAmountModel> PriceOf(TessavenCultureType track) =>
         [new(_content.CultureConfig.GetUpgradeResource(track), game.Host.Run(() => _match.GetCultureUpgradeCost(track)))];

@@ -33,7 +33,8 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
     [
         .. Enum.GetValues<BuildingType>().Select(kind => $"build {kind}"),
         .. Enum.GetValues<TessavenCultureType>().Select(track => $"raise {track}"),
-        .. game.Get<IGameMetaDataService>().DevCards.Where(card => card.QuantityInDeck > 0).Select(card => $"play {card.ActionType}"),
+        .. game.Get<IGameMetaDataService>().DevCards
+            .Where(card => card.QuantityInDeck > 0).Select(card => $"play {card.ActionType}"),
         "trade three cards", "trade by port", "trade by bank", "trade a development card", "auto-trade",
         "discard", "raise the army", "raid", "unraid",
     ];

@@ -1,4 +1,5 @@
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 
@@ -76,5 +77,18 @@ public sealed class ControlTests : StageTest
         Host.Drag("Points", new(400, 0));
 
         Assert.Equal([15, 20], _picked);
+    }
+
+    [Theory]
+    [InlineData(0, 480, 0)]
+    [InlineData(90, 959, 270)]
+    public void A_gradient_ends_in_its_first_colour_at_the_top_or_on_the_right(float angle, int x, int y)
+    {
+        Host.Show(new Gradient(angle).Filling()).SetColors(Color.Red, Color.Black);
+
+        using var picture = Host.Capture();
+
+        Assert.InRange(picture.GetPixel(x, y).Red, 253, 255);
+        Assert.InRange(picture.GetPixel(480, 270).Red, 125, 130);
     }
 }

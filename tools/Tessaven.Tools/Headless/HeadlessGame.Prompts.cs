@@ -47,7 +47,8 @@ public sealed partial class HeadlessGame
         if (!IsShown<IUICardDiscardsPopupMediator>())
             return false;
 
-        var hand = Get<IGameMetaDataService>().Resources.Where(kind => !kind.IsRandom).Select(kind => $"Hand/{kind.InternalName}");
+        var hand = Get<IGameMetaDataService>().Resources
+            .Where(kind => !kind.IsRandom).Select(kind => $"Hand/{kind.InternalName}");
         var fullest = hand.MaxBy(card => int.Parse(Host.Find<Label>($"{card}/Count").Value))!;
         return Host.CanClick(fullest) && await TryClick(Host.Find(fullest));
     }

@@ -19,7 +19,8 @@ public static class MatchCopy
             ($"barbarians at {state.BarbarianStep}", $"barbarians at {copy.BarbarianStep}"),
             (Metropolises(state.Metropolises.Values), Metropolises(copy.Metropolises.Values)),
         ];
-        return [.. facts.Where(fact => fact.Rules != fact.Client).Select(fact => $"The rules have\n{fact.Rules}\nbut the client has\n{fact.Client}")];
+        return [.. facts.Where(fact => fact.Rules != fact.Client).Select(fact =>
+            $"The rules have\n{fact.Rules}\nbut the client has\n{fact.Client}")];
     }
 
     public static string Holdings(GamePlayerModel player) =>

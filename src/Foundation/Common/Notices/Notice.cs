@@ -15,8 +15,10 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
     public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
     public static Notice ServerUnreachable { get; } = Error("server_unreachable");
-    public static Notice MatchConnectionLost { get; } = new(Strings.Errors("connection_lost"), Strings.Errors("match_connection_lost"));
-    public static Notice LobbyConnectionLost { get; } = new(Strings.Errors("connection_lost"), Strings.Errors("lobby_connection_lost"));
+    public static Notice MatchConnectionLost { get; } =
+        new(Strings.Errors("connection_lost"), Strings.Errors("match_connection_lost"));
+    public static Notice LobbyConnectionLost { get; } =
+        new(Strings.Errors("connection_lost"), Strings.Errors("lobby_connection_lost"));
 
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice DeletionFailed { get; } = Error("deletion_failed");

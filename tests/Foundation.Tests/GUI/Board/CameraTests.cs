@@ -106,7 +106,8 @@ public sealed class CameraTests : IDisposable
     [InlineData(GameAutoFocusType.Raid, -100, 1.6f)]
     [InlineData(GameAutoFocusType.Merchant, -100, 1.6f)]
     [InlineData(GameAutoFocusType.PlayerTurn, 0, 1)]
-    public void An_automatic_focus_goes_to_its_point_but_a_turn_shows_the_whole_board(GameAutoFocusType reason, float x, float zoom)
+    public void An_automatic_focus_goes_to_its_point_but_a_turn_shows_the_whole_board(
+        GameAutoFocusType reason, float x, float zoom)
     {
         Attach();
         _host.Wheel(Middle, 5);

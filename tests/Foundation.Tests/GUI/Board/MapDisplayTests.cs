@@ -82,10 +82,12 @@ public sealed class MapDisplayTests : ViewFixture
     public void An_upgrade_replaces_the_building_and_leaves_its_wall()
     {
         var id = Guid.NewGuid();
-        foreach (var piece in new[] { Piece(BuildingType.Village, id), Piece(BuildingType.City, id), Piece(BuildingType.CityWall) })
+        var pieces = new[] { Piece(BuildingType.Village, id), Piece(BuildingType.City, id), Piece(BuildingType.CityWall) };
+        foreach (var piece in pieces)
             Do(() => _board.PlaceBuilding(piece));
         Do(() => _board.PlaceBuilding(Piece(BuildingType.Metropolis, id)));
-        Assert.Equal([BuildingType.CityWall, BuildingType.Metropolis], Host.Shown<BuildingView>().Select(view => view.BuildingType));
+        Assert.Equal(
+            [BuildingType.CityWall, BuildingType.Metropolis], Host.Shown<BuildingView>().Select(view => view.BuildingType));
 
         Do(() => _board.RemoveBuilding(SharedCorners[0], BuildingType.CityWall));
         Do(() => _board.RazeCity(Piece(BuildingType.Village, id)));

@@ -134,7 +134,8 @@ public sealed class DiceRollTests : IDisposable
     {
         var white = (DiceVisualDataDefault)ShippedSet.WhiteDice with { DisappearEffect = effect };
         var plain = white with { DisappearEffect = DiceDisappearEffectType.None };
-        return _host.Show(new DiceRollView(ShippedSet with { WhiteDice = white, RedDice = plain, EventDice = plain }, new Random(3)));
+        var set = ShippedSet with { WhiteDice = white, RedDice = plain, EventDice = plain };
+        return _host.Show(new DiceRollView(set, new Random(3)));
     }
 
     private Task Roll(DiceRollView stage, CancellationToken cancellation = default) =>

@@ -21,14 +21,12 @@ public class UIAvatarView : Row, IUIAvatarView
     private const float OnlineMarkShare = 0.28f;
     private static readonly Sprite DefaultIcon = "avatars/guest";
     private static readonly Sprite DefaultFrame = "avatars/frame";
-    private static readonly Skin Online = Skins.Disc(Palette.Good) with { Border = Palette.Panel, BorderWidth = 3 };
-    private static readonly Skin Offline = Online with { Fill = Palette.Edge, FillBottom = null };
 
     private readonly Node _disc =
-        new() { Skin = Skins.Disc(Palette.Edge), Anchor = Anchor.Fill, Margin = 2, IgnoresPointer = true };
+        new() { Skin = AvatarTheme.Unknown, Anchor = Anchor.Fill, Margin = 2, IgnoresPointer = true };
     private readonly Image _iconImage = new(DefaultIcon) { Anchor = Anchor.Fill };
     private readonly Image _frameImage = new(DefaultFrame) { Anchor = Anchor.Fill };
-    private readonly Node _onlineMark = new() { Anchor = Anchor.BottomRight, Skin = Offline, IgnoresPointer = true };
+    private readonly Node _onlineMark = new() { Anchor = Anchor.BottomRight, Skin = AvatarTheme.Offline, IgnoresPointer = true };
 
     public UIAvatarView(float size = 72, TextStyle? nameStyle = null, bool showsOnline = false)
     {
@@ -41,7 +39,7 @@ public class UIAvatarView : Row, IUIAvatarView
 
     public bool IsNameColored { get; init; }
 
-    public bool IsOnline => _onlineMark.Skin == Online;
+    public bool IsOnline => _onlineMark.Skin == AvatarTheme.Online;
 
     public Node Portrait { get; }
 
@@ -54,7 +52,7 @@ public class UIAvatarView : Row, IUIAvatarView
 
     public virtual void SetFrame(Sprite? sprite) => _frameImage.Sprite = sprite ?? DefaultFrame;
 
-    public virtual void SetActive(bool isActive) => _onlineMark.Skin = isActive ? Online : Offline;
+    public virtual void SetActive(bool isActive) => _onlineMark.Skin = isActive ? AvatarTheme.Online : AvatarTheme.Offline;
 
     public virtual void Setup(UIAvatarModel model)
     {
@@ -66,7 +64,7 @@ public class UIAvatarView : Row, IUIAvatarView
     }
 
     /// <summary>A player without a colour has a neutral ground.</summary>
-    public void SetColor(Color color) => _disc.Skin = Skins.Disc(color.A > 0 ? color : Palette.Sea);
+    public void SetColor(Color color) => _disc.Skin = Skins.Disc(color.A > 0 ? color : AvatarTheme.Colourless);
 
     public void SetPlayerName(string? name, Color color)
     {

@@ -22,6 +22,6 @@ public class CardArrows : Stack
     public void UpdateView(bool isActive)
     {
         foreach (var arrow in _arrows)
-            arrow.Color = isActive ? Palette.Good : Palette.Muted.WithAlpha(0.45f);
+            arrow.Color = isActive ? Tints.Good : Tints.Idle;
     }
 }

@@ -18,7 +18,7 @@ public sealed class UIMainMenuAvatarView : UIAvatarView, IUIMainMenuAvatarView
         {
             Portrait,
             new Column(Gap.None) { PlayerName, new Label(Strings.MainMenu("menu_profile"), TextStyles.Caption) }.Growing(),
-            new Icon("icons/edit", 28, Palette.Muted),
+            new Icon("icons/edit", 28, Tints.Quiet),
         }.Padded(new Insets(Gap.Medium, Gap.Medium, Gap.Large, Gap.Medium)).Wide(416));
 
     public event Action? EditPressed;

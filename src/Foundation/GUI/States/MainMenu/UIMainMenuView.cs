@@ -156,7 +156,7 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
 
     private Row DeletionBanner() => new Row
     {
-        new Icon("icons/warning", 32, Palette.Bad),
+        new Icon("icons/warning", 32, Tints.Warning),
         new Label(Strings.MainMenu("menu_deletion_banner"), TextStyles.Strong),
         _deletionAccountTimer,
     }.Named("DeletionBanner").Skinned(Skins.AlarmPanel).Padded(new Insets(Gap.Large, Gap.Medium));

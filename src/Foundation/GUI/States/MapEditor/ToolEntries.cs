@@ -70,6 +70,6 @@ public sealed class MapButton : ListRow
     public MapButton(string name, string mapName, Action<string> onClick) : base(name, () => onClick(mapName))
     {
         MinSize = new(0, 56);
-        Add([new Icon("icons/map", 28, Palette.Muted), new Label(mapName).UserText().Growing()]);
+        Add([new Icon("icons/map", 28, Tints.Quiet), new Label(mapName).UserText().Growing()]);
     }
 }

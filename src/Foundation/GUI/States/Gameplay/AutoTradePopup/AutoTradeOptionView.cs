@@ -51,7 +51,7 @@ public sealed class AutoTradeOptionView : ListRow
     public AutoTradeOptionView() : base("Option")
     {
         Clicked += OnAutoTrade;
-        Add([_given, new Spacer(), new Icon("icons/arrow-right", 48, Palette.Brass), _received]);
+        Add([_given, new Spacer(), new Icon("icons/arrow-right", 48, Tints.Accent), _received]);
     }
 
     /// <summary>The cards to give.</summary>

@@ -44,7 +44,7 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     {
         ShowBattle("attack_succeeded", "scenes/barbarians-win", model.BarbarianStrength, model.RealmStrength);
         if (model.RasedCityPlayers is { } victims)
-            ShowOutcome("attack_city_razed", new Sprite("pieces/village").InColor(Palette.Bad), victims);
+            ShowOutcome("attack_city_razed", new Sprite("pieces/village").InColor(Tints.Warning), victims);
         else
             _summary.Text = Strings.Game("attack_found_nothing");
     }
@@ -76,8 +76,8 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     {
         (_dialog.Title.Text, _summary.Text, _scene.Sprite) =
             (Strings.Game($"{summaryKey}_title"), Strings.Game(summaryKey), scene);
-        (_barbarianStrength.Text, _barbarianStrength.Color) = ($"{barbarians}", barbarians > realm ? Palette.Bad : Palette.Paper);
-        (_realmStrength.Text, _realmStrength.Color) = ($"{realm}", barbarians > realm ? Palette.Paper : Palette.Good);
+        (_barbarianStrength.Text, _barbarianStrength.Color) = ($"{barbarians}", barbarians > realm ? Tints.Warning : Tints.Plain);
+        (_realmStrength.Text, _realmStrength.Color) = ($"{realm}", barbarians > realm ? Tints.Plain : Tints.Good);
         _outcome.Active = false;
     }
 

@@ -64,9 +64,9 @@ public sealed class UICultureProgressLevelView : Row
 
     public void ShowProgress(int myLevel) => (_step.Skin, _step.Color) = Level switch
     {
-        _ when Level < myLevel => (Skins.Disc(_track.Color), Palette.Ink),
-        _ when Level == myLevel => (PopupTheme.OwnStep(_track.Color), Palette.Ink),
-        _ => (Skins.Pill, Palette.Muted),
+        _ when Level < myLevel => (Skins.Disc(_track.Color), Tints.OnBright),
+        _ when Level == myLevel => (PopupTheme.OwnStep(_track.Color), Tints.OnBright),
+        _ => (Skins.Pill, Tints.Quiet),
     };
 
     /// <summary>Takes the portrait away from the level on which it stood.</summary>

@@ -58,9 +58,9 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
         PageButtons.Add(
         [
             PageButton(LobbyPage.Map, "lobby_page_map", OnGoToSelectMapPage),
-            new Icon("icons/chevron-right", 24, Palette.Muted),
+            new Icon("icons/chevron-right", 24, Tints.Quiet),
             PageButton(LobbyPage.Settings, "lobby_page_settings", OnGoToGameSettingsPage),
-            new Icon("icons/chevron-right", 24, Palette.Muted),
+            new Icon("icons/chevron-right", 24, Tints.Quiet),
             PageButton(LobbyPage.Players, "lobby_page_players", OnGoToPlayersPage),
         ]);
         var dialog = new Dialog(title, OnBackButtonPressed, DialogWidth.Huge)

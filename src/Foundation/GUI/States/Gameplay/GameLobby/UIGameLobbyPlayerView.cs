@@ -13,11 +13,11 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
 
     private readonly Button _avatarView = new Button("Player", style: ButtonStyles.Card).Vertical();
     private readonly Button _addPanel = new Button("FreeSeat", style: LobbyTheme.FreeSeatButton).Vertical();
-    private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Palette.Edge) }
+    private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Tints.Vacant) }
         .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat).WithTooltip(Strings.MainMenu("lobby_seat_locked"));
 
-    private readonly Icon _addIcon = new("icons/plus", 48, Palette.Muted);
-    private readonly Icon _hostMark = new Icon("icons/crown", 32, Palette.Brass).Named("Host");
+    private readonly Icon _addIcon = new("icons/plus", 48, Tints.Quiet);
+    private readonly Icon _hostMark = new Icon("icons/crown", 32, Tints.Accent).Named("Host");
     private readonly Badge _myMark = new(Strings.MainMenu("lobby_you"));
     private readonly Badge _readyMark = new Badge(Strings.MainMenu("lobby_is_ready"), Tone.Good).Named("IsReady");
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipAdd;

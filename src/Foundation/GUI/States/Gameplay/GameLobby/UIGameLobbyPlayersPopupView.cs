@@ -52,7 +52,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Row _waitingOtherPlayers =
         Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
     private readonly Row _readyState =
-        Mark("ReadyState", new Icon("icons/check", 32, Palette.Good), "lobby_you_are_ready", TextStyles.Strong);
+        Mark("ReadyState", new Icon("icons/check", 32, Tints.Good), "lobby_you_are_ready", TextStyles.Strong);
 
     private readonly UIButtonWithStates _gameStartButton;
     private readonly UIButtonWithStates _gameCancelButton;

@@ -47,7 +47,7 @@ public sealed class UIGameLobbySettingsPopupView()
 
     private readonly Tab _normalToggle = new("Normal", Strings.MainMenu("casual"));
     private readonly Tab _rankedToggle = new("Ranked", Strings.MainMenu("ranked"));
-    private readonly Icon _rankedToggleLock = new Icon("icons/lock", 22, Palette.Muted).Named("RankedLock").Hidden();
+    private readonly Icon _rankedToggleLock = new Icon("icons/lock", 22, Tints.Quiet).Named("RankedLock").Hidden();
     private readonly Tab _publicToggle = new("Public", Strings.MainMenu("option_public"));
     private readonly Tab _privateToggle = new("Private", Strings.MainMenu("option_private"));
     private readonly OptionDropDown<TimePerTurn> _timePerTurnDropdown = new("TimePerTurn");

@@ -52,5 +52,5 @@ public sealed class UISelectMapInfoView : ListRow
     }
 
     private static Row Figure(Sprite icon, Label count, string tooltipKey) =>
-        new Row(Gap.Small) { new Icon(icon, 28, Palette.Muted), count }.AtLeast(64).WithTooltip(Strings.MainMenu(tooltipKey));
+        new Row(Gap.Small) { new Icon(icon, 28, Tints.Quiet), count }.AtLeast(64).WithTooltip(Strings.MainMenu(tooltipKey));
 }

@@ -39,6 +39,7 @@ public static class BoardTheme
     public static readonly Color Offer = Color.Parse("#fff3c4");
     public static readonly Color Chosen = Color.Parse("#ffc94d");
     public static readonly Color Relief = Color.Parse("#9be8ff");
+    public static readonly Color CornerDot = Palette.Muted;
     public static readonly Color CornerLink = new(0.5f, 0.5f, 0.5f, 0.6f);
 
     /// <summary>From the poorest building place to the richest.</summary>

@@ -127,8 +127,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     {
         _scene.Sprite = isDefended ? "scenes/barbarians-lose" : "scenes/barbarians-win";
         (_verdict.Text, _verdict.Color) = isDefended
-            ? (Strings.Game("military_holds"), Palette.Good)
-            : (Strings.Game("military_falls"), Palette.Bad);
+            ? (Strings.Game("military_holds"), Tints.Good)
+            : (Strings.Game("military_falls"), Tints.Warning);
         _expectedOutcomeLose.Active = !isDefended;
         _expectedOutcomeWinDevCard.Active = isDefended && players.Count > 1;
         _expectedOutcomeWinVP.Active = isDefended && players.Count <= 1;

@@ -93,6 +93,6 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     private static InfoCounterView Counter(string name) =>
         new InfoCounterView(hideIfLessOrEquals: 0).Named(name).Floating(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Hidden();
 
-    private static Node Lock(string name) => new Node { new Icon("icons/lock", 26, Palette.Brass) }
+    private static Node Lock(string name) => new Node { new Icon("icons/lock", 26, Tints.Accent) }
         .Named(name).Sized(48).Skinned(Skins.Pill).PassingPointer().Floating(Anchor.TopRight, -Gap.Medium, -Gap.Medium);
 }

@@ -35,7 +35,7 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
         _deleteConfirmButton = new Button("ConfirmDeletion", Text("confirm"), OnDelete, ButtonStyles.Danger, "icons/trash");
         _warningView = new Column(Gap.Large)
         {
-            Message("icons/warning", Palette.Bad, "warning"),
+            Message("icons/warning", Tints.Warning, "warning"),
             new Footer { KeepButton(), new Button("ContinueDeletion", Text("continue"), OnWarningDelete, ButtonStyles.Danger) },
         };
         _deleteConfirmView = new Column(Gap.Large)
@@ -47,7 +47,7 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
         };
         _deletionScheduledView = new Column(Gap.Large)
         {
-            Message("icons/calendar", Palette.Brass, "scheduled"),
+            Message("icons/calendar", Tints.Accent, "scheduled"),
             new Footer { new Button("GoHome", Strings.MainMenu("go_home"), OnGoHome, ButtonStyles.Primary) },
         };
     }

@@ -19,7 +19,7 @@ internal sealed class ColorSwatch : Node
     public ColorSwatch(float size)
     {
         (Size, IgnoresPointer) = (new(size), true);
-        Add(_die = new Icon("icons/dice", size, Palette.Paper));
+        Add(_die = new Icon("icons/dice", size, Tints.Plain));
     }
 
     public void Show(UIColorModel? model)

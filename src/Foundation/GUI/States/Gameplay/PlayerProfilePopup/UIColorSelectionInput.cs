@@ -18,7 +18,7 @@ public sealed class UIColorSelectionInput : UISelectionInput<UIColorSelectionVie
         var button = new Button("PlayerColor", onClick: OnShowSelection, style: ButtonStyles.Compact)
         {
             _color.Growing(),
-            new Icon("icons/chevron-up", 26, Palette.Muted),
+            new Icon("icons/chevron-up", 26, Tints.Quiet),
         };
         Add(button.Filling());
         button.SetAsFirstSibling();

@@ -48,7 +48,7 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
     ];
 
     private static Row Benefit(string icon, string key) =>
-        [new Icon(icon, 36, Palette.Brass), new Label(Strings.MainMenu(key)).Growing()];
+        [new Icon(icon, 36, Tints.Accent), new Label(Strings.MainMenu(key)).Growing()];
 }
 
 public sealed class UIGuestPlayerProfilePopupMediator(IUserRepository users, PlayerTasksProvider playerTasks)

@@ -40,6 +40,6 @@ public sealed class UIProductionChartView : UIFullScreenPopupView, IUIProduction
     }.WithEmblem("hud/chart");
 
     private static Row Heading(Sprite piece, string nameKey) =>
-        new Row(Gap.Small) { new Image(piece.InColor(Palette.Brass), 56), new Label(Strings.Game(nameKey), TextStyles.Strong) }
+        new Row(Gap.Small) { new Image(piece.InColor(Tints.Accent), 56), new Label(Strings.Game(nameKey), TextStyles.Strong) }
             .Centered().Wide(UITileProductionView.ColumnWidth);
 }

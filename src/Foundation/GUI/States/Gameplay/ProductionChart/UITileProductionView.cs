@@ -59,7 +59,7 @@ public sealed class UITileRandomProductionView : UITileProductionView
 
     private static void PutBehind(UICardView card, Sprite? icon)
     {
-        var deck = new Image(icon) { Anchor = Anchor.Fill, Rotation = -10, Position = new(Gap.Medium, 0), Color = Palette.Muted };
+        var deck = new Image(icon) { Anchor = Anchor.Fill, Rotation = -10, Position = new(Gap.Medium, 0), Color = Tints.Quiet };
         card.Add(deck);
         deck.SetAsFirstSibling();
     }

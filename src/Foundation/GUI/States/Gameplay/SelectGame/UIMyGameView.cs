@@ -34,10 +34,10 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
     }
 
     public void SetActiveState() =>
-        SetState(isActive: true, LobbyTheme.MyTurn, Palette.Good, ButtonStyles.Primary, "my_games_play");
+        SetState(isActive: true, LobbyTheme.MyTurn, Tints.Good, ButtonStyles.Primary, "my_games_play");
 
     public void SetWaitingState() =>
-        SetState(isActive: false, Skins.Well, Palette.Muted, ButtonStyles.Subdued, "my_games_waiting");
+        SetState(isActive: false, Skins.Well, Tints.Quiet, ButtonStyles.Subdued, "my_games_waiting");
 
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
         _timer.SetupTimeLocalization(day, hour, minute, second);

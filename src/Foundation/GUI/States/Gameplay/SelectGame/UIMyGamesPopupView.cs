@@ -38,7 +38,7 @@ public sealed class UIMyGamesPopupView(Random random)
 
     protected override Node Build() => new Dialog(Title, OnBackButtonPressed, DialogWidth.Huge)
         {
-            new Row { new Icon("icons/info", 36, Palette.Brass), new Label(Strings.MainMenu("my_games_samples")).Growing() }
+            new Row { new Icon("icons/info", 36, Tints.Accent), new Label(Strings.MainMenu("my_games_samples")).Growing() }
                 .Skinned(Skins.Well).Padded(Gap.Large, Gap.Medium),
             GamesRoot.Growing(),
         }

@@ -10,7 +10,7 @@ public class UISelectGamePlayerView : UIAvatarView
     private const float PortraitSize = 64;
     private const float SeatWidth = 104;
 
-    private readonly Node _emptyPanel = new Node { new Icon("icons/user", 30, Palette.Edge) }
+    private readonly Node _emptyPanel = new Node { new Icon("icons/user", 30, Tints.Vacant) }
         .Sized(PortraitSize).Skinned(Skins.Socket);
 
     public UISelectGamePlayerView() : base(PortraitSize, TextStyles.Caption)

@@ -15,7 +15,7 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
 {
     private const int SeatCount = 4;
 
-    private readonly Icon _star = new("icons/star", 30, Palette.Brass) { Name = "Star" };
+    private readonly Icon _star = new("icons/star", 30, Tints.Accent) { Name = "Star" };
     private readonly Label _mapInfo = new(style: TextStyles.Heading);
     private readonly Label _mapName = new Label(style: TextStyles.Caption).UserText();
     private readonly TPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(_ => new TPlayerView())];
@@ -46,7 +46,7 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
     /// <summary>The clock and, in a column beside it, <see cref="TimeText"/>.</summary>
     protected Row TimeDisplay { get; }
 
-    protected Icon TimeIcon { get; } = new("icons/clock", 32, Palette.Muted);
+    protected Icon TimeIcon { get; } = new("icons/clock", 32, Tints.Quiet);
 
     protected Label TimeText { get; } = new Label(style: TextStyles.Strong).OneLine();
 

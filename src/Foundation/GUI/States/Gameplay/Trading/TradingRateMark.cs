@@ -29,8 +29,8 @@ public sealed class TradingRateMark : Row
         {
             field = value;
             (Skin, _rate.Color, _picture.IsGreyscale, _picture.Alpha) = value
-                ? (PopupTheme.OwnedRate, Palette.Brass, false, 1)
-                : (Skins.Pill, Palette.Muted, true, 0.4f);
+                ? (PopupTheme.OwnedRate, Tints.Accent, false, 1)
+                : (Skins.Pill, Tints.Quiet, true, 0.4f);
             _rate.Text = $"{(value ? TradeValue.FavouredRatio : TradeValue.StandardRatio)}:1";
             Pointer.Tooltip = Strings.Game(value ? $"{_hintKey}_owned" : $"{_hintKey}_lacking");
         }

@@ -70,7 +70,7 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
     private const float HintAlpha = 0.35f;
 
     private readonly Image _hint = new() { Name = "Hint", Anchor = Anchor.Fill, Alpha = HintAlpha };
-    private readonly Icon _vacancy = new("icons/plus", 40, Palette.Edge);
+    private readonly Icon _vacancy = new("icons/plus", 40, Tints.Vacant);
     private readonly Button _closeButton;
     private bool _isActive;
 

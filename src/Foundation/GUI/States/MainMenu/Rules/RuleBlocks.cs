@@ -40,7 +40,7 @@ internal static class RuleBlocks
     public static Row Pictures(float side, params Sprite[] pictures) =>
         new Row(Gap.Small) { pictures.Select(picture => new Image(picture, side)) }.Centered();
 
-    public static Icon Arrow(Sprite? glyph = null) => new(glyph ?? "icons/arrow-right", 36, Palette.Brass);
+    public static Icon Arrow(Sprite? glyph = null) => new(glyph ?? "icons/arrow-right", 36, Tints.Accent);
 
     public static Image Scene(Sprite picture) => new(picture, FigureWidth, FigureWidth / 2);
 }

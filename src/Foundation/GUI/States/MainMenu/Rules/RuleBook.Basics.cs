@@ -112,7 +112,7 @@ internal sealed partial class RuleBook
         .. content.UIProductionChartTiles.Select(tileId =>
             content.GetTileProductionById(tileId)?.ResourcesByBuildingType.GetValueOrDefault(type) is { } yield
                 ? Cards(SmallCard, yield.Resources)
-                : (Node)new Icon("icons/minus", color: Palette.Muted)),
+                : (Node)new Icon("icons/minus", color: Tints.Quiet)),
     ];
 
     private Node Building() => new Grid(3)

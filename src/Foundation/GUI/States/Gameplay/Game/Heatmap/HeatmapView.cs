@@ -1,7 +1,7 @@
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
@@ -60,7 +60,7 @@ public sealed class HeatmapView : Node
             if (sea.Count == 2 && sea.TrueForAll(neighbour.NodeModel.NodeCoordinate.Touches))
                 continue;
 
-            var line = new UIGradient();
+            var line = new Gradient();
             line.SetColors(Color.Lerp(color, GetNodeColor(neighbour.NodeModel), 0.5f), color);
             line.Span(nodeView.Position, (nodeView.Position + neighbour.Position) / 2, LineWidth);
             yield return line;

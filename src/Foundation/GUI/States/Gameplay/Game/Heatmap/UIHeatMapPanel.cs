@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Animation;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -48,6 +47,6 @@ public sealed class UIHeatMapPanel : Panel
         Active = false;
     }
 
-    private static UIGradient Bar(Color left, Color right) =>
-        new UIGradient(angle: 90).With(bar => bar.SetColors(right, left)).High(Gap.Small).Growing();
+    private static Gradient Bar(Color left, Color right) =>
+        new Gradient(angle: 90).With(bar => bar.SetColors(right, left)).High(Gap.Small).Growing();
 }

@@ -28,5 +28,5 @@ internal sealed record ScoreColumn(
             new ScoreColumn($"resource_{card}", $"resources/{card}", player => player.Resources[index].Amount)),
     ];
 
-    private static Sprite Piece(Sprite piece) => piece.InColor(Palette.Brass);
+    private static Sprite Piece(Sprite piece) => piece.InColor(Tints.Accent);
 }

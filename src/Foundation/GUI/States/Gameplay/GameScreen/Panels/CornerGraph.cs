@@ -30,7 +30,7 @@ internal sealed class CornerGraph : Node
         var views = Children.OfType<NodeView>().ToDictionary(view => view.NodeModel.Id);
         foreach (var view in views.Values)
         {
-            painter.FillCircle(PlaceOf(view), DotRadius, Palette.Muted);
+            painter.FillCircle(PlaceOf(view), DotRadius, BoardTheme.CornerDot);
             foreach (var linked in view.NodeModel.NodeCoordinate.AttachedNodes.Where(views.ContainsKey))
                 painter.DrawLine(PlaceOf(view), PlaceOf(views[linked]), BoardTheme.CornerLink, LinkWidth);
         }

@@ -19,7 +19,7 @@ public sealed class ChoiceMarker : Node
 {
     private readonly Image _outline = new Image().Filling();
     private readonly Node _tick =
-        new Node { new Icon("icons/check", 24, Palette.Ink) }.Sized(32).Skinned(Skins.Disc(BoardTheme.Chosen));
+        new Node { new Icon("icons/check", 24, Tints.OnBright) }.Sized(32).Skinned(Skins.Disc(BoardTheme.Chosen));
     private readonly Pulse _pulse;
     private Action? _onClick;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
-namespace Foundation.GUI.Core.Widgets;
+namespace Tessaven.Platform.Controls;
 
 /// <summary>A box that blends from the second colour to the first: upwards at an angle of 0, to the right at 90.</summary>
-public sealed class UIGradient(float angle = 0, bool ignoreRatio = true, float radius = 0) : Node
+public sealed class Gradient(float angle = 0, bool ignoreRatio = true, float radius = 0) : Node
 {
     private Color _color1 = Color.White;
     private Color _color2 = Color.White;
@@ -16,7 +16,7 @@ public sealed class UIGradient(float angle = 0, bool ignoreRatio = true, float r
         Repaint();
     }
 
-    protected override void Draw(Painter painter)
+    protected internal override void Draw(Painter painter)
     {
         var box = painter.Bounds;
         if (box.Size.X <= 0 || box.Size.Y <= 0)
