@@ -44,13 +44,15 @@ internal sealed class Monkey
     private readonly Random _random;
     private readonly (double Weight, Func<string> Perform)[] _habits;
 
-    public Monkey(HeadlessHost host, Random random)
+    /// <param name="hasCheats">Whether F12 opens the debug panel, which it then opens and closes now and then.</param>
+    public Monkey(HeadlessHost host, Random random, bool hasCheats = false)
     {
         (_host, _random) = (host, random);
         _habits =
         [
             (62, () => Click(times: 1)), (8, () => Click(times: 2)), (6, ClickAnywhere), (5, Drag), (4, Wheel), (4, Escape), (3, Type),
             (3, PressKey), (2, Hover), (1, HoldThroughEscape), (1, ClickOtherButton), (0.3, Resize),
+            .. hasCheats ? [(1, ToggleDebugPanel)] : Array.Empty<(double, Func<string>)>(),
         ];
     }
 
@@ -116,6 +118,12 @@ internal sealed class Monkey
         Escape();
         _host.Release(point);
         return $"Escape while holding {name}";
+    }
+
+    private string ToggleDebugPanel()
+    {
+        _host.PressKey(Key.F12);
+        return "F12";
     }
 
     private string Type()

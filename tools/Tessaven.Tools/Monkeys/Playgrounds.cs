@@ -1,3 +1,5 @@
+using Foundation.Domain.Lobby;
+using Foundation.Domain.User;
 using Foundation.Services;
 using Newtonsoft.Json;
 using SharedModule.Enums;
@@ -31,7 +33,7 @@ internal static class Playgrounds
         Playground.Editor => clients[0].Click("Maps"),
         Playground.LocalMatch => clients[0].EnterLocalMatch(),
         Playground.LateMatch => EnterWithEveryCard(clients[0], points: random.Next(6, 13)),
-        Playground.ServerMatch => clients[0].EnterServerMatch(computerPlayers: random.Next(1, 4)),
+        Playground.ServerMatch => EnterServerMatch(clients[0], computerPlayers: random.Next(1, 4)),
         Playground.SharedLobby => MeetInLobby(clients[0], clients[1]),
         Playground.SharedMatch => MeetInMatch(clients[0], clients[1]),
         _ => Task.CompletedTask,
@@ -47,6 +49,21 @@ internal static class Playgrounds
         {
             var cards = JsonConvert.SerializeObject(new ModifyResourceCheat(kind.Id, random.Next(CardsOfEachKind)));
             await game.Act(controller => controller.PublishCheat(CheatType.ModifyResource, cards));
+        }
+    }
+
+    private static async Task EnterServerMatch(HeadlessGame game, int computerPlayers)
+    {
+        // One who has declined to go back to a dropped match is refused a new one and offered the old one again.
+        var me = game.Host.Run(() => game.Get<IUserRepository>().GetUser()!.GlobalUserId);
+        if (me is { } id && await game.Server.GetMatchStateAsync(id) is not null)
+        {
+            game.Host.Run(game.Get<ILobbyRepository>().CreateNewLobby);
+            await game.Settle();
+        }
+        else
+        {
+            await game.EnterServerMatch(computerPlayers);
         }
     }
 
