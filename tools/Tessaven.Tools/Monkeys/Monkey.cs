@@ -40,6 +40,11 @@ internal sealed class Monkey
         (0.04, ["Surrender", "Leave", "Back"]),
     ];
 
+    /// <summary>
+    /// Controls left alone. Free building deals a thousand cards of each kind, and a seven then asks for thousands of taps.
+    /// </summary>
+    private static readonly string[] Shunned = ["IsFreeBuildModeAllowed"];
+
     private readonly HeadlessHost _host;
     private readonly Random _random;
     private readonly (double Weight, Func<string> Perform)[] _habits;
@@ -153,7 +158,8 @@ internal sealed class Monkey
     // The kind is drawn first, or a board's hundreds of corners would crowd out its few buttons.
     private (Vector2 Point, string Name) Target()
     {
-        var kinds = _host.Pressables().GroupBy(node => (Holder: KindOf(node.Parent!), Name: KindOf(node)))
+        var kinds = _host.Pressables().Where(node => !Shunned.Contains(node.Name))
+            .GroupBy(node => (Holder: KindOf(node.Parent!), Name: KindOf(node)))
             .OrderBy(kind => Lot(WeightOf(kind.Key.Name)));
         var target = kinds.SelectMany(kind => _random.GetItems(kind.ToArray(), Math.Min(kind.Count(), TriesPerKind)))
             .FirstOrDefault(_host.CanClick);
@@ -162,9 +168,16 @@ internal sealed class Monkey
 
     private (Vector2 Point, string Name) Anywhere()
     {
-        var point = _host.Stage.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
-        return (point, $"{point:0} ({Describe(_host.Run(() => _host.Stage.NodeAt(point)))})");
+        while (true)
+        {
+            var point = _host.Stage.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
+            var node = _host.Run(() => _host.Stage.NodeAt(point));
+            if (!IsShunned(node))
+                return (point, $"{point:0} ({Describe(node)})");
+        }
     }
+
+    private static bool IsShunned(Node? node) => node is not null && (Shunned.Contains(node.Name) || IsShunned(node.Parent));
 
     private static string KindOf(Node node) => node.ToString().TrimEnd(Digits);
 
