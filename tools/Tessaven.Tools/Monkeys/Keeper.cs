@@ -167,8 +167,10 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
     private async Task<string?> FindDisagreement()
     {
         var (state, me) = (await game.EngineState(), game.Match.MyPlayerId);
-        return state.GetPlayerById(me).OwedDiscard > 0 || state.PlayerWaitMetropolis?.PlayerId == me
-            ? "The rules wait for a choice that the player is not asked for."
+        var owed = state.GetPlayerById(me).OwedDiscard;
+        var choice = owed > 0 ? $"{owed} cards to discard" : "a metropolis";
+        return owed > 0 || state.PlayerWaitMetropolis?.PlayerId == me
+            ? $"The rules wait for a choice that the player is not asked for: {choice}."
             : (await game.CopyDifferences()).FirstOrDefault();
     }
 }
