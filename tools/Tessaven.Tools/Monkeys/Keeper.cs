@@ -35,13 +35,14 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
     private const string DroppedConnection = "Connection closed: ";
 
     /// <summary>
-    /// What a tester's cheats are answered with: a cheat that the rules lack or that finds no connection, a connection dropped
-    /// on purpose, and a toast that cannot picture the random cards which free building deals too.
+    /// What a tester's cheats are answered with: a cheat that the rules lack, or that finds no connection or loses it on the
+    /// way, a connection dropped on purpose, and a toast that cannot picture the random cards which free building deals too.
     /// </summary>
     private readonly string[] _cheatRefusals = hasCheats
         ?
         [
-            "The method or operation is not implemented.", "Connection is not in a connected state.", "Log in before starting",
+            "The method or operation is not implemented.", "Connection is not in a connected state.",
+            "failed: A task was canceled.", "Log in before starting",
             .. game.Get<IGameMetaDataService>().Resources.Where(kind => kind.IsRandom)
                 .Select(kind => $"resource sprite: {kind.Id}"),
         ]
