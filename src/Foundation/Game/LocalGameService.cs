@@ -50,11 +50,11 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
     public Task ProcessCommand(BaseTrigger trigger) => Run(() => engine.ProcessCommand(trigger));
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateDto nodeCoordinate) =>
-        Act(id => engine.PlaceBuilding(id, buildingConfigId, nodeCoordinate));
+        Spend(id => engine.PlaceBuilding(id, buildingConfigId, nodeCoordinate));
 
-    public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) => Act(id => engine.PlaceRoad(id, roadCoordinateDto));
+    public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) => Spend(id => engine.PlaceRoad(id, roadCoordinateDto));
 
-    public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) => Act(id => engine.PlaceBridge(id, roadCoordinateDto));
+    public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) => Spend(id => engine.PlaceBridge(id, roadCoordinateDto));
 
     public Task ThrowDice() => Act(engine.ThrowDice);
 
@@ -63,11 +63,11 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
     public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
         Act(id => engine.GetAvailableBuildingPlace(id, buildingConfigId));
 
-    public Task ResourceTrade(ResourceTradingDto resourceTradingDto) => Act(id => engine.ResourceTrade(id, resourceTradingDto));
+    public Task ResourceTrade(ResourceTradingDto resourceTradingDto) => Spend(id => engine.ResourceTrade(id, resourceTradingDto));
 
-    public Task UpgradeMilitary() => Act(engine.UpgradeMilitary);
+    public Task UpgradeMilitary() => Spend(engine.UpgradeMilitary);
 
-    public Task PlaceRaid(RaidDto raidDto) => Act(id =>
+    public Task PlaceRaid(RaidDto raidDto) => Spend(id =>
     {
         raidDto.SenderId = id;
         return engine.PlaceRaid(raidDto);
@@ -75,7 +75,7 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
 
     public Task GetAvailableRaidPlaces() => Act(engine.GetAvailableRaidPlaces);
 
-    public Task UpgradeCulture(TessavenCultureType cultureType) => Act(id => engine.UpgradeCulture(id, cultureType));
+    public Task UpgradeCulture(TessavenCultureType cultureType) => Spend(id => engine.UpgradeCulture(id, cultureType));
 
     public Task ResourceDiscard(IEnumerable<ResourceWithAmountConfigDto> resourceDiscardsDto) =>
         Act(id => engine.ResourceDiscard(id, resourceDiscardsDto));
@@ -88,7 +88,7 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
         Act(_ => engine.GetAutoTradeData(requiredResources));
 
     public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
-        Act(id => engine.ResourceMultiTrade(id, tradeModelDto));
+        Spend(id => engine.ResourceMultiTrade(id, tradeModelDto));
 
     public Task UseDevCard(Guid devCardId, string payloadJson) => Act(id => engine.UseDevCard(id, devCardId, payloadJson));
 
@@ -125,6 +125,12 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
     private Task Act(Func<Guid, Task<ActionResult>> action) =>
         Run(() =>
             _isComputersTurn ? Task.FromResult(new ActionResult("A computer player is moving.")) : action(GetCurrentPlayerId));
+
+    /// <summary>Like <see cref="Act"/>, for what costs cards: spent before an owed discard, they escape the seven.</summary>
+    private Task Spend(Func<Guid, Task<ActionResult>> action) => Act(async id =>
+        (await engine.GetTessavenStateAsync()).Players.Find(player => player.PlayerId == id) is { OwedDiscard: > 0 }
+            ? new ActionResult("Discard first.")
+            : await action(id));
 
     private async Task Run(Func<Task<ActionResult>> operation)
     {

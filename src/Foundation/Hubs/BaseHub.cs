@@ -262,15 +262,22 @@ public abstract partial class BaseHub(
 
     private async Task SendAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {
+        var unsent = $"Cannot {wording.Action}. Connection is not in a connected state.";
         var isConnected = (IsConnected() && _link!.Started.IsCompleted) || await Connect();
         if (!isConnected || _link is not { } link)
-            throw ReportUnsent(kind, $"Cannot {wording.Action}. Connection is not in a connected state.");
+            throw ReportUnsent(kind, unsent);
 
         try
         {
             using var exchange = activity.Begin();
             await link.Connection.InvokeAsync(method, operation);
             Log($"{wording.Subject} sent successfully.");
+        }
+        catch (InvalidOperationException)
+        {
+            // The client refuses to send only on a connection that is going down or gone, which can happen after the look
+            // at it above. Nothing has left.
+            throw ReportUnsent(kind, unsent);
         }
         catch (Exception exception)
         {

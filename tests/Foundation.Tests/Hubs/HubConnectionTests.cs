@@ -81,6 +81,23 @@ public sealed class HubConnectionTests : OnlineTest
     }
 
     [Fact]
+    public async Task An_operation_that_meets_the_connection_going_down_fails_aloud_as_unsent()
+    {
+        var client = await NewGuest();
+        var (hub, connection) = (client.Get<IMultiplayerHubController>(), client.Get<IMultiplayerHub>());
+        var results = client.Heard<OperationResultCmd>();
+
+        var refused = await client.Finished(() =>
+        {
+            connection.ForceDisconnect();
+            return hub.CreateLobbyAsync(LobbyRepository.GameOptionsDefault);
+        });
+
+        await Assert.ThrowsAsync<HubNotConnectedException>(() => refused);
+        Assert.Equal(OperationErrorType.Failure, Assert.Single(results).Event.Error);
+    }
+
+    [Fact]
     public async Task Joining_needs_something_to_join_by()
     {
         var client = await NewGuest();

@@ -41,6 +41,22 @@ public sealed class DiscardTests
         Assert.False(game.Host.IsShown("Discards/Wood"));
     }
 
+    [Fact]
+    public async Task Nothing_is_bought_while_the_discard_is_owed()
+    {
+        await using var game = await ThrowSeven();
+        game.Do<IViewService>(views => views.HideAllStackedViews());
+        await game.Act(controller => controller.UpgradeMilitary());
+        await game.Show<IUICardDiscardsPopupMediator>();
+
+        await game.AssertHand(ElevenCards);
+        await game.ClickEach("Hand", "Wood Wood Wool Ore Coin");
+        await game.Click("Discard");
+
+        await game.AssertHand("Wood Wood Wool Ore Ore Ore");
+        Assert.Equal(0, (await game.EngineState()).GetPlayerById(game.Host.Run(() => game.Match.MyPlayerId)).OwedDiscard);
+    }
+
     private static async Task<HeadlessGame> ThrowSeven()
     {
         var game = await HeadlessGame.StartFirstTurn();

@@ -10,7 +10,11 @@ namespace Tessaven.EndToEnd.WholeGame;
 
 public sealed class MonkeyTests
 {
-    public static TheoryData<int> SeedOfEachPlayground => [.. Enumerable.Range(0, Enum.GetValues<Playground>().Length)];
+    private static readonly int Playgrounds = Enum.GetValues<Playground>().Length;
+
+    /// <summary>Each playground once, and a server match in the next round, which is played with cheats.</summary>
+    public static TheoryData<int> SeedOfEachPlayground =>
+        [.. Enumerable.Range(0, Playgrounds), Playgrounds + (int)Playground.ServerMatch];
 
     [Theory]
     [MemberData(nameof(SeedOfEachPlayground))]

@@ -6,7 +6,9 @@ using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
 using Foundation.GUI.States.MapEditor;
+using Foundation.Services;
 using Foundation.StateMachine;
+using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Tools.Headless;
 
@@ -15,7 +17,7 @@ namespace Tessaven.Tools.Monkeys;
 internal sealed class MonkeyFault(string message) : Exception(message);
 
 /// <summary>Watches a client that a monkey is using, and now and then proves that a person could still go on with it.</summary>
-internal sealed class Keeper(HeadlessGame game)
+internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 {
     private const double LongestOverlay = 30;
     private const double LongestSceneChange = 2;
@@ -30,6 +32,22 @@ internal sealed class Keeper(HeadlessGame game)
         "Invalid number entered", "Email confirmation failed", "Command details", "Authentication failed", "Login failed for",
     ];
 
+    private const string DroppedConnection = "Connection closed: ";
+
+    /// <summary>
+    /// What a tester's cheats are answered with: a cheat that the rules lack, or that finds no connection or loses it on the
+    /// way, a connection dropped on purpose, and a toast that cannot picture the random cards which free building deals too.
+    /// </summary>
+    private readonly string[] _cheatRefusals = hasCheats
+        ?
+        [
+            "The method or operation is not implemented.", "Connection is not in a connected state.",
+            "failed: A task was canceled.", "Log in before starting",
+            .. game.Get<IGameMetaDataService>().Resources.Where(kind => kind.IsRandom)
+                .Select(kind => $"resource sprite: {kind.Id}"),
+        ]
+        : [];
+
     private double _withoutOverlayAt = game.Host.Loop.RealTime;
     private double _withOneScreenAt = game.Host.Loop.RealTime;
     private double _progressAt;
@@ -37,7 +55,26 @@ internal sealed class Keeper(HeadlessGame game)
 
     public bool IsAtMenu => !IsLoading && !HasPopup && game.State is IMainMenuState && game.Host.CanClick("NewGame");
 
+    public bool HasDebugPanel => game.Host.IsShown(nameof(DebugPanel));
+
     public bool IsWaitingForOthers => IsPlaying && !game.Match.IsMyPlayerRound;
+
+    /// <summary>The screen in sight, and the topmost popup or panel over it.</summary>
+    public string Place
+    {
+        get
+        {
+            var screen = IsLoading ? "loading" :
+                game.IsShown<IUIGameScreenMediator>() ? "match" :
+                game.IsShown<IUIMapEditorMediator>() ? "editor" :
+                game.IsShown<IUIMainMenuMediator>() ? "menus" :
+                game.IsShown<IUIAuthenticatorMediator>() ? "login" : "nothing";
+            var stage = game.Host.Stage;
+            var over = game.Host.Run(() => stage.Root.Children.Where(layer => layer.Name is "PopupLayer" or "OverlayLayer")
+                .Append(stage.Overlay).SelectMany(layer => layer.Children).LastOrDefault(view => view.Active));
+            return over is null ? screen : $"{screen}, {over}";
+        }
+    }
 
     private double Now => game.Host.Loop.RealTime;
 
@@ -87,8 +124,12 @@ internal sealed class Keeper(HeadlessGame game)
         return _hasEndedTurn;
     }
 
-    private static bool IsFault(LogEntry entry) =>
-        entry.Exception is not null || (entry.Severity >= LogSeverity.Error && !Refusals.Any(entry.Text.Contains));
+    private bool IsFault(LogEntry entry) =>
+        (entry.Exception is not null || (entry.Severity >= LogSeverity.Error && !Refusals.Any(entry.Text.Contains))) &&
+        !(hasCheats && IsCheatRefusal(entry.Text));
+
+    private bool IsCheatRefusal(string text) =>
+        _cheatRefusals.Any(text.Contains) || text.EndsWith(DroppedConnection, StringComparison.Ordinal);
 
     private async Task<bool> TakeStep()
     {
@@ -127,8 +168,10 @@ internal sealed class Keeper(HeadlessGame game)
     private async Task<string?> FindDisagreement()
     {
         var (state, me) = (await game.EngineState(), game.Match.MyPlayerId);
-        return state.GetPlayerById(me).OwedDiscard > 0 || state.PlayerWaitMetropolis?.PlayerId == me
-            ? "The rules wait for a choice that the player is not asked for."
+        var owed = state.GetPlayerById(me).OwedDiscard;
+        var choice = owed > 0 ? $"{owed} cards to discard" : "a metropolis";
+        return owed > 0 || state.PlayerWaitMetropolis?.PlayerId == me
+            ? $"The rules wait for a choice that the player is not asked for: {choice}."
             : (await game.CopyDifferences()).FirstOrDefault();
     }
 }

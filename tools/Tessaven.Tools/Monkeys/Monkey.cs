@@ -40,17 +40,24 @@ internal sealed class Monkey
         (0.04, ["Surrender", "Leave", "Back"]),
     ];
 
+    /// <summary>
+    /// Controls left alone. Free building deals a thousand cards of each kind, and a seven then asks for thousands of taps.
+    /// </summary>
+    private static readonly string[] Shunned = ["IsFreeBuildModeAllowed"];
+
     private readonly HeadlessHost _host;
     private readonly Random _random;
     private readonly (double Weight, Func<string> Perform)[] _habits;
 
-    public Monkey(HeadlessHost host, Random random)
+    /// <param name="hasCheats">Whether F12 opens the debug panel, which it then opens and closes now and then.</param>
+    public Monkey(HeadlessHost host, Random random, bool hasCheats = false)
     {
         (_host, _random) = (host, random);
         _habits =
         [
             (62, () => Click(times: 1)), (8, () => Click(times: 2)), (6, ClickAnywhere), (5, Drag), (4, Wheel), (4, Escape), (3, Type),
             (3, PressKey), (2, Hover), (1, HoldThroughEscape), (1, ClickOtherButton), (0.3, Resize),
+            .. hasCheats ? [(1, ToggleDebugPanel)] : Array.Empty<(double, Func<string>)>(),
         ];
     }
 
@@ -118,6 +125,12 @@ internal sealed class Monkey
         return $"Escape while holding {name}";
     }
 
+    private string ToggleDebugPanel()
+    {
+        _host.PressKey(Key.F12);
+        return "F12";
+    }
+
     private string Type()
     {
         if (_host.Stage.Focus is null && _host.Shown<TextField>().Where(_host.CanClick).ToArray() is [_, ..] fields)
@@ -145,7 +158,8 @@ internal sealed class Monkey
     // The kind is drawn first, or a board's hundreds of corners would crowd out its few buttons.
     private (Vector2 Point, string Name) Target()
     {
-        var kinds = _host.Pressables().GroupBy(node => (Holder: KindOf(node.Parent!), Name: KindOf(node)))
+        var kinds = _host.Pressables().Where(node => !Shunned.Contains(node.Name))
+            .GroupBy(node => (Holder: KindOf(node.Parent!), Name: KindOf(node)))
             .OrderBy(kind => Lot(WeightOf(kind.Key.Name)));
         var target = kinds.SelectMany(kind => _random.GetItems(kind.ToArray(), Math.Min(kind.Count(), TriesPerKind)))
             .FirstOrDefault(_host.CanClick);
@@ -154,9 +168,16 @@ internal sealed class Monkey
 
     private (Vector2 Point, string Name) Anywhere()
     {
-        var point = _host.Stage.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
-        return (point, $"{point:0} ({Describe(_host.Run(() => _host.Stage.NodeAt(point)))})");
+        while (true)
+        {
+            var point = _host.Stage.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
+            var node = _host.Run(() => _host.Stage.NodeAt(point));
+            if (!IsShunned(node))
+                return (point, $"{point:0} ({Describe(node)})");
+        }
     }
+
+    private static bool IsShunned(Node? node) => node is not null && (Shunned.Contains(node.Name) || IsShunned(node.Parent));
 
     private static string KindOf(Node node) => node.ToString().TrimEnd(Digits);
 

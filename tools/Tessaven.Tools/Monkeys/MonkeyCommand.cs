@@ -17,6 +17,7 @@ internal static class MonkeyCommand
         command.SetAction(async (result, token) =>
         {
             var (output, folder, faults, given) = (result.InvocationConfiguration.Output, result.GetValue(pictures), 0, 0);
+            var visits = new Dictionary<string, int>();
             var romps = Enumerable.Range(0, result.GetValue(inputs)).Chunk(Romp.UsualInputs)
                 .Select((share, index) => (Seed: result.GetValue(seed) + index, Inputs: share.Length));
             var options = new ParallelOptions { MaxDegreeOfParallelism = result.GetValue(jobs), CancellationToken = token };
@@ -30,9 +31,17 @@ internal static class MonkeyCommand
                 }
 
                 Interlocked.Add(ref given, romp.Trail.Count);
+                lock (visits)
+                {
+                    foreach (var (place, count) in romp.Visits)
+                        visits[place] = visits.GetValueOrDefault(place) + count;
+                }
+
                 if (folder is not null)
                     await File.WriteAllLinesAsync(Path.Combine(Directory.CreateDirectory(folder).FullName, $"monkey-{plan.Seed}.txt"), romp.Trail, token);
             });
+            foreach (var (place, count) in visits.OrderByDescending(visit => visit.Value))
+                await output.WriteLineAsync($"{count,8}  {place}");
             await output.WriteLineAsync($"{given} inputs, {faults} faults.");
             return faults == 0 ? 0 : 1;
         });

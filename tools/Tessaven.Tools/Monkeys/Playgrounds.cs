@@ -1,3 +1,5 @@
+using Foundation.Domain.Lobby;
+using Foundation.Domain.User;
 using Foundation.Services;
 using Newtonsoft.Json;
 using SharedModule.Enums;
@@ -26,16 +28,30 @@ internal static class Playgrounds
     public static bool IsShared(this Playground playground) => playground is Playground.SharedLobby or Playground.SharedMatch;
 
     /// <summary>Leads the clients there from the main menu.</summary>
-    public static Task Enter(this Playground playground, HeadlessGame[] clients, Random random) => playground switch
+    public static async Task Enter(this Playground playground, HeadlessGame[] clients, Random random)
     {
-        Playground.Editor => clients[0].Click("Maps"),
-        Playground.LocalMatch => clients[0].EnterLocalMatch(),
-        Playground.LateMatch => EnterWithEveryCard(clients[0], points: random.Next(6, 13)),
-        Playground.ServerMatch => clients[0].EnterServerMatch(computerPlayers: random.Next(1, 4)),
-        Playground.SharedLobby => MeetInLobby(clients[0], clients[1]),
-        Playground.SharedMatch => MeetInMatch(clients[0], clients[1]),
-        _ => Task.CompletedTask,
-    };
+        // One who has declined to go back to a dropped match is refused a new one, and offered the old one again.
+        foreach (var client in clients)
+        {
+            if (await HasMatchOnServer(client))
+            {
+                client.Host.Run(client.Get<ILobbyRepository>().CreateNewLobby);
+                await client.Settle();
+                return;
+            }
+        }
+
+        await (playground switch
+        {
+            Playground.Editor => clients[0].Click("Maps"),
+            Playground.LocalMatch => clients[0].EnterLocalMatch(),
+            Playground.LateMatch => EnterWithEveryCard(clients[0], points: random.Next(6, 13)),
+            Playground.ServerMatch => clients[0].EnterServerMatch(computerPlayers: random.Next(1, 4)),
+            Playground.SharedLobby => MeetInLobby(clients[0], clients[1]),
+            Playground.SharedMatch => MeetInMatch(clients[0], clients[1]),
+            _ => Task.CompletedTask,
+        });
+    }
 
     /// <summary>Deals a player who is moving some cards, since a monkey earns too few to reach the dearer actions.</summary>
     public static async Task Feed(this HeadlessGame game, Random random)
@@ -49,6 +65,10 @@ internal static class Playgrounds
             await game.Act(controller => controller.PublishCheat(CheatType.ModifyResource, cards));
         }
     }
+
+    private static async Task<bool> HasMatchOnServer(HeadlessGame game) =>
+        game.Host.Run(() => game.Get<IUserRepository>().GetUser()?.GlobalUserId) is { } me &&
+        await game.Server.GetMatchStateAsync(me) is not null;
 
     private static async Task EnterWithEveryCard(HeadlessGame game, int points)
     {
