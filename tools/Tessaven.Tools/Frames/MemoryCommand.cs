@@ -30,15 +30,18 @@ internal static class MemoryCommand
     {
         using var screen = new GuestScreen(window) { Stride = FramesPerDrawing };
         await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup { Host = screen.Client, KeepsLog = false });
-        var rssMbByMatch = new List<long>();
+        var (rssMbByMatch, heapMbByMatch) = (new List<long>(), new List<long>());
         while (rssMbByMatch.Count < Matches)
         {
             await game.EnterServerMatch(computerPlayers: 3);
             await game.FinishSetup();
             rssMbByMatch.Add(await PlayOn(game, screen, turns));
-            Console.WriteLine($"Match {rssMbByMatch.Count}: {rssMbByMatch[^1]} MB");
             await game.Click("MainMenu");
             await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
+
+            // What a match leaves behind in the menu, apart from what the runtime keeps for later.
+            heapMbByMatch.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
+            Console.WriteLine($"Match {rssMbByMatch.Count}: {rssMbByMatch[^1]} MB, then {heapMbByMatch[^1]} MB of objects");
         }
 
         return new
@@ -46,6 +49,7 @@ internal static class MemoryCommand
             renderer = window.Renderer,
             rssMbByMatch,
             growthPercent = Math.Round(100.0 * rssMbByMatch[^1] / rssMbByMatch[1] - 100, 1),
+            heapMbByMatch,
             peakRssMb = WindowTool.PeakRssMb,
         };
     }

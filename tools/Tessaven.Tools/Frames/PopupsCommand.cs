@@ -2,11 +2,15 @@ using System.CommandLine;
 using System.Diagnostics;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI;
+using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.GUI.States.Login;
+using Foundation.GUI.States.MainMenu;
+using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Sdl;
@@ -50,6 +54,7 @@ internal sealed class PopupsCommand(HeadlessGame game)
         game.Host.Loop.LateUpdated += NoteFrame;
         Console.WriteLine("Milliseconds of the frame that opens a popup / of the longest frame until it is fully open");
         await TimeButtons("NewGame", "MyGames", "Settings", "Tutorial", "Profile");
+        await TimeMenuScreens();
 
         await game.EnterLateMatch(points: 13, mapName: null);
         await game.ArrangeMove((_, me) =>
@@ -69,6 +74,32 @@ internal sealed class PopupsCommand(HeadlessGame game)
     {
         foreach (var button in buttons)
             await Time(button, () => Click(button));
+    }
+
+    private async Task TimeMenuScreens()
+    {
+        await Time("Lobbies", () => Click("Lobbies"), "NewGame");
+        await Time("MapChoice", () => Click("Custom"), "NewGame");
+        await Time("LobbySetup", () => Click("SelectMap"), "NewGame", "Custom");
+        await Time("Lobby", () => Click("Create"), Leave, "NewGame", "Custom", "SelectMap");
+        await Time("Login", () => game.Show<IUIAuthenticatorMediator>(), Leave);
+        await Time("EmailLogin", () => game.Show<IUIEmailAuthenticatorMediator>());
+        await Time("Message", () => game.Show<IUIPopupMediator>(new UIPopupModel
+        {
+            Title = Strings.MainMenu("exit_title"),
+            Message = Strings.MainMenu("exit_message"),
+            CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
+        }));
+        await Time("Editor", () => Click("Maps"), Leave);
+        await Time("EditorMaps", () => Click("MapsTab"), Leave, "Maps");
+        await Time("EditorNotice", () => Click("Save"), Leave, "Maps");
+    }
+
+    /// <summary>Goes back from a screen that is not a popup, to the main menu.</summary>
+    private async Task Leave()
+    {
+        while (!game.IsShown<IUIMainMenuMediator>() || !game.Host.CanClick("NewGame"))
+            await game.PressEscape();
     }
 
     private async Task TimeEvents()
@@ -95,7 +126,11 @@ internal sealed class PopupsCommand(HeadlessGame game)
     }
 
     /// <param name="way">What must be clicked first.</param>
-    private async Task Time(string popup, Func<Task> open, params string[] way)
+    private Task Time(string popup, Func<Task> open, params string[] way) => Time(popup, open, CloseStackedViews, way);
+
+    /// <param name="close">Leaves what has been opened.</param>
+    /// <param name="way">What must be clicked first.</param>
+    private async Task Time(string popup, Func<Task> open, Func<Task> close, params string[] way)
     {
         var openings = new List<Opening>();
         while (openings.Count <= LaterOpenings)
@@ -105,13 +140,18 @@ internal sealed class PopupsCommand(HeadlessGame game)
             _frame.Restart();
             await open();
             openings.Add(new(Math.Round(_frames[0], 1), Math.Round(_frames.Max(), 1)));
-            game.Do<IViewService>(views => views.HideAllStackedViews());
-            await game.Settle();
+            await close();
         }
 
         var later = openings.Skip(1).OrderBy(opening => opening.Longest).ElementAt(LaterOpenings / 2);
         _timings.Add(new(openings[0], later));
         Console.WriteLine($"{popup,-12} first {openings[0]}   later {later}");
+    }
+
+    private Task CloseStackedViews()
+    {
+        game.Do<IViewService>(views => views.HideAllStackedViews());
+        return game.Settle();
     }
 
     private async Task Click(string name)
