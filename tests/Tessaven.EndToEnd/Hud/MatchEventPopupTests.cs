@@ -6,7 +6,9 @@ using Foundation.GUI;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.ProductionChart;
+using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
@@ -57,6 +59,19 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
+    public async Task A_defence_that_wins_the_match_leaves_the_podium_uncovered()
+    {
+        await using var game = await WithBarbariansLanding(mine: 2, theirs: 0, isDefenceWinning: true);
+        await game.Until(game.IsShown<IUIGameCompletedPopupMediator>);
+        await game.Pass(3);
+
+        Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
+        await game.Click("MainMenu");
+        await game.Until(() => game.State is IMainMenuState);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task Only_the_players_own_discovery_of_an_island_is_celebrated()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
@@ -94,12 +109,14 @@ public sealed class MatchEventPopupTests
         Assert.Equal([false, false], game.Host.Shown<Toggle>().Select(toggle => toggle.IsOn));
     }
 
-    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs)
+    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs, bool isDefenceWinning = false)
     {
         var game = await HudProbe.AtMyTurn((_, state, me) =>
         {
             state.BarbarianStep = 6;
             state.Players.ForEach(player => player.MilitaryPower = player == me ? mine : theirs);
+            if (isDefenceWinning)
+                state.GameOptions.VictoryPoints = (uint)me.VictoryPoints + 1;
         });
         await game.Throw(1, 1, DiceEventType.Barbarian);
         return game;

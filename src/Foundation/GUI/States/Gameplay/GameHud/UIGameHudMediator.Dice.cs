@@ -23,6 +23,9 @@ public sealed partial class UIGameHudMediator :
     private bool _isThrowAnnounced;
     private bool _isDiscardOwed;
 
+    /// <summary>Set by the end of the match, whose podium no popup that waited for the dice may cover.</summary>
+    private bool _isMatchOver;
+
     private bool IsDicesThrown => _dicesThrowCancellation is not { IsCancellationRequested: false };
 
     private bool IsRoundDicesThrown => game.IsPlayerMoveRound && game.IsDiceRolled && IsDicesThrown;
@@ -123,6 +126,10 @@ public sealed partial class UIGameHudMediator :
 
     private void ShowAttack(object outcome, int barbariansStrength, int realmStrength)
     {
+        // A defence that wins the match is told by the podium.
+        if (_isMatchOver)
+            return;
+
         // An earlier outcome that is still being read must count before this one takes its popup.
         ViewManager.HideView<IUIBarbariansRaidPopupMediator>(forced: true);
         ShowTrack(metaData.BarbariansAttackStep, barbariansStrength, realmStrength);

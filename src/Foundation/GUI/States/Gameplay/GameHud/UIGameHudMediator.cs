@@ -56,6 +56,7 @@ public sealed partial class UIGameHudMediator(
     public void OnCommandReceived(GameCompleteCmd command)
     {
         _isDiscardOwed = false;
+        _isMatchOver = true;
         View.ShowMatchOver();
     }
 
@@ -95,6 +96,7 @@ public sealed partial class UIGameHudMediator(
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
         _showing = new();
+        _isMatchOver = false;
     }
 
     protected override void OnActivationCompleted()
