@@ -59,13 +59,21 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
-    public async Task A_defence_that_wins_the_match_leaves_the_podium_uncovered()
+    public async Task A_defence_that_wins_the_match_leaves_the_podium_uncovered_and_the_winning_point_counted()
     {
-        await using var game = await WithBarbariansLanding(mine: 2, theirs: 0, isDefenceWinning: true);
+        var target = 0u;
+        await using var game = await HudProbe.AtMyTurn((_, state, me) =>
+        {
+            state.BarbarianStep = 6;
+            state.Players.ForEach(player => player.MilitaryPower = player == me ? 2 : 0);
+            state.GameOptions.VictoryPoints = target = (uint)me.VictoryPoints + 1;
+        });
+        await game.Throw(1, 1, DiceEventType.Barbarian);
         await game.Until(game.IsShown<IUIGameCompletedPopupMediator>);
         await game.Pass(3);
 
         Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
+        Assert.StartsWith($"{target}/", game.TextOf("MyPoints"));
         await game.Click("MainMenu");
         await game.Until(() => game.State is IMainMenuState);
         Assert.Empty(game.Errors);
@@ -109,14 +117,12 @@ public sealed class MatchEventPopupTests
         Assert.Equal([false, false], game.Host.Shown<Toggle>().Select(toggle => toggle.IsOn));
     }
 
-    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs, bool isDefenceWinning = false)
+    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs)
     {
         var game = await HudProbe.AtMyTurn((_, state, me) =>
         {
             state.BarbarianStep = 6;
             state.Players.ForEach(player => player.MilitaryPower = player == me ? mine : theirs);
-            if (isDefenceWinning)
-                state.GameOptions.VictoryPoints = (uint)me.VictoryPoints + 1;
         });
         await game.Throw(1, 1, DiceEventType.Barbarian);
         return game;
