@@ -8,6 +8,7 @@ using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.ProductionChart;
+using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
@@ -58,15 +59,23 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
-    public async Task An_attack_that_ends_the_match_leaves_the_podium_alone()
+    public async Task A_defence_that_wins_the_match_leaves_the_podium_uncovered_and_the_winning_point_counted()
     {
-        await using var game = await WithBarbariansLanding(mine: 2, theirs: 0, pointsToGo: 1);
+        var target = 0u;
+        await using var game = await HudProbe.AtMyTurn((_, state, me) =>
+        {
+            state.BarbarianStep = 6;
+            state.Players.ForEach(player => player.MilitaryPower = player == me ? 2 : 0);
+            state.GameOptions.VictoryPoints = target = (uint)me.VictoryPoints + 1;
+        });
+        await game.Throw(1, 1, DiceEventType.Barbarian);
         await game.Until(game.IsShown<IUIGameCompletedPopupMediator>);
-        await game.UntilDiceAreGone();
-        await game.Pass(2);
+        await game.Pass(3);
 
         Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
-        Assert.True(game.IsShown<IUIGameCompletedPopupMediator>());
+        Assert.StartsWith($"{target}/", game.TextOf("MyPoints"));
+        await game.Click("MainMenu");
+        await game.Until(() => game.State is IMainMenuState);
         Assert.Empty(game.Errors);
     }
 
@@ -108,14 +117,12 @@ public sealed class MatchEventPopupTests
         Assert.Equal([false, false], game.Host.Shown<Toggle>().Select(toggle => toggle.IsOn));
     }
 
-    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs, int? pointsToGo = null)
+    private static async Task<HeadlessGame> WithBarbariansLanding(int mine, int theirs)
     {
         var game = await HudProbe.AtMyTurn((_, state, me) =>
         {
             state.BarbarianStep = 6;
             state.Players.ForEach(player => player.MilitaryPower = player == me ? mine : theirs);
-            if (pointsToGo is { } left)
-                me.VictoryPoints = (int)state.GameOptions.VictoryPoints - left;
         });
         await game.Throw(1, 1, DiceEventType.Barbarian);
         return game;

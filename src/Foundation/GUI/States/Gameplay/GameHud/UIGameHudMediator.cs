@@ -57,6 +57,9 @@ public sealed partial class UIGameHudMediator(
     {
         (_isDiscardOwed, _isMatchOver) = (false, true);
         View.ShowMatchOver();
+
+        // The point that wins is told only by the standings, so the rows behind the podium would stay one short.
+        AfterPause(() => command.Stats.Stats.ForEach(row => View.SetVictoryPoints(row.PlayerId, row.VictoryPoints)));
     }
 
     public void OnCommandReceived(GameHudBlockedUICmd command) => View.BlockUI(command.Prompt);
