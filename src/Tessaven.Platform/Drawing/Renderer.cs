@@ -106,7 +106,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     private bool TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
     {
         if (layer.CalmFrames == 0)
-            layer.Dispose();
+            layer.Forget();
         var scale = node.LayerResolution ?? MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
         layer.Scale = (scale, IsSame(scale, layer.Scale.Value) ? layer.Scale.Frames + 1 : 0);
         layer.CalmFrames++;
@@ -163,14 +163,24 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
         toImage.Translation -= new Vector2(MathF.Floor(ink.Min.X), MathF.Floor(ink.Min.Y));
         var info = new SKImageInfo((int)ink.Size.X + 2, (int)ink.Size.Y + 2);
-        using var surface = target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        var surface = layer.SurfaceFor(info, target.Context, out var kept);
         if (surface is null)
             return false;
 
-        surface.Canvas.Clear();
-        DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
-        (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
-        return true;
+        try
+        {
+            var saved = surface.Canvas.Save();
+            surface.Canvas.Clear();
+            DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
+            surface.Canvas.RestoreToCount(saved);
+            (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
+            return true;
+        }
+        finally
+        {
+            if (!kept)
+                surface.Dispose();
+        }
     }
 
     private readonly record struct Pass(SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false);

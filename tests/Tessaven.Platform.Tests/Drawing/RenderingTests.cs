@@ -49,6 +49,23 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
+    public void A_small_cached_layer_taken_again_and_again_shows_only_its_latest_look()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var spot = new Node { Skin = new(Color.Red), Size = new(20) };
+        Host.Show(new Node { spot }.Sized(60)).With(it => (it.ClipsChildren, it.CachesAsLayer) = (true, true));
+        foreach (var (color, side) in new[] { (Color.White, -20), (Color.Red, 20), (Color.White, 20), (Color.Red, -20) })
+        {
+            (spot.Skin, spot.Position) = (new(color), new(side, 0));
+            Draw(FramesToSettle);
+            Assert.Equal(color.ToHex(), Hex(PixelAt(Middle + new Vector2(side, 0))));
+            Assert.Equal(SKColors.Black, PixelAt(Middle - new Vector2(side, 0)));
+        }
+
+        static string Hex(SKColor pixel) => $"{pixel.Red:X2}{pixel.Green:X2}{pixel.Blue:X2}";
+    }
+
+    [Fact]
     public void Pictures_take_an_owners_colour_or_turn_grey()
     {
         var road = Host.Show(new Image(new Sprite("pieces/road").InColor(Color.Red), 125, 400));
