@@ -24,6 +24,9 @@ internal sealed class LayerCache : IDisposable
     /// <summary>The scale at which the node was drawn last, and for how many frames it has held.</summary>
     public (float Value, int Frames) Scale { get; set; }
 
+    /// <summary>A sharper picture that is being taken a band of rows at a time, while this one is still shown.</summary>
+    public (SKSurface Surface, Matrix3x2 ToImage, SKImageInfo Info, int Rows)? Next { get; set; }
+
     public void Invalidate() => CalmFrames = 0;
 
     /// <summary>Lets the picture go, and keeps a small surface to take the next one on.</summary>
@@ -31,7 +34,14 @@ internal sealed class LayerCache : IDisposable
     {
         Image?.Dispose();
         Image = null;
+        DropNext();
         Invalidate();
+    }
+
+    public void DropNext()
+    {
+        Next?.Surface.Dispose();
+        Next = null;
     }
 
     /// <summary>A cleared surface for a new picture, which the caller disposes when it is not <paramref name="kept"/>.</summary>
@@ -58,6 +68,6 @@ internal sealed class LayerCache : IDisposable
         _surface = null;
     }
 
-    private static SKSurface? NewSurface(SKImageInfo info, GRRecordingContext? gpu) =>
+    public static SKSurface? NewSurface(SKImageInfo info, GRRecordingContext? gpu) =>
         gpu is not null ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
 }

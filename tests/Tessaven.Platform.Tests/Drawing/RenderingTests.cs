@@ -49,6 +49,25 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
+    public void A_large_cached_layer_is_taken_again_band_by_band_after_a_zoom_and_then_looks_the_same()
+    {
+        var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
+        layer.CachesAsLayer = true;
+        Draw(FramesToSettle);
+
+        layer.Scale = 0.75f;
+        Draw(FramesToSettle + 1);
+        Assert.True(Host.Stage.NeedsDraw);
+        Draw(FramesToSettle);
+        using var cached = Host.Capture();
+        Assert.False(Host.Stage.NeedsDraw);
+
+        layer.CachesAsLayer = false;
+        using var direct = Host.Capture();
+        Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    [Fact]
     public void A_small_cached_layer_taken_again_and_again_shows_only_its_latest_look()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
