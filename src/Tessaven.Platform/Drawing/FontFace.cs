@@ -44,7 +44,7 @@ public sealed class FontFace
             var face = FaceFor(text, start);
             while (end < text.Length && FaceFor(text, end) == face)
                 end += StringInfo.GetNextTextElementLength(text, end);
-            glyphs.AddRange(face.ShapeRun(text, start, end));
+            face.ShapeRun(text, start, end, glyphs);
         }
 
         return [.. glyphs];
@@ -69,7 +69,7 @@ public sealed class FontFace
         return Bold.Has(character) ? Bold : InstalledFonts.Find(character) ?? this;
     }
 
-    private IEnumerable<Glyph> ShapeRun(string text, int start, int end)
+    private void ShapeRun(string text, int start, int end, List<Glyph> glyphs)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text, start, end - start);
@@ -77,8 +77,13 @@ public sealed class FontFace
         buffer.GuessSegmentProperties();
         var (font, em) = _shaper.Value;
         font.Shape(buffer, Features);
-        return buffer.GlyphInfos.Zip(buffer.GlyphPositions, (glyph, place) => new Glyph(
-            this, (ushort)glyph.Codepoint, (int)glyph.Cluster, place.XAdvance / em, place.XOffset / em, place.YOffset / em));
+        var infos = buffer.GetGlyphInfoSpan();
+        var places = buffer.GetGlyphPositionSpan();
+        for (var index = 0; index < infos.Length; index++)
+        {
+            var (glyph, place) = (infos[index], places[index]);
+            glyphs.Add(new(this, (ushort)glyph.Codepoint, (int)glyph.Cluster, place.XAdvance / em, place.XOffset / em, place.YOffset / em));
+        }
     }
 }
 

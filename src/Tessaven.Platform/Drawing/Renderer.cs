@@ -19,6 +19,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     private const int FramesBeforeSharpening = 8;
     private const float MaxLayerSide = 4096;
 
+    // A large layer is taken again a band of rows a frame, so that no one frame pays for all of it after a zoom.
+    private const int BandPixels = 512 * 512;
+
     private readonly Painter _painter = new(sprites);
     private bool _wantsAnotherFrame;
 
@@ -106,8 +109,10 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     private bool TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
     {
         if (layer.CalmFrames == 0)
-            layer.Dispose();
+            layer.Forget();
         var scale = node.LayerResolution ?? MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
+        if (layer.Next is { } next && !IsSame(scale, next.ToImage.M11))
+            layer.DropNext();
         layer.Scale = (scale, IsSame(scale, layer.Scale.Value) ? layer.Scale.Frames + 1 : 0);
         layer.CalmFrames++;
 
@@ -115,7 +120,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         var patience = node.LayerResolution is not null ? 0 : layer.Image is null ? FramesBeforeCaching : FramesBeforeSharpening;
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
         if (!isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
-            isSharp = TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
+            isSharp = layer.Image is not null && !pass.IsPhotograph
+                ? TryDevelop(node, layer, scale, toPixels.Translation, pass.Canvas)
+                : TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
         else if (isPoppingUp && !pass.IsPhotograph)
             TryPhotograph(node, layer, _painter.PixelScale, toPixels.Translation, pass.Canvas);
 
@@ -153,24 +160,76 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
     }
 
+    // Where the picture at this scale would map from, and the pixels it would need.
+    private static (Matrix3x2 ToImage, SKImageInfo Info)? Frame(Node node, float scale, Vector2 pivotPixel)
+    {
+        var toImage = new Matrix3x2(scale, 0, 0, -scale, pivotPixel.X, pivotPixel.Y);
+        if (InkOf(node, toImage) is not { Size: { X: < MaxLayerSide, Y: < MaxLayerSide } } ink)
+            return null;
+
+        toImage.Translation -= new Vector2(MathF.Floor(ink.Min.X), MathF.Floor(ink.Min.Y));
+        return (toImage, new SKImageInfo((int)ink.Size.X + 2, (int)ink.Size.Y + 2));
+    }
+
+    /// <summary>Takes the next band of a new picture of a layer that still has one to show. True once it is whole.</summary>
+    private bool TryDevelop(Node node, LayerCache layer, float scale, Vector2 pivotPixel, SKCanvas target)
+    {
+        if (layer.Next is null)
+        {
+            if (Frame(node, scale, pivotPixel) is not { } start || start.Info.Width * start.Info.Height <= BandPixels)
+                return TryPhotograph(node, layer, scale, pivotPixel, target);
+            if (LayerCache.NewSurface(start.Info, target.Context) is not { } fresh)
+                return false;
+
+            fresh.Canvas.Clear();
+            layer.Next = (fresh, start.ToImage, start.Info, 0);
+        }
+
+        var (surface, toImage, info, rows) = layer.Next.Value;
+        var band = Rect.At(0, rows, info.Width, Math.Min(Math.Max(BandPixels / info.Width, 1), info.Height - rows));
+        var saved = surface.Canvas.Save();
+        surface.Canvas.ClipRect(new SKRect(band.Min.X, band.Min.Y, band.Max.X, band.Max.Y));
+        DrawContent(node, toImage, new Pass(surface.Canvas, band, IsPhotograph: true));
+        surface.Canvas.RestoreToCount(saved);
+        if (band.Max.Y < info.Height)
+        {
+            layer.Next = (surface, toImage, info, (int)band.Max.Y);
+            return false;
+        }
+
+        layer.Image?.Dispose();
+        (layer.Image, layer.ToImage, layer.Next) = (surface.Snapshot(), toImage, null);
+        surface.Dispose();
+        return true;
+    }
+
     private bool TryPhotograph(Node node, LayerCache layer, float scale, Vector2 pivotPixel, SKCanvas target)
     {
         layer.Image?.Dispose();
         layer.Image = null;
-        var toImage = new Matrix3x2(scale, 0, 0, -scale, pivotPixel.X, pivotPixel.Y);
-        if (InkOf(node, toImage) is not { Size: { X: < MaxLayerSide, Y: < MaxLayerSide } } ink)
+        if (Frame(node, scale, pivotPixel) is not { } frame)
             return false;
 
-        toImage.Translation -= new Vector2(MathF.Floor(ink.Min.X), MathF.Floor(ink.Min.Y));
-        var info = new SKImageInfo((int)ink.Size.X + 2, (int)ink.Size.Y + 2);
-        using var surface = target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        var (toImage, info) = frame;
+
+        var surface = layer.SurfaceFor(info, target.Context, out var kept);
         if (surface is null)
             return false;
 
-        surface.Canvas.Clear();
-        DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
-        (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
-        return true;
+        try
+        {
+            var saved = surface.Canvas.Save();
+            surface.Canvas.Clear();
+            DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
+            surface.Canvas.RestoreToCount(saved);
+            (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
+            return true;
+        }
+        finally
+        {
+            if (!kept)
+                surface.Dispose();
+        }
     }
 
     private readonly record struct Pass(SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false);

@@ -16,7 +16,7 @@ internal sealed partial class ShapedText
 
     public ShapedText(string text, FontFace face, bool readsTags)
     {
-        Plain = readsTags ? StripTags(text) : text;
+        Plain = readsTags && text.Contains('<') ? StripTags(text) : text;
         Face = face;
         Glyphs = face.Shape(Plain);
     }
@@ -27,7 +27,16 @@ internal sealed partial class ShapedText
 
     public Glyph[] Glyphs { get; }
 
-    public Color? ColorAt(int index) => _colorChanges.FindLast(change => change.Index <= index).Color;
+    public Color? ColorAt(int index)
+    {
+        for (var change = _colorChanges.Count - 1; change >= 0; change--)
+        {
+            if (_colorChanges[change].Index <= index)
+                return _colorChanges[change].Color;
+        }
+
+        return null;
+    }
 
     /// <summary>The distance from the start of the text to a character, at font size 1.</summary>
     public float OffsetOf(int index)

@@ -30,10 +30,11 @@ internal sealed class TextBlock : IDisposable
         for (var index = 0; index < count; index++)
         {
             var line = lines[index];
-            Glyph[] ending = isCut && index == count - 1 ? [ellipsis] : [];
+            var ending = isCut && index == count - 1 ? new[] { ellipsis } : [];
             var slack = box.X - (line.Width + ending.Length * ellipsis.Advance) * fontSize;
             var baseline = box.Y / 2 + ((index + 0.5f - count / 2f) * LineSpacing + BaselineDrop) * fontSize;
-            AddLine([.. text.Glyphs[line.Start..line.End], .. ending], align == TextAlign.Left ? 0 : slack * (int)align / 2, baseline);
+            var x = align == TextAlign.Left ? 0 : slack * (int)align / 2;
+            AddLine(text.Glyphs.AsSpan(line.Start, line.End - line.Start), ending, x, baseline);
         }
     }
 
@@ -44,26 +45,36 @@ internal sealed class TextBlock : IDisposable
 
     public void Dispose() => Runs.ForEach(run => run.Glyphs.Dispose());
 
-    private void AddLine(Glyph[] glyphs, float x, float baseline)
-    {
-        var places = new SKPoint[glyphs.Length];
-        for (var index = 0; index < glyphs.Length; index++)
-        {
-            places[index] = new(x + glyphs[index].OffsetX * _fontSize, baseline - glyphs[index].OffsetY * _fontSize);
-            x += glyphs[index].Advance * _fontSize;
-        }
+    private static Glyph At(ReadOnlySpan<Glyph> line, ReadOnlySpan<Glyph> ending, int index) =>
+        index < line.Length ? line[index] : ending[index - line.Length];
 
+    // Each run of glyphs in one face and one colour becomes a blob of its own, drawn in that colour.
+    private void AddLine(ReadOnlySpan<Glyph> line, ReadOnlySpan<Glyph> ending, float x, float baseline)
+    {
         using var builder = new SKTextBlobBuilder();
-        var runs = Enumerable.Range(0, glyphs.Length)
-            .GroupBy(index => (glyphs[index].Face, Color: _text.ColorAt(glyphs[index].Index)));
-        foreach (var run in runs)
+        var count = line.Length + ending.Length;
+        for (var start = 0; start < count;)
         {
-            builder.AddPositionedRun(
-                [.. run.Select(index => glyphs[index].Id)],
-                run.Key.Face.AtSize(_fontSize),
-                [.. run.Select(index => places[index])]);
+            var first = At(line, ending, start);
+            var color = _text.ColorAt(first.Index);
+            var end = start + 1;
+            while (end < count && At(line, ending, end) is var next && next.Face == first.Face && _text.ColorAt(next.Index) == color)
+                end++;
+
+            var run = builder.AllocatePositionedRun(first.Face.AtSize(_fontSize), end - start);
+            var ids = run.Glyphs;
+            var places = run.Positions;
+            for (var index = start; index < end; index++)
+            {
+                var glyph = At(line, ending, index);
+                ids[index - start] = glyph.Id;
+                places[index - start] = new(x + glyph.OffsetX * _fontSize, baseline - glyph.OffsetY * _fontSize);
+                x += glyph.Advance * _fontSize;
+            }
+
             if (builder.Build() is { } blob)
-                Runs.Add((blob, run.Key.Color));
+                Runs.Add((blob, color));
+            start = end;
         }
     }
 }

@@ -84,7 +84,17 @@ public sealed class Localizer
         if (arguments.IsEmpty)
             return pattern;
 
-        var values = Array.ConvertAll(arguments.ToArray(), argument => argument is LocalizedText text ? Resolve(text) : argument);
+        // Arguments that need no lookup are read where they are, without a copy.
+        var values = arguments;
+        foreach (var argument in arguments)
+        {
+            if (argument is LocalizedText)
+            {
+                values = Array.ConvertAll(arguments.ToArray(), value => value is LocalizedText text ? Resolve(text) : value);
+                break;
+            }
+        }
+
         try
         {
             return string.Format(Culture, pattern, values);

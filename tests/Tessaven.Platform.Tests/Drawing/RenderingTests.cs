@@ -49,6 +49,42 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
+    public void A_large_cached_layer_is_taken_again_band_by_band_after_a_zoom_and_then_looks_the_same()
+    {
+        var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
+        layer.CachesAsLayer = true;
+        Draw(FramesToSettle);
+
+        layer.Scale = 0.75f;
+        Draw(FramesToSettle + 1);
+        Assert.True(Host.Stage.NeedsDraw);
+        Draw(FramesToSettle);
+        using var cached = Host.Capture();
+        Assert.False(Host.Stage.NeedsDraw);
+
+        layer.CachesAsLayer = false;
+        using var direct = Host.Capture();
+        Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    [Fact]
+    public void A_small_cached_layer_taken_again_and_again_shows_only_its_latest_look()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var spot = new Node { Skin = new(Color.Red), Size = new(20) };
+        Host.Show(new Node { spot }.Sized(60)).With(it => (it.ClipsChildren, it.CachesAsLayer) = (true, true));
+        foreach (var (color, side) in new[] { (Color.White, -20), (Color.Red, 20), (Color.White, 20), (Color.Red, -20) })
+        {
+            (spot.Skin, spot.Position) = (new(color), new(side, 0));
+            Draw(FramesToSettle);
+            Assert.Equal(color.ToHex(), Hex(PixelAt(Middle + new Vector2(side, 0))));
+            Assert.Equal(SKColors.Black, PixelAt(Middle - new Vector2(side, 0)));
+        }
+
+        static string Hex(SKColor pixel) => $"{pixel.Red:X2}{pixel.Green:X2}{pixel.Blue:X2}";
+    }
+
+    [Fact]
     public void Pictures_take_an_owners_colour_or_turn_grey()
     {
         var road = Host.Show(new Image(new Sprite("pieces/road").InColor(Color.Red), 125, 400));
