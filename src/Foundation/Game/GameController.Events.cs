@@ -111,6 +111,7 @@ public sealed partial class GameController
 
     private void GameCompleteEventHandler(GameCompleteEvent end)
     {
+        _isOver = true;
         // The hub controller announces the end of a server match.
         if (IsLocalMatch)
             Publish(new GameCompleteCmd(end.Stats));

@@ -28,6 +28,7 @@ public sealed partial class GameController(
 
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private InnerActionsLogic? _innerActions;
+    private bool _isOver;
 
     public GameConnectionType CurrentConnection => GameConnectionType.None;
 
@@ -50,7 +51,7 @@ public sealed partial class GameController(
             GameConnectionType.Server => new ServerGameService(hub),
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
-        IsLocalMatch = connectionType == GameConnectionType.Local;
+        (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
         game.BeginMatch(initializedGame.GameOptions);
         service.OnEventReceived += OnEventReceived;
         await service.InitializeGameAsync(initializedGame);
@@ -76,7 +77,7 @@ public sealed partial class GameController(
         Send(service =>
             service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = LocalPlayerName }));
 
-    public Task LeavePlayerAsync() => Send(service => service.LeavePlayerAsync());
+    public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate) =>
         Send(service => service.PlaceBuilding(buildingConfigId, nodeCoordinate.ToDto()));
@@ -130,7 +131,9 @@ public sealed partial class GameController(
 
     public Task UseDevCard(Guid devCardId, string payloadJson) => Send(service => service.UseDevCard(devCardId, payloadJson));
 
-    private Task Send(Func<IGameService, Task> action) => GameService is { } service ? action(service) : Task.CompletedTask;
+    /// <summary>Hands a move to the match; once the match is over no move is sent, since a server has already let go of it.</summary>
+    private Task Send(Func<IGameService, Task> action) =>
+        GameService is { } service && !_isOver ? action(service) : Task.CompletedTask;
 
     private IGameService CreateLocalService()
     {

@@ -49,6 +49,21 @@ public sealed class GameSessionTests
     }
 
     [Fact]
+    public async Task A_move_asked_for_after_the_end_of_a_server_match_shows_no_error_over_the_podium()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(FirstChoice.Setup(4), computerPlayers: 1);
+        await new ControllerPlayer(game, new Random(4)).PlayToTheEnd();
+        await game.Pass(5);
+        var city = game.Get<IGameMetaDataService>().GetBuildingByType(BuildingType.City).Id;
+
+        await game.Act(controller => controller.GetAvailableBuildingPlace(city));
+        await game.Pass(5);
+
+        Assert.DoesNotContain(game.Host.Texts, text => text.Contains("no longer exists", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task Every_card_of_the_decks_can_be_played_and_leaves_the_copy_true()
     {
         await using var game = await HeadlessGame.StartLateMatch(FirstChoice.Setup(seed: 5));
