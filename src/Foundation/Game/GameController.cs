@@ -131,7 +131,9 @@ public sealed partial class GameController(
 
     public Task UseDevCard(Guid devCardId, string payloadJson) => Send(service => service.UseDevCard(devCardId, payloadJson));
 
-    /// <summary>Hands a move to the match; once the match is over no move is sent, since a server has already let go of it.</summary>
+    /// <summary>
+    /// Hands a move to the match; once the match is over no move is sent, since a server has already let go of it.
+    /// </summary>
     private Task Send(Func<IGameService, Task> action) =>
         GameService is { } service && !_isOver ? action(service) : Task.CompletedTask;
 

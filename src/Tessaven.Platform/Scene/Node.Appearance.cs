@@ -34,7 +34,9 @@ public partial class Node
     /// <summary>For a layer of soft shapes: the pixels to a unit at which it is kept, whatever its scale on the screen.</summary>
     public float? LayerResolution { get; init; }
 
-    /// <summary>For a layer that is largely covered: the parts that can be seen, in the space of a <see cref="Painter"/>.</summary>
+    /// <summary>
+    /// For a layer that is largely covered: the parts that can be seen, in the space of a <see cref="Painter"/>.
+    /// </summary>
     public Rect[]? LayerParts { get; set => SetLook(ref field, value); }
 
     /// <summary>The node's pointer events. Asking for them makes it a target of the pointer.</summary>

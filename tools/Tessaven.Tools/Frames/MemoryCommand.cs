@@ -6,7 +6,9 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Frames;
 
-/// <summary>Plays matches in a row against three computer players, with the server in the same process as in the real game.</summary>
+/// <summary>
+/// Plays matches in a row against three computer players, with the server in the same process as in the real game.
+/// </summary>
 internal static class MemoryCommand
 {
     private const int Matches = 10;
@@ -54,7 +56,9 @@ internal static class MemoryCommand
         };
     }
 
-    /// <summary>Gives the most that was resident. What is asked beyond throwing and passing is left to the turn's timer.</summary>
+    /// <summary>
+    /// Gives the most that was resident. What is asked beyond throwing and passing is left to the turn's timer.
+    /// </summary>
     private static async Task<long> PlayOn(HeadlessGame game, GuestScreen screen, int? turns)
     {
         var (resident, played) = (0L, 0);

@@ -26,7 +26,9 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
     private static readonly TimeSpan TimeBetweenLooks = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>Errors that answer nonsense which was typed or a sign-in service that is absent, and that the player is told of.</summary>
+    /// <summary>
+    /// Errors that answer nonsense which was typed or a sign-in service that is absent, and that the player is told of.
+    /// </summary>
     private static readonly string[] Refusals =
     [
         "Invalid number entered", "Email confirmation failed", "Command details", "Authentication failed", "Login failed for",
@@ -95,7 +97,10 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
         if (Now - _withoutOverlayAt > LongestOverlay)
             throw new MonkeyFault("The loading overlay does not clear.");
 
-        bool[] screens = [game.IsShown<IUIMainMenuMediator>(), game.IsShown<IUIMapEditorMediator>(), game.IsShown<IUIGameScreenMediator>()];
+        bool[] screens =
+        [
+            game.IsShown<IUIMainMenuMediator>(), game.IsShown<IUIMapEditorMediator>(), game.IsShown<IUIGameScreenMediator>(),
+        ];
         var shown = screens.Count(isShown => isShown);
         if (shown == 1 || IsLoading || game.IsShown<IUIAuthenticatorMediator>())
             _withOneScreenAt = Now;

@@ -27,12 +27,15 @@ internal sealed class Monkey
 
     private static readonly Key[] Shortcuts = [Key.A, Key.C, Key.V, Key.X, Key.Left, Key.Backspace];
 
-    /// <summary>How much likelier than the rest a control is clicked: those that complete a step, and those that throw it all away.</summary>
+    /// <summary>
+    /// How much likelier than the rest a control is clicked: those that complete a step, and those that throw it all away.
+    /// </summary>
     private static readonly (double Weight, string[] Names)[] Appeal =
     [
         (8, [
-            "ConfirmPlace", "MakeTrade", "Discard", "PlayCard", "PlayChoice", "SelectTarget", "ThrowDice", "Ready", "Start", "Create",
-            "SelectMap", "Choice", "RaidPreview", "UnraidPreview", "BuildingPreview", "RoadPreview", "BridgePreview", "HeatPoint",
+            "ConfirmPlace", "MakeTrade", "Discard", "PlayCard", "PlayChoice", "SelectTarget", "ThrowDice", "Ready", "Start",
+            "Create", "SelectMap", "Choice", "RaidPreview", "UnraidPreview", "BuildingPreview", "RoadPreview", "BridgePreview",
+            "HeatPoint",
         ]),
         (3, ["Trade", "Culture", "Army", "Cards", "Unraid", "Upgrade", "Continue", "Resume", "Save", "AddComputer"]),
         (0.5, ["Close", "Hex", "Corner", "Edge"]),
@@ -55,8 +58,8 @@ internal sealed class Monkey
         (_host, _random) = (host, random);
         _habits =
         [
-            (62, () => Click(times: 1)), (8, () => Click(times: 2)), (6, ClickAnywhere), (5, Drag), (4, Wheel), (4, Escape), (3, Type),
-            (3, PressKey), (2, Hover), (1, HoldThroughEscape), (1, ClickOtherButton), (0.3, Resize),
+            (62, () => Click(times: 1)), (8, () => Click(times: 2)), (6, ClickAnywhere), (5, Drag), (4, Wheel), (4, Escape),
+            (3, Type), (3, PressKey), (2, Hover), (1, HoldThroughEscape), (1, ClickOtherButton), (0.3, Resize),
             .. hasCheats ? [(1, ToggleDebugPanel)] : Array.Empty<(double, Func<string>)>(),
         ];
     }

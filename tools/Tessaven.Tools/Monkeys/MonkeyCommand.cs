@@ -6,11 +6,17 @@ internal static class MonkeyCommand
 {
     public static Command Create()
     {
-        var inputs = NumberOption.Create("--inputs", $"How many inputs to give, {Romp.UsualInputs} to each client.", 8000, 1, int.MaxValue);
-        var seed = NumberOption.Create("--seed", "The seed of the first client; each further one counts up.", 0, 0, int.MaxValue / 2);
+        var inputs = NumberOption.Create(
+            "--inputs", $"How many inputs to give, {Romp.UsualInputs} to each client.", 8000, 1, int.MaxValue);
+        var seed = NumberOption.Create(
+            "--seed", "The seed of the first client; each further one counts up.", 0, 0, int.MaxValue / 2);
         var jobs = NumberOption.Create("--jobs", "How many clients run side by side.", 2, 1, 64);
-        var pictures = new Option<string>("--out") { Description = "A folder for a picture of each fault and the list of all inputs." };
-        var command = new Command("monkey", "Click, drag and type at random in menus, editor and matches, and report what breaks.")
+        var pictures = new Option<string>("--out")
+        {
+            Description = "A folder for a picture of each fault and the list of all inputs.",
+        };
+        var command = new Command(
+            "monkey", "Click, drag and type at random in menus, editor and matches, and report what breaks.")
         {
             inputs, seed, jobs, pictures,
         };
@@ -38,7 +44,10 @@ internal static class MonkeyCommand
                 }
 
                 if (folder is not null)
-                    await File.WriteAllLinesAsync(Path.Combine(Directory.CreateDirectory(folder).FullName, $"monkey-{plan.Seed}.txt"), romp.Trail, token);
+                {
+                    var trail = Path.Combine(Directory.CreateDirectory(folder).FullName, $"monkey-{plan.Seed}.txt");
+                    await File.WriteAllLinesAsync(trail, romp.Trail, token);
+                }
             });
             foreach (var (place, count) in visits.OrderByDescending(visit => visit.Value))
                 await output.WriteLineAsync($"{count,8}  {place}");

@@ -61,7 +61,8 @@ internal sealed class Romp(int seed, int inputs)
                 client.Host.SavePng(Path.Combine(pictureFolder!, $"monkey-{seed}-{index + 1}.png"));
             var where = HasCheats ? $"{Playground}, cheats" : $"{Playground}";
             return $"Seed {seed} ({where}), input {_trail.Count}: {(fault is MonkeyFault ? fault.Message : fault)}\n" +
-                string.Concat(_clients.Select(client => $"  On screen: {string.Join(" | ", client.Host.Texts.TakeLast(InputsInReport))}\n")) +
+                string.Concat(_clients.Select(client =>
+                    $"  On screen: {string.Join(" | ", client.Host.Texts.TakeLast(InputsInReport))}\n")) +
                 $"  After: {string.Join("; ", _trail.TakeLast(InputsInReport))}";
         }
     }
