@@ -126,10 +126,10 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
         Run(() =>
             _isComputersTurn ? Task.FromResult(new ActionResult("A computer player is moving.")) : action(GetCurrentPlayerId));
 
-    /// <summary>Like <see cref="Act"/>, for what costs cards: spent before an owed discard, they escape the seven.</summary>
+    /// <summary>Like <see cref="Act"/>, for what costs cards, which waits for the throw and its discard as on a server.</summary>
     private Task Spend(Func<Guid, Task<ActionResult>> action) => Act(async id =>
-        (await engine.GetTessavenStateAsync()).Players.Find(player => player.PlayerId == id) is { OwedDiscard: > 0 }
-            ? new ActionResult("Discard first.")
+        (await engine.GetTessavenStateAsync()).UnsettledThrow(id, spends: true) is { } refusal
+            ? new ActionResult(refusal)
             : await action(id));
 
     private async Task Run(Func<Task<ActionResult>> operation)

@@ -1,7 +1,6 @@
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models;
 using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Matches;
@@ -17,22 +16,16 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
             RequireAllowed(hasTurn, "It is not your turn.");
 
         if (Spends(operation) || operation is PlayerRoundCompleteOperation)
-            await RequireThrowSettledAsync(playerId, operation);
+        {
+            var refusal = (await engine.GetTessavenStateAsync()).UnsettledThrow(playerId, Spends(operation));
+            RequireAllowed(refusal is null, refusal!);
+        }
 
         var result = await Perform(playerId, operation);
         RequireAllowed(result.IsAccepted, result.Refusal!);
     }
 
-    // Cards spent before the throw or the discard would escape a seven. Ending the turn pays the discard at random.
-    private async Task RequireThrowSettledAsync(Guid playerId, BaseOperation operation)
-    {
-        if (await engine.GetTessavenStateAsync() is not { TessavenStateType: TessavenStateType.PlayerRound } state)
-            return;
-
-        RequireAllowed(state.HasThrown, "Throw the dice first.");
-        RequireAllowed(!Spends(operation) || state.GetPlayerById(playerId).OwedDiscard == 0, "Discard first.");
-    }
-
+    // Ending the turn also waits for the throw, and pays an owed discard at random.
     private static bool Spends(BaseOperation operation) => operation is PlaceBuildingOperation or PlaceRoadOperation
         or PlaceBridgeOperation or ResourceTradeOperation or ResourceMultiTradeOperation or UpgradeCultureOperation
         or UpgradeMilitaryOperation or PlaceRaidOperation;

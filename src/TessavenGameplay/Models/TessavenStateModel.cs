@@ -45,6 +45,19 @@ public sealed class TessavenStateModel
 
     public bool HasThrown => ThrownDices.Count > 0;
 
+    /// <summary>
+    /// Why a host that does not take its client's word refuses a move in a turn whose throw is not settled, if it does.
+    /// Cards spent before the throw or an owed discard would escape a seven; only spending waits for the discard.
+    /// </summary>
+    public string? UnsettledThrow(Guid playerId, bool spends)
+    {
+        if (TessavenStateType != TessavenStateType.PlayerRound)
+            return null;
+        if (!HasThrown)
+            return "Throw the dice first.";
+        return spends && GetPlayerById(playerId).OwedDiscard > 0 ? "Discard first." : null;
+    }
+
     public GamePlayerModel GetPlayerById(Guid id) =>
         FindPlayer(id) ?? throw new InvalidDataException($"Player with id: {id} not found!");
 
