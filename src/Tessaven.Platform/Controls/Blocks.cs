@@ -82,10 +82,12 @@ public sealed class EmptyState : Column
         Node emblem = Icon.IsGlyph(picture) ? new Icon(picture, 60, Tints.Quiet) : new Image(picture, 84);
         Add(new Node { emblem }.Sized(128).Skinned(Skins.Socket));
         Add(Title = new Label(title, TextStyles.Heading, TextAlign.Center).Padded(new Insets(0, Gap.Small, 0, 0)));
-        Add(new Label(hint, TextStyles.Muted, TextAlign.Center) { Active = !hint.IsEmpty });
+        Add(Hint = new Label(hint, TextStyles.Muted, TextAlign.Center) { Active = !hint.IsEmpty });
     }
 
     public Label Title { get; }
+
+    public Label Hint { get; }
 }
 
 /// <summary>A thin line between the children of a column, or upright in a stretched row.</summary>

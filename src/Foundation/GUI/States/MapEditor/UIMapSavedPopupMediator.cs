@@ -38,7 +38,7 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
             return;
 
         PlayConfirmSound();
-        lobby.CreateCustomLobby(_mapModel, _mapModel.VictoryPoints);
+        lobby.CreateCustomLobby(_mapModel);
 
         // The menu goes beneath the lobby, so that leaving the lobby leads somewhere.
         ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMainMenuMediator>(() => ShowLobby(reveal)));

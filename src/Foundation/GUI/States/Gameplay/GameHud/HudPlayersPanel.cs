@@ -33,11 +33,9 @@ public sealed class HudPlayersPanel : Column
 
     public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players)
     {
-        foreach (var (index, player) in players.Index())
+        foreach (var player in players)
         {
-            // In a local match everyone has the same name, so the picture must show who is the computer.
-            var hasNamesake = players.Any(other => other != player && other.GetPlayerName() == player.GetPlayerName());
-            player.AvatarIcon = player.Model.IsBot && hasNamesake ? Portraits.Computer : Portraits.OfSeat(index);
+            player.AvatarIcon = Portraits.Of(player.PlayerId, player.Model.IsBot);
             (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
         }
 

@@ -39,7 +39,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private const int SeatColumns = 3;
     private const int SeatCount = 9;
 
-    private readonly Sprite _mockAvatarIcon = "avatars/anyone";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly UIPreviewMapView _mapDisplay =
         new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
@@ -236,7 +235,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
             return;
 
         var avatar = player.ToAvatar();
-        (avatar.AvatarIcon, avatar.AvatarFrame) = (_mockAvatarIcon, _mockAvatarFrame);
+        avatar.AvatarFrame = _mockAvatarFrame;
         seat.SetPlayer(avatar, ready: _isTimerStarted && player.IsReady);
         seat.SetRoles(isHost: player.Id == _lobbyOwnerId, isMe: player.Id == _myPlayerId);
     }

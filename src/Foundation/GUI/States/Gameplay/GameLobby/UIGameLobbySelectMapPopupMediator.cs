@@ -3,6 +3,7 @@ using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
+using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
@@ -16,25 +17,49 @@ public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator
 
 public sealed class UIGameLobbySelectMapPopupMediator(
     ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices,
-    GameTasksProvider gameTasksProvider)
+    GameTasksProvider gameTasksProvider, IUserRepository users)
     : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(
         lobbyRepository, appStateMachine, notices),
         IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>,
         ICommandReceiver<OnGetPresetMapsFailedCmd>,
+        ICommandReceiver<OnGetPlayerMapsSuccessCmd>, ICommandReceiver<OnGetPlayerMapsFailedCmd>,
         ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>,
         ICommandReceiver<LobbyLoadedCmd>
 {
     private long? _highlightedMapId;
     private MapModel? _selectedMapModel;
     private bool _canGoToOtherPage;
+    private MapSearchCategory _category;
+    private MapCredits _credits = MapCredits.None;
 
-    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMapsList(command.Maps);
+    // The server lists the player's own maps among its presets, so the list of their own comes first to tell them apart.
+    public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command)
+    {
+        _credits = new MapCredits(command.Maps, users.GetUser()?.Name);
+        if (_category == MapSearchCategory.My)
+            View.SetMapsList([.. command.Maps], _credits.AuthorOf);
+        else
+            gameTasksProvider.GetPresetMaps();
+    }
+
+    public void OnCommandReceived(OnGetPlayerMapsFailedCmd command)
+    {
+        Log("OnCommandReceived OnGetPlayerMapsFailedCmd");
+        if (_category == MapSearchCategory.My)
+            View.SetMapsList([], _credits.AuthorOf);
+        else
+            gameTasksProvider.GetPresetMaps();
+    }
+
+    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMapsList(
+        _category == MapSearchCategory.Official ? [.. command.Maps.Where(map => !_credits.IsOwn(map))] : command.Maps,
+        _credits.AuthorOf);
 
     public void OnCommandReceived(OnGetPresetMapsFailedCmd command)
     {
         Log("OnCommandReceived OnGetPresetMapsFailedCmd");
         if (_highlightedMapId is null)
-            View.SetMapsList([]);
+            View.SetMapsList([], _credits.AuthorOf);
     }
 
     // The details of an earlier highlight may arrive after those of a later one.
@@ -85,6 +110,7 @@ public sealed class UIGameLobbySelectMapPopupMediator(
         MapId = details.MapId,
         Name = details.Name,
         MaxPlayers = details.MaxPlayers,
+        VictoryPoints = details.VictoryPoints,
         Hexes = [.. details.Hexes.Select(hex => hex.ToModel())],
         SizeX = (int)details.Hexes.Select(hex => hex.Position.X).DefaultIfEmpty().Max(),
         SizeY = (int)details.Hexes.Select(hex => hex.Position.Y).DefaultIfEmpty().Max(),
@@ -92,8 +118,8 @@ public sealed class UIGameLobbySelectMapPopupMediator(
 
     private void OnMapsListRequired(MapSearchCategory category, int sortingTypeIndex, string searchString)
     {
-        (_highlightedMapId, _selectedMapModel) = (null, null);
-        gameTasksProvider.GetPresetMaps();
+        (_highlightedMapId, _selectedMapModel, _category) = (null, null, category);
+        gameTasksProvider.GetPlayerMaps();
     }
 
     private void OnMapPreviewed(long mapId)

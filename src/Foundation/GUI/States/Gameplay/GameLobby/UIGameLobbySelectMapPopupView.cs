@@ -18,7 +18,8 @@ public interface IUIGameLobbySelectMapPopupView : IUIGameLobbyPageView
     event Action? OnMapListPressed;
 
     void SetSortingTypes(List<string> sortingTypes, int selectedIndex);
-    void SetMapsList(List<GameMapListItemDto> maps);
+    /// <summary>Lists the maps, each credited to whoever drew it.</summary>
+    void SetMapsList(IReadOnlyList<GameMapListItemDto> maps, Func<GameMapListItemDto, string> authorOf);
 
     /// <summary>Shows the highlighted map, or that it could not be loaded.</summary>
     void SetMap(MapModel? map);
@@ -61,17 +62,19 @@ public sealed class UIGameLobbySelectMapPopupView()
     public void SetSortingTypes(List<string> sortingTypes, int selectedIndex) => _mapsSortingDropdown
         .SetOptions(sortingTypes.Select(name => Strings.MainMenu($"lobby_sort_{name.ToLowerInvariant()}"))).Value = selectedIndex;
 
-    public void SetMapsList(List<GameMapListItemDto> maps)
+    public void SetMapsList(IReadOnlyList<GameMapListItemDto> maps, Func<GameMapListItemDto, string> authorOf)
     {
         ReleaseMaps();
         foreach (var map in maps)
         {
             var entry = _mapsPool.Get().Named($"Map{_maps.Count + 1}");
-            entry.Setup(map);
+            entry.Setup(map, authorOf(map));
             _maps.Add(entry);
         }
 
         _mapsListRoot.ScrollToStart();
+        _noMaps.Hint.Text = Strings.MainMenu(_categories.SelectedIndex == (int)MapSearchCategory.My
+            ? "profile_no_maps_hint" : "lobby_maps_empty_hint");
         _noMaps.Active = maps.Count == 0;
         if (_maps is [var first, ..])
             OnMapPreview(first);
@@ -100,9 +103,9 @@ public sealed class UIGameLobbySelectMapPopupView()
         _categories.Add(
         [
             CategoryButton("Official", OnOfficialMapsSelected),
-            WithoutEffect(CategoryButton("My", OnMyMapsSelected)),
+            CategoryButton("My", OnMyMapsSelected),
             WithoutEffect(CategoryButton("Favorites", OnFavoriteMapsSelected)),
-            WithoutEffect(CategoryButton("All", OnAllMapsSelected)),
+            CategoryButton("All", OnAllMapsSelected),
         ]);
         return new Row(Gap.Large)
         {
@@ -126,7 +129,7 @@ public sealed class UIGameLobbySelectMapPopupView()
             OnOfficialMapsSelected();
     }
 
-    // The server offers only its preset maps, whatever is asked for.
+    // The server keeps no favourites, and neither searches nor sorts the maps.
     private static T WithoutEffect<T>(T control) where T : Node =>
         control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
 

@@ -66,13 +66,7 @@ public sealed class UIGameLobbySettingsPopupMediator(
         (it.Visibility, it.Mode, it.TimePerTurn, it.VictoryPoints, it.Immunity, it.BarbariansDelay,
             it.EnableCharitySevenRolls, it.EnableStartingResources, it.EnableRaids, it.EnableCulture, it.EnableLuckySevenRaid);
 
-    private GameOptionsDto SuggestOptions()
-    {
-        var options = LobbyRepository.CreateGameOptionsCopy(LobbyRepository.GameOptions);
-        options.EnableCharitySevenRolls = options.EnableRaids = options.EnableCulture = options.EnableLuckySevenRaid = true;
-        options.EnableStartingResources = false;
-        return options;
-    }
+    private GameOptionsDto SuggestOptions() => CustomLobby.SuggestedFor(LobbyRepository.GameOptions);
 
     private void UpdateGameOptions()
     {

@@ -10,7 +10,7 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public sealed class UISelectMapInfoView : ListRow
 {
     private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
-    private readonly Label _info = new("Tessaven", TextStyles.Caption);
+    private readonly Label _info = new Label(style: TextStyles.Caption).UserText();
     private readonly Label _playersCount = new(style: TextStyles.Strong);
     private readonly Label _gamesCount = new(style: TextStyles.Strong);
     private Action<UISelectMapInfoView>? _onPreview;
@@ -34,10 +34,11 @@ public sealed class UISelectMapInfoView : ListRow
     public void Initialize(Action<UISelectMapInfoView> onPreview, Action onMapListPressed) =>
         (_onPreview, _onMapListPressed) = (onPreview, onMapListPressed);
 
-    public void Setup(GameMapListItemDto map)
+    public void Setup(GameMapListItemDto map, string author)
     {
         (MapId, MapLongId, IsSelected) = (map.MapGuidId, map.MapId, false);
         _name.Text = map.Name;
+        _info.Text = author;
         _playersCount.Text = GameOptionTexts.Number(map.MaxPlayers);
         _gamesCount.Text = GameOptionTexts.Number(map.GamesCount);
     }

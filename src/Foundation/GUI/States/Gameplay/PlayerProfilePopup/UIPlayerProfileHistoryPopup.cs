@@ -7,26 +7,34 @@ using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
 public interface IUIPlayerProfileHistoryPopupView : IUIPlayerProfilePopupView
 {
-    void Setup(List<PlayerGameHistoryDto> gamesHistory);
+    /// <summary>Shows the games, each player with the face that the given account wears everywhere.</summary>
+    void Setup(List<PlayerGameHistoryDto> gamesHistory, Func<long, Sprite> portraitOf);
 
     void ShowFailure();
 }
 
-public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerProfilePopupView, IUIPlayerProfileHistoryPopupView
+public sealed class UIPlayerProfileHistoryPopupView : UIPlayerProfilePopupView, IUIPlayerProfileHistoryPopupView
 {
     private readonly ProfileList<UIPlayerProfileHistoryView> _history = new(
         () => new UIPlayerProfileHistoryView(),
         new EmptyState("hud/trophy", Strings.MainMenu("profile_no_games"), Strings.MainMenu("profile_no_games_hint")));
 
+    private Func<long, Sprite> _portraitOf = Portraits.OfAccount;
+
     protected override UIButtonWithStates PageButton => HistoryButton;
 
-    public void Setup(List<PlayerGameHistoryDto> gamesHistory) => _history.Fill(gamesHistory, SetupRow);
+    public void Setup(List<PlayerGameHistoryDto> gamesHistory, Func<long, Sprite> portraitOf)
+    {
+        _portraitOf = portraitOf;
+        _history.Fill(gamesHistory, SetupRow);
+    }
 
     public void ShowFailure() => _history.ShowFailure();
 
@@ -39,7 +47,7 @@ public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerPro
             row.AddPlayer(new UIPlayerProfileHistoryPlayerModel
             {
                 PlayerPlacement = player.PlayerPlacement ?? 0,
-                AvatarIcon = Portraits.Any(random),
+                AvatarIcon = _portraitOf(player.PlayerId),
             });
     }
 }
@@ -50,9 +58,13 @@ public sealed class UIPlayerProfileHistoryPopupMediator(IUserRepository users, G
         ICommandReceiver<OnGetPlayerGamesHistorySuccessCmd>,
         ICommandReceiver<OnGetPlayerGamesHistoryFailedCmd>
 {
-    public void OnCommandReceived(OnGetPlayerGamesHistorySuccessCmd command) => View.Setup(command.GamesHistory);
+    public void OnCommandReceived(OnGetPlayerGamesHistorySuccessCmd command) => View.Setup(command.GamesHistory, PortraitOf);
 
     public void OnCommandReceived(OnGetPlayerGamesHistoryFailedCmd command) => View.ShowFailure();
 
     protected override void SetupData(object?[] payload) => gameTasks.GetPlayerGamesHistory();
+
+    // The history knows players by their account number alone; the player's own face comes from their id, as elsewhere.
+    private Sprite PortraitOf(long account) =>
+        account == Player.PlayerId && Player.GlobalUserId is { } me ? Portraits.Of(me) : Portraits.OfAccount(account);
 }

@@ -20,6 +20,7 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         ICommandReceiver<OnGetPresetMapsSuccessCmd>,
         ICommandReceiver<OnGetPresetMapsFailedCmd>,
         ICommandReceiver<OnGetPlayerMapsSuccessCmd>,
+        ICommandReceiver<OnGetPlayerMapsFailedCmd>,
         ICommandReceiver<OnGetGameMapDetailsSuccessCmd>,
         ICommandReceiver<OnGetGameMapDetailsFailedCmd>,
         ICommandReceiver<LobbyLoadedCmd>
@@ -27,12 +28,20 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     private const bool CanChangeMap = false;
 
     private Action<MapModel>? _useMap;
+    private MapCredits _credits = MapCredits.None;
 
-    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMaps(command.Maps);
+    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMaps(command.Maps, _credits.AuthorOf);
 
     public void OnCommandReceived(OnGetPresetMapsFailedCmd command) => View.ShowFailure();
 
-    public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command) => View.SetMaps(command.Maps);
+    // The server's list mixes the player's own maps with the game's; their own list tells which is whose.
+    public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command)
+    {
+        _credits = new MapCredits(command.Maps, Player.Name);
+        gameTasks.GetPresetMaps();
+    }
+
+    public void OnCommandReceived(OnGetPlayerMapsFailedCmd command) => gameTasks.GetPresetMaps();
 
     public void OnCommandReceived(OnGetGameMapDetailsSuccessCmd command)
     {
@@ -61,8 +70,8 @@ public sealed class UIPlayerProfileMapsPopupMediator(
 
     protected override void SetupData(object?[] payload)
     {
-        _useMap = null;
-        gameTasks.GetPresetMaps();
+        (_useMap, _credits) = (null, MapCredits.None);
+        gameTasks.GetPlayerMaps();
     }
 
     // A second click while the map is on its way would ask for a second lobby.

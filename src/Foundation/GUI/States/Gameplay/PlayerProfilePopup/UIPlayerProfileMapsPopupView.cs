@@ -11,7 +11,8 @@ public interface IUIPlayerProfileMapsPopupView : IUIPlayerProfilePopupView
     event Action<long>? PlayMap;
     event Action<long>? EditMap;
 
-    void SetMaps(IEnumerable<GameMapListItemDto> maps);
+    /// <summary>Lists the maps, each credited to whoever drew it.</summary>
+    void SetMaps(IEnumerable<GameMapListItemDto> maps, Func<GameMapListItemDto, string> authorOf);
 
     void ShowFailure();
 }
@@ -29,7 +30,8 @@ public sealed class UIPlayerProfileMapsPopupView : UIPlayerProfilePopupView, IUI
 
     protected override UIButtonWithStates PageButton => MapsButton;
 
-    public void SetMaps(IEnumerable<GameMapListItemDto> maps) => _maps.Fill(maps, (row, map) => row.Setup(map));
+    public void SetMaps(IEnumerable<GameMapListItemDto> maps, Func<GameMapListItemDto, string> authorOf) =>
+        _maps.Fill(maps, (row, map) => row.Setup(map, authorOf(map)));
 
     public void ShowFailure() => _maps.ShowFailure();
 
@@ -45,9 +47,8 @@ public sealed class UIPlayerProfileMapsPopupView : UIPlayerProfilePopupView, IUI
 /// <summary>One map of the list, with its buttons.</summary>
 public sealed class UIPlayerProfileMapView : Row
 {
-    private const string Info = "Tessaven";
-
     private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
+    private readonly Label _author = new Label(style: TextStyles.Caption).UserText();
     private readonly ProfileFigure _playersCount = new("profile_players");
     private readonly ProfileFigure _gamesCount = new("profile_games");
     private Action<UIPlayerProfileMapView>? _onPlay;
@@ -59,7 +60,7 @@ public sealed class UIPlayerProfileMapView : Row
         Add(
         [
             new Image("menu/editor", 72),
-            new Column(Gap.None) { _name, new Label(Info, TextStyles.Caption) }.Growing(),
+            new Column(Gap.None) { _name, _author }.Growing(),
             _playersCount,
             _gamesCount,
             new Button("EditMap", Strings.MainMenu("profile_edit_map"), OnEdit, ButtonStyles.Ghost, "icons/edit"),
@@ -78,10 +79,11 @@ public sealed class UIPlayerProfileMapView : Row
 
     public void OnEdit() => _onEdit?.Invoke(this);
 
-    public void Setup(GameMapListItemDto mapModel)
+    public void Setup(GameMapListItemDto mapModel, string author)
     {
         (MapId, MapLongId, Name) = (mapModel.MapGuidId, mapModel.MapId, $"Map{mapModel.MapId}");
         _name.Text = mapModel.Name;
+        _author.Text = author;
         _playersCount.Show(mapModel.MaxPlayers);
         _gamesCount.Show(mapModel.GamesCount);
     }
