@@ -99,7 +99,7 @@ internal sealed partial class RulesReader(ContentLoader loader)
         list.Require(entries.Count > 0, "has no colour");
         entries.Unique("Id", color => color.Id);
         foreach (var (color, place) in entries)
-            place["Color"].Require(HtmlColor().IsMatch(color.Color ?? ""), "is not a colour of the form #rrggbb");
+            place["Color"].Require(HtmlColor().IsMatch(color.Color ?? ""), "is not a colour of the form #rrggbb or a colour's name");
         return Values(entries);
     }
 
@@ -186,7 +186,8 @@ internal sealed partial class RulesReader(ContentLoader loader)
 
     private static List<T> Values<T>(List<(T Entry, ContentPlace Place)> entries) => [.. entries.Select(entry => entry.Entry)];
 
-    [GeneratedRegex(@"\A#[0-9a-fA-F]{6}\z")]
+    // The rules only carry the text; the screens that draw it know which names there are, and check them when they load.
+    [GeneratedRegex(@"\A(#[0-9a-fA-F]{6}|[A-Za-z]+)\z")]
     private static partial Regex HtmlColor();
 
     private sealed record Building(Guid Id, BuildingType? BuildingType, List<ResourceWithAmountConfigDto>? Resources);

@@ -74,6 +74,7 @@ public sealed class ContentTests
     [InlineData(ContentFiles.Hud, "resource:Clay", "tile:Forest", "Resources[1]")]
     [InlineData(ContentFiles.Trading, "\"BankCard\"", "\"Bank\"", "BankCard")]
     [InlineData(ContentFiles.TileTextColors, "#", "?", "Colors[0]")]
+    [InlineData(ContentFiles.Players, "#f6f2e7", "crimson", "Colors[4]")]
     public void A_mistake_in_what_the_screens_need_is_reported_by_file_and_member(
         string file, string right, string wrong, string member)
     {
@@ -90,6 +91,18 @@ public sealed class ContentTests
         Assert.Equal(Color.Clear, _metaData.GetPlayerColorById(Guid.Empty));
         Assert.Equal(Color.Parse(_metaData.PlayerColors[2].Color), _metaData.GetPlayerColorById(_metaData.PlayerColors[2].Id));
         Assert.Throws<InvalidDataException>(() => _metaData.GetPlayerColorById(Guid.NewGuid()));
+    }
+
+    [Fact]
+    public void A_colour_may_be_written_by_its_name()
+    {
+        var content = new MetaDataReader(Loader((path, text) =>
+            path == ContentFiles.Players ? text.Replace("#e2574c", "Red").Replace("#f6f2e7", "white") : text)).Read();
+        var metaData = new GameMetaDataService(_rules, content, new FrameLoop(new VirtualClock()));
+
+        Assert.Equal(
+            [new Color(1, 0, 0), Color.White],
+            new[] { 0, 4 }.Select(index => metaData.GetPlayerColorById(metaData.PlayerColors[index].Id)));
     }
 
     private static ContentLoader Loader(Func<string, string, string> edit) =>

@@ -26,7 +26,9 @@ internal static class EditorSteps
         await game.Until(() => game.Host.CanClick("TerrainTab"));
     }
 
-    public static MapModel Map(this HeadlessGame game) => game.Host.Shown<UIMapDisplayEditor>().Single().MapModel;
+    /// <summary>The map being drawn, not a picture of one that was saved.</summary>
+    public static MapModel Map(this HeadlessGame game) =>
+        game.Host.Shown<UIMapDisplayEditor>().Single(display => display is not UIMapDisplayPreview).MapModel;
 
     public static HexModel Hex(this HeadlessGame game, int column, int row) =>
         game.Map().HexByCoordinates(new Vector2(column, row))!;

@@ -58,6 +58,22 @@ public sealed class MapEditorTests
     }
 
     [Fact]
+    public async Task A_typed_number_that_cannot_be_laid_is_refused_beside_the_field()
+    {
+        await using var game = await EditorSteps.StartInEditor();
+        game.ClickAll("TerrainTab", "TileField", "Hex4_4", "NumbersTab");
+
+        foreach (var (typed, isRefused) in new[] { ("9", true), ("3", false), ("two", true), ("", false), ("0", true) })
+        {
+            game.Host.Fill("TypedNumber", typed);
+            Assert.Equal((typed, isRefused), (typed, game.Host.IsShown("TypedNumberRefusal")));
+        }
+
+        game.ClickAll("Hex4_4");
+        Assert.Equal(3, game.Hex(4, 4).AssignedDiceNumber);
+    }
+
+    [Fact]
     public async Task A_port_needs_a_coast_and_turns_to_each_land_neighbour()
     {
         await using var game = await EditorSteps.StartInEditor();

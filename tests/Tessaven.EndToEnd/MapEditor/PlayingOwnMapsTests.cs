@@ -1,13 +1,17 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
+using Foundation.Domain.User;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Loading;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
+using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Lobbies;
 using Tessaven.EndToEnd.Login;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
@@ -75,10 +79,37 @@ public sealed class PlayingOwnMapsTests : IDisposable
         var options = lobby.Lobby!.Options;
         Assert.Equal((lobby.MapModel!.MapGuidId, 13u, 3u), (options.MapId, options.VictoryPoints, options.MaximumPlayers));
         Assert.Equal((TimePerTurn.OneMinute, true), (options.TimePerTurn, lobby.IsLobbyCustom));
+        Assert.True(HasSuggestedRules(options));
 
         await game.Click("Leave");
         game.AssertAtMenu();
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_its_own_target()
+    {
+        await using var game = await EditorSteps.StartInEditor();
+        game.Host.Choose("Target", 0);
+        game.ClickAll("TerrainTab", "TileField", "Hex3_4", "PortsTab", "PortWood", "Hex2_4");
+        await game.DrawAndSave("Islet", EditorSteps.Islet);
+        await game.Until(() => game.Host.IsShown("SavedMap/MapPreview"));
+        Assert.Equal(1, Harbours(game, "SavedMap"));
+        await game.Click("GoHome");
+
+        await game.Click("NewGame", "Custom");
+        await game.Until(() => game.Host.IsShown("MapPreview"));
+        Assert.DoesNotContain("Islet", game.Host.Texts);
+        await game.Click("MyMaps");
+        await game.Until(() => game.Host.IsShown("MapPreview") && game.Host.Texts.Contains("Islet"));
+        Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find("Map1").Descendants()
+            .OfType<Label>().Select(label => label.Value).Where(text => text.Length > 0).Take(2));
+        Assert.Equal(1, Harbours(game, "MapPreview"));
+
+        await game.Click("SelectMap", "Create");
+        await game.Until(() => game.Lobby().Lobby is not null);
+        Assert.Equal(13u, game.Lobby().Lobby!.Options.VictoryPoints);
+        Assert.True(HasSuggestedRules(game.Lobby().Lobby!.Options));
     }
 
     [Theory]
@@ -110,6 +141,15 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.DismissOnlyError("map_too_small");
         Assert.IsAssignableFrom<IMainMenuState>(game.State);
     }
+
+    private static bool HasSuggestedRules(GameOptionsDto options) => options is
+    {
+        EnableCharitySevenRolls: true, EnableRaids: true, EnableCulture: true, EnableLuckySevenRaid: true,
+        EnableStartingResources: false,
+    };
+
+    private static int Harbours(HeadlessGame game, string within) =>
+        game.Host.Find(within).Descendants().Count(node => node is { Name: "Harbour", Active: true });
 
     [Fact]
     public async Task A_map_without_hexes_opens_no_lobby()

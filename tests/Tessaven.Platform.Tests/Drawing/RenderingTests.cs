@@ -161,8 +161,10 @@ public sealed class RenderingTests : StageTest
     [InlineData("#e3b04b", "E3B04B", 1)]
     [InlineData("f008", "FF0000", 8 / 15f)]
     [InlineData("#12345", null, 0)]
-    [InlineData("red", null, 0)]
-    public void Colours_are_read_from_hexadecimal_text(string html, string? hex, float alpha) =>
+    [InlineData("red", "FF0000", 1)]
+    [InlineData(" Grey", "808080", 1)]
+    [InlineData("crimson", null, 0)]
+    public void Colours_are_read_from_hexadecimal_text_and_the_html_names(string html, string? hex, float alpha) =>
         Assert.Equal((hex, alpha), (Color.TryParse(html, out var color) ? color.ToHex() : null, color.A));
 
     private long AllocatedInFrames(Action<int> change)

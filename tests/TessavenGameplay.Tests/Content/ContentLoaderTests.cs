@@ -26,7 +26,7 @@ public sealed class ContentLoaderTests
     [InlineData(ContentFiles.Production, "Productions", "[]", "no record for the tile \"Forest\"")]
     [InlineData(ContentFiles.Production, "Productions[0].ResourcesByBuildingType.City[1].Amount", "0", "must be positive")]
     [InlineData(ContentFiles.Production, "Productions[3].ResourcesByBuildingType.Village", "[]", "Irrigation")]
-    [InlineData(ContentFiles.Players, "Colors[4].Color", "'white'", "#rrggbb")]
+    [InlineData(ContentFiles.Players, "Colors[4].Color", "'off white'", "#rrggbb or a colour's name")]
     [InlineData(ContentFiles.Players, "Colors", null, "is missing")]
     [InlineData(ContentFiles.Culture, "ScienceUpgradeResource", "'resource:Wood'", "is not a commodity")]
     [InlineData(ContentFiles.Ports, "Ports[0].ResourceId", "'wood'", "neither an id nor a reference")]

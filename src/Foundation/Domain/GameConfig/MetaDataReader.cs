@@ -50,6 +50,8 @@ public sealed class MetaDataReader(ContentLoader loader)
             ContentFiles.ProductionChart, "Tiles", "is not a land tile");
         RequireEach(content.BuildingsConfig.Configs, building => building.Styles.Count > 0,
             ContentFiles.Buildings, "Buildings", "has no style");
+        RequireEach(content.PlayerConfig.Colors, color => Color.TryParse(color.Color, out _),
+            ContentFiles.Players, "Colors", "is not a colour of the form #rrggbb or one of the HTML colours' names");
 
         void RequireResources(string file, string member, IEnumerable<Guid> ids) =>
             RequireEach(ids, id => content.GameResourcesConfig.GetConfig(id) is not null, file, member, "is not a resource");

@@ -23,6 +23,8 @@ internal sealed class MapEditorScenario : IScreenScenario
 
         await game.Click("RevealFog", "NumbersTab", "Number8");
         studio.Capture("numbers");
+        game.Host.Fill("TypedNumber", "9");
+        studio.Capture("typed-refused");
 
         await game.Click("PortsTab", "PortOre");
         studio.Capture("ports");
@@ -30,5 +32,9 @@ internal sealed class MapEditorScenario : IScreenScenario
         game.Host.Fill("MapName", "Heron's Reach");
         await game.Click("Save");
         studio.Capture("saved");
+
+        await game.Click("GoHome", "NewGame", "Custom", "MyMaps");
+        await game.Until(() => game.Host.IsShown("MapPreview"));
+        studio.Capture("mine");
     }
 }

@@ -28,13 +28,14 @@ internal sealed class ProfileScenario : IScreenScenario
         await game.Click("HistoryPage");
         studio.Capture("history-empty");
 
+        var me = game.Get<IUserRepository>().GetUser()!.PlayerId;
         game.Publish(new OnGetPlayerGamesHistorySuccessCmd(
         [
-            Game("Alderland", turns: 64, day: 24, 2, 1, 4, 3),
-            Game("Heron's Reach", turns: 38, day: 21, 1, 2),
-            Game("Brightwater Isles", turns: 112, day: 17, 5, 3, 9, 1, 7, 2, 4, 8, 6),
-            Game("Mistveil Strait", turns: 71, day: 9, 3, 1, 2),
-            Game("Wandering Ring", turns: 80, day: 2, 1, null, 2, 3),
+            Game(me, "Alderland", turns: 64, day: 24, 2, 1, 4, 3),
+            Game(me, "Heron's Reach", turns: 38, day: 21, 1, 2),
+            Game(me, "Brightwater Isles", turns: 112, day: 17, 5, 3, 9, 1, 7, 2, 4, 8, 6),
+            Game(me, "Mistveil Strait", turns: 71, day: 9, 3, 1, 2),
+            Game(me, "Wandering Ring", turns: 80, day: 2, 1, null, 2, 3),
         ]));
         studio.Capture("history");
         await game.Click("GeneralPage");
@@ -80,11 +81,19 @@ internal sealed class ProfileScenario : IScreenScenario
         studio.Capture("colours");
     }
 
-    private static PlayerGameHistoryDto Game(string name, int turns, int day, params int?[] placements) => new()
+    /// <summary>The player takes the first seat, computers every second one, and other people the rest.</summary>
+    private static PlayerGameHistoryDto Game(long me, string name, int turns, int day, params int?[] placements) => new()
     {
         GameName = name,
         Turns = turns,
         FinishedAt = new DateTime(2026, 5, day),
-        Players = [.. placements.Select(placement => new PlayerGameHistoryProfileDto { PlayerPlacement = placement })],
+        Players =
+        [
+            .. placements.Select((placement, seat) => new PlayerGameHistoryProfileDto
+            {
+                PlayerId = seat == 0 ? me : seat % 2 == 1 ? 0 : 100 + day * 10 + seat,
+                PlayerPlacement = placement,
+            }),
+        ],
     };
 }

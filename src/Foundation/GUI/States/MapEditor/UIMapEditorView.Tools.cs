@@ -38,14 +38,15 @@ public sealed partial class UIMapEditorView
         ShowFog();
     }
 
+    /// <summary>A field left empty refuses nothing; anything else that is not a number it can lay is refused where it is typed.</summary>
     public void UpdateNumber(string number)
     {
-        if (!int.TryParse(number, out var typed))
-            return;
-
-        if (typed is >= LowestTypedNumber and <= HighestTypedNumber)
-            _numbersView.OnItemClick(typed);
-        else
+        var typed = int.TryParse(number, out var value) ? value : (int?)null;
+        var accepted = typed is >= LowestTypedNumber and <= HighestTypedNumber;
+        _typedNumberRefusal.Active = !accepted && !string.IsNullOrWhiteSpace(number);
+        if (accepted)
+            _numbersView.OnItemClick(value);
+        else if (typed is not null)
             LogUtility.LogError($"Invalid number entered {typed}. Please enter a number between 1 and 6.", LogGroupType.None);
     }
 

@@ -30,6 +30,8 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private readonly ScrollView _mapButtons = new();
     private readonly ToolInHand _toolInHand = new();
     private readonly Badge _room = new() { Name = "Room" };
+    private readonly Label _typedNumberRefusal =
+        new Label(EditorTexts.Get("typed_number_refused"), TextStyles.SmallError) { Name = "TypedNumberRefusal", Active = false };
     private readonly Button _eraser;
     private readonly TilesView _tilesView;
     private readonly PortsView _portsView;
@@ -176,9 +178,14 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         new MapBuilderOptionSelectedView("NumbersTab", EditorTexts.Get("numbers"), "icons/hash", new Column(Gap.Large)
         {
             _numbersView,
-            new Field(
-                EditorTexts.Get("typed_number"),
-                new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
+            new Column(Gap.Tiny)
+            {
+                new Field(
+                    EditorTexts.Get("typed_number"),
+                    new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true, MaxLength = 3 }.Wide(96)),
+                _typedNumberRefusal,
+            },
+            Note("typed_number_note"),
             Note("numbers_note"),
         }),
         new MapBuilderOptionSelectedView("PortsTab", EditorTexts.Get("ports"), "icons/anchor", new Column(Gap.Large)

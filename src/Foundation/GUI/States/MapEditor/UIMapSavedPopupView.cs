@@ -1,7 +1,9 @@
 using Foundation.GUI.Core.FullScreenPopup;
+using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
+using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 
@@ -11,18 +13,24 @@ public interface IUIMapSavedPopupView : IUIFullScreenPopupView
     event Action? CreateAnother;
     event Action? GoHome;
 
-    void SetupView(string mapName);
+    void SetupView(string mapName, MapModel map);
 }
 
 public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopupView
 {
     private readonly Label _mapName = new Label(style: TextStyles.AccentTitle).UserText();
+    private readonly UIPreviewMapView _preview =
+        new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview"))) { Name = "SavedMap" };
 
     public event Action? PlayMap;
     public event Action? CreateAnother;
     public event Action? GoHome;
 
-    public void SetupView(string mapName) => _mapName.Text = mapName;
+    public void SetupView(string mapName, MapModel map)
+    {
+        _mapName.Text = mapName;
+        _preview.Show(map);
+    }
 
     public void OnPlayeMap() => PlayMap?.Invoke();
 
@@ -34,7 +42,7 @@ public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopu
     {
         new Row(Gap.Huge)
         {
-            new Image("scenes/island", 360, 180),
+            _preview.Sized(400, 280),
             new Column(Gap.Small) { _mapName, new Label(EditorTexts.Get("saved_text"), TextStyles.Muted) }.Growing(),
         },
         new Footer

@@ -19,7 +19,8 @@ public abstract class UIMapDisplay : Node
     private const float ShoreMargin = 16;
     private const float LargestFit = 1.5f;
 
-    private static readonly Vector2 AdditionalMapBorder = new(200, 200);
+    /// <summary>Room around the hexes, half of it on each side.</summary>
+    protected static readonly Vector2 AdditionalMapBorder = new(200, 200);
 
     private readonly GridFactory _gridFactory = new();
     private readonly Node _viewport;

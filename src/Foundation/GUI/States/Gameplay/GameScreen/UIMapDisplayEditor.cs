@@ -47,8 +47,8 @@ public class UIMapDisplayEditor : UIMapDisplay
         ColorNumber(hexView, UIHexModelExtension.GameMetaDataService.TileTextColorsConfig.ByNumber());
 }
 
-/// <summary>The land of a map, as large as fits.</summary>
+/// <summary>The land of a map and its ports, as large as fits.</summary>
 public sealed class UIMapDisplayPreview() : UIMapDisplayEditor(() => new UIPreviewHexView())
 {
-    protected override bool MustBeInSight(HexModel hex) => !hex.IsSea();
+    protected override bool MustBeInSight(HexModel hex) => !hex.IsSea() || hex.HasPort;
 }

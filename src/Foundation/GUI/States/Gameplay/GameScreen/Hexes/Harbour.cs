@@ -33,8 +33,11 @@ internal sealed class Harbour : Node
     private readonly UIPortLinks[] _links = [.. Enum.GetValues<HexDirection>().Select(direction => new UIPortLinks(direction))];
     private readonly Image _portIcon = new("ports/random", 68);
 
-    public Harbour() =>
+    public Harbour()
+    {
+        Name = "Harbour";
         Add([.. _links, _portIcon, new Label(Rate, BoardTheme.PortRate, TextAlign.Center) { Position = new(0, -14) }]);
+    }
 
     public void Setup(HexModel hex)
     {
