@@ -125,7 +125,6 @@ public sealed partial class UIGameHudView
         // In a local match the whole throw is announced before the event returns, and must find the button already gone.
         _dicesLog.Hide();
         _dice.SetActive(false);
-        PlaceThrow();
         DicePressed?.Invoke();
     }
 
@@ -145,7 +144,6 @@ public sealed partial class UIGameHudView
         _barbarianPanel.Active = _step is TurnStep.Move or TurnStep.EnemyMove;
         var canAct = isMyMove && _throw == ThrowProgress.Shown;
         _dice.SetActive(isMyMove && _throw == ThrowProgress.NotThrown);
-        PlaceThrow();
         var refusal = Refusal();
         foreach (var action in (HudActionButton[])[_build, _trade, _culture, _military, _unraid])
             (action.IsInteractable, action.Refusal) = (canAct, refusal);
@@ -157,10 +155,6 @@ public sealed partial class UIGameHudView
         var (text, picture) = Prompt();
         _prompt.Show(text, picture, isUrgent: _badNews is not null || (IsMyTurn && _step > TurnStep.EnemyMove));
     }
-
-    // The column stands on the screen's lower edge, and nothing in it may move under the pointer: the throw keeps its place
-    // while the button above it is shown, and that button keeps its own when the throw has gone.
-    private void PlaceThrow() => _throwSlot.Active = _dice.Active || (_throwSlot.Active && _unraid.Active);
 
     // The buttons of the move do nothing until the dice have been read, and must say so rather than stay silent.
     private LocalizedText Refusal() => _step switch

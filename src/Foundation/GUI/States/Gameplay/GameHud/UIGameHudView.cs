@@ -33,7 +33,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly HudActionButton _build, _trade, _culture, _military, _cards, _unraid;
     private readonly Button _chat, _settings;
     private readonly UIDiceView _dice;
-    private readonly Node _throwSlot;
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
     private Guid _myPlayerId;
@@ -52,7 +51,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, OnChatPressed, HudTheme.Tool) { IsDimmed = true };
         _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
-        _throwSlot = new Node { _dice.Filling() }.Sized(HudTheme.ActionsWidth, HudTheme.ThrowHeight).Hidden();
         _endTurn = new(OnRoundCompletePressed);
         _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small).Cached();
 
@@ -140,11 +138,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void SetupCanBuild(bool canBuild) => _build.HasWarning = canBuild;
 
-    public void UpdateUnraidButton(bool isVisible)
-    {
-        _unraid.Active = isVisible;
-        PlaceThrow();
-    }
+    public void UpdateUnraidButton(bool isVisible) => _unraid.Active = isVisible;
 
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
         _endTurn.SetupTimeLocalization(day, hour, minute, second);
@@ -177,12 +171,15 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
                 _chat.Growing(),
                 _settings.Growing(),
             }.Cached(),
+            _unraid,
             _dicesLog,
         }.Wide(HudTheme.ActionsWidth).At(Anchor.TopRight, new(Gap.Large, Gap.Medium)),
+
+        // Nothing that can be clicked may move under the pointer: the column of actions stands on the lower edge and loses
+        // only its top, and what comes and goes beside it hangs from the upper edge, above the log of the last throw.
         new Column(Gap.Large)
         {
-            _unraid,
-            _throwSlot,
+            _dice,
             new Column(Gap.Small) { _build, _trade, _culture, _military, _cards },
             _endTurn,
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
