@@ -119,6 +119,19 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_raid_that_is_refused_at_its_question_gives_back_the_hud()
+    {
+        var offers = _game.Heard<AvailableRaidPlacesCmd>();
+        await _game.Act(controller => controller.GetAvailableRaidPlaces());
+        Host.Click(Board.GetHexById(offers.Single().AvailableHexes[0])!.WorldPosition);
+        await _game.Click("CancelPlace");
+
+        Assert.Equal("Build, trade or end your turn", _game.TextOf("Prompt"));
+        Assert.Null(Me.Raid);
+        AssertBackToPlay();
+    }
+
+    [Fact]
     public async Task The_victims_of_a_second_raid_start_unselected()
     {
         var raid = new PlayerRaidSelectionInfo(Me.PlayerId, Guid.Empty, [.. _game.Match.Players.Except([Me])]);
