@@ -196,6 +196,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _cardsCounter.SetCounter(0);
         _dicesLog.Hide();
         _turnPopup.Dismiss();
+        _promptFade?.Stop();
+        _prompt.Alpha = 1;
         UpdateUnraidButton(false);
         LeaveRounds(TurnStep.Waiting);
         base.OnShowStarted();
