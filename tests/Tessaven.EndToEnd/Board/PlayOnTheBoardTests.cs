@@ -2,6 +2,7 @@ using System.Numerics;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -10,6 +11,7 @@ using Tessaven.Platform.Audio;
 using Tessaven.Platform.Headless;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Map;
 
 namespace Tessaven.EndToEnd.Board;
 
@@ -64,6 +66,22 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task An_edge_that_is_offered_twice_gets_one_preview()
+    {
+        await _game.Show<IUIBuildPopupMediator>(BuildingType.Road);
+        List<RoadCoordinateModel> offered = [.. Host.Shown<RoadView>().Where(IsRoadPreview).Select(view => view.Coordinates)];
+        var twice = offered[0];
+
+        _game.Publish(new AvailableRoadsCmd([twice, new(twice.Node2, twice.Node1), .. offered]));
+        await _game.Settle();
+
+        Assert.Equal(offered.Count, Host.Shown<RoadView>().Count(IsRoadPreview));
+        Assert.Equal(1, Host.Shown<RoadView>().Count(view => IsRoadPreview(view) && view.Coordinates == twice));
+
+        static bool IsRoadPreview(RoadView view) => view is { Name: "RoadPreview" } and not RoadBackgroundView;
+    }
+
+    [Fact]
     public async Task A_drag_that_starts_on_a_piece_pans_and_opens_nothing()
     {
         Host.Wheel(Board.WorldRect.Center, 8);
@@ -86,6 +104,8 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         Assert.False(Host.CanClick("EndTurn"));
         var hexId = offers.Single().AvailableHexes.First(id => OpponentsAt(id).Count == opponents);
         Host.Click(Board.GetHexById(hexId)!.WorldPosition);
+        await _game.Settle();
+        Assert.Equal(("Pick a tile to raid", false), (_game.TextOf("Prompt"), Host.CanClick("EndTurn")));
         await _game.Click("ConfirmPlace");
         if (opponents > 1)
         {
@@ -95,6 +115,19 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
 
         Assert.Equal((hexId, OpponentsAt(hexId)[^1].PlayerId), (Me.Raid!.HexId, Me.Raid.ReceiverId));
         Assert.True(Assert.Single(Host.Shown<RaidView>()).IsWithin(Board.GetHexById(hexId)!));
+        AssertBackToPlay();
+    }
+
+    [Fact]
+    public async Task A_raid_that_is_refused_at_its_question_gives_back_the_hud()
+    {
+        var offers = _game.Heard<AvailableRaidPlacesCmd>();
+        await _game.Act(controller => controller.GetAvailableRaidPlaces());
+        Host.Click(Board.GetHexById(offers.Single().AvailableHexes[0])!.WorldPosition);
+        await _game.Click("CancelPlace");
+
+        Assert.Equal("Build, trade or end your turn", _game.TextOf("Prompt"));
+        Assert.Null(Me.Raid);
         AssertBackToPlay();
     }
 

@@ -2,8 +2,10 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using SharedModule.Enums;
+using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Board;
@@ -62,6 +64,23 @@ public sealed class SetupOnTheBoardTests
 
         Assert.Equal(coast, Assert.Single(game.Match.MyPlayer.Roads).RoadCoordinateModel);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task The_question_about_a_place_leaves_the_tiles_around_it_in_sight()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var (host, board) = (game.Host, game.Host.Find<UIMapDisplayGame>("Board"));
+        foreach (var point in host.Shown<PointView>().OrderBy(point => point.NodeModel.Weight).Take(3))
+        {
+            host.Click(point);
+            await game.Settle();
+            Rect[] question = [host.Find("Callout").WorldRect, host.Find("CalloutTip").WorldRect];
+            var tiles = point.NodeModel.NodeCoordinate.HexIds.Select(board.GetHexById).OfType<UIBaseHexView>();
+
+            Assert.DoesNotContain(tiles, tile => question.Any(part => part.Overlaps(tile.WorldRect.Inflate(-8))));
+            await game.PressEscape();
+        }
     }
 
     [Fact]

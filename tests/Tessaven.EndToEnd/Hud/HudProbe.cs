@@ -1,5 +1,6 @@
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameHud;
+using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
 
@@ -31,6 +32,14 @@ internal static class HudProbe
         public BarbarianAttackView Track => game.Host.Find<BarbarianAttackView>("BarbarianTrack");
 
         public string[] LiveButtons => [.. Buttons.Where(name => game.Host.IsShown(name) && game.Button(name).IsInteractable)];
+
+        /// <summary>Rests the pointer on a control, and reads the tooltip that it brings, if any.</summary>
+        public async Task<string> TooltipOf(string name)
+        {
+            game.Host.Hover(name);
+            await game.Pass(0.6);
+            return game.Host.TryFind<Label>("Tooltip")?.Value ?? "";
+        }
 
         public Task UntilDiceAreGone() => game.Until(() => game.Host.IsShown("DiceLog"));
 

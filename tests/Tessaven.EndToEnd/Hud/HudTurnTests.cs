@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Game;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
@@ -6,6 +7,7 @@ using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.StateMachine;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
 
@@ -46,6 +48,76 @@ public sealed class HudTurnTests
         await game.PressEscape();
         Assert.True(game.IsShown<IUIBurgerMenuPopupMediator>());
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task An_action_that_must_wait_is_unmarked_and_says_why_until_the_dice_are_read()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        Assert.Equal("Not until your first pieces are on the board.", await game.TooltipOf("Culture"));
+
+        await game.FinishSetup();
+        await game.Arrange((state, me) => me.SetupResources(game.Cards("Wood Clay")));
+        var build = game.Host.Find<HudActionButton>("Build");
+        Assert.Equal((false, false), (build.IsInteractable, build.IsWarningShown));
+        Assert.Equal("Throw the dice first.", await game.TooltipOf("Build"));
+
+        await game.Click("ThrowDice");
+        await game.Until(() => build.IsInteractable);
+        Assert.True(build.IsWarningShown);
+        Assert.Equal("", await game.TooltipOf("Build"));
+
+        await game.Click("EndTurn");
+        Assert.False(build.IsWarningShown);
+        Assert.Equal("Wait for your turn.", await game.TooltipOf("Trade"));
+    }
+
+    [Fact]
+    public async Task Nothing_in_the_action_column_moves_under_the_pointer_and_the_pulse_stays_on_the_screen()
+    {
+        await using var game = await HudProbe.AtMyTurn((_, _, me) => me.MilitaryPower = 1);
+        var (me, screen) = (game.Match.MyPlayer, new Rect(Vector2.Zero, game.Host.Stage.Size));
+        Rect PlaceOf(string name) => game.Host.Find(name).WorldRect;
+        var (throwAt, buildAt) = (PlaceOf("ThrowDice"), PlaceOf("Build"));
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.Host.Advance(1 / 60.0);
+            Assert.True(screen.Contains(PlaceOf("ThrowPulse")), $"The pulse reaches {PlaceOf("ThrowPulse")}");
+        }
+
+        HeadlessGame.LayRaid(game.Match.Players.First(player => player != me), me);
+        game.Publish(new PlayerMilitaryPowerChangedCmd(me.PlayerId, 1));
+        await game.Pass(1.1);
+        Assert.True(game.Host.IsShown("Unraid"));
+        Assert.Equal(throwAt, PlaceOf("ThrowDice"));
+
+        var unraidAt = PlaceOf("Unraid");
+        await game.Click("ThrowDice");
+        await game.Until(() => game.Button("Unraid").IsInteractable);
+        Assert.Equal((unraidAt, buildAt), (PlaceOf("Unraid"), PlaceOf("Build")));
+    }
+
+    [Fact]
+    public async Task The_announcement_of_a_turn_takes_the_place_of_the_prompt_without_overlapping_it()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        await game.Click("ThrowDice");
+        await game.Until(() => game.Button("EndTurn").IsInteractable);
+        var prompt = game.Host.Shown<HudPromptView>().Single();
+
+        game.Host.Click("EndTurn");
+        var seen = 0;
+        for (var frame = 0; frame < 180; frame++, game.Host.Advance(1 / 60.0))
+        {
+            if (game.Host.TryFind<Node>("TurnAnnouncement") is not { } announcement)
+                continue;
+
+            seen++;
+            Assert.True(prompt.Alpha == 0 || announcement.Scale < 0.4f, $"Both show, at {prompt.Alpha} and {announcement.Scale}");
+        }
+
+        Assert.InRange(seen, 60, 179);
+        Assert.Equal(1, prompt.Alpha);
     }
 
     [Fact]

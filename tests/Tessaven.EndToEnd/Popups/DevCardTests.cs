@@ -2,6 +2,7 @@ using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
+using Tessaven.EndToEnd.Hud;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Extensions.MapBuilder;
@@ -82,6 +83,22 @@ public sealed class DevCardTests
         await game.AimCard(DevCardActionType.Bishop);
 
         Assert.False(game.Host.IsShown("Unraid"));
+    }
+
+    [Fact]
+    public async Task A_card_that_the_rules_would_refuse_cannot_be_played_and_says_why()
+    {
+        await using var game = await PopupSteps.StartMove("", (game, _, me) =>
+            me.DevCards = [game.NewCard(DevCardActionType.Bishop), game.NewCard(DevCardActionType.Military)]);
+        await game.Click("Cards", "DevCards/Bishop");
+
+        Assert.False(game.Button("PlayCard").IsInteractable);
+        Assert.Equal("There is no raid against you to lift.", game.TextOf("CardRefusal"));
+        Assert.Equal("There is no raid against you to lift.", await game.TooltipOf("PlayCard"));
+
+        await game.Click("DevCards/Military");
+        Assert.True(game.Button("PlayCard").IsInteractable);
+        Assert.False(game.Host.IsShown("CardRefusal"));
     }
 
     [Fact]

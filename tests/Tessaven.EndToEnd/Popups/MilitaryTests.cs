@@ -1,3 +1,6 @@
+using Tessaven.Platform.Controls;
+using Tessaven.Tools.Headless;
+
 namespace Tessaven.EndToEnd.Popups;
 
 public sealed class MilitaryTests
@@ -34,6 +37,25 @@ public sealed class MilitaryTests
         await game.AssertHand("Wool Wood Wood Wood");
         Assert.Equal("3", game.TextOf("MyPower"));
         Assert.False(game.Host.IsShown("UpgradeMilitary/TradeFor"));
+    }
+
+    [Fact]
+    public async Task The_popup_keeps_its_size_as_the_outcome_that_it_foretells_changes()
+    {
+        await using var game = await HeadlessGame.StartLateMatch();
+        await game.ArrangeMove((state, me) =>
+        {
+            me.SetupResources(game.Cards("Wool Wheat Ore"));
+            state.Players.ForEach(player => player.MilitaryPower = 0);
+        });
+        await game.Click("Army");
+        var window = game.Host.Shown<Dialog>().Single().Window;
+        var (size, foretold) = (window.WorldRect, game.Host.Find("OutcomePlayers").Children.Count(avatar => avatar.Active));
+
+        await game.Click("UpgradeMilitary");
+
+        Assert.NotEqual(foretold, game.Host.Find("OutcomePlayers").Children.Count(avatar => avatar.Active));
+        Assert.Equal(size, window.WorldRect);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
@@ -22,6 +23,9 @@ public interface IClientDevCardService
     /// Plays a card of the local player, after asking for its choice. A card that the rules refuse says why and stays.
     /// </summary>
     void UseDevCard(DevCardModel devCard);
+
+    /// <summary>Why the rules would refuse the card now, in the player's language; empty when they would let it be played.</summary>
+    Task<LocalizedText> RefusalOf(DevCardModel devCard);
 }
 
 public sealed partial class ClientDevCardService(
@@ -45,16 +49,29 @@ public sealed partial class ClientDevCardService(
             Play(devCard.Id, card).Forget();
     }
 
+    public async Task<LocalizedText> RefusalOf(DevCardModel devCard)
+    {
+        if (metaData.GetDevCardByGuid(devCard.ConfigId) is not { } card)
+            return default;
+
+        var rules = await Rules();
+        return rules.CanUse(MatchAsTheRulesSeeIt(), game.MyPlayer, card.ActionType, out var reason)
+            ? default
+            : DevCardRefusals.Translate(reason);
+    }
+
     private async Task Play(Guid cardId, DevCardConfig card)
     {
-        _rules ??= await DevCardRules.For(await rulesConfig.GetConfig());
+        var rules = await Rules();
         var state = MatchAsTheRulesSeeIt();
-        if (_rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
-            Choose(card, _rules, state, choice =>
+        if (rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
+            Choose(card, rules, state, choice =>
                 controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
         else
             notices.Post(new Notice(Strings.DevCards("refusal_title"), DevCardRefusals.Translate(reason)));
     }
+
+    private async Task<DevCardRules> Rules() => _rules ??= await DevCardRules.For(await rulesConfig.GetConfig());
 
     private void Choose(DevCardConfig card, DevCardRules rules, TessavenStateModel state, Action<object?> play)
     {

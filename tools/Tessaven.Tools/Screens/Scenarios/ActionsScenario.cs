@@ -12,7 +12,7 @@ internal sealed class ActionsScenario : IScreenScenario
     private static readonly DevCardActionType[] HeldCards =
     [
         DevCardActionType.ResourceMonopoly, DevCardActionType.Deserter, DevCardActionType.Raze, DevCardActionType.Inventor,
-        DevCardActionType.Siege, DevCardActionType.Irrigation, DevCardActionType.CommodityMonopoly,
+        DevCardActionType.Siege, DevCardActionType.Irrigation, DevCardActionType.CommodityMonopoly, DevCardActionType.Bishop,
     ];
 
     public async Task Play(Studio studio)
@@ -100,6 +100,10 @@ internal sealed class ActionsScenario : IScreenScenario
     {
         await game.Click("Cards", "DevCards/Deserter");
         studio.Capture("cards");
+        studio.Host.ScrollTo("DevCards/Bishop");
+        await game.Click("DevCards/Bishop");
+        studio.Host.Hover("PlayCard");
+        studio.Capture("cards-refused");
         await game.PressEscape();
 
         foreach (var (card, choice, shot) in

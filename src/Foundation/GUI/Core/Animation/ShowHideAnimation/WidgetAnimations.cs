@@ -29,7 +29,7 @@ public sealed class UIPulsationAnimation : Component
 {
     public const float Duration = 2;
     public const float Delay = 1;
-    private const float SwollenScale = 1.5f;
+    public const float SwollenScale = 1.5f;
 
     private Tween? _sequence;
 

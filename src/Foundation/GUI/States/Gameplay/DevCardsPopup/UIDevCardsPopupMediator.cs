@@ -3,6 +3,8 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services;
 using Foundation.Services.DevCards;
+using Tessaven.Platform.Localization;
+using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
@@ -27,15 +29,24 @@ public sealed class UIDevCardsPopupMediator(
 
     protected override void SetupData(object?[] payload) => ShowHand();
 
-    private void ShowHand() => View.Setup(game.MyPlayer.DevCards.ConvertAll(Describe));
+    private void ShowHand() => ShowHandAsync().Forget();
 
-    private UIDevCardsModel Describe(DevCardModel card)
+    // A card that the rules would refuse cannot be played from here, and says why before it is tried.
+    private async Task ShowHandAsync()
+    {
+        List<DevCardModel> hand = [.. game.MyPlayer.DevCards];
+        var refusals = await Task.WhenAll(hand.Select(devCards.RefusalOf));
+        View.Setup([.. hand.Select((card, index) => Describe(card, refusals[index]))]);
+    }
+
+    private UIDevCardsModel Describe(DevCardModel card, LocalizedText refusal)
     {
         var config = metaData.GetDevCardByGuid(card.ConfigId)!;
         var back = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverBigSprite;
         return new(config.UICardSprite, back, card, config.LocalizationId, config.DescriptionLocalizationId)
         {
             Kind = config.ActionType,
+            Refusal = refusal,
         };
     }
 

@@ -2,11 +2,15 @@ using Foundation.GUI.Core.Animation;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>A button of the action column, with a mark for when the player can afford something behind it.</summary>
+/// <summary>
+/// A button of the action column, with a mark for when the player can afford something behind it. While it cannot be used,
+/// it shows no mark and its tooltip says why.
+/// </summary>
 public sealed class HudActionButton : Button
 {
     private readonly Node _warning =
@@ -19,16 +23,62 @@ public sealed class HudActionButton : Button
         Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden().WithTooltip(Strings.Game("hud_affordable")));
     }
 
+    /// <summary>Whether the player can afford something behind the button; it is marked only while it can be used.</summary>
     public bool HasWarning
     {
-        get => _warning.Active;
+        get;
         set
         {
-            _warning.Active = value;
-            if (value)
-                UIAnimationProvider.PlayWarning(_warning);
-            else
-                UIAnimationProvider.StopPlayWarning(_warning);
+            field = value;
+            ShowWarning();
         }
     }
+
+    public bool IsWarningShown => _warning.Active;
+
+    /// <summary>The tooltip while the button can be used.</summary>
+    public LocalizedText Hint
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowTooltip();
+        }
+    }
+
+    /// <summary>Why the button cannot be used now.</summary>
+    public LocalizedText Refusal
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowTooltip();
+        }
+    }
+
+    protected override void OnStateChanged(SelectionState state, bool instant)
+    {
+        base.OnStateChanged(state, instant);
+        ShowWarning();
+        ShowTooltip();
+    }
+
+    private void ShowWarning()
+    {
+        var isShown = HasWarning && IsInteractable;
+        if (isShown == _warning.Active)
+            return;
+
+        _warning.Active = isShown;
+        if (isShown)
+            UIAnimationProvider.PlayWarning(_warning);
+        else
+            UIAnimationProvider.StopPlayWarning(_warning);
+    }
+
+    private void ShowTooltip() => Pointer.Tooltip = IsInteractable || Refusal.IsEmpty ? Hint
+        : Hint.IsEmpty ? Refusal
+        : LocalizedText.Format("{0}\n{1}", Refusal, Hint);
 }

@@ -8,6 +8,10 @@ internal static class HudTheme
 {
     public const float PlayersWidth = 328;
     public const float ActionsWidth = 256;
+    public const float ThrowHeight = 136;
+
+    /// <summary>How far the pulse around the throw reaches out, which is less than the margin of the screen.</summary>
+    public const float PulseReach = Gap.Large - Gap.Tiny;
 
     /// <summary>A panel that rises from the lower edge of the screen.</summary>
     public static readonly Skin Tray = Skins.Panel with { Radius = 24 };
@@ -53,7 +57,7 @@ internal static class HudTheme
     public static readonly ButtonStyle Throw = ButtonStyles.Primary with
     {
         Padding = Gap.Small,
-        MinSize = new(ActionsWidth, 136),
+        MinSize = new(ActionsWidth, ThrowHeight),
         IconSize = 76,
     };
 

@@ -1,5 +1,4 @@
 using Foundation.Services.Localization;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Tweens;
@@ -143,16 +142,31 @@ public sealed partial class UIGameHudView
         var isMyMove = _step == TurnStep.Move && !IsBlocked;
         var canEndTurn = isMyMove && _throw != ThrowProgress.NotThrown;
         _barbarianPanel.Active = _step is TurnStep.Move or TurnStep.EnemyMove;
+        var canAct = isMyMove && _throw == ThrowProgress.Shown;
         _dice.SetActive(isMyMove && _throw == ThrowProgress.NotThrown);
-        foreach (var action in (Button[])[_build, _trade, _culture, _military, _unraid])
-            action.IsInteractable = isMyMove && _throw == ThrowProgress.Shown;
-        _cards.IsInteractable = _settings.IsInteractable = !IsBlocked;
+        var refusal = Refusal();
+        foreach (var action in (HudActionButton[])[_build, _trade, _culture, _military, _unraid])
+            (action.IsInteractable, action.Refusal) = (canAct, refusal);
+        (_cards.IsInteractable, _cards.Refusal) = (!IsBlocked, refusal);
+        _settings.IsInteractable = !IsBlocked;
         (_endTurn.IsInteractable, _endTurn.Active) = (canEndTurn, _step != TurnStep.Over);
         _endTurn.SetLabel(Strings.Game(EndTurnLabel()));
 
         var (text, picture) = Prompt();
         _prompt.Show(text, picture, isUrgent: _badNews is not null || (IsMyTurn && _step > TurnStep.EnemyMove));
     }
+
+    // The buttons of the move do nothing until the dice have been read, and must say so rather than stay silent.
+    private LocalizedText Refusal() => _step switch
+    {
+        TurnStep.Waiting or TurnStep.Over => default,
+        TurnStep.EnemyPlacing or TurnStep.EnemyMove => Strings.Game("hud_wait_for_turn"),
+        _ when !IsMyTurn => Strings.Game("hud_wait_for_turn"),
+        _ when _isUIBlocked => _blockPrompt.IsEmpty ? Strings.Game("hud_prompt_blocked") : _blockPrompt,
+        TurnStep.Move when _throw == ThrowProgress.NotThrown => Strings.Game("hud_throw_first"),
+        TurnStep.Move => Strings.Game("hud_wait_for_dice"),
+        _ => Strings.Game("hud_after_setup"),
+    };
 
     private string EndTurnLabel() => _step switch
     {

@@ -11,12 +11,15 @@ using Tessaven.Platform;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
 public sealed partial class UIGameHudView : UIView, IUIGameHudView
 {
+    private const float PromptFadeSeconds = 0.15f;
+
     private readonly HudPlayersPanel _players = new();
     private readonly HudHandPanel _hand = new();
     private readonly BarbarianAttackView _barbarianTrack = new();
@@ -33,6 +36,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
     private Guid _myPlayerId;
+    private Tween? _promptFade;
     private bool _isLogBusy;
 
     public UIGameHudView(PlatformServices platform, Random random)
@@ -43,12 +47,16 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _culture = new("Culture", "hud_culture", "hud/culture", OnCulturePressed);
         _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
-        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
+        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed) { Hint = Strings.Game("hud_unraid_hint") };
         _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, OnChatPressed, HudTheme.Tool) { IsDimmed = true };
         _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);
         _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small).Cached();
+
+        // The announcement stands where the prompt does: one gives way before the other grows there.
+        _turnPopup.ShowStarted += () => FadePrompt(shown: false);
+        _turnPopup.HideCompleted += () => FadePrompt(shown: true);
     }
 
     public event Action? CulturePressed;
@@ -114,7 +122,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public void SetMilitaryTrouble(bool hasTrouble)
     {
         _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
-        _military.Pointer.Tooltip = hasTrouble ? Strings.Game("hud_army_trouble") : default;
+        _military.Hint = hasTrouble ? Strings.Game("hud_army_trouble") : default;
     }
 
     public void SetVictoryPoints(Guid playerId, int points)
@@ -163,12 +171,15 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
                 _chat.Growing(),
                 _settings.Growing(),
             }.Cached(),
+            _unraid,
             _dicesLog,
         }.Wide(HudTheme.ActionsWidth).At(Anchor.TopRight, new(Gap.Large, Gap.Medium)),
+
+        // Nothing that can be clicked may move under the pointer: the column of actions stands on the lower edge and loses
+        // only its top, and what comes and goes beside it hangs from the upper edge, above the log of the last throw.
         new Column(Gap.Large)
         {
             _dice,
-            _unraid.WithTooltip(Strings.Game("hud_unraid_hint")),
             new Column(Gap.Small) { _build, _trade, _culture, _military, _cards },
             _endTurn,
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
@@ -185,6 +196,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _cardsCounter.SetCounter(0);
         _dicesLog.Hide();
         _turnPopup.Dismiss();
+        _promptFade?.Stop();
+        _prompt.Alpha = 1;
         UpdateUnraidButton(false);
         LeaveRounds(TurnStep.Waiting);
         base.OnShowStarted();
@@ -220,6 +233,12 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     {
         if (!IsBlocked)
             pressed?.Invoke();
+    }
+
+    private void FadePrompt(bool shown)
+    {
+        _promptFade?.Stop();
+        _promptFade = _prompt.TweenAlpha(shown ? 1 : 0, PromptFadeSeconds);
     }
 
     private void TryShowResourceLog()

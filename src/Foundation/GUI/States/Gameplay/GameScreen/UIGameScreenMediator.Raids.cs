@@ -73,8 +73,14 @@ public sealed partial class UIGameScreenMediator :
         var me = gameService.MyPlayer.PlayerId;
         var targets = gameService.Players.Where(player => player.PlayerId != me && player.HasBuildingAt(hexId)).ToList();
         if (targets is [var only])
+        {
             PlaceRaid(hexId, me, only.PlayerId);
-        else if (targets.Count > 1)
+            return;
+        }
+
+        // The choice of whom to raid is a dialog of its own, which may be closed without an answer.
+        UnblockHud();
+        if (targets.Count > 1)
             ViewManager.ShowView<IUIPlayerRaidSelectionMediator>(payload: new PlayerRaidSelectionInfo(me, hexId, targets));
     }
 

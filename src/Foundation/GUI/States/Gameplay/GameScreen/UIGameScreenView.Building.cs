@@ -78,6 +78,10 @@ public sealed partial class UIGameScreenView
         CloseConfirmation();
     }
 
+    private IEnumerable<Vector2> TilesAround(UIBuildingModel model) => LiesOnEdge(model)
+        ? MapDisplay.TilesAround(model.RoadCoordinate!.Node1, model.RoadCoordinate.Node2)
+        : MapDisplay.TilesAround(model.NodeCoordinate!);
+
     private static bool LiesOnEdge(UIBuildingModel model) => model.BuildingType is BuildingType.Road or BuildingType.Bridge;
 
     private Vector2 GetRoadPivot(RoadCoordinateModel edge) => MapDisplay.PositionOf(edge);
@@ -102,7 +106,7 @@ public sealed partial class UIGameScreenView
         }
 
         MapDisplay.HideRoadPreviews(edge);
-        _chooseRoadOrBridgePopup.Setup(model, GetRoadPivot(edge));
+        _chooseRoadOrBridgePopup.Setup(model, GetRoadPivot(edge), TilesAround(model));
         _chooseRoadOrBridgePopup.Show();
     }
 
@@ -115,7 +119,7 @@ public sealed partial class UIGameScreenView
         SingleOut(model);
         if (_isPlayerMoveRound)
             ShowConfirmBackground(position);
-        _confirmBuildingPopupView.Setup(model, _confirmMessages[model.BuildingType], position);
+        _confirmBuildingPopupView.Setup(model, _confirmMessages[model.BuildingType], position, TilesAround(model));
         _confirmBuildingPopupView.Show();
         BlockInput(true);
     }

@@ -75,25 +75,31 @@ public sealed partial class UIGameScreenView
 
     public void OnCancelSelectRaidByBishopDevCard() => OnHidePreviewUnraid();
 
+    // The pick goes on while its question is asked, so the HUD keeps saying what the player is doing.
     private void ShowPlaceRaidConfirmation(Guid hexId)
     {
-        HidePreviewRaid();
+        ClosePreviewRaid();
         _confirmRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnPlaceRaid, OnHidePreviewRaid);
         _confirmRaidPopupView.Show();
     }
 
     private void OnPlaceRaid(Guid hexId)
     {
-        HidePreviewRaid();
+        ClosePreviewRaid();
         RaidPlaced?.Invoke(hexId);
     }
 
     private void HidePreviewRaid()
     {
+        ClosePreviewRaid();
+        RaidCanceled?.Invoke();
+    }
+
+    private void ClosePreviewRaid()
+    {
         _cancelPreviewRaid.Close();
         _confirmRaidPopupView.Close();
         MapDisplay.HidePreviewRaids();
-        RaidCanceled?.Invoke();
     }
 
     private void PickUnraid(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)

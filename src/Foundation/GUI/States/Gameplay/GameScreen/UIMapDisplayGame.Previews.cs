@@ -49,7 +49,7 @@ public sealed partial class UIMapDisplayGame
         IEnumerable<NodeCoordinateModel> availableHouses, UIBuildingModel buildingModel, Action<UIBuildingModel> onClick)
     {
         RemovePreviews();
-        foreach (var corner in availableHouses)
+        foreach (var corner in availableHouses.Distinct())
             PreviewBuilding(corner, buildingModel, onClick, isPreview: true);
     }
 
@@ -139,7 +139,10 @@ public sealed partial class UIMapDisplayGame
     {
         if (isClearingNeeded)
             RemovePreviews();
-        foreach (var edge in edges)
+
+        // An offer may name an edge twice, in either direction, and two previews would lie one on the other.
+        var previewed = _roadPreviews.All.Select(view => view.Coordinates).ToHashSet();
+        foreach (var edge in edges.Where(previewed.Add))
             CreateRoad(_roadPreviews, kind, model, edge, onClick, isPreview: true);
         RefreshPlaces();
     }

@@ -124,6 +124,11 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public Vector2 PositionOf(Guid hexId) => GetHexById(hexId)?.Position ?? Vector2.Zero;
 
+    /// <summary>Where the tiles lie that meet at a corner, or along an edge.</summary>
+    public IEnumerable<Vector2> TilesAround(NodeCoordinateModel corner, NodeCoordinateModel? otherEnd = null) =>
+        corner.HexIds.Where(hexId => otherEnd?.Touches(hexId) != false)
+            .Select(GetHexById).OfType<UIBaseHexView>().Select(view => view.Position);
+
     /// <param name="isActive">False while an offer is shown, which hides the free places.</param>
     public void PlaceBuildingsBlocked(bool isActive)
     {

@@ -31,6 +31,10 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
 {
     private const int AvatarColumns = 3;
     private const float EmblemSize = 96;
+    private const float AvatarSize = 48;
+
+    // Room for every player of a full table, so that the window keeps its size as the expected outcome changes.
+    private const float OutcomePlayersHeight = 2 * AvatarSize + Gap.Small;
 
     private readonly BarbarianAttackView _track = new();
     private readonly Image _scene = new(null, 400, 200);
@@ -38,7 +42,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory", "military_outcome_point");
     private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards", "military_outcome_card");
     private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians", "military_outcome_city");
-    private readonly Grid _outcomePlayers = new(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" };
+    private readonly Grid _outcomePlayers =
+        new Grid(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" }.AtLeast(0, OutcomePlayersHeight);
     private readonly PooledList<UIAvatarView> _avatars;
     private readonly Label _myPower = new(style: TextStyles.Score) { Name = "MyPower" };
     private readonly CostRow _cost = new(cardWidth: 64);
@@ -52,7 +57,7 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _upgradeButton =
             new("UpgradeMilitary", Strings.Game("military_upgrade"), () => UpgradePressed?.Invoke(), ButtonStyles.Primary);
         _raidButton = new("Raid", Strings.Game("military_raid"), () => RaidPressed?.Invoke(), ButtonStyles.Danger);
-        _avatars = new(() => new UIAvatarView(48, TextStyles.Small), _outcomePlayers);
+        _avatars = new(() => new UIAvatarView(AvatarSize, TextStyles.Small), _outcomePlayers);
     }
 
     public event Action? UpgradePressed;

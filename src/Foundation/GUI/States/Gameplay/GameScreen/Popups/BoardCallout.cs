@@ -12,12 +12,18 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
 {
     private const float FadeSeconds = 0.15f;
     private const float Clearance = BoardTheme.HexSize * 0.5f;
+    private const float TipHeight = 16;
+
+    // Half a tile, and the tip that hangs from the question towards its place.
+    private const float TileReach = BoardTheme.HexSize * 0.5f + TipHeight + Gap.Tiny;
 
     private readonly Panel _popupTransform =
-        new Panel(Gap.Small).Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft).Cached();
+        new Panel(Gap.Small) { Name = "Callout" }.Skinned(Skins.ActivePanel).Padded(Gap.Medium).At(Anchor.BottomLeft).Cached();
 
-    private readonly Image _tip = new Image("pieces/callout-tip", 28, 16) { Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
+    private readonly Image _tip =
+        new Image("pieces/callout-tip", 28, TipHeight) { Name = "CalloutTip", Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
     private Vector2 _place;
+    private (float Above, float Below) _clearance;
 
     protected UIMapDisplayGame Board => board;
 
@@ -48,7 +54,17 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     };
 
     /// <param name="place">A position on the board.</param>
-    protected void PointAt(Vector2 place) => _place = place;
+    /// <param name="tilesInSight">The centres of the tiles that the player weighs in answering, which it must not cover.</param>
+    protected void PointAt(Vector2 place, IEnumerable<Vector2>? tilesInSight = null)
+    {
+        _place = place;
+        _clearance = (Clearance, Clearance);
+        foreach (var tile in tilesInSight ?? [])
+        {
+            _clearance.Above = Math.Max(_clearance.Above, tile.Y + TileReach - place.Y);
+            _clearance.Below = Math.Max(_clearance.Below, place.Y - (tile.Y - TileReach));
+        }
+    }
 
     // Asked dozens of times a match, so it can be answered at once: it only fades in, and its buttons never move.
     protected override void OnShowStarted()
@@ -63,10 +79,10 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     private void Follow()
     {
         var (room, size) = (board.WorldRect, _popupTransform.Size);
-        var above = board.Underlay.ToWorld(_place + new Vector2(0, Clearance));
+        var above = board.Underlay.ToWorld(_place + new Vector2(0, _clearance.Above));
         var fitsAbove = above.Y + size.Y <= room.Max.Y;
         var pivot = _popupTransform.Pivot = new(0.5f, fitsAbove ? 0 : 1);
-        var wanted = fitsAbove ? above : board.Underlay.ToWorld(_place - new Vector2(0, Clearance));
+        var wanted = fitsAbove ? above : board.Underlay.ToWorld(_place - new Vector2(0, _clearance.Below));
         var least = room.Min + size * pivot;
         _popupTransform.WorldPosition = Vector2.Max(least, Vector2.Min(wanted, least + room.Size - size));
 

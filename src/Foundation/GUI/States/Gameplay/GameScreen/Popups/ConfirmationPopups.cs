@@ -16,10 +16,10 @@ public sealed class UIConfirmBuildingPopupView(
 {
     private UIBuildingModel _buildingModel = null!;
 
-    public void Setup(UIBuildingModel buildingModel, LocalizedText message, Vector2 position)
+    public void Setup(UIBuildingModel buildingModel, LocalizedText message, Vector2 position, IEnumerable<Vector2> tilesInSight)
     {
         (_buildingModel, Message.Text) = (buildingModel, message);
-        PointAt(position);
+        PointAt(position, tilesInSight);
     }
 
     public void OnConfirm() => onConfirm(_buildingModel);
@@ -49,10 +49,10 @@ public sealed class UIChooseRoadOrBridgePopup : BoardCallout
     public void Initialize(Sprite roadSprite, Sprite bridgeSprite) =>
         (_roadButton.Icon, _bridgeButton.Icon) = (roadSprite, bridgeSprite);
 
-    public void Setup(UIBuildingModel buildingModel, Vector2 position)
+    public void Setup(UIBuildingModel buildingModel, Vector2 position, IEnumerable<Vector2> tilesInSight)
     {
         _buildingModel = buildingModel;
-        PointAt(position);
+        PointAt(position, tilesInSight);
     }
 
     public void OnRoadSelected() => Choose(BuildingType.Road);
