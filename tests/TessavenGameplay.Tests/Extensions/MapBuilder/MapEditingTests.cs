@@ -48,7 +48,7 @@ public sealed class MapEditingTests
     {
         var map = Arrangements.Sea(11, 9);
         Array.ForEach(map.Hexes[1..], hex => hex.SetTile(Forest));
-        (map.Hexes[1].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber) = (7, 9);
+        (map.Hexes[1].AssignedDiceNumber, map.Hexes[2].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber) = (7, 1, 9);
 
         map.AssignValues(RandomLogic.FromSeed(1));
 
