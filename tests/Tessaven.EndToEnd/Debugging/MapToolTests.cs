@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Numerics;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.OldMaps;
@@ -121,6 +122,19 @@ public sealed class MapToolTests : IDisposable
             weighted.Select(view => view.NodeModel.Weight));
         var middle = weighted.Aggregate(Vector2.Zero, (sum, view) => sum + view.WorldPosition) / weighted.Count;
         Assert.InRange((middle - host.Find("Hex3_3").WorldPosition).Length(), 0, 1);
+    }
+
+    [Theory]
+    [InlineData(7, 6, 7)]
+    [InlineData(0, 5, 1)]
+    public void The_preview_grid_is_as_large_as_its_cells(int width, int height, int columns)
+    {
+        using var host = new HeadlessHost();
+        var panel = PreviewMapCommand.ShowPanel(host, seed: 1);
+        host.Run(() => panel.GenerateNewMap(width, height));
+
+        const int cell = BoardTheme.HexSize;
+        Assert.Equal(new Vector2(columns * cell + cell / 2, height * cell), host.Find("MapContent").Size);
     }
 
     private static async Task<(int ExitCode, string Output)> Run(Command command, params string[] arguments)
