@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Microsoft.Data.Sqlite;
+using Tessaven.LocalServer.Storage;
 using TessavenGameplay.Content;
 
 namespace Tessaven.LocalServer;
@@ -45,6 +46,10 @@ internal static class ServerCommand
         try
         {
             await using var server = await LocalServerHost.StartAsync(options);
+            if (server.DataProblems.HasFlag(DataProblems.LogDamaged))
+                await Console.Error.WriteLineAsync(
+                    "The database's log was damaged by a crash, so the changes made last may be missing. A copy of the " +
+                    $"database and its log is kept in {Path.GetFullPath(server.DamagedFilesKeptIn!)}.");
             Console.WriteLine($"Listening on {server.Url}. E-mail is delivered to {Path.GetFullPath(options.OutboxDirectory)}.");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
