@@ -31,7 +31,7 @@ internal static class PlayerAuthentication
     {
         var accounts = context.HttpContext.RequestServices.GetRequiredService<AccountStore>();
         if (accounts.Find(Guid.Parse(((JsonWebToken)context.SecurityToken).Subject)) is { } account)
-            context.HttpContext.Items[typeof(Account)] = account;
+            context.HttpContext.Items[typeof(Account)] = account with { Requester = Requester.Of(context.HttpContext) };
         else
             context.Fail("The account has been deleted.");
         return Task.CompletedTask;
