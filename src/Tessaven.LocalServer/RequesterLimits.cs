@@ -6,6 +6,14 @@ namespace Tessaven.LocalServer;
 /// </summary>
 public sealed record RequesterLimits
 {
+    public static RequesterLimits None { get; } = new()
+    {
+        GuestAccountsPerMinute = int.MaxValue,
+        CodeRequestsPerTenMinutes = int.MaxValue,
+        LobbiesAndMatchesPerAccount = int.MaxValue,
+        LobbiesAndMatchesPerAddress = int.MaxValue,
+    };
+
     public int GuestAccountsPerMinute { get; init; } = 30;
 
     /// <summary>Login codes asked for by one address, for any addresses to send them to, within the life of a code.</summary>

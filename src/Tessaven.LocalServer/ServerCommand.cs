@@ -24,8 +24,12 @@ internal static class ServerCommand
         };
         var seed = new Option<long?>("--seed") { Description = "Makes boards and dice repeatable." };
         var cheats = new Option<bool>("--cheats") { Description = "Lets every player use the debug panel's cheats." };
+        var unlimited = new Option<bool>("--no-requester-limits")
+        {
+            Description = "Lets one address or account take all it asks for, as a load test from one machine must.",
+        };
 
-        var command = new RootCommand("Tessaven's local server") { urls, dataDirectory, seed, cheats };
+        var command = new RootCommand("Tessaven's local server") { urls, dataDirectory, seed, cheats, unlimited };
         command.SetAction((arguments, stop) => RunAsync(
             new LocalServerOptions
             {
@@ -33,6 +37,7 @@ internal static class ServerCommand
                 DataDirectory = arguments.GetRequiredValue(dataDirectory),
                 Seed = arguments.GetValue(seed),
                 AllowCheats = arguments.GetValue(cheats),
+                Limits = arguments.GetValue(unlimited) ? RequesterLimits.None : new(),
                 ConfigureLogging = logging => logging
                     .AddSimpleConsole(console => console.SingleLine = true)
                     .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None),
