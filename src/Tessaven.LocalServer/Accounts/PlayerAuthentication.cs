@@ -24,14 +24,15 @@ internal static class PlayerAuthentication
         });
     }
 
-    /// <summary>The account of an authorised request.</summary>
-    public static Account Caller(this HttpContext context) => (Account)context.Items[typeof(Account)]!;
+    /// <summary>The account of an authorised request, and where the request came from.</summary>
+    public static Account Caller(this HttpContext context) =>
+        ((Account)context.Items[typeof(Account)]!) with { Requester = Requester.Of(context) };
 
     private static Task FindAccount(TokenValidatedContext context)
     {
         var accounts = context.HttpContext.RequestServices.GetRequiredService<AccountStore>();
         if (accounts.Find(Guid.Parse(((JsonWebToken)context.SecurityToken).Subject)) is { } account)
-            context.HttpContext.Items[typeof(Account)] = account with { Requester = Requester.Of(context.HttpContext) };
+            context.HttpContext.Items[typeof(Account)] = account;
         else
             context.Fail("The account has been deleted.");
         return Task.CompletedTask;

@@ -192,23 +192,6 @@ public sealed class AccountTests : ServerTest
     public Task A_bad_login_gets_its_error(string action, string body, MetaErrorsType error) =>
         Expect(error, NewClient().Post<object>($"Auth/{action}", body));
 
-    private void AssertOwnerOnly(string name)
-    {
-        if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFile(name)));
-    }
-
-    private string DataFile(string name) => Path.Combine(Server.Options.DataDirectory, name);
-
-    private long Count(string table)
-    {
-        using var database = new SqliteConnection($"Data Source={DataFile("server.db")};Mode=ReadOnly;Pooling=False");
-        database.Open();
-        using var count = database.CreateCommand();
-        count.CommandText = $"SELECT count(*) FROM {table}";
-        return (long)count.ExecuteScalar()!;
-    }
-
     private static Task<RefreshTokenResponseWrapper> Refresh(TestClient client, string? token) =>
         client.Call<RefreshTokenResponseWrapper>(
             HttpMethod.Put, "Auth/RefreshToken", new RefreshTokenRequest { RefreshToken = token! });
@@ -229,5 +212,22 @@ public sealed class AccountTests : ServerTest
             "Auth/LoginWithEmail",
             new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
         return client.Id;
+    }
+
+    private void AssertOwnerOnly(string name)
+    {
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFile(name)));
+    }
+
+    private string DataFile(string name) => Path.Combine(Server.Options.DataDirectory, name);
+
+    private long Count(string table)
+    {
+        using var database = new SqliteConnection($"Data Source={DataFile("server.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)count.ExecuteScalar()!;
     }
 }
