@@ -13,6 +13,8 @@ public sealed class OwnServerInstaller(DataProblems problems) : IInstaller
         var notices = new PlayerNotices();
         if (problems.HasFlag(DataProblems.SetAside))
             notices.PostOnce(Notice.ServerDataSetAside);
+        if (problems.HasFlag(DataProblems.LogDamaged))
+            notices.PostOnce(Notice.ServerChangesLost);
         if (problems.HasFlag(DataProblems.ReadOnly))
             notices.PostOnce(Notice.SaveFailed);
         services.AddSingleton(notices);

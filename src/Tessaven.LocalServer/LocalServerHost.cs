@@ -40,6 +40,8 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public DataProblems DataProblems => _data.Problems;
 
+    public string? DamagedFilesKeptIn => _data.SetAsideIn;
+
     /// <summary>Completes when the server accepts connections.</summary>
     public static Task<LocalServerHost> StartAsync(LocalServerOptions options) => Task.Run(async () =>
     {
@@ -49,6 +51,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             if (options.RecoversData)
                 data.Recover();
+            else
+                data.KeepDamagedLog();
             PrivateFiles.CreateDirectory(data.Options.DataDirectory);
             app = Build(data.Options);
 

@@ -21,6 +21,8 @@ public sealed record LocalServerOptions
 
     public bool AllowCheats { get; init; }
 
+    public RequesterLimits Limits { get; init; } = new();
+
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

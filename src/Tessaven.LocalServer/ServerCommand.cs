@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Microsoft.Data.Sqlite;
+using Tessaven.LocalServer.Storage;
 using TessavenGameplay.Content;
 
 namespace Tessaven.LocalServer;
@@ -23,8 +24,12 @@ internal static class ServerCommand
         };
         var seed = new Option<long?>("--seed") { Description = "Makes boards and dice repeatable." };
         var cheats = new Option<bool>("--cheats") { Description = "Lets every player use the debug panel's cheats." };
+        var unlimited = new Option<bool>("--no-requester-limits")
+        {
+            Description = "Lets one address or account take all it asks for, as a load test from one machine must.",
+        };
 
-        var command = new RootCommand("Tessaven's local server") { urls, dataDirectory, seed, cheats };
+        var command = new RootCommand("Tessaven's local server") { urls, dataDirectory, seed, cheats, unlimited };
         command.SetAction((arguments, stop) => RunAsync(
             new LocalServerOptions
             {
@@ -32,6 +37,7 @@ internal static class ServerCommand
                 DataDirectory = arguments.GetRequiredValue(dataDirectory),
                 Seed = arguments.GetValue(seed),
                 AllowCheats = arguments.GetValue(cheats),
+                Limits = arguments.GetValue(unlimited) ? RequesterLimits.None : new(),
                 ConfigureLogging = logging => logging
                     .AddSimpleConsole(console => console.SingleLine = true)
                     .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None),
@@ -45,6 +51,10 @@ internal static class ServerCommand
         try
         {
             await using var server = await LocalServerHost.StartAsync(options);
+            if (server.DataProblems.HasFlag(DataProblems.LogDamaged))
+                await Console.Error.WriteLineAsync(
+                    "The database's log was damaged by a crash, so the changes made last may be missing. A copy of the " +
+                    $"database and its log is kept in {Path.GetFullPath(server.DamagedFilesKeptIn!)}.");
             Console.WriteLine($"Listening on {server.Url}. E-mail is delivered to {Path.GetFullPath(options.OutboxDirectory)}.");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;

@@ -13,20 +13,26 @@ internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox
     private const int Digits = 6;
     private const int MaxWrongTries = 5;
     private const int MaxCodesInARow = 5;
-    private const int MaxWaitingAddresses = 1000;
+
+    /// <summary>Only bounds the memory: each requester is held to its own share long before this.</summary>
+    private const int MaxWaitingAddresses = 100_000;
+
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
 
     private readonly Lock _gate = new();
     private readonly Dictionary<string, SentCode> _sent = [];
+    private readonly Allowance _requests = new(options.Limits.CodeRequestsPerTenMinutes, Lifetime, options.Clock);
+    private DateTimeOffset _nextSweep;
 
     /// <summary>Sends a new code, which replaces any earlier one, and tells when it expires.</summary>
-    public DateTime Send(string address)
+    /// <param name="requester">Who asks: one who asks for many addresses uses up only its own share.</param>
+    public DateTime Send(string address, string requester)
     {
         lock (_gate)
         {
             ForgetExpiredCodes();
-            var codesInARow = _sent.GetValueOrDefault(address)?.CodesInARow ?? 0;
-            if (codesInARow >= MaxCodesInARow || _sent.Count >= MaxWaitingAddresses)
+            var codesInARow = Waiting(address)?.CodesInARow ?? 0;
+            if (codesInARow >= MaxCodesInARow || _sent.Count >= MaxWaitingAddresses || !_requests.TrySpend(requester))
                 throw new CallRejectedException(
                     MetaErrorsType.OperationFailed, "Too many codes.", StatusCodes.Status429TooManyRequests);
 
@@ -57,8 +63,7 @@ internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox
 
     private void Redeem(string address, string fingerprint)
     {
-        ForgetExpiredCodes();
-        if (_sent.GetValueOrDefault(address) is not { WrongTries: < MaxWrongTries } sent)
+        if (Waiting(address) is not { WrongTries: < MaxWrongTries } sent)
             throw new CallRejectedException(MetaErrorsType.VerificationCodeNotFound, "Ask for a new code.");
         if (sent.Fingerprint != fingerprint)
         {
@@ -68,9 +73,17 @@ internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox
         _sent.Remove(address);
     }
 
+    private SentCode? Waiting(string address) =>
+        _sent.GetValueOrDefault(address) is { } sent && sent.Expires > options.Clock.GetUtcNow() ? sent : null;
+
+    // Not at every call: a full table would make every request pay for going through it.
     private void ForgetExpiredCodes()
     {
-        foreach (var (address, _) in _sent.Where(sent => sent.Value.Expires <= options.Clock.GetUtcNow()).ToList())
+        var now = options.Clock.GetUtcNow();
+        if (now < _nextSweep && _sent.Count < MaxWaitingAddresses)
+            return;
+        _nextSweep = now + TimeSpan.FromMinutes(1);
+        foreach (var (address, _) in _sent.Where(sent => sent.Value.Expires <= now).ToList())
             _sent.Remove(address);
     }
 

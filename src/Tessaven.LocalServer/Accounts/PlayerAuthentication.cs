@@ -24,8 +24,9 @@ internal static class PlayerAuthentication
         });
     }
 
-    /// <summary>The account of an authorised request.</summary>
-    public static Account Caller(this HttpContext context) => (Account)context.Items[typeof(Account)]!;
+    /// <summary>The account of an authorised request, and where the request came from.</summary>
+    public static Account Caller(this HttpContext context) =>
+        ((Account)context.Items[typeof(Account)]!) with { Requester = Requester.Of(context) };
 
     private static Task FindAccount(TokenValidatedContext context)
     {

@@ -4,7 +4,7 @@ using Tessaven.LocalServer.Storage;
 
 namespace Tessaven.LocalServer.Accounts;
 
-/// <summary>The server's one secret, made at its first start.</summary>
+/// <summary>The server's one secret, made at its first start, when there are no accounts yet.</summary>
 internal sealed class ServerKey
 {
     public const string FileName = "signing.key";
@@ -17,7 +17,14 @@ internal sealed class ServerKey
     {
         var path = Path.Combine(options.DataDirectory, FileName);
         if (!File.Exists(path))
+        {
+            // A new key would turn every returning device into a stranger and orphan the accounts.
+            if (Database.MayHoldAccounts(options))
+                throw new InvalidDataException(
+                    $"{path} is missing, and the accounts beside it cannot be used without it. Restore it, or move " +
+                    $"{Database.FileName} away to start without accounts.");
             PrivateFiles.Create(path, RandomNumberGenerator.GetBytes(Length));
+        }
 
         var secret = File.ReadAllBytes(path);
         if (secret.Length != Length)

@@ -16,12 +16,13 @@ internal sealed class LobbyDirectory(
 
     private readonly Lock _gate = new();
     private readonly List<Lobby> _lobbies = [];
+    private readonly Dictionary<Guid, Account> _openers = [];
     private long _lastTimestamp;
 
     public void Create(Account player, GameOptionsDto gameOptions) => Locked(() =>
     {
         RequireFree(player);
-        Open(player.Id, LobbySetup.Check(gameOptions, maps)).Admit(player);
+        Open(player, player.Id, LobbySetup.Check(gameOptions, maps)).Admit(player);
     });
 
     public void Join(Account player, LobbyJoinOperation join) => Locked(() =>
@@ -30,7 +31,7 @@ internal sealed class LobbyDirectory(
         Require(
             current is null || current.Id != join.LobbyId, OperationErrorType.PlayerAlreadyInTheLobby, "You are in this lobby.");
         RequireFree(player);
-        Choose(join).Admit(player);
+        Choose(player, join).Admit(player);
     });
 
     /// <summary>Leaving no lobby succeeds: the lobby may have closed while the request was under way.</summary>
@@ -74,29 +75,46 @@ internal sealed class LobbyDirectory(
 
     public void Dispose() => Locked(() => _lobbies.ToList().ForEach(lobby => lobby.Close()));
 
-    private Lobby Choose(LobbyJoinOperation join) => join switch
+    private Lobby Choose(Account player, LobbyJoinOperation join) => join switch
     {
         { InviteCode.Length: > 0 } => Find(lobby => lobby.InviteCode.Equals(join.InviteCode, StringComparison.OrdinalIgnoreCase)),
         { LobbyId: { } id } => Find(lobby => lobby.Id == id && lobby.IsPublic),
-        { GameType: GameType.Live or GameType.Daily } => MakeMatch(join.GameType.Value),
+        { GameType: GameType.Live or GameType.Daily } => MakeMatch(player, join.GameType.Value),
         _ => throw new OperationRefusedException(OperationErrorType.InvalidLobbyJoinOptions, "Name a lobby or a kind of game."),
     };
 
-    private Lobby MakeMatch(GameType type) =>
+    private Lobby MakeMatch(Account player, GameType type) =>
         _lobbies.Find(lobby => lobby.OwnerId is null && lobby.IsOpen && lobby.Setup.Options.GameType == type)
-        ?? Open(ownerId: null, LobbySetup.ForMatchmaking(type, maps.Default));
+        ?? Open(player, ownerId: null, LobbySetup.ForMatchmaking(type, maps.Default));
 
-    private Lobby Open(Guid? ownerId, LobbySetup setup)
+    /// <param name="opener">Holds the lobby, and the match that it becomes, until that ends, whether or not they stay.</param>
+    private Lobby Open(Account opener, Guid? ownerId, LobbySetup setup)
     {
         Require(
             _lobbies.Count + matches.Count < MaxLobbiesAndMatches, OperationErrorType.UnableToCreateLobby, "The server is full.");
+        RequireShareLeft(opener);
         _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
         var lobby = new Lobby(ownerId, setup, _lastTimestamp, connections, new Alarm<Action>(options.Clock, OnAlarm));
-        lobby.Launched += () => matches.Start(lobby.Id, lobby.Setup, [.. lobby.Seats.OrderBy(seat => seat.Slot)]);
-        lobby.Closed += () => _lobbies.Remove(lobby);
+        lobby.Launched += () => matches.Start(lobby.Id, lobby.Setup, [.. lobby.Seats.OrderBy(seat => seat.Slot)], opener);
+        lobby.Closed += () =>
+        {
+            _lobbies.Remove(lobby);
+            _openers.Remove(lobby.Id);
+        };
         _lobbies.Add(lobby);
+        _openers[lobby.Id] = opener;
         return lobby;
+    }
+
+    private void RequireShareLeft(Account opener)
+    {
+        var held = _openers.Values.Concat(matches.Openers).ToList();
+        Require(
+            held.Count(holder => holder.Id == opener.Id) < options.Limits.LobbiesAndMatchesPerAccount
+                && held.Count(holder => holder.Requester == opener.Requester) < options.Limits.LobbiesAndMatchesPerAddress,
+            OperationErrorType.UnableToCreateLobby,
+            "You have too many lobbies and matches running. Wait for one of them to end.");
     }
 
     private void RequireFree(Account player)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Lobbies;
 using Tessaven.LocalServer.Maps;
 using Tessaven.LocalServer.Realtime;
@@ -15,9 +16,13 @@ internal sealed class MatchDirectory(
 {
     private readonly ConcurrentDictionary<Guid, Match> _byId = new();
     private readonly ConcurrentDictionary<Guid, Match> _byPlayer = new();
+    private readonly ConcurrentDictionary<Guid, Account> _openers = new();
     private int _started;
 
     public int Count => _byId.Count;
+
+    /// <summary>Whose share each running match counts against.</summary>
+    public IEnumerable<Account> Openers => _openers.Values;
 
     public Match? FindMatchOf(Guid playerId) => _byPlayer.GetValueOrDefault(playerId);
 
@@ -33,13 +38,14 @@ internal sealed class MatchDirectory(
         connections.Send(playerId, new PlayerSessionInfoEvent { LiveGameId = match?.Id });
     }
 
-    public void Start(Guid id, LobbySetup setup, IReadOnlyList<Seat> seats)
+    public void Start(Guid id, LobbySetup setup, IReadOnlyList<Seat> seats, Account openedBy)
     {
         var match = new Match(new MatchPlan(id, setup, seats, content.Rules, NextSeed()), connections, options, log);
         match.PlayerReleased += playerId => Release(playerId, match);
         match.Finished += stats => Retire(match, stats);
 
         _byId[id] = match;
+        _openers[id] = openedBy;
         foreach (var seat in seats.Where(seat => !seat.IsBot))
             _byPlayer[seat.PlayerId] = match;
         match.Open();
@@ -70,6 +76,7 @@ internal sealed class MatchDirectory(
         foreach (var seat in match.Plan.Seats)
             Release(seat.PlayerId, match);
         _byId.TryRemove(match.Id, out _);
+        _openers.TryRemove(match.Id, out _);
     }
 
     private PlayerGameHistoryDto Summarize(Match match, GameCompleteStatsDto stats) => new()

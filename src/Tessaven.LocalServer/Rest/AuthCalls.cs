@@ -8,22 +8,34 @@ using static Tessaven.LocalServer.Rest.CallRejectedException;
 
 namespace Tessaven.LocalServer.Rest;
 
-internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens tokens, MatchDirectory matches)
+internal sealed class AuthCalls(
+    AccountStore accounts, EmailCodes codes, Tokens tokens, MatchDirectory matches, LocalServerOptions options)
 {
     private const int MaxDeviceIdLength = 256;
     private const int MaxLanguageCodeLength = 16;
     private const int MaxAddressLength = 254;
 
+    private readonly Allowance _newGuests = new(options.Limits.GuestAccountsPerMinute, TimeSpan.FromMinutes(1), options.Clock);
+
     public BaseLoginResponse GuestLogin(HttpContext context, GuestLoginRequest request)
     {
         Check(request);
-        return LogIn(context, request, accounts.FindOrCreate(AccountType.Guest, request.DeviceId));
+        var account = accounts.Find(AccountType.Guest, request.DeviceId);
+        if (account is null && !_newGuests.TrySpend(Requester.Of(context)))
+            throw new CallRejectedException(
+                MetaErrorsType.OperationFailed,
+                "Too many new guests from this address. Try again in a minute.",
+                StatusCodes.Status429TooManyRequests);
+        return LogIn(context, request, account ?? accounts.FindOrCreate(AccountType.Guest, request.DeviceId));
     }
 
-    public ConfirmEmailResponseWrapper ConfirmEmail(HttpContext _, ConfirmEmailRequest request)
+    public ConfirmEmailResponseWrapper ConfirmEmail(HttpContext context, ConfirmEmailRequest request)
     {
         var address = ReadAddress(request.Email);
-        return new() { Response = new ConfirmEmailResponse { Email = address, Expires = codes.Send(address) } };
+        return new()
+        {
+            Response = new ConfirmEmailResponse { Email = address, Expires = codes.Send(address, Requester.Of(context)) },
+        };
     }
 
     public BaseLoginResponse LoginWithEmail(HttpContext context, LoginWithEmailRequest request)
@@ -90,7 +102,19 @@ internal sealed class AuthCalls(AccountStore accounts, EmailCodes codes, Tokens 
 
         // The client sends what was typed, which may be "Ada <ada@example.org>".
         return PlainText.Fits(email, MaxAddressLength) && MailAddress.TryCreate(email, out var mailbox)
+            && IsOnlyAddress(email.Trim(), mailbox.Address)
             ? mailbox.Address.ToLowerInvariant()
             : throw new CallRejectedException(MetaErrorsType.InvalidEmail, "That is not an e-mail address.");
+    }
+
+    // A list such as "a@x.org, b@y.org" parses as its last address, which would get a code that another one asked for.
+    private static bool IsOnlyAddress(string text, string address)
+    {
+        if (text.Equals(address, StringComparison.OrdinalIgnoreCase))
+            return true;
+        var opening = text.LastIndexOf('<');
+        return opening >= 0 && text.EndsWith('>')
+            && text[(opening + 1)..^1].Trim().Equals(address, StringComparison.OrdinalIgnoreCase)
+            && text[..opening].IndexOfAny(['@', '<', '>']) < 0;
     }
 }

@@ -15,6 +15,7 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT, global_id TEXT NOT NULL UNIQUE, login TEXT NOT NULL UNIQUE,
             type INTEGER NOT NULL, delete_at INTEGER);
+        CREATE INDEX IF NOT EXISTS accounts_by_deletion ON accounts (delete_at) WHERE delete_at IS NOT NULL;
         CREATE TABLE IF NOT EXISTS redeemed_codes (device TEXT PRIMARY KEY, code TEXT NOT NULL, wrong_tries INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS maps (
             id INTEGER PRIMARY KEY AUTOINCREMENT, global_id TEXT NOT NULL UNIQUE,
@@ -27,13 +28,17 @@ internal sealed class Database : IDisposable
             PRIMARY KEY (player, game));
         """;
 
+    private static readonly string[] Files = [FileName, FileName + "-wal", FileName + "-shm"];
+
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
+    private readonly string _folder;
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public Database(LocalServerOptions options)
     {
-        var path = Path.Combine(options.DataDirectory, FileName);
+        _folder = options.DataDirectory;
+        var path = Path.Combine(_folder, FileName);
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString());
         // SQLite would take a file that has been emptied for a new database.
@@ -41,6 +46,31 @@ internal sealed class Database : IDisposable
         {
             _connection.Dispose();
             throw new InvalidDataException($"{path} is damaged. Restore it, or move it away to start without accounts.");
+        }
+    }
+
+    /// <summary>False only when it is certain that the folder holds no account: a damaged file may well hold some.</summary>
+    public static bool MayHoldAccounts(LocalServerOptions options)
+    {
+        var path = Path.Combine(options.DataDirectory, FileName);
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT EXISTS (SELECT 1 FROM accounts)";
+            return command.ExecuteScalar() is not 0L;
+        }
+        catch (SqliteException)
+        {
+            return true;
         }
     }
 
@@ -89,16 +119,27 @@ internal sealed class Database : IDisposable
         try
         {
             _connection.Open();
+            // SQLite gives the log and the shared memory the mode of the database, but makes that one by the umask.
+            KeepToOwner(FileName);
             if (Query("PRAGMA quick_check", row => row.GetString(0)) is not ["ok"])
                 return false;
 
             Execute(Schema);
+            foreach (var name in Files)
+                KeepToOwner(name);
             return true;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is CorruptError or NotADatabaseError)
         {
             return false;
         }
+    }
+
+    private void KeepToOwner(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        if (!OperatingSystem.IsWindows() && File.Exists(path))
+            File.SetUnixFileMode(path, PrivateFiles.OwnerOnly);
     }
 
     private SqliteCommand Prepare(string sql, object?[] values)

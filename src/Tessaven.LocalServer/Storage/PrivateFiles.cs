@@ -3,7 +3,7 @@ namespace Tessaven.LocalServer.Storage;
 /// <summary>Files that only their owner can read. On Windows they inherit that from the user's folder.</summary>
 internal static class PrivateFiles
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     public static void CreateDirectory(string path)
     {

@@ -4,6 +4,7 @@ using Foundation.Domain.Settings;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.MapEditor;
+using Microsoft.Data.Sqlite;
 using Tessaven.LocalServer;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
@@ -59,6 +60,24 @@ public sealed class DamagedDataTests : IDisposable
         await using var later = await HeadlessGame.Start(SameDevice);
         Assert.Equal((account, false), (AccountOf(later), later.IsShown<IUIPopupMediator>()));
         Assert.Empty(later.Errors);
+    }
+
+    [Fact]
+    public async Task A_log_that_a_crash_left_damaged_is_kept_and_told_of_once_and_costs_only_the_changes_in_it()
+    {
+        var account = await PlayOnce();
+        var log = LeaveLogOfACrash(Files("server.db").Single());
+
+        await using (var game = await HeadlessGame.Start(SameDevice))
+        {
+            await Acknowledge(game, Notice.ServerChangesLost);
+            await game.LogInAsGuest();
+            Assert.Equal(account, AccountOf(game));
+        }
+
+        Assert.Equal(log, File.ReadAllBytes(Files("server.db-wal").Single(path => path.Contains("corrupt"))));
+        await using var later = await HeadlessGame.Start(SameDevice);
+        Assert.Equal((account, false), (AccountOf(later), later.IsShown<IUIPopupMediator>()));
     }
 
     [Fact]
@@ -136,6 +155,33 @@ public sealed class DamagedDataTests : IDisposable
             }
         });
         return AccountOf(game);
+    }
+
+    /// <summary>Leaves the files as a kill after a few writes would, with the first of the writes damaged.</summary>
+    private static byte[] LeaveLogOfACrash(string database)
+    {
+        var crashed = database + ".crashed";
+        using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            connection.Open();
+            string[] writes =
+                ["PRAGMA wal_autocheckpoint = 0", .. Enumerable.Repeat("INSERT INTO games (map, summary) VALUES ('', '')", 5)];
+            foreach (var write in writes)
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = write;
+                command.ExecuteNonQuery();
+            }
+            File.Copy(database, crashed);
+            File.Copy(database + "-wal", crashed + "-wal");
+        }
+
+        File.Move(crashed, database, overwrite: true);
+        var log = File.ReadAllBytes(crashed + "-wal");
+        File.Delete(crashed + "-wal");
+        log[32 + 24 + 100] ^= 0xff;
+        File.WriteAllBytes(database + "-wal", log);
+        return log;
     }
 
     private string[] Files(string pattern) => Directory.GetFiles(_folder.Path, pattern, SearchOption.AllDirectories);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -14,11 +15,14 @@ public abstract class ServerTest : IAsyncLifetime
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
     protected LocalServerHost Server { get; private set; } = null!;
 
+    protected virtual RequesterLimits Limits => new();
+
     public async Task InitializeAsync() => Server = await LocalServerHost.StartAsync(new LocalServerOptions
     {
         DataDirectory = _folder.FullName,
         Clock = Clock,
         Seed = 7,
+        Limits = Limits,
         ConfigureLogging = logging => logging.AddProvider(_failures),
     });
 
@@ -39,9 +43,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected void ForgiveLoggedFailures() => _failures.Lines.Clear();
 
-    protected TestClient NewClient()
+    protected TestClient NewClient(IPAddress? from = null)
     {
-        var client = new TestClient(() => Server.Url);
+        var client = new TestClient(() => Server.Url, from);
         _clients.Add(client);
         return client;
     }

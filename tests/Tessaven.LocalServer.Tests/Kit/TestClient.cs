@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -11,11 +12,16 @@ using SharedModule.Serialization;
 namespace Tessaven.LocalServer.Tests.Kit;
 
 /// <summary>Talks to the server as the game does, over HTTP and a WebSocket.</summary>
-public sealed class TestClient(Func<string> serverUrl) : IAsyncDisposable
+/// <param name="from">Another loopback address to call from, as another machine would; it serves HTTP only.</param>
+public sealed class TestClient(Func<string> serverUrl, IPAddress? from = null) : IAsyncDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly HttpClient _http = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = from is null ? null : (context, cancel) => ConnectFrom(from, context.DnsEndPoint, cancel),
+    });
     private readonly Channel<OperationResultEvent> _results = Channel.CreateUnbounded<OperationResultEvent>();
     private HubConnection? _hub;
 
@@ -119,6 +125,22 @@ public sealed class TestClient(Func<string> serverUrl) : IAsyncDisposable
     {
         await Drop();
         _http.Dispose();
+    }
+
+    private static async ValueTask<Stream> ConnectFrom(IPAddress from, DnsEndPoint server, CancellationToken cancel)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(server, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 }
 

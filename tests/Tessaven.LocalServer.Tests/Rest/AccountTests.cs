@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using static Tessaven.LocalServer.Tests.Kit.Rejection;
 
 namespace Tessaven.LocalServer.Tests.Rest;
@@ -103,16 +104,22 @@ public sealed class AccountTests : ServerTest
     {
         await Guest("a-device-id");
         await LogIn(await RequestCode(), "a-device-id");
+        string[] files = ["signing.key", "server.db", "server.db-wal", "server.db-shm"];
+        Assert.All(files, AssertOwnerOnly);
+
+        // Files that an earlier version made readable by all are closed at the next start.
+        await Server.DisposeAsync();
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(DataFile("server.db"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+        await Restart();
+        await Guest("another device");
+        Assert.All(files, AssertOwnerOnly);
         await Server.DisposeAsync();
 
-        var database = File.ReadAllText(Path.Combine(Server.Options.DataDirectory, "server.db"));
+        var database = File.ReadAllText(DataFile("server.db"));
         Assert.Contains("accounts", database);
         Assert.DoesNotContain("a-device-id", database);
         Assert.DoesNotContain(Address, database);
-        if (!OperatingSystem.IsWindows())
-            Assert.Equal(
-                UnixFileMode.UserRead | UnixFileMode.UserWrite,
-                File.GetUnixFileMode($"{Server.Options.DataDirectory}/signing.key"));
     }
 
     [Fact]
@@ -132,11 +139,53 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ben.Id, (await Guest("ben")).Id);
     }
 
+    [Fact]
+    public async Task An_account_due_for_deletion_is_purged_with_its_maps_without_anyone_asking()
+    {
+        var ann = await Guest("ann");
+        var map = (await ann.Get<GetPresetMapsResponse>("Game/GetPresetMaps")).Maps[0];
+        var details = (await ann.Post<GetGameMapDetailsResponse>(
+            "Game/GetGameMapDetails", new GetGameMapDetailsRequest { MapId = map.MapId })).GameMapDetails;
+        await ann.Post<SaveMapResponse>("Game/SaveMap", new SaveMapRequest
+        {
+            PlayerCreatedGameMap = new()
+            {
+                Name = "Kept",
+                VictoryPoints = 10,
+                MaxPlayers = 4,
+                Hexes = details.Hexes,
+                SizeX = details.SizeX,
+                SizeY = details.SizeY,
+            },
+        });
+        var date = (await ann.Call<DeletePlayerResponse>(HttpMethod.Delete, "Player/DeletePlayer")).WillBeDeletedAt;
+        Assert.Equal((1, 1), (Count("accounts"), Count("maps")));
+
+        Clock.SetUtcNow(date + TimeSpan.FromMinutes(1));
+
+        Assert.Equal((0, 0), (Count("accounts"), Count("maps")));
+    }
+
+    [Theory]
+    [InlineData("ann@example.org")]
+    [InlineData(" Ann@Example.org ")]
+    [InlineData("Ann <ann@example.org>")]
+    [InlineData("\"Lovelace, Ann\" <ann@example.org>")]
+    public async Task One_address_in_any_usual_form_gets_the_code(string typed)
+    {
+        await NewClient().Post<ConfirmEmailResponseWrapper>("Auth/ConfirmEmail", new ConfirmEmailRequest { Email = typed });
+        Assert.Contains($"To: {Address}", File.ReadAllText(Assert.Single(Directory.GetFiles(Server.Options.OutboxDirectory))));
+    }
+
     [Theory]
     [InlineData("GuestLogin", """{"LanguageCode":"en"}""", MetaErrorsType.EmptyDeviceId)]
     [InlineData("GuestLogin", "<html>", MetaErrorsType.OperationFailed)]
     [InlineData("ConfirmEmail", "{}", MetaErrorsType.EmptyEmail)]
     [InlineData("ConfirmEmail", """{"Email":"a@b.org\r\nBcc: c@d.org"}""", MetaErrorsType.InvalidEmail)]
+    [InlineData("ConfirmEmail", """{"Email":"a@b.org, c@d.org"}""", MetaErrorsType.InvalidEmail)]
+    [InlineData("ConfirmEmail", """{"Email":"a@b.org;c@d.org"}""", MetaErrorsType.InvalidEmail)]
+    [InlineData("ConfirmEmail", """{"Email":"Ann <a@b.org>, Cas <c@d.org>"}""", MetaErrorsType.InvalidEmail)]
+    [InlineData("ConfirmEmail", """{"Email":"a@b.org <c@d.org>"}""", MetaErrorsType.InvalidEmail)]
     [InlineData(
         "LoginWithEmail", """{"DeviceId":"d","LanguageCode":"en","Email":"a@b.org"}""", MetaErrorsType.EmptyVerificationCode)]
     [InlineData("LoginWithGoogle", """{"GoogleToken":"t"}""", MetaErrorsType.ValidateTokenError)]
@@ -163,5 +212,22 @@ public sealed class AccountTests : ServerTest
             "Auth/LoginWithEmail",
             new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
         return client.Id;
+    }
+
+    private void AssertOwnerOnly(string name)
+    {
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFile(name)));
+    }
+
+    private string DataFile(string name) => Path.Combine(Server.Options.DataDirectory, name);
+
+    private long Count(string table)
+    {
+        using var database = new SqliteConnection($"Data Source={DataFile("server.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)count.ExecuteScalar()!;
     }
 }

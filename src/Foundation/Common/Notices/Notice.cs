@@ -11,6 +11,7 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice SecretsSetAside { get; } = Error("secrets_set_aside");
     public static Notice PreferencesSetAside { get; } = Error("preferences_set_aside");
     public static Notice ServerDataSetAside { get; } = Error("server_data_set_aside");
+    public static Notice ServerChangesLost { get; } = Error("server_changes_lost");
     public static Notice SaveFailed { get; } = Error("save_failed");
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
     public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");

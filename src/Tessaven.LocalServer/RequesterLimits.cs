@@ -1,0 +1,26 @@
+namespace Tessaven.LocalServer;
+
+/// <summary>
+/// What one requester may take of the server, so that one client uses up only its own share. An address is one requester
+/// before a login and an account after it; every game on one machine shares that machine's address.
+/// </summary>
+public sealed record RequesterLimits
+{
+    public static RequesterLimits None { get; } = new()
+    {
+        GuestAccountsPerMinute = int.MaxValue,
+        CodeRequestsPerTenMinutes = int.MaxValue,
+        LobbiesAndMatchesPerAccount = int.MaxValue,
+        LobbiesAndMatchesPerAddress = int.MaxValue,
+    };
+
+    public int GuestAccountsPerMinute { get; init; } = 30;
+
+    /// <summary>Login codes asked for by one address, for any addresses to send them to, within the life of a code.</summary>
+    public int CodeRequestsPerTenMinutes { get; init; } = 20;
+
+    /// <summary>Lobbies opened, and the matches begun from them, while they run, even after the opener has left.</summary>
+    public int LobbiesAndMatchesPerAccount { get; init; } = 5;
+
+    public int LobbiesAndMatchesPerAddress { get; init; } = 50;
+}

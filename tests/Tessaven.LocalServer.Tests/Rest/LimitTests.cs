@@ -1,0 +1,77 @@
+using System.Net;
+using static Tessaven.LocalServer.Tests.Kit.Rejection;
+
+namespace Tessaven.LocalServer.Tests.Rest;
+
+/// <summary>A client that asks for much uses up its own share and nobody else's.</summary>
+public sealed class LimitTests : ServerTest
+{
+    private const OperationErrorType Full = OperationErrorType.UnableToCreateLobby;
+    private static readonly IPAddress OtherMachine = IPAddress.Parse("127.0.0.2");
+
+    protected override RequesterLimits Limits => new()
+    {
+        GuestAccountsPerMinute = 3,
+        CodeRequestsPerTenMinutes = 3,
+        LobbiesAndMatchesPerAccount = 2,
+        LobbiesAndMatchesPerAddress = 3,
+    };
+
+    [Fact]
+    public async Task Code_requests_count_against_the_requester_that_makes_them()
+    {
+        for (var i = 0; i < 3; i++)
+            await RequestCode($"ann{i}@example.org");
+
+        var refusal = await Expect(MetaErrorsType.OperationFailed, RequestCode("ann3@example.org"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, refusal.Status);
+        await RequestCode("ben@example.org", OtherMachine);
+        await RequestCode("ann0@example.org", OtherMachine);
+
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        await RequestCode("ann3@example.org");
+    }
+
+    [Fact]
+    public async Task New_guests_count_against_their_address_and_returning_ones_do_not()
+    {
+        for (var i = 0; i < 3; i++)
+            await Guest($"device {i}");
+
+        var refusal = await Expect(MetaErrorsType.OperationFailed, NewClient().LogInAsGuest("device 3"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, refusal.Status);
+        await Guest("device 0");
+        await NewClient(OtherMachine).LogInAsGuest("device 3");
+        await Expect(MetaErrorsType.OperationFailed, NewClient().LogInAsGuest("device 4"));
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await Guest("device 4");
+    }
+
+    [Fact]
+    public async Task Lobbies_and_matches_left_to_the_computer_count_against_their_opener_and_address()
+    {
+        var (ann, ben, cas) = (await Online("ann"), await Online("ben"), await Online("cas"));
+        await LeaveToTheComputer(ann);
+        await LeaveToTheComputer(ann);
+
+        await ann.IsRefused(Full, Lobby.Create, new LobbyCreateOperation { Options = Options() });
+        await ann.IsRefused(Full, Lobby.Join, new LobbyJoinOperation { GameType = GameType.Live });
+        await Gather([ben]);
+        await cas.IsRefused(Full, Lobby.Create, new LobbyCreateOperation { Options = Options() });
+
+        await ben.Do(Lobby.Leave);
+        await Gather([cas]);
+    }
+
+    private async Task LeaveToTheComputer(TestClient player)
+    {
+        await Gather([player], bots: 1);
+        await player.Do(Lobby.StartGame);
+        await Pass(3, player);
+        await player.Do(Game.Leave);
+    }
+
+    private Task RequestCode(string address, IPAddress? from = null) =>
+        NewClient(from).Post<ConfirmEmailResponseWrapper>("Auth/ConfirmEmail", new ConfirmEmailRequest { Email = address });
+}
