@@ -23,9 +23,6 @@ public sealed partial class GameController(
     MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
 {
-    /// <summary>What everyone in a local match is called by the engine.</summary>
-    private const string LocalPlayerName = "SomeName";
-
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
@@ -73,9 +70,9 @@ public sealed partial class GameController(
 
     public void Dispose() => DisposeAsync().Forget();
 
-    public Task JoinPlayerAsync(Guid playerId, bool isBot) =>
+    public Task JoinPlayerAsync(Guid playerId, bool isBot, string playerName) =>
         Send(service =>
-            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = LocalPlayerName }));
+            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = playerName }));
 
     public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 

@@ -13,6 +13,7 @@ using Foundation.Hubs;
 using Foundation.Logger;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
@@ -129,9 +130,10 @@ public sealed class GameState(
             GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
+        var userName = user.Name ?? "";
         await controller.JoinPlayerAsync(
-            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false);
-        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true);
+            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false, userName);
+        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true, ComputerPlayerNames.FirstFree([userName]));
         await controller.StartGame();
     }
 }

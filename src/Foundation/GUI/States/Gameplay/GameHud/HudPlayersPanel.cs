@@ -35,9 +35,7 @@ public sealed class HudPlayersPanel : Column
     {
         foreach (var (index, player) in players.Index())
         {
-            // In a local match everyone has the same name, so the picture must show who is the computer.
-            var hasNamesake = players.Any(other => other != player && other.GetPlayerName() == player.GetPlayerName());
-            player.AvatarIcon = player.Model.IsBot && hasNamesake ? Portraits.Computer : Portraits.OfSeat(index);
+            player.AvatarIcon = Portraits.OfSeat(index);
             (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
         }
 
