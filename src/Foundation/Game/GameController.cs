@@ -49,7 +49,7 @@ public sealed partial class GameController(
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
         (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
-        game.BeginMatch(initializedGame.GameOptions);
+        game.BeginMatch(initializedGame.RoomId, initializedGame.GameOptions);
         service.OnEventReceived += OnEventReceived;
         await service.InitializeGameAsync(initializedGame);
         if (!IsLocalMatch)

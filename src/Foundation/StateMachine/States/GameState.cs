@@ -30,6 +30,7 @@ public sealed class GameState(
     ILobbyRepository lobby,
     IMapsRepository maps,
     IMultiplayerHub hub,
+    IMultiplayerHubController hubController,
     MatchChance chance,
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
@@ -112,8 +113,8 @@ public sealed class GameState(
     }
 
     // A server has its own map.
-    private Task JoinServerMatch() =>
-        controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions));
+    private Task JoinServerMatch() => controller.SetConnection(
+        _connection, new InitializedGame(hubController.MatchId ?? Guid.Empty, Map: null!, lobby.MatchOptions));
 
     private async Task StartLocalMatch()
     {
