@@ -45,7 +45,7 @@ public static class DesktopGame
     {
         try
         {
-            using var host = new SdlHost(window, dataPath, ConsoleLog.Instance);
+            using var host = new SdlHost(window, dataPath, ConsoleLog.Warnings);
             using var interrupt = QuitOn(PosixSignal.SIGINT, host.Loop);
             using var terminate = QuitOn(PosixSignal.SIGTERM, host.Loop);
             host.Loop.Run(() => start(host));

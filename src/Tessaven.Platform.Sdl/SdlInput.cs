@@ -9,12 +9,21 @@ namespace Tessaven.Platform.Sdl;
 /// <summary>Turns SDL's input events into the platform's.</summary>
 internal sealed class SdlInput(SdlWindow window)
 {
+    // No hand presses a button again this soon after letting it go.
+    private const ulong EchoNanoseconds = 30_000_000;
+
+    private (SDLButton Button, float X, float Y, ulong At)? _lastRelease;
+    private SDLButton? _echoing;
+    private int _echoesInClicks;
+
     /// <summary>Null for an event that is not input.</summary>
     public InputEvent? Translate(in SDL_Event e) => e.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => InputEvent.MouseMove(ToPixels(e.motion.x, e.motion.y)),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when IsEcho(e.button) => null,
         SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(e.button) is { } button =>
-            InputEvent.MouseDown(ToPixels(e.button.x, e.button.y), button, e.button.clicks) with { Modifiers = HeldModifiers },
+            InputEvent.MouseDown(ToPixels(e.button.x, e.button.y), button, Clicks(e.button)) with { Modifiers = HeldModifiers },
+        SDL_EVENT_MOUSE_BUTTON_UP when IsEchoEnding(e.button) => null,
         SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button =>
             InputEvent.MouseUp(ToPixels(e.button.x, e.button.y), button),
         SDL_EVENT_MOUSE_WHEEL =>
@@ -33,6 +42,35 @@ internal sealed class SdlInput(SdlWindow window)
     };
 
     private static KeyModifiers HeldModifiers => ModifiersOf(SDL_GetModState());
+
+    // Under some window managers every press on the window reaches it twice, the copy a moment after the release and
+    // counted as the second of a double click. The copy would reach whatever the first press has just opened or closed.
+    private bool IsEcho(in SDL_MouseButtonEvent e)
+    {
+        if (e.clicks <= 1)
+            _echoesInClicks = 0;
+        if (_lastRelease is not var (button, x, y, at) || button != e.Button || x != e.x || y != e.y
+            || e.timestamp - at > EchoNanoseconds)
+            return false;
+
+        (_echoing, _lastRelease) = (e.Button, null);
+        _echoesInClicks++;
+        return true;
+    }
+
+    private bool IsEchoEnding(in SDL_MouseButtonEvent e)
+    {
+        if (_echoing == e.Button)
+        {
+            _echoing = null;
+            return true;
+        }
+
+        _lastRelease = (e.Button, e.x, e.y, e.timestamp);
+        return false;
+    }
+
+    private int Clicks(in SDL_MouseButtonEvent e) => Math.Max(e.clicks - _echoesInClicks, 1);
 
     private static MouseButton? ButtonOf(in SDL_MouseButtonEvent e) => e.Button switch
     {

@@ -23,9 +23,6 @@ public sealed partial class GameController(
     MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
 {
-    /// <summary>What everyone in a local match is called by the engine.</summary>
-    private const string LocalPlayerName = "SomeName";
-
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
@@ -52,7 +49,7 @@ public sealed partial class GameController(
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
         (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
-        game.BeginMatch(initializedGame.GameOptions);
+        game.BeginMatch(initializedGame.RoomId, initializedGame.GameOptions);
         service.OnEventReceived += OnEventReceived;
         await service.InitializeGameAsync(initializedGame);
         if (!IsLocalMatch)
@@ -73,9 +70,9 @@ public sealed partial class GameController(
 
     public void Dispose() => DisposeAsync().Forget();
 
-    public Task JoinPlayerAsync(Guid playerId, bool isBot) =>
+    public Task JoinPlayerAsync(Guid playerId, bool isBot, string playerName) =>
         Send(service =>
-            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = LocalPlayerName }));
+            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = playerName }));
 
     public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 

@@ -33,7 +33,7 @@ public interface IGameController : IAsyncDisposable
     /// <summary>Releases the running match and begins one of this kind.</summary>
     Task SetConnection(GameConnectionType connectionType, InitializedGame initializedGame);
 
-    Task JoinPlayerAsync(Guid playerId, bool isBot);
+    Task JoinPlayerAsync(Guid playerId, bool isBot, string playerName);
     Task LeavePlayerAsync();
     Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate);
     void PlaceRoad(RoadCoordinateModel roadCoordinateModel);

@@ -30,6 +30,9 @@ public interface IMultiplayerHubController
     /// <summary>Whether the server has reported an unfinished game of this player.</summary>
     bool HasGameId { get; }
 
+    /// <summary>The match that a lobby of this player last started, or that the player last went back to.</summary>
+    Guid? MatchId { get; }
+
     /// <summary>Prepares for the player who has just logged in.</summary>
     Task InitAsync();
 

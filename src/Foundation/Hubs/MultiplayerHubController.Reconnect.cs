@@ -66,7 +66,7 @@ public sealed partial class MultiplayerHubController
         viewManager.Value.HideView<IUIMainMenuMediator>(forced: true);
         await loop.NextFrame();
 
-        _isRejoining = true;
+        (_isRejoining, MatchId) = (true, gameId);
         try
         {
             stateMachine.Value.Enter<IGameState>(new GameStatePayload(GameConnectionType.Server));

@@ -44,6 +44,8 @@ public sealed partial class MultiplayerHubController(
     public event Action<List<Guid>>? OnLobbyPlayerLeftBatch { add { } remove { } }
     public event Action? OnLobbyAbandoned { add { } remove { } }
 
+    public Guid? MatchId { get; private set; }
+
     public Task InitAsync()
     {
         // It was the previous player's game; the server reports this one's when the hub connects.
@@ -75,7 +77,11 @@ public sealed partial class MultiplayerHubController(
         On<LobbyAcceptReadyTimerStartedEvent>(e => OnLobbyAcceptReadyTimerStarted?.Invoke(e.SecondsRemaining));
         On<LobbyAcceptReadyTimerAbortedEvent>(_ => OnLobbyAcceptReadyTimerAborted?.Invoke());
         On<LobbyListUpdatedEvent>(e => OnLobbyListUpdated?.Invoke(e.Lobbies ?? []));
-        On<LobbyGameInitializingEvent>(e => OnLobbyGameInitializing?.Invoke(e.GameId));
+        On<LobbyGameInitializingEvent>(e =>
+        {
+            MatchId = e.GameId;
+            OnLobbyGameInitializing?.Invoke(e.GameId);
+        });
         On<LobbyForceExitEvent>(e => OnLobbyForceExitEvent?.Invoke(e.Reason));
         On<GameInitializeEvent>(_ => OnGameInitializing?.Invoke());
         On<GameStartedEvent>(_ => OnGameStarted?.Invoke());

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Essentials.Tools.Commands;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.User;
@@ -17,6 +18,8 @@ public sealed partial class ClientGameService(
     Random random) : IClientGameService
 {
     private Match _match = new();
+    private Guid _matchId;
+    private int _drawnColor;
 
     public IReadOnlyList<GamePlayerModel> Players => _match.Players.Values;
     public Guid MyPlayerId => users.GetUser()?.GlobalUserId ?? Guid.Empty;
@@ -47,9 +50,9 @@ public sealed partial class ClientGameService(
         loop.WantsToQuit += PostponeQuit;
     }
 
-    public void BeginMatch(GameOptionsDto options)
+    public void BeginMatch(Guid matchId, GameOptionsDto options)
     {
-        GameOptions = options;
+        (GameOptions, _matchId, _drawnColor) = (options, matchId, random.Next(metaData.PlayerColors.Count));
         Reset();
     }
 
@@ -105,8 +108,23 @@ public sealed partial class ClientGameService(
     {
         var colors = metaData.PlayerColors;
         var preferred = users.GetUser()?.ColorId;
-        var mine = colors.FirstOrDefault(color => color.Id == preferred) ?? colors[random.Next(colors.Count)];
+        var mine = colors.FirstOrDefault(color => color.Id == preferred) ?? colors[DrawMyColor(colors.Count)];
         _match = new Match { MyColorId = mine.Id };
+    }
+
+    // A match that has an id gives the player the same colour each time they join it, even after a restart.
+    private int DrawMyColor(int count)
+    {
+        if (_matchId == Guid.Empty)
+            return _drawnColor % count;
+
+        Span<byte> bytes = stackalloc byte[32];
+        _matchId.TryWriteBytes(bytes);
+        MyPlayerId.TryWriteBytes(bytes[16..]);
+        var mixed = 0UL;
+        for (var at = 0; at < bytes.Length; at += sizeof(ulong))
+            mixed = (mixed ^ BinaryPrimitives.ReadUInt64LittleEndian(bytes[at..])) * 0x9E3779B97F4A7C15;
+        return (int)((mixed >> 32) % (ulong)count);
     }
 
     private bool PostponeQuit()

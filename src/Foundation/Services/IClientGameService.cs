@@ -49,8 +49,8 @@ public interface IClientGameService
 
     void Initialize();
 
-    /// <summary>Forgets the previous match, for one with these options.</summary>
-    void BeginMatch(GameOptionsDto options);
+    /// <summary>Forgets the previous match, for one with this id (empty where it has none) and these options.</summary>
+    void BeginMatch(Guid matchId, GameOptionsDto options);
 
     /// <summary>
     /// Notes a trade on its way out. Its confirmation carries only the resources, not a development card given.

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using SharedModule.DTOs.Lobbies;
 using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Realtime;
+using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Mapping;
 
@@ -18,7 +19,6 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
     private static readonly TimeSpan MatchmakingWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ReadyCountdown = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan AllReadyCountdown = TimeSpan.FromSeconds(3);
-    private static readonly string[] BotNames = ["Alda", "Brann", "Corin", "Dagny", "Eskil", "Fenna", "Gorm", "Hedda", "Ivar"];
 
     private readonly List<Seat> _seats = [];
 
@@ -66,8 +66,7 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
 
     public void AddBot()
     {
-        var name = BotNames.Except(_seats.Select(seat => seat.Name)).FirstOrDefault(BotNames[0]);
-        TakeSeat(new Seat(Guid.NewGuid(), name, account: null));
+        TakeSeat(new Seat(Guid.NewGuid(), ComputerPlayerNames.FirstFree(_seats.Select(seat => seat.Name)), account: null));
     }
 
     public void Kick(Guid playerId)

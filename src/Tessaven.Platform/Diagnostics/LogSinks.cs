@@ -3,12 +3,19 @@ using System.Collections.Concurrent;
 namespace Tessaven.Platform.Diagnostics;
 
 /// <summary>Messages go to standard output, everything worse to standard error.</summary>
-public sealed class ConsoleLog : ILogSink
+/// <param name="least">The least severity that is written; below it, entries are left to other sinks.</param>
+public sealed class ConsoleLog(LogSeverity least = LogSeverity.Message) : ILogSink
 {
     public static ConsoleLog Instance { get; } = new();
 
+    /// <summary>Only what went wrong or may go wrong: the console of a player who started the game from a terminal.</summary>
+    public static ConsoleLog Warnings { get; } = new(LogSeverity.Warning);
+
     public void Write(LogEntry entry)
     {
+        if (entry.Severity < least)
+            return;
+
         if (entry.Severity == LogSeverity.Message)
             Console.Out.WriteLine(entry.Text);
         else

@@ -48,6 +48,20 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
+    public void What_else_reaches_the_platform_log_is_kept_in_the_file_once()
+    {
+        Install(BuildEnvironmentType.Development);
+
+        _loop.Run(() => PlatformLog.Message("Dependencies resolved"));
+        _loop.Run(() => LogUtility.Log("Shown"));
+        _loop.Run(() => PlatformLog.Warning("Drawing without a device"));
+
+        var stamp = $"[, {_loop.Clock.GetLocalNow().DateTime:G}]: ";
+        Assert.Equal(
+            $"{stamp}Dependencies resolved\n{stamp}Shown\n{stamp}Warning: Drawing without a device\n", File.ReadAllText(LogFile));
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_written_is_reported_once_and_tried_again()
     {
         Install(BuildEnvironmentType.Development);

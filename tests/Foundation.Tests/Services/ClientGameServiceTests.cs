@@ -58,7 +58,7 @@ public sealed class ClientGameServiceTests : IDisposable
         _client.Publish(new BarbariansUpdateCmd(3, 2, 1));
         Throw(2, 3);
 
-        _game.BeginMatch(new GameOptionsDto());
+        _game.BeginMatch(Guid.Empty, new GameOptionsDto());
         _client.Loop.Advance(3);
 
         Assert.Equal((0, 0, 0, 0), (_game.Players.Count, _game.Metropolises.Count, _game.BarbarianStep, throwsEnded));

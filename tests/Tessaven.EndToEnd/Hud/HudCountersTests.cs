@@ -1,6 +1,5 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
-using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameHud;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Popups;
@@ -101,7 +100,7 @@ public sealed class HudCountersTests
     }
 
     [Fact]
-    public async Task The_players_of_a_local_match_share_a_name_that_is_shown_whole_and_differ_by_portrait()
+    public async Task The_players_of_a_local_match_are_shown_with_their_whole_names()
     {
         await using var game = await HudProbe.AtMyTurn();
         game.Publish(new PlayerVictoryPointsChangedCmd(game.Match.MyPlayerId, 20));
@@ -109,10 +108,10 @@ public sealed class HudCountersTests
 
         Assert.All(game.Host.Shown<UITopPanelPlayerView>(), entry =>
         {
-            var uncut = game.Host.Show(new Label("SomeName", entry.PlayerName.Style));
-            Assert.Equal("SomeName", entry.PlayerName.Value);
+            var name = entry.Model!.GetPlayerName()!;
+            var uncut = game.Host.Show(new Label(name, entry.PlayerName.Style));
+            Assert.Equal(name, entry.PlayerName.Value);
             Assert.True(uncut.WorldRect.Size.X <= entry.PlayerName.WorldRect.Size.X);
-            Assert.Equal(entry.PlayerId != game.Match.MyPlayerId, entry.Model!.AvatarIcon == Portraits.Computer);
         });
     }
 

@@ -12,12 +12,12 @@ public sealed class HudNewsTests
             (game, state, me) => state.Players.Single(player => player != me).AddResource(game.Resource("Paper"), 1));
         await PassTheTurn(game);
 
-        await game.Until(() => game.Prompt == "SomeName advances Science to level 1");
+        await game.Until(() => game.Prompt == "Alda advances Science to level 1");
         await game.Until(() => game.Match.IsMyPlayerRound);
         Assert.Equal("Your turn: throw the dice", game.Prompt);
 
         await PassTheTurn(game);
-        Assert.Equal("SomeName is taking a turn", game.Prompt);
+        Assert.Equal("Alda is taking a turn", game.Prompt);
         Assert.Empty(game.Errors);
     }
 
@@ -33,7 +33,7 @@ public sealed class HudNewsTests
         await game.Until(() => game.Prompt.Contains("seven"));
         game.Publish(new PlayerUpgradeMilitaryCmd(mover, 1, []));
 
-        Assert.Equal("SomeName throws a seven: you lose half of your cards", game.Prompt);
+        Assert.Equal("Alda throws a seven: you lose half of your cards", game.Prompt);
         await game.Until(() => !game.Prompt.Contains("seven"), seconds: 6);
     }
 

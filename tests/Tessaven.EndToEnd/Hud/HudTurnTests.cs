@@ -30,6 +30,9 @@ public sealed class HudTurnTests
         Assert.Equal("Your turn: throw the dice", game.Prompt);
         Assert.Equal(["ThrowDice", "Cards", "Menu"], game.LiveButtons);
 
+        // Only a server ends a turn whose time is up, so only its matches show a clock.
+        Assert.Equal(!isLocal, game.Host.IsShown("TurnTimer"));
+
         await game.Click("ThrowDice");
         Assert.Equal(["Cards", "Menu", "EndTurn"], game.LiveButtons);
 

@@ -171,6 +171,7 @@ public sealed class RejoinPictureTests
         string.Join(' ', game.LiveButtons),
         $"route {game.Match.LongestRoutePlayerId}, harbours {game.Match.PortAuthorityPlayerId}",
         $"immune {string.Join(' ', game.Match.ImmuneHexes.Order())}",
+        $"colours {string.Join(' ', game.Match.Players.Select(player => $"{player.PlayerName}={player.ColorId}"))}",
         .. TextsIn(game.Host.Shown<HudHandPanel>().Single()),
         .. game.Host.Shown<BarbarianAttackView>().SelectMany(TextsIn),
         .. game.Host.Shown<UITopPanelPlayerView>().Select(entry => string.Join(' ', TextsIn(entry))),

@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Game;
+using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
@@ -46,6 +47,21 @@ public sealed class MyGamesTests
         Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], steps.Select(step => step.Progress));
         Assert.True(game.Get<IGameController>().IsLocalMatch);
         Assert.False(game.IsShown<IUIMainMenuMediator>() || game.IsShown<IUIMyGamesPopupMediator>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_local_match_seats_the_player_by_name_against_a_computer_player_named_as_in_a_lobby()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var myName = game.TextOf("PlayerName");
+        await game.Click("MyGames", "Game1/Select");
+        await game.Until(() => game.Host.Shown<UITopPanelPlayerView>().Count() == 2 && !game.IsShown<IUILoadingOverlayMediator>());
+
+        var seats = game.Host.Shown<UITopPanelPlayerView>().ToDictionary(entry => entry.PlayerId, entry => entry.PlayerName.Value);
+        var computer = game.Match.Players.Single(player => player.IsBot);
+        Assert.Equal(myName, seats[game.Match.MyPlayerId]);
+        Assert.Equal("Alda", seats[computer.PlayerId]);
         Assert.Empty(game.Errors);
     }
 }

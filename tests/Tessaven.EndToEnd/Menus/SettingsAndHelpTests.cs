@@ -74,6 +74,9 @@ public sealed class SettingsAndHelpTests
         await game.Click("Done");
         Assert.False(game.IsShown<IUIRulesPopupMediator>());
         Assert.True(game.IsShown<IUIHowToPlayPopupMediator>());
+
+        await game.Click("Rules");
+        Assert.Equal((titles[0], false), (game.TextOf("ChapterTitle"), game.Button("Previous").IsInteractable));
         Assert.Empty(game.Host.Platform.Assets.Missing.All);
         Assert.Empty(game.Errors);
     }

@@ -100,7 +100,8 @@ public sealed class UIViewManager(Stage stage, IViewMediatorFactory viewMediator
     {
         if (Top is not { } top)
         {
-            foreach (var mediator in _existViews.Values.ToArray().Where(mediator => mediator.IsShown))
+            // Taken before any Back runs: what a screen's Back opens, such as the exit question, must not get it too.
+            foreach (var mediator in _existViews.Values.Where(mediator => mediator.IsShown).ToArray())
                 mediator.Back();
         }
         else if (top.BackTriggerAllowed)

@@ -13,6 +13,7 @@ using Foundation.Hubs;
 using Foundation.Logger;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
@@ -29,6 +30,7 @@ public sealed class GameState(
     ILobbyRepository lobby,
     IMapsRepository maps,
     IMultiplayerHub hub,
+    IMultiplayerHubController hubController,
     MatchChance chance,
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
@@ -111,8 +113,8 @@ public sealed class GameState(
     }
 
     // A server has its own map.
-    private Task JoinServerMatch() =>
-        controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions));
+    private Task JoinServerMatch() => controller.SetConnection(
+        _connection, new InitializedGame(hubController.MatchId ?? Guid.Empty, Map: null!, lobby.MatchOptions));
 
     private async Task StartLocalMatch()
     {
@@ -129,9 +131,10 @@ public sealed class GameState(
             GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
+        var userName = user.Name ?? "";
         await controller.JoinPlayerAsync(
-            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false);
-        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true);
+            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false, userName);
+        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true, ComputerPlayerNames.FirstFree([userName]));
         await controller.StartGame();
     }
 }

@@ -42,7 +42,8 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities);
 
-    void SetGameSettings(GameOptionsDto options);
+    /// <summary>Takes the match's options; a match without a time limit for its turns shows no clock.</summary>
+    void SetGameSettings(GameOptionsDto options, bool hasTurnLimit);
 
     /// <summary>Also gives each model its portrait.</summary>
     void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players);

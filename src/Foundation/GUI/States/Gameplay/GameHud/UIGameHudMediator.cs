@@ -93,7 +93,8 @@ public sealed partial class UIGameHudMediator(
             [.. game.Players.Select(player =>
                 new UIGamePlayerAvatarModel(player) { Color = metaData.GetPlayerColorById(player.ColorId) })];
         ViewManager.SetPlayers(players);
-        View.SetGameSettings(game.GameOptions);
+        // Only a server ends a turn whose time is up; a match on this device waits for its player.
+        View.SetGameSettings(game.GameOptions, hasTurnLimit: !controller.IsLocalMatch);
         View.SetPlayers(players);
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);

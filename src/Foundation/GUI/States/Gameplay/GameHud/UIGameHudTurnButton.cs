@@ -8,7 +8,7 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed class UIGameHudTurnButton : UIButtonWithStates
 {
     private readonly UITimerReverseTurn _turnTimer = new() { Name = "TurnTimer" };
-    private double _timePerTurn;
+    private double? _timePerTurn;
 
     public UIGameHudTurnButton(Action onClick) : base("EndTurn", onClick: onClick, style: HudTheme.EndTurn)
     {
@@ -20,9 +20,16 @@ public sealed class UIGameHudTurnButton : UIButtonWithStates
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
         _turnTimer.SetupTimeLocalization(day, hour, minute, second);
 
-    public void SetupTimePerTurn(double seconds) => _timePerTurn = seconds;
+    /// <summary>The time that each turn may take, or none where turns take as long as they take.</summary>
+    public void SetupTimePerTurn(double? seconds) => _timePerTurn = seconds;
 
-    public void RestartTimer() => _turnTimer.Restart(_timePerTurn);
+    public void RestartTimer()
+    {
+        if (_timePerTurn is { } seconds)
+            _turnTimer.Restart(seconds);
+        else
+            _turnTimer.Stop();
+    }
 
     public void StopTimer() => _turnTimer.Stop();
 

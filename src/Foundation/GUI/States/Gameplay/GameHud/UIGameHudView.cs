@@ -82,9 +82,9 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _endTurn.StopTimer();
     }
 
-    public void SetGameSettings(GameOptionsDto options)
+    public void SetGameSettings(GameOptionsDto options, bool hasTurnLimit)
     {
-        _endTurn.SetupTimePerTurn((int)options.TimePerTurn);
+        _endTurn.SetupTimePerTurn(hasTurnLimit ? (int)options.TimePerTurn : null);
         _players.Target = (int)options.VictoryPoints;
         _hand.SetTarget(_players.Target);
     }

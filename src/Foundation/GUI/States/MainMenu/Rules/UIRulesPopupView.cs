@@ -9,7 +9,7 @@ namespace Foundation.GUI.States.MainMenu.Rules;
 
 public interface IUIRulesPopupView : IUIFullScreenPopupView;
 
-/// <summary>The rule book, open at one chapter beside its table of contents. It stays open where the player left it.</summary>
+/// <summary>The rule book, open at one chapter beside its table of contents. Each time it opens at the first.</summary>
 public sealed class UIRulesPopupView(IGameMetaDataService content) : UIFullScreenPopupView, IUIRulesPopupView
 {
     private readonly IReadOnlyList<RuleChapter> _chapters = new RuleBook(content).Chapters;
@@ -23,10 +23,10 @@ public sealed class UIRulesPopupView(IGameMetaDataService content) : UIFullScree
     private Button _done = null!;
     private int _current;
 
-    public override void Initialize()
+    protected override void OnShowStarted()
     {
-        base.Initialize();
-        Open(_current);
+        Open(0);
+        base.OnShowStarted();
     }
 
     protected override Node Build() => new Dialog(Strings.MainMenu("rules_title"), OnBackButtonPressed, DialogWidth.Huge)
