@@ -195,6 +195,17 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public async Task F12_closes_the_panel_while_one_of_its_fields_is_typed_in()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        game.Host.PressKey(Key.F12);
+        Enter(game, "Dice1", "2");
+        game.Host.PressKey(Key.F12);
+
+        Assert.False(game.Get<DebugPanel>().IsVisible);
+    }
+
+    [Fact]
     public async Task The_panel_opens_the_map_editor_and_a_match_replaces_it()
     {
         await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
