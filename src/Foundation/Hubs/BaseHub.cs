@@ -68,7 +68,16 @@ public abstract partial class BaseHub(
 
     public void OnCommandReceived(OnLoginSuccessMsg command) => LoginSuccess().Forget();
 
-    public void ForceDisconnect() => _link?.Connection.StopAsync().Forget();
+    public void ForceDisconnect()
+    {
+        if (_link is not { } link)
+            return;
+
+        link.IsDropped = true;
+        link.Connection.StopAsync().Forget();
+    }
+
+    public Task<bool> EnsureConnectedAsync() => IsConnected() && _link!.Started.IsCompleted ? Task.FromResult(true) : Connect();
 
     public void Stop()
     {
@@ -129,7 +138,10 @@ public abstract partial class BaseHub(
         }
         catch (Exception exception)
         {
-            if (link?.IsSilenced != true)
+            // A start that was dropped has no close of its own to announce, so it is closed here, and is made again.
+            if (link is { IsDropped: true })
+                _inbox.Enqueue((link, () => OnConnectionClosed(link, null)));
+            else if (link?.IsSilenced != true)
                 LogError($"Error starting connection: {exception.Message}");
             return link?.ReportStart(false) ?? false;
         }
@@ -263,7 +275,7 @@ public abstract partial class BaseHub(
     private async Task SendAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
     {
         var unsent = $"Cannot {wording.Action}. Connection is not in a connected state.";
-        var isConnected = (IsConnected() && _link!.Started.IsCompleted) || await Connect();
+        var isConnected = await EnsureConnectedAsync();
         if (!isConnected || _link is not { } link)
             throw ReportUnsent(kind, unsent);
 

@@ -30,6 +30,9 @@ internal sealed class HubLink(string url, string accessToken)
     /// <summary>Set once its player has gone: whatever still arrives, the close included, concerns nobody.</summary>
     public bool IsSilenced { get; set; }
 
+    /// <summary>Set when it is dropped as a failing network would drop it, which may be while it is still starting.</summary>
+    public bool IsDropped { get; set; }
+
     public bool ReportStart(bool hasStarted)
     {
         _started.SetResult(hasStarted);

@@ -49,6 +49,9 @@ public interface IBaseHub : IInitializable
 
     bool IsReady();
 
+    /// <summary>Connects unless connected, joining a connect that is pending. Yields whether the hub is then connected.</summary>
+    Task<bool> EnsureConnectedAsync();
+
     /// <summary>Drops the connection as a network failure would: the close is announced and one reconnect follows.</summary>
     void ForceDisconnect();
 

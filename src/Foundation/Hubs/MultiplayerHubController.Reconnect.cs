@@ -66,6 +66,13 @@ public sealed partial class MultiplayerHubController
         viewManager.Value.HideView<IUIMainMenuMediator>(forced: true);
         await loop.NextFrame();
 
+        // A connection that has just been dropped is made again before the match is set up on it.
+        if (!await hub.EnsureConnectedAsync())
+        {
+            AbandonRejoin(OperationErrorType.Failure);
+            return;
+        }
+
         (_isRejoining, MatchId) = (true, gameId);
         try
         {

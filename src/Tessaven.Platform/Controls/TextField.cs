@@ -100,7 +100,8 @@ public sealed class TextField : Selectable, IKeyboardTarget, IFrameListener
 
     bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
     {
-        if (!HasFocus)
+        // Function keys edit nothing, and belong to the screen whatever has the keyboard.
+        if (!HasFocus || key is >= Key.F1 and <= Key.F12)
             return false;
 
         if (key is Key.Enter or Key.Escape)

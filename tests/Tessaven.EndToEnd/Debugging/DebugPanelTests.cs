@@ -2,9 +2,14 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Lobby;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
 using Foundation.GUI.States.MapEditor;
+using Foundation.Hubs;
+using Foundation.Server.Common;
 using Foundation.Services;
 using Foundation.StateMachine;
 using Foundation.Tweaks;
@@ -20,6 +25,9 @@ namespace Tessaven.EndToEnd.Debugging;
 public sealed class DebugPanelTests
 {
     private static readonly GameSetup WithCheats = new() { Seed = 7, Environment = BuildEnvironmentType.Development };
+
+    /// <summary>What a connection that the panel drops leaves in the log.</summary>
+    private const string DroppedOnPurpose = "Connection closed: ";
 
     [Fact]
     public async Task A_tester_starts_a_local_match_and_cheats_through_to_its_end()
@@ -54,6 +62,46 @@ public sealed class DebugPanelTests
         await Press(game, "RemoveConnection");
 
         await game.Until(() => closings.Count > 0 && game.State is IMainMenuState);
+    }
+
+    [Fact]
+    public async Task A_second_drop_while_the_connection_is_made_again_is_one_more_drop_and_the_next_action_connects()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        var (closings, hub) = (game.Heard<ConnectionClosedCmd>(), game.Get<IMultiplayerHub>());
+        var network = game.Get<NetworkActivity>();
+        game.Host.PressKey(Key.F12);
+        await Press(game, "RemoveConnection");
+        await game.Until(() => closings.Count == 1);
+
+        // Frames by hand, so that the press lands while the new connection is being started.
+        game.Host.Until(() => network.IsBusy, seconds: 2);
+        game.Host.Click("RemoveConnection");
+        await game.Until(() => closings.Count == 2 && game.Host.Run(hub.IsReady), seconds: 5);
+        Assert.Equal(2, game.Host.Log.Entries.Count(entry => entry.Text.EndsWith("Connected successfully.")));
+        game.Host.PressKey(Key.F12);
+        await game.Click("NewGame", "Custom", "Map2", "SelectMap", "Public", "Create");
+
+        await game.Until(() => game.Get<ILobbyRepository>().Lobby is not null, seconds: 10);
+        Assert.All(game.Errors, error => Assert.EndsWith(DroppedOnPurpose, error));
+    }
+
+    [Fact]
+    public async Task A_match_is_rejoined_although_the_connection_was_dropped_again_before_the_answer()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(WithCheats, computerPlayers: 1);
+        var hub = game.Get<IMultiplayerHub>();
+        game.Host.PressKey(Key.F12);
+        await Press(game, "RemoveConnection");
+        await game.Until(() => game.Host.Texts.Contains("Would you like to reconnect to last game?"));
+
+        await Press(game, "RemoveConnection");
+        game.Host.PressKey(Key.F12);
+        Assert.False(game.Host.Run(hub.IsReady));
+        await game.Click("Confirm");
+
+        await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>());
+        Assert.All(game.Errors, error => Assert.EndsWith(DroppedOnPurpose, error));
     }
 
     [Fact]
@@ -144,6 +192,17 @@ public sealed class DebugPanelTests
         Assert.True(game.IsShown<IUIBurgerMenuPopupMediator>());
         await game.PressEscape();
         Assert.False(game.IsShown<IUIBurgerMenuPopupMediator>());
+    }
+
+    [Fact]
+    public async Task F12_closes_the_panel_while_one_of_its_fields_is_typed_in()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        game.Host.PressKey(Key.F12);
+        Enter(game, "Dice1", "2");
+        game.Host.PressKey(Key.F12);
+
+        Assert.False(game.Get<DebugPanel>().IsVisible);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Foundation.Services;
 using Foundation.StateMachine;
 using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Monkeys;
@@ -111,6 +112,13 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
             throw new MonkeyFault($"A {place} has been left on the board.");
     }
 
+    /// <summary>The panel stands over the right of the screen, where the way on usually is.</summary>
+    public void CloseDebugPanel()
+    {
+        if (HasDebugPanel)
+            game.Host.PressKey(Key.F12);
+    }
+
     public void BeginRecovery() => (_progressAt, _hasEndedTurn) = (Now, false);
 
     /// <summary>
@@ -138,6 +146,13 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
     private async Task<bool> TakeStep()
     {
+        if (HasDebugPanel)
+        {
+            CloseDebugPanel();
+            await game.Settle();
+            return true;
+        }
+
         if (game.IsShown<IUIPopupMediator>() && await game.TryClick("Confirm"))
             return true;
         if (await game.TryClick("Close", "CancelPick", "Guest") || (!IsPlaying && await game.TryClick("MainMenu")))

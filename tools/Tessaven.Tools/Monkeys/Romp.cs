@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Foundation.BuildSetup;
 using Foundation.Hubs;
-using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Monkeys;
@@ -103,8 +102,7 @@ internal sealed class Romp(int seed, int inputs)
         // the offer to rejoin a match that comes with it.
         foreach (var (client, keeper) in _clients.Zip(keepers))
         {
-            if (keeper.HasDebugPanel)
-                client.Host.PressKey(Key.F12);
+            keeper.CloseDebugPanel();
             await client.Eventually(() => client.Host.Run(client.Get<IMultiplayerHub>().IsReady), LongestReconnection);
         }
 
