@@ -17,7 +17,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private readonly KeptFrame _kept;
     private SKCanvas? _canvas;
+    private bool _isKeptCurrent;
+    private bool _showsKept;
 
     public GlSurface(SDL_Window* window, bool waitsForDisplay)
     {
@@ -37,6 +40,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         _context = context;
+        _kept = new KeptFrame(context, StencilBits);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
     }
 
@@ -50,7 +54,23 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
     }
 
-    public SKCanvas BeginFrame(int width, int height)
+    public SKCanvas BeginFrame(int width, int height, bool keeps = false)
+    {
+        var window = OpenTarget(width, height);
+        (_isKeptCurrent, _showsKept) = (keeps, keeps);
+        return keeps ? _kept.Open(width, height) : window;
+    }
+
+    public SKCanvas? BeginChanges(int width, int height)
+    {
+        if (!_isKeptCurrent || _target?.Size != new SKSizeI(width, height) || _kept.Canvas(width, height) is not { } kept)
+            return null;
+
+        _showsKept = true;
+        return kept;
+    }
+
+    private SKCanvas OpenTarget(int width, int height)
     {
         if (_canvas is not null && _target?.Size == new SKSizeI(width, height))
             return _canvas;
@@ -66,6 +86,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         _context.Flush();
+        if (_showsKept)
+            _kept.CopyToWindow();
         SDL_GL_SwapWindow(_window);
         _context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
@@ -73,6 +95,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         ReleaseTarget();
+        _kept.Dispose();
 
         // Pictures that are finalised later must not reach for a context that is gone.
         _context.AbandonContext(releaseResources: true);
