@@ -15,9 +15,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* _gl;
     private readonly GRGlInterface? _functions;
     private readonly GRContext _context;
+    private readonly KeptFrame _kept;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
-    private readonly KeptFrame _kept;
     private SKCanvas? _canvas;
     private bool _isKeptCurrent;
     private bool _showsKept;
@@ -57,8 +57,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
         var window = OpenTarget(width, height);
-        (_isKeptCurrent, _showsKept) = (keeps, keeps);
-        return keeps ? _kept.Open(width, height) : window;
+        var kept = keeps ? _kept.TryOpen(width, height) : null;
+        _isKeptCurrent = _showsKept = kept is not null;
+        return kept ?? window;
     }
 
     public SKCanvas? BeginChanges(int width, int height)

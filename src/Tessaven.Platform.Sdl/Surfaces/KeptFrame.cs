@@ -39,19 +39,22 @@ internal sealed unsafe class KeptFrame(GRContext context, int stencilBits) : IDi
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKSizeI _size;
+    private bool _cannotKeep;
 
     private bool CanCopy => _genFramebuffers is not null && _deleteFramebuffers is not null && _bindFramebuffer is not null
         && _genRenderbuffers is not null && _deleteRenderbuffers is not null && _bindRenderbuffer is not null
         && _renderbufferStorage is not null && _framebufferRenderbuffer is not null && _checkFramebufferStatus is not null
         && _blitFramebuffer is not null && _disable is not null;
 
-    /// <summary>The canvas of a frame of this size that is to be kept.</summary>
-    /// <exception cref="SdlException">The driver cannot keep one.</exception>
-    public SKCanvas Open(int width, int height)
+    /// <summary>The canvas of a frame of this size that is to be kept; null when the driver cannot keep one.</summary>
+    public SKCanvas? TryOpen(int width, int height)
     {
+        if (_cannotKeep)
+            return null;
+
         if (_surface is null || _size != new SKSizeI(width, height))
-            Create(width, height);
-        return _surface!.Canvas;
+            _cannotKeep = !TryCreate(width, height);
+        return _surface?.Canvas;
     }
 
     /// <summary>The canvas of the frame that was kept, if it has this size.</summary>
@@ -88,11 +91,11 @@ internal sealed unsafe class KeptFrame(GRContext context, int stencilBits) : IDi
 
     private static nint Find(string name) => SDL_GL_GetProcAddress(name);
 
-    private void Create(int width, int height)
+    private bool TryCreate(int width, int height)
     {
         Dispose();
         if (!CanCopy)
-            throw new SdlException("The OpenGL driver cannot copy between framebuffers");
+            return false;
 
         uint framebuffer, colour, stencil;
         _genFramebuffers(1, &framebuffer);
@@ -109,15 +112,16 @@ internal sealed unsafe class KeptFrame(GRContext context, int stencilBits) : IDi
         var isComplete = _checkFramebufferStatus(Framebuffer) == FramebufferComplete;
         _bindFramebuffer(Framebuffer, 0);
         context.ResetContext();
-        if (!isComplete)
+
+        _target = new GRBackendRenderTarget(width, height, 0, stencilBits, new GRGlFramebufferInfo(framebuffer, Rgba8));
+        _surface = isComplete ? SKSurface.Create(context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) : null;
+        if (_surface is null)
         {
             Dispose();
-            throw new SdlException("The OpenGL driver cannot keep a frame");
+            return false;
         }
 
         _size = new SKSizeI(width, height);
-        _target = new GRBackendRenderTarget(width, height, 0, stencilBits, new GRGlFramebufferInfo(framebuffer, Rgba8));
-        _surface = SKSurface.Create(context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
-            ?? throw new SdlException("The kept frame cannot be drawn on with OpenGL");
+        return true;
     }
 }
