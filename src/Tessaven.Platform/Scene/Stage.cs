@@ -213,9 +213,10 @@ public sealed class Stage : IDisposable
             return;
         }
 
-        var toPixels = WorldToPixels;
-        for (var ancestor = node; ancestor is not null; ancestor = ancestor.Parent)
-            toPixels = ancestor.LocalToParent * toPixels;
+        var toPixels = node.LocalToParent;
+        for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
+            toPixels *= ancestor.LocalToParent;
+        toPixels *= WorldToPixels;
         var window = new Rect(Vector2.Zero, _pixels);
         if (Renderer.InkOf(node, toPixels) is not { } ink || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
             return;

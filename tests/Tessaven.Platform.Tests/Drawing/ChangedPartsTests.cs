@@ -38,13 +38,13 @@ public sealed class ChangedPartsTests : StageTest
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var layer = Host.Show(new Image("terrain/forest", 300) { new Label("12").At(Anchor.Top) });
-        layer.CachesAsLayer = true;
+        (layer.CachesAsLayer, layer.Position, layer.Scale) = (true, new(100, -50), 1.5f);
         var (boat, buoy) = (new Node { Skin = new(Color.Red), Size = new(30) }, new Node { Skin = new(Color.White), Size = new(20) });
         layer.Add(boat);
-        Host.Show(buoy).Position = new(-300, 100);
+        Host.Show(new Node { buoy }.With(it => (it.Position, it.Scale) = (new(-300, 100), 2)));
         using var kept = Settle();
 
-        (boat.Position, buoy.Position, buoy.Alpha) = (new(60, -40), new(-250, 120), 0.5f);
+        (boat.Position, boat.Scale, buoy.Position, buoy.Alpha) = (new(60, -40), 1.4f, new(40, 20), 0.5f);
         var parts = Host.Stage.FindChangedParts();
         Assert.NotNull(parts);
         Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
