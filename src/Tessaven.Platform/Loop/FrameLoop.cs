@@ -78,13 +78,13 @@ public sealed partial class FrameLoop
     public bool IsAmbientFrame { get; private set; }
 
     /// <summary>
-    /// Whether ambient motion at a slower rate moves on in this frame. A rate that divides <see cref="AmbientFrameRate"/>
-    /// moves in frames that the faster motion draws anyway.
+    /// Whether ambient motion at a rate of its own moves on in this frame. Of two rates where one is a multiple of the
+    /// other, the slower moves in frames that the faster draws anyway.
     /// </summary>
     public bool IsAmbientFrameAt(int framesPerSecond) =>
         AmbientTimeAt(Time, framesPerSecond) != AmbientTimeAt(_previousTime, framesPerSecond);
 
-    /// <summary><see cref="Time"/> as ambient motion at a slower rate sees it.</summary>
+    /// <summary><see cref="Time"/> as ambient motion at a rate of its own sees it.</summary>
     public double AmbientTimeAt(int framesPerSecond) => AmbientTimeAt(Time, framesPerSecond);
 
     /// <summary>Seconds on the clock since the start, whatever the time scale and however long the frames took.</summary>

@@ -67,8 +67,8 @@ public sealed class Tween
     }
 
     /// <summary>
-    /// Makes it a slow motion of a screen at rest, which moves on only at the loop's ambient frame rate, or at a slower
-    /// one, and does not keep the screen drawing at the full rate.
+    /// Makes it an endless motion of a screen at rest, which moves on only at the loop's ambient frame rate, or at a rate
+    /// of its own, and does not keep the screen drawing at the full one.
     /// </summary>
     public Tween SetAmbient(int? framesPerSecond = null)
     {
