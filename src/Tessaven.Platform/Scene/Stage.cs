@@ -29,6 +29,13 @@ public sealed class Stage : IDisposable
     // Past so many changes in one frame, counting them costs more than drawing it all.
     private const int MostNotedAreas = 4096;
 
+    // An area is noted before and after a change, so the areas of a frame overlap and add up to more than their parts.
+    // Far more than the window is a frame that will be drawn whole, and need not be measured further.
+    private const float MostNotedShare = 2;
+
+    // A subtree larger than this, such as a board that is dragged, is as good as the whole window and not worth measuring.
+    private const int MostNodesInAPart = 256;
+
     private readonly Node _canvas = new() { Name = "Canvas", Pivot = Vector2.Zero, Size = ReferenceSize };
     private readonly List<IFrameListener> _listeners = [];
     private readonly List<IFrameListener> _due = [];
@@ -43,6 +50,7 @@ public sealed class Stage : IDisposable
     private Vector2 _pixels;
     private bool _hasChanged;
     private bool _needsWholeFrame = true;
+    private float _notedShare;
 
     public Stage(PlatformServices platform)
     {
@@ -207,7 +215,7 @@ public sealed class Stage : IDisposable
     {
         if (_needsWholeFrame || !node.IsActiveInHierarchy || node.Stage != this)
             return;
-        if (_canvas.IsLayoutDirty || _changedAreas.Count >= MostNotedAreas)
+        if (_canvas.IsLayoutDirty || _changedAreas.Count >= MostNotedAreas || !HasAtMost(node, MostNodesInAPart))
         {
             _needsWholeFrame = true;
             return;
@@ -222,7 +230,12 @@ public sealed class Stage : IDisposable
             return;
 
         var (min, max) = (Vector2.Max(ink.Min, window.Min), Vector2.Min(ink.Max, window.Max));
-        _changedAreas.Add(new(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))));
+        var area = new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+        _changedAreas.Add(area);
+
+        _notedShare += area.Size.X * area.Size.Y / (_pixels.X * _pixels.Y);
+        if (_notedShare > MostNotedShare)
+            _needsWholeFrame = true;
     }
 
     /// <summary>Asks for a frame because the node has changed; where it then lies is noted when the frame is drawn.</summary>
@@ -262,11 +275,30 @@ public sealed class Stage : IDisposable
         static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
     }
 
+    private static bool HasAtMost(Node node, int count)
+    {
+        var left = count;
+        return Counts(node, ref left);
+
+        static bool Counts(Node node, ref int left)
+        {
+            if (--left < 0)
+                return false;
+            foreach (var child in node.ChildSpan)
+            {
+                if (!Counts(child, ref left))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     private void ForgetChanges()
     {
+        (_notedShare, _needsWholeFrame) = (0, NeedsDraw);
         _changedAreas.Clear();
         _changedNodes.Clear();
-        _needsWholeFrame = NeedsDraw;
     }
 
     private void FollowWindow()
