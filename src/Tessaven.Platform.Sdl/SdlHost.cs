@@ -18,6 +18,7 @@ public sealed class SdlHost : IDisposable
     private readonly SdlAudioOutput _audio;
     private readonly NativeHeap _heap = new();
     private double _nextFrameAt;
+    private bool _wasAtRest;
 
     /// <exception cref="SdlException">There is no display, or it gives no window.</exception>
     public SdlHost(WindowOptions options, string dataPath, ILogSink log)
@@ -65,12 +66,25 @@ public sealed class SdlHost : IDisposable
         }
     }
 
+    /// <summary>Draws what has changed, or the whole scene, and shows it.</summary>
     public void ShowFrame()
     {
-        var canvas = _window.Surface.BeginFrame((int)_window.Size.X, (int)_window.Size.Y);
+        var (stage, width, height) = (Guest ?? Stage, (int)_window.Size.X, (int)_window.Size.Y);
         try
         {
-            (Guest ?? Stage).Draw(canvas);
+            // A tool that drives a guest asks for whole frames through the window's own stage.
+            var parts = Guest is not null && Stage.NeedsDraw ? null : stage.FindChangedParts();
+            if (parts is not null && _window.Surface.BeginChanges(width, height) is { } kept)
+            {
+                stage.DrawParts(kept, parts);
+            }
+            else
+            {
+                // A frame is kept for the changes of the next while the screen is at rest, and not while all of it moves.
+                stage.Draw(_window.Surface.BeginFrame(width, height, keeps: parts is not null || _wasAtRest));
+            }
+
+            _wasAtRest = parts is not null;
         }
         catch (Exception exception)
         {

@@ -15,9 +15,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* _gl;
     private readonly GRGlInterface? _functions;
     private readonly GRContext _context;
+    private readonly KeptFrame _kept;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
+    private bool _isKeptCurrent;
+    private bool _showsKept;
 
     public GlSurface(SDL_Window* window, bool waitsForDisplay)
     {
@@ -37,6 +40,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         _context = context;
+        _kept = new KeptFrame(context, StencilBits);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
     }
 
@@ -50,7 +54,24 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
     }
 
-    public SKCanvas BeginFrame(int width, int height)
+    public SKCanvas BeginFrame(int width, int height, bool keeps = false)
+    {
+        var window = OpenTarget(width, height);
+        var kept = keeps ? _kept.TryOpen(width, height) : null;
+        _isKeptCurrent = _showsKept = kept is not null;
+        return kept ?? window;
+    }
+
+    public SKCanvas? BeginChanges(int width, int height)
+    {
+        if (!_isKeptCurrent || _target?.Size != new SKSizeI(width, height) || _kept.Canvas(width, height) is not { } kept)
+            return null;
+
+        _showsKept = true;
+        return kept;
+    }
+
+    private SKCanvas OpenTarget(int width, int height)
     {
         if (_canvas is not null && _target?.Size == new SKSizeI(width, height))
             return _canvas;
@@ -66,6 +87,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         _context.Flush();
+        if (_showsKept)
+            _kept.CopyToWindow();
         SDL_GL_SwapWindow(_window);
         _context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
@@ -73,6 +96,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         ReleaseTarget();
+        _kept.Dispose();
 
         // Pictures that are finalised later must not reach for a context that is gone.
         _context.AbandonContext(releaseResources: true);

@@ -7,7 +7,11 @@ internal interface IWindowSurface : IDisposable
 {
     string Name { get; }
 
-    SKCanvas BeginFrame(int width, int height);
+    /// <summary>A canvas for a whole frame. A frame that is kept stays there for the next one to draw its changes on.</summary>
+    SKCanvas BeginFrame(int width, int height, bool keeps = false);
+
+    /// <summary>The canvas that still holds the frame before, to draw only what has changed; null when there is none.</summary>
+    SKCanvas? BeginChanges(int width, int height);
 
     void Present();
 }

@@ -13,7 +13,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "raster";
 
-    public SKCanvas BeginFrame(int width, int height)
+    public SKCanvas? BeginChanges(int width, int height) =>
+        _canvas is not null && _pixels?.Width == width && _pixels.Height == height ? _canvas : null;
+
+    // The pixels are the processor's own, and stay from one frame to the next.
+    public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
         if (_canvas is not null && _pixels?.Width == width && _pixels.Height == height)
             return _canvas;

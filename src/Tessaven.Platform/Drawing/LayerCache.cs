@@ -21,6 +21,9 @@ internal sealed class LayerCache : IDisposable
     /// <summary>Frames drawn since the content last changed.</summary>
     public int CalmFrames { get; set; }
 
+    /// <summary>The frame of the renderer in which the layer was last counted.</summary>
+    public long CountedFrame { get; set; }
+
     /// <summary>The scale at which the node was drawn last, and for how many frames it has held.</summary>
     public (float Value, int Frames) Scale { get; set; }
 

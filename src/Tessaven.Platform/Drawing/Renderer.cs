@@ -24,25 +24,31 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private readonly Painter _painter = new(sprites);
     private bool _wantsAnotherFrame;
+    private long _frame;
 
     /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
     public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
-        _wantsAnotherFrame = false;
-        _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas);
-        var saved = canvas.Save();
-        try
+        BeginFrame(canvas, worldToPixels);
+        DrawPart(canvas, root, worldToPixels, new(Vector2.Zero, pixels));
+        return EndFrame();
+    }
+
+    /// <summary>Draws parts of a frame, in pixels, over what the frame before left on the canvas. True as for a whole one.</summary>
+    public bool DrawParts(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background)
+    {
+        BeginFrame(canvas, worldToPixels);
+        for (var index = 0; index < parts.Count; index++)
         {
-            DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false));
-        }
-        finally
-        {
+            var part = parts[index];
+            var saved = canvas.Save();
+            canvas.ClipRect(new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y));
+            canvas.Clear(background);
+            DrawPart(canvas, root, worldToPixels, part);
             canvas.RestoreToCount(saved);
         }
 
-        sprites.EndFrame();
-        return _wantsAnotherFrame;
+        return EndFrame();
     }
 
     public void Dispose()
@@ -51,7 +57,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         sprites.Dispose();
     }
 
-    private static Rect? InkOf(Node node, in Matrix3x2 matrix)
+    /// <summary>Where the node and all below it may draw, shadows included, in the space of the matrix.</summary>
+    internal static Rect? InkOf(Node node, in Matrix3x2 matrix)
     {
         var drawsNothing = node.GetType() == typeof(Node) && node is { Skin: null, ClipsChildren: false };
         var shadow = Math.Max((node.Skin?.Elevation ?? 0) * ShadowReachPerElevation, LeastOverhang);
@@ -66,6 +73,32 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
 
         return ink;
+    }
+
+    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
+    {
+        (_wantsAnotherFrame, _frame) = (false, _frame + 1);
+        _painter.PixelScale = worldToPixels.M11;
+        _painter.BeginFrame(canvas);
+    }
+
+    private bool EndFrame()
+    {
+        sprites.EndFrame();
+        return _wantsAnotherFrame;
+    }
+
+    private void DrawPart(SKCanvas canvas, Node root, in Matrix3x2 worldToPixels, Rect visible)
+    {
+        var saved = canvas.Save();
+        try
+        {
+            DrawNode(root, worldToPixels, new Pass(canvas, visible, IsPhotograph: false));
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
     }
 
     private static Matrix3x2 BoxToLocal(Node node) => new(1, 0, 0, -1, node.LocalRect.Min.X, node.LocalRect.Max.Y);
@@ -108,22 +141,28 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private bool TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
     {
+        // A frame that is drawn in parts counts once, and takes its pictures in the first part that meets the layer.
+        var isFirstPart = layer.CountedFrame != _frame;
+        layer.CountedFrame = _frame;
         if (layer.CalmFrames == 0)
             layer.Forget();
         var scale = node.LayerResolution ?? MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
         if (layer.Next is { } next && !IsSame(scale, next.ToImage.M11))
             layer.DropNext();
-        layer.Scale = (scale, IsSame(scale, layer.Scale.Value) ? layer.Scale.Frames + 1 : 0);
-        layer.CalmFrames++;
+        if (isFirstPart)
+        {
+            layer.Scale = (scale, IsSame(scale, layer.Scale.Value) ? layer.Scale.Frames + 1 : 0);
+            layer.CalmFrames++;
+        }
 
         var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
         var patience = node.LayerResolution is not null ? 0 : layer.Image is null ? FramesBeforeCaching : FramesBeforeSharpening;
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
-        if (!isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
+        if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
             isSharp = layer.Image is not null && !pass.IsPhotograph
                 ? TryDevelop(node, layer, scale, toPixels.Translation, pass.Canvas)
                 : TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
-        else if (isPoppingUp && !pass.IsPhotograph)
+        else if (isFirstPart && isPoppingUp && !pass.IsPhotograph)
             TryPhotograph(node, layer, _painter.PixelScale, toPixels.Translation, pass.Canvas);
 
         // A stretched picture would stay blurred for as long as the one round it is kept.

@@ -21,6 +21,12 @@ public sealed partial class FrameLoop
     /// <summary>The most frames per second that a window shows.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// How often a second the slow, endless motions of a screen at rest move on: waves, a breathing marker, a pulse.
+    /// The eye needs no more of them, and a screen where nothing else happens is then drawn no more often.
+    /// </summary>
+    public int AmbientFrameRate { get; set; } = DefaultAmbientFrameRate;
+
     public void SetPaused(bool isPaused)
     {
         if (IsPaused == isPaused)

@@ -14,6 +14,8 @@ public sealed partial class FrameLoop
     // A long stall must not fast-forward the animations or cause a burst of fixed steps.
     private const float MaxDeltaTime = 1f / 3;
 
+    private const int DefaultAmbientFrameRate = 15;
+
     [ThreadStatic]
     private static FrameLoop? _current;
 
@@ -22,6 +24,7 @@ public sealed partial class FrameLoop
     private readonly long _startedAt;
     private long _lastFrameAt;
     private float _fixedTimeOwed;
+    private double _previousTime;
 
     public FrameLoop(TimeProvider clock, ILogSink? log = null)
     {
@@ -64,6 +67,25 @@ public sealed partial class FrameLoop
 
     /// <summary>Seconds of scaled time since the start.</summary>
     public double Time { get; private set; }
+
+    /// <summary>
+    /// <see cref="Time"/> as ambient motion sees it: it moves on in steps of one <see cref="AmbientFrameRate"/>th of a
+    /// second, in the same frame for everything that follows it.
+    /// </summary>
+    public double AmbientTime { get; private set; }
+
+    /// <summary>Whether <see cref="AmbientTime"/> has moved on in this frame.</summary>
+    public bool IsAmbientFrame { get; private set; }
+
+    /// <summary>
+    /// Whether ambient motion at a rate of its own moves on in this frame. Of two rates where one is a multiple of the
+    /// other, the slower moves in frames that the faster draws anyway.
+    /// </summary>
+    public bool IsAmbientFrameAt(int framesPerSecond) =>
+        AmbientTimeAt(Time, framesPerSecond) != AmbientTimeAt(_previousTime, framesPerSecond);
+
+    /// <summary><see cref="Time"/> as ambient motion at a rate of its own sees it.</summary>
+    public double AmbientTimeAt(int framesPerSecond) => AmbientTimeAt(Time, framesPerSecond);
 
     /// <summary>Seconds on the clock since the start, whatever the time scale and however long the frames took.</summary>
     public double RealTime => Clock.GetElapsedTime(_startedAt).TotalSeconds;
@@ -124,9 +146,15 @@ public sealed partial class FrameLoop
         UnscaledDeltaTime = Math.Min((float)Clock.GetElapsedTime(_lastFrameAt, now).TotalSeconds, MaxDeltaTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
         Time += DeltaTime;
+        _previousTime = Time - DeltaTime;
+        var ambientTime = AmbientTimeAt(Time, AmbientFrameRate);
+        (IsAmbientFrame, AmbientTime) = (ambientTime != AmbientTime, ambientTime);
         _lastFrameAt = now;
         FrameCount++;
     }
+
+    private static double AmbientTimeAt(double time, int framesPerSecond) =>
+        Math.Floor(time * Math.Max(framesPerSecond, 1) + TimeTolerance) / Math.Max(framesPerSecond, 1);
 
     private void RunFixedSteps()
     {

@@ -82,25 +82,38 @@ public partial class Node
 
     protected void SetLook<T>(ref T store, T value)
     {
-        if (TryChange(ref store, value))
-            Repaint();
+        if (EqualityComparer<T>.Default.Equals(store, value))
+            return;
+
+        Stage?.NoteArea(this);
+        store = value;
+        Repaint();
     }
 
     /// <summary>Asks for a new frame because what this node draws has changed.</summary>
-    protected void Repaint()
+    protected void Repaint() => Repaint(this);
+
+    // The pictures of the node and of all above it are stale, but only where the changed node lies.
+    private void Repaint(Node changed)
     {
         for (var node = this; node is { Active: true }; node = node.Parent)
         {
             node.Layer?.Invalidate();
             if (node.Parent is null)
-                Stage?.RequestDraw();
+                Stage?.NoteChange(changed);
         }
     }
 
     private void SetPlacement<T>(ref T store, T value)
     {
-        if (TryChange(ref store, value) && Active)
-            Parent?.Repaint();
+        if (EqualityComparer<T>.Default.Equals(store, value))
+            return;
+
+        if (Active)
+            Stage?.NoteArea(this);
+        store = value;
+        if (Active)
+            Parent?.Repaint(this);
     }
 
     private bool Covers(Vector2 point)

@@ -92,6 +92,9 @@ public partial class Node
         }
     }
 
+    /// <summary>Whether a layout is owed somewhere in this subtree.</summary>
+    internal bool IsLayoutDirty => _isLayoutDirty;
+
     protected static void Place(Node child, Rect rect)
     {
         child._home = rect.Min + child.Pivot * rect.Size;

@@ -17,6 +17,25 @@ public sealed class Stage : IDisposable
     /// <summary>The canvas always holds this much, and grows along one axis to the proportions of the window.</summary>
     public static readonly Vector2 ReferenceSize = new(1920, 1080);
 
+    // Beyond this share of the window, drawing the changed parts alone saves little.
+    private const float LargestShareOfParts = 0.5f;
+
+    // Two parts are drawn as one when that one holds little more than they do.
+    private const float MergeableWaste = 1.25f;
+
+    // Edges are smoothed a pixel beyond the shape, and a layer may be placed half a pixel off.
+    private const float EdgePixels = 2;
+
+    // Past so many changes in one frame, counting them costs more than drawing it all.
+    private const int MostNotedAreas = 4096;
+
+    // An area is noted before and after a change, so the areas of a frame overlap and add up to more than their parts.
+    // Far more than the window is a frame that will be drawn whole, and need not be measured further.
+    private const float MostNotedShare = 2;
+
+    // A subtree larger than this, such as a board that is dragged, is as good as the whole window and not worth measuring.
+    private const int MostNodesInAPart = 256;
+
     private readonly Node _canvas = new() { Name = "Canvas", Pivot = Vector2.Zero, Size = ReferenceSize };
     private readonly List<IFrameListener> _listeners = [];
     private readonly List<IFrameListener> _due = [];
@@ -25,8 +44,13 @@ public sealed class Stage : IDisposable
     private readonly SpriteCache _sprites;
     private readonly Renderer _renderer;
     private readonly Tooltip _tooltip = new();
+    private readonly List<Rect> _changedAreas = [];
+    private readonly HashSet<Node> _changedNodes = [];
+    private readonly List<Rect> _changedParts = [];
     private Vector2 _pixels;
     private bool _hasChanged;
+    private bool _needsWholeFrame = true;
+    private float _notedShare;
 
     public Stage(PlatformServices platform)
     {
@@ -99,7 +123,47 @@ public sealed class Stage : IDisposable
     /// <summary>Whether the pointer is on the node or something in it, and nothing else lies between.</summary>
     public bool IsPointerOver(Node node) => _pointer.Hit?.IsWithin(node) == true;
 
-    public void RequestDraw() => NeedsDraw = _hasChanged = true;
+    /// <summary>Asks for the whole scene to be drawn in the next frame.</summary>
+    public void RequestDraw() => NeedsDraw = _hasChanged = _needsWholeFrame = true;
+
+    /// <summary>
+    /// The parts of the window, in pixels, that have changed since the last frame was drawn; null when the whole of it
+    /// must be drawn again.
+    /// </summary>
+    public IReadOnlyList<Rect>? FindChangedParts()
+    {
+        using var scope = Loop.Enter();
+        FollowWindow();
+        if (_needsWholeFrame || _canvas.IsLayoutDirty)
+            return null;
+
+        foreach (var node in _changedNodes)
+            NoteArea(node);
+        _changedNodes.Clear();
+        if (_needsWholeFrame)
+            return null;
+
+        _changedParts.Clear();
+        foreach (var area in _changedAreas)
+            AddPart(area);
+        _changedAreas.Clear();
+
+        var share = 0f;
+        foreach (var part in _changedParts)
+            share += part.Size.X * part.Size.Y / (_pixels.X * _pixels.Y);
+        return share <= LargestShareOfParts ? _changedParts : null;
+    }
+
+    /// <summary>
+    /// Draws the parts of the scene that <see cref="FindChangedParts"/> found, on a canvas that still holds the frame
+    /// before.
+    /// </summary>
+    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts)
+    {
+        using var scope = Loop.Enter();
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia());
+        ForgetChanges();
+    }
 
     /// <summary>Reads all the art in the background, ahead of the screens that will show it.</summary>
     public Task PreloadArt() => Task.Run(_sprites.Preload);
@@ -112,6 +176,7 @@ public sealed class Stage : IDisposable
         _canvas.EnsureLayout();
         canvas.Clear(Palette.Ink.ToSkia());
         NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels);
+        ForgetChanges();
     }
 
     /// <summary>A picture of the scene, <paramref name="reduction"/> times smaller than the window and blurred.</summary>
@@ -145,6 +210,42 @@ public sealed class Stage : IDisposable
 
     internal void NoteArrival() => Arrivals++;
 
+    /// <summary>Notes the pixels that a node covers now, before it moves or changes its look.</summary>
+    internal void NoteArea(Node node)
+    {
+        if (_needsWholeFrame || !node.IsActiveInHierarchy || node.Stage != this)
+            return;
+        if (_canvas.IsLayoutDirty || _changedAreas.Count >= MostNotedAreas || !HasAtMost(node, MostNodesInAPart))
+        {
+            _needsWholeFrame = true;
+            return;
+        }
+
+        var toPixels = node.LocalToParent;
+        for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
+            toPixels *= ancestor.LocalToParent;
+        toPixels *= WorldToPixels;
+        var window = new Rect(Vector2.Zero, _pixels);
+        if (Renderer.InkOf(node, toPixels) is not { } ink || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
+            return;
+
+        var (min, max) = (Vector2.Max(ink.Min, window.Min), Vector2.Min(ink.Max, window.Max));
+        var area = new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+        _changedAreas.Add(area);
+
+        _notedShare += area.Size.X * area.Size.Y / (_pixels.X * _pixels.Y);
+        if (_notedShare > MostNotedShare)
+            _needsWholeFrame = true;
+    }
+
+    /// <summary>Asks for a frame because the node has changed; where it then lies is noted when the frame is drawn.</summary>
+    internal void NoteChange(Node node)
+    {
+        NeedsDraw = _hasChanged = true;
+        if (!_needsWholeFrame)
+            _changedNodes.Add(node);
+    }
+
     internal void StartCalling(IFrameListener? listener)
     {
         if (listener is not null)
@@ -155,6 +256,49 @@ public sealed class Stage : IDisposable
     {
         if (listener is not null && _listeners.Remove(listener))
             _stoppedThisFrame.Add(listener);
+    }
+
+    private void AddPart(Rect area)
+    {
+        for (var index = 0; index < _changedParts.Count; index++)
+        {
+            var (part, union) = (_changedParts[index], _changedParts[index].Union(area));
+            if (AreaOf(union) <= MergeableWaste * (AreaOf(part) + AreaOf(area)))
+            {
+                _changedParts[index] = union;
+                return;
+            }
+        }
+
+        _changedParts.Add(area);
+
+        static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
+    }
+
+    private static bool HasAtMost(Node node, int count)
+    {
+        var left = count;
+        return Counts(node, ref left);
+
+        static bool Counts(Node node, ref int left)
+        {
+            if (--left < 0)
+                return false;
+            foreach (var child in node.ChildSpan)
+            {
+                if (!Counts(child, ref left))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    private void ForgetChanges()
+    {
+        (_notedShare, _needsWholeFrame) = (0, NeedsDraw);
+        _changedAreas.Clear();
+        _changedNodes.Clear();
     }
 
     private void FollowWindow()

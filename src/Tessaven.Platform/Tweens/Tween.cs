@@ -26,6 +26,7 @@ public sealed class Tween
     private LoopType _loopType;
     private double _elapsed;
     private bool _isCompleted;
+    private int? _ambientFrameRate;
     private Action? _onComplete;
     private TaskCompletionSource? _end;
     private CancellationToken _cancellation;
@@ -62,6 +63,16 @@ public sealed class Tween
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         (_loops, _loopType) = (loops, type);
+        return this;
+    }
+
+    /// <summary>
+    /// Makes it an endless motion of a screen at rest, which moves on only at the loop's ambient frame rate, or at a rate
+    /// of its own, and does not keep the screen drawing at the full one.
+    /// </summary>
+    public Tween SetAmbient(int? framesPerSecond = null)
+    {
+        _ambientFrameRate = framesPerSecond ?? 0;
         return this;
     }
 
@@ -117,6 +128,9 @@ public sealed class Tween
             Complete();
             return;
         }
+
+        if (_ambientFrameRate is { } rate && !(rate > 0 ? _loop.IsAmbientFrameAt(rate) : _loop.IsAmbientFrame))
+            return;
 
         var time = (float)(loops % 1);
         _apply(_ease.Evaluate(_loopType == LoopType.Yoyo && loops % 2 >= 1 ? 1 - time : time));

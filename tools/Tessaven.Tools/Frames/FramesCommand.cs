@@ -9,7 +9,7 @@ internal static class FramesCommand
     public static Command Create()
     {
         // The first scene is the default.
-        IFrameScene[] scenes = [new LateBoard(), new SpriteSwarm()];
+        IFrameScene[] scenes = [new LateBoard(), new SpriteSwarm(), IdleMatch.Setup(), IdleMatch.Turn(), IdleMatch.Opponent()];
 
         var scene = new Option<string>("--scene") { Description = "What to measure.", DefaultValueFactory = _ => scenes[0].Name }
             .AcceptOnlyFromAmong([.. scenes.Select(candidate => candidate.Name)]);
@@ -19,8 +19,13 @@ internal static class FramesCommand
         command.SetAction(result => new WindowTool(async host =>
         {
             await using var chosen = scenes.Single(candidate => candidate.Name == result.GetValue(scene));
-            return await new FrameRecorder(host, Frames).Measure(chosen);
-        }).Run(result.GetValue(size), useGl: !result.GetValue(raster)));
+            return chosen is IdleMatch
+                ? await new IdleRecorder(host).Measure(chosen)
+                : await new FrameRecorder(host, Frames).Measure(chosen);
+        }).Run(result.GetValue(size), useGl: !result.GetValue(raster), isPaced: IsIdle(result.GetValue(scene))));
         return command;
     }
+
+    // A match at rest is measured as a player has it, in a window that waits for the display.
+    private static bool IsIdle(string? scene) => scene?.StartsWith("idle-", StringComparison.Ordinal) == true;
 }

@@ -35,11 +35,11 @@ internal sealed class WindowTool(Func<SdlHost, Task<object>> measure)
 
     public static SizeOption CreateSizeOption() => new("The size of the window.") { DefaultValueFactory = _ => DefaultSize };
 
-    /// <summary>Measures in a window of its own, which shows frames as fast as it can.</summary>
-    public int Run(PixelSize? size, bool useGl = true)
+    /// <summary>Measures in a window of its own, which shows frames as fast as it can unless it is paced.</summary>
+    public int Run(PixelSize? size, bool useGl = true, bool isPaced = false)
     {
         using var data = new TemporaryFolder();
-        DesktopGame.RunWindow(DesktopGame.Window with { Size = size, UseGl = useGl, IsPaced = false }, data.Path, Start);
+        DesktopGame.RunWindow(DesktopGame.Window with { Size = size, UseGl = useGl, IsPaced = isPaced }, data.Path, Start);
         return Report();
     }
 

@@ -37,7 +37,8 @@ public sealed class UIPulsationAnimation : Component
     {
         Stop();
         Swell(0);
-        _sequence = RestingLoop.Start(Node, Delay, Duration, progress => Swell(Ease.OutQuad.Evaluate(progress)));
+        _sequence = RestingLoop.Start(Node, Delay, Duration, progress => Swell(Ease.OutQuad.Evaluate(progress)))
+            .SetAmbient();
     }
 
     public void Stop() => _sequence?.Stop();
@@ -50,13 +51,17 @@ public sealed class UIWarningAnimation : Component
 {
     public const float Duration = 0.8f;
     public const float Delay = 5;
+
+    // A tremble is quick, but it comes again and again while the screen is otherwise at rest.
+    private const int ShakeFrameRate = 30;
     private static readonly Shake Trembling = new(strength: new(10), vibrato: 10, randomness: 90);
 
     private Tween? _shakeSequence;
     private Vector2 _offset;
 
     public void Play() =>
-        _shakeSequence = RestingLoop.Start(Node, Delay, Duration, progress => Displace(Trembling.OffsetAt(progress)));
+        _shakeSequence = RestingLoop.Start(Node, Delay, Duration, progress => Displace(Trembling.OffsetAt(progress)))
+            .SetAmbient(ShakeFrameRate);
 
     protected override void OnDestroy()
     {

@@ -15,6 +15,9 @@ public sealed class UIMockWaterHexView(Node wavesContent) : UIBaseHexView
     private const float FadeSeconds = 2;
     private const float DriftSeconds = 4;
 
+    // A wave moves a pixel or two a second and fades over seconds, and each of its frames redraws much of the sea.
+    private const int WaveFrameRate = 5;
+
     private static readonly Vector2 WaveAnimationOffset = new(5, 10);
 
     private readonly Image _wavesImage =
@@ -37,9 +40,9 @@ public sealed class UIMockWaterHexView(Node wavesContent) : UIBaseHexView
         (_wavesImage.Sprite, _wavesImage.Scale, _wavesImage.Alpha) = (sprite, scale, 0);
         _wavesImage.Position = Position + new Vector2(0, offset);
         _fade = _wavesImage.TweenAlpha(WaveAlpha, FadeSeconds)
-            .SetDelay(delay).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
+            .SetDelay(delay).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo).SetAmbient(WaveFrameRate);
         _drift = _wavesImage.TweenPosition(_wavesImage.Position + WaveAnimationOffset, DriftSeconds)
-            .SetDelay(delay).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+            .SetDelay(delay).SetEase(Ease.InOutSine).SetLoops(Tween.Forever).SetAmbient(WaveFrameRate);
     }
 
     public void StopWave()

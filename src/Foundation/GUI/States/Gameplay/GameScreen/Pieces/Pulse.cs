@@ -9,6 +9,9 @@ internal sealed class Pulse(Node look, float depth = 0.1f, float hoverScale = 1.
     private const float Period = 1.3f;
     private const float ScalePerSecond = 2.5f;
 
+    // A breath moves the look by a pixel or so, and all that is on offer breathes at once.
+    private const int BreathFrameRate = 5;
+
     private bool _isHovered;
 
     public bool IsPlaying { get; set; }
@@ -21,10 +24,11 @@ internal sealed class Pulse(Node look, float depth = 0.1f, float hoverScale = 1.
         return target.AddComponent(this);
     }
 
-    // The phase is the clock's, so that everything on offer breathes together.
+    // The phase is the clock's, so that everything on offer breathes together. The breath is ambient and the swell under
+    // the pointer is not, so that a board at rest is drawn seldom and the pointer is still answered at once.
     public void OnFrame(float deltaTime)
     {
-        var breath = IsPlaying ? (float)Math.Sin(Node.Stage!.Loop.Time * Math.Tau / Period) : 0;
+        var breath = IsPlaying ? (float)Math.Sin(Node.Stage!.Loop.AmbientTimeAt(BreathFrameRate) * Math.Tau / Period) : 0;
         var wanted = _isHovered ? hoverScale : 1 + breath * depth;
         var step = ScalePerSecond * deltaTime;
         look.Scale = Math.Clamp(wanted, look.Scale - step, look.Scale + step);

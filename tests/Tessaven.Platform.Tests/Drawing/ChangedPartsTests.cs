@@ -1,0 +1,92 @@
+using SkiaSharp;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
+using Tessaven.Platform.Tweens;
+
+namespace Tessaven.Platform.Tests.Drawing;
+
+/// <summary>A stage at rest draws nothing, slow motion draws seldom, and a frame of changes looks like a whole one.</summary>
+public sealed class ChangedPartsTests : StageTest
+{
+    private const int FramesInASecond = 60;
+
+    [Fact]
+    public void Nothing_moving_draws_nothing_and_ambient_motion_draws_at_its_own_rate()
+    {
+        Host.Show(new Label("The harbour is quiet."));
+        Settle().Dispose();
+        Assert.Equal(0, FramesDrawnInASecond());
+
+        var wave = Host.Show(new Node { Skin = new(Color.White), Size = new(40) });
+        wave.TweenPosition(new(200, 0), 4).SetLoops(Tween.Forever).SetAmbient();
+        Settle().Dispose();
+        Assert.InRange(FramesDrawnInASecond(), Host.Loop.AmbientFrameRate - 1, Host.Loop.AmbientFrameRate + 1);
+
+        var slow = Host.Show(new Node { Skin = new(Color.Red), Size = new(40) });
+        slow.TweenAlpha(0.2f, 4).SetLoops(Tween.Forever).SetAmbient(5);
+        Settle().Dispose();
+        Assert.InRange(FramesDrawnInASecond(), Host.Loop.AmbientFrameRate - 1, Host.Loop.AmbientFrameRate + 1);
+
+        var brisk = Host.Show(new Node { Skin = new(Color.Red), Size = new(40) });
+        brisk.TweenPosition(new(0, 200), 4).SetLoops(Tween.Forever);
+        Assert.Equal(FramesInASecond, FramesDrawnInASecond());
+    }
+
+    [Fact]
+    public void The_changed_parts_drawn_over_the_frame_before_look_like_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var layer = Host.Show(new Image("terrain/forest", 300) { new Label("12").At(Anchor.Top) });
+        (layer.CachesAsLayer, layer.Position, layer.Scale) = (true, new(100, -50), 1.5f);
+        var (boat, buoy) = (new Node { Skin = new(Color.Red), Size = new(30) }, new Node { Skin = new(Color.White), Size = new(20) });
+        layer.Add(boat);
+        Host.Show(new Node { buoy }.With(it => (it.Position, it.Scale) = (new(-300, 100), 2)));
+        using var kept = Settle();
+
+        (boat.Position, boat.Scale, buoy.Position, buoy.Alpha) = (new(60, -40), 1.4f, new(40, 20), 0.5f);
+        var parts = Host.Stage.FindChangedParts();
+        Assert.NotNull(parts);
+        Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, parts);
+
+        using var whole = Host.Capture();
+        Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    [Fact]
+    public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
+    {
+        var label = Host.Show(new Label("7"));
+        Settle().Dispose();
+
+        label.Text = "12";
+        Assert.Null(Host.Stage.FindChangedParts());
+        Settle().Dispose();
+
+        Host.Window.Size = new(800, 500);
+        Assert.Null(Host.Stage.FindChangedParts());
+    }
+
+    private int FramesDrawnInASecond()
+    {
+        var drawn = 0;
+        for (var frame = 0; frame < FramesInASecond; frame++)
+        {
+            Host.Step();
+            if (Host.Stage.NeedsDraw)
+                drawn++;
+            Host.Capture().Dispose();
+        }
+
+        return drawn;
+    }
+
+    private SKBitmap Settle()
+    {
+        for (var frame = 0; frame < 8; frame++)
+            Host.Capture().Dispose();
+        return Host.Capture();
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Tessaven.Platform.Sdl;
+
+namespace Tessaven.Tools.Frames;
+
+/// <summary>Leaves a scene alone in a window that keeps the pace of a display, and notes what that costs.</summary>
+internal sealed class IdleRecorder(SdlHost host)
+{
+    private const double SecondsToComeToRest = 3;
+    private const double StillSeconds = 10;
+
+    private int? _firstFrameMs;
+    private int _framesShown;
+
+    public async Task<object> Measure(IFrameScene scene)
+    {
+        host.FrameShown += () => _firstFrameMs ??= WindowTool.MillisecondsSinceProcessStart;
+        await scene.Start(host);
+        await host.Loop.DelayRealTime(SecondsToComeToRest);
+
+        host.FrameShown += NoteFrame;
+        var (used, watch) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+        await host.Loop.DelayRealTime(StillSeconds);
+        var (cpu, wall) = (Environment.CpuUsage.TotalTime - used, watch.Elapsed);
+        host.FrameShown -= NoteFrame;
+        return new
+        {
+            scene = scene.Name,
+            renderer = host.Renderer,
+
+            // The share of one core that all threads use together.
+            idleCpuPercent = Math.Round(100 * (cpu / wall), 1),
+            framesPerSecond = Math.Round(_framesShown / wall.TotalSeconds, 1),
+            firstFrameMs = _firstFrameMs,
+            peakRssMb = WindowTool.PeakRssMb,
+        };
+    }
+
+    private void NoteFrame() => _framesShown++;
+}
