@@ -32,8 +32,10 @@ internal sealed class Tooltip : Label
         var size = Measure(MaxWidth);
         var (target, screen) = (owner.WorldRect, Stage!.Size);
         var above = target.Max.Y + Gap.Small;
-        var corner =
-            new Vector2(target.Center.X - size.X / 2, above + size.Y < screen.Y ? above : target.Min.Y - Gap.Small - size.Y);
+        var left = target.Min.X - Gap.Small - size.X;
+        var corner = owner.Pointer.IsTooltipAside
+            ? new Vector2(left >= Gap.Small ? left : target.Max.X + Gap.Small, target.Center.Y - size.Y / 2)
+            : new Vector2(target.Center.X - size.X / 2, above + size.Y < screen.Y ? above : target.Min.Y - Gap.Small - size.Y);
         Width = size.X;
         Position = Vector2.Clamp(corner, new(Gap.Small), screen - size - new Vector2(Gap.Small));
     }

@@ -64,6 +64,7 @@ public sealed class HudTurnTests
         var build = game.Host.Find<HudActionButton>("Build");
         Assert.Equal((false, false), (build.IsInteractable, build.IsWarningShown));
         Assert.Equal("Throw the dice first.", await game.TooltipOf("Build"));
+        Assert.False(game.Host.Find("Tooltip").WorldRect.Overlaps(game.Host.Find("ThrowDice").WorldRect));
 
         await game.Click("ThrowDice");
         await game.Until(() => build.IsInteractable);

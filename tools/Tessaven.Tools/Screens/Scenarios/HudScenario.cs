@@ -16,6 +16,9 @@ internal sealed class HudScenario : IScreenScenario
         });
         game.Host.MovePointer(game.Host.Find("Board").WorldRect.Min);
         studio.Capture("before-throw");
+        studio.Host.Hover("Build");
+        studio.Capture("before-throw-build");
+        game.Host.MovePointer(game.Host.Find("Board").WorldRect.Min);
 
         await game.Throw(3, 5, DiceEventType.Barbarian);
         studio.Capture("dice-in-flight", settleSeconds: 0.4);

@@ -20,6 +20,9 @@ public sealed class HudActionButton : Button
         : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)
     {
         (Label.TextAlign, Label.Grow, CachesAsLayer) = (TextAlign.Left, 1, true);
+
+        // Above or below, the reason why a button must wait would hide the button that the player must press first.
+        Pointer.IsTooltipAside = true;
         Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden().WithTooltip(Strings.Game("hud_affordable")));
     }
 
