@@ -124,7 +124,8 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<AuthCalls>()
             .AddSingleton<Connections>()
             .AddSingleton<MatchDirectory>()
-            .AddSingleton<LobbyDirectory>();
+            .AddSingleton<LobbyDirectory>()
+            .AddSingleton<LobbyTurns>();
     }
 
     /// <summary>Leaves Ctrl+C and the end of the process to whoever started the server.</summary>
