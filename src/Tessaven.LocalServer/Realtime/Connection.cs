@@ -24,11 +24,7 @@ internal sealed class Connection
     private volatile bool _isOverflowing;
     private int _hasOverflowed;
 
-    public Connection(HubCallerContext context, IClientProxy client)
-        : this(context.Abort, client)
-    {
-    }
-
+    /// <param name="abort">Closes the client's socket.</param>
     public Connection(Action abort, IClientProxy client)
     {
         _abort = abort;

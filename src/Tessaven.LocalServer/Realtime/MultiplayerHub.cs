@@ -22,7 +22,7 @@ internal sealed class MultiplayerHub(
     public override async Task OnConnectedAsync()
     {
         Context.Items[typeof(Account)] = Context.GetHttpContext()!.Caller();
-        Context.Items[typeof(Connection)] = new Connection(Context, hub.Clients.Client(Context.ConnectionId));
+        Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
         connections.Add(Player.Id, Connection);

@@ -187,6 +187,7 @@ internal static class ServerLoadCommand
 
         await Task.WhenAll(running);
         await sampling;
+        Console.Error.WriteLine($"The flooders have closed their sockets; waiting {AfterClosing.TotalSeconds} s.");
         var atEnd = server.ResidentMb;
         await Task.Delay(AfterClosing);
         var after = new List<double>();
