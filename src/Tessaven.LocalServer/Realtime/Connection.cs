@@ -31,6 +31,9 @@ internal sealed class Connection
         _delivery = DeliverAsync(client);
     }
 
+    /// <summary>True once the client has been cut off for not reading.</summary>
+    public bool IsCutOff => _isOverflowing;
+
     /// <summary>The bytes waiting behind the message on its way out, by our measure.</summary>
     public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
 

@@ -182,6 +182,10 @@ internal sealed class MultiplayerHub(
 
     private async Task RunAsync<T>(OperationType type, JsonElement json, Func<T, Task> run) where T : BaseOperation
     {
+        // What a client that we have cut off had already sent would keep the server busy for nobody.
+        if (Connection.IsCutOff)
+            return;
+
         var result = new OperationResultEvent { OperationType = type };
         try
         {
