@@ -20,6 +20,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 {
     private const int MaxRequestBytes = 1024 * 1024;
     private const int MaxOperationBytes = 16 * 1024;
+    private const int MaxBufferedBytes = 64 * 1024;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication _app;
@@ -95,7 +96,13 @@ public sealed class LocalServerHost : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls)
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+                // What a connection has sent and we have not yet read. A client that sends faster than it is answered
+                // waits for us rather than holding a megabyte here, and leaves less behind for us to work through.
+                kestrel.Limits.MaxRequestBufferSize = MaxBufferedBytes;
+            });
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
         AddServices(builder.Services, options);
@@ -128,7 +135,8 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<AuthCalls>()
             .AddSingleton<Connections>()
             .AddSingleton<MatchDirectory>()
-            .AddSingleton<LobbyDirectory>();
+            .AddSingleton<LobbyDirectory>()
+            .AddSingleton<LobbyTurns>();
     }
 
     /// <summary>Leaves Ctrl+C and the end of the process to whoever started the server.</summary>

@@ -4,6 +4,7 @@ using Tessaven.Tools.Maps;
 using Tessaven.Tools.Monkeys;
 using Tessaven.Tools.RealWindow;
 using Tessaven.Tools.Screens;
+using Tessaven.Tools.ServerLoad;
 using Tessaven.Tools.Simulation;
 using Tessaven.Tools.Sounds;
 
@@ -16,6 +17,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     StartUpCommand.Create(),
     PopupsCommand.Create(),
     MemoryCommand.Create(),
+    ServerLoadCommand.Create(),
     ClickThroughCommand.Create(),
     SoundsCommand.Create(),
     ImportMapCommand.Create(),

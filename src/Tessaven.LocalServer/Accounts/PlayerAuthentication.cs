@@ -31,7 +31,10 @@ internal static class PlayerAuthentication
     private static Task FindAccount(TokenValidatedContext context)
     {
         var accounts = context.HttpContext.RequestServices.GetRequiredService<AccountStore>();
-        if (accounts.Find(Guid.Parse(((JsonWebToken)context.SecurityToken).Subject)) is { } account)
+        // A token that we signed always names a player by id; anything else is refused like a forged one.
+        if (!Guid.TryParse(((JsonWebToken)context.SecurityToken).Subject, out var playerId))
+            context.Fail("The token names no player.");
+        else if (accounts.Find(playerId) is { } account)
             context.HttpContext.Items[typeof(Account)] = account;
         else
             context.Fail("The account has been deleted.");

@@ -30,8 +30,8 @@ internal sealed class Tokens(ServerKey key, LocalServerOptions options)
     /// <summary>The player of a good refresh token, or null.</summary>
     public async Task<Guid?> ReadRefreshTokenAsync(string token) =>
         await _handler.ValidateTokenAsync(token, RulesFor(RefreshAudience))
-            is { IsValid: true, SecurityToken: JsonWebToken valid }
-            ? Guid.Parse(valid.Subject)
+            is { IsValid: true, SecurityToken: JsonWebToken valid } && Guid.TryParse(valid.Subject, out var playerId)
+            ? playerId
             : null;
 
     private string Create(Guid playerId, string audience, TimeSpan lifetime) => _handler.CreateToken(new SecurityTokenDescriptor

@@ -3,25 +3,57 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Tessaven.LocalServer.Realtime;
 
-/// <summary>One client's line. Messages leave in order, and a slow client never holds up a lobby or a match.</summary>
+/// <summary>
+/// One client's line. Messages leave in order, and a slow client never holds up a lobby or a match: one that lets more
+/// than <see cref="MaxQueuedBytes"/> wait for it is closed, and what was waiting is dropped.
+/// </summary>
 internal sealed class Connection
 {
-    private const int MaxBacklog = 20_000;
+    /// <summary>A client that reads at all keeps this near nothing; the largest message, a map, is far below it.</summary>
+    public const int MaxQueuedBytes = 1024 * 1024;
 
-    private readonly Channel<(string Method, object Argument)> _backlog = Channel.CreateBounded<(string, object)>(MaxBacklog);
-    private readonly HubCallerContext _context;
+    // What a result or any other message holds besides its bytes, so that a flood of small ones is bounded too.
+    private const int Overhead = 128;
+
+    private readonly Channel<(string Method, object Argument, int Size)> _backlog =
+        Channel.CreateUnbounded<(string, object, int)>();
+
+    private readonly Action _abort;
     private readonly Task _delivery;
+    private long _queuedBytes;
+    private volatile bool _isOverflowing;
+    private int _hasOverflowed;
 
-    public Connection(HubCallerContext context, IClientProxy client)
+    /// <param name="abort">Closes the client's socket.</param>
+    public Connection(Action abort, IClientProxy client)
     {
-        _context = context;
+        _abort = abort;
         _delivery = DeliverAsync(client);
     }
 
+    /// <summary>True once the client has been cut off for not reading.</summary>
+    public bool IsCutOff => _isOverflowing;
+
+    /// <summary>The bytes waiting behind the message on its way out, by our measure.</summary>
+    public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
+
     public void Send(string method, object argument)
     {
-        if (!_backlog.Writer.TryWrite((method, argument)))
-            _context.Abort();
+        if (_isOverflowing)
+            return;
+
+        var size = SizeOf(argument);
+        var queued = Interlocked.Add(ref _queuedBytes, size);
+        // One message larger than the bound still goes to a client that has caught up.
+        if (queued > MaxQueuedBytes && queued != size)
+        {
+            Interlocked.Add(ref _queuedBytes, -size);
+            Overflow();
+            return;
+        }
+
+        if (!_backlog.Writer.TryWrite((method, argument, size)))
+            Interlocked.Add(ref _queuedBytes, -size);
     }
 
     public Task CloseAsync()
@@ -30,9 +62,33 @@ internal sealed class Connection
         return _delivery;
     }
 
+    private static int SizeOf(object argument) => Overhead + argument switch
+    {
+        byte[] bytes => bytes.Length,
+        OperationResultEvent result => 2 * (result.ErrorMessage?.Length ?? 0),
+        _ => 0,
+    };
+
+    // What the client was still owed is let go at once, though the message on its way out may take a while to fail.
+    private void Overflow()
+    {
+        if (Interlocked.Exchange(ref _hasOverflowed, 1) == 1)
+            return;
+        _isOverflowing = true;
+        _backlog.Writer.TryComplete();
+        while (_backlog.Reader.TryRead(out var dropped))
+            Interlocked.Add(ref _queuedBytes, -dropped.Size);
+        _abort();
+    }
+
     private async Task DeliverAsync(IClientProxy client)
     {
-        await foreach (var (method, argument) in _backlog.Reader.ReadAllAsync())
-            await client.SendAsync(method, argument);
+        // The message on its way out no longer counts, so that a large map does not close the connection of its reader.
+        await foreach (var (method, argument, size) in _backlog.Reader.ReadAllAsync())
+        {
+            Interlocked.Add(ref _queuedBytes, -size);
+            if (!_isOverflowing)
+                await client.SendAsync(method, argument);
+        }
     }
 }

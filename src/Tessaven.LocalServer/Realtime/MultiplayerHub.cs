@@ -13,8 +13,8 @@ namespace Tessaven.LocalServer.Realtime;
 /// Every operation gets one result, after its events. Arguments come in raw, so that a malformed one gets its result too.
 /// </summary>
 internal sealed class MultiplayerHub(
-    Connections connections, LobbyDirectory lobbies, MatchDirectory matches, IHubContext<MultiplayerHub> hub,
-    ILogger<MultiplayerHub> log) : Hub
+    Connections connections, LobbyDirectory lobbies, LobbyTurns lobbyTurns, MatchDirectory matches,
+    IHubContext<MultiplayerHub> hub, ILogger<MultiplayerHub> log) : Hub
 {
     private Account Player => (Account)Context.Items[typeof(Account)]!;
     private Connection Connection => (Connection)Context.Items[typeof(Connection)]!;
@@ -22,7 +22,7 @@ internal sealed class MultiplayerHub(
     public override async Task OnConnectedAsync()
     {
         Context.Items[typeof(Account)] = Context.GetHttpContext()!.Caller();
-        Context.Items[typeof(Connection)] = new Connection(Context, hub.Clients.Client(Context.ConnectionId));
+        Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
         connections.Add(Player.Id, Connection);
@@ -38,44 +38,45 @@ internal sealed class MultiplayerHub(
 
     [HubMethodName(Lobby.Join)]
     public Task Join(JsonElement json) =>
-        Run<LobbyJoinOperation>(OperationType.LobbyJoin, json, join => lobbies.Join(Player, join));
+        InLobbies<LobbyJoinOperation>(OperationType.LobbyJoin, json, join => lobbies.Join(Player, join));
 
     [HubMethodName(Lobby.Create)]
     public Task Create(JsonElement json) =>
-        Run<LobbyCreateOperation>(OperationType.LobbyCreate, json, create => lobbies.Create(Player, create.Options));
+        InLobbies<LobbyCreateOperation>(OperationType.LobbyCreate, json, create => lobbies.Create(Player, create.Options));
 
     [HubMethodName(Lobby.Kick)]
     public Task Kick(JsonElement json) =>
-        Run<LobbyKickPlayerOperation>(OperationType.LobbyKickPlayer, json, kick => lobbies.Kick(Player, kick.PlayerId));
+        InLobbies<LobbyKickPlayerOperation>(OperationType.LobbyKickPlayer, json, kick => lobbies.Kick(Player, kick.PlayerId));
 
     [HubMethodName(Lobby.UpdateOptions)]
     public Task UpdateOptions(JsonElement json) =>
-        Run<LobbyUpdateOptionsOperation>(OperationType.LobbyUpdateOptions, json, update => lobbies.UpdateOptions(Player, update));
+        InLobbies<LobbyUpdateOptionsOperation>(
+            OperationType.LobbyUpdateOptions, json, update => lobbies.UpdateOptions(Player, update));
 
     [HubMethodName(Lobby.Leave)]
     public Task LeaveLobby(JsonElement json) =>
-        Run<LobbyLeaveOperation>(OperationType.LobbyLeave, json, _ => lobbies.Leave(Player));
+        InLobbies<LobbyLeaveOperation>(OperationType.LobbyLeave, json, _ => lobbies.Leave(Player));
 
     [HubMethodName(Lobby.ChangeReadyState)]
     public Task ChangeReadyState(JsonElement json) =>
-        Run<LobbyUpdateReadyStateOperation>(
+        InLobbies<LobbyUpdateReadyStateOperation>(
             OperationType.LobbyUpdatePlayerReadyState, json, state => lobbies.SetReady(Player, state.IsReady));
 
     [HubMethodName(Lobby.AddBot)]
     public Task AddBot(JsonElement json) =>
-        Run<LobbyAddBotOperation>(OperationType.LobbyAddBot, json, _ => lobbies.AddBot(Player));
+        InLobbies<LobbyAddBotOperation>(OperationType.LobbyAddBot, json, _ => lobbies.AddBot(Player));
 
     [HubMethodName(Lobby.StartGame)]
     public Task StartGame(JsonElement json) =>
-        Run<LobbyStartGameOperation>(OperationType.LobbyStartGame, json, _ => lobbies.Start(Player));
+        InLobbies<LobbyStartGameOperation>(OperationType.LobbyStartGame, json, _ => lobbies.Start(Player));
 
     [HubMethodName(Lobby.CancelStartGame)]
     public Task CancelStartGame(JsonElement json) =>
-        Run<LobbyCancelStartGameOperation>(OperationType.LobbyCancelStartGame, json, _ => lobbies.CancelStart(Player));
+        InLobbies<LobbyCancelStartGameOperation>(OperationType.LobbyCancelStartGame, json, _ => lobbies.CancelStart(Player));
 
     [HubMethodName(Lobby.GetLobbiesList)]
     public Task GetLobbiesList(JsonElement json) =>
-        Run<LobbyGetListOperation>(OperationType.LobbyGetList, json, query => lobbies.SendList(Player, query));
+        InLobbies<LobbyGetListOperation>(OperationType.LobbyGetList, json, query => lobbies.SendList(Player, query));
 
     [HubMethodName(Lobby.SendChatMessage)]
     public Task SendChatMessage(JsonElement json) =>
@@ -156,10 +157,10 @@ internal sealed class MultiplayerHub(
     private static void RefuseChat() =>
         throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
 
-    private Task StepAwayAsync()
+    private async Task StepAwayAsync()
     {
-        lobbies.Leave(Player);
-        return matches.FindMatchOf(Player.Id)?.StepAwayAsync(Player.Id) ?? Task.CompletedTask;
+        await lobbyTurns.RunAsync(() => lobbies.Leave(Player));
+        await (matches.FindMatchOf(Player.Id)?.StepAwayAsync(Player.Id) ?? Task.CompletedTask);
     }
 
     private Match MatchWith(Guid? gameId) => matches.FindMatchOf(Player.Id) is { } match && match.Id == (gameId ?? match.Id)
@@ -176,8 +177,15 @@ internal sealed class MultiplayerHub(
             return Task.CompletedTask;
         });
 
+    private Task InLobbies<T>(OperationType type, JsonElement json, Action<T> run) where T : BaseOperation =>
+        RunAsync<T>(type, json, operation => lobbyTurns.RunAsync(() => run(operation)));
+
     private async Task RunAsync<T>(OperationType type, JsonElement json, Func<T, Task> run) where T : BaseOperation
     {
+        // What a client that we have cut off had already sent would keep the server busy for nobody.
+        if (Connection.IsCutOff)
+            return;
+
         var result = new OperationResultEvent { OperationType = type };
         try
         {

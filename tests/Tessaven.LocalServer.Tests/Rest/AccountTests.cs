@@ -1,4 +1,6 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using static Tessaven.LocalServer.Tests.Kit.Rejection;
@@ -40,6 +42,25 @@ public sealed class AccountTests : ServerTest
             await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(ben.Connect);
         }
         await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, ann.AccessToken));
+    }
+
+    [Theory]
+    [InlineData(""" "sub":"not a player" """)]
+    [InlineData(""" "sub":"" """)]
+    [InlineData(""" "sub":42 """)]
+    [InlineData(""" "sub":["0d9c1a52-4a55-4d1b-9a57-0c6b2c2a8e01"] """)]
+    [InlineData(""" "jti":"no subject" """)]
+    public async Task A_well_signed_token_that_names_no_player_is_refused_like_a_forged_one(string claim)
+    {
+        var ann = await Guest("ann");
+        var expires = Clock.GetUtcNow().AddDays(1).ToUnixTimeSeconds();
+        var (access, refresh) = (SignedByTheServer("access", claim, expires), SignedByTheServer("refresh", claim, expires));
+
+        ann.AccessToken = access;
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config))).Status);
+        var refused = await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(ann.Connect);
+        Assert.Contains("401", refused.Message);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, refresh))).Status);
     }
 
     [Fact]
@@ -191,6 +212,21 @@ public sealed class AccountTests : ServerTest
     [InlineData("LoginWithGoogle", """{"GoogleToken":"t"}""", MetaErrorsType.ValidateTokenError)]
     public Task A_bad_login_gets_its_error(string action, string body, MetaErrorsType error) =>
         Expect(error, NewClient().Post<object>($"Auth/{action}", body));
+
+    /// <summary>A token with the server's own signature, as only someone holding its key could make.</summary>
+    private string SignedByTheServer(string audience, string claim, long expires)
+    {
+        var key = File.ReadAllBytes(Path.Combine(Server.Options.DataDirectory, "signing.key"))[..32];
+        var header = Base64Url("""{"alg":"HS256","typ":"JWT"}""");
+        var payload = Base64Url($$"""{"iss":"tessaven-local-server","aud":"{{audience}}","exp":{{expires}},{{claim}}}""");
+        var signature = Base64Url(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes($"{header}.{payload}")));
+        return $"{header}.{payload}.{signature}";
+    }
+
+    private static string Base64Url(string json) => Base64Url(Encoding.UTF8.GetBytes(json));
+
+    private static string Base64Url(byte[] bytes) =>
+        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
     private static Task<RefreshTokenResponseWrapper> Refresh(TestClient client, string? token) =>
         client.Call<RefreshTokenResponseWrapper>(
