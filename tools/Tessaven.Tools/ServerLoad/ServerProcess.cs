@@ -31,6 +31,9 @@ internal sealed class ServerProcess : IAsyncDisposable
             ArgumentList =
             {
                 Path.Combine(AppContext.BaseDirectory, "Tessaven.LocalServer.dll"), "--urls", url, "--data-dir", dataDirectory,
+
+                // The load comes from one address, far beyond what one machine's players may take.
+                "--no-requester-limits",
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
