@@ -19,7 +19,8 @@ public sealed class LoggingTests : IDisposable
     public LoggingTests() =>
         _loop = new FrameLoop(new VirtualClock(new DateTimeOffset(2024, 5, 6, 15, 30, 5, TimeSpan.Zero)), _log);
 
-    private string LogFile => Path.Combine(_folder.Path, "Development", _loop.Get<LogSettings>().LogFileName);
+    private string LogFile =>
+        Path.Combine(_loop.Get<LogSettings>().LogFilePath, _loop.Get<LogSettings>().LogFileName);
 
     public void Dispose() => _folder.Dispose();
 
@@ -59,6 +60,19 @@ public sealed class LoggingTests : IDisposable
         var stamp = $"[, {_loop.Clock.GetLocalNow().DateTime:G}]: ";
         Assert.Equal(
             $"{stamp}Dependencies resolved\n{stamp}Shown\n{stamp}Warning: Drawing without a device\n", File.ReadAllText(LogFile));
+    }
+
+    [Fact]
+    public void The_game_on_this_computer_keeps_what_its_services_say_in_a_file_though_its_own_lines_are_off()
+    {
+        Install(BuildEnvironmentType.Local);
+
+        _loop.Run(() => PlatformLog.Message("Dependencies resolved"));
+        _loop.Run(() => LogUtility.LogError("off"));
+
+        var stamp = $"[, {_loop.Clock.GetLocalNow().DateTime:G}]: ";
+        Assert.Equal($"{stamp}Dependencies resolved\n", File.ReadAllText(LogFile));
+        Assert.Matches(@"^local_\d+_202405061530_log\.txt$", Path.GetFileName(LogFile));
     }
 
     [Fact]
