@@ -22,7 +22,7 @@ internal sealed class MapStore(ShippedContent content, Database database, Histor
     public List<GameMapListItemDto> ListShipped() => content.Maps.ConvertAll(ToListItem);
 
     public List<GameMapListItemDto> ListSavedBy(long playerId) =>
-        database.Query("SELECT id, details FROM maps WHERE owner = $1 ORDER BY id", Read, playerId).ConvertAll(ToListItem);
+        database.Query($"SELECT id, details FROM maps WHERE owner = $1 AND {OwnerIsKept} ORDER BY id", Read, playerId, Now).ConvertAll(ToListItem);
 
     public GameMapDetailsDto? Find(Guid id) => content.Maps.Find(map => map.MapGuidId == id)
         ?? database.Query($"SELECT id, details FROM maps WHERE global_id = $1 AND {OwnerIsKept}", Read, id, Now).SingleOrDefault();

@@ -169,6 +169,8 @@ public sealed class AccountTests : ServerTest
         await Expect(
             MetaErrorsType.MapNotFound,
             ben.Post<GetGameMapDetailsResponse>("Game/GetGameMapDetails", new GetGameMapDetailsRequest { MapId = saved.MapId }));
+        Assert.Empty((await ben.Post<GetAnotherPlayerMapsResponse>(
+            "Game/GetAnotherPlayerMaps", new GetAnotherPlayerMapsRequest { PlayerId = ann.Profile.PlayerId })).Maps);
 
         Clock.SetUtcNow(date + TimeSpan.FromMinutes(1));
 
