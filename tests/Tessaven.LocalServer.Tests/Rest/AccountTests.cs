@@ -165,6 +165,7 @@ public sealed class AccountTests : ServerTest
         Clock.SetUtcNow(date - TimeSpan.FromSeconds(30));
         Clock.Advance(TimeSpan.FromSeconds(31));
         Assert.Equal((1, 1), (Count("accounts"), Count("maps")));
+        await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
         var ben = await Guest("ben");
         await Expect(
             MetaErrorsType.MapNotFound,
