@@ -14,20 +14,24 @@ internal sealed class MapStore(ShippedContent content, Database database, Histor
 
     private const int MaxMapsPerPlayer = 100;
 
+    // The maps of an account due for deletion go with it, though the purge that deletes them may be a minute away.
+    private const string OwnerIsKept = "owner IN (SELECT id FROM accounts WHERE delete_at IS NULL OR delete_at > $2)";
+
     public GameMapDetailsDto Default => content.Maps[0];
 
     public List<GameMapListItemDto> ListShipped() => content.Maps.ConvertAll(ToListItem);
 
     public List<GameMapListItemDto> ListSavedBy(long playerId) =>
-        database.Query("SELECT id, details FROM maps WHERE owner = $1 ORDER BY id", Read, playerId).ConvertAll(ToListItem);
+        database.Query($"SELECT id, details FROM maps WHERE owner = $1 AND {OwnerIsKept} ORDER BY id", Read, playerId, Now).ConvertAll(ToListItem);
 
     public GameMapDetailsDto? Find(Guid id) => content.Maps.Find(map => map.MapGuidId == id)
-        ?? database.Query("SELECT id, details FROM maps WHERE global_id = $1", Read, id).SingleOrDefault();
+        ?? database.Query($"SELECT id, details FROM maps WHERE global_id = $1 AND {OwnerIsKept}", Read, id, Now).SingleOrDefault();
 
     public GameMapDetailsDto Get(long id)
     {
         var map = content.Maps.Find(map => map.MapId == id)
-            ?? database.Query("SELECT id, details FROM maps WHERE id = $1", Read, id - SavedMapOffset).SingleOrDefault()
+            ?? database.Query(
+                $"SELECT id, details FROM maps WHERE id = $1 AND {OwnerIsKept}", Read, id - SavedMapOffset, Now).SingleOrDefault()
             ?? throw new CallRejectedException(
                 MetaErrorsType.MapNotFound, "There is no such map.", StatusCodes.Status404NotFound);
         map.GamesCount = history.CountGamesOn(map.MapGuidId);
@@ -48,6 +52,8 @@ internal sealed class MapStore(ShippedContent content, Database database, Histor
             map.MapGuidId, playerId, map.Name, RestJson.Serialize(map));
         return map;
     }
+
+    private long Now => options.Clock.GetUtcNow().UtcTicks;
 
     private static GameMapDetailsDto Read(SqliteDataReader row)
     {

@@ -2,7 +2,7 @@ using SharedModule.Serialization;
 
 namespace Tessaven.LocalServer.Storage;
 
-internal sealed class HistoryStore(Database database)
+internal sealed class HistoryStore(Database database, LocalServerOptions options)
 {
     private const int GamesShown = 100;
 
@@ -15,11 +15,15 @@ internal sealed class HistoryStore(Database database)
             database.Execute("INSERT INTO game_players SELECT id, $2 FROM accounts WHERE id = $1", player.PlayerId, id);
     });
 
-    /// <summary>A player's latest games, newest first.</summary>
+    /// <summary>A player's latest games, newest first; none once the account is due for deletion.</summary>
     public List<PlayerGameHistoryDto> GamesOf(long playerId) => database.Query(
-        "SELECT summary FROM games JOIN game_players ON game = id WHERE player = $1 ORDER BY id DESC LIMIT $2",
+        """
+        SELECT summary FROM games JOIN game_players ON game = id
+        WHERE player = $1 AND player IN (SELECT id FROM accounts WHERE delete_at IS NULL OR delete_at > $3)
+        ORDER BY id DESC LIMIT $2
+        """,
         row => RestJson.Deserialize<PlayerGameHistoryDto>(row.GetString(0))!,
-        playerId, GamesShown);
+        playerId, GamesShown, options.Clock.GetUtcNow().UtcTicks);
 
     public int CountGamesOn(Guid mapId) => (int)database.Number("SELECT count(*) FROM games WHERE map = $1", mapId);
 }

@@ -167,7 +167,7 @@ public sealed class AccountTests : ServerTest
         var map = (await ann.Get<GetPresetMapsResponse>("Game/GetPresetMaps")).Maps[0];
         var details = (await ann.Post<GetGameMapDetailsResponse>(
             "Game/GetGameMapDetails", new GetGameMapDetailsRequest { MapId = map.MapId })).GameMapDetails;
-        await ann.Post<SaveMapResponse>("Game/SaveMap", new SaveMapRequest
+        var saved = (await ann.Post<SaveMapResponse>("Game/SaveMap", new SaveMapRequest
         {
             PlayerCreatedGameMap = new()
             {
@@ -178,13 +178,26 @@ public sealed class AccountTests : ServerTest
                 SizeX = details.SizeX,
                 SizeY = details.SizeY,
             },
-        });
+        })).GameMapDetails;
         var date = (await ann.Call<DeletePlayerResponse>(HttpMethod.Delete, "Player/DeletePlayer")).WillBeDeletedAt;
         Assert.Equal((1, 1), (Count("accounts"), Count("maps")));
 
+        // Due, with the next purge still some seconds away: the map is nobody's already.
+        Clock.SetUtcNow(date - TimeSpan.FromSeconds(30));
+        Clock.Advance(TimeSpan.FromSeconds(31));
+        Assert.Equal((1, 1), (Count("accounts"), Count("maps")));
+        await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
+        var ben = await Guest("ben");
+        await Expect(
+            MetaErrorsType.MapNotFound,
+            ben.Post<GetGameMapDetailsResponse>("Game/GetGameMapDetails", new GetGameMapDetailsRequest { MapId = saved.MapId }));
+        Assert.Empty((await ben.Post<GetAnotherPlayerMapsResponse>(
+            "Game/GetAnotherPlayerMaps", new GetAnotherPlayerMapsRequest { PlayerId = ann.Profile.PlayerId })).Maps);
+
         Clock.SetUtcNow(date + TimeSpan.FromMinutes(1));
 
-        Assert.Equal((0, 0), (Count("accounts"), Count("maps")));
+        // Only ben's account is left.
+        Assert.Equal((1, 0), (Count("accounts"), Count("maps")));
     }
 
     [Theory]
