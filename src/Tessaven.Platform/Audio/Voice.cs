@@ -17,7 +17,7 @@ internal sealed class Voice(AudioClip clip, bool isOneShot)
     {
         if (clip.Samples is not { } samples)
         {
-            clip.RenderInBackground();
+            clip.PrepareInBackground();
             return;
         }
 
@@ -25,8 +25,8 @@ internal sealed class Voice(AudioClip clip, bool isOneShot)
         for (var frame = 0; frame < frames && !IsOver; frame++)
         {
             var gain = float.Lerp(fromGain, toGain, (float)frame / frames);
-            output[frame * 2] += samples[_position * 2] * gain;
-            output[frame * 2 + 1] += samples[_position * 2 + 1] * gain;
+            output[frame * 2] += AudioClip.ToFloat(samples[_position * 2]) * gain;
+            output[frame * 2 + 1] += AudioClip.ToFloat(samples[_position * 2 + 1]) * gain;
             if (++_position == _frames && loop)
                 _position = 0;
         }

@@ -78,7 +78,7 @@ public sealed class AudioMixerTests
     private static AudioClip Clip(params float[] frames)
     {
         var clip = new AudioClip("test", () => new Recording(frames));
-        clip.Render();
+        clip.Prepare();
         return clip;
     }
 

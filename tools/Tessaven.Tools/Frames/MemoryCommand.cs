@@ -33,11 +33,13 @@ internal static class MemoryCommand
         using var screen = new GuestScreen(window) { Stride = FramesPerDrawing };
         await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup { Host = screen.Client, KeepsLog = false });
         var (rssMbByMatch, heapMbByMatch) = (new List<long>(), new List<long>());
+        var residentByKindMb = new Dictionary<string, long>();
         while (rssMbByMatch.Count < Matches)
         {
             await game.EnterServerMatch(computerPlayers: 3);
             await game.FinishSetup();
             rssMbByMatch.Add(await PlayOn(game, screen, turns));
+            residentByKindMb = ResidentMemory.ByKind();
             await game.Click("MainMenu");
             await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
 
@@ -52,6 +54,7 @@ internal static class MemoryCommand
             rssMbByMatch,
             growthPercent = Math.Round(100.0 * rssMbByMatch[^1] / rssMbByMatch[1] - 100, 1),
             heapMbByMatch,
+            residentByKindMb,
             peakRssMb = WindowTool.PeakRssMb,
         };
     }
