@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tessaven.Platform.Loop;
 
 namespace Tessaven.Platform.Audio;
@@ -8,8 +9,8 @@ public interface ISound
     /// <summary>In seconds.</summary>
     double Length { get; }
 
-    /// <summary>Left and right samples in turn, at <see cref="AudioClip.SampleRate"/>.</summary>
-    float[] Render();
+    /// <summary>Writes left and right samples in turn, at <see cref="AudioClip.SampleRate"/>, over zeros.</summary>
+    void Render(Span<float> samples);
 }
 
 /// <summary>
@@ -24,7 +25,7 @@ public sealed class AudioClip(string name, Func<ISound> load)
     private const float FullScale = short.MaxValue;
 
     private readonly Lazy<ISound> _sound = new(load);
-    private volatile short[]? _samples;
+    private volatile Pcm? _pcm;
     private int _isRendering;
 
     public string Name => name;
@@ -32,16 +33,25 @@ public sealed class AudioClip(string name, Func<ISound> load)
     /// <summary>In seconds.</summary>
     public double Length => _sound.Value.Length;
 
-    /// <summary>Null until the clip has been prepared.</summary>
-    internal short[]? Samples => _samples;
+    internal bool IsPrepared => _pcm is not null;
+
+    /// <summary>Empty until the clip has been prepared.</summary>
+    internal ReadOnlySpan<short> Samples => _pcm is { } pcm ? pcm.Samples : default;
+
+    private int SampleCount => FramesIn(_sound.Value.Length) * Channels;
 
     public static int FramesIn(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>The sound at full precision, rendered anew, for those who measure or write it.</summary>
-    public float[] Render() => _sound.Value.Render();
+    public float[] Render()
+    {
+        var samples = new float[SampleCount];
+        _sound.Value.Render(samples);
+        return samples;
+    }
 
     /// <summary>Renders the clip for the mixer, once.</summary>
-    public void Prepare() => _samples ??= Quantise(Render());
+    public void Prepare() => _pcm ??= Pcm.Render(_sound.Value, SampleCount);
 
     public override string ToString() => name;
 
@@ -49,15 +59,45 @@ public sealed class AudioClip(string name, Func<ISound> load)
 
     internal void PrepareInBackground()
     {
-        if (_samples is null && Interlocked.Exchange(ref _isRendering, 1) == 0)
+        if (_pcm is null && Interlocked.Exchange(ref _isRendering, 1) == 0)
             Task.Run(Prepare).Forget();
     }
 
-    private static short[] Quantise(float[] samples)
+    // The floats are turned into 16 bits where they lie, outside the collector's heap: a loop never takes more than its
+    // floats, and their pages go back to the system at once instead of at the collector's next full collection.
+    private sealed unsafe class Pcm
     {
-        var quantised = new short[samples.Length];
-        for (var index = 0; index < samples.Length; index++)
-            quantised[index] = (short)Math.Clamp(MathF.Round(samples[index] * FullScale), -FullScale, FullScale);
-        return quantised;
+        private readonly short* _start;
+        private readonly int _length;
+
+        private Pcm(short* start, int length)
+        {
+            _start = start;
+            _length = length;
+        }
+
+        ~Pcm() => NativeMemory.Free(_start);
+
+        public ReadOnlySpan<short> Samples => new(_start, _length);
+
+        public static Pcm Render(ISound sound, int count)
+        {
+            var floats = (float*)NativeMemory.AllocZeroed((nuint)count, sizeof(float));
+            try
+            {
+                sound.Render(new Span<float>(floats, count));
+            }
+            catch
+            {
+                NativeMemory.Free(floats);
+                throw;
+            }
+
+            // Each sample is written over floats that have already been read.
+            var samples = (short*)floats;
+            for (var index = 0; index < count; index++)
+                samples[index] = (short)Math.Clamp(MathF.Round(floats[index] * FullScale), -FullScale, FullScale);
+            return new Pcm((short*)NativeMemory.Realloc(floats, (nuint)count * sizeof(short)), count);
+        }
     }
 }

@@ -15,12 +15,13 @@ internal sealed class Voice(AudioClip clip, bool isOneShot)
     /// <summary>Adds the next stretch to the output. The gain slides, because a step in it would be heard as a click.</summary>
     public void MixInto(Span<float> output, bool loop, float fromGain, float toGain)
     {
-        if (clip.Samples is not { } samples)
+        if (!clip.IsPrepared)
         {
             clip.PrepareInBackground();
             return;
         }
 
+        var samples = clip.Samples;
         var frames = output.Length / AudioClip.Channels;
         for (var frame = 0; frame < frames && !IsOver; frame++)
         {
