@@ -107,10 +107,21 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         }
     }
 
+    // A look that finds nothing to drop allocates nothing, as a steady frame must not.
     private void DropUnused()
     {
-        foreach (var (key, raster) in _rasters.Where(entry => _frame - entry.Value.LastUsed >= UnusedFrames).ToList())
-            Drop(key, raster);
+        List<(string Key, int Width, int Height)>? unused = null;
+        foreach (var (key, raster) in _rasters)
+        {
+            if (_frame - raster.LastUsed >= UnusedFrames)
+                (unused ??= []).Add(key);
+        }
+
+        if (unused is null)
+            return;
+
+        foreach (var key in unused)
+            Drop(key, _rasters[key]);
     }
 
     private void Drop((string Key, int Width, int Height) key, Raster raster)
