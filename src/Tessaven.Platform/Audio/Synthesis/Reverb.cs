@@ -14,8 +14,9 @@ internal sealed class Reverb
         var room = new Reverb();
 
         // At the start of a loop the room still rings with its end.
+        var ringing = Math.Min(samples.Length, AudioClip.FramesIn(RingingSeconds) * AudioClip.Channels);
         if (isLoop)
-            room.Process(samples[^Math.Min(samples.Length, AudioClip.FramesIn(RingingSeconds) * AudioClip.Channels)..].ToArray(), amount);
+            room.Process(samples[^ringing..].ToArray(), amount);
         room.Process(samples, amount);
     }
 
