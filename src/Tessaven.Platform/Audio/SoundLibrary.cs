@@ -34,7 +34,7 @@ public sealed class SoundLibrary
     {
         const double briefSeconds = 0.6;
         foreach (var clip in Clips.Where(clip => clip.Length < briefSeconds))
-            clip.Render();
+            clip.Prepare();
     }
 
     private Score Load(string key) => _assets.ReadJson(Folder, key, json => new Score(Recipe.Parse(json), _instruments.Value));

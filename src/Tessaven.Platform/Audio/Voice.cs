@@ -15,18 +15,19 @@ internal sealed class Voice(AudioClip clip, bool isOneShot)
     /// <summary>Adds the next stretch to the output. The gain slides, because a step in it would be heard as a click.</summary>
     public void MixInto(Span<float> output, bool loop, float fromGain, float toGain)
     {
-        if (clip.Samples is not { } samples)
+        if (!clip.IsPrepared)
         {
-            clip.RenderInBackground();
+            clip.PrepareInBackground();
             return;
         }
 
+        var samples = clip.Samples;
         var frames = output.Length / AudioClip.Channels;
         for (var frame = 0; frame < frames && !IsOver; frame++)
         {
             var gain = float.Lerp(fromGain, toGain, (float)frame / frames);
-            output[frame * 2] += samples[_position * 2] * gain;
-            output[frame * 2 + 1] += samples[_position * 2 + 1] * gain;
+            output[frame * 2] += AudioClip.ToFloat(samples[_position * 2]) * gain;
+            output[frame * 2 + 1] += AudioClip.ToFloat(samples[_position * 2 + 1]) * gain;
             if (++_position == _frames && loop)
                 _position = 0;
         }

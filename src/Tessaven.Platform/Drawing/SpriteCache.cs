@@ -13,6 +13,10 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     private const long BudgetBytes = 160 << 20;
     private const int MaxSide = 4096;
 
+    // A raster that no frame has asked for in this long is of a scale or a colour that is no longer shown: after a
+    // zoom, a resize or a match with other colours. One that is wanted again is taken again, in a fraction of a frame.
+    private const long UnusedFrames = 600;
+
     private readonly ConcurrentDictionary<string, SKPicture?> _art = [];
     private readonly Dictionary<(string Key, int Width, int Height), Raster> _rasters = [];
     private long _bytes;
@@ -46,13 +50,18 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
             Load(key);
     }
 
-    /// <summary>Drops the rasters that have gone unused for longest, once there are too many.</summary>
+    /// <summary>Drops the rasters that have long gone unused, and those unused for longest once there are too many.</summary>
     public void EndFrame()
     {
         if (_bytes > BudgetBytes)
-            Trim();
+            Trim(BudgetBytes / 2);
+        else if (_frame % UnusedFrames == 0)
+            DropUnused();
         _frame++;
     }
+
+    /// <summary>The bytes that the rasters hold.</summary>
+    public long RasterBytes => _bytes;
 
     public void Dispose()
     {
@@ -87,17 +96,39 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         return surface.Snapshot();
     }
 
-    private void Trim()
+    private void Trim(long bytes)
     {
         foreach (var (key, raster) in _rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
         {
-            if (_bytes <= BudgetBytes / 2 || raster.LastUsed == _frame)
+            if (_bytes <= bytes || raster.LastUsed == _frame)
                 return;
 
-            _bytes -= raster.Image.Info.BytesSize;
-            raster.Image.Dispose();
-            _rasters.Remove(key);
+            Drop(key, raster);
         }
+    }
+
+    // A look that finds nothing to drop allocates nothing, as a steady frame must not.
+    private void DropUnused()
+    {
+        List<(string Key, int Width, int Height)>? unused = null;
+        foreach (var (key, raster) in _rasters)
+        {
+            if (_frame - raster.LastUsed >= UnusedFrames)
+                (unused ??= []).Add(key);
+        }
+
+        if (unused is null)
+            return;
+
+        foreach (var key in unused)
+            Drop(key, _rasters[key]);
+    }
+
+    private void Drop((string Key, int Width, int Height) key, Raster raster)
+    {
+        _bytes -= raster.Image.Info.BytesSize;
+        raster.Image.Dispose();
+        _rasters.Remove(key);
     }
 
     private SKPicture? Load(string key) => _art.GetOrAdd(key, static (key, cache) => cache.Parse(key), this);

@@ -43,6 +43,19 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void A_clip_is_played_as_it_was_rendered_to_within_a_step_of_16_bits()
+    {
+        var frames = Enumerable.Range(0, 5000).Select(frame => 0.6f * MathF.Sin(frame / 7f)).ToArray();
+        _source.Clip = Clip(frames);
+        _source.Play();
+
+        var output = new float[frames.Length * AudioClip.Channels];
+        _mixer.Mix(output);
+
+        Assert.All(output.Index(), sample => Assert.Equal(frames[sample.Index / 2], sample.Item, 1.0 / short.MaxValue));
+    }
+
+    [Fact]
     public void Many_loud_sounds_stay_within_full_scale()
     {
         for (var count = 0; count < 8; count++)
@@ -78,7 +91,7 @@ public sealed class AudioMixerTests
     private static AudioClip Clip(params float[] frames)
     {
         var clip = new AudioClip("test", () => new Recording(frames));
-        clip.Render();
+        clip.Prepare();
         return clip;
     }
 
@@ -93,6 +106,10 @@ public sealed class AudioMixerTests
     {
         public double Length => (double)frames.Length / AudioClip.SampleRate;
 
-        public float[] Render() => [.. frames.SelectMany(frame => new[] { frame, frame })];
+        public void Render(Span<float> samples)
+        {
+            for (var frame = 0; frame < frames.Length; frame++)
+                samples[2 * frame] = samples[2 * frame + 1] = frames[frame];
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.StateMachine;
+using Tessaven.Platform.Scene;
 using Tessaven.Platform.Sdl;
 using Tessaven.Tools.Headless;
 
@@ -33,12 +34,14 @@ internal static class MemoryCommand
         using var screen = new GuestScreen(window) { Stride = FramesPerDrawing };
         await using var game = await HeadlessGame.StartAtMainMenu(new GameSetup { Host = screen.Client, KeepsLog = false });
         var (rssMbByMatch, heapMbByMatch) = (new List<long>(), new List<long>());
+        var residentByKindMb = new Dictionary<string, long>();
         while (rssMbByMatch.Count < Matches)
         {
             await game.EnterServerMatch(computerPlayers: 3);
             await game.FinishSetup();
             rssMbByMatch.Add(await PlayOn(game, screen, turns));
-            await game.Click("MainMenu");
+            residentByKindMb = ResidentMemory.ByKind();
+            await ClickWhenStill(game, "MainMenu");
             await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
 
             // What a match leaves behind in the menu, apart from what the runtime keeps for later.
@@ -52,6 +55,7 @@ internal static class MemoryCommand
             rssMbByMatch,
             growthPercent = Math.Round(100.0 * rssMbByMatch[^1] / rssMbByMatch[1] - 100, 1),
             heapMbByMatch,
+            residentByKindMb,
             peakRssMb = WindowTool.PeakRssMb,
         };
     }
@@ -75,6 +79,19 @@ internal static class MemoryCommand
         }
 
         return resident >> 20;
+    }
+
+    // The podium grows into place, and a press on a button that has moved away by its release is no click.
+    private static async Task ClickWhenStill(HeadlessGame game, string name)
+    {
+        Rect? last = null;
+        await game.Until(() =>
+        {
+            var now = game.Host.CanClick(name) ? game.Host.Find(name).WorldRect : (Rect?)null;
+            (var before, last) = (last, now);
+            return now is not null && now == before;
+        });
+        await game.Click(name);
     }
 
     private static async Task LookAtPopups(HeadlessGame game, GuestScreen screen)

@@ -9,17 +9,18 @@ internal sealed class Reverb
 
     private readonly DelayLine[] _lines = [new(1_327), new(1_801), new(2_339), new(2_971)];
 
-    public static void Apply(float[] samples, float amount, bool isLoop)
+    public static void Apply(Span<float> samples, float amount, bool isLoop)
     {
         var room = new Reverb();
 
         // At the start of a loop the room still rings with its end.
+        var ringing = Math.Min(samples.Length, AudioClip.FramesIn(RingingSeconds) * AudioClip.Channels);
         if (isLoop)
-            room.Process(samples[^Math.Min(samples.Length, AudioClip.FramesIn(RingingSeconds) * AudioClip.Channels)..], amount);
+            room.Process(samples[^ringing..].ToArray(), amount);
         room.Process(samples, amount);
     }
 
-    private void Process(float[] samples, float amount)
+    private void Process(Span<float> samples, float amount)
     {
         for (var index = 0; index < samples.Length; index += AudioClip.Channels)
         {

@@ -31,9 +31,8 @@ internal sealed class Score : ISound
 
     private bool IsLoop => _recipe.LoopSteps > 0;
 
-    public float[] Render()
+    public void Render(Span<float> samples)
     {
-        var samples = new float[AudioClip.FramesIn(Length) * AudioClip.Channels];
         var longestNote = _notes.Max(played => played.Note.Length * _recipe.Step + played.Instrument.Release);
         var buffer = new float[AudioClip.FramesIn(longestNote)];
         var random = new Random(Seed);
@@ -47,11 +46,10 @@ internal sealed class Score : ISound
         if (_recipe.Reverb > 0)
             Reverberate(samples);
         Level(samples);
-        return samples;
     }
 
     // What rings on past the end of a loop is laid over its beginning, so the seam is like any other moment.
-    private static void Place(float[] samples, Span<float> note, double start, float gain, float pan)
+    private static void Place(Span<float> samples, Span<float> note, double start, float gain, float pan)
     {
         var (right, left) = MathF.SinCos((pan + 1) * MathF.PI / 4);
         var index = AudioClip.FramesIn(start) * AudioClip.Channels % samples.Length;
@@ -64,7 +62,7 @@ internal sealed class Score : ISound
         }
     }
 
-    private void Reverberate(float[] samples)
+    private void Reverberate(Span<float> samples)
     {
         Reverb.Apply(samples, _recipe.Reverb, IsLoop);
         if (IsLoop)
@@ -75,11 +73,11 @@ internal sealed class Score : ISound
             samples[^(fromEnd + 1)] *= (float)fromEnd / tail;
     }
 
-    private void Level(float[] samples)
+    private void Level(Span<float> samples)
     {
         var wanted = Math.Pow(10, (_recipe.Loudness - Meter.Loudness(samples)) / 20);
         var gain = (float)Math.Min(wanted, PeakCeiling / Meter.Peak(samples));
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
             sample *= gain;
     }
 }
