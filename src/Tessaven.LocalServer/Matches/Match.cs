@@ -82,11 +82,13 @@ internal sealed class Match : IInnerActionsLogic
         // A forfeit may have been queued ahead of this request.
         OperationRefusedException.Require(
             !_departed.Contains(playerId), OperationErrorType.GameNotFound, "You have left the match.");
-        _room.Present.Add(playerId);
+        var isReturning = _room.Present.Add(playerId);
         _movesMissed.Remove(playerId);
         foreach (var message in HasStarted ? await ReplayForAsync(playerId) : [new GameInitializeEvent()])
             _room.SendTo(playerId, message);
-        await _engine.SetPlayerOnline(playerId, true);
+        // Only a return is news to the others; a client may ask for the board again as often as it likes.
+        if (isReturning)
+            await _engine.SetPlayerOnline(playerId, true);
     });
 
     public Task StepAwayAsync(Guid playerId) =>

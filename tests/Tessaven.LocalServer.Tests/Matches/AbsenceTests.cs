@@ -20,13 +20,17 @@ public sealed class AbsenceTests : MatchTest
     [Fact]
     public async Task The_turn_limit_throws_and_ends_the_turn_and_a_rejoin_does_not_extend_it()
     {
-        var (ann, ben, _) = await InPlay();
+        var (ann, ben, id) = await InPlay();
         await Pass(59, ann, ben);
         await DropUnder(ann, ben);
         ben.Events.Clear();
         await Rejoin(ann);
+        // Asking for the board again, however often, tells the others nothing new.
+        for (var again = 0; again < 3; again++)
+            await ann.Do(Game.Connect, new GameConnectOperation { GameId = id });
         await Settle(ben);
         Assert.IsType<PlayerOnlineEvent>(Assert.Single(ben.Events));
+        Assert.Equal(4, ann.All<GameStartedEvent>().Count());
 
         await Pass(1, ann, ben);
 
