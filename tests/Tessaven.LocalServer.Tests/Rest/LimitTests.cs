@@ -52,8 +52,9 @@ public sealed class LimitTests : ServerTest
     public async Task Lobbies_and_matches_left_to_the_computer_count_against_their_opener_and_address()
     {
         var (ann, ben, cas) = (await Online("ann"), await Online("ben"), await Online("cas"));
-        await LeaveToTheComputer(ann);
-        await LeaveToTheComputer(ann);
+        var (dan, eve) = (await Elsewhere("dan"), await Elsewhere("eve"));
+        await LeaveToTheComputer(ann, dan);
+        await LeaveToTheComputer(ann, eve);
 
         await ann.IsRefused(Full, Lobby.Create, new LobbyCreateOperation { Options = Options() });
         await ann.IsRefused(Full, Lobby.Join, new LobbyJoinOperation { GameType = GameType.Live });
@@ -62,14 +63,32 @@ public sealed class LimitTests : ServerTest
 
         await ben.Do(Lobby.Leave);
         await Gather([cas]);
+
+        // A match ends once the last person in it has gone, and its share with it.
+        await dan.Do(Game.Leave);
+        await Gather([ann]);
     }
 
-    private async Task LeaveToTheComputer(TestClient player)
+    /// <summary>
+    /// The opener leaves a match to the computer while another person plays on, so that it runs until that person goes.
+    /// A match that every person has left is over.
+    /// </summary>
+    private async Task LeaveToTheComputer(TestClient opener, TestClient stayer)
     {
-        await Gather([player], bots: 1);
-        await player.Do(Lobby.StartGame);
-        await Pass(3, player);
-        await player.Do(Game.Leave);
+        await Gather([opener, stayer], bots: 1);
+        await opener.Do(Lobby.StartGame);
+        await stayer.Do(Lobby.ChangeReadyState, new LobbyUpdateReadyStateOperation { IsReady = true });
+        await Pass(1, opener, stayer);
+        await opener.Do(Game.Leave);
+    }
+
+    /// <summary>Another machine's player, who takes nothing of this address's share.</summary>
+    private async Task<TestClient> Elsewhere(string device)
+    {
+        var client = NewClient(OtherMachine);
+        await client.LogInAsGuest(device);
+        await client.Connect();
+        return client;
     }
 
     private Task RequestCode(string address, IPAddress? from = null) =>
