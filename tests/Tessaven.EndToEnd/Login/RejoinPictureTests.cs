@@ -90,7 +90,8 @@ public sealed class RejoinPictureTests
             await game.Settle();
         }
 
-        Assert.Equal("Your turn: throw the dice", game.Prompt);
+        // The server lays the road that was sat out after the village, and its news may come a frame later.
+        await game.Until(() => game.Prompt == "Your turn: throw the dice");
         Assert.DoesNotContain(["HeatPoint", "RoadPreview", "BridgePreview"], game.Host.IsShown);
         await PlayOn(game);
     }
