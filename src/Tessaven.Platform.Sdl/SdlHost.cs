@@ -70,13 +70,17 @@ public sealed class SdlHost : IDisposable
     public void ShowFrame()
     {
         var (stage, width, height) = (Guest ?? Stage, (int)_window.Size.X, (int)_window.Size.Y);
+        var isShown = true;
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
             var parts = Guest is not null && Stage.NeedsDraw ? null : stage.FindChangedParts();
-            if (parts is not null && _window.Surface.BeginChanges(width, height) is { } kept)
+            if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
                 stage.DrawParts(kept, parts);
+
+                // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.
+                isShown = parts.Count > 0;
             }
             else
             {
@@ -90,6 +94,9 @@ public sealed class SdlHost : IDisposable
         {
             Loop.Log.Write(exception);
         }
+
+        if (!isShown)
+            return;
 
         _window.Surface.Present();
         FrameShown?.Invoke();
