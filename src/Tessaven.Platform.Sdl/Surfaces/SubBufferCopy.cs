@@ -11,10 +11,12 @@ internal sealed unsafe class SubBufferCopy
 {
     private const int GlxScreen = 0x800C;
     private const string Extension = "GLX_MESA_copy_sub_buffer";
+    private const int MostCopies = 4;
 
     private readonly nint _display;
     private readonly nint _drawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _copy;
+    private readonly List<Rect> _shown = [];
 
     private SubBufferCopy(nint display, nint drawable, nint copy)
     {
@@ -64,14 +66,39 @@ internal sealed unsafe class SubBufferCopy
     /// <summary>Shows the parts, in pixels from the top left, of a back buffer of the given height that GL has flushed.</summary>
     public void Show(IReadOnlyList<Rect> parts, int height)
     {
-        for (var index = 0; index < parts.Count; index++)
+        _shown.Clear();
+        _shown.AddRange(parts);
+        MergeDown(_shown);
+        foreach (var part in _shown)
         {
-            var part = parts[index];
             var (x, top) = ((int)MathF.Floor(part.Min.X), (int)MathF.Floor(part.Min.Y));
             var (width, bottom) = ((int)MathF.Ceiling(part.Max.X) - x, (int)MathF.Ceiling(part.Max.Y));
             if (width > 0 && bottom > top)
                 _copy(_display, _drawable, x, height - bottom, width, bottom - top);
         }
+    }
+
+    // Each copy waits for the display to take it, which costs more than the pixels of a few small parts together.
+    private static void MergeDown(List<Rect> parts)
+    {
+        while (parts.Count > MostCopies)
+        {
+            var (best, bestAdded) = ((0, 1), float.MaxValue);
+            for (var first = 0; first < parts.Count; first++)
+            {
+                for (var second = first + 1; second < parts.Count; second++)
+                {
+                    var added = AreaOf(parts[first].Union(parts[second])) - AreaOf(parts[first]) - AreaOf(parts[second]);
+                    if (added < bestAdded)
+                        (best, bestAdded) = ((first, second), added);
+                }
+            }
+
+            parts[best.Item1] = parts[best.Item1].Union(parts[best.Item2]);
+            parts.RemoveAt(best.Item2);
+        }
+
+        static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
     }
 
     private static bool TryLoadGlx(out nint library) =>
