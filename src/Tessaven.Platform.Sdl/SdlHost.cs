@@ -19,6 +19,8 @@ public sealed class SdlHost : IDisposable
     private readonly NativeHeap _heap = new();
     private double _nextFrameAt;
     private bool _wasAtRest;
+    private bool _hasShownFrame;
+    private int _isResting;
 
     /// <exception cref="SdlException">There is no display, or it gives no window.</exception>
     public SdlHost(WindowOptions options, string dataPath, ILogSink log)
@@ -33,6 +35,7 @@ public sealed class SdlHost : IDisposable
         Platform = new PlatformServices(new FrameLoop(TimeProvider.System, log), _window, dataPath, assets);
         Stage = Loop.Run(() => new Stage(Platform));
         _audio = new SdlAudioOutput(Platform.Audio, log);
+        Loop.WorkPosted = WakeFromRest;
         Loop.Run(() => FinishOpening(icon).Forget());
     }
 
@@ -58,6 +61,7 @@ public sealed class SdlHost : IDisposable
         while (!Loop.HasQuit)
         {
             PumpEvents();
+            _hasShownFrame = false;
             Loop.Tick();
             if (Stage.NeedsDraw && !Loop.IsPaused)
                 ShowFrame();
@@ -70,13 +74,17 @@ public sealed class SdlHost : IDisposable
     public void ShowFrame()
     {
         var (stage, width, height) = (Guest ?? Stage, (int)_window.Size.X, (int)_window.Size.Y);
+        var isShown = _hasShownFrame = true;
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
             var parts = Guest is not null && Stage.NeedsDraw ? null : stage.FindChangedParts();
-            if (parts is not null && _window.Surface.BeginChanges(width, height) is { } kept)
+            if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
                 stage.DrawParts(kept, parts);
+
+                // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.
+                isShown = parts.Count > 0;
             }
             else
             {
@@ -90,6 +98,9 @@ public sealed class SdlHost : IDisposable
         {
             Loop.Log.Write(exception);
         }
+
+        if (!isShown)
+            return;
 
         _window.Surface.Present();
         FrameShown?.Invoke();
@@ -154,6 +165,37 @@ public sealed class SdlHost : IDisposable
     {
         var now = Loop.RealTime;
         _nextFrameAt = Math.Max(_nextFrameAt + 1.0 / Math.Max(Loop.TargetFrameRate, 1), now);
-        Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
+
+        // Noted before the queue is looked at, so that work posted from now on wakes the rest.
+        Interlocked.Exchange(ref _isResting, _hasShownFrame ? 0 : 1);
+        if (_hasShownFrame || Loop.IsNextFrameDue || Guest?.Loop.IsNextFrameDue == true)
+        {
+            _isResting = 0;
+            Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
+            return;
+        }
+
+        // A frame that changed nothing is followed by none until input, posted work or the next step of ambient motion.
+        var restUntil = Math.Max(_nextFrameAt, now + (Guest ?? Stage).Loop.SecondsToNextAmbientFrame);
+        unsafe
+        {
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(1000 * (restUntil - now)));
+        }
+
+        _isResting = 0;
+        _nextFrameAt = Loop.RealTime;
+    }
+
+    // Called on the thread that posted.
+    private void WakeFromRest()
+    {
+        if (Volatile.Read(ref _isResting) == 0)
+            return;
+
+        var wake = new SDL_Event { type = (uint)SDL_EVENT_USER };
+        unsafe
+        {
+            SDL_PushEvent(&wake);
+        }
     }
 }

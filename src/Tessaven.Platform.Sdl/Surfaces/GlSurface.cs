@@ -1,5 +1,7 @@
+using System.Numerics;
 using SDL;
 using SkiaSharp;
+using Tessaven.Platform.Scene;
 using static SDL.SDL3;
 
 namespace Tessaven.Platform.Sdl.Surfaces;
@@ -16,11 +18,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRGlInterface? _functions;
     private readonly GRContext _context;
     private readonly KeptFrame _kept;
+    private readonly SubBufferCopy? _subBuffer;
+    private readonly List<Rect> _shownParts = [];
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
     private bool _isKeptCurrent;
     private bool _showsKept;
+    private bool _showsParts;
 
     public GlSurface(SDL_Window* window, bool waitsForDisplay)
     {
@@ -41,6 +46,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         _context = context;
         _kept = new KeptFrame(context, StencilBits);
+        _subBuffer = SubBufferCopy.ForCurrentContext();
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
     }
 
@@ -57,14 +63,35 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
         var window = OpenTarget(width, height);
+        if (_subBuffer is not null)
+        {
+            // Shown without a swap, the back buffer still holds this frame when the next one comes.
+            _isKeptCurrent = _showsParts = keeps;
+            _shownParts.Clear();
+            if (keeps)
+                _shownParts.Add(new Rect(Vector2.Zero, new Vector2(width, height)));
+            return window;
+        }
+
         var kept = keeps ? _kept.TryOpen(width, height) : null;
         _isKeptCurrent = _showsKept = kept is not null;
         return kept ?? window;
     }
 
-    public SKCanvas? BeginChanges(int width, int height)
+    public SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts)
     {
-        if (!_isKeptCurrent || _target?.Size != new SKSizeI(width, height) || _kept.Canvas(width, height) is not { } kept)
+        if (!_isKeptCurrent || _target?.Size != new SKSizeI(width, height))
+            return null;
+
+        if (_subBuffer is not null)
+        {
+            _showsParts = true;
+            _shownParts.Clear();
+            _shownParts.AddRange(parts);
+            return _canvas;
+        }
+
+        if (_kept.Canvas(width, height) is not { } kept)
             return null;
 
         _showsKept = true;
@@ -87,9 +114,21 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         _context.Flush();
-        if (_showsKept)
-            _kept.CopyToWindow();
-        SDL_GL_SwapWindow(_window);
+        if (_showsParts && _subBuffer is not null && _target is { } target)
+        {
+            _subBuffer.Show(_shownParts, target.Height);
+            _showsParts = false;
+        }
+        else
+        {
+            if (_showsKept)
+                _kept.CopyToWindow();
+            SDL_GL_SwapWindow(_window);
+
+            // A swap leaves the back buffer as the driver likes.
+            _isKeptCurrent &= _subBuffer is null;
+        }
+
         _context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Sdl.Surfaces;
 
@@ -10,8 +11,11 @@ internal interface IWindowSurface : IDisposable
     /// <summary>A canvas for a whole frame. A frame that is kept stays there for the next one to draw its changes on.</summary>
     SKCanvas BeginFrame(int width, int height, bool keeps = false);
 
-    /// <summary>The canvas that still holds the frame before, to draw only what has changed; null when there is none.</summary>
-    SKCanvas? BeginChanges(int width, int height);
+    /// <summary>
+    /// The canvas that still holds the frame before, to draw only the parts that have changed, which are then all that is
+    /// shown; null when there is none.
+    /// </summary>
+    SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts);
 
     void Present();
 }

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Tessaven.Platform.Scene;
 using static SDL.SDL3;
 
 namespace Tessaven.Platform.Sdl.Surfaces;
@@ -13,7 +14,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "raster";
 
-    public SKCanvas? BeginChanges(int width, int height) =>
+    public SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts) =>
         _canvas is not null && _pixels?.Width == width && _pixels.Height == height ? _canvas : null;
 
     // The pixels are the processor's own, and stay from one frame to the next.

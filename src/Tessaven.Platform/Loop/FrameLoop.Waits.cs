@@ -10,12 +10,19 @@ public sealed partial class FrameLoop
 
     private readonly WaitList _waits = new();
     private readonly WaitList _fixedStepWaits = new();
+    private long _lastFrameWaitedFor;
+
+    /// <summary>
+    /// Whether the next frame has work that counts frames, or was posted for it: a host must not rest before it then.
+    /// </summary>
+    public bool IsNextFrameDue => FrameCount < _lastFrameWaitedFor || _context.HasPosted;
 
     public Task NextFrame(CancellationToken cancellation = default) => DelayFrames(1, cancellation);
 
     public Task DelayFrames(int frames, CancellationToken cancellation = default)
     {
         var due = FrameCount + frames;
+        _lastFrameWaitedFor = Math.Max(_lastFrameWaitedFor, due);
         return _waits.Add(() => FrameCount >= due, cancellation);
     }
 

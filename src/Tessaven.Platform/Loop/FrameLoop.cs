@@ -25,6 +25,7 @@ public sealed partial class FrameLoop
     private long _lastFrameAt;
     private float _fixedTimeOwed;
     private double _previousTime;
+    private int _fastestAmbientRate;
 
     public FrameLoop(TimeProvider clock, ILogSink? log = null)
     {
@@ -87,6 +88,29 @@ public sealed partial class FrameLoop
     /// <summary><see cref="Time"/> as ambient motion at a rate of its own sees it.</summary>
     public double AmbientTimeAt(int framesPerSecond) => AmbientTimeAt(Time, framesPerSecond);
 
+    /// <summary>
+    /// Seconds on the clock until the ambient motion of this frame next moves on, at the fastest rate that any of it
+    /// took: a host whose frame changed nothing need not tick again before then unless something wakes it.
+    /// </summary>
+    public double SecondsToNextAmbientFrame
+    {
+        get
+        {
+            var rate = Math.Max(Math.Max(AmbientFrameRate, _fastestAmbientRate), 1);
+            var next = (Math.Floor(Time * rate + TimeTolerance) + 1) / rate;
+            return TimeScale > 0 ? (next - Time) / TimeScale : 1.0 / rate;
+        }
+    }
+
+    /// <summary>
+    /// Called on whichever thread posts work for the main thread, so that a host that waits for input wakes for it too.
+    /// </summary>
+    public Action? WorkPosted
+    {
+        get => _context.Posted;
+        set => _context.Posted = value;
+    }
+
     /// <summary>Seconds on the clock since the start, whatever the time scale and however long the frames took.</summary>
     public double RealTime => Clock.GetElapsedTime(_startedAt).TotalSeconds;
 
@@ -143,6 +167,7 @@ public sealed partial class FrameLoop
     private void AdvanceTime()
     {
         var now = Clock.GetTimestamp();
+        _fastestAmbientRate = 0;
         UnscaledDeltaTime = Math.Min((float)Clock.GetElapsedTime(_lastFrameAt, now).TotalSeconds, MaxDeltaTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
         Time += DeltaTime;
@@ -152,6 +177,9 @@ public sealed partial class FrameLoop
         _lastFrameAt = now;
         FrameCount++;
     }
+
+    /// <summary>Notes that ambient motion at this rate runs in this frame.</summary>
+    internal void NoteAmbientRate(int framesPerSecond) => _fastestAmbientRate = Math.Max(_fastestAmbientRate, framesPerSecond);
 
     private static double AmbientTimeAt(double time, int framesPerSecond) =>
         Math.Floor(time * Math.Max(framesPerSecond, 1) + TimeTolerance) / Math.Max(framesPerSecond, 1);

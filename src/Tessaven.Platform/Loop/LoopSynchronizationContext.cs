@@ -8,7 +8,16 @@ internal sealed class LoopSynchronizationContext(ILogSink log) : Synchronization
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
     private int _dueThisFrame;
 
-    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+    public bool HasPosted => !_posted.IsEmpty;
+
+    /// <summary>Called on the posting thread after each post.</summary>
+    public Action? Posted { get; set; }
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _posted.Enqueue((d, state));
+        Posted?.Invoke();
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -129,8 +129,12 @@ public sealed class Tween
             return;
         }
 
-        if (_ambientFrameRate is { } rate && !(rate > 0 ? _loop.IsAmbientFrameAt(rate) : _loop.IsAmbientFrame))
-            return;
+        if (_ambientFrameRate is { } rate)
+        {
+            _loop.NoteAmbientRate(rate);
+            if (!(rate > 0 ? _loop.IsAmbientFrameAt(rate) : _loop.IsAmbientFrame))
+                return;
+        }
 
         var time = (float)(loops % 1);
         _apply(_ease.Evaluate(_loopType == LoopType.Yoyo && loops % 2 >= 1 ? 1 - time : time));

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
+using Tessaven.Platform.Tweens;
 
 namespace Tessaven.Platform.Tests.Loop;
 
@@ -160,5 +161,34 @@ public sealed class FrameLoopTests
         Assert.Equal(["tick 2", "once 3", "tick 4", "tick 6"], _calls);
 
         void Note(object? name) => _calls.Add($"{name} {clock.GetElapsedTime(0).Seconds}");
+    }
+
+    [Fact]
+    public async Task A_host_may_rest_until_the_next_step_of_ambient_motion_but_not_while_frames_are_counted_or_work_is_posted()
+    {
+        var woken = 0;
+        _loop.WorkPosted = () => Interlocked.Increment(ref woken);
+        _loop.Step(TimeSpan.FromSeconds(0.01));
+        Assert.Equal(1.0 / 15 - 0.01, _loop.SecondsToNextAmbientFrame, 4);
+        Assert.False(_loop.IsNextFrameDue);
+
+        // The fastest ambient motion running sets how soon its next step comes.
+        _loop.Run(() => { Tween.Run(1, _ => { }).SetLoops(Tween.Forever).SetAmbient(30); });
+        _loop.Step(TimeSpan.FromSeconds(0.01));
+        Assert.Equal(1.0 / 30 - 0.02, _loop.SecondsToNextAmbientFrame, 4);
+
+        var counted = _loop.DelayFrames(2);
+        _loop.Step();
+        Assert.True(_loop.IsNextFrameDue);
+        _loop.Step();
+        Assert.True(counted.IsCompleted);
+        Assert.False(_loop.IsNextFrameDue);
+
+        await Task.Run(() => _loop.Post(() => _calls.Add("posted")));
+        Assert.Equal(1, woken);
+        Assert.True(_loop.IsNextFrameDue);
+        _loop.Step();
+        Assert.Equal(["posted"], _calls);
+        Assert.False(_loop.IsNextFrameDue);
     }
 }
