@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
@@ -58,11 +59,14 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     }
 
     /// <summary>Where the node and all below it may draw, shadows included, in the space of the matrix.</summary>
-    internal static Rect? InkOf(Node node, in Matrix3x2 matrix)
+    internal Rect? InkOf(Node node, in Matrix3x2 matrix)
     {
         var drawsNothing = node.GetType() == typeof(Node) && node is { Skin: null, ClipsChildren: false };
         var shadow = Math.Max((node.Skin?.Elevation ?? 0) * ShadowReachPerElevation, LeastOverhang);
-        Rect? ink = drawsNothing ? null : node.LocalRect.Inflate(shadow).Transform(matrix);
+        Rect? ink = drawsNothing ? null
+            : node is Image { Skin: null, Sprite: { } sprite } image && node.GetType() == typeof(Image)
+                ? InkOf(image, sprite)?.Transform(matrix)
+                : node.LocalRect.Inflate(shadow).Transform(matrix);
         if (node.ClipsChildren)
             return ink;
 
@@ -73,6 +77,24 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
 
         return ink;
+    }
+
+    // A sprite such as a wave or a ring leaves most of its box empty, and only what it draws changes when it moves or fades.
+    private Rect? InkOf(Image image, Sprite sprite)
+    {
+        if (sprites.SizeOf(sprite) is not { } natural || sprites.InkOf(sprite) is not { } share)
+            return null;
+
+        var box = image.LocalRect;
+        var ratio = box.Size / natural;
+        var size = image.Fit == SpriteFit.Stretch ? box.Size
+            : natural * (image.Fit == SpriteFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
+        var corner = box.Size / 2 - size / 2;
+        var (min, max) = (Vector2.Max(corner + share.Min * size, Vector2.Zero), Vector2.Min(corner + share.Max * size, box.Size));
+        if (min.X > max.X || min.Y > max.Y)
+            return null;
+
+        return new Rect(new(box.Min.X + min.X, box.Max.Y - max.Y), new(box.Min.X + max.X, box.Max.Y - min.Y)).Inflate(1);
     }
 
     private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
@@ -200,7 +222,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     }
 
     // Where the picture at this scale would map from, and the pixels it would need.
-    private static (Matrix3x2 ToImage, SKImageInfo Info)? Frame(Node node, float scale, Vector2 pivotPixel)
+    private (Matrix3x2 ToImage, SKImageInfo Info)? Frame(Node node, float scale, Vector2 pivotPixel)
     {
         var toImage = new Matrix3x2(scale, 0, 0, -scale, pivotPixel.X, pivotPixel.Y);
         if (InkOf(node, toImage) is not { Size: { X: < MaxLayerSide, Y: < MaxLayerSide } } ink)

@@ -4,6 +4,7 @@ using SkiaSharp;
 using Svg.Skia;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
@@ -17,8 +18,12 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     // zoom, a resize or a match with other colours. One that is wanted again is taken again, in a fraction of a frame.
     private const long UnusedFrames = 600;
 
+    // Where a piece of art draws is found on a raster this large, and widened by one of its pixels.
+    private const int InkMeasureSide = 128;
+
     private readonly ConcurrentDictionary<string, SKPicture?> _art = [];
     private readonly Dictionary<(string Key, int Width, int Height), Raster> _rasters = [];
+    private readonly Dictionary<string, Rect?> _inks = [];
     private long _bytes;
     private long _frame;
 
@@ -26,6 +31,18 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     public Vector2? SizeOf(Sprite sprite) => sprite.Bitmap is { } bitmap
         ? bitmap.Handle == 0 ? null : new(bitmap.Width, bitmap.Height)
         : Load(sprite.Key)?.CullRect is { } bounds ? new(bounds.Width, bounds.Height) : null;
+
+    /// <summary>
+    /// Where in its own box the picture draws, as shares of the box with y downwards; none when it draws nothing.
+    /// </summary>
+    public Rect? InkOf(Sprite sprite)
+    {
+        if (sprite.Bitmap is not null)
+            return new Rect(Vector2.Zero, Vector2.One);
+        if (!_inks.TryGetValue(sprite.Key, out var ink))
+            _inks[sprite.Key] = ink = Load(sprite.Key) is { } picture ? Measure(picture) : null;
+        return ink;
+    }
 
     public SKImage ImageOf(Sprite sprite, Vector2 pixels)
     {
@@ -85,6 +102,34 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
         return recorder.EndRecording();
+    }
+
+    private static Rect? Measure(SKPicture picture)
+    {
+        if (picture.CullRect.IsEmpty)
+            return new Rect(Vector2.Zero, Vector2.One);
+
+        var scale = InkMeasureSide / Math.Max(picture.CullRect.Width, picture.CullRect.Height);
+        var (width, height) = (Side(picture.CullRect.Width * scale), Side(picture.CullRect.Height * scale));
+        using var raster = Rasterise(picture, width, height);
+        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        if (!raster.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            return new Rect(Vector2.Zero, Vector2.One);
+
+        var alpha = pixels.GetPixelSpan();
+        var (min, max) = (new Vector2(width, height), new Vector2(-1));
+        for (var y = 0; y < height; y++)
+        {
+            var row = alpha.Slice(y * pixels.RowBytes, width);
+            if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
+                (min, max) = (Vector2.Min(min, new(first, y)), Vector2.Max(max, new(row.LastIndexOfAnyExcept((byte)0), y)));
+        }
+
+        if (max.X < 0)
+            return null;
+
+        var size = new Vector2(width, height);
+        return new Rect(Vector2.Max((min - Vector2.One) / size, Vector2.Zero), Vector2.Min((max + new Vector2(2)) / size, Vector2.One));
     }
 
     private static SKImage Rasterise(SKPicture picture, int width, int height)

@@ -23,6 +23,9 @@ public sealed class Stage : IDisposable
     // Two parts are drawn as one when that one holds little more than they do.
     private const float MergeableWaste = 1.25f;
 
+    // Each part walks the whole scene: past so many, the walks cost more than drawing the window once.
+    private const int MostParts = 128;
+
     // Edges are smoothed a pixel beyond the shape, and a layer may be placed half a pixel off.
     private const float EdgePixels = 2;
 
@@ -151,7 +154,7 @@ public sealed class Stage : IDisposable
         var share = 0f;
         foreach (var part in _changedParts)
             share += part.Size.X * part.Size.Y / (_pixels.X * _pixels.Y);
-        return share <= LargestShareOfParts ? _changedParts : null;
+        return share <= LargestShareOfParts && _changedParts.Count <= MostParts ? _changedParts : null;
     }
 
     /// <summary>
@@ -226,7 +229,7 @@ public sealed class Stage : IDisposable
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
         var window = new Rect(Vector2.Zero, _pixels);
-        if (Renderer.InkOf(node, toPixels) is not { } ink || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
+        if (_renderer.InkOf(node, toPixels) is not { } ink || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
             return;
 
         var (min, max) = (Vector2.Max(ink.Min, window.Min), Vector2.Min(ink.Max, window.Max));

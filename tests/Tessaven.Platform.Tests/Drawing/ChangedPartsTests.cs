@@ -55,6 +55,38 @@ public sealed class ChangedPartsTests : StageTest
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
+    // A wave's foam is a thin stroke across its box: moving and fading it redraws the stroke, not the box round it.
+    [Theory]
+    [InlineData(SpriteFit.Contain)]
+    [InlineData(SpriteFit.Cover)]
+    [InlineData(SpriteFit.Stretch)]
+    public void A_sprite_that_drifts_and_fades_redraws_only_what_it_draws(SpriteFit fit)
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        string[] keys = ["terrain/wave-1", "terrain/wave-2", "terrain/wave-3"];
+        var waves = keys.Select((key, index) => Host.Show(new Image(key, 160, 90)
+        {
+            Fit = fit,
+            Color = new(0.9f, 0.95f, 1),
+            Alpha = 0.7f,
+            Scale = 1.2f,
+            Position = new(-500 + 400 * index, 0),
+        })).ToList();
+        using var kept = Settle();
+
+        foreach (var wave in waves)
+            (wave.Position, wave.Alpha) = (wave.Position + new System.Numerics.Vector2(60, 40), 0.3f);
+        var parts = Host.Stage.FindChangedParts();
+        Assert.NotNull(parts);
+        var boxes = waves.Count * 160 * 90 * MathF.Pow(1.2f * Host.Stage.PixelsPerUnit, 2);
+        Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.7f * boxes);
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, parts);
+
+        using var whole = Host.Capture();
+        Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
