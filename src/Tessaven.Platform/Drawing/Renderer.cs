@@ -23,6 +23,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     // A large layer is taken again a band of rows a frame, so that no one frame pays for all of it after a zoom.
     private const int BandPixels = 512 * 512;
 
+    private static readonly Rect NoInk = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
+
     private readonly Painter _painter = new(sprites);
     private bool _wantsAnotherFrame;
     private long _frame;
@@ -31,7 +33,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
         BeginFrame(canvas, worldToPixels);
-        DrawPart(canvas, root, worldToPixels, new(Vector2.Zero, pixels));
+        DrawPart(canvas, root, worldToPixels, new(Vector2.Zero, pixels), keepsInk: false);
         return EndFrame();
     }
 
@@ -45,7 +47,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             var saved = canvas.Save();
             canvas.ClipRect(new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y));
             canvas.Clear(background);
-            DrawPart(canvas, root, worldToPixels, part);
+            DrawPart(canvas, root, worldToPixels, part, keepsInk: true);
             canvas.RestoreToCount(saved);
         }
 
@@ -110,12 +112,12 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         return _wantsAnotherFrame;
     }
 
-    private void DrawPart(SKCanvas canvas, Node root, in Matrix3x2 worldToPixels, Rect visible)
+    private void DrawPart(SKCanvas canvas, Node root, in Matrix3x2 worldToPixels, Rect visible, bool keepsInk)
     {
         var saved = canvas.Save();
         try
         {
-            DrawNode(root, worldToPixels, new Pass(canvas, visible, IsPhotograph: false));
+            DrawNode(root, worldToPixels, new Pass(canvas, visible, IsPhotograph: false, KeepsInk: keepsInk));
         }
         finally
         {
@@ -125,43 +127,60 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private static Matrix3x2 BoxToLocal(Node node) => new(1, 0, 0, -1, node.LocalRect.Min.X, node.LocalRect.Max.Y);
 
-    private void DrawNode(Node node, in Matrix3x2 parentToPixels, Pass pass)
+    // Returns where the node and all below it may draw, in pixels. A frame of parts keeps that on each node in the first
+    // part that reaches it, so that the later parts pass by the subtrees that cannot touch them.
+    private Rect DrawNode(Node node, in Matrix3x2 parentToPixels, Pass pass)
     {
         if (!node.Active || node.Alpha <= 0 || node.ScaleXY.X == 0 || node.ScaleXY.Y == 0)
-            return;
+            return NoInk;
+        if (pass.KeepsInk && node.Ink.Frame == _frame && !node.Ink.Pixels.Overlaps(pass.Visible))
+            return node.Ink.Pixels;
 
         var toPixels = node.LocalToParent * parentToPixels;
         pass = pass with { Alpha = pass.Alpha * Math.Min(node.Alpha, 1), IsGreyscale = pass.IsGreyscale || node.IsGreyscale };
-        if (node.Layer is not { } layer || !TryDrawLayer(node, layer, toPixels, pass))
-            DrawContent(node, toPixels, pass);
+        var ink = node.Layer is { } layer && TryDrawLayer(node, layer, toPixels, pass) is { } picture
+            ? picture
+            : DrawContent(node, toPixels, pass);
+        if (pass.KeepsInk)
+            node.Ink = (_frame, ink);
+        return ink;
     }
 
-    private void DrawContent(Node node, in Matrix3x2 toPixels, Pass pass)
+    private Rect DrawContent(Node node, in Matrix3x2 toPixels, Pass pass)
     {
         var rect = node.LocalRect;
-        if (rect.Transform(toPixels).Inflate(Overhang * _painter.PixelScale).Overlaps(pass.Visible))
+        var box = rect.Transform(toPixels);
+        var reach = box.Inflate(Overhang * _painter.PixelScale);
+        if (reach.Overlaps(pass.Visible))
         {
             _painter.Begin(pass.Canvas, BoxToLocal(node) * toPixels, rect.Size, pass.Alpha, pass.IsGreyscale);
             node.Draw(_painter);
         }
         else if (node.ClipsChildren)
         {
-            return;
+            return reach;
         }
 
+        // What a clipping node holds shows only where its box and the part meet.
+        Rect? visible = pass.Visible;
+        if (node.ClipsChildren && (visible = box.Intersect(pass.Visible)) is null)
+            return reach;
+
+        var ink = node.GetType() == typeof(Node) && node.Skin is null ? NoInk : reach;
         if (node.ClipsChildren)
-        {
             _painter.PushClip(_painter.Bounds);
-            pass = pass with { Visible = rect.Transform(toPixels) };
-        }
-
+        pass = pass with { Visible = visible.Value };
         foreach (var child in node.ChildSpan)
-            DrawNode(child, toPixels, pass);
-        if (node.ClipsChildren)
-            pass.Canvas.Restore();
+            ink = ink.Union(DrawNode(child, toPixels, pass));
+        if (!node.ClipsChildren)
+            return ink;
+
+        pass.Canvas.Restore();
+        return reach;
     }
 
-    private bool TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
+    // Where the picture was drawn, in pixels; null when the content must be drawn instead.
+    private Rect? TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
     {
         // A frame that is drawn in parts counts once, and takes its pictures in the first part that meets the layer.
         var isFirstPart = layer.CountedFrame != _frame;
@@ -189,7 +208,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
         // A stretched picture would stay blurred for as long as the one round it is kept.
         if (layer.Image is null || (pass.IsPhotograph && !isSharp) || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
-            return false;
+            return null;
 
         var imageToPixels = imageToLocal * toPixels;
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
@@ -197,28 +216,35 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
         _wantsAnotherFrame |= !isSharp;
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
-        DrawPicture(node, layer.Image, layer.ToImage, isExact);
-        return true;
+
+        // Filtering may touch the pixels round the picture's edge.
+        return DrawPicture(node, layer.Image, layer.ToImage, isExact) is { } drawn ? drawn.Transform(imageToPixels).Inflate(1) : NoInk;
 
         static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
     }
 
-    private void DrawPicture(Node node, SKImage picture, in Matrix3x2 toImage, bool isExact)
+    // Returns the pixels of the picture that it drew, if any.
+    private Rect? DrawPicture(Node node, SKImage picture, in Matrix3x2 toImage, bool isExact)
     {
         var whole = Rect.At(0, 0, picture.Width, picture.Height);
         if (node.LayerParts is not { } parts)
         {
             _painter.DrawLayer(picture, whole, isExact);
-            return;
+            return whole;
         }
 
         var boxToImage = BoxToLocal(node) * toImage;
+        Rect? drawn = null;
         foreach (var part in parts)
         {
-            var area = part.Transform(boxToImage);
-            if (area.Overlaps(whole))
-                _painter.DrawLayer(picture, new(Vector2.Max(area.Min, whole.Min), Vector2.Min(area.Max, whole.Max)), isExact);
+            if (part.Transform(boxToImage).Intersect(whole) is { } area)
+            {
+                _painter.DrawLayer(picture, area, isExact);
+                drawn = drawn?.Union(area) ?? area;
+            }
         }
+
+        return drawn;
     }
 
     // Where the picture at this scale would map from, and the pixels it would need.
@@ -293,5 +319,6 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
     }
 
-    private readonly record struct Pass(SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false);
+    private readonly record struct Pass(
+        SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false);
 }

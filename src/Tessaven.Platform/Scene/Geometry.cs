@@ -26,6 +26,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>Where the two meet; null when they do not even touch.</summary>
+    public Rect? Intersect(Rect other) => Overlaps(other) ? new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : null;
+
     /// <summary>The smallest upright rectangle that holds this one after the transformation.</summary>
     public Rect Transform(in Matrix3x2 matrix)
     {

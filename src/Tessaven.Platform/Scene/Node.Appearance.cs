@@ -54,6 +54,9 @@ public partial class Node
 
     internal LayerCache? Layer { get; private set; }
 
+    /// <summary>Where the node and all below it may draw, in pixels, as the renderer found in the frame it counts.</summary>
+    internal (long Frame, Rect Pixels) Ink { get; set; }
+
     /// <summary>Draws the node itself, beneath its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

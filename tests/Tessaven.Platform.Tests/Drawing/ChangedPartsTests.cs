@@ -55,6 +55,38 @@ public sealed class ChangedPartsTests : StageTest
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
+    // The first part notes where each subtree draws, and the later ones pass by those that cannot reach them: a holder
+    // whose children lie far outside its own box, a clipping box that shows only part of what it holds, and a turned layer
+    // whose picture reaches beyond its box.
+    [Fact]
+    public void Parts_far_apart_pass_by_what_cannot_reach_them_and_look_like_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var (left, right) = (new Node { Skin = new(Color.Red), Size = new(60) }, new Node { Skin = new(new Color(0.2f, 0.8f, 0.3f)), Size = new(60) });
+        (left.Position, right.Position) = (new(-700, 300), new(500, -100));
+        Host.Show(new Node { Size = new(10) }).Add([left, right]);
+
+        var sail = new Node { Skin = new(Color.White), Size = new(40), Position = new(-120, 0) };
+        var harbour = Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.9f)), Size = new(300, 200), ClipsChildren = true, Position = new(-400, -300) });
+        harbour.Add(sail);
+
+        var mast = new Node { Skin = new(Color.Red), Size = new(20, 80), Position = new(0, 260) };
+        var layer = Host.Show(new Image("terrain/forest", 300) { mast, new Label("12").At(Anchor.Top) });
+        (layer.CachesAsLayer, layer.Position, layer.Rotation) = (true, new(450, 150), 20);
+        var buoy = Host.Show(new Node { Skin = new(Color.White), Size = new(16), Position = new(380, 430) });
+        using var kept = Settle();
+
+        (left.Position, sail.Position, right.Position, buoy.Position) = (new(-690, 290), new(150, 30), new(520, -80), new(395, 440));
+        var parts = Host.Stage.FindChangedParts();
+        Assert.NotNull(parts);
+        Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, parts);
+
+        using var whole = Host.Capture();
+        Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
     // A wave's foam is a thin stroke across its box: moving and fading it redraws the stroke, not the box round it.
     [Theory]
     [InlineData(SpriteFit.Contain)]
