@@ -13,10 +13,14 @@ internal sealed unsafe class SubBufferCopy
     private const string Extension = "GLX_MESA_copy_sub_buffer";
     private const int MostCopies = 4;
 
+    // A part that has been drawn into another.
+    private static readonly Rect Gone = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
+
     private readonly nint _display;
     private readonly nint _drawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _copy;
     private readonly List<Rect> _shown = [];
+    private (int Other, float Added)[] _partners = [];
 
     private SubBufferCopy(nint display, nint drawable, nint copy)
     {
@@ -78,28 +82,76 @@ internal sealed unsafe class SubBufferCopy
         }
     }
 
-    // Each copy waits for the display to take it, which costs more than the pixels of a few small parts together.
-    private static void MergeDown(List<Rect> parts)
+    // Each copy waits for the display to take it, which costs more than the pixels of a few small parts together. Two
+    // parts at a time are copied as one, those that add the fewest pixels first; each part keeps its best partner among
+    // those after it, so that a merge looks again only at the parts whose best it changed.
+    private void MergeDown(List<Rect> parts)
     {
-        while (parts.Count > MostCopies)
+        var count = parts.Count;
+        if (count <= MostCopies)
+            return;
+
+        if (_partners.Length < count)
+            _partners = new (int, float)[count * 2];
+        for (var index = 0; index < count; index++)
+            _partners[index] = BestAfter(parts, index);
+        for (var left = count; left > MostCopies; left--)
         {
-            var (best, bestAdded) = ((0, 1), float.MaxValue);
-            for (var first = 0; first < parts.Count; first++)
+            var first = -1;
+            for (var index = 0; index < count; index++)
             {
-                for (var second = first + 1; second < parts.Count; second++)
-                {
-                    var added = AreaOf(parts[first].Union(parts[second])) - AreaOf(parts[first]) - AreaOf(parts[second]);
-                    if (added < bestAdded)
-                        (best, bestAdded) = ((first, second), added);
-                }
+                if (_partners[index].Other >= 0 && (first < 0 || _partners[index].Added < _partners[first].Added))
+                    first = index;
             }
 
-            parts[best.Item1] = parts[best.Item1].Union(parts[best.Item2]);
-            parts.RemoveAt(best.Item2);
+            var second = _partners[first].Other;
+            parts[first] = parts[first].Union(parts[second]);
+            parts[second] = Gone;
+            _partners[second] = (-1, 0);
+            for (var index = 0; index < first; index++)
+            {
+                var (other, added) = _partners[index];
+                if (other < 0)
+                    continue;
+                if (other == first || other == second)
+                {
+                    _partners[index] = BestAfter(parts, index);
+                    continue;
+                }
+
+                var withFirst = Added(parts[index], parts[first]);
+                if (withFirst < added || (withFirst == added && first < other))
+                    _partners[index] = (first, withFirst);
+            }
+
+            for (var index = first + 1; index < second; index++)
+            {
+                if (_partners[index].Other == second)
+                    _partners[index] = BestAfter(parts, index);
+            }
+
+            _partners[first] = BestAfter(parts, first);
         }
 
-        static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
+        parts.RemoveAll(static part => part == Gone);
     }
+
+    // The first of the parts after this one that adds the fewest pixels when drawn with it, if any is left.
+    private static (int Other, float Added) BestAfter(List<Rect> parts, int index)
+    {
+        var best = (Other: -1, Added: float.MaxValue);
+        for (var other = index + 1; other < parts.Count; other++)
+        {
+            if (parts[other] != Gone && Added(parts[index], parts[other]) is var added && added < best.Added)
+                best = (other, added);
+        }
+
+        return best;
+    }
+
+    private static float Added(Rect part, Rect other) => AreaOf(part.Union(other)) - AreaOf(part) - AreaOf(other);
+
+    private static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
 
     private static bool TryLoadGlx(out nint library) =>
         NativeLibrary.TryLoad("libGLX.so.0", out library) || NativeLibrary.TryLoad("libGL.so.1", out library);
