@@ -20,11 +20,11 @@ public sealed class Stage : IDisposable
     // Beyond this share of the window, drawing the changed parts alone saves little.
     private const float LargestShareOfParts = 0.5f;
 
-    // Two parts are drawn as one when that one holds little more than they do.
-    private const float MergeableWaste = 1.25f;
+    // Each part costs about as much as drawing so many more pixels, so two are drawn as one when that adds fewer.
+    private const float PixelsOfAPart = 1024;
 
-    // Each part walks the whole scene: past so many, the walks cost more than drawing the window once.
-    private const int MostParts = 128;
+    // Each part walks the scene down to what it meets: past so many, the walks cost more than drawing the window once.
+    private const int MostParts = 512;
 
     // Edges are smoothed a pixel beyond the shape, and a layer may be placed half a pixel off.
     private const float EdgePixels = 2;
@@ -261,19 +261,31 @@ public sealed class Stage : IDisposable
             _stoppedThisFrame.Add(listener);
     }
 
+    // The part that adds the fewest pixels when drawn with the area takes it in, and so on while the grown area has a
+    // neighbour that would cost more to draw apart.
     private void AddPart(Rect area)
     {
-        for (var index = 0; index < _changedParts.Count; index++)
+        while (true)
         {
-            var (part, union) = (_changedParts[index], _changedParts[index].Union(area));
-            if (AreaOf(union) <= MergeableWaste * (AreaOf(part) + AreaOf(area)))
+            var (best, bestAdded) = (-1, PixelsOfAPart);
+            for (var index = 0; index < _changedParts.Count; index++)
             {
-                _changedParts[index] = union;
+                var part = _changedParts[index];
+                var added = AreaOf(part.Union(area)) - AreaOf(part) - AreaOf(area);
+                if (added < bestAdded)
+                    (best, bestAdded) = (index, added);
+            }
+
+            if (best < 0)
+            {
+                _changedParts.Add(area);
                 return;
             }
-        }
 
-        _changedParts.Add(area);
+            area = area.Union(_changedParts[best]);
+            _changedParts[best] = _changedParts[^1];
+            _changedParts.RemoveAt(_changedParts.Count - 1);
+        }
 
         static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
     }
