@@ -63,9 +63,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     /// <summary>Where the node and all below it may draw, shadows included, in the space of the matrix.</summary>
     internal Rect? InkOf(Node node, in Matrix3x2 matrix)
     {
-        var drawsNothing = node.GetType() == typeof(Node) && node is { Skin: null, ClipsChildren: false };
         var shadow = Math.Max((node.Skin?.Elevation ?? 0) * ShadowReachPerElevation, LeastOverhang);
-        Rect? ink = drawsNothing ? null
+        Rect? ink = DrawsNothingItself(node) ? null
             : node is Image { Skin: null, Sprite: { } sprite } image && node.GetType() == typeof(Image)
                 ? InkOf(image, sprite)?.Transform(matrix)
                 : node.LocalRect.Inflate(shadow).Transform(matrix);
@@ -125,6 +124,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
     }
 
+    // A bare node only holds others.
+    private static bool DrawsNothingItself(Node node) => node.GetType() == typeof(Node) && node is { Skin: null, ClipsChildren: false };
+
     private static Matrix3x2 BoxToLocal(Node node) => new(1, 0, 0, -1, node.LocalRect.Min.X, node.LocalRect.Max.Y);
 
     // Returns where the node and all below it may draw, in pixels. A frame of parts keeps that on each node in the first
@@ -151,14 +153,14 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         var rect = node.LocalRect;
         var box = rect.Transform(toPixels);
         var reach = box.Inflate(Overhang * _painter.PixelScale);
-        if (reach.Overlaps(pass.Visible))
+        var (isNear, drawsNothing) = (reach.Overlaps(pass.Visible), DrawsNothingItself(node));
+        if (!isNear && node.ClipsChildren)
+            return reach;
+
+        if (isNear && !drawsNothing)
         {
             _painter.Begin(pass.Canvas, BoxToLocal(node) * toPixels, rect.Size, pass.Alpha, pass.IsGreyscale);
             node.Draw(_painter);
-        }
-        else if (node.ClipsChildren)
-        {
-            return reach;
         }
 
         // What a clipping node holds shows only where its box and the part meet.
@@ -166,7 +168,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         if (node.ClipsChildren && (visible = box.Intersect(pass.Visible)) is null)
             return reach;
 
-        var ink = node.GetType() == typeof(Node) && node.Skin is null ? NoInk : reach;
+        var ink = drawsNothing ? NoInk : reach;
         if (node.ClipsChildren)
             _painter.PushClip(_painter.Bounds);
         pass = pass with { Visible = visible.Value };
