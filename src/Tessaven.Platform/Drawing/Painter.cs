@@ -17,6 +17,7 @@ public sealed class Painter : IDisposable
     private readonly SpriteAtlas _atlas = SpriteAtlas.OnGpu();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
+    private SKCanvas? _frameCanvas;
     private Matrix3x2 _boxToPixels;
     private Matrix3x2 _toPixels;
     private float _alpha;
@@ -109,7 +110,7 @@ public sealed class Painter : IDisposable
         paint.ColorFilter = _effects.Tint(tint, _isGreyscale);
         if (fit == SpriteFit.Cover)
             PushClip(Snap(rect));
-        var (source, area) = _atlas.Locate(image);
+        var (source, area) = _canvas == _frameCanvas ? _atlas.Locate(image) : (image, SKRect.Create(image.Width, image.Height));
         Canvas().DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
         if (fit == SpriteFit.Cover)
             PopClip();
@@ -123,7 +124,12 @@ public sealed class Painter : IDisposable
         _atlas.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas) => _atlas.BeginFrame(canvas);
+    /// <summary>The atlas serves the canvas of the frame only, and not the pictures that the processor takes for it.</summary>
+    internal void BeginFrame(SKCanvas canvas)
+    {
+        _frameCanvas = canvas;
+        _atlas.BeginFrame(canvas);
+    }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Vector2 size, float alpha, bool isGreyscale)
     {
