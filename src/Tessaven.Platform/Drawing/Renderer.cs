@@ -287,7 +287,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             surface.Canvas.Clear();
             DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
             surface.Canvas.RestoreToCount(saved);
-            (layer.Image, layer.ToImage) = (LayerCache.ForCanvas(surface.Snapshot(), target), toImage);
+            // A small picture that is taken often stays the processor's, and is handed to the GPU as it is drawn.
+            (layer.Image, layer.ToImage) = (kept ? surface.Snapshot() : LayerCache.ForCanvas(surface.Snapshot(), target), toImage);
             return true;
         }
         finally
