@@ -44,7 +44,7 @@ public sealed class RenderingTests : StageTest
         Draw(FramesToSettle);
         (layer.Position, layer.Scale) = (new(300, 0), 2);
         Assert.Equal(SKColors.White, PixelAt(Middle + new Vector2(330, 30)));
-        Draw(FramesToSettle);
+        DrawUntilSharp();
         Assert.False(Host.Stage.NeedsDraw);
     }
 
