@@ -266,14 +266,14 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
 
         if (pass.IsPhotograph || frame.Info.Width * frame.Info.Height <= LargestPictureInFrame)
-            return TryPhotograph(node, layer, frame.ToImage, frame.Info, pass.Canvas);
+            return TryPhotograph(node, layer, frame.ToImage, frame.Info);
 
         layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info), frame.Info), frame.ToImage);
         _wantsAnotherFrame = true;
         return false;
     }
 
-    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info, SKCanvas target)
+    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info)
     {
         layer.Image?.Dispose();
         layer.Image = null;
@@ -287,8 +287,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             surface.Canvas.Clear();
             DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
             surface.Canvas.RestoreToCount(saved);
-            // A small picture that is taken often stays the processor's, and is handed to the GPU as it is drawn.
-            (layer.Image, layer.ToImage) = (kept ? surface.Snapshot() : LayerCache.ForCanvas(surface.Snapshot(), target), toImage);
+            // A picture taken in a frame stays the processor's, and is handed to the GPU as it is drawn.
+            (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
             return true;
         }
         finally
