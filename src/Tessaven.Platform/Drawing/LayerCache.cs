@@ -11,7 +11,7 @@ internal sealed class LayerCache : IDisposable
     private const int MaxKeptSurfacePixels = 256 * 256;
 
     private SKSurface? _surface;
-    private (SKImageInfo Info, IntPtr Context) _surfaceFor;
+    private SKImageInfo _surfaceInfo;
 
     public SKImage? Image { get; set; }
 
@@ -27,10 +27,18 @@ internal sealed class LayerCache : IDisposable
     /// <summary>The scale at which the node was drawn last, and for how many frames it has held.</summary>
     public (float Value, int Frames) Scale { get; set; }
 
-    /// <summary>A sharper picture that is being taken a band of rows at a time, while this one is still shown.</summary>
-    public (SKSurface Surface, Matrix3x2 ToImage, SKImageInfo Info, int Rows)? Next { get; set; }
+    /// <summary>How many frames the content had been calm for when it last changed.</summary>
+    public int CalmBeforeChange { get; private set; }
 
-    public void Invalidate() => CalmFrames = 0;
+    /// <summary>A new picture that another thread is taking, while this one is still shown.</summary>
+    public (Task<SKImage> Picture, Matrix3x2 ToImage)? Next { get; set; }
+
+    public void Invalidate()
+    {
+        if (CalmFrames > 0)
+            CalmBeforeChange = CalmFrames;
+        CalmFrames = 0;
+    }
 
     /// <summary>Lets the picture go, and keeps a small surface to take the next one on.</summary>
     public void Forget()
@@ -43,22 +51,30 @@ internal sealed class LayerCache : IDisposable
 
     public void DropNext()
     {
-        Next?.Surface.Dispose();
+        if (Next is not { } next)
+            return;
+
         Next = null;
+        next.Picture.ContinueWith(
+            static taken =>
+            {
+                if (taken.IsCompletedSuccessfully)
+                    taken.Result.Dispose();
+            },
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    /// <summary>A cleared surface for a new picture, which the caller disposes when it is not <paramref name="kept"/>.</summary>
-    public SKSurface? SurfaceFor(SKImageInfo info, GRRecordingContext? gpu, out bool kept)
+    /// <summary>A surface for a new picture, which the caller disposes when it is not <paramref name="kept"/>.</summary>
+    public SKSurface? SurfaceFor(SKImageInfo info, out bool kept)
     {
         kept = info.Width * info.Height <= MaxKeptSurfacePixels;
         if (!kept)
-            return NewSurface(info, gpu);
+            return NewSurface(info);
 
-        var owner = (info, gpu?.Handle ?? IntPtr.Zero);
-        if (_surface is null || _surfaceFor != owner)
+        if (_surface is null || _surfaceInfo != info)
         {
             _surface?.Dispose();
-            (_surface, _surfaceFor) = (NewSurface(info, gpu), owner);
+            (_surface, _surfaceInfo) = (NewSurface(info), info);
         }
 
         return _surface;
@@ -71,6 +87,18 @@ internal sealed class LayerCache : IDisposable
         _surface = null;
     }
 
-    public static SKSurface? NewSurface(SKImageInfo info, GRRecordingContext? gpu) =>
-        gpu is not null ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+    // Pictures are taken with the processor, however the window is drawn. A software rasteriser stops the frame at each
+    // change of the surface that it draws on until all that came before is drawn, and on the GPU each shadow in a
+    // picture would be blurred through surfaces of its own.
+    public static SKSurface? NewSurface(SKImageInfo info) => SKSurface.Create(info);
+
+    /// <summary>The picture as the canvas draws it fastest: on the GPU's own memory where the canvas is drawn there.</summary>
+    public static SKImage ForCanvas(SKImage picture, SKCanvas canvas)
+    {
+        if (canvas.Context is not GRContext gpu || picture.ToTextureImage(gpu) is not { } texture)
+            return picture;
+
+        picture.Dispose();
+        return texture;
+    }
 }

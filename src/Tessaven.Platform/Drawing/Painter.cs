@@ -15,8 +15,11 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect _hole = new();
     private readonly PaintEffects _effects = new();
     private readonly SpriteAtlas _atlas = SpriteAtlas.OnGpu();
+    private readonly ShadowMasks _shadows = new();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
+    private SKCanvas? _frameCanvas;
+    private bool _isFrameOnGpu;
     private Matrix3x2 _boxToPixels;
     private Matrix3x2 _toPixels;
     private float _alpha;
@@ -109,7 +112,7 @@ public sealed class Painter : IDisposable
         paint.ColorFilter = _effects.Tint(tint, _isGreyscale);
         if (fit == SpriteFit.Cover)
             PushClip(Snap(rect));
-        var (source, area) = _atlas.Locate(image);
+        var (source, area) = _canvas == _frameCanvas ? _atlas.Locate(image) : (image, SKRect.Create(image.Width, image.Height));
         Canvas().DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
         if (fit == SpriteFit.Cover)
             PopClip();
@@ -121,9 +124,18 @@ public sealed class Painter : IDisposable
         _hole.Dispose();
         _effects.Dispose();
         _atlas.Dispose();
+        _shadows.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas) => _atlas.BeginFrame(canvas);
+    /// <summary>
+    /// The atlas and the shadow masks serve the canvas of a frame on the GPU, and not the pictures that the processor
+    /// takes for it, which blurs shadows well on its own.
+    /// </summary>
+    internal void BeginFrame(SKCanvas canvas)
+    {
+        (_frameCanvas, _isFrameOnGpu) = (canvas, canvas.Context is not null);
+        _atlas.BeginFrame(canvas);
+    }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Vector2 size, float alpha, bool isGreyscale)
     {
@@ -185,9 +197,21 @@ public sealed class Painter : IDisposable
     private void DrawShadow(Skin skin, Rect rect, float radius)
     {
         var drop = new Vector2(0, skin.Glow is null ? skin.Elevation / 2 : 0);
-        var paint = Paint(skin.Glow ?? ShadowColor);
-        paint.MaskFilter = _effects.Blur(skin.Elevation * 0.7f);
-        Canvas().DrawRoundRect(ToSkia(new(rect.Min + drop, rect.Max + drop)), radius, radius, paint);
+        var (box, color, sigma) = (new Rect(rect.Min + drop, rect.Max + drop), skin.Glow ?? ShadowColor, skin.Elevation * 0.7f);
+        if (_isFrameOnGpu && _canvas == _frameCanvas && IsUpright && Math.Abs(_toPixels.M11 - _toPixels.M22) < 1e-4f)
+        {
+            var (scale, offset) = (_toPixels.M11, _toPixels.Translation);
+            var pixels = new Rect(box.Min * scale + offset, box.Max * scale + offset);
+            if (_shadows.TryDraw(_canvas, pixels, radius * scale, sigma * scale, color.ToSkia(), Paint(Color.White)))
+            {
+                _hasMatrix = false;
+                return;
+            }
+        }
+
+        var paint = Paint(color);
+        paint.MaskFilter = _effects.Blur(sigma);
+        Canvas().DrawRoundRect(ToSkia(box), radius, radius, paint);
     }
 
     // One gradient of height 1 serves boxes of every size.

@@ -20,8 +20,12 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     private const int FramesBeforeSharpening = 8;
     private const float MaxLayerSide = 4096;
 
-    // A large layer is taken again a band of rows a frame, so that no one frame pays for all of it after a zoom.
-    private const int BandPixels = 512 * 512;
+    // A larger picture is taken on another thread, so that no frame waits for it, as after a zoom.
+    private const int LargestPictureInFrame = 512 * 512;
+
+    // A layer that had long been calm before it changed, such as a button that was turned off, is taken again at once:
+    // drawn as it is for the frames before, it would blur each of its shadows afresh.
+    private const int FramesBeforeRetakingAtOnce = 30;
 
     private static readonly Rect NoInk = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
 
@@ -190,7 +194,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         if (layer.CalmFrames == 0)
             layer.Forget();
         var scale = node.LayerResolution ?? MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
-        if (layer.Next is { } next && !IsSame(scale, next.ToImage.M11))
+
+        // One at the window's own scale is kept while the layer pops up or zooms, and is shown stretched meanwhile.
+        if (layer.Next is { } next && !IsSame(scale, next.ToImage.M11) && !IsSame(_painter.PixelScale, next.ToImage.M11))
             layer.DropNext();
         if (isFirstPart)
         {
@@ -199,17 +205,19 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
 
         var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
-        var patience = node.LayerResolution is not null ? 0 : layer.Image is null ? FramesBeforeCaching : FramesBeforeSharpening;
+        var patience = node.LayerResolution is not null ? 0
+            : layer.Image is not null ? FramesBeforeSharpening
+            : layer.CalmBeforeChange >= FramesBeforeRetakingAtOnce ? 0 : FramesBeforeCaching;
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
         if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
-            isSharp = layer.Image is not null && !pass.IsPhotograph
-                ? TryDevelop(node, layer, scale, toPixels.Translation, pass.Canvas)
-                : TryPhotograph(node, layer, scale, toPixels.Translation, pass.Canvas);
+            isSharp = TryTake(node, layer, scale, toPixels.Translation, pass) && IsSame(scale, layer.ToImage.M11);
         else if (isFirstPart && isPoppingUp && !pass.IsPhotograph)
-            TryPhotograph(node, layer, _painter.PixelScale, toPixels.Translation, pass.Canvas);
+            TryTake(node, layer, _painter.PixelScale, toPixels.Translation, pass);
 
-        // A stretched picture would stay blurred for as long as the one round it is kept.
-        if (layer.Image is null || (pass.IsPhotograph && !isSharp) || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
+        // A stretched picture would stay blurred for as long as the one round it is kept, and one on the GPU cannot be
+        // drawn into a picture that the processor takes.
+        if (layer.Image is null || (pass.IsPhotograph && (!isSharp || layer.Image.IsTextureBacked))
+            || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
             return null;
 
         var imageToPixels = imageToLocal * toPixels;
@@ -260,48 +268,44 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         return (toImage, new SKImageInfo((int)ink.Size.X + 2, (int)ink.Size.Y + 2));
     }
 
-    /// <summary>Takes the next band of a new picture of a layer that still has one to show. True once it is whole.</summary>
-    private bool TryDevelop(Node node, LayerCache layer, float scale, Vector2 pivotPixel, SKCanvas target)
+    /// <summary>
+    /// Takes a picture of the layer at the scale, or goes on with one that another thread is taking. True once the
+    /// layer has a new picture.
+    /// </summary>
+    private bool TryTake(Node node, LayerCache layer, float scale, Vector2 pivotPixel, Pass pass)
     {
-        if (layer.Next is null)
+        if (layer.Next is { } next)
         {
-            if (Frame(node, scale, pivotPixel) is not { } start || start.Info.Width * start.Info.Height <= BandPixels)
-                return TryPhotograph(node, layer, scale, pivotPixel, target);
-            if (LayerCache.NewSurface(start.Info, target.Context) is not { } fresh)
+            _wantsAnotherFrame = true;
+            if (!next.Picture.IsCompleted)
                 return false;
 
-            fresh.Canvas.Clear();
-            layer.Next = (fresh, start.ToImage, start.Info, 0);
+            layer.Next = null;
+            layer.Image?.Dispose();
+            (layer.Image, layer.ToImage) = (LayerCache.ForCanvas(next.Picture.Result, pass.Canvas), next.ToImage);
+            return true;
         }
 
-        var (surface, toImage, info, rows) = layer.Next.Value;
-        var band = Rect.At(0, rows, info.Width, Math.Min(Math.Max(BandPixels / info.Width, 1), info.Height - rows));
-        var saved = surface.Canvas.Save();
-        surface.Canvas.ClipRect(new SKRect(band.Min.X, band.Min.Y, band.Max.X, band.Max.Y));
-        DrawContent(node, toImage, new Pass(surface.Canvas, band, IsPhotograph: true));
-        surface.Canvas.RestoreToCount(saved);
-        if (band.Max.Y < info.Height)
+        if (Frame(node, scale, pivotPixel) is not { } frame)
         {
-            layer.Next = (surface, toImage, info, (int)band.Max.Y);
+            layer.Image?.Dispose();
+            layer.Image = null;
             return false;
         }
 
-        layer.Image?.Dispose();
-        (layer.Image, layer.ToImage, layer.Next) = (surface.Snapshot(), toImage, null);
-        surface.Dispose();
-        return true;
+        if (pass.IsPhotograph || frame.Info.Width * frame.Info.Height <= LargestPictureInFrame)
+            return TryPhotograph(node, layer, frame.ToImage, frame.Info);
+
+        layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info), frame.Info), frame.ToImage);
+        _wantsAnotherFrame = true;
+        return false;
     }
 
-    private bool TryPhotograph(Node node, LayerCache layer, float scale, Vector2 pivotPixel, SKCanvas target)
+    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info)
     {
         layer.Image?.Dispose();
         layer.Image = null;
-        if (Frame(node, scale, pivotPixel) is not { } frame)
-            return false;
-
-        var (toImage, info) = frame;
-
-        var surface = layer.SurfaceFor(info, target.Context, out var kept);
+        var surface = layer.SurfaceFor(info, out var kept);
         if (surface is null)
             return false;
 
@@ -311,6 +315,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             surface.Canvas.Clear();
             DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
             surface.Canvas.RestoreToCount(saved);
+            // A picture taken in a frame stays the processor's, and is handed to the GPU as it is drawn.
             (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
             return true;
         }
@@ -320,6 +325,26 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
                 surface.Dispose();
         }
     }
+
+    // What the subtree draws is written down here, which is quick, and turned into pixels on another thread.
+    private SKPicture Record(Node node, in Matrix3x2 toImage, SKImageInfo info)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(info.Width, info.Height));
+        DrawContent(node, toImage, new Pass(canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
+        return recorder.EndRecording();
+    }
+
+    private static Task<SKImage> Rasterise(SKPicture drawing, SKImageInfo info) => Task.Run(() =>
+    {
+        using (drawing)
+        {
+            using var surface = LayerCache.NewSurface(info) ?? throw new OutOfMemoryException("No room for a picture of a layer");
+            surface.Canvas.Clear();
+            surface.Canvas.DrawPicture(drawing);
+            return surface.Snapshot();
+        }
+    });
 
     private readonly record struct Pass(
         SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false);

@@ -44,21 +44,21 @@ public sealed class RenderingTests : StageTest
         Draw(FramesToSettle);
         (layer.Position, layer.Scale) = (new(300, 0), 2);
         Assert.Equal(SKColors.White, PixelAt(Middle + new Vector2(330, 30)));
-        Draw(FramesToSettle);
+        DrawUntilSharp();
         Assert.False(Host.Stage.NeedsDraw);
     }
 
     [Fact]
-    public void A_large_cached_layer_is_taken_again_band_by_band_after_a_zoom_and_then_looks_the_same()
+    public void A_large_cached_layer_is_taken_again_on_another_thread_after_a_zoom_and_then_looks_the_same()
     {
         var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
         layer.CachesAsLayer = true;
-        Draw(FramesToSettle);
+        DrawUntilSharp();
 
         layer.Scale = 0.75f;
         Draw(FramesToSettle + 1);
         Assert.True(Host.Stage.NeedsDraw);
-        Draw(FramesToSettle);
+        DrawUntilSharp();
         using var cached = Host.Capture();
         Assert.False(Host.Stage.NeedsDraw);
 
@@ -82,6 +82,22 @@ public sealed class RenderingTests : StageTest
         }
 
         static string Hex(SKColor pixel) => $"{pixel.Red:X2}{pixel.Green:X2}{pixel.Blue:X2}";
+    }
+
+    [Fact]
+    public void A_layer_that_changes_after_long_calm_is_taken_again_at_once_and_one_that_keeps_changing_is_drawn_as_it_is()
+    {
+        var label = new Label("7");
+        var layer = Host.Show(new Node { label }.Sized(60)).With(it => it.CachesAsLayer = true);
+        Draw(40);
+
+        label.Text = "8";
+        Draw();
+        Assert.NotNull(layer.Layer!.Image);
+
+        label.Text = "9";
+        Draw();
+        Assert.Null(layer.Layer.Image);
     }
 
     [Fact]
@@ -180,6 +196,18 @@ public sealed class RenderingTests : StageTest
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // A large picture is taken on another thread, in real time, while the frames draw the layer as it is.
+    private void DrawUntilSharp()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        do
+        {
+            Draw();
+            Thread.Sleep(1);
+        }
+        while (Host.Stage.NeedsDraw && DateTime.UtcNow < deadline);
     }
 
     private void Draw(int frames = 1)
