@@ -26,7 +26,7 @@ public sealed class FontFace
     private readonly ConcurrentDictionary<float, SKFont> _sizes = new();
 
     internal FontFace(string path) =>
-        (_path, _typeface, _shaper) = (path, new(() => SKTypeface.FromFile(path)), new(() => OpenShaper(path)));
+        (_path, _typeface, _shaper) = (path, new(() => SKTypeface.FromFile(path)), new(() => OpenShaper(path, _typeface!.Value)));
 
     internal bool CanBeDrawn => _typeface.Value is not null;
 
@@ -52,13 +52,24 @@ public sealed class FontFace
 
     private static FontFace Shipped(string name) => new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", $"{name}.ttf"));
 
-    private static (Font, float) OpenShaper(string path)
+    private static (Font, float) OpenShaper(string path, SKTypeface? typeface)
     {
-        using var blob = Blob.FromFile(path);
+        using var blob = Read(path, typeface);
         using var face = new Face(blob, 0);
         var font = new Font(face);
         font.SetScale(face.UnitsPerEm, face.UnitsPerEm);
         return (font, face.UnitsPerEm);
+    }
+
+    // Skia maps the font's file into memory, and the shaper reads the pages it needs from there rather than a copy of it all.
+    private static Blob Read(string path, SKTypeface? typeface)
+    {
+        var stream = typeface?.OpenStream();
+        if (stream?.GetMemoryBase() is { } memory && memory != 0)
+            return new Blob(memory, stream.Length, MemoryMode.ReadOnly, stream.Dispose);
+
+        stream?.Dispose();
+        return Blob.FromFile(path);
     }
 
     private FontFace FaceFor(string text, int index)
