@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.StateMachine;
 using Tessaven.Platform.Scene;
@@ -56,6 +57,8 @@ internal static class MemoryCommand
             growthPercent = Math.Round(100.0 * rssMbByMatch[^1] / rssMbByMatch[1] - 100, 1),
             heapMbByMatch,
             residentByKindMb,
+            // Each method that the runtime had to compile, and each that it compiled again once it ran often.
+            compiledMethods = JitInfo.GetCompiledMethodCount(),
             peakRssMb = WindowTool.PeakRssMb,
         };
     }

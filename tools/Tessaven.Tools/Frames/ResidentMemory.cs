@@ -46,7 +46,10 @@ internal static class ResidentMemory
         {
             "" or "[heap]" => "nativeHeap",
             _ when path.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
-            _ when path.Contains("doublemapper", StringComparison.Ordinal) => "compiledCode",
+            // The runtime keeps what it knows of the loaded types and methods in the same shared memory as the code that
+            // it compiles, and only the code is mapped executable.
+            _ when path.Contains("doublemapper", StringComparison.Ordinal) =>
+                fields[1].Contains('x', StringComparison.Ordinal) ? "compiledCode" : "typeData",
             _ when path.Contains("/dri/", StringComparison.Ordinal) || path.Contains("libLLVM", StringComparison.Ordinal) ||
                 path.Contains("libgallium", StringComparison.Ordinal) => "glDriver",
             _ when path.Contains("coreclr", StringComparison.Ordinal) || path.Contains("clrjit", StringComparison.Ordinal) ||
