@@ -23,6 +23,9 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     // A larger picture is taken on another thread, so that no frame waits for it, as after a zoom.
     private const int LargestPictureInFrame = 512 * 512;
 
+    // Pictures that fall due together, as when a throw turns off all the buttons, are taken over a few frames.
+    private const int PicturePixelsPerFrame = 256 * 256;
+
     // A layer that had long been calm before it changed, such as a button that was turned off, is taken again at once:
     // drawn as it is for the frames before, it would blur each of its shadows afresh.
     private const int FramesBeforeRetakingAtOnce = 30;
@@ -31,6 +34,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private readonly Painter _painter = new(sprites);
     private bool _wantsAnotherFrame;
+    private int _photographedPixels;
     private long _frame;
 
     /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
@@ -104,7 +108,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
     {
-        (_wantsAnotherFrame, _frame) = (false, _frame + 1);
+        (_wantsAnotherFrame, _frame, _photographedPixels) = (false, _frame + 1, 0);
         _painter.PixelScale = worldToPixels.M11;
         _painter.BeginFrame(canvas);
     }
@@ -293,8 +297,18 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             return false;
         }
 
-        if (pass.IsPhotograph || frame.Info.Width * frame.Info.Height <= LargestPictureInFrame)
+        var pixels = frame.Info.Width * frame.Info.Height;
+        if (pass.IsPhotograph || pixels <= LargestPictureInFrame)
+        {
+            if (!pass.IsPhotograph && _photographedPixels > 0 && _photographedPixels + pixels > PicturePixelsPerFrame)
+            {
+                _wantsAnotherFrame = true;
+                return false;
+            }
+
+            _photographedPixels += pixels;
             return TryPhotograph(node, layer, frame.ToImage, frame.Info);
+        }
 
         layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info), frame.Info), frame.ToImage);
         _wantsAnotherFrame = true;

@@ -101,6 +101,22 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
+    public void Pictures_that_fall_due_together_are_taken_over_a_few_frames()
+    {
+        var labels = Enumerable.Range(0, 6).Select(index => new Label($"{index}")).ToList();
+        var layers = labels.Select(label => Host.Show(new Node { label }.Sized(400).With(it => it.Skin = new(Color.Red))).With(it => it.CachesAsLayer = true)).ToList();
+        Draw(40);
+
+        labels.ForEach(label => label.Text += "!");
+        Draw();
+        Assert.InRange(layers.Count(layer => layer.Layer!.Image is not null), 1, layers.Count - 1);
+        Assert.True(Host.Stage.NeedsDraw);
+
+        Draw(layers.Count);
+        Assert.All(layers, layer => Assert.NotNull(layer.Layer!.Image));
+    }
+
+    [Fact]
     public void Pictures_take_an_owners_colour_or_turn_grey()
     {
         var road = Host.Show(new Image(new Sprite("pieces/road").InColor(Color.Red), 125, 400));
