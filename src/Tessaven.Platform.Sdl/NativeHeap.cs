@@ -7,9 +7,7 @@ namespace Tessaven.Platform.Sdl;
 /// </summary>
 internal sealed unsafe class NativeHeap : IDisposable
 {
-    // A frame that draws a whole board afresh leaves tens of megabytes of the driver's work behind within a second, and
-    // what is still held when the next such frame comes adds to it. A trim costs far less than a frame.
-    private static readonly TimeSpan BetweenTrims = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan BetweenTrims = TimeSpan.FromSeconds(3);
 
     private readonly Timer? _timer;
 
