@@ -119,7 +119,7 @@ internal sealed unsafe class SubBufferCopy
                     continue;
                 }
 
-                var withFirst = Added(parts[index], parts[first]);
+                var withFirst = parts[index].AddedByUnion(parts[first]);
                 if (withFirst < added || (withFirst == added && first < other))
                     _partners[index] = (first, withFirst);
             }
@@ -142,16 +142,12 @@ internal sealed unsafe class SubBufferCopy
         var best = (Other: -1, Added: float.MaxValue);
         for (var other = index + 1; other < parts.Count; other++)
         {
-            if (parts[other] != Gone && Added(parts[index], parts[other]) is var added && added < best.Added)
+            if (parts[other] != Gone && parts[index].AddedByUnion(parts[other]) is var added && added < best.Added)
                 best = (other, added);
         }
 
         return best;
     }
-
-    private static float Added(Rect part, Rect other) => AreaOf(part.Union(other)) - AreaOf(part) - AreaOf(other);
-
-    private static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
 
     private static bool TryLoadGlx(out nint library) =>
         NativeLibrary.TryLoad("libGLX.so.0", out library) || NativeLibrary.TryLoad("libGL.so.1", out library);

@@ -9,6 +9,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Vector2 Center => (Min + Max) / 2;
 
+    public float Area => Size.X * Size.Y;
+
     public static Rect At(float x, float y, float width, float height) => new(new(x, y), new(x + width, y + height));
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
@@ -25,6 +27,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
         new(Min + new Vector2(insets.Left, insets.Bottom), Max - new Vector2(insets.Right, insets.Top));
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>What one rectangle round both covers beyond the two apart; less than nothing where they overlap.</summary>
+    public float AddedByUnion(Rect other) => Union(other).Area - Area - other.Area;
 
     /// <summary>Where the two meet; null when they do not even touch.</summary>
     public Rect? Intersect(Rect other) => Overlaps(other) ? new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : null;

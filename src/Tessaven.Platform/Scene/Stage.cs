@@ -153,7 +153,7 @@ public sealed class Stage : IDisposable
 
         var share = 0f;
         foreach (var part in _changedParts)
-            share += part.Size.X * part.Size.Y / (_pixels.X * _pixels.Y);
+            share += part.Area / (_pixels.X * _pixels.Y);
         return share <= LargestShareOfParts && _changedParts.Count <= MostParts ? _changedParts : null;
     }
 
@@ -236,7 +236,7 @@ public sealed class Stage : IDisposable
         var area = new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
         _changedAreas.Add(area);
 
-        _notedShare += area.Size.X * area.Size.Y / (_pixels.X * _pixels.Y);
+        _notedShare += area.Area / (_pixels.X * _pixels.Y);
         if (_notedShare > MostNotedShare)
             _needsWholeFrame = true;
     }
@@ -271,7 +271,7 @@ public sealed class Stage : IDisposable
             for (var index = 0; index < _changedParts.Count; index++)
             {
                 var part = _changedParts[index];
-                var added = AreaOf(part.Union(area)) - AreaOf(part) - AreaOf(area);
+                var added = part.AddedByUnion(area);
                 if (added < bestAdded)
                     (best, bestAdded) = (index, added);
             }
@@ -286,8 +286,6 @@ public sealed class Stage : IDisposable
             _changedParts[best] = _changedParts[^1];
             _changedParts.RemoveAt(_changedParts.Count - 1);
         }
-
-        static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
     }
 
     private static bool HasAtMost(Node node, int count)
