@@ -23,7 +23,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         StartVideo(options.Title);
         var size = options.Size ?? DefaultSize();
-        Surface = (options.UseGl ? TryOpenWithGl(options, size, log) : null) ?? OpenWithRaster(options.Title, size);
+        Surface = (TriesGl(options.Drawing, log) ? TryOpenWithGl(options, size, log) : null) ?? OpenWithRaster(options.Title, size);
         SDL_SetWindowMinimumSize(_handle, Math.Min(MinWidth, size.Width), Math.Min(MinHeight, size.Height));
         SDL_ShowWindow(_handle);
         Measure();
@@ -131,6 +131,19 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         return new PixelSize((int)wanted.X, (int)wanted.Y);
     }
 
+    private static bool TriesGl(WindowDrawing drawing, ILogSink log)
+    {
+        if (drawing != WindowDrawing.Fastest || MayHaveGraphicsCard())
+            return drawing != WindowDrawing.Raster;
+
+        log.Write(new LogEntry(LogSeverity.Message, "Drawing with the processor: there is no graphics device for OpenGL"));
+        return false;
+    }
+
+    // Without a device to reach, OpenGL here could only shade on the processor, and asking it would load its driver.
+    private static bool MayHaveGraphicsCard() =>
+        !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0");
+
     private static SDL_SystemCursor SystemCursorOf(CursorShape shape) => shape switch
     {
         CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
@@ -146,14 +159,22 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         {
             GlSurface.RequestFormat();
             Create(options.Title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            return new GlSurface(_handle, options.IsPaced);
+            var surface = new GlSurface(_handle, options.IsPaced);
+            if (options.Drawing == WindowDrawing.Gl || !surface.IsSoftware)
+                return surface;
+
+            // Such a driver shades every pixel through a general pipeline on the processor, at twice the cost of Skia's
+            // own drawing, and holds a hundred megabytes of compiled shaders and textures besides.
+            log.Write(new LogEntry(LogSeverity.Message, $"Drawing with the processor, as OpenGL does here: {surface.Driver}"));
+            surface.Dispose();
         }
         catch (SdlException exception)
         {
             log.Write(new LogEntry(LogSeverity.Warning, $"Drawing without OpenGL: {exception.Message}"));
-            SDL_DestroyWindow(_handle);
-            return null;
         }
+
+        SDL_DestroyWindow(_handle);
+        return null;
     }
 
     private RasterSurface OpenWithRaster(string title, PixelSize size)

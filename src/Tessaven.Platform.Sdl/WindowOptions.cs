@@ -8,7 +8,7 @@ public sealed record WindowOptions(string Title, string Icon)
     /// <summary>Null for a size that suits the display.</summary>
     public PixelSize? Size { get; init; }
 
-    public bool UseGl { get; init; } = true;
+    public WindowDrawing Drawing { get; init; }
 
     /// <summary>False draws frame upon frame without waiting for the display, to measure them.</summary>
     public bool IsPaced { get; init; } = true;

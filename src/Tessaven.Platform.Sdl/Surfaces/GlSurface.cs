@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using Tessaven.Platform.Scene;
@@ -9,6 +10,11 @@ namespace Tessaven.Platform.Sdl.Surfaces;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01;
+
+    // Drivers that shade on the processor, by the names they give.
+    private static readonly string[] SoftwareDrivers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "SWR", "SwiftShader", "GDI Generic", "Apple Software Renderer"];
 
     // Left alone, Skia keeps a quarter of a gigabyte of textures that nothing will draw again.
     private const int UnusedTextureMilliseconds = 1000;
@@ -34,6 +40,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_gl is null)
             throw new SdlException("No OpenGL context could be made");
 
+        Driver = ReadDriver();
+
         // GLX hands out a pointer for any name at all, and Skia would call the ones that belong to EGL.
         _functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
@@ -51,6 +59,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     public string Name => "gl";
+
+    /// <summary>What the driver calls the device it draws with.</summary>
+    public string Driver { get; }
+
+    public bool IsSoftware => SoftwareDrivers.Any(name => Driver.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -142,6 +155,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _context.Dispose();
         _functions?.Dispose();
         SDL_GL_DestroyContext(_gl);
+    }
+
+    private static string ReadDriver()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
     private void ReleaseTarget()

@@ -14,15 +14,15 @@ internal static class FramesCommand
         var scene = new Option<string>("--scene") { Description = "What to measure.", DefaultValueFactory = _ => scenes[0].Name }
             .AcceptOnlyFromAmong([.. scenes.Select(candidate => candidate.Name)]);
         var size = WindowTool.CreateSizeOption();
-        var raster = new Option<bool>("--raster") { Description = "Draw without OpenGL." };
-        var command = new Command("frames", "Open the real window and print its frame times as JSON.") { scene, size, raster };
+        var drawing = WindowTool.CreateDrawingOption();
+        var command = new Command("frames", "Open the real window and print its frame times as JSON.") { scene, size, drawing };
         command.SetAction(result => new WindowTool(async host =>
         {
             await using var chosen = scenes.Single(candidate => candidate.Name == result.GetValue(scene));
             return chosen is IdleMatch
                 ? await new IdleRecorder(host).Measure(chosen)
                 : await new FrameRecorder(host, Frames).Measure(chosen);
-        }).Run(result.GetValue(size), useGl: !result.GetValue(raster), isPaced: IsIdle(result.GetValue(scene))));
+        }).Run(result.GetValue(size), result.GetValue(drawing), isPaced: IsIdle(result.GetValue(scene))));
         return command;
     }
 

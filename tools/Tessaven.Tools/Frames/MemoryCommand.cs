@@ -24,9 +24,10 @@ internal static class MemoryCommand
     public static Command Create()
     {
         var size = WindowTool.CreateSizeOption();
+        var drawing = WindowTool.CreateDrawingOption();
         var turns = new Option<int?>("--turns") { Description = "End each match after so many of the player's turns." };
-        var command = new Command("memory", "Play ten matches of four in the real window and print its memory.") { size, turns };
-        command.SetAction(result => new WindowTool(host => Measure(host, result.GetValue(turns))).Run(result.GetValue(size)));
+        var command = new Command("memory", "Play ten matches of four in the real window and print its memory.") { size, turns, drawing };
+        command.SetAction(result => new WindowTool(host => Measure(host, result.GetValue(turns))).Run(result.GetValue(size), result.GetValue(drawing)));
         return command;
     }
 

@@ -30,8 +30,9 @@ internal sealed class PopupsCommand(HeadlessGame game)
     public static Command Create()
     {
         var size = WindowTool.CreateSizeOption();
-        var command = new Command("popups", "Time the first and the later openings of the popups in the real window.") { size };
-        command.SetAction(result => new WindowTool(Measure).Run(result.GetValue(size)));
+        var drawing = WindowTool.CreateDrawingOption();
+        var command = new Command("popups", "Time the first and the later openings of the popups in the real window.") { size, drawing };
+        command.SetAction(result => new WindowTool(Measure).Run(result.GetValue(size), result.GetValue(drawing)));
         return command;
     }
 

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Tessaven.Desktop;
@@ -35,11 +36,14 @@ internal sealed class WindowTool(Func<SdlHost, Task<object>> measure)
 
     public static SizeOption CreateSizeOption() => new("The size of the window.") { DefaultValueFactory = _ => DefaultSize };
 
+    public static Option<WindowDrawing> CreateDrawingOption() =>
+        new("--drawing") { Description = "What draws the window: as for a player, OpenGL whatever it draws with, or the processor." };
+
     /// <summary>Measures in a window of its own, which shows frames as fast as it can unless it is paced.</summary>
-    public int Run(PixelSize? size, bool useGl = true, bool isPaced = false)
+    public int Run(PixelSize? size, WindowDrawing drawing, bool isPaced = false)
     {
         using var data = new TemporaryFolder();
-        DesktopGame.RunWindow(DesktopGame.Window with { Size = size, UseGl = useGl, IsPaced = isPaced }, data.Path, Start);
+        DesktopGame.RunWindow(DesktopGame.Window with { Size = size, Drawing = drawing, IsPaced = isPaced }, data.Path, Start);
         return Report();
     }
 
