@@ -53,8 +53,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         foreach (var part in parts)
         {
             var (left, top) = ((int)MathF.Floor(part.Min.X), (int)MathF.Floor(part.Min.Y));
-            var pixels = SKRectI.Intersect(
-                new SKRectI(left, top, (int)MathF.Ceiling(part.Max.X), (int)MathF.Ceiling(part.Max.Y)), new SKRectI(0, 0, width, height));
+            var (right, bottom) = ((int)MathF.Ceiling(part.Max.X), (int)MathF.Ceiling(part.Max.Y));
+            var pixels = SKRectI.Intersect(new SKRectI(left, top, right, bottom), new SKRectI(0, 0, width, height));
             if (pixels.IsEmpty)
                 continue;
 
@@ -139,7 +139,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         else
         {
             _copy = new SKBitmap(info);
-            _source = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _copy.GetPixels(), _copy.RowBytes);
+            _source = SDL_CreateSurfaceFrom(
+                width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _copy.GetPixels(), _copy.RowBytes);
             _surface = SKSurface.Create(info, _copy.GetPixels(), _copy.RowBytes);
             _player.Attach(_copy.GetPixels(), info, _copy.RowBytes);
         }

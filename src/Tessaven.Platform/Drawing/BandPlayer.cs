@@ -75,7 +75,9 @@ public sealed class BandPlayer : IDisposable
 
     public bool IsRecording => _recordedArea is not null;
 
-    /// <summary>A canvas that writes down a frame, or the part of one that lies in the area, for <see cref="PlayRecording"/>.</summary>
+    /// <summary>
+    /// A canvas that writes down a frame, or the part of one that lies in the area, for <see cref="PlayRecording"/>.
+    /// </summary>
     public SKCanvas BeginRecording(SKRectI area)
     {
         DropRecording();
@@ -193,10 +195,12 @@ public sealed class BandPlayer : IDisposable
         }
     }
 
+    private int TakeBand() => Interlocked.Increment(ref _nextBand) - 1;
+
     private void DrawBands(int thread)
     {
         var (canvas, picture, area, bands) = (_surfaces[thread]!.Canvas, _picture, _area, _bands);
-        for (var band = Interlocked.Increment(ref _nextBand) - 1; band < bands; band = Interlocked.Increment(ref _nextBand) - 1)
+        for (var band = TakeBand(); band < bands; band = TakeBand())
         {
             var (top, bottom) = (area.Top + area.Height * band / bands, area.Top + area.Height * (band + 1) / bands);
             Draw(canvas, picture, new SKRectI(area.Left, top, area.Right, bottom));

@@ -31,7 +31,7 @@ public sealed class BandPlayerTests : StageTest
     [InlineData(4, 0, 540)]
     [InlineData(4, 131, 389)]
     [InlineData(6, 250, 263)]
-    public void A_frame_played_in_bands_is_what_direct_drawing_gives_and_touches_nothing_outside_its_area(int threads, int top, int bottom)
+    public void A_frame_played_in_bands_is_what_direct_drawing_gives_and_leaves_the_rest_alone(int threads, int top, int bottom)
     {
         ShowBusyScene();
         using var direct = Host.Capture();
