@@ -20,6 +20,9 @@ public sealed class BandPlayer : IDisposable
     private readonly ManualResetEventSlim[] _starts;
     private readonly CountdownEvent _finished;
     private readonly SKSurface?[] _surfaces;
+
+    // Asked for once, since each ask looks the wrapper up in Skia's table of handles.
+    private readonly SKCanvas?[] _canvases;
     private readonly SKPictureRecorder _recorder = new();
     private SKRectI? _recordedArea;
     private nint _picture;
@@ -35,6 +38,7 @@ public sealed class BandPlayer : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(threads, 1);
         _surfaces = new SKSurface?[threads];
+        _canvases = new SKCanvas?[threads];
         _starts = new ManualResetEventSlim[threads - 1];
         _workers = new Thread[threads - 1];
         _finished = new CountdownEvent(1);
@@ -61,6 +65,7 @@ public sealed class BandPlayer : IDisposable
         {
             _surfaces[index] = SKSurface.Create(info, pixels, rowBytes)
                 ?? throw new ArgumentException("Skia cannot draw on these pixels", nameof(info));
+            _canvases[index] = _surfaces[index]!.Canvas;
         }
     }
 
@@ -69,7 +74,7 @@ public sealed class BandPlayer : IDisposable
         for (var index = 0; index < _surfaces.Length; index++)
         {
             _surfaces[index]?.Dispose();
-            _surfaces[index] = null;
+            (_surfaces[index], _canvases[index]) = (null, null);
         }
     }
 
@@ -116,7 +121,7 @@ public sealed class BandPlayer : IDisposable
 
     private void Play(nint picture, SKRectI area)
     {
-        if (_surfaces[0] is null)
+        if (_canvases[0] is not { } own)
             throw new InvalidOperationException("The player has no pixels to draw on");
         area.Intersect(_bounds);
         if (area.IsEmpty)
@@ -125,7 +130,7 @@ public sealed class BandPlayer : IDisposable
         var bands = Math.Clamp(area.Height / ThinnestBand, 1, Threads * BandsPerThread);
         if (bands == 1 || _workers.Length == 0)
         {
-            Draw(_surfaces[0]!.Canvas, picture, area);
+            Draw(own, picture, area);
             return;
         }
 
@@ -199,7 +204,7 @@ public sealed class BandPlayer : IDisposable
 
     private void DrawBands(int thread)
     {
-        var (canvas, picture, area, bands) = (_surfaces[thread]!.Canvas, _picture, _area, _bands);
+        var (canvas, picture, area, bands) = (_canvases[thread]!, _picture, _area, _bands);
         for (var band = TakeBand(); band < bands; band = TakeBand())
         {
             var (top, bottom) = (area.Top + area.Height * band / bands, area.Top + area.Height * (band + 1) / bands);
