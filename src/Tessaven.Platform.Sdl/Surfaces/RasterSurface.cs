@@ -1,49 +1,164 @@
 using SDL;
 using SkiaSharp;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using static SDL.SDL3;
 
 namespace Tessaven.Platform.Sdl.Surfaces;
 
-/// <summary>Draws with the processor and copies the pixels to the window.</summary>
+/// <summary>
+/// Draws with the processor straight into the window's own pixels, which stay from one frame to the next, and shows only
+/// the parts that changed. A large frame is written down first and then drawn by several threads at once.
+/// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
-    private SKBitmap? _pixels;
-    private SKCanvas? _canvas;
+    // Changes are drawn on this thread unless a few large parts cover much of the window: small ones cost less than the
+    // handing over, and many scattered ones, as of the heat map, make every band look through all of them.
+    private const float LeastShareForBands = 1 / 4f;
+    private const int MostPartsForBands = 8;
+    private const int MostThreads = 4;
+
+    private readonly BandPlayer _player = new(Math.Clamp(Environment.ProcessorCount, 1, MostThreads));
+    private readonly List<SDL_Rect> _shownParts = [];
+    private SDL_Rect[] _rects = [];
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    // The window's surface that the pixels belong to, or, where its pixels are not Skia's, a copy that is blitted to it.
+    private SDL_Surface* _target;
+    private nint _targetPixels;
+    private SKBitmap? _copy;
     private SDL_Surface* _source;
+
+    private bool _holdsFrame;
+    private bool _showsParts;
 
     public string Name => "raster";
 
-    public SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts) =>
-        _canvas is not null && _pixels?.Width == width && _pixels.Height == height ? _canvas : null;
-
-    // The pixels are the processor's own, and stay from one frame to the next.
     public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
-        if (_canvas is not null && _pixels?.Width == width && _pixels.Height == height)
-            return _canvas;
+        Open(width, height);
+        (_holdsFrame, _showsParts) = (true, false);
+        return Begin(new SKRectI(0, 0, width, height), isLarge: true);
+    }
 
-        Dispose();
-        _pixels = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        _source = SDL_CreateSurfaceFrom(
-            width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes);
-        return _canvas = new SKCanvas(_pixels);
+    public SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts)
+    {
+        if (!_holdsFrame || Open(width, height))
+            return null;
+
+        _showsParts = true;
+        _shownParts.Clear();
+        var (union, area) = (SKRectI.Empty, 0f);
+        foreach (var part in parts)
+        {
+            var (left, top) = ((int)MathF.Floor(part.Min.X), (int)MathF.Floor(part.Min.Y));
+            var (right, bottom) = ((int)MathF.Ceiling(part.Max.X), (int)MathF.Ceiling(part.Max.Y));
+            var pixels = SKRectI.Intersect(new SKRectI(left, top, right, bottom), new SKRectI(0, 0, width, height));
+            if (pixels.IsEmpty)
+                continue;
+
+            _shownParts.Add(new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height });
+            union = union.IsEmpty ? pixels : SKRectI.Union(union, pixels);
+            area += part.Area;
+        }
+
+        return Begin(union, isLarge: _shownParts.Count <= MostPartsForBands && area >= LeastShareForBands * width * height);
     }
 
     public void Present()
     {
+        if (_player.IsRecording)
+            _player.PlayRecording();
+
         var target = SDL_GetWindowSurface(window);
         if (target is null)
             throw new SdlException("The window cannot be drawn on");
 
-        SDL_BlitSurface(_source, null, target, null);
-        SDL_UpdateWindowSurface(window);
+        if (!_showsParts)
+        {
+            if (_source is not null)
+                SDL_BlitSurface(_source, null, target, null);
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        if (_shownParts.Count == 0)
+            return;
+
+        if (_rects.Length < _shownParts.Count)
+            _rects = new SDL_Rect[_shownParts.Count * 2];
+        _shownParts.CopyTo(_rects);
+        fixed (SDL_Rect* rects = _rects)
+        {
+            if (_source is not null)
+            {
+                for (var index = 0; index < _shownParts.Count; index++)
+                    SDL_BlitSurface(_source, &rects[index], target, &rects[index]);
+            }
+
+            SDL_UpdateWindowSurfaceRects(window, rects, _shownParts.Count);
+        }
     }
 
     public void Dispose()
     {
+        _player.Dispose();
+        Release();
+    }
+
+    private SKCanvas Begin(SKRectI area, bool isLarge)
+    {
+        // A frame that was begun and never shown is dropped.
+        _player.DropRecording();
+        return isLarge && _player.Threads > 1 ? _player.BeginRecording(area) : _surface!.Canvas;
+    }
+
+    // True when the pixels are new, and hold no frame yet.
+    private bool Open(int width, int height)
+    {
+        var target = SDL_GetWindowSurface(window);
+        var size = new SKSizeI(width, height);
+        var fits = target is not null && target->w == width && target->h == height && !SDL_MUSTLOCK(target)
+            && BitConverter.IsLittleEndian
+            && target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        if (fits && target == _target && (nint)target->pixels == _targetPixels && _size == size && _copy is null)
+            return false;
+        if (!fits && _copy is not null && _size == size)
+            return false;
+
+        Release();
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        if (fits)
+        {
+            _target = target;
+            _targetPixels = (nint)target->pixels;
+            _surface = SKSurface.Create(info, _targetPixels, target->pitch);
+            _player.Attach(_targetPixels, info, target->pitch);
+        }
+        else
+        {
+            _copy = new SKBitmap(info);
+            _source = SDL_CreateSurfaceFrom(
+                width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _copy.GetPixels(), _copy.RowBytes);
+            _surface = SKSurface.Create(info, _copy.GetPixels(), _copy.RowBytes);
+            _player.Attach(_copy.GetPixels(), info, _copy.RowBytes);
+        }
+
+        if (_surface is null)
+            throw new SdlException("The window cannot be drawn on");
+        _size = size;
+        return true;
+    }
+
+    private void Release()
+    {
+        _player.Detach();
+        _surface?.Dispose();
         SDL_DestroySurface(_source);
-        _canvas?.Dispose();
-        _pixels?.Dispose();
+        _copy?.Dispose();
+        (_surface, _copy, _targetPixels, _holdsFrame) = (null, null, 0, false);
+        _source = null;
+        _target = null;
     }
 }
