@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
@@ -43,6 +44,37 @@ public sealed class SetupOnTheBoardTests
         Assert.Equal(4, host.Shown<BuildingView>().Count);
         Assert.Equal(4, host.Shown<RoadView>().Count(view => view is not RoadBackgroundView));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_point_at_rest_breathes_one_frame_a_step_and_glides_to_the_pointer_and_back()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var host = game.Host;
+        await game.Until(() => host.IsShown("HeatPoint"));
+        await game.Pass(1);
+        var point = host.Shown<PointView>().First();
+        var look = point.Children[0];
+
+        int FramesThatMoveIt(int frames)
+        {
+            var (moved, scale) = (0, look.Scale);
+            for (var frame = 0; frame < frames; frame++, scale = look.Scale)
+            {
+                host.Step();
+                moved += look.Scale == scale ? 0 : 1;
+            }
+
+            return moved;
+        }
+
+        Assert.InRange(FramesThatMoveIt(60), 4, 5);
+        host.MovePointer(point.WorldPosition);
+        Assert.InRange(FramesThatMoveIt(12), 8, 12);
+        Assert.Equal(1.45f, look.Scale, tolerance: 0.001f);
+        host.MovePointer(Vector2.Zero);
+        FramesThatMoveIt(30);
+        Assert.InRange(FramesThatMoveIt(60), 4, 5);
     }
 
     [Fact]
