@@ -75,7 +75,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         Rect? ink = DrawsNothingItself(node) ? null
             : node is Image { Skin: null, Sprite: { } sprite } image && node.GetType() == typeof(Image)
                 ? InkOf(image, sprite)?.Transform(matrix)
-                : node.LocalRect.Inflate(shadow).Transform(matrix);
+                : node.DrawnRect.Inflate(shadow).Transform(matrix);
         if (node.ClipsChildren)
             return ink;
 

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Dice;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
@@ -117,6 +118,43 @@ public sealed class ChangedPartsTests : StageTest
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    // A die's box is the whole table, yet a roll redraws only round each die and its shadow.
+    [Fact]
+    public void Rolling_dice_redraw_round_themselves_and_their_shadows_and_look_like_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
+        Host.Show(new Image("terrain/forest", 300) { Position = new(-200, 0) });
+        var roller = Host.Show(new PhysicsDiceRoller(diceCount: 2, new Random(3)));
+        (roller.Dice[0].Material, roller.Dice[1].Material) = (Material(Color.White, "pips"), Material(Color.Red, "red"));
+        roller.WantedFaces.AddRange([3, 5]);
+        roller.StartRoll();
+        var kept = Settle();
+        try
+        {
+            for (var frame = 0; frame < 40 && !roller.Dice.All(die => die.IsAtRest); frame++)
+            {
+                Host.Step();
+                var parts = Host.Stage.FindChangedParts();
+                Assert.NotNull(parts);
+                Assert.InRange(parts.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
+                using (var canvas = new SKCanvas(kept))
+                    Host.Stage.DrawParts(canvas, parts);
+
+                var whole = Host.Capture();
+                Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+                (kept, whole) = (whole, kept);
+                whole.Dispose();
+            }
+        }
+        finally
+        {
+            kept.Dispose();
+        }
+
+        static DieMaterial Material(Color body, string faces) =>
+            new(body, [.. Enumerable.Range(1, 6).Select(face => new Sprite($"dice/{faces}-{face}"))]);
     }
 
     [Fact]
