@@ -157,6 +157,42 @@ public sealed class ChangedPartsTests : StageTest
             new(body, [.. Enumerable.Range(1, 6).Select(face => new Sprite($"dice/{faces}-{face}"))]);
     }
 
+    // Pictures that fall due together are taken over a few frames, and each of those frames draws only where they lie.
+    [Fact]
+    public void Layers_whose_pictures_are_still_to_take_are_drawn_again_in_parts_and_then_look_like_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var labels = Enumerable.Range(0, 4).Select(index => new Label($"{index}")).ToList();
+        var layers = labels.Select((label, index) => Host.Show(new Node { label }.Sized(400).With(it =>
+            (it.Skin, it.CachesAsLayer, it.Position) = (new(Color.Red), true, new(index % 2 * 900 - 450, index / 2 * 500 - 250)))))
+            .ToList();
+        for (var frame = 0; frame < 40; frame++)
+            Host.Capture().Dispose();
+
+        labels.ForEach(label => label.Text += "!");
+        var kept = Host.Capture();
+        try
+        {
+            Assert.True(Host.Stage.NeedsDraw);
+            for (var frame = 0; frame < 10 && Host.Stage.NeedsDraw; frame++)
+            {
+                var parts = Host.Stage.FindChangedParts();
+                Assert.NotNull(parts);
+                using var canvas = new SKCanvas(kept);
+                Host.Stage.DrawParts(canvas, parts);
+            }
+
+            Assert.False(Host.Stage.NeedsDraw);
+            Assert.All(layers, layer => Assert.NotNull(layer.Layer!.Image));
+            using var whole = Host.Capture();
+            Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+        }
+        finally
+        {
+            kept.Dispose();
+        }
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
