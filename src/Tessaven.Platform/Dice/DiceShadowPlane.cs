@@ -30,14 +30,21 @@ public sealed class DiceShadowPlane : Node
         }
     }
 
-    private void DrawShadow(Painter painter, PhysicsDie die)
+    /// <summary>Where the shadow of the die falls, from the middle of the table with y downwards.</summary>
+    internal static Rect AreaOf(PhysicsDie die) => default(Rect).Inflate(Reach).Transform(PlaneOf(die));
+
+    private static Matrix3x2 PlaneOf(PhysicsDie die)
     {
         var (centre, rotation) = die.Pose;
         var onTable = centre - DiceCamera.ToLight * (centre.Z / DiceCamera.ToLight.Z) + DiceCamera.ToViewer with { Z = 0 } * 0.4f;
         var right = Vector3.Normalize(Cube.Faces[die.TopFace - 1].Turned(rotation).Right with { Z = 0 }) * die.Presence;
-        var plane = DiceCamera.Plane(onTable, right, Vector3.Cross(Vector3.UnitZ, right));
-        var color = ShadowColor.WithAlpha(ShadowColor.A * (1 - (centre.Z - 1) * FadePerHeight));
-        painter.UsePlane(plane * Matrix3x2.CreateTranslation(painter.Bounds.Center));
+        return DiceCamera.Plane(onTable, right, Vector3.Cross(Vector3.UnitZ, right));
+    }
+
+    private void DrawShadow(Painter painter, PhysicsDie die)
+    {
+        var color = ShadowColor.WithAlpha(ShadowColor.A * (1 - (die.Pose.Centre.Z - 1) * FadePerHeight));
+        painter.UsePlane(PlaneOf(die) * Matrix3x2.CreateTranslation(painter.Bounds.Center));
         painter.DrawSprite(Shadow, default(Rect).Inflate(Reach), color);
     }
 }

@@ -24,6 +24,9 @@ public sealed class PhysicsDie : Node
     private const float OutlineWidth = 3.5f;
     private const float OutlineShade = 0.85f;
 
+    // From the centre to the furthest corner, and the outline round it.
+    private const float DrawnReach = (1.7321f * Cube.Core + Cube.Rounding) * DiceCamera.Zoom + FacetWidth / 2 + OutlineWidth;
+
     private readonly List<Facet> _facets = [];
     private readonly List<(Vector2 Center, float Radius)> _holes = [];
 
@@ -43,14 +46,30 @@ public sealed class PhysicsDie : Node
 
     public int TopFace => Cube.TopFace(Pose.Rotation);
 
+    private float Nearness => Presence * (1 + (Pose.Centre.Z - 1) * GrowthPerHeight);
+
+    // The die's box is the whole table, but a roll changes only what lies round the die and its shadow.
+    protected internal override Rect DrawnRect
+    {
+        get
+        {
+            var middle = LocalRect.Center;
+            if (Material is null || Presence <= 0)
+                return new Rect(middle, middle);
+
+            var drawn = new Rect(DiceCamera.Project(Pose.Centre), DiceCamera.Project(Pose.Centre)).Inflate(Nearness * DrawnReach)
+                .Union(DiceShadowPlane.AreaOf(this));
+            return new Rect(new(middle.X + drawn.Min.X, middle.Y - drawn.Max.Y), new(middle.X + drawn.Max.X, middle.Y - drawn.Min.Y));
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Material is not { } material || Presence <= 0)
             return;
 
-        var nearness = Presence * (1 + (Pose.Centre.Z - 1) * GrowthPerHeight);
         var toBox =
-            Matrix3x2.CreateScale(nearness) * Matrix3x2.CreateTranslation(
+            Matrix3x2.CreateScale(Nearness) * Matrix3x2.CreateTranslation(
                 painter.Bounds.Center + DiceCamera.Project(Pose.Centre));
         painter.UsePlane(toBox);
         FindHoles(material.Grain);

@@ -33,9 +33,12 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     private static readonly Rect NoInk = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
 
     private readonly Painter _painter = new(sprites);
-    private bool _wantsAnotherFrame;
+    private readonly List<Node> _unfinished = [];
     private int _photographedPixels;
     private long _frame;
+
+    /// <summary>The layers of the last frame that were drawn stretched, or not yet taken, and want another frame.</summary>
+    public IReadOnlyList<Node> Unfinished => _unfinished;
 
     /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
     public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
@@ -75,7 +78,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         Rect? ink = DrawsNothingItself(node) ? null
             : node is Image { Skin: null, Sprite: { } sprite } image && node.GetType() == typeof(Image)
                 ? InkOf(image, sprite)?.Transform(matrix)
-                : node.LocalRect.Inflate(shadow).Transform(matrix);
+                : node.DrawnRect.Inflate(shadow).Transform(matrix);
         if (node.ClipsChildren)
             return ink;
 
@@ -108,7 +111,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
     {
-        (_wantsAnotherFrame, _frame, _photographedPixels) = (false, _frame + 1, 0);
+        (_frame, _photographedPixels) = (_frame + 1, 0);
+        _unfinished.Clear();
         _painter.PixelScale = worldToPixels.M11;
         _painter.BeginFrame(canvas);
     }
@@ -116,7 +120,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     private bool EndFrame()
     {
         sprites.EndFrame();
-        return _wantsAnotherFrame;
+        return _unfinished.Count > 0;
     }
 
     private void DrawPart(SKCanvas canvas, Node root, in Matrix3x2 worldToPixels, Rect visible, bool keepsInk)
@@ -228,7 +232,8 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (isExact)
             imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
-        _wantsAnotherFrame |= !isSharp;
+        if (!isSharp)
+            _unfinished.Add(node);
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
 
         // Filtering may touch the pixels round the picture's edge.
@@ -280,7 +285,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
     {
         if (layer.Next is { } next)
         {
-            _wantsAnotherFrame = true;
+            _unfinished.Add(node);
             if (!next.Picture.IsCompleted)
                 return false;
 
@@ -302,7 +307,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         {
             if (!pass.IsPhotograph && _photographedPixels > 0 && _photographedPixels + pixels > PicturePixelsPerFrame)
             {
-                _wantsAnotherFrame = true;
+                _unfinished.Add(node);
                 return false;
             }
 
@@ -311,7 +316,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         }
 
         layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info), frame.Info), frame.ToImage);
-        _wantsAnotherFrame = true;
+        _unfinished.Add(node);
         return false;
     }
 

@@ -57,6 +57,9 @@ public partial class Node
     /// <summary>Where the node and all below it may draw, in pixels, as the renderer found in the frame it counts.</summary>
     internal (long Frame, Rect Pixels) Ink { get; set; }
 
+    /// <summary>The part of its box, in local space, in which the node draws itself, before its skin's shadow.</summary>
+    protected internal virtual Rect DrawnRect => LocalRect;
+
     /// <summary>Draws the node itself, beneath its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

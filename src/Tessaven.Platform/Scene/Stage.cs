@@ -309,9 +309,13 @@ public sealed class Stage : IDisposable
 
     private void ForgetChanges()
     {
-        (_notedShare, _needsWholeFrame) = (0, NeedsDraw);
+        (_notedShare, _needsWholeFrame) = (0, false);
         _changedAreas.Clear();
         _changedNodes.Clear();
+
+        // A layer that was drawn stretched, or is still being taken, is drawn again where it lies.
+        for (var index = 0; index < _renderer.Unfinished.Count; index++)
+            NoteChange(_renderer.Unfinished[index]);
     }
 
     private void FollowWindow()

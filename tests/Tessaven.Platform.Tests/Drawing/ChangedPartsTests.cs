@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Dice;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
@@ -117,6 +118,79 @@ public sealed class ChangedPartsTests : StageTest
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    // A die's box is the whole table, yet a roll redraws only round each die and its shadow.
+    [Fact]
+    public void Rolling_dice_redraw_round_themselves_and_their_shadows_and_look_like_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
+        Host.Show(new Image("terrain/forest", 300) { Position = new(-200, 0) });
+        var roller = Host.Show(new PhysicsDiceRoller(diceCount: 2, new Random(3)));
+        (roller.Dice[0].Material, roller.Dice[1].Material) = (Material(Color.White, "pips"), Material(Color.Red, "red"));
+        roller.WantedFaces.AddRange([3, 5]);
+        roller.StartRoll();
+        var kept = Settle();
+        try
+        {
+            for (var frame = 0; frame < 40 && !roller.Dice.All(die => die.IsAtRest); frame++)
+            {
+                Host.Step();
+                var parts = Host.Stage.FindChangedParts();
+                Assert.NotNull(parts);
+                Assert.InRange(parts.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
+                using (var canvas = new SKCanvas(kept))
+                    Host.Stage.DrawParts(canvas, parts);
+
+                var whole = Host.Capture();
+                Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+                (kept, whole) = (whole, kept);
+                whole.Dispose();
+            }
+        }
+        finally
+        {
+            kept.Dispose();
+        }
+
+        static DieMaterial Material(Color body, string faces) =>
+            new(body, [.. Enumerable.Range(1, 6).Select(face => new Sprite($"dice/{faces}-{face}"))]);
+    }
+
+    // Pictures that fall due together are taken over a few frames, and each of those frames draws only where they lie.
+    [Fact]
+    public void Layers_whose_pictures_are_still_to_take_are_drawn_again_in_parts_and_then_look_like_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var labels = Enumerable.Range(0, 4).Select(index => new Label($"{index}")).ToList();
+        var layers = labels.Select((label, index) => Host.Show(new Node { label }.Sized(400).With(it =>
+            (it.Skin, it.CachesAsLayer, it.Position) = (new(Color.Red), true, new(index % 2 * 900 - 450, index / 2 * 500 - 250)))))
+            .ToList();
+        for (var frame = 0; frame < 40; frame++)
+            Host.Capture().Dispose();
+
+        labels.ForEach(label => label.Text += "!");
+        var kept = Host.Capture();
+        try
+        {
+            Assert.True(Host.Stage.NeedsDraw);
+            for (var frame = 0; frame < 10 && Host.Stage.NeedsDraw; frame++)
+            {
+                var parts = Host.Stage.FindChangedParts();
+                Assert.NotNull(parts);
+                using var canvas = new SKCanvas(kept);
+                Host.Stage.DrawParts(canvas, parts);
+            }
+
+            Assert.False(Host.Stage.NeedsDraw);
+            Assert.All(layers, layer => Assert.NotNull(layer.Layer!.Image));
+            using var whole = Host.Capture();
+            Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+        }
+        finally
+        {
+            kept.Dispose();
+        }
     }
 
     [Fact]

@@ -18,11 +18,16 @@ internal sealed class IdleMatch(string name, Func<GameSetup, Task<HeadlessGame>>
 
     public string Name => name;
 
+    public HeadlessGame Game => _game ?? throw new InvalidOperationException("The match has not started.");
+
     /// <summary>The offer of the first village, with the map of what each corner yields.</summary>
     public static IdleMatch Setup() => new("idle-setup", HeadlessGame.StartLocalMatch);
 
     /// <summary>The player's own turn late in a match of four, before the throw.</summary>
     public static IdleMatch Turn() => new("idle-turn", setup => HeadlessGame.StartLateMatch(setup, points: 16));
+
+    /// <summary>The player's own turn as in <see cref="Turn"/>, for the dice to be thrown in.</summary>
+    public static IdleMatch Throw() => new("throw", setup => HeadlessGame.StartLateMatch(setup, points: 16));
 
     /// <summary>Late in a match of four, while the next player thinks about the turn.</summary>
     public static IdleMatch Opponent() => new("idle-opponent", async setup =>
