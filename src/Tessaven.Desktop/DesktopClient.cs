@@ -14,7 +14,8 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
     private readonly Task<LocalServerHost>? _server =
         environment.ServerConfiguration.HasAddresses ? null : StartServer(environment);
 
-    public void Start(Stage stage) => new LogoController(stage).Start(() => Load(stage));
+    /// <param name="whyRaster">Why the window draws with the processor, for the log.</param>
+    public void Start(Stage stage, string? whyRaster = null) => new LogoController(stage).Start(() => Load(stage, whyRaster));
 
     public async ValueTask DisposeAsync()
     {
@@ -35,14 +36,15 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
             AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
         });
 
-    private async Task<ApplicationContext> Load(Stage stage)
+    private async Task<ApplicationContext> Load(Stage stage, string? whyRaster)
     {
         var server = _server is null ? null : await _server;
         var connected = server is null
             ? environment
             : environment.WithServer(new Uri(server.Url), Path.GetFullPath(server.Options.OutboxDirectory));
         var context = new ApplicationContext(
-            new ApplicationSceneInstaller(stage, connected), new OwnServerInstaller(server?.DataProblems ?? DataProblems.None));
+            new ApplicationSceneInstaller(stage, connected), new OwnServerInstaller(server?.DataProblems ?? DataProblems.None),
+            new DrawingNoteInstaller(whyRaster));
         stage.Loop.Quitting += context.Dispose;
         return context;
     }

@@ -35,7 +35,7 @@ public static class DesktopGame
         await using var client = new DesktopClient(environment);
         return RunWindow(Window with { Size = options.Size }, dataPath, host =>
         {
-            client.Start(host.Stage);
+            client.Start(host.Stage, host.WhyRaster);
             watch?.Invoke(host);
         });
     }

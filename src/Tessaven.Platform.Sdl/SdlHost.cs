@@ -55,6 +55,9 @@ public sealed class SdlHost : IDisposable
     /// <summary>"gl" or "raster".</summary>
     public string Renderer => _window.Surface.Name;
 
+    /// <summary>Why the window draws with the processor where it might have had OpenGL; null when it has.</summary>
+    public string? WhyRaster => _window.WhyRaster;
+
     /// <summary>Returns when the client has quit.</summary>
     public void Run()
     {
@@ -102,7 +105,17 @@ public sealed class SdlHost : IDisposable
         if (!isShown)
             return;
 
-        _window.Surface.Present();
+        // Drawing with the processor finishes a large frame only here.
+        try
+        {
+            _window.Surface.Present();
+        }
+        catch (Exception exception)
+        {
+            Loop.Log.Write(exception);
+            return;
+        }
+
         FrameShown?.Invoke();
     }
 

@@ -23,13 +23,16 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         StartVideo(options.Title);
         var size = options.Size ?? DefaultSize();
-        Surface = (TriesGl(options.Drawing, log) ? TryOpenWithGl(options, size, log) : null) ?? OpenWithRaster(options.Title, size);
+        Surface = (TriesGl(options.Drawing) ? TryOpenWithGl(options, size, log) : null) ?? OpenWithRaster(options.Title, size);
         SDL_SetWindowMinimumSize(_handle, Math.Min(MinWidth, size.Width), Math.Min(MinHeight, size.Height));
         SDL_ShowWindow(_handle);
         Measure();
     }
 
     public IWindowSurface Surface { get; }
+
+    /// <summary>Why the window draws with the processor where it might have had OpenGL; null when it has.</summary>
+    public string? WhyRaster { get; private set; }
 
     public Vector2 Size { get; private set; }
 
@@ -131,18 +134,18 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         return new PixelSize((int)wanted.X, (int)wanted.Y);
     }
 
-    private static bool TriesGl(WindowDrawing drawing, ILogSink log)
+    private bool TriesGl(WindowDrawing drawing)
     {
         if (drawing != WindowDrawing.Fastest || MayHaveGraphicsCard())
             return drawing != WindowDrawing.Raster;
 
-        log.Write(new LogEntry(LogSeverity.Message, "Drawing with the processor: there is no graphics device for OpenGL"));
+        WhyRaster = "there is no graphics device for OpenGL";
         return false;
     }
 
     // Without a device to reach, OpenGL here could only shade on the processor, and asking it would load its driver.
     private static bool MayHaveGraphicsCard() =>
-        !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0");
+        !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0") || File.Exists("/dev/dxg");
 
     private static SDL_SystemCursor SystemCursorOf(CursorShape shape) => shape switch
     {
@@ -165,7 +168,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
             // Such a driver shades every pixel through a general pipeline on the processor, at twice the cost of Skia's
             // own drawing, and holds a hundred megabytes of compiled shaders and textures besides.
-            log.Write(new LogEntry(LogSeverity.Message, $"Drawing with the processor, as OpenGL does here: {surface.Driver}"));
+            WhyRaster = $"OpenGL here draws with the processor too ({surface.Driver})";
             surface.Dispose();
         }
         catch (SdlException exception)

@@ -14,7 +14,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     // Drivers that shade on the processor, by the names they give.
     private static readonly string[] SoftwareDrivers =
-        ["llvmpipe", "softpipe", "Software Rasterizer", "SWR", "SwiftShader", "GDI Generic", "Apple Software Renderer"];
+        [
+            "llvmpipe", "softpipe", "Software Rasterizer", "SWR", "SwiftShader", "GDI Generic", "Basic Render Driver",
+            "Apple Software Renderer",
+        ];
 
     // Left alone, Skia keeps a quarter of a gigabyte of textures that nothing will draw again.
     private const int UnusedTextureMilliseconds = 1000;

@@ -22,6 +22,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private readonly List<SDL_Rect> _shownParts = [];
     private SDL_Rect[] _rects = [];
     private SKSurface? _surface;
+    private SKCanvas? _canvas;
     private SKSizeI _size;
 
     // The window's surface that the pixels belong to, or, where its pixels are not Skia's, a copy that is blitted to it.
@@ -60,7 +61,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
             _shownParts.Add(new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height });
             union = union.IsEmpty ? pixels : SKRectI.Union(union, pixels);
-            area += part.Area;
+            area += pixels.Width * pixels.Height;
         }
 
         return Begin(union, isLarge: _shownParts.Count <= MostPartsForBands && area >= LeastShareForBands * width * height);
@@ -111,7 +112,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     {
         // A frame that was begun and never shown is dropped.
         _player.DropRecording();
-        return isLarge && _player.Threads > 1 ? _player.BeginRecording(area) : _surface!.Canvas;
+        return isLarge && _player.Threads > 1 ? _player.BeginRecording(area) : _canvas!;
     }
 
     // True when the pixels are new, and hold no frame yet.
@@ -147,7 +148,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
         if (_surface is null)
             throw new SdlException("The window cannot be drawn on");
-        _size = size;
+        (_canvas, _size) = (_surface.Canvas, size);
         return true;
     }
 
@@ -157,7 +158,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         _surface?.Dispose();
         SDL_DestroySurface(_source);
         _copy?.Dispose();
-        (_surface, _copy, _targetPixels, _holdsFrame) = (null, null, 0, false);
+        (_surface, _canvas, _copy, _targetPixels, _holdsFrame) = (null, null, null, 0, false);
         _source = null;
         _target = null;
     }

@@ -53,8 +53,9 @@ public sealed class PhysicsDie : Node
     {
         get
         {
+            // The shadow is drawn for a die that is present, with or without its material.
             var middle = LocalRect.Center;
-            if (Material is null || Presence <= 0)
+            if (Presence <= 0)
                 return new Rect(middle, middle);
 
             var drawn = new Rect(DiceCamera.Project(Pose.Centre), DiceCamera.Project(Pose.Centre)).Inflate(Nearness * DrawnReach)

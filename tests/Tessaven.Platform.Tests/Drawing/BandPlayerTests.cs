@@ -30,7 +30,7 @@ public sealed class BandPlayerTests : StageTest
     [InlineData(1, 0, 540)]
     [InlineData(4, 0, 540)]
     [InlineData(4, 131, 389)]
-    [InlineData(6, 250, 263)]
+    [InlineData(6, 250, 350)]
     public void A_frame_played_in_bands_is_what_direct_drawing_gives_and_leaves_the_rest_alone(int threads, int top, int bottom)
     {
         ShowBusyScene();
@@ -96,7 +96,7 @@ public sealed class BandPlayerTests : StageTest
             var canvas = player.BeginRecording(new SKRectI(0, 0, 64, 256));
             canvas.Clear(new SKColor((byte)frame, 0, 0));
             player.PlayRecording();
-            for (var y = 0; y < 256; y += 5)
+            for (var y = 0; y < 256; y++)
                 Assert.Equal(new SKColor((byte)frame, 0, 0), pixels.GetPixel(frame % 64, y));
         }
     }
