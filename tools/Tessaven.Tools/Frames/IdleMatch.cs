@@ -24,15 +24,15 @@ internal sealed class IdleMatch(string name, Func<GameSetup, Task<HeadlessGame>>
     public static IdleMatch Setup() => new("idle-setup", HeadlessGame.StartLocalMatch);
 
     /// <summary>The player's own turn late in a match of four, before the throw.</summary>
-    public static IdleMatch Turn() => new("idle-turn", setup => HeadlessGame.StartLateMatch(setup, points: 16));
+    public static IdleMatch Turn() => new("idle-turn", StartLate);
 
     /// <summary>The player's own turn as in <see cref="Turn"/>, for the dice to be thrown in.</summary>
-    public static IdleMatch Throw() => new("throw", setup => HeadlessGame.StartLateMatch(setup, points: 16));
+    public static IdleMatch Throw() => new("throw", StartLate);
 
     /// <summary>Late in a match of four, while the next player thinks about the turn.</summary>
     public static IdleMatch Opponent() => new("idle-opponent", async setup =>
     {
-        var game = await HeadlessGame.StartLateMatch(setup, points: 16);
+        var game = await StartLate(setup);
         await game.Arrange((state, me) => HandTurnOn(state, me));
         return game;
     });
@@ -62,6 +62,8 @@ internal sealed class IdleMatch(string name, Func<GameSetup, Task<HeadlessGame>>
         await _game.DisposeAsync();
         _client.Dispose();
     }
+
+    private static Task<HeadlessGame> StartLate(GameSetup setup) => HeadlessGame.StartLateMatch(setup, points: 16);
 
     // The next player in turn order is left to think: nobody has asked a computer player to move.
     private static void HandTurnOn(TessavenStateModel state, GamePlayerModel me)
