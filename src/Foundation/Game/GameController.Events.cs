@@ -32,6 +32,8 @@ public sealed partial class GameController
         On<PlayerDiceSevenRollEvent>(EventType.PlayerDiceSevenRoll, PlayerDiceSevenRollEventHandler);
         On<GameCompleteEvent>(EventType.GameComplete, GameCompleteEventHandler);
         On<LogMessageEvent>(EventType.LogMessage, LogMessageEventHandler);
+        On<PlayerDisabledEvent>(EventType.PlayerDisabled, e => Publish(new PlayerDisabledCmd(e.PlayerId)));
+        On<PlayerOnlineEvent>(EventType.PlayerOnline, e => Publish(new PlayerOnlineCmd(e.PlayerId, e.Online)));
 
         On<AvailableHousesEvent>(EventType.AvailableHouses, AvailableHousesEventHandler);
         On<AvailableRoadsEvent>(EventType.AvailableRoads, AvailableRoadsEventHandler);

@@ -4,6 +4,7 @@ using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.Enums;
+using SharedModule.Multiplayer.Events;
 using Tessaven.EndToEnd.Application;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Loop;
@@ -60,6 +61,7 @@ public sealed class LobbyRoomTests
         }
 
         await host.Click("Seat2", "Remove");
+        await guest.Acknowledge("You were removed from the lobby.");
         await guest.UntilBackAtNewGame();
         await host.Expect(("free", "Waiting"), () => (host.Seats()[1], host.Navigation()));
 
@@ -96,12 +98,17 @@ public sealed class LobbyRoomTests
         await host.Click(page);
         await host.PressEscape();
         await host.UntilBackAtNewGame();
+        await guest.Acknowledge("The host closed the lobby.");
         await guest.UntilBackAtNewGame();
 
         Func<Task>[] endings =
         [
             () => host.Click("Close"),
-            () => Announce(host, new LobbyLeftCmd()),
+            async () =>
+            {
+                await Announce(host, new LobbyLeftCmd(ForceExitReason.Abandoned));
+                await host.Acknowledge("The host closed the lobby.");
+            },
             async () =>
             {
                 await Announce(host, new ConnectionClosedCmd());

@@ -206,7 +206,7 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
     private void OnLobbyForceExitEvent(ForceExitReason reason)
     {
         ResetLobby();
-        commands.PublishCommand(new LobbyLeftCmd());
+        commands.PublishCommand(new LobbyLeftCmd(reason));
     }
 
     private void AnnouncePlayers() => commands.PublishCommand(new LobbyPlayersUpdatedCmd(Players));

@@ -1,5 +1,6 @@
 using Essentials.Tools.Commands;
 using SharedModule.DTOs.Lobbies;
+using SharedModule.Multiplayer.Events;
 
 namespace Foundation.Domain.Application.Commands;
 
@@ -19,4 +20,5 @@ public sealed record LobbyTimerStartedCmd(int SecondsRemaining) : BaseCommand;
 public sealed record LobbyTimerAbortedCmd : BaseCommand;
 
 /// <summary>The client has been forced out of its lobby.</summary>
-public sealed record LobbyLeftCmd : BaseCommand;
+/// <summary>The server has put the player out of the lobby: the host closed it, or removed the player.</summary>
+public sealed record LobbyLeftCmd(ForceExitReason Reason) : BaseCommand;

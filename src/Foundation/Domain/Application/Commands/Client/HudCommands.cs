@@ -11,8 +11,14 @@ public sealed record PlayerRoundUICmd(RoundType Type) : BaseCommand;
 
 public sealed record MyPlayerRoundCompleteUICmd : BaseCommand;
 
-/// <summary>A hand has changed; the list holds the amounts by which it grew, and may be empty.</summary>
-public sealed record PlayerResourcesUpdateUICmd(Guid PlayerId, List<ResourceWithAmountModel> AddedResources) : BaseCommand;
+/// <summary>The rules have placed a piece of the setup for the local player, whose time ran out.</summary>
+public sealed record PiecePlacedForPlayerUICmd(BuildingType Type) : BaseCommand;
+
+/// <summary>A hand has changed; the lists hold the amounts by which it grew and shrank, and may be empty.</summary>
+public sealed record PlayerResourcesUpdateUICmd(Guid PlayerId, List<ResourceWithAmountModel> AddedResources) : BaseCommand
+{
+    public List<ResourceWithAmountModel> LostResources { get; init; } = [];
+}
 
 public sealed record PlayerMilitaryPowerChangedUICmd(Guid PlayerId, int MilitaryPower)
     : PlayerMilitaryPowerChangedCmd(PlayerId, MilitaryPower);

@@ -40,6 +40,9 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     DiceRollView DiceRollView { get; }
 
+    /// <summary>Stands in a layer of its own, over the panels; it runs only during the local player's own turn.</summary>
+    HudTurnClock TurnClock { get; }
+
     void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities);
 
     /// <summary>Takes the match's options; a match without a time limit for its turns shows no clock.</summary>
@@ -99,6 +102,12 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
     void UpdateUnraidButton(bool isVisible);
 
     void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources);
+
+    /// <summary>Shows the cards that the player has lost without choosing them, and why.</summary>
+    void ShowLoss(Guid playerId, IReadOnlyList<ResourceWithAmountModel> lost, LocalizedText reason);
+
+    /// <summary>Tells, large over the board, what has happened to the player or the match without the player's doing.</summary>
+    void ShowAlert(LocalizedText text, Sprite picture);
 
     void SetSafeHand(int safeHand);
 }

@@ -20,7 +20,10 @@ public sealed partial class UIGameHudMediator :
     public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
+        {
+            NoteLoss(command.LostResources);
             ShowHand(command.AddedResources);
+        }
         else if (command.AddedResources.Count > 0)
             View.ShowResourceLog(command.PlayerId, command.AddedResources);
     }

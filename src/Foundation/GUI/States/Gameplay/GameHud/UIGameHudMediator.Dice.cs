@@ -32,6 +32,7 @@ public sealed partial class UIGameHudMediator :
     {
         CreateDicesThrowToken();
         _isThrowAnnounced = true;
+        _lostToSeven.Clear();
         _wasHandUnsafeAtThrow = Me is { } me && me.HandSize > me.SafeHand;
     }
 
@@ -40,13 +41,16 @@ public sealed partial class UIGameHudMediator :
         if (command.PlayerId != game.MyPlayerId)
             return;
 
-        _isDiscardOwed = true;
+        (_isDiscardOwed, _isDiscardAsked) = (true, false);
         View.BlockUI(Strings.Game("hud_prompt_discard"));
         UpdateUnraidButton();
         AfterRoll(() =>
         {
-            if (_isDiscardOwed && game.IsMyPlayerRound)
-                ViewManager.ShowView<IUICardDiscardsPopupMediator>();
+            if (!_isDiscardOwed || !game.IsMyPlayerRound)
+                return;
+
+            _isDiscardAsked = true;
+            ViewManager.ShowView<IUICardDiscardsPopupMediator>();
         });
     }
 

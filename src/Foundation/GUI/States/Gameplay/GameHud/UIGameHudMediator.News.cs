@@ -64,8 +64,12 @@ public sealed partial class UIGameHudMediator :
 
     private void TellOfThrow(DiceThrowModel dice)
     {
-        if (dice.Sum == metaData.ResetDicesValue && _wasHandUnsafeAtThrow)
+        if (dice.Sum != metaData.ResetDicesValue)
+            return;
+
+        if (_wasHandUnsafeAtThrow)
             Tell(dice.PlayerId, "news_seven", "hud/hand", hitsMe: true);
+        TellOfLossToSeven();
     }
 
     private void TellOfPiece(BaseBuildingModel piece) => TellOfPiece(piece.OwnerId, (BuildingType)piece.BuildingType);

@@ -45,6 +45,8 @@ public sealed partial class UIGameHudMediator(
 
     public void OnCommandReceived(PlayerRoundUICmd command)
     {
+        TellIfMoveRanOut();
+
         // Whatever held up the last turn is over with it, even when the turn was ended for the player.
         _isDiscardOwed = false;
         View.UnblockUI();
@@ -55,7 +57,7 @@ public sealed partial class UIGameHudMediator(
 
     public void OnCommandReceived(GameCompleteCmd command)
     {
-        (_isDiscardOwed, _isMatchOver) = (false, true);
+        (_isDiscardOwed, _isMatchOver, _isMyMoveOpen) = (false, true, false);
         View.ShowMatchOver();
 
         // The point that wins is told only by the standings, so the rows behind the podium would stay one short.
@@ -74,6 +76,8 @@ public sealed partial class UIGameHudMediator(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
         View.UseShortTimeUnits();
         View.DiceRollView.SetAudioController(AudioController);
+        ViewManager.AddViewToLayout(View.TurnClock, UIViewGroup.Overlay);
+        View.TurnClock.IsPanelOpen = () => ViewManager.HasStackedViews;
 
         View.MilitaryPressed += OnMilitaryPressed;
         View.BuildPressed += OnBuildPressed;
@@ -98,7 +102,9 @@ public sealed partial class UIGameHudMediator(
         View.SetPlayers(players);
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
-        (_showing, _isMatchOver) = (new(), false);
+        (_showing, _isMatchOver, _isMyMoveOpen) = (new(), false, false);
+        _lostToSeven.Clear();
+        _offline.Clear();
     }
 
     protected override void OnActivationCompleted()
@@ -131,6 +137,7 @@ public sealed partial class UIGameHudMediator(
             _ => View.SetupPlayerRound,
         };
         setup(mover);
+        _isMyMoveOpen = game.IsMyPlayerRound && type == RoundType.Move;
         ShowThrowProgress();
         ShowCardCount();
         ShowWarnings();
@@ -165,6 +172,7 @@ public sealed partial class UIGameHudMediator(
 
     private void OnRoundComplete()
     {
+        _isMyMoveOpen = false;
         CancelDicesThrowToken();
         AudioController.PlaySound(AudioClipKeys.SfxEndTurn);
         controller.PlayerRoundComplete().Forget();

@@ -83,6 +83,7 @@ public sealed partial class UIGameHudView
     {
         (_step, _throw, _news) = (step, ThrowProgress.NotThrown, null);
         _endTurn.StopTimer();
+        TurnClock.Stop();
         SetBadNews(null);
         UnblockUI();
     }
@@ -94,6 +95,10 @@ public sealed partial class UIGameHudView
             _endTurn.RestartTimer();
         if (_players.Current?.PlayerId != playerId)
             SetupRoundForce(playerId);
+        if (step is TurnStep.EnemyMove or TurnStep.EnemyPlacing || _timePerTurn is not { } seconds)
+            TurnClock.Stop();
+        else if (step != TurnStep.Road)
+            TurnClock.Restart(seconds);
         RefreshTurn();
     }
 
@@ -133,6 +138,7 @@ public sealed partial class UIGameHudView
         _dicesLog.Hide();
         DiceRollView.ResetDices();
         _step = TurnStep.EnemyMove;
+        TurnClock.Stop();
         RefreshTurn();
         RoundCompletePressed?.Invoke();
     }

@@ -9,6 +9,7 @@ using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
@@ -27,6 +28,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIDicesLogView _dicesLog = new();
     private readonly UIPlayerTurnPopup _turnPopup = new();
     private readonly UIResourceLogMessage _toast = new();
+    private readonly UIHudAlert _alert = new();
     private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
     private readonly InfoCounterView _militaryCounter = new() { Name = "ArmyCount" };
     private readonly InfoCounterView _cardsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "CardsCount" };
@@ -36,6 +38,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
     private Guid _myPlayerId;
+    private int? _timePerTurn;
     private Tween? _promptFade;
     private bool _isLogBusy;
 
@@ -75,6 +78,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public DiceRollView DiceRollView { get; }
 
+    public HudTurnClock TurnClock { get; } = new();
+
     public void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities)
     {
         _hand.Initialize(resources, commodities);
@@ -84,7 +89,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void SetGameSettings(GameOptionsDto options, bool hasTurnLimit)
     {
-        _endTurn.SetupTimePerTurn(hasTurnLimit ? (int)options.TimePerTurn : null);
+        _timePerTurn = hasTurnLimit ? (int)options.TimePerTurn : null;
+        _endTurn.SetupTimePerTurn(_timePerTurn);
         _players.Target = (int)options.VictoryPoints;
         _hand.SetTarget(_players.Target);
     }
@@ -157,6 +163,17 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         TryShowResourceLog();
     }
 
+    public void ShowLoss(Guid playerId, IReadOnlyList<ResourceWithAmountModel> lost, LocalizedText reason)
+    {
+        if (_players.Find(playerId)?.Model is not { } player || lost.Count == 0)
+            return;
+
+        _resourceLogMessages.Enqueue(new(player, lost, reason));
+        TryShowResourceLog();
+    }
+
+    public void ShowAlert(LocalizedText text, Sprite picture) => _alert.Show(text, picture);
+
     protected override Node Build() => new Node
     {
         new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
@@ -185,6 +202,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
         _hand.At(Anchor.Bottom),
         DiceRollView,
+        _alert.Floating(Anchor.Center, y: HudTheme.AlertRise),
     }.Filling();
 
     protected override void OnShowStarted()
@@ -208,6 +226,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _resourceLogMessages.Clear();
         _toast.Dismiss();
         _turnPopup.Dismiss();
+        _alert.Dismiss();
+        TurnClock.Stop();
         _players.Clear();
         DiceRollView.ResetDices();
         base.OnHideStarted();

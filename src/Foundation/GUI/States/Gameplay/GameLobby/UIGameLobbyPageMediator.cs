@@ -9,6 +9,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Loading;
 using Foundation.StateMachine;
 using SharedModule.Enums;
+using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
@@ -34,7 +35,11 @@ public abstract class UIGameLobbyPageMediator<TView, TPage>(
         base.Back();
     }
 
-    public void OnCommandReceived(LobbyLeftCmd command) => Close();
+    public void OnCommandReceived(LobbyLeftCmd command)
+    {
+        notices.Post(command.Reason == ForceExitReason.Kicked ? Notice.RemovedFromLobby : Notice.LobbyClosed);
+        Close();
+    }
 
     public void OnCommandReceived(ConnectionClosedCmd command)
     {

@@ -50,7 +50,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
 
     public void OnCommandReceived(LobbyOptionsUpdatedCmd command)
     {
-        View.SetupOptions(LobbyRepository.GameOptions);
+        SetupOptions();
         UpdatePlayers();
     }
 
@@ -87,9 +87,16 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     {
         _myPlayerId = userRepository.GetUser()?.GlobalUserId ?? Guid.Empty;
         _lobbyOwnerId = LobbyRepository.Lobby?.OwnerId ?? Guid.Empty;
-        View.SetupOptions(LobbyRepository.GameOptions);
+        SetupOptions();
         View.Setup(_lobbyOwnerId, _myPlayerId, LobbyRepository.IsLobbyCustom, LobbyMap);
         UpdatePlayers();
+    }
+
+    private void SetupOptions()
+    {
+        var options = LobbyRepository.GameOptions;
+        View.SetupOptions(options);
+        View.ShowPrivacy(options.Visibility == GameVisibility.Private ? LobbyRepository.Lobby?.InviteCode ?? "" : null);
     }
 
     private void UpdatePlayers() => View.UpdatePlayers(LobbyRepository.Players);

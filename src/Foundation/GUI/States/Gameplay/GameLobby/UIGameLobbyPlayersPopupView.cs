@@ -24,6 +24,9 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
 
     void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel);
     void SetupOptions(GameOptionsDto gameOptions);
+
+    /// <summary>Says that only those invited can find the lobby, with the code that lets them in; null for a public one.</summary>
+    void ShowPrivacy(string? inviteCode);
     void UpdatePlayers(List<LobbyPlayerInfoDto> players);
     void UpdateMap(MapModel? mapModel);
     void StartTimer(int secondsRemaining);
@@ -50,6 +53,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
     private readonly Row _waitingOtherPlayers =
         Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
+    private readonly Label _inviteCode = new Label(style: TextStyles.Strong).Named("InviteCode").UserText();
     private readonly Row _readyState =
         Mark("ReadyState", new Icon("icons/check", 32, Tints.Good), "lobby_you_are_ready", TextStyles.Strong);
 
@@ -60,6 +64,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Button _backStepButton;
     private readonly UIGameLobbyPlayerTooltipAdd _tooltipPlayerAdd;
     private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo = new();
+    private readonly Row _privacy;
     private GameOptionsDto? _gameOptions;
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
@@ -75,6 +80,12 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _addBotButton = new Button("AddComputer", Strings.MainMenu("lobby_add_bot"), OnAddBot, icon: "icons/bot").Wide(416);
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
         _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
+        _privacy = new Row(Gap.Small)
+        {
+            new Icon("icons/lock", 32, Tints.Quiet),
+            new Label(Strings.MainMenu("lobby_private_sign"), TextStyles.Muted).Growing(),
+            _inviteCode,
+        }.Aligned(Align.Center).Named("PrivateSign");
         _timer.End += HideNavigation;
     }
 
@@ -121,6 +132,13 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         (_gameOptions, _playersCount) = (gameOptions, 0);
         _options.Setup(gameOptions);
         ResetSeats();
+    }
+
+    public void ShowPrivacy(string? inviteCode)
+    {
+        _privacy.Active = inviteCode is not null;
+        _inviteCode.Active = inviteCode is { Length: > 0 };
+        _inviteCode.Text = Strings.MainMenu("lobby_invite_code", inviteCode);
     }
 
     public void UpdatePlayers(List<LobbyPlayerInfoDto> players)
@@ -188,6 +206,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
             {
                 _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()),
             }.Growing(),
+            _privacy,
         }.Growing(),
     }.Aligned(Align.Stretch);
 

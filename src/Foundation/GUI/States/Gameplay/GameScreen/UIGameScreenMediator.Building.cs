@@ -76,6 +76,8 @@ public sealed partial class UIGameScreenMediator :
     private void OnBuildingPlacedConfirmed(UIBuildingModel model)
     {
         View.RemovePreviews();
+        Board.ClearPlacedForPlayer();
+        _placing = model.BuildingType;
         if (model.BuildingType == BuildingType.Metropolis)
             UnblockHud();
 

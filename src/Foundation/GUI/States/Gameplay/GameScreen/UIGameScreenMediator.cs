@@ -48,7 +48,10 @@ public sealed partial class UIGameScreenMediator(
         // The turn limit may have placed the last piece of the setup for the very player who now begins.
         if (command.Type == RoundType.Move)
             View.RemovePreviews();
+        if (command.Type == RoundType.Move && gameService.IsMyPlayerRound)
+            Board.ClearPlacedForPlayer();
         Board.PlayerCanPlaceBuildings(false);
+        _placing = null;
     }
 
     public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => View.MyPlayerRoundComplete();

@@ -6,6 +6,7 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Loading;
+using Foundation.Services;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 
@@ -14,7 +15,8 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 /// <summary>The payload is the <see cref="GameCompleteStatsDto"/> of the match.</summary>
 public interface IUIGameCompletedPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStateMachine states, IGameController controller)
+public sealed class UIGameCompletedPopupMediator(
+    IUserRepository users, IAppStateMachine states, IGameController controller, IClientGameService game)
     : UIFullScreenPopupMediator<IUIGameCompletedPopupView>, IUIGameCompletedPopupMediator
 {
     private const int NUMBER_OF_PLACES_TO_DISPLAY = 4;
@@ -44,7 +46,9 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
                 player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
         var isVictory = ranking.Exists(player => player.PlayerId == me?.GlobalUserId && player.Placement == ranking[0].Placement);
         AudioController.PlaySound(isVictory ? AudioClipKeys.SfxVictoryGameOver : AudioClipKeys.SfxDefeatGameOver);
-        View.DisplaySummary([.. ranking.Take(NUMBER_OF_PLACES_TO_DISPLAY)], me, isVictory);
+        // Short of the target, only the departure of the others ends a match.
+        var isByDeparture = ranking.Count > 0 && ranking[0].VictoryPoints < game.GameOptions.VictoryPoints;
+        View.DisplaySummary([.. ranking.Take(NUMBER_OF_PLACES_TO_DISPLAY)], me, isVictory, isByDeparture);
     }
 
     protected override void OnActivationCompleted()

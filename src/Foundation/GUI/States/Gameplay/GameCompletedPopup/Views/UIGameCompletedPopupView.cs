@@ -6,6 +6,7 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 
@@ -18,7 +19,9 @@ public interface IUIGameCompletedPopupView : IUIFullScreenPopupView
     event Action? PlayAgain;
 
     /// <param name="players">The best first.</param>
-    void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory);
+    /// <param name="isByDeparture">True when the match ended because the other players left it.</param>
+    void DisplaySummary(
+        IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory, bool isByDeparture);
 
     void StartRematchTimer();
 }
@@ -32,6 +35,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     private readonly Row _podium =
         new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
     private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
+    private readonly Label _reason = new Label(Strings.Game("end_others_left"), TextStyles.Accent, TextAlign.Center)
+        .Named("EndReason");
     private readonly PooledList<GameCompletedSummaryPlayerView> _avatars;
     private CancellationTokenSource? _countdown;
     private Dialog _dialog = null!;
@@ -43,9 +48,11 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     public event Action? ShowMenu;
     public event Action? PlayAgain;
 
-    public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory)
+    public void DisplaySummary(
+        IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory, bool isByDeparture)
     {
         _dialog.Title.Text = Strings.Game(isVictory ? "end_victory" : "end_match_over");
+        _reason.Active = isByDeparture;
         ShowTimeLeft(RematchTimeLeft);
         foreach (var (index, player) in players.Index())
         {
@@ -74,6 +81,7 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     protected override Node Build() => _dialog = new Dialog(default, width: DialogWidth.Large)
     {
+        _reason,
         _podium,
         new Footer
         {
