@@ -98,7 +98,12 @@ public sealed partial class GameController
 
     private void GameStartedEventHandler(GameStartedEvent _) => Publish(new GameStartedCmd());
 
-    private void PlayerRoundEventHandler(PlayerRoundEvent e) => Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
+    // A piece asked for and refused is not placed, and must not be taken for one that the turn's end places.
+    private void PlayerRoundEventHandler(PlayerRoundEvent e)
+    {
+        _placementsAsked = 0;
+        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
+    }
 
     private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());
 

@@ -49,6 +49,22 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
+    public async Task A_private_lobby_says_that_only_those_invited_find_it_and_gives_its_code()
+    {
+        await using var game = await LobbySteps.StartAtMapPage();
+        await game.Click(LobbySteps.FourSeatMap, "SelectMap", "Create");
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+
+        Assert.True(game.Host.IsShown("PrivateSign"));
+        Assert.Matches("^Invite code: [A-Z2-9]{8}$", game.TextOf("InviteCode"));
+        Assert.Contains("Private: nobody can find this lobby unless invited.", game.Host.Texts);
+
+        await game.Click("SettingsPage", "Public", "Create");
+        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        await game.Until(() => !game.Host.IsShown("PrivateSign"));
+    }
+
+    [Fact]
     public async Task Only_the_owner_can_remove_a_player_who_may_then_join_again()
     {
         await using var host = await LobbySteps.StartInRoom();

@@ -77,7 +77,6 @@ public sealed partial class UIGameScreenMediator :
     {
         View.RemovePreviews();
         Board.ClearPlacedForPlayer();
-        _placing = model.BuildingType;
         if (model.BuildingType == BuildingType.Metropolis)
             UnblockHud();
 

@@ -28,9 +28,6 @@ public sealed partial class UIGameScreenMediator :
 
     private readonly Dictionary<string, double> _lastSounded = [];
 
-    /// <summary>The piece of the setup that the player has placed and the rules have yet to confirm.</summary>
-    private BuildingType? _placing;
-
     public void OnCommandReceived(BuildingPlacedCmd command)
     {
         var building = command.BuildingModel;
@@ -101,12 +98,8 @@ public sealed partial class UIGameScreenMediator :
     // A setup turn that runs out is finished by the rules, and the player must be shown what they were given.
     private void PointOutIfPlacedForMe(GamePlayerModel owner, BuildingType type, BoardTarget place)
     {
-        if (gameService.IsPlayerMoveRound || !gameService.IsMyPlayerRound || owner.PlayerId != gameService.MyPlayerId)
-            return;
-
-        var placing = _placing;
-        _placing = null;
-        if (placing == type)
+        if (gameService.IsPlayerMoveRound || !gameService.IsMyPlayerRound || owner.PlayerId != gameService.MyPlayerId
+            || gameController.TakeAskedPlacement())
             return;
 
         Board.MarkPlacedForPlayer(place);

@@ -51,7 +51,6 @@ public sealed partial class UIGameScreenMediator(
         if (command.Type == RoundType.Move && gameService.IsMyPlayerRound)
             Board.ClearPlacedForPlayer();
         Board.PlayerCanPlaceBuildings(false);
-        _placing = null;
     }
 
     public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => View.MyPlayerRoundComplete();
