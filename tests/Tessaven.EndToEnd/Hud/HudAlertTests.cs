@@ -18,7 +18,8 @@ public sealed class HudAlertTests
         await game.Until(() => !game.Match.IsMyPlayerRound);
 
         await game.Throw(3, 4);
-        await game.Until(() => game.Host.IsShown("ToastCaption") && game.TextOf("ToastCaption") == "loses at random to the seven");
+        await game.Until(() =>
+            game.Host.IsShown("ToastCaption") && game.TextOf("ToastCaption") == "loses at random to the seven");
         Assert.Contains("−6", game.Host.Texts);
         Assert.Equal("Alda throws a seven: you lose half of your cards", game.Prompt);
         Assert.Equal(6, game.Match.MyPlayer.HandSize);

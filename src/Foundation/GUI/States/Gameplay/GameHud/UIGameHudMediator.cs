@@ -76,7 +76,7 @@ public sealed partial class UIGameHudMediator(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
         View.UseShortTimeUnits();
         View.DiceRollView.SetAudioController(AudioController);
-        ViewManager.AddViewToLayout(View.TurnClock, UIViewGroup.Overlay);
+        ViewManager.GetLayout(UIViewGroup.Overlay).Add(View.TurnClock);
         View.TurnClock.IsPanelOpen = () => ViewManager.HasStackedViews;
 
         View.MilitaryPressed += OnMilitaryPressed;

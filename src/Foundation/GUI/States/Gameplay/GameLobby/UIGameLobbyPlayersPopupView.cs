@@ -83,8 +83,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _privacy = new Row(Gap.Small)
         {
             new Icon("icons/lock", 32, Tints.Quiet),
-            new Label(Strings.MainMenu("lobby_private_sign"), TextStyles.Muted).Growing(),
-            _inviteCode,
+            new Column(-Gap.Tiny) { new Label(Strings.MainMenu("lobby_private_sign"), TextStyles.Note), _inviteCode }.Growing(),
         }.Aligned(Align.Center).Named("PrivateSign");
         _timer.End += HideNavigation;
     }
