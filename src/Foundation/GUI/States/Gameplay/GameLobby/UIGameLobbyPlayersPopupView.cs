@@ -25,7 +25,7 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
     void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel);
     void SetupOptions(GameOptionsDto gameOptions);
 
-    /// <summary>Says that only those invited can find the lobby, with the code that lets them in; null for a public one.</summary>
+    /// <summary>Says that only the invited can find the lobby, and gives the code that lets them in; null when public.</summary>
     void ShowPrivacy(string? inviteCode);
     void UpdatePlayers(List<LobbyPlayerInfoDto> players);
     void UpdateMap(MapModel? mapModel);
