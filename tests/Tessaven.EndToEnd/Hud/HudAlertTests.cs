@@ -1,6 +1,9 @@
+using Foundation.Game;
+using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.StateMachine;
 using Tessaven.EndToEnd.Lobbies;
+using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
 
@@ -23,6 +26,39 @@ public sealed class HudAlertTests
         Assert.Contains("−6", game.Host.Texts);
         Assert.Equal("Alda throws a seven: you lose half of your cards", game.Prompt);
         Assert.Equal(6, game.Match.MyPlayer.HandSize);
+    }
+
+    [Fact]
+    public async Task A_discard_still_owed_when_the_turn_is_ended_for_the_player_is_told_as_lost_at_random()
+    {
+        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.SetupResources([new(game.Resource("Ore"), 12)]));
+        await game.Throw(3, 4);
+        await game.Until(game.IsShown<IUICardDiscardsPopupMediator>);
+
+        // What the server does when the time is up.
+        game.Do<IGameController>(controller => controller.PlayerRoundComplete().Forget());
+        await game.Until(() => game.Host.IsShown("ToastCaption") && game.TextOf("ToastCaption") != "receives");
+        Assert.Equal("loses at random: time ran out", game.TextOf("ToastCaption"));
+        Assert.Contains("−6", game.Host.Texts);
+        Assert.Equal("Time is up — your turn passed.", game.TextOf("AlertText"));
+    }
+
+    [Fact]
+    public async Task A_discard_that_the_player_chose_is_not_told_as_a_loss()
+    {
+        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.SetupResources([new(game.Resource("Ore"), 12)]));
+        await game.Throw(3, 4);
+        await game.Until(game.IsShown<IUICardDiscardsPopupMediator>);
+        await game.Settle();
+        await game.ClickEach("Hand", "Ore Ore Ore Ore Ore Ore");
+        await game.Click("Discard");
+        await game.Until(() => game.Button("EndTurn").IsInteractable);
+        await game.Click("EndTurn");
+
+        await game.Pass(3);
+        Assert.Equal(6, game.Match.MyPlayer.HandSize);
+        Assert.False(game.Host.IsShown("Alert"));
+        Assert.DoesNotContain("−6", game.Host.Texts);
     }
 
     [Fact]
