@@ -81,7 +81,7 @@ public sealed class SdlHost : IDisposable
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
-            var parts = Guest is not null && Stage.NeedsDraw ? null : stage.FindChangedParts();
+            var parts = !_options.Drawing.DrawsInParts() || (Guest is not null && Stage.NeedsDraw) ? null : stage.FindChangedParts();
             if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
                 stage.DrawParts(kept, parts);
