@@ -60,7 +60,7 @@ public sealed class Stage : IDisposable
         Platform = platform;
         _pointer = new PointerRouter(this);
         _sprites = new SpriteCache(platform.Assets, Loop.Log);
-        _renderer = new Renderer(_sprites);
+        _renderer = new Renderer(_sprites, Loop.Log);
         _canvas.BecomeRootOf(this);
         _canvas.Add([Root, Overlay, _tooltip]);
         FollowWindow();
