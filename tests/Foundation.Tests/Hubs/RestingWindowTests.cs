@@ -48,7 +48,7 @@ public sealed class RestingWindowTests
         hub.OnRealtimeEvent += response => village.Active |= response.Data is BuildingPlacedEvent;
 
         var waiter = new ScriptedWaiter((VirtualClock)client.Loop.Clock);
-        var window = new RestingWindow(client.Loop, stage, waiter);
+        using var window = new RestingWindow(client.Loop, stage, waiter);
         while (waiter.Rests.Count < 2)
             window.RunFrame();
 
