@@ -33,7 +33,7 @@ public static class DesktopGame
         }
 
         await using var client = new DesktopClient(environment);
-        return RunWindow(Window with { Size = options.Size }, dataPath, host =>
+        return RunWindow(Window with { Size = options.Size, Drawing = options.Drawing }, dataPath, host =>
         {
             client.Start(host.Stage, host.WhyRaster);
             watch?.Invoke(host);
@@ -90,7 +90,7 @@ public static class DesktopGame
     {
         var exitCode = Fail(reason);
         RunWindow(
-            Window with { Size = options.Size }, options.DataPath, host => new LogoController(host.Stage).ShowFailure(reason));
+            Window with { Size = options.Size, Drawing = options.Drawing }, options.DataPath, host => new LogoController(host.Stage).ShowFailure(reason));
         return exitCode;
     }
 

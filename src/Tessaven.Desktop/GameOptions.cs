@@ -2,12 +2,14 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Foundation.BuildSetup;
 using Tessaven.Platform.Input;
+using Tessaven.Platform.Sdl;
 using static System.Environment;
 
 namespace Tessaven.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record GameOptions(string DataPath, PixelSize? Size, BuildEnvironmentType? Environment, Uri? Server)
+internal sealed record GameOptions(
+    string DataPath, PixelSize? Size, WindowDrawing Drawing, BuildEnvironmentType? Environment, Uri? Server)
 {
     private static string DefaultDataPath => Path.Combine(
         GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
@@ -22,6 +24,8 @@ internal sealed record GameOptions(string DataPath, PixelSize? Size, BuildEnviro
             DefaultValueFactory = _ => new DirectoryInfo(DefaultDataPath),
         };
         var size = new SizeOption("The size of the window; by default one that suits the display.");
+        var drawing = new DrawingOption(
+            "What draws the window: the fastest that the machine offers, OpenGL, the processor in parts, or the processor whole frames.");
         var environment = new Option<BuildEnvironmentType?>("--environment")
         {
             Description = "Local by default. Development adds cheats and logs; the others need --server.",
@@ -34,11 +38,14 @@ internal sealed record GameOptions(string DataPath, PixelSize? Size, BuildEnviro
             CustomParser = ParseAddress,
         };
 
-        var command =
-            new RootCommand("Tessaven, a board game of islands, trade and barbarians.") { dataFolder, size, environment, server };
+        var command = new RootCommand("Tessaven, a board game of islands, trade and barbarians.")
+        {
+            dataFolder, size, drawing, environment, server,
+        };
         command.SetAction(result => run(new GameOptions(
             result.GetRequiredValue(dataFolder).FullName,
             result.GetValue(size),
+            result.GetValue(drawing),
             result.GetValue(environment),
             result.GetValue(server))));
         return command;

@@ -17,10 +17,9 @@ public sealed class SdlHost : IDisposable
     private readonly SdlInput _input;
     private readonly SdlAudioOutput _audio;
     private readonly NativeHeap _heap = new();
-    private double _nextFrameAt;
+    private readonly FramePacer _pacer;
     private bool _wasAtRest;
     private bool _hasShownFrame;
-    private int _isResting;
 
     /// <exception cref="SdlException">There is no display, or it gives no window.</exception>
     public SdlHost(WindowOptions options, string dataPath, ILogSink log)
@@ -35,7 +34,7 @@ public sealed class SdlHost : IDisposable
         Platform = new PlatformServices(new FrameLoop(TimeProvider.System, log), _window, dataPath, assets);
         Stage = Loop.Run(() => new Stage(Platform));
         _audio = new SdlAudioOutput(Platform.Audio, log);
-        Loop.WorkPosted = WakeFromRest;
+        _pacer = new FramePacer(Loop, new SdlFrameWaiter());
         Loop.Run(() => FinishOpening(icon).Forget());
     }
 
@@ -69,7 +68,7 @@ public sealed class SdlHost : IDisposable
             if (Stage.NeedsDraw && !Loop.IsPaused)
                 ShowFrame();
             if (_options.IsPaced)
-                WaitForNextFrame();
+                _pacer.WaitForNextFrame(_hasShownFrame, Guest?.Loop);
         }
     }
 
@@ -81,7 +80,7 @@ public sealed class SdlHost : IDisposable
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
-            var parts = Guest is not null && Stage.NeedsDraw ? null : stage.FindChangedParts();
+            var parts = !_options.Drawing.DrawsInParts() || (Guest is not null && Stage.NeedsDraw) ? null : stage.FindChangedParts();
             if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
                 stage.DrawParts(kept, parts);
@@ -171,44 +170,6 @@ public sealed class SdlHost : IDisposable
                 _window.Measure();
                 Stage.RequestDraw();
                 break;
-        }
-    }
-
-    private void WaitForNextFrame()
-    {
-        var now = Loop.RealTime;
-        _nextFrameAt = Math.Max(_nextFrameAt + 1.0 / Math.Max(Loop.TargetFrameRate, 1), now);
-
-        // Noted before the queue is looked at, so that work posted from now on wakes the rest.
-        Interlocked.Exchange(ref _isResting, _hasShownFrame ? 0 : 1);
-        if (_hasShownFrame || Loop.IsNextFrameDue || Guest?.Loop.IsNextFrameDue == true)
-        {
-            _isResting = 0;
-            Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
-            return;
-        }
-
-        // A frame that changed nothing is followed by none until input, posted work or the next step of ambient motion.
-        var restUntil = Math.Max(_nextFrameAt, now + (Guest ?? Stage).Loop.SecondsToNextAmbientFrame);
-        unsafe
-        {
-            SDL_WaitEventTimeout(null, (int)Math.Ceiling(1000 * (restUntil - now)));
-        }
-
-        _isResting = 0;
-        _nextFrameAt = Loop.RealTime;
-    }
-
-    // Called on the thread that posted.
-    private void WakeFromRest()
-    {
-        if (Volatile.Read(ref _isResting) == 0)
-            return;
-
-        var wake = new SDL_Event { type = (uint)SDL_EVENT_USER };
-        unsafe
-        {
-            SDL_PushEvent(&wake);
         }
     }
 }

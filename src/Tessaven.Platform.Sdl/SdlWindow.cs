@@ -136,11 +136,10 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private bool TriesGl(WindowDrawing drawing)
     {
-        if (drawing != WindowDrawing.Fastest || MayHaveGraphicsCard())
-            return drawing != WindowDrawing.Raster;
-
-        WhyRaster = "there is no graphics device for OpenGL";
-        return false;
+        var mayHaveGraphicsCard = MayHaveGraphicsCard();
+        if (drawing == WindowDrawing.Fastest && !mayHaveGraphicsCard)
+            WhyRaster = "there is no graphics device for OpenGL";
+        return drawing.TriesGl(mayHaveGraphicsCard);
     }
 
     // Without a device to reach, OpenGL here could only shade on the processor, and asking it would load its driver.
@@ -163,7 +162,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
             GlSurface.RequestFormat();
             Create(options.Title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
             var surface = new GlSurface(_handle, options.IsPaced);
-            if (options.Drawing == WindowDrawing.Gl || !surface.IsSoftware)
+            if (options.Drawing.KeepsGlOnProcessor() || !surface.IsSoftware)
                 return surface;
 
             // Such a driver shades every pixel through a general pipeline on the processor, at twice the cost of Skia's

@@ -9,5 +9,22 @@ public enum WindowDrawing
     /// <summary>OpenGL even where its driver draws with the processor; the processor where there is none.</summary>
     Gl,
 
+    /// <summary>The processor, which draws only the parts of a frame that changed.</summary>
     Raster,
+
+    /// <summary>The processor, which draws every frame whole: slower, for a machine where drawing in parts goes wrong.</summary>
+    Whole,
+}
+
+public static class WindowDrawingChoice
+{
+    /// <summary>Whether OpenGL is tried at all, on a machine that may or may not have a graphics card.</summary>
+    public static bool TriesGl(this WindowDrawing drawing, bool mayHaveGraphicsCard) =>
+        drawing == WindowDrawing.Gl || (drawing == WindowDrawing.Fastest && mayHaveGraphicsCard);
+
+    /// <summary>Whether OpenGL is kept where its driver shades on the processor.</summary>
+    public static bool KeepsGlOnProcessor(this WindowDrawing drawing) => drawing == WindowDrawing.Gl;
+
+    /// <summary>Whether a frame at rest draws only what changed over the frame before.</summary>
+    public static bool DrawsInParts(this WindowDrawing drawing) => drawing != WindowDrawing.Whole;
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Essentials.Tools.Commands;
 using Foundation.Application.Messages;
 using Foundation.BuildSetup;
@@ -29,9 +28,6 @@ public abstract partial class BaseHub(
     private static readonly TimeSpan ReconnectDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
 
-    /// <summary>Results, events and the close, from the connection's threads, in the order of their arrival.</summary>
-    private readonly ConcurrentQueue<(HubLink From, Action Handle)> _inbox = new();
-
     /// <summary>
     /// The operations sent and not yet answered, by kind and content. A second click before the answer would send the
     /// same operation again, which the server could only refuse, so an equal one is not sent until the first is answered.
@@ -39,6 +35,7 @@ public abstract partial class BaseHub(
     private readonly List<(OperationType Kind, string Content)> _unanswered = [];
 
     private HubLink? _link;
+    private bool _isDisposed;
 
     public event Action<OperationResultEvent?>? OnOperationEvent;
     public event Action<RealtimeEventResponse>? OnRealtimeEvent;
@@ -56,7 +53,6 @@ public abstract partial class BaseHub(
 
         Log("Initializing BaseHub.");
         commandsProvider.AddReceiver(this);
-        loop.FixedUpdated += EmptyInbox;
         IsInitialized = true;
     }
 
@@ -88,7 +84,7 @@ public abstract partial class BaseHub(
     public async ValueTask DisposeAsync()
     {
         commandsProvider.RemoveReceiver(this);
-        loop.FixedUpdated -= EmptyInbox;
+        _isDisposed = true;
         await DropAsync().ConfigureAwait(false);
     }
 
@@ -140,7 +136,7 @@ public abstract partial class BaseHub(
         {
             // A start that was dropped has no close of its own to announce, so it is closed here, and is made again.
             if (link is { IsDropped: true })
-                _inbox.Enqueue((link, () => OnConnectionClosed(link, null)));
+                Receive(link, () => OnConnectionClosed(link, null));
             else if (link?.IsSilenced != true)
                 LogError($"Error starting connection: {exception.Message}");
             return link?.ReportStart(false) ?? false;
@@ -151,11 +147,11 @@ public abstract partial class BaseHub(
     {
         var link = new HubLink(ConnectionUrl + HubName, accessToken);
         link.Connection.On<OperationResultEvent?>(
-            HubContracts.Events.OperationResult, result => _inbox.Enqueue((link, () => OnOperationResult(result))));
-        link.Connection.On<byte[]>(HubContracts.Events.Event, bytes => _inbox.Enqueue((link, () => OnEvent(bytes))));
+            HubContracts.Events.OperationResult, result => Receive(link, () => OnOperationResult(result)));
+        link.Connection.On<byte[]>(HubContracts.Events.Event, bytes => Receive(link, () => OnEvent(bytes)));
         link.Connection.Closed += failure =>
         {
-            _inbox.Enqueue((link, () => OnConnectionClosed(link, failure)));
+            Receive(link, () => OnConnectionClosed(link, failure));
             return Task.CompletedTask;
         };
         return link;
@@ -171,21 +167,20 @@ public abstract partial class BaseHub(
         return link is null ? Task.CompletedTask : Task.Run(() => link.Connection.DisposeAsync().AsTask());
     }
 
-    private void EmptyInbox()
+    // Results, events and the close come on the connection's threads, and are handled on the main thread in the order
+    // of their arrival, at the start of the next frame: a window at rest wakes for them.
+    private void Receive(HubLink from, Action handle) => loop.Post(() =>
     {
-        while (_inbox.TryDequeue(out var message))
+        try
         {
-            try
-            {
-                if (!message.From.IsSilenced)
-                    message.Handle();
-            }
-            catch (Exception exception)
-            {
-                PlatformLog.Exception(exception);
-            }
+            if (!from.IsSilenced && !_isDisposed)
+                handle();
         }
-    }
+        catch (Exception exception)
+        {
+            PlatformLog.Exception(exception);
+        }
+    });
 
     private void OnOperationResult(OperationResultEvent? result)
     {

@@ -11,7 +11,6 @@ public sealed class ServerInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<IPersistentRoot, PersistentRoot>()
-        .AddSingleton<ThreadDispatcher>()
         .AddSingleton<NetworkActivity>()
         .AddSingleton<TokenStore>()
         .AddSingleton<WebDebug>()

@@ -13,14 +13,11 @@ internal sealed unsafe class SubBufferCopy
     private const string Extension = "GLX_MESA_copy_sub_buffer";
     private const int MostCopies = 4;
 
-    // A part that has been drawn into another.
-    private static readonly Rect Gone = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
-
     private readonly nint _display;
     private readonly nint _drawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _copy;
     private readonly List<Rect> _shown = [];
-    private (int Other, float Added)[] _partners = [];
+    private readonly RectJoiner _joiner = new();
 
     private SubBufferCopy(nint display, nint drawable, nint copy)
     {
@@ -72,7 +69,9 @@ internal sealed unsafe class SubBufferCopy
     {
         _shown.Clear();
         _shown.AddRange(parts);
-        MergeDown(_shown);
+
+        // Each copy waits for the display to take it, which costs more than the pixels of a few small parts together.
+        _joiner.Join(_shown, addedBelow: float.NegativeInfinity, MostCopies);
         foreach (var part in _shown)
         {
             var (x, top) = ((int)MathF.Floor(part.Min.X), (int)MathF.Floor(part.Min.Y));
@@ -80,73 +79,6 @@ internal sealed unsafe class SubBufferCopy
             if (width > 0 && bottom > top)
                 _copy(_display, _drawable, x, height - bottom, width, bottom - top);
         }
-    }
-
-    // Each copy waits for the display to take it, which costs more than the pixels of a few small parts together. Two
-    // parts at a time are copied as one, those that add the fewest pixels first; each part keeps its best partner among
-    // those after it, so that a merge looks again only at the parts whose best it changed.
-    private void MergeDown(List<Rect> parts)
-    {
-        var count = parts.Count;
-        if (count <= MostCopies)
-            return;
-
-        if (_partners.Length < count)
-            _partners = new (int, float)[count * 2];
-        for (var index = 0; index < count; index++)
-            _partners[index] = BestAfter(parts, index);
-        for (var left = count; left > MostCopies; left--)
-        {
-            var first = -1;
-            for (var index = 0; index < count; index++)
-            {
-                if (_partners[index].Other >= 0 && (first < 0 || _partners[index].Added < _partners[first].Added))
-                    first = index;
-            }
-
-            var second = _partners[first].Other;
-            parts[first] = parts[first].Union(parts[second]);
-            parts[second] = Gone;
-            _partners[second] = (-1, 0);
-            for (var index = 0; index < first; index++)
-            {
-                var (other, added) = _partners[index];
-                if (other < 0)
-                    continue;
-                if (other == first || other == second)
-                {
-                    _partners[index] = BestAfter(parts, index);
-                    continue;
-                }
-
-                var withFirst = parts[index].AddedByUnion(parts[first]);
-                if (withFirst < added || (withFirst == added && first < other))
-                    _partners[index] = (first, withFirst);
-            }
-
-            for (var index = first + 1; index < second; index++)
-            {
-                if (_partners[index].Other == second)
-                    _partners[index] = BestAfter(parts, index);
-            }
-
-            _partners[first] = BestAfter(parts, first);
-        }
-
-        parts.RemoveAll(static part => part == Gone);
-    }
-
-    // The first of the parts after this one that adds the fewest pixels when drawn with it, if any is left.
-    private static (int Other, float Added) BestAfter(List<Rect> parts, int index)
-    {
-        var best = (Other: -1, Added: float.MaxValue);
-        for (var other = index + 1; other < parts.Count; other++)
-        {
-            if (parts[other] != Gone && parts[index].AddedByUnion(parts[other]) is var added && added < best.Added)
-                best = (other, added);
-        }
-
-        return best;
     }
 
     private static bool TryLoadGlx(out nint library) =>

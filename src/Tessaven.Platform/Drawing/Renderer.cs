@@ -1,12 +1,13 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
 /// <summary>Walks the scene tree and draws it.</summary>
-internal sealed class Renderer(SpriteCache sprites) : IDisposable
+internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 {
     // How far a shadow may reach beyond its node.
     private const float Overhang = 64;
@@ -289,9 +290,19 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
             if (!next.Picture.IsCompleted)
                 return false;
 
+            // The picture before is shown until another has been taken in its place, and one that failed is tried again
+            // only once the scale has held as long as for a first try.
             layer.Next = null;
+            if (!next.Picture.IsCompletedSuccessfully)
+            {
+                log.Write(next.Picture.Exception?.GetBaseException() ?? new OperationCanceledException("A picture was not taken"));
+                layer.Scale = (layer.Scale.Value, 0);
+                return false;
+            }
+
+            var taken = LayerCache.ForCanvas(next.Picture.Result, pass.Canvas);
             layer.Image?.Dispose();
-            (layer.Image, layer.ToImage) = (LayerCache.ForCanvas(next.Picture.Result, pass.Canvas), next.ToImage);
+            (layer.Image, layer.ToImage) = (taken, next.ToImage);
             return true;
         }
 

@@ -21,11 +21,15 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     // Where a piece of art draws is found on a raster this large, and widened by one of its pixels.
     private const int InkMeasureSide = 128;
 
-    private readonly ConcurrentDictionary<string, SKPicture?> _art = [];
+    // Preloading parses on another thread while frames may ask for the same piece: each is parsed once, and the other waits.
+    private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _art = [];
     private readonly Dictionary<(string Key, int Width, int Height), Raster> _rasters = [];
     private readonly Dictionary<string, Rect?> _inks = [];
     private long _bytes;
     private long _frame;
+
+    /// <summary>Reads the text of a file of art.</summary>
+    internal Func<string, string> ReadText { get; init; } = File.ReadAllText;
 
     /// <summary>The picture's own size, or none when there is no such picture.</summary>
     public Vector2? SizeOf(Sprite sprite) => sprite.Bitmap is { } bitmap
@@ -85,7 +89,11 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         foreach (var raster in _rasters.Values)
             raster.Image.Dispose();
         foreach (var art in _art.Values)
-            art?.Dispose();
+        {
+            if (art.IsValueCreated)
+                art.Value?.Dispose();
+        }
+
         _rasters.Clear();
         _art.Clear();
     }
@@ -176,7 +184,8 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         _rasters.Remove(key);
     }
 
-    private SKPicture? Load(string key) => _art.GetOrAdd(key, static (key, cache) => cache.Parse(key), this);
+    private SKPicture? Load(string key) =>
+        _art.GetOrAdd(key, static (key, cache) => new Lazy<SKPicture?>(() => cache.Parse(key)), this).Value;
 
     private SKPicture? Parse(string key)
     {
@@ -185,7 +194,7 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         try
         {
             if (assets.Find("art", parts[0], ".svg") is { } path)
-                return Record(File.ReadAllText(path).Replace("currentColor", $"#{color.ToHex()}"));
+                return Record(ReadText(path).Replace("currentColor", $"#{color.ToHex()}"));
         }
         catch (Exception exception) when (exception is IOException or System.Xml.XmlException)
         {

@@ -50,6 +50,7 @@ public sealed class Stage : IDisposable
     private readonly List<Rect> _changedAreas = [];
     private readonly HashSet<Node> _changedNodes = [];
     private readonly List<Rect> _changedParts = [];
+    private readonly RectJoiner _joiner = new();
     private Vector2 _pixels;
     private bool _hasChanged;
     private bool _needsWholeFrame = true;
@@ -60,7 +61,7 @@ public sealed class Stage : IDisposable
         Platform = platform;
         _pointer = new PointerRouter(this);
         _sprites = new SpriteCache(platform.Assets, Loop.Log);
-        _renderer = new Renderer(_sprites);
+        _renderer = new Renderer(_sprites, Loop.Log);
         _canvas.BecomeRootOf(this);
         _canvas.Add([Root, Overlay, _tooltip]);
         FollowWindow();
@@ -147,8 +148,8 @@ public sealed class Stage : IDisposable
             return null;
 
         _changedParts.Clear();
-        foreach (var area in _changedAreas)
-            AddPart(area);
+        _changedParts.AddRange(_changedAreas);
+        _joiner.Join(_changedParts, addedBelow: PixelsOfAPart);
         _changedAreas.Clear();
 
         var share = 0f;
@@ -259,33 +260,6 @@ public sealed class Stage : IDisposable
     {
         if (listener is not null && _listeners.Remove(listener))
             _stoppedThisFrame.Add(listener);
-    }
-
-    // The part that adds the fewest pixels when drawn with the area takes it in, and so on while the grown area has a
-    // neighbour that would cost more to draw apart.
-    private void AddPart(Rect area)
-    {
-        while (true)
-        {
-            var (best, bestAdded) = (-1, PixelsOfAPart);
-            for (var index = 0; index < _changedParts.Count; index++)
-            {
-                var part = _changedParts[index];
-                var added = part.AddedByUnion(area);
-                if (added < bestAdded)
-                    (best, bestAdded) = (index, added);
-            }
-
-            if (best < 0)
-            {
-                _changedParts.Add(area);
-                return;
-            }
-
-            area = area.Union(_changedParts[best]);
-            _changedParts[best] = _changedParts[^1];
-            _changedParts.RemoveAt(_changedParts.Count - 1);
-        }
     }
 
     private static bool HasAtMost(Node node, int count)

@@ -1,4 +1,6 @@
 using Foundation.Server.Common;
+using Foundation.Server.Core;
+using Foundation.Tests.Kit;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Tests.Server;
@@ -43,25 +45,38 @@ public sealed class ServerHelpersTests
     }
 
     [Fact]
-    public void The_root_keeps_its_rhythm_and_the_dispatcher_runs_one_action_a_frame_until_the_quit()
+    public void The_root_keeps_its_rhythm_until_the_quit_and_after()
     {
         var loop = new FrameLoop(new VirtualClock());
         var root = new PersistentRoot(loop);
-        var dispatcher = new ThreadDispatcher(root, loop);
         var happened = new List<string>();
         Action Note(string what) => () => happened.Add($"{what}@{loop.FrameCount}");
         root.Updated10 += Note("10");
         root.Updated15 += Note("15");
         root.Updated30 += Note("30");
-        dispatcher.Invoke(Note("a"));
-        dispatcher.Invoke(Note("b"));
 
         loop.Step(39);
         loop.Quit();
-        dispatcher.Invoke(Note("late"));
         loop.Step();
 
-        Assert.Equal("a@1 b@2 10@10 15@15 10@20 10@30 15@30 30@30 10@40", string.Join(' ', happened));
+        Assert.Equal("10@10 15@15 10@20 10@30 15@30 30@30 10@40", string.Join(' ', happened));
+    }
+
+    [Fact]
+    public async Task A_line_that_the_web_client_logs_on_a_pool_thread_wakes_the_loop_and_is_written_in_its_next_frame()
+    {
+        using var client = new BareClient();
+        var debug = client.Get<WebDebug>();
+        var wakes = 0;
+        client.Loop.WorkPosted = () => Interlocked.Increment(ref wakes);
+
+        await Task.Run(() => debug.Warning("The answer came late."));
+        var beforeTheFrame = client.LogText;
+        client.Loop.Step(TimeSpan.Zero);
+
+        Assert.Equal(1, wakes);
+        Assert.DoesNotContain("The answer came late.", beforeTheFrame);
+        Assert.Contains("The answer came late.", client.LogText);
     }
 
     [Fact]

@@ -68,6 +68,35 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
+    public void A_picture_that_fails_on_another_thread_is_reported_and_the_one_before_is_drawn_until_another_is_taken()
+    {
+        var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
+        layer.CachesAsLayer = true;
+        Draw(FramesToSettle);
+        DrawUntilSharp();
+        var before = layer.Layer!.Image ?? throw new InvalidOperationException("The layer's picture was not taken.");
+
+        layer.Scale = 0.75f;
+        for (var frame = 0; layer.Layer.Next is null && frame < 2 * FramesToSettle; frame++)
+            Draw();
+        var next = layer.Layer.Next ?? throw new InvalidOperationException("No picture was begun on another thread.");
+        layer.Layer.DropNext();
+        layer.Layer.Next = (Task.FromException<SKImage>(new OutOfMemoryException("No room for a picture of a layer")), next.ToImage);
+        Draw(2);
+
+        Assert.Same(before, layer.Layer.Image);
+        Assert.NotEqual(0, before.Handle);
+        Assert.Contains("No room for a picture of a layer", Assert.Single(Host.Log.Errors).Text);
+        Host.Log.Clear();
+
+        DrawUntilSharp();
+        using var cached = Host.Capture();
+        layer.CachesAsLayer = false;
+        using var direct = Host.Capture();
+        Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    [Fact]
     public void A_small_cached_layer_taken_again_and_again_shows_only_its_latest_look()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());

@@ -32,7 +32,7 @@ internal static class StartUpCommand
             using var fresh = new TemporaryFolder();
             var tool = new WindowTool(Measure);
             var dataPath = result.GetValue(dataFolder)?.FullName ?? fresh.Path;
-            await DesktopGame.Run(new GameOptions(dataPath, result.GetValue(size), Environment: null, Server: null), tool.Start);
+            await DesktopGame.Run(new GameOptions(dataPath, result.GetValue(size), default, Environment: null, Server: null), tool.Start);
             return tool.Report();
         });
         return command;

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Tessaven.Desktop;
@@ -36,8 +35,8 @@ internal sealed class WindowTool(Func<SdlHost, Task<object>> measure)
 
     public static SizeOption CreateSizeOption() => new("The size of the window.") { DefaultValueFactory = _ => DefaultSize };
 
-    public static Option<WindowDrawing> CreateDrawingOption() =>
-        new("--drawing") { Description = "What draws the window: as for a player, OpenGL whatever it draws with, or the processor." };
+    public static DrawingOption CreateDrawingOption() =>
+        new("What draws the window: as for a player, OpenGL whatever it draws with, the processor in parts or whole frames.");
 
     /// <summary>Measures in a window of its own, which shows frames as fast as it can unless it is paced.</summary>
     public int Run(PixelSize? size, WindowDrawing drawing, bool isPaced = false)

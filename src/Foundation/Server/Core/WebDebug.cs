@@ -1,10 +1,10 @@
 using Foundation.Logger;
-using Foundation.Server.Common;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.Server.Core;
 
-/// <summary>The REST client's log. Lines from a pool thread are written on a later frame.</summary>
-public sealed class WebDebug(ThreadDispatcher dispatcher)
+/// <summary>The REST client's log. Lines from a pool thread are written at the start of the next frame.</summary>
+public sealed class WebDebug(FrameLoop loop)
 {
     public void Info(string message) => OnMainThread(() => LogUtility.Log(message, LogGroupType.Server));
 
@@ -12,9 +12,9 @@ public sealed class WebDebug(ThreadDispatcher dispatcher)
 
     private void OnMainThread(Action write)
     {
-        if (dispatcher.IsMainThread)
+        if (loop.IsCurrent)
             write();
         else
-            dispatcher.Invoke(write);
+            loop.Post(write);
     }
 }
