@@ -32,6 +32,7 @@ internal static class MetagameRoutes
         routes.MapPost("ConfirmEmail", Answer<ConfirmEmailRequest>(auth.ConfirmEmail));
         routes.MapPost("LoginWithEmail", Answer<LoginWithEmailRequest>(auth.LoginWithEmail));
         routes.MapPut("RefreshToken", AnswerAsync(auth.RefreshToken));
+        routes.MapPost("Logout", Answer(auth.Logout)).RequireAuthorization();
         foreach (var action in (string[])["LoginWithApple", "LoginWithFacebook", "LoginWithGoogle"])
             routes.MapPost(action, Answer(AuthCalls.RefuseSocialLogin));
     }

@@ -26,6 +26,10 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS game_players (
             player INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, game INTEGER NOT NULL REFERENCES games,
             PRIMARY KEY (player, game));
+        CREATE TABLE IF NOT EXISTS refresh_lines (
+            line TEXT PRIMARY KEY, player TEXT NOT NULL, step INTEGER NOT NULL, expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS refresh_lines_by_player ON refresh_lines (player);
+        CREATE INDEX IF NOT EXISTS refresh_lines_by_expiry ON refresh_lines (expires);
         """;
 
     private static readonly string[] Files = [FileName, FileName + "-wal", FileName + "-shm"];

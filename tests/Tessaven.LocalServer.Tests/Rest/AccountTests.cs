@@ -80,6 +80,43 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_refresh_token_is_spent_by_its_refresh_and_a_spent_one_ends_all_refreshes_of_its_player()
+    {
+        var ann = await Guest("ann");
+        var otherLine = ann.RefreshToken;
+        await ann.LogInAsGuest("ann");
+        var first = ann.RefreshToken;
+
+        var second = (await Refresh(ann, first)).Response!;
+        await Restart();
+        var third = (await Refresh(ann, second.RefreshToken)).Response!;
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, second.RefreshToken));
+
+        // Someone has a copy: neither they nor the owner can refresh any more, on this device or another.
+        foreach (var token in (string?[])[third.RefreshToken, otherLine, first])
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, token))).Status);
+        ann.AccessToken = third.AccessToken;
+        await ann.Get<object>(Config);
+        await ann.LogInAsGuest("ann");
+        await Refresh(ann, ann.RefreshToken);
+    }
+
+    [Fact]
+    public async Task Logging_out_ends_every_refresh_token_of_the_player()
+    {
+        var earlier = await Guest("ann");
+        var later = await Guest("ann");
+        var ben = await Guest("ben");
+
+        await later.Post<object>("Auth/Logout", "{}");
+
+        foreach (var client in new[] { earlier, later })
+            await Expect(MetaErrorsType.TokenNotValid, Refresh(client, client.RefreshToken));
+        await Refresh(ben, ben.RefreshToken);
+        await Expect(MetaErrorsType.TokenNotValid, NewClient().Post<object>("Auth/Logout", "{}"));
+    }
+
+    [Fact]
     public async Task A_redeemed_code_stays_good_for_its_device_alone()
     {
         var code = await RequestCode();
