@@ -23,6 +23,9 @@ public sealed record LocalServerOptions
 
     public RequesterLimits Limits { get; init; } = new();
 
+    /// <summary>The lobbies and matches that the server holds in all.</summary>
+    public int Capacity { get; init; } = 500;
+
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

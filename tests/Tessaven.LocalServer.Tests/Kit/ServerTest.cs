@@ -17,12 +17,15 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected virtual RequesterLimits Limits => new();
 
+    protected virtual int Capacity => 500;
+
     public async Task InitializeAsync() => Server = await LocalServerHost.StartAsync(new LocalServerOptions
     {
         DataDirectory = _folder.FullName,
         Clock = Clock,
         Seed = 7,
         Limits = Limits,
+        Capacity = Capacity,
         ConfigureLogging = logging => logging.AddProvider(_failures),
     });
 
