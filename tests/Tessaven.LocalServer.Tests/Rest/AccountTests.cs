@@ -158,6 +158,26 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task The_outbox_keeps_the_newest_mail_to_each_address_until_its_code_expires()
+    {
+        await RequestCode();
+        await RequestCode();
+        await Ask("ben@example.org");
+        var notes = Path.Combine(Server.Options.OutboxDirectory, "notes.txt");
+        File.WriteAllText(notes, "");
+
+        // The names go on sorting in the order of sending, also within the second of a restart.
+        await Restart();
+        await Ask("cas@example.org");
+        Assert.Equal([Address, "ben@example.org", "cas@example.org"], Recipients());
+
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        await Ask("dan@example.org");
+        Assert.Equal(["dan@example.org"], Recipients());
+        Assert.True(File.Exists(notes));
+    }
+
+    [Fact]
     public async Task Secrets_are_stored_for_the_owner_alone_and_never_in_the_clear()
     {
         await Guest("a-device-id");
@@ -290,6 +310,15 @@ public sealed class AccountTests : ServerTest
         Assert.Contains($"To: {Address}", mail);
         return Regex.Match(mail, @"\d{6}").Value;
     }
+
+    private Task Ask(string address) =>
+        NewClient().Post<ConfirmEmailResponseWrapper>("Auth/ConfirmEmail", new ConfirmEmailRequest { Email = address });
+
+    private List<string> Recipients() =>
+    [
+        .. Directory.GetFiles(Server.Options.OutboxDirectory, "*.eml").Order(StringComparer.Ordinal)
+            .Select(mail => File.ReadLines(mail).Single(line => line.StartsWith("To: ", StringComparison.Ordinal))[4..]),
+    ];
 
     private async Task<Guid> LogIn(string code, string device)
     {
