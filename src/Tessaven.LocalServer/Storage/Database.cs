@@ -32,6 +32,18 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS refresh_lines_by_expiry ON refresh_lines (expires);
         """;
 
+    // Columns that a later version has added to a table that an earlier one may have made, and what reads them.
+    private const string MapSizes = """
+        ALTER TABLE maps ADD COLUMN sender TEXT;
+        ALTER TABLE maps ADD COLUMN size INTEGER NOT NULL DEFAULT 0;
+        UPDATE maps SET size = length(CAST(details AS BLOB));
+        """;
+
+    private const string LaterIndexes = """
+        CREATE INDEX IF NOT EXISTS maps_by_sender ON maps (sender);
+        CREATE INDEX IF NOT EXISTS maps_by_size ON maps (size);
+        """;
+
     private static readonly string[] Files = [FileName, FileName + "-wal", FileName + "-shm"];
 
     private readonly Lock _gate = new();
@@ -129,6 +141,9 @@ internal sealed class Database : IDisposable
                 return false;
 
             Execute(Schema);
+            if (Number("SELECT count(*) FROM pragma_table_info('maps') WHERE name = 'size'") == 0)
+                InTransaction(() => Execute(MapSizes));
+            Execute(LaterIndexes);
             foreach (var name in Files)
                 KeepToOwner(name);
             return true;

@@ -3,7 +3,7 @@ namespace Tessaven.LocalServer.Tests.Matches;
 /// <summary>A match of long turns that its people have left gives up its place, and waits for them while there is room.</summary>
 public sealed class DesertionTests : MatchTest
 {
-    protected override int Capacity => 2;
+    protected override LocalServerOptions Configure(LocalServerOptions options) => options with { Capacity = 2 };
 
     [Fact]
     public async Task A_match_without_people_for_ten_minutes_gives_up_its_place_and_the_one_left_longest_ends_for_room()
