@@ -7,9 +7,9 @@ using Tessaven.LocalServer.Storage;
 namespace Tessaven.LocalServer.Accounts;
 
 /// <summary>
-/// Access tokens, and refresh tokens that are good for one refresh each. Every login begins a line of refresh tokens, and
-/// a refresh hands on the line: a token of the line presented after its successor was issued can only be a copy, so it
-/// ends every line of its player, the thief's and the owner's alike.
+/// Access tokens, and refresh tokens that are good for one refresh each. A login begins a line of refresh tokens for its
+/// device, in place of the device's earlier one, and a refresh hands the line on: a token presented after its successor
+/// was issued can only be a copy, so it ends every line of its player, the thief's and the owner's alike.
 /// </summary>
 internal sealed class Tokens(ServerKey key, Database database, LocalServerOptions options)
 {
@@ -19,7 +19,7 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
     private const string LineClaim = "line";
     private const string StepClaim = "step";
 
-    /// <summary>A login on each of a player's devices keeps them all signed in; older lines go first.</summary>
+    /// <summary>So many of a player's devices stay signed in; the one that logged in longest ago goes first.</summary>
     private const int MaxLinesPerPlayer = 20;
 
     // The client refreshes only before a login, so an access token has to outlast a run.
@@ -33,17 +33,19 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
 
     private DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
 
-    /// <summary>The tokens of a login, which begin a new line.</summary>
-    public RefreshTokenResponse Issue(Guid playerId)
+    /// <summary>The tokens of a login, which begin a new line for its device.</summary>
+    public RefreshTokenResponse Issue(Guid playerId, string deviceId)
     {
         var line = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        var device = key.Fingerprint("device", deviceId);
         var expires = Now + RefreshLifetime;
         database.InTransaction(() =>
         {
-            database.Execute("DELETE FROM refresh_lines WHERE expires <= $1", Now.Ticks);
             database.Execute(
-                "INSERT INTO refresh_lines (line, player, step, expires) VALUES ($1, $2, 0, $3)",
-                LineKey(line), playerId, expires.Ticks);
+                "DELETE FROM refresh_lines WHERE expires <= $1 OR (player = $2 AND device = $3)", Now.Ticks, playerId, device);
+            database.Execute(
+                "INSERT INTO refresh_lines (line, player, device, step, expires) VALUES ($1, $2, $3, 0, $4)",
+                LineKey(line), playerId, device, expires.Ticks);
             database.Execute(
                 """
                 DELETE FROM refresh_lines WHERE player = $1 AND rowid NOT IN

@@ -72,7 +72,7 @@ internal sealed class AuthCalls(
 
     private BaseLoginResponse LogIn(HttpContext context, BaseLoginRequest request, Account account)
     {
-        var issued = tokens.Issue(account.Id);
+        var issued = tokens.Issue(account.Id, request.DeviceId);
         context.Response.Headers.Authorization = issued.AccessToken;
         context.Response.Headers["Refresh-Token"] = issued.RefreshToken;
 

@@ -27,7 +27,8 @@ internal sealed class Database : IDisposable
             player INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, game INTEGER NOT NULL REFERENCES games,
             PRIMARY KEY (player, game));
         CREATE TABLE IF NOT EXISTS refresh_lines (
-            line TEXT PRIMARY KEY, player TEXT NOT NULL, step INTEGER NOT NULL, expires INTEGER NOT NULL);
+            line TEXT PRIMARY KEY, player TEXT NOT NULL, device TEXT NOT NULL, step INTEGER NOT NULL,
+            expires INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS refresh_lines_by_player ON refresh_lines (player);
         CREATE INDEX IF NOT EXISTS refresh_lines_by_expiry ON refresh_lines (expires);
         """;

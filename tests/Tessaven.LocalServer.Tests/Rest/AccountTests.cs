@@ -82,36 +82,37 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task A_refresh_token_is_spent_by_its_refresh_and_a_spent_one_ends_all_refreshes_of_its_player()
     {
-        var ann = await Guest("ann");
-        var otherLine = ann.RefreshToken;
-        await ann.LogInAsGuest("ann");
-        var first = ann.RefreshToken;
+        var code = await RequestCode();
+        var desk = await ByEmail(code, "desk");
+        var laptop = await ByEmail(await RequestCode(), "laptop");
+        var first = desk.RefreshToken;
 
-        var second = (await Refresh(ann, first)).Response!;
+        var second = (await Refresh(desk, first)).Response!;
         await Restart();
-        var third = (await Refresh(ann, second.RefreshToken)).Response!;
-        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, second.RefreshToken));
+        var third = (await Refresh(desk, second.RefreshToken)).Response!;
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, second.RefreshToken));
 
         // Someone has a copy: neither they nor the owner can refresh any more, on this device or another.
-        foreach (var token in (string?[])[third.RefreshToken, otherLine, first])
-            Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, token))).Status);
-        ann.AccessToken = third.AccessToken;
-        await ann.Get<object>(Config);
-        await ann.LogInAsGuest("ann");
-        await Refresh(ann, ann.RefreshToken);
+        foreach (var token in (string?[])[third.RefreshToken, laptop.RefreshToken, first])
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, token))).Status);
+        desk.AccessToken = third.AccessToken;
+        await desk.Get<object>(Config);
+        await Refresh(desk, (await ByEmail(code, "desk")).RefreshToken);
     }
 
     [Fact]
-    public async Task Logging_out_ends_every_refresh_token_of_the_player()
+    public async Task A_login_ends_the_earlier_refresh_token_of_its_device_and_logging_out_ends_them_all()
     {
-        var earlier = await Guest("ann");
-        var later = await Guest("ann");
-        var ben = await Guest("ben");
+        var (ann, ben) = (await Guest("ann"), await Guest("ben"));
+        var earlier = ann.RefreshToken;
+        await ann.LogInAsGuest("ann");
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, earlier));
+        var renewed = (await Refresh(ann, ann.RefreshToken)).Response!;
 
-        await later.Post<object>("Auth/Logout", "{}");
+        ann.AccessToken = renewed.AccessToken;
+        await ann.Post<object>("Auth/Logout", "{}");
 
-        foreach (var client in new[] { earlier, later })
-            await Expect(MetaErrorsType.TokenNotValid, Refresh(client, client.RefreshToken));
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, renewed.RefreshToken));
         await Refresh(ben, ben.RefreshToken);
         await Expect(MetaErrorsType.TokenNotValid, NewClient().Post<object>("Auth/Logout", "{}"));
     }
@@ -207,12 +208,13 @@ public sealed class AccountTests : ServerTest
         var date = (await ann.Call<DeletePlayerResponse>(HttpMethod.Delete, "Player/DeletePlayer")).WillBeDeletedAt;
         await ben.Call<object>(HttpMethod.Delete, "Player/DeletePlayer");
         await ben.Call<object>(HttpMethod.Put, "Player/CancelAccountDeletion");
-        Assert.Equal(date, (await Guest("ann")).Profile.WillBeDeletedAt);
+        var annAgain = await Guest("ann");
+        Assert.Equal(date, annAgain.Profile.WillBeDeletedAt);
 
         Clock.SetUtcNow(date);
 
         await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
-        await Refresh(ann, ann.RefreshToken);
+        await Refresh(annAgain, annAgain.RefreshToken);
         Assert.NotEqual(ann.Id, (await Guest("ann")).Id);
         Assert.Equal(ben.Id, (await Guest("ben")).Id);
     }
@@ -320,13 +322,15 @@ public sealed class AccountTests : ServerTest
             .Select(mail => File.ReadLines(mail).Single(line => line.StartsWith("To: ", StringComparison.Ordinal))[4..]),
     ];
 
-    private async Task<Guid> LogIn(string code, string device)
+    private async Task<Guid> LogIn(string code, string device) => (await ByEmail(code, device)).Id;
+
+    private async Task<TestClient> ByEmail(string code, string device)
     {
         var client = NewClient();
         await client.LogIn(
             "Auth/LoginWithEmail",
             new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
-        return client.Id;
+        return client;
     }
 
     private void AssertOwnerOnly(string name)
