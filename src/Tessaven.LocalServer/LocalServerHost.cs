@@ -60,6 +60,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             // Bad content or a damaged data folder must stop the start, not the first request.
             app.Services.GetRequiredService<LobbyDirectory>();
             app.Services.GetRequiredService<Tokens>();
+            app.Services.GetRequiredService<Outbox>();
             await app.StartAsync();
             return new LocalServerHost(app, data);
         }
@@ -127,7 +128,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<ServerKey>()
             .AddSingleton<Tokens>()
             .AddSingleton<AccountStore>()
-            .AddSingleton<Outbox>()
+            .AddSingleton(services => new Outbox(services.GetRequiredService<LocalServerOptions>(), EmailCodes.Lifetime))
             .AddSingleton<EmailCodes>()
             .AddSingleton<ShippedContent>()
             .AddSingleton<MapStore>()

@@ -23,6 +23,12 @@ public sealed record LocalServerOptions
 
     public RequesterLimits Limits { get; init; } = new();
 
+    /// <summary>The lobbies and matches that the server holds in all.</summary>
+    public int Capacity { get; init; } = 500;
+
+    /// <summary>What all the players' saved maps may take of the database together.</summary>
+    public long MaxMapBytes { get; init; } = 256L * 1024 * 1024;
+
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

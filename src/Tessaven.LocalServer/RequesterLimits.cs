@@ -12,6 +12,7 @@ public sealed record RequesterLimits
         CodeRequestsPerTenMinutes = int.MaxValue,
         LobbiesAndMatchesPerAccount = int.MaxValue,
         LobbiesAndMatchesPerAddress = int.MaxValue,
+        MapsPerAddress = int.MaxValue,
     };
 
     public int GuestAccountsPerMinute { get; init; } = 30;
@@ -23,4 +24,7 @@ public sealed record RequesterLimits
     public int LobbiesAndMatchesPerAccount { get; init; } = 5;
 
     public int LobbiesAndMatchesPerAddress { get; init; } = 50;
+
+    /// <summary>The saved maps of all the accounts that one address has saved maps for, as long as they are kept.</summary>
+    public int MapsPerAddress { get; init; } = 200;
 }

@@ -17,7 +17,7 @@ internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox
     /// <summary>Only bounds the memory: each requester is held to its own share long before this.</summary>
     private const int MaxWaitingAddresses = 100_000;
 
-    private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
 
     private readonly Lock _gate = new();
     private readonly Dictionary<string, SentCode> _sent = [];
@@ -37,10 +37,12 @@ internal sealed class EmailCodes(Database database, ServerKey key, Outbox outbox
                     MetaErrorsType.OperationFailed, "Too many codes.", StatusCodes.Status429TooManyRequests);
 
             var code = RandomNumberGenerator.GetString("0123456789", Digits);
+            var expires = options.Clock.GetUtcNow() + Lifetime;
             outbox.Send(
-                address, "Your Tessaven login code", $"Your code is {code}. It is good for {Lifetime.TotalMinutes} minutes.");
-            _sent[address] = new SentCode(key.Fingerprint(address, code), options.Clock.GetUtcNow() + Lifetime, codesInARow + 1);
-            return _sent[address].Expires.UtcDateTime;
+                address, "Your Tessaven login code", $"Your code is {code}. It is good for {Lifetime.TotalMinutes} minutes.",
+                expires);
+            _sent[address] = new SentCode(key.Fingerprint(address, code), expires, codesInARow + 1);
+            return expires.UtcDateTime;
         }
     }
 

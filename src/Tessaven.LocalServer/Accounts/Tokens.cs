@@ -1,14 +1,26 @@
+using System.Security.Cryptography;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 using SharedModule.Commands;
+using Tessaven.LocalServer.Storage;
 
 namespace Tessaven.LocalServer.Accounts;
 
-internal sealed class Tokens(ServerKey key, LocalServerOptions options)
+/// <summary>
+/// Access tokens, and refresh tokens that are good for one refresh each. A login begins a line of refresh tokens for its
+/// device, in place of the device's earlier one, and a refresh hands the line on: a token presented after its successor
+/// was issued can only be a copy, so it ends every line of its player, the thief's and the owner's alike.
+/// </summary>
+internal sealed class Tokens(ServerKey key, Database database, LocalServerOptions options)
 {
     private const string Issuer = "tessaven-local-server";
     private const string AccessAudience = "access";
     private const string RefreshAudience = "refresh";
+    private const string LineClaim = "line";
+    private const string StepClaim = "step";
+
+    /// <summary>So many of a player's devices stay signed in; the one that logged in longest ago goes first.</summary>
+    private const int MaxLinesPerPlayer = 20;
 
     // The client refreshes only before a login, so an access token has to outlast a run.
     private static readonly TimeSpan AccessLifetime = TimeSpan.FromDays(30);
@@ -21,31 +33,83 @@ internal sealed class Tokens(ServerKey key, LocalServerOptions options)
 
     private DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
 
-    public RefreshTokenResponse Issue(Guid playerId) => new()
+    /// <summary>The tokens of a login, which begin a new line for its device.</summary>
+    public RefreshTokenResponse Issue(Guid playerId, string deviceId)
     {
-        AccessToken = Create(playerId, AccessAudience, AccessLifetime),
-        RefreshToken = Create(playerId, RefreshAudience, RefreshLifetime),
+        var line = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        var device = key.Fingerprint("device", deviceId);
+        var expires = Now + RefreshLifetime;
+        database.InTransaction(() =>
+        {
+            database.Execute(
+                "DELETE FROM refresh_lines WHERE expires <= $1 OR (player = $2 AND device = $3)", Now.Ticks, playerId, device);
+            database.Execute(
+                "INSERT INTO refresh_lines (line, player, device, step, expires) VALUES ($1, $2, $3, 0, $4)",
+                LineKey(line), playerId, device, expires.Ticks);
+            database.Execute(
+                """
+                DELETE FROM refresh_lines WHERE player = $1 AND rowid NOT IN
+                    (SELECT rowid FROM refresh_lines WHERE player = $1 ORDER BY rowid DESC LIMIT $2)
+                """,
+                playerId, MaxLinesPerPlayer);
+        });
+        return Pair(playerId, line, step: 0, expires);
+    }
+
+    /// <summary>Spends a refresh token for a new pair; null when the token is not good, or no longer.</summary>
+    public async Task<RefreshTokenResponse?> RefreshAsync(string token)
+    {
+        var checkedToken = await _handler.ValidateTokenAsync(token, RulesFor(RefreshAudience));
+        if (checkedToken is not { IsValid: true, SecurityToken: JsonWebToken valid }
+            || !Guid.TryParse(valid.Subject, out var playerId)
+            || !valid.TryGetPayloadValue<string>(LineClaim, out var line) || string.IsNullOrEmpty(line)
+            || !valid.TryGetPayloadValue<long>(StepClaim, out var step))
+            return null;
+
+        var expires = Now + RefreshLifetime;
+        var lineKey = LineKey(line);
+        var isHandedOn = false;
+        database.InTransaction(() =>
+        {
+            isHandedOn = database.Query(
+                """
+                UPDATE refresh_lines SET step = step + 1, expires = $4
+                WHERE line = $1 AND player = $2 AND step = $3 AND expires > $5 RETURNING step
+                """,
+                row => row.GetInt64(0), lineKey, playerId, step, expires.Ticks, Now.Ticks).Count == 1;
+            var isSpent = !isHandedOn && database.Number(
+                "SELECT count(*) FROM refresh_lines WHERE line = $1 AND player = $2 AND step > $3", lineKey, playerId, step) > 0;
+            if (isSpent)
+                database.Execute("DELETE FROM refresh_lines WHERE player = $1", playerId);
+        });
+        return isHandedOn ? Pair(playerId, line, step + 1, expires) : null;
+    }
+
+    /// <summary>Ends every line of the player: no refresh token of theirs works again.</summary>
+    public void Revoke(Guid playerId) => database.Execute("DELETE FROM refresh_lines WHERE player = $1", playerId);
+
+    // The database holds no token and nothing that would make one: only a fingerprint of the line.
+    private string LineKey(string line) => key.Fingerprint(RefreshAudience, line);
+
+    private RefreshTokenResponse Pair(Guid playerId, string line, long step, DateTime refreshExpires) => new()
+    {
+        AccessToken = Create(playerId, AccessAudience, Now + AccessLifetime, []),
+        RefreshToken = Create(playerId, RefreshAudience, refreshExpires, new() { [LineClaim] = line, [StepClaim] = step }),
     };
 
-    /// <summary>The player of a good refresh token, or null.</summary>
-    public async Task<Guid?> ReadRefreshTokenAsync(string token) =>
-        await _handler.ValidateTokenAsync(token, RulesFor(RefreshAudience))
-            is { IsValid: true, SecurityToken: JsonWebToken valid } && Guid.TryParse(valid.Subject, out var playerId)
-            ? playerId
-            : null;
-
-    private string Create(Guid playerId, string audience, TimeSpan lifetime) => _handler.CreateToken(new SecurityTokenDescriptor
-    {
-        Issuer = Issuer,
-        Audience = audience,
-        Expires = Now + lifetime,
-        Claims = new Dictionary<string, object>
+    private string Create(Guid playerId, string audience, DateTime expires, Dictionary<string, object> claims) =>
+        _handler.CreateToken(new SecurityTokenDescriptor
         {
-            [JwtRegisteredClaimNames.Sub] = playerId.ToString(),
-            [JwtRegisteredClaimNames.Jti] = Guid.NewGuid().ToString(),
-        },
-        SigningCredentials = new SigningCredentials(_signingKey, SecurityAlgorithms.HmacSha256),
-    });
+            Issuer = Issuer,
+            Audience = audience,
+            Expires = expires,
+            Claims = new Dictionary<string, object>(claims)
+            {
+                [JwtRegisteredClaimNames.Sub] = playerId.ToString(),
+                [JwtRegisteredClaimNames.Jti] = Guid.NewGuid().ToString(),
+            },
+            SigningCredentials = new SigningCredentials(_signingKey, SecurityAlgorithms.HmacSha256),
+        });
 
     private TokenValidationParameters RulesFor(string audience) => new()
     {

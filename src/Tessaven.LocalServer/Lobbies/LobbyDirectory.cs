@@ -11,7 +11,6 @@ internal sealed class LobbyDirectory(
     Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ILogger<LobbyDirectory> log)
     : IDisposable
 {
-    private const int MaxLobbiesAndMatches = 500;
     private const int MaxListLength = 50;
 
     private readonly Lock _gate = new();
@@ -91,7 +90,7 @@ internal sealed class LobbyDirectory(
     private Lobby Open(Account opener, Guid? ownerId, LobbySetup setup)
     {
         Require(
-            _lobbies.Count + matches.Count < MaxLobbiesAndMatches, OperationErrorType.UnableToCreateLobby, "The server is full.");
+            _lobbies.Count + matches.Count < options.Capacity, OperationErrorType.UnableToCreateLobby, "The server is full.");
         RequireShareLeft(opener);
         _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 

@@ -1,13 +1,16 @@
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using SharedModule.Serialization;
+using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Rest;
 using Tessaven.LocalServer.Storage;
 
 namespace Tessaven.LocalServer.Maps;
 
 /// <summary>The shipped maps and those that players have saved.</summary>
-internal sealed class MapStore(ShippedContent content, Database database, HistoryStore history, LocalServerOptions options)
+internal sealed class MapStore(
+    ShippedContent content, Database database, ServerKey key, HistoryStore history, LocalServerOptions options)
 {
     /// <summary>Keeps the numbers of saved maps clear of the shipped ones, however many a later version brings.</summary>
     private const long SavedMapOffset = 10_000;
@@ -39,17 +42,39 @@ internal sealed class MapStore(ShippedContent content, Database database, Histor
     }
 
     /// <summary>As in the editor's own folder, a map replaces its owner's earlier one of the same name.</summary>
-    public GameMapDetailsDto Save(long playerId, PlayerCreatedGameMapDto? upload)
+    /// <param name="requester">Where the map comes from: one address keeps only its share, whatever its accounts.</param>
+    public GameMapDetailsDto Save(long playerId, string requester, PlayerCreatedGameMapDto? upload)
     {
         var map = ToDetails(playerId, upload ?? new PlayerCreatedGameMapDto());
         MapCheck.RequirePlayable(map, content.Rules);
-        CallRejectedException.Require(
-            database.Number("SELECT count(*) FROM maps WHERE owner = $1 AND name <> $2", playerId, map.Name) < MaxMapsPerPlayer,
-            MetaErrorsType.OperationFailed, $"A player keeps at most {MaxMapsPerPlayer} maps.");
+        var details = RestJson.Serialize(map);
+        var size = Encoding.UTF8.GetByteCount(details);
+        var sender = key.Fingerprint(nameof(requester), requester);
 
-        map.MapId = SavedMapOffset + database.Number(
-            "REPLACE INTO maps (global_id, owner, name, details) VALUES ($1, $2, $3, $4) RETURNING id",
-            map.MapGuidId, playerId, map.Name, RestJson.Serialize(map));
+        database.InTransaction(() =>
+        {
+            // The statements count the map that this one replaces as gone.
+            CallRejectedException.Require(
+                database.Number("SELECT count(*) FROM maps WHERE owner = $1 AND name <> $2", playerId, map.Name) < MaxMapsPerPlayer,
+                MetaErrorsType.OperationFailed, $"A player keeps at most {MaxMapsPerPlayer} maps.");
+            CallRejectedException.Require(
+                database.Number(
+                    "SELECT count(*) FROM maps WHERE sender = $1 AND NOT (owner = $2 AND name = $3)",
+                    sender, playerId, map.Name) < options.Limits.MapsPerAddress,
+                MetaErrorsType.OperationFailed,
+                $"At most {options.Limits.MapsPerAddress} maps are kept for the players of one address.");
+            CallRejectedException.Require(
+                database.Number(
+                    """
+                    SELECT (SELECT total(size) FROM maps) - (SELECT total(size) FROM maps WHERE owner = $1 AND name = $2)
+                    """,
+                    playerId, map.Name) + size <= options.MaxMapBytes,
+                MetaErrorsType.OperationFailed, "The server has no room for more maps.");
+
+            map.MapId = SavedMapOffset + database.Number(
+                "REPLACE INTO maps (global_id, owner, name, details, sender, size) VALUES ($1, $2, $3, $4, $5, $6) RETURNING id",
+                map.MapGuidId, playerId, map.Name, details, sender, size);
+        });
         return map;
     }
 

@@ -19,6 +19,8 @@ internal sealed class Match : IInnerActionsLogic
     /// <summary>A player who stays away for longer forfeits, or a deserted match would run for ever.</summary>
     private const int MaxMovesMissed = 3;
 
+    private static readonly long Occupied = DateTimeOffset.MaxValue.UtcTicks;
+
     /// <summary>A client listens to a match only once it has left the lobby's screen, which takes it a few frames.</summary>
     private static readonly TimeSpan SeatingDelay = TimeSpan.FromSeconds(1);
 
@@ -32,6 +34,8 @@ internal sealed class Match : IInnerActionsLogic
     private readonly Alarm<Func<Task>> _turnLimit;
     private readonly Random _random;
     private readonly ILogger _log;
+    private readonly TimeProvider _clock;
+    private long _emptySince = Occupied;
     private Guid? _mover;
     private bool _isReplaying;
     private bool _isOver;
@@ -40,6 +44,7 @@ internal sealed class Match : IInnerActionsLogic
     {
         Plan = plan;
         _log = log;
+        _clock = options.Clock;
         _random = new Random(plan.Seed.GetHashCode());
         _nextStep = new Alarm<Func<Task>>(options.Clock, Post);
         _turnLimit = new Alarm<Func<Task>>(options.Clock, Post);
@@ -64,6 +69,9 @@ internal sealed class Match : IInnerActionsLogic
     /// <summary>The turns begun since the setup.</summary>
     public int Turns { get; private set; }
 
+    /// <summary>When the last person at the table went, or the latest time that there is if someone is there.</summary>
+    public DateTimeOffset EmptySince => new(Volatile.Read(ref _emptySince), TimeSpan.Zero);
+
     private bool HasStarted => _mover is not null;
 
     public void Open() => Post(InitializeAsync, () => true);
@@ -83,6 +91,7 @@ internal sealed class Match : IInnerActionsLogic
         OperationRefusedException.Require(
             !_departed.Contains(playerId), OperationErrorType.GameNotFound, "You have left the match.");
         var isReturning = _room.Present.Add(playerId);
+        NoteWhoIsPresent();
         _movesMissed.Remove(playerId);
         foreach (var message in HasStarted ? await ReplayForAsync(playerId) : [new GameInitializeEvent()])
             _room.SendTo(playerId, message);
@@ -91,8 +100,13 @@ internal sealed class Match : IInnerActionsLogic
             await _engine.SetPlayerOnline(playerId, true);
     });
 
-    public Task StepAwayAsync(Guid playerId) =>
-        _queue.Run(() => _room.Present.Remove(playerId) ? _engine.SetPlayerOnline(playerId, false) : Task.CompletedTask);
+    public Task StepAwayAsync(Guid playerId) => _queue.Run(() =>
+    {
+        if (!_room.Present.Remove(playerId))
+            return Task.CompletedTask;
+        NoteWhoIsPresent();
+        return _engine.SetPlayerOnline(playerId, false);
+    });
 
     public Task LeaveAsync(Guid playerId) => _queue.Run(() => DisableAsync(playerId));
 
@@ -102,6 +116,14 @@ internal sealed class Match : IInnerActionsLogic
         await _queue.Run(async () => state = await _engine.GetTessavenStateAsync());
         return state!;
     }
+
+    /// <summary>Ends the match without a winner, unless someone has come back to it meanwhile.</summary>
+    public void EndDeserted() => Post(() =>
+    {
+        if (_room.Present.Count == 0)
+            EndUnranked();
+        return Task.CompletedTask;
+    }, () => true);
 
     public Task StopAsync() => _queue.Run(() =>
     {
@@ -194,6 +216,7 @@ internal sealed class Match : IInnerActionsLogic
     private async Task DisableAsync(Guid playerId)
     {
         _room.Present.Remove(playerId);
+        NoteWhoIsPresent();
         PlayerReleased?.Invoke(playerId);
         if (_departed.Add(playerId) && HasStarted)
             await _engine.DisablePlayer(playerId);
@@ -231,9 +254,14 @@ internal sealed class Match : IInnerActionsLogic
         {
             _log.LogError(error, "Match {Match} failed and is ended", Id);
             if (!_isOver)
-                _room.SendToAll(new GameCompleteEvent(new() { Stats = [.. Plan.Seats.Select(Unranked)] }));
+                EndUnranked();
         }
     });
+
+    private void EndUnranked() => _room.SendToAll(new GameCompleteEvent(new() { Stats = [.. Plan.Seats.Select(Unranked)] }));
+
+    private void NoteWhoIsPresent() => Volatile.Write(
+        ref _emptySince, _room.Present.Count > 0 ? Occupied : Math.Min(_emptySince, _clock.GetUtcNow().UtcTicks));
 
     private static PlayerGameCompleteStatsDto Unranked(Seat seat) => new() { PlayerId = seat.PlayerId };
 

@@ -14,12 +14,18 @@ internal sealed class MatchDirectory(
     Connections connections, ShippedContent content, HistoryStore history, LocalServerOptions options, ILogger<Match> log)
     : IAsyncDisposable
 {
+    private static readonly TimeSpan DesertedAfter = TimeSpan.FromMinutes(10);
+
     private readonly ConcurrentDictionary<Guid, Match> _byId = new();
     private readonly ConcurrentDictionary<Guid, Match> _byPlayer = new();
     private readonly ConcurrentDictionary<Guid, Account> _openers = new();
     private int _started;
 
-    public int Count => _byId.Count;
+    /// <summary>
+    /// The matches that take a place on the server. One that nobody has been at for a while waits for its players aside,
+    /// whatever its turns: as many wait as the server has places, and the one left longest ends to make room.
+    /// </summary>
+    public int Count => _byId.Values.Count(match => !IsDeserted(match));
 
     /// <summary>Whose share each running match counts against.</summary>
     public IEnumerable<Account> Openers => _openers.Values;
@@ -40,6 +46,7 @@ internal sealed class MatchDirectory(
 
     public void Start(Guid id, LobbySetup setup, IReadOnlyList<Seat> seats, Account openedBy)
     {
+        EndLongestDeserted();
         var match = new Match(new MatchPlan(id, setup, seats, content.Rules, NextSeed()), connections, options, log);
         match.PlayerReleased += playerId => Release(playerId, match);
         match.Finished += stats => Retire(match, stats);
@@ -55,6 +62,16 @@ internal sealed class MatchDirectory(
     public Task LeaveAsync(Guid playerId) => FindMatchOf(playerId)?.LeaveAsync(playerId) ?? Task.CompletedTask;
 
     public async ValueTask DisposeAsync() => await Task.WhenAll(_byId.Values.Select(match => match.StopAsync()));
+
+    private bool IsDeserted(Match match) => options.Clock.GetUtcNow() - match.EmptySince >= DesertedAfter;
+
+    private void EndLongestDeserted()
+    {
+        // Those asked to end before may not have ended yet, and are asked again rather than others in their place.
+        var deserted = _byId.Values.Where(IsDeserted).OrderBy(match => match.EmptySince).ToList();
+        foreach (var match in deserted.Take(deserted.Count - options.Capacity))
+            match.EndDeserted();
+    }
 
     private long NextSeed() => options.Seed is { } seed
         ? seed + Interlocked.Increment(ref _started) - 1

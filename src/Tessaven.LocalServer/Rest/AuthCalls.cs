@@ -58,14 +58,21 @@ internal sealed class AuthCalls(
         var request = await context.ReadAsync<RefreshTokenRequest>();
         Require(
             !string.IsNullOrWhiteSpace(request.RefreshToken), MetaErrorsType.EmptyRefreshToken, "The refresh token is missing.");
-        var playerId = await tokens.ReadRefreshTokenAsync(request.RefreshToken)
+        var renewed = await tokens.RefreshAsync(request.RefreshToken)
             ?? throw new CallRejectedException(MetaErrorsType.TokenNotValid, "Log in again.", StatusCodes.Status401Unauthorized);
-        return new RefreshTokenResponseWrapper { Response = tokens.Issue(playerId) };
+        return new RefreshTokenResponseWrapper { Response = renewed };
+    }
+
+    /// <summary>The access token stays good until it expires; the refresh tokens of every device of the player end now.</summary>
+    public BaseResponse Logout(HttpContext context)
+    {
+        tokens.Revoke(context.Caller().Id);
+        return new BaseResponse();
     }
 
     private BaseLoginResponse LogIn(HttpContext context, BaseLoginRequest request, Account account)
     {
-        var issued = tokens.Issue(account.Id);
+        var issued = tokens.Issue(account.Id, request.DeviceId);
         context.Response.Headers.Authorization = issued.AccessToken;
         context.Response.Headers["Refresh-Token"] = issued.RefreshToken;
 

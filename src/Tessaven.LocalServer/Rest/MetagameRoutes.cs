@@ -32,6 +32,7 @@ internal static class MetagameRoutes
         routes.MapPost("ConfirmEmail", Answer<ConfirmEmailRequest>(auth.ConfirmEmail));
         routes.MapPost("LoginWithEmail", Answer<LoginWithEmailRequest>(auth.LoginWithEmail));
         routes.MapPut("RefreshToken", AnswerAsync(auth.RefreshToken));
+        routes.MapPost("Logout", Answer(auth.Logout)).RequireAuthorization();
         foreach (var action in (string[])["LoginWithApple", "LoginWithFacebook", "LoginWithGoogle"])
             routes.MapPost(action, Answer(AuthCalls.RefuseSocialLogin));
     }
@@ -75,7 +76,7 @@ internal static class MetagameRoutes
         routes.MapPost("GetGameMapDetails", Answer<GetGameMapDetailsRequest>((_, request) =>
             new GetGameMapDetailsResponse { GameMapDetails = maps.Get(request.MapId) }));
         routes.MapPost("SaveMap", Answer<SaveMapRequest>((call, request) =>
-            new SaveMapResponse { GameMapDetails = maps.Save(call.Caller().Number, request.PlayerCreatedGameMap) }));
+            new SaveMapResponse { GameMapDetails = maps.Save(call.Caller().Number, call.Caller().Requester, request.PlayerCreatedGameMap) }));
     }
 
     private static void MapHistory(RouteGroupBuilder routes, HistoryStore history)

@@ -26,6 +26,23 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS game_players (
             player INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, game INTEGER NOT NULL REFERENCES games,
             PRIMARY KEY (player, game));
+        CREATE TABLE IF NOT EXISTS refresh_lines (
+            line TEXT PRIMARY KEY, player TEXT NOT NULL, device TEXT NOT NULL, step INTEGER NOT NULL,
+            expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS refresh_lines_by_player ON refresh_lines (player);
+        CREATE INDEX IF NOT EXISTS refresh_lines_by_expiry ON refresh_lines (expires);
+        """;
+
+    // Columns that a later version has added to a table that an earlier one may have made, and what reads them.
+    private const string MapSizes = """
+        ALTER TABLE maps ADD COLUMN sender TEXT;
+        ALTER TABLE maps ADD COLUMN size INTEGER NOT NULL DEFAULT 0;
+        UPDATE maps SET size = length(CAST(details AS BLOB));
+        """;
+
+    private const string LaterIndexes = """
+        CREATE INDEX IF NOT EXISTS maps_by_sender ON maps (sender);
+        CREATE INDEX IF NOT EXISTS maps_by_size ON maps (size);
         """;
 
     private static readonly string[] Files = [FileName, FileName + "-wal", FileName + "-shm"];
@@ -125,6 +142,9 @@ internal sealed class Database : IDisposable
                 return false;
 
             Execute(Schema);
+            if (Number("SELECT count(*) FROM pragma_table_info('maps') WHERE name = 'size'") == 0)
+                InTransaction(() => Execute(MapSizes));
+            Execute(LaterIndexes);
             foreach (var name in Files)
                 KeepToOwner(name);
             return true;

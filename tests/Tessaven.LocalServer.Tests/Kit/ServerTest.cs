@@ -17,14 +17,17 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected virtual RequesterLimits Limits => new();
 
-    public async Task InitializeAsync() => Server = await LocalServerHost.StartAsync(new LocalServerOptions
+    /// <summary>What a test needs otherwise than the other options.</summary>
+    protected virtual LocalServerOptions Configure(LocalServerOptions options) => options;
+
+    public async Task InitializeAsync() => Server = await LocalServerHost.StartAsync(Configure(new LocalServerOptions
     {
         DataDirectory = _folder.FullName,
         Clock = Clock,
         Seed = 7,
         Limits = Limits,
         ConfigureLogging = logging => logging.AddProvider(_failures),
-    });
+    }));
 
     public async Task DisposeAsync()
     {
@@ -35,10 +38,12 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.True(_failures.Lines.IsEmpty, string.Join('\n', _failures.Lines));
     }
 
-    protected async Task Restart(bool allowCheats = false)
+    protected Task Restart(bool allowCheats = false) => Restart(options => options with { AllowCheats = allowCheats });
+
+    protected async Task Restart(Func<LocalServerOptions, LocalServerOptions> change)
     {
         await Server.DisposeAsync();
-        Server = await LocalServerHost.StartAsync(Server.Options with { AllowCheats = allowCheats });
+        Server = await LocalServerHost.StartAsync(change(Server.Options));
     }
 
     protected void ForgiveLoggedFailures() => _failures.Lines.Clear();

@@ -80,6 +80,44 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_refresh_token_is_spent_by_its_refresh_and_a_spent_one_ends_all_refreshes_of_its_player()
+    {
+        var code = await RequestCode();
+        var desk = await ByEmail(code, "desk");
+        var laptop = await ByEmail(await RequestCode(), "laptop");
+        var first = desk.RefreshToken;
+
+        var second = (await Refresh(desk, first)).Response!;
+        await Restart();
+        var third = (await Refresh(desk, second.RefreshToken)).Response!;
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, second.RefreshToken));
+
+        // Someone has a copy: neither they nor the owner can refresh any more, on this device or another.
+        foreach (var token in (string?[])[third.RefreshToken, laptop.RefreshToken, first])
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, token))).Status);
+        desk.AccessToken = third.AccessToken;
+        await desk.Get<object>(Config);
+        await Refresh(desk, (await ByEmail(code, "desk")).RefreshToken);
+    }
+
+    [Fact]
+    public async Task A_login_ends_the_earlier_refresh_token_of_its_device_and_logging_out_ends_them_all()
+    {
+        var (ann, ben) = (await Guest("ann"), await Guest("ben"));
+        var earlier = ann.RefreshToken;
+        await ann.LogInAsGuest("ann");
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, earlier));
+        var renewed = (await Refresh(ann, ann.RefreshToken)).Response!;
+
+        ann.AccessToken = renewed.AccessToken;
+        await ann.Post<object>("Auth/Logout", "{}");
+
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, renewed.RefreshToken));
+        await Refresh(ben, ben.RefreshToken);
+        await Expect(MetaErrorsType.TokenNotValid, NewClient().Post<object>("Auth/Logout", "{}"));
+    }
+
+    [Fact]
     public async Task A_redeemed_code_stays_good_for_its_device_alone()
     {
         var code = await RequestCode();
@@ -121,6 +159,26 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task The_outbox_keeps_the_newest_mail_to_each_address_until_its_code_expires()
+    {
+        await RequestCode();
+        await RequestCode();
+        await Ask("ben@example.org");
+        var notes = Path.Combine(Server.Options.OutboxDirectory, "notes.txt");
+        File.WriteAllText(notes, "");
+
+        // The names go on sorting in the order of sending, also within the second of a restart.
+        await Restart();
+        await Ask("cas@example.org");
+        Assert.Equal([Address, "ben@example.org", "cas@example.org"], Recipients());
+
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        await Ask("dan@example.org");
+        Assert.Equal(["dan@example.org"], Recipients());
+        Assert.True(File.Exists(notes));
+    }
+
+    [Fact]
     public async Task Secrets_are_stored_for_the_owner_alone_and_never_in_the_clear()
     {
         await Guest("a-device-id");
@@ -150,12 +208,13 @@ public sealed class AccountTests : ServerTest
         var date = (await ann.Call<DeletePlayerResponse>(HttpMethod.Delete, "Player/DeletePlayer")).WillBeDeletedAt;
         await ben.Call<object>(HttpMethod.Delete, "Player/DeletePlayer");
         await ben.Call<object>(HttpMethod.Put, "Player/CancelAccountDeletion");
-        Assert.Equal(date, (await Guest("ann")).Profile.WillBeDeletedAt);
+        var annAgain = await Guest("ann");
+        Assert.Equal(date, annAgain.Profile.WillBeDeletedAt);
 
         Clock.SetUtcNow(date);
 
         await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
-        await Refresh(ann, ann.RefreshToken);
+        await Refresh(annAgain, annAgain.RefreshToken);
         Assert.NotEqual(ann.Id, (await Guest("ann")).Id);
         Assert.Equal(ben.Id, (await Guest("ben")).Id);
     }
@@ -254,13 +313,24 @@ public sealed class AccountTests : ServerTest
         return Regex.Match(mail, @"\d{6}").Value;
     }
 
-    private async Task<Guid> LogIn(string code, string device)
+    private Task Ask(string address) =>
+        NewClient().Post<ConfirmEmailResponseWrapper>("Auth/ConfirmEmail", new ConfirmEmailRequest { Email = address });
+
+    private List<string> Recipients() =>
+    [
+        .. Directory.GetFiles(Server.Options.OutboxDirectory, "*.eml").Order(StringComparer.Ordinal)
+            .Select(mail => File.ReadLines(mail).Single(line => line.StartsWith("To: ", StringComparison.Ordinal))[4..]),
+    ];
+
+    private async Task<Guid> LogIn(string code, string device) => (await ByEmail(code, device)).Id;
+
+    private async Task<TestClient> ByEmail(string code, string device)
     {
         var client = NewClient();
         await client.LogIn(
             "Auth/LoginWithEmail",
             new LoginWithEmailRequest { Email = Address, VerificationCode = code, DeviceId = device, LanguageCode = "en" });
-        return client.Id;
+        return client;
     }
 
     private void AssertOwnerOnly(string name)
