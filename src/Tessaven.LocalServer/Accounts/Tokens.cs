@@ -9,7 +9,8 @@ namespace Tessaven.LocalServer.Accounts;
 /// <summary>
 /// Access tokens, and refresh tokens that are good for one refresh each. A login begins a line of refresh tokens for its
 /// device, in place of the device's earlier one, and a refresh hands the line on: a token presented after its successor
-/// was issued can only be a copy, so it ends every line of its player, the thief's and the owner's alike.
+/// was issued can only be a copy, so it ends every line of its player, the thief's and the owner's alike. Only the token
+/// spent last, presented again within a minute, is merely refused: that is a client retrying a refresh whose answer it lost.
 /// </summary>
 internal sealed class Tokens(ServerKey key, Database database, LocalServerOptions options)
 {
@@ -25,6 +26,7 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
     // The client refreshes only before a login, so an access token has to outlast a run.
     private static readonly TimeSpan AccessLifetime = TimeSpan.FromDays(30);
     private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(365);
+    private static readonly TimeSpan RetryGrace = TimeSpan.FromMinutes(1);
 
     private readonly SymmetricSecurityKey _signingKey = new(key.SigningKey);
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
@@ -73,12 +75,16 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
         {
             isHandedOn = database.Query(
                 """
-                UPDATE refresh_lines SET step = step + 1, expires = $4
+                UPDATE refresh_lines SET step = step + 1, expires = $4, handed_on = $5
                 WHERE line = $1 AND player = $2 AND step = $3 AND expires > $5 RETURNING step
                 """,
                 row => row.GetInt64(0), lineKey, playerId, step, expires.Ticks, Now.Ticks).Count == 1;
             var isSpent = !isHandedOn && database.Number(
-                "SELECT count(*) FROM refresh_lines WHERE line = $1 AND player = $2 AND step > $3", lineKey, playerId, step) > 0;
+                """
+                SELECT count(*) FROM refresh_lines WHERE line = $1 AND player = $2 AND step > $3
+                    AND NOT (step = $3 + 1 AND handed_on > $4)
+                """,
+                lineKey, playerId, step, (Now - RetryGrace).Ticks) > 0;
             if (isSpent)
                 database.Execute("DELETE FROM refresh_lines WHERE player = $1", playerId);
         });

@@ -28,7 +28,7 @@ internal sealed class Database : IDisposable
             PRIMARY KEY (player, game));
         CREATE TABLE IF NOT EXISTS refresh_lines (
             line TEXT PRIMARY KEY, player TEXT NOT NULL, device TEXT NOT NULL, step INTEGER NOT NULL,
-            expires INTEGER NOT NULL);
+            expires INTEGER NOT NULL, handed_on INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS refresh_lines_by_player ON refresh_lines (player);
         CREATE INDEX IF NOT EXISTS refresh_lines_by_expiry ON refresh_lines (expires);
         """;

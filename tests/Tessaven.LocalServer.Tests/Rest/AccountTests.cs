@@ -90,12 +90,16 @@ public sealed class AccountTests : ServerTest
         var second = (await Refresh(desk, first)).Response!;
         await Restart();
         var third = (await Refresh(desk, second.RefreshToken)).Response!;
+        // At once, the token just spent is a client that lost the answer and asks again: refused, and no more.
         await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, second.RefreshToken));
+        var fourth = (await Refresh(desk, third.RefreshToken)).Response!;
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, third.RefreshToken));
 
         // Someone has a copy: neither they nor the owner can refresh any more, on this device or another.
-        foreach (var token in (string?[])[third.RefreshToken, laptop.RefreshToken, first])
+        foreach (var token in (string?[])[fourth.RefreshToken, laptop.RefreshToken, first])
             Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, token))).Status);
-        desk.AccessToken = third.AccessToken;
+        desk.AccessToken = fourth.AccessToken;
         await desk.Get<object>(Config);
         await Refresh(desk, (await ByEmail(code, "desk")).RefreshToken);
     }
