@@ -1,6 +1,6 @@
 using Foundation.Domain.GameConfig;
-using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.Core.Cards;
+using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
