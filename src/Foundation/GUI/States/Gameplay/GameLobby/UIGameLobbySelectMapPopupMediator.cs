@@ -6,9 +6,7 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
-using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
-using TessavenGameplay.Mapping;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
