@@ -96,7 +96,8 @@ public sealed partial class GameController
 
     private void GameStartedEventHandler(GameStartedEvent _) => Publish(new GameStartedCmd());
 
-    private void PlayerRoundEventHandler(PlayerRoundEvent e) => Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
+    private void PlayerRoundEventHandler(PlayerRoundEvent e) =>
+        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType, e.SecondsLeft));
 
     private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());
 

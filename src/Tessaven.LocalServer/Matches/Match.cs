@@ -32,7 +32,9 @@ internal sealed class Match : IInnerActionsLogic
     private readonly Alarm<Func<Task>> _turnLimit;
     private readonly Random _random;
     private readonly ILogger _log;
+    private readonly TimeProvider _clock;
     private Guid? _mover;
+    private DateTimeOffset? _moveDeadline;
     private bool _isReplaying;
     private bool _isOver;
 
@@ -41,6 +43,7 @@ internal sealed class Match : IInnerActionsLogic
         Plan = plan;
         _log = log;
         _random = new Random(plan.Seed.GetHashCode());
+        _clock = options.Clock;
         _nextStep = new Alarm<Func<Task>>(options.Clock, Post);
         _turnLimit = new Alarm<Func<Task>>(options.Clock, Post);
         _room = new MatchRoom(connections, plan.Seats.Where(seat => !seat.IsBot).Select(seat => seat.PlayerId));
@@ -160,9 +163,15 @@ internal sealed class Match : IInnerActionsLogic
             Turns++;
 
         if (Plan.Seats.Any(seat => seat.PlayerId == playerId && seat.IsBot))
+        {
             _turnLimit.Cancel();
-        else
-            _turnLimit.Set(TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn), () => ForceMoveAsync(playerId, isSetup));
+            _moveDeadline = null;
+            return;
+        }
+
+        var limit = TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn);
+        _turnLimit.Set(limit, () => ForceMoveAsync(playerId, isSetup));
+        _moveDeadline = _clock.GetUtcNow() + limit;
     }
 
     private async Task ForceMoveAsync(Guid playerId, bool isSetup)
@@ -205,6 +214,8 @@ internal sealed class Match : IInnerActionsLogic
         try
         {
             var replay = await _room.RecordAsync(() => _engine.ReconnectPlayer(playerId, MatchRoom.ConnectionIdOf(playerId)));
+            // The turn goes on where it was, and its clock with it.
+            replay.OfType<PlayerRoundEvent>().FirstOrDefault()?.SecondsLeft = SecondsLeftOfMove();
             var barbarians = await _engine.GetLogic<IBarbariansLogic>();
             var state = await _engine.GetTessavenStateAsync();
             return new RejoinPicture(state, barbarians, Plan.Rules.DevCardsConfig, _room.LastRaids.Values, _room.CardPlays)
@@ -215,6 +226,10 @@ internal sealed class Match : IInnerActionsLogic
             _isReplaying = false;
         }
     }
+
+    private int? SecondsLeftOfMove() => _moveDeadline is { } deadline
+        ? (int)Math.Ceiling(Math.Max(0, (deadline - _clock.GetUtcNow()).TotalSeconds))
+        : null;
 
     private void RequireRunning() =>
         OperationRefusedException.Require(!_isOver, OperationErrorType.GameNotFound, "The match is over.");
