@@ -114,8 +114,8 @@ public sealed class UIGameLobbyPlayersPopupMediator(
         LookUpMap();
     }
 
-    // The map of a live lobby, which nobody owns, stays a surprise. A host's guest looks the choice up among the presets, which
-    // hold the maps shipped and the guest's own, but not another player's.
+    // The map of a live lobby, which nobody owns, stays a surprise. A host's guest looks the choice up among the presets; a
+    // server that does not list it there leaves it uncharted.
     private void LookUpMap()
     {
         if (LobbyMap is null && LobbyRepository.Lobby is { OwnerId: not null } && LobbyRepository.GameOptions.MapId != Guid.Empty)
