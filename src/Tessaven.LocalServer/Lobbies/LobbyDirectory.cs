@@ -72,6 +72,13 @@ internal sealed class LobbyDirectory(
         connections.Send(player.Id, new LobbyListUpdatedEvent { Lobbies = [.. listed.Select(lobby => lobby.ToListEntry())] });
     });
 
+    /// <summary>The map of the host's lobby in which the player sits, if he sits in one.</summary>
+    public GameMapDetailsDto? MapOfHostedLobby(Account player)
+    {
+        lock (_gate)
+            return FindLobbyOf(player) is { OwnerId: not null } lobby ? lobby.Setup.Map : null;
+    }
+
     public void Dispose() => Locked(() => _lobbies.ToList().ForEach(lobby => lobby.Close()));
 
     private Lobby Choose(Account player, LobbyJoinOperation join) => join switch

@@ -30,6 +30,18 @@ internal sealed class MapStore(
     public GameMapDetailsDto? Find(Guid id) => content.Maps.Find(map => map.MapGuidId == id)
         ?? database.Query($"SELECT id, details FROM maps WHERE global_id = $1 AND {OwnerIsKept}", Read, id, Now).SingleOrDefault();
 
+    public GameMapListItemDto ToListItem(GameMapDetailsDto map) => new()
+    {
+        MapId = map.MapId,
+        MapGuidId = map.MapGuidId,
+        Name = map.Name,
+        CreatedAt = map.CreatedAt,
+        GamesCount = history.CountGamesOn(map.MapGuidId),
+        MaxPlayers = map.MaxPlayers,
+        SizeX = map.SizeX,
+        SizeY = map.SizeY,
+    };
+
     public GameMapDetailsDto Get(long id)
     {
         var map = content.Maps.Find(map => map.MapId == id)
@@ -101,17 +113,5 @@ internal sealed class MapStore(
         Hexes = upload.Hexes,
         SizeX = upload.SizeX,
         SizeY = upload.SizeY,
-    };
-
-    private GameMapListItemDto ToListItem(GameMapDetailsDto map) => new()
-    {
-        MapId = map.MapId,
-        MapGuidId = map.MapGuidId,
-        Name = map.Name,
-        CreatedAt = map.CreatedAt,
-        GamesCount = history.CountGamesOn(map.MapGuidId),
-        MaxPlayers = map.MaxPlayers,
-        SizeX = map.SizeX,
-        SizeY = map.SizeY,
     };
 }

@@ -37,6 +37,7 @@ internal sealed class Match : IInnerActionsLogic
     private readonly TimeProvider _clock;
     private long _emptySince = Occupied;
     private Guid? _mover;
+    private DateTimeOffset? _moveDeadline;
     private bool _isReplaying;
     private bool _isOver;
 
@@ -182,9 +183,15 @@ internal sealed class Match : IInnerActionsLogic
             Turns++;
 
         if (Plan.Seats.Any(seat => seat.PlayerId == playerId && seat.IsBot))
+        {
             _turnLimit.Cancel();
-        else
-            _turnLimit.Set(TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn), () => ForceMoveAsync(playerId, isSetup));
+            _moveDeadline = null;
+            return;
+        }
+
+        var limit = TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn);
+        _turnLimit.Set(limit, () => ForceMoveAsync(playerId, isSetup));
+        _moveDeadline = _clock.GetUtcNow() + limit;
     }
 
     private async Task ForceMoveAsync(Guid playerId, bool isSetup)
@@ -228,6 +235,8 @@ internal sealed class Match : IInnerActionsLogic
         try
         {
             var replay = await _room.RecordAsync(() => _engine.ReconnectPlayer(playerId, MatchRoom.ConnectionIdOf(playerId)));
+            // The turn goes on where it was, and its clock with it.
+            replay.OfType<PlayerRoundEvent>().FirstOrDefault()?.SecondsLeft = SecondsLeftOfMove();
             var barbarians = await _engine.GetLogic<IBarbariansLogic>();
             var state = await _engine.GetTessavenStateAsync();
             return new RejoinPicture(state, barbarians, Plan.Rules.DevCardsConfig, _room.LastRaids.Values, _room.CardPlays)
@@ -238,6 +247,10 @@ internal sealed class Match : IInnerActionsLogic
             _isReplaying = false;
         }
     }
+
+    private int? SecondsLeftOfMove() => _moveDeadline is { } deadline
+        ? (int)Math.Ceiling(Math.Max(0, (deadline - _clock.GetUtcNow()).TotalSeconds))
+        : null;
 
     private void RequireRunning() =>
         OperationRefusedException.Require(!_isOver, OperationErrorType.GameNotFound, "The match is over.");

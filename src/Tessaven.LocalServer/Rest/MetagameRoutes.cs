@@ -4,6 +4,7 @@ using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Commands;
 using SharedModule.DTOs.Config;
 using Tessaven.LocalServer.Accounts;
+using Tessaven.LocalServer.Lobbies;
 using Tessaven.LocalServer.Maps;
 using Tessaven.LocalServer.Storage;
 using static Tessaven.LocalServer.Rest.RestCall;
@@ -22,7 +23,7 @@ internal static class MetagameRoutes
         var loggedIn = app.MapGroup("metagame/api").RequireAuthorization();
         MapConfig(loggedIn.MapGroup("Config"), services.GetRequiredService<ShippedContent>());
         MapPlayer(loggedIn.MapGroup("Player"), services.GetRequiredService<AccountStore>());
-        MapMaps(loggedIn.MapGroup("Game"), services.GetRequiredService<MapStore>());
+        MapMaps(loggedIn.MapGroup("Game"), services.GetRequiredService<MapStore>(), services.GetRequiredService<LobbyDirectory>());
         MapHistory(loggedIn.MapGroup("Game"), services.GetRequiredService<HistoryStore>());
     }
 
@@ -64,11 +65,17 @@ internal static class MetagameRoutes
         }));
     }
 
-    private static void MapMaps(RouteGroupBuilder routes, MapStore maps)
+    private static void MapMaps(RouteGroupBuilder routes, MapStore maps, LobbyDirectory lobbies)
     {
-        // The client's screens ask only for the presets, so a player's own maps have to be among them.
+        // The client's screens ask only for the presets, so a player's own maps have to be among them, and so has the map
+        // that the host of his lobby chose, which a guest finds there by its id.
         routes.MapGet("GetPresetMaps", Answer(call =>
-            new GetPresetMapsResponse { Maps = [.. maps.ListShipped(), .. maps.ListSavedBy(call.Caller().Number)] }));
+        {
+            List<GameMapListItemDto> presets = [.. maps.ListShipped(), .. maps.ListSavedBy(call.Caller().Number)];
+            if (lobbies.MapOfHostedLobby(call.Caller()) is { } chosen && presets.TrueForAll(map => map.MapGuidId != chosen.MapGuidId))
+                presets.Add(maps.ToListItem(chosen));
+            return new GetPresetMapsResponse { Maps = presets };
+        }));
         routes.MapGet("GetPlayerMaps", Answer(call =>
             new GetPlayerMapsResponse { Maps = maps.ListSavedBy(call.Caller().Number) }));
         routes.MapPost("GetAnotherPlayerMaps", Answer<GetAnotherPlayerMapsRequest>((_, request) =>

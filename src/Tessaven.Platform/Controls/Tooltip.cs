@@ -31,11 +31,12 @@ internal sealed class Tooltip : Label
         (Text, Width) = (owner.Pointer.Tooltip, null);
         var size = Measure(MaxWidth);
         var (target, screen) = (owner.WorldRect, Stage!.Size);
-        var above = target.Max.Y + Gap.Small;
+        var (above, below) = (target.Max.Y + Gap.Small, target.Min.Y - Gap.Small - size.Y);
         var left = target.Min.X - Gap.Small - size.X;
         var corner = owner.Pointer.IsTooltipAside
             ? new Vector2(left >= Gap.Small ? left : target.Max.X + Gap.Small, target.Center.Y - size.Y / 2)
-            : new Vector2(target.Center.X - size.X / 2, above + size.Y < screen.Y ? above : target.Min.Y - Gap.Small - size.Y);
+            : new Vector2(target.Center.X - size.X / 2, owner.Pointer.IsTooltipBelow && below >= Gap.Small ? below
+                : above + size.Y < screen.Y ? above : below);
         Width = size.X;
         Position = Vector2.Clamp(corner, new(Gap.Small), screen - size - new Vector2(Gap.Small));
     }

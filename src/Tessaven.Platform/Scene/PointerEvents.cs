@@ -42,6 +42,9 @@ public sealed class PointerEvents
     /// <summary>Puts the tooltip to a side of the node, for a control in a column whose neighbours it must not cover.</summary>
     public bool IsTooltipAside { get; set; }
 
+    /// <summary>Puts the tooltip beneath the node where there is room, for a control below what the tooltip must not cover.</summary>
+    public bool IsTooltipBelow { get; set; }
+
     /// <summary>While false, drags and the wheel pass on to the ancestors.</summary>
     public bool AcceptsScrolling { get; set; } = true;
 

@@ -94,6 +94,10 @@ public sealed class MessagePackTests
         Assert.Equal(Id, Read<IslandExploredEvent>($"93 {IdBytes} a1 78 92 01 02").PlayerId);
         Assert.Equivalent(new PlayerVictoryPointsChangedEvent(Id, 0), Read<PlayerVictoryPointsChangedEvent>($"91 {IdBytes}"));
         Assert.IsType<GameStartedEvent>(Read<BaseEvent>("92 cc ee a1 78"));
+
+        const string player = $"dc 0013 {NoIdBytes} c2 c0 c0 c2 00 c0 c0 c0 c0 {NoIdBytes} 00 00 c0 00 00 02 c2 07";
+        Assert.Null(Read<PlayerRoundEvent>($"92 {player} 00").SecondsLeft);
+        Assert.Equal(19, Read<PlayerRoundEvent>($"93 {player} 00 13").SecondsLeft);
     }
 
     [Fact]

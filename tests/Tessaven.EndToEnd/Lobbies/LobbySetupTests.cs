@@ -45,6 +45,7 @@ public sealed class LobbySetupTests
     {
         await using var host = await LobbySteps.StartInRoom();
         var guest = await host.AddGuest();
+        await guest.Expect(("Brightwater Isles", true), () => (guest.TextOf("MapName"), guest.Host.IsShown("MapPreview")));
 
         await host.Click("BackStep", "Immunity", "Option6", "PlayersPage");
         Assert.Equal("Off", guest.TextOf("ImmunityOption"));
@@ -54,7 +55,7 @@ public sealed class LobbySetupTests
 
         await host.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
         Assert.Equal("Alderland", host.TextOf("MapName"));
-        await guest.Expect(4, () => guest.Seats().Count(seat => seat == "free"));
+        await guest.Expect((4, "Alderland"), () => (guest.Seats().Count(seat => seat == "free"), guest.TextOf("MapName")));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.StateMachine;
 using SharedModule.Enums;
@@ -58,6 +59,30 @@ public sealed class WaysIntoMatchTests
 
         Assert.Same(entered, host.State);
         Assert.Equal(["Guest 1", "Guest 2"], guest.Match.Players.Select(player => player.PlayerName).Order());
+    }
+
+    [Fact]
+    public async Task Every_player_sees_the_players_in_turn_order_from_the_one_who_moves()
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+        await host.Click("AddComputer");
+        var last = await host.AddGuest();
+        await host.Click("Start");
+        await guest.Click("Ready");
+        await last.Click("Ready");
+        HeadlessGame[] everyone = [host, guest, last];
+        foreach (var game in everyone)
+        {
+            await game.UntilOnBoard();
+            await game.Until(() => game.Match.CurrentPlayer is not null);
+        }
+
+        var match = await host.EngineState();
+        var turns = match.Players.OrderBy(player => player.OrderIndex).Select(player => player.PlayerId).ToList();
+        Assert.Equal(turns[0], host.Match.CurrentPlayer?.PlayerId);
+        foreach (var game in everyone)
+            Assert.Equal(turns, game.Host.Shown<UITopPanelPlayerView>().Select(entry => entry.PlayerId));
     }
 
     [Fact]

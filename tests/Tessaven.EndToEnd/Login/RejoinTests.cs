@@ -27,6 +27,29 @@ public sealed class RejoinTests
     }
 
     [Fact]
+    public async Task A_returning_player_sees_the_time_that_is_left_of_the_turn()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
+        // The clock shows only its largest unit: "01m", then "59s".
+        int SecondsShown() => game.TextOf("TurnTimer") is var shown && shown.EndsWith('m')
+            ? int.Parse(shown.TrimEnd('m')) * 60
+            : int.Parse(shown.TrimEnd('s'));
+        var full = SecondsShown();
+        await game.Pass(20);
+        var left = SecondsShown();
+        game.Do<IMultiplayerHub>(hub => hub.ForceDisconnect());
+        await game.Until(() => game.Host.Texts.Contains(Prompt));
+        await game.Settle();
+
+        await game.Click("Confirm");
+        await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>());
+
+        // The way back takes a moment of its own.
+        Assert.InRange(left, 1, full - 20);
+        Assert.InRange(SecondsShown(), left - 5, left);
+    }
+
+    [Fact]
     public async Task Only_the_player_can_decline_the_offer()
     {
         await using var game = await DropOutOfMatch();

@@ -74,6 +74,31 @@ public sealed class MapEditorTests
     }
 
     [Fact]
+    public async Task A_drag_with_terrain_or_a_number_in_hand_lays_it_on_every_hex_it_passes_and_other_tools_take_clicks_only()
+    {
+        await using var game = await EditorSteps.StartInEditor();
+        var row = Enumerable.Range(1, 8).Select(column => game.Hex(column, 4)).ToList();
+        void Sweep(int frames) =>
+            game.Host.Drag(game.Host.Find("Hex1_4").WorldRect.Center, game.Host.Find("Hex8_4").WorldRect.Center, frames);
+
+        game.ClickAll("TerrainTab", "Fog");
+        Sweep(frames: 10);
+        game.ClickAll("TileForest");
+        Sweep(frames: 1);
+        Assert.Equal(row, game.Map().Hexes.Where(hex => hex.IsLandTile()).OrderBy(hex => hex.Position.X));
+        Assert.DoesNotContain(row, hex => hex.FogOfWar);
+
+        game.ClickAll("NumbersTab", "Number9");
+        Sweep(frames: 3);
+        Assert.All(row, hex => Assert.Equal(9, hex.AssignedDiceNumber));
+
+        game.ClickAll("Eraser");
+        game.Host.Drag(game.Host.Find("Hex8_4").WorldRect.Center, game.Host.Find("Hex5_4").WorldRect.Center, frames: 2);
+        Assert.Equal(row[..4], game.Map().Hexes.Where(hex => hex.IsLandTile()).OrderBy(hex => hex.Position.X));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task A_port_needs_a_coast_and_turns_to_each_land_neighbour()
     {
         await using var game = await EditorSteps.StartInEditor();

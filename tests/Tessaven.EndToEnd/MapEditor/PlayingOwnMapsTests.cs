@@ -87,6 +87,21 @@ public sealed class PlayingOwnMapsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_guest_sees_the_map_that_the_host_drew()
+    {
+        await using var host = await EditorSteps.StartInEditor();
+        await host.DrawAndSave("Islet", EditorSteps.Islet);
+        await host.Until(() => host.Host.IsShown("SavedMap/MapPreview"));
+        await host.Click("GoHome", "NewGame", "Custom", "MyMaps");
+        await host.Until(() => host.Host.IsShown("MapPreview") && host.Host.Texts.Contains("Islet"));
+        await host.Click("SelectMap", "Public", "Create");
+        await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+
+        var guest = await host.AddGuest();
+        await guest.Expect(("Islet", true), () => (guest.TextOf("MapName"), guest.Host.IsShown("MapPreview")));
+    }
+
+    [Fact]
     public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_its_own_target()
     {
         await using var game = await EditorSteps.StartInEditor();

@@ -79,6 +79,23 @@ public sealed class CultureTests
         Assert.Equal(2, Portraits(game, "PlayersTooltip"));
     }
 
+    [Fact]
+    public async Task The_tooltips_of_the_buttons_leave_the_players_at_the_foot_of_the_tracks_in_sight()
+    {
+        await using var game = await PopupSteps.StartMove("Wood Wood Wood");
+        await game.Click("Culture");
+
+        foreach (var button in new[] { "Science/Upgrade", "Politics/TradeFor", "Politics/TradeByHand" })
+        {
+            game.Host.Hover(button);
+            await game.Pass(0.6);
+            var tooltip = game.Host.Find("Tooltip").WorldRect;
+            Assert.All(
+                ["Science", "Commerce", "Politics"],
+                track => Assert.False(tooltip.Overlaps(game.Host.Find($"{track}/Level0/Players").WorldRect), button));
+        }
+    }
+
     private static int Portraits(HeadlessGame game, string name) =>
         game.Host.Find(name).Descendants().OfType<UIAvatarView>().Count();
 }

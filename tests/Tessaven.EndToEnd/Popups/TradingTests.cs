@@ -112,6 +112,17 @@ public sealed class TradingTests
         Assert.Equal($"{paper + 1}", game.TextOf("Hand/Paper/Count"));
     }
 
+    [Fact]
+    public async Task Only_a_rate_that_a_port_or_the_bank_gives_wears_its_picture()
+    {
+        await using var game = await StartTrading("Wool Clay Cloth");
+
+        Assert.Equal(
+            [("2:1", true), ("3:1", false), ("2:1", true)],
+            new[] { "Hand/Wool/Port", "Hand/Clay/Port", "Hand/Bank" }.Select(mark =>
+                (game.TextOf($"{mark}/Rate"), game.Host.IsShown($"{mark}/Picture"))));
+    }
+
     private static async Task<HeadlessGame> StartTrading(string hand)
     {
         var game = await PopupSteps.StartMove(hand, (game, _, me) =>

@@ -39,6 +39,25 @@ public sealed class PortraitTests
         Assert.Equal(history, Faces<UIPlayerProfileHistoryPlayerView>(game));
     }
 
+    [Fact]
+    public async Task The_history_shows_another_player_with_the_face_that_he_wore_in_the_match()
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        var guest = await host.AddGuest();
+        await host.Click("Start");
+        await guest.Click("Ready");
+        await host.UntilOnBoard();
+        await host.Until(() => host.Host.Shown<UITopPanelPlayerView>().Count() == 2);
+        var inMatch = Faces<UITopPanelPlayerView>(host);
+
+        await host.Click("Menu", "Surrender");
+        await host.UntilAtMenu();
+        await host.Click("Profile", "HistoryPage");
+        await host.Until(() => host.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count == 2);
+        Assert.Equivalent(inMatch, Faces<UIPlayerProfileHistoryPlayerView>(host), strict: true);
+        Assert.Equal(2, inMatch.Distinct().Count());
+    }
+
     private static List<Sprite?> Faces<TView>(HeadlessGame game) where TView : UIAvatarView =>
         [.. game.Host.Shown<TView>().Where(view => view.Model is not null).Select(view => view.Model!.AvatarIcon)];
 }

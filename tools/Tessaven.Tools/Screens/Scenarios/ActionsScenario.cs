@@ -91,6 +91,9 @@ internal sealed class ActionsScenario : IScreenScenario
         studio.Capture("culture-building");
         studio.Host.Hover("Politics/Level0/Players");
         studio.Capture("culture-players");
+        studio.Host.Hover("Science/Upgrade");
+        await game.Pass(0.6);
+        studio.Capture("culture-price");
         await game.PressEscape();
 
         await PictureAlone(studio, game, "Army", "army");

@@ -23,7 +23,7 @@ public class UITradingButton : UIButtonWithStates
         Add(TradeButton.Floating(Anchor.Right, -TradeButtonInset).Hidden());
     }
 
-    private Button TradeButton { get; }
+    protected Button TradeButton { get; }
 
     /// <summary>Shows the small button, and keeps the label and the icon clear of it.</summary>
     public void SetTradingEnable(bool isActive)

@@ -129,6 +129,9 @@ public sealed partial class UIMapEditorView
     private void TakeTool(EditModeType mode)
     {
         _currentEditMode = mode;
+        // Terrain and numbers are laid over whole stretches; fog and ports are turned hex by hex, where a drag would undo itself.
+        _mapDisplay.IsSweeping = mode is EditModeType.SetTile or EditModeType.SetRandomTile or EditModeType.SetNumber
+            or EditModeType.Clear;
         _tilesView.Mark(null);
         _portsView.Mark(null);
         _numbersView.Mark(null);

@@ -43,6 +43,9 @@ public sealed class UICulturePanel : Card
             Progress,
             new Row { _upgradeButton.Growing(), _tradeButton },
         ]);
+
+        // Above the buttons stand the players who have not begun the track.
+        _tradeButton.Pointer.IsTooltipBelow = true;
     }
 
     public CultureTrack Track { get; }

@@ -16,6 +16,7 @@ public sealed class UICultureUpgradeButton : UITradingButton
     {
         Height = 72;
         Add([_commodity, _price]);
+        Pointer.IsTooltipBelow = TradeButton.Pointer.IsTooltipBelow = true;
     }
 
     public void Setup(UICultureUpgradePredictionModel prediction)

@@ -23,10 +23,11 @@ public sealed class UIGameHudTurnButton : UIButtonWithStates
     /// <summary>The time that each turn may take, or none where turns take as long as they take.</summary>
     public void SetupTimePerTurn(double? seconds) => _timePerTurn = seconds;
 
-    public void RestartTimer()
+    /// <param name="secondsLeft">For a turn that began a while ago, what is left of it.</param>
+    public void RestartTimer(double? secondsLeft = null)
     {
         if (_timePerTurn is { } seconds)
-            _turnTimer.Restart(seconds);
+            _turnTimer.Restart(Math.Min(secondsLeft ?? seconds, seconds));
         else
             _turnTimer.Stop();
     }

@@ -43,12 +43,5 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     public void SetVictoryPoints(int points) => _score.Text = $"{points}";
 
-    public void Select(bool isSelected)
-    {
-        Skin = isSelected ? HudTheme.TurnOf(Model?.Color ?? Palette.Brass) : Skins.Panel;
-        if (isSelected)
-            SetAsFirstSibling();
-        else
-            SetAsLastSibling();
-    }
+    public void Select(bool isSelected) => Skin = isSelected ? HudTheme.TurnOf(Model?.Color ?? Palette.Brass) : Skins.Panel;
 }

@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
@@ -15,24 +16,27 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbyPlayersPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbyPlayersPopupMediator(
-    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine, PlayerNotices notices)
+    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine, PlayerNotices notices,
+    GameTasksProvider gameTasks)
     : UIGameLobbyPageMediator<IUIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupMediator>(
         lobbyRepository, appStateMachine, notices),
         IUIGameLobbyPlayersPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>,
         ICommandReceiver<LobbyPlayersUpdatedCmd>, ICommandReceiver<LobbyPlayerLeftCmd>,
-        ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>
+        ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>,
+        ICommandReceiver<OnGetPresetMapsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsSuccessCmd>
 {
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
     private bool _canChangeMap;
+    private MapModel? _lookedUpMap;
 
     private bool IsOwner => _myPlayerId != Guid.Empty && _myPlayerId == _lobbyOwnerId;
 
     private bool IsInCustomLobby => LobbyRepository is { Lobby: not null, IsLobbyCustom: true };
 
-    // The server may have refused the map that was chosen last.
+    // The server may have refused the map that was chosen last. A guest knows only the id of the host's choice.
     private MapModel? LobbyMap =>
-        LobbyRepository.MapModel is { } map && map.MapGuidId == LobbyRepository.GameOptions.MapId ? map : null;
+        new[] { LobbyRepository.MapModel, _lookedUpMap }.FirstOrDefault(map => map?.MapGuidId == LobbyRepository.GameOptions.MapId);
 
     public void OnCommandReceived(LobbyLoadedCmd command) => FillData();
 
@@ -51,7 +55,24 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     public void OnCommandReceived(LobbyOptionsUpdatedCmd command)
     {
         SetupOptions();
+        View.UpdateMap(LobbyMap);
         UpdatePlayers();
+        LookUpMap();
+    }
+
+    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command)
+    {
+        if (LobbyMap is null && command.Maps.Find(map => map.MapGuidId == LobbyRepository.GameOptions.MapId) is { } chosen)
+            gameTasks.GetGameMapDetails(chosen.MapId, MapGettingType.Preview);
+    }
+
+    public void OnCommandReceived(OnGetGameMapDetailsSuccessCmd command)
+    {
+        if (LobbyMap is not null || command.GameMapDetails.MapGuidId != LobbyRepository.GameOptions.MapId)
+            return;
+
+        _lookedUpMap = command.GameMapDetails.ToLobbyMap();
+        View.UpdateMap(_lookedUpMap);
     }
 
     protected override void Initialize()
@@ -90,6 +111,15 @@ public sealed class UIGameLobbyPlayersPopupMediator(
         SetupOptions();
         View.Setup(_lobbyOwnerId, _myPlayerId, LobbyRepository.IsLobbyCustom, LobbyMap);
         UpdatePlayers();
+        LookUpMap();
+    }
+
+    // The map of a live lobby, which nobody owns, stays a surprise. A host's guest looks the choice up among the presets; a
+    // server that does not list it there leaves it uncharted.
+    private void LookUpMap()
+    {
+        if (LobbyMap is null && LobbyRepository.Lobby is { OwnerId: not null } && LobbyRepository.GameOptions.MapId != Guid.Empty)
+            gameTasks.GetPresetMaps();
     }
 
     private void SetupOptions()

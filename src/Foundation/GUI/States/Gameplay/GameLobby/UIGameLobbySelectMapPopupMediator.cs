@@ -6,9 +6,7 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
-using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
-using TessavenGameplay.Mapping;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
@@ -66,7 +64,7 @@ public sealed class UIGameLobbySelectMapPopupMediator(
     public void OnCommandReceived(OnGetGameMapDetailsSuccessCmd command)
     {
         if (command.MapGettingType == MapGettingType.Preview && command.GameMapDetails.MapId == _highlightedMapId)
-            View.SetMap(_selectedMapModel = BuildMap(command.GameMapDetails));
+            View.SetMap(_selectedMapModel = command.GameMapDetails.ToLobbyMap());
     }
 
     public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command)
@@ -103,18 +101,6 @@ public sealed class UIGameLobbySelectMapPopupMediator(
     }
 
     protected override void OnRefused(OperationType operation) => _canGoToOtherPage |= operation == OperationType.LobbyCreate;
-
-    private static MapModel BuildMap(GameMapDetailsDto details) => new()
-    {
-        MapGuidId = details.MapGuidId,
-        MapId = details.MapId,
-        Name = details.Name,
-        MaxPlayers = details.MaxPlayers,
-        VictoryPoints = details.VictoryPoints,
-        Hexes = [.. details.Hexes.Select(hex => hex.ToModel())],
-        SizeX = (int)details.Hexes.Select(hex => hex.Position.X).DefaultIfEmpty().Max(),
-        SizeY = (int)details.Hexes.Select(hex => hex.Position.Y).DefaultIfEmpty().Max(),
-    };
 
     private void OnMapsListRequired(MapSearchCategory category, int sortingTypeIndex, string searchString)
     {

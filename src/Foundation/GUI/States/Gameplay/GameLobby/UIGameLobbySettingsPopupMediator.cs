@@ -18,7 +18,8 @@ public sealed class UIGameLobbySettingsPopupMediator(
         lobbyRepository, appStateMachine, notices),
         IUIGameLobbySettingsPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>
 {
-    private static readonly IReadOnlyList<int> VictoryPoints = [13, 17, 21, 25, 30];
+    /// <summary>The targets that a host may set, lowest first.</summary>
+    internal static readonly IReadOnlyList<int> VictoryPoints = [13, 17, 21, 25, 30];
     private static readonly IReadOnlyList<int> BarbariansDelays = [0, 3, 5, 7, 10];
 
     private GameOptionsDto? _chosenOptions;

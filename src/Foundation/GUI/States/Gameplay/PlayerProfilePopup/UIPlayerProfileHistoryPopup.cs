@@ -14,8 +14,8 @@ namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
 public interface IUIPlayerProfileHistoryPopupView : IUIPlayerProfilePopupView
 {
-    /// <summary>Shows the games, each player with the face that the given account wears everywhere.</summary>
-    void Setup(List<PlayerGameHistoryDto> gamesHistory, Func<long, Sprite> portraitOf);
+    /// <summary>Shows the games, each player with the face that he wears everywhere.</summary>
+    void Setup(List<PlayerGameHistoryDto> gamesHistory, Func<PlayerGameHistoryProfileDto, Sprite> portraitOf);
 
     void ShowFailure();
 }
@@ -26,11 +26,11 @@ public sealed class UIPlayerProfileHistoryPopupView : UIPlayerProfilePopupView, 
         () => new UIPlayerProfileHistoryView(),
         new EmptyState("hud/trophy", Strings.MainMenu("profile_no_games"), Strings.MainMenu("profile_no_games_hint")));
 
-    private Func<long, Sprite> _portraitOf = Portraits.OfAccount;
+    private Func<PlayerGameHistoryProfileDto, Sprite> _portraitOf = player => Portraits.OfAccount(player.PlayerId);
 
     protected override UIButtonWithStates PageButton => HistoryButton;
 
-    public void Setup(List<PlayerGameHistoryDto> gamesHistory, Func<long, Sprite> portraitOf)
+    public void Setup(List<PlayerGameHistoryDto> gamesHistory, Func<PlayerGameHistoryProfileDto, Sprite> portraitOf)
     {
         _portraitOf = portraitOf;
         _history.Fill(gamesHistory, SetupRow);
@@ -47,7 +47,7 @@ public sealed class UIPlayerProfileHistoryPopupView : UIPlayerProfilePopupView, 
             row.AddPlayer(new UIPlayerProfileHistoryPlayerModel
             {
                 PlayerPlacement = player.PlayerPlacement ?? 0,
-                AvatarIcon = _portraitOf(player.PlayerId),
+                AvatarIcon = _portraitOf(player),
             });
     }
 }
@@ -64,7 +64,12 @@ public sealed class UIPlayerProfileHistoryPopupMediator(IUserRepository users, G
 
     protected override void SetupData(object?[] payload) => gameTasks.GetPlayerGamesHistory();
 
-    // The history knows players by their account number alone; the player's own face comes from their id, as elsewhere.
-    private Sprite PortraitOf(long account) =>
-        account == Player.PlayerId && Player.GlobalUserId is { } me ? Portraits.Of(me) : Portraits.OfAccount(account);
+    // A match knows its players by their global ids, as the lobby does. A server that sends only the account number leaves
+    // the player's own face to be found from his id, and the others' from their numbers.
+    private Sprite PortraitOf(PlayerGameHistoryProfileDto player) => player switch
+    {
+        { GlobalPlayerId: { } id } when id != Guid.Empty => Portraits.Of(id),
+        _ when player.PlayerId == Player.PlayerId && Player.GlobalUserId is { } me => Portraits.Of(me),
+        _ => Portraits.OfAccount(player.PlayerId),
+    };
 }

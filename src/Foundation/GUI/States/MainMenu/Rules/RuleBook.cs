@@ -1,6 +1,6 @@
 using Foundation.Domain.GameConfig;
-using Foundation.Domain.Lobby;
 using Foundation.GUI.Core.Cards;
+using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
@@ -26,7 +26,7 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
 {
     public IReadOnlyList<RuleChapter> Chapters =>
     [
-        new("Goal", "hud/trophy", Goal, LobbyRepository.GameOptionsDefault.VictoryPoints),
+        new("Goal", "hud/trophy", Goal, Targets[0], Targets[^1]),
         new("Setup", Piece(BuildingType.Village), Setup),
         new("Turn", "hud/dice", Turn),
         new("Harvest", "resources/wheat", Harvest),
@@ -39,6 +39,8 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
         new("Cards", "hud/cards", DevelopmentCards),
         new("Sea", "hud/explorer", Sea),
     ];
+
+    private static IReadOnlyList<int> Targets => UIGameLobbySettingsPopupMediator.VictoryPoints;
 
     private static UICardView Card(Sprite face, float width) => new UICardView(width).With(card => card.SetSprite(face));
 
