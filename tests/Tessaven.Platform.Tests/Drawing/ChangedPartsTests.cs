@@ -193,6 +193,30 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
+    // The dimming behind a dialog is drawn by the dialog over the whole scene, but follows the fade of its window.
+    [Fact]
+    public void A_dialog_that_fades_dims_the_whole_scene_in_each_step_and_leaves_no_dimming_when_it_closes()
+    {
+        Host.Show(new Node { Skin = new(new Color(0.2f, 0.5f, 0.7f)) }.Filling());
+        Host.Show(new Node { Skin = new(Color.White), Size = new(120), Position = new(-700, 350) });
+        var dialog = new Dialog("Settings") { new Label("Sound") };
+        Host.Show(new Node { dialog }.Filling());
+        using var kept = Settle();
+
+        foreach (var alpha in new[] { 0.6f, 0.2f })
+        {
+            dialog.Window.Alpha = alpha;
+            DrawChangesOver(kept);
+            AssertLooksWhole(kept);
+        }
+
+        // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
+        Host.Run(() => dialog.Destroy());
+        Host.Stage.NodeAt(Middle);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
@@ -219,6 +243,22 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         return drawn;
+    }
+
+    private void DrawChangesOver(SKBitmap kept)
+    {
+        using var canvas = new SKCanvas(kept);
+        if (Host.Stage.FindChangedParts() is { } parts)
+            Host.Stage.DrawParts(canvas, parts);
+        else
+            Host.Stage.Draw(canvas);
+    }
+
+    private void AssertLooksWhole(SKBitmap kept)
+    {
+        using var whole = Host.Capture();
+        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.True(differing == 0, $"{differing} bytes of the frame drawn in parts differ from the whole.");
     }
 
     private SKBitmap Settle()
