@@ -231,7 +231,13 @@ public sealed class Painter : IDisposable
     private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));
 
     private Vector2 Snap(Vector2 point) =>
-        IsCrisp ? (Vector2.Round(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
+        IsCrisp ? (ToNearestPixel(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
+
+    /// <summary>
+    /// Rounds halves up, so that a point lands on the same pixel whether it is drawn in the window or in a picture that
+    /// is shown shifted by whole pixels: rounding halves to even would depend on how far.
+    /// </summary>
+    internal static Vector2 ToNearestPixel(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
 
     private SKCanvas Canvas()
     {

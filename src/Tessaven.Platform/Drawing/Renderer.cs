@@ -231,7 +231,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
         var imageToPixels = imageToLocal * toPixels;
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (isExact)
-            imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
+            imageToPixels = Matrix3x2.CreateTranslation(Painter.ToNearestPixel(imageToPixels.Translation));
         if (!isSharp)
             _unfinished.Add(node);
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);

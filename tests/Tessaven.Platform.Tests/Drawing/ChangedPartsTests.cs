@@ -217,6 +217,26 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
+    // A layer is drawn from its content until its picture is taken, and a frame of parts may show some of each: boxes
+    // that fall on half pixels must land on the same pixels either way.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 5)]
+    public void A_layer_shown_from_its_picture_covers_the_pixels_that_its_content_does(float x, float y)
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var layer = Host.Show(new Node { Size = new(200, 100), Position = new(x, y) });
+        layer.Add(new Node { Skin = new(Color.White), Size = new(41, 23), Position = new(-31, 17) });
+        layer.Add(new Node { Skin = new(Color.Red), Size = new(40, 22), Position = new(33, -15) });
+        using var direct = Settle();
+
+        layer.CachesAsLayer = true;
+        Settle().Dispose();
+        Assert.NotNull(layer.Layer!.Image);
+        AssertLooksWhole(direct);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
@@ -258,7 +278,7 @@ public sealed class ChangedPartsTests : StageTest
     {
         using var whole = Host.Capture();
         var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
-        Assert.True(differing == 0, $"{differing} bytes of the frame drawn in parts differ from the whole.");
+        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
     }
 
     private SKBitmap Settle()
