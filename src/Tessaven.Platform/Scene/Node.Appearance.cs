@@ -110,6 +110,9 @@ public partial class Node
     {
         for (var node = this; node is { Active: true }; node = node.Parent)
         {
+            // A picture shown filtered differs from its content all over, not only where the change lies.
+            if (node.Layer is { Shown: { } shown } && node.IsActiveInHierarchy)
+                Stage?.NotePixels(shown);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);

@@ -237,6 +237,29 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(direct);
     }
 
+    // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
+    // own beyond its content: where it was shown is drawn again when it moves.
+    [Fact]
+    public void A_layer_shown_coarser_than_the_window_leaves_nothing_behind_as_it_moves()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(40), Position = new(60, 20) };
+        var coarse = Host.Show(new Node { LayerResolution = 0.05f, Skin = new(Color.Red), Size = new(200, 100) }.Cached());
+        coarse.Add(flag);
+        using var kept = Settle();
+
+        foreach (var position in new[] { new System.Numerics.Vector2(30, 20), new(75, -10), new(60, 40) })
+        {
+            coarse.Position = position;
+            DrawChangesOver(kept);
+            AssertLooksWhole(kept);
+        }
+
+        flag.Skin = new(Color.Black);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
