@@ -27,7 +27,6 @@ public partial class Node : IEnumerable
             if (field == value)
                 return;
 
-            Stage?.NoteArea(this);
             field = value;
             InvalidateLayout();
             RefreshPresence();
@@ -61,9 +60,6 @@ public partial class Node : IEnumerable
             throw new ArgumentException("A node cannot be put inside itself.", nameof(parent));
 
         var world = worldPositionStays ? LocalToWorld : default;
-
-        // Where the node was drawn is drawn again without it, even when the layout is settled before the next frame.
-        Stage?.NoteArea(this);
         Parent?._children.Remove(this);
         InvalidateLayout();
         Parent = parent;

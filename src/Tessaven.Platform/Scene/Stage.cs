@@ -253,6 +253,9 @@ public sealed class Stage : IDisposable
             _needsWholeFrame = true;
     }
 
+    /// <summary>The layout has changed, and the next frame is drawn whole.</summary>
+    internal void NoteLayoutChange() => _needsWholeFrame = true;
+
     /// <summary>Asks for a frame because the node has changed; where it then lies is noted when the frame is drawn.</summary>
     internal void NoteChange(Node node)
     {

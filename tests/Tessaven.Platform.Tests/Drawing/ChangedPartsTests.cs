@@ -260,6 +260,22 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
+    // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
+    [Fact]
+    public void A_change_of_layout_settled_before_the_frame_leaves_nothing_behind()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var news = new Label("Brann advances Commerce to level 1");
+        var badge = new Node { Skin = new(Color.Red), Size = new(30) };
+        Host.Show(new Row { news, badge }.Skinned(new(Color.White)));
+        using var kept = Settle();
+
+        news.Text = "Alda trades";
+        Host.Stage.NodeAt(Middle);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
