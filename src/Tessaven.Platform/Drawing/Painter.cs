@@ -214,18 +214,16 @@ public sealed class Painter : IDisposable
         Canvas().DrawRoundRect(ToSkia(box), radius, radius, paint);
     }
 
-    // One gradient of height 1 serves boxes of every size.
+    // The gradient spans the box itself: a box squashed and stretched again has its corners shaded otherwise on the GPU,
+    // and differently again where a part of the window is clipped.
     private void FillGradient(Rect rect, float radius, Color top, Color bottom)
     {
         if (rect.Size.Y <= 0)
             return;
 
         var paint = Paint(Color.White);
-        paint.Shader = _effects.Gradient((Vector2.Zero, top), (Vector2.UnitY, bottom));
-        Canvas().Translate(0, rect.Min.Y);
-        _canvas.Scale(1, rect.Size.Y);
-        _canvas.DrawRoundRect(rect.Min.X, 0, rect.Size.X, 1, radius, radius / rect.Size.Y, paint);
-        _hasMatrix = false;
+        paint.Shader = _effects.Gradient((new(0, rect.Min.Y), top), (new(0, rect.Max.Y), bottom));
+        Canvas().DrawRoundRect(ToSkia(rect), radius, radius, paint);
     }
 
     private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));
