@@ -73,7 +73,7 @@ internal sealed class Renderer(SpriteCache sprites) : IDisposable
 
     /// <summary>
     /// Where the node and all below it may draw, shadows included, in the space of the matrix; with the pictures of
-    /// layers, also where those were last shown, for a matrix to the window's pixels.
+    /// layers, for a matrix to the window's pixels, also where those were last shown and where they would be now.
     /// </summary>
     internal Rect? InkOf(Node node, in Matrix3x2 matrix, bool withPictures = false)
     {
