@@ -34,6 +34,7 @@ public class Dialog : Node
         Window = new Column(Gap.Large) { Head, Body }
             .Skinned(Skins.Window).Padded(new Insets(Inset, Gap.Large, Inset, Inset - Gap.Small)).Wide(width).Cached();
         Window.SetParent(this);
+        Window.LookFollower = this;
     }
 
     /// <summary>The box itself, which is what a transition animates; the dimming follows its scale and opacity.</summary>
@@ -58,6 +59,7 @@ public class Dialog : Node
         set
         {
             BlocksPointer = value;
+            Window.LookFollower = value ? this : null;
             Repaint();
         }
     }

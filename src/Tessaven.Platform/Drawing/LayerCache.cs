@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
@@ -17,6 +18,12 @@ internal sealed class LayerCache : IDisposable
 
     /// <summary>From the node's local space to the pixels of the picture.</summary>
     public Matrix3x2 ToImage { get; set; }
+
+    /// <summary>
+    /// Where in the window the picture was last shown stretched or at a resolution of its own, in pixels; null when it was
+    /// drawn pixel for pixel, as its content would be. Filtered, such a picture reaches past its content.
+    /// </summary>
+    public Rect? Shown { get; set; }
 
     /// <summary>Frames drawn since the content last changed.</summary>
     public int CalmFrames { get; set; }

@@ -214,24 +214,28 @@ public sealed class Painter : IDisposable
         Canvas().DrawRoundRect(ToSkia(box), radius, radius, paint);
     }
 
-    // One gradient of height 1 serves boxes of every size.
+    // The gradient spans the box itself: a box squashed and stretched again has its corners shaded otherwise on the GPU,
+    // and differently again where a part of the window is clipped.
     private void FillGradient(Rect rect, float radius, Color top, Color bottom)
     {
         if (rect.Size.Y <= 0)
             return;
 
         var paint = Paint(Color.White);
-        paint.Shader = _effects.Gradient((Vector2.Zero, top), (Vector2.UnitY, bottom));
-        Canvas().Translate(0, rect.Min.Y);
-        _canvas.Scale(1, rect.Size.Y);
-        _canvas.DrawRoundRect(rect.Min.X, 0, rect.Size.X, 1, radius, radius / rect.Size.Y, paint);
-        _hasMatrix = false;
+        paint.Shader = _effects.Gradient((new(0, rect.Min.Y), top), (new(0, rect.Max.Y), bottom));
+        Canvas().DrawRoundRect(ToSkia(rect), radius, radius, paint);
     }
 
     private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));
 
     private Vector2 Snap(Vector2 point) =>
-        IsCrisp ? (Vector2.Round(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
+        IsCrisp ? (ToNearestPixel(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
+
+    /// <summary>
+    /// Rounds halves up, so that a point lands on the same pixel whether it is drawn in the window or in a picture that
+    /// is shown shifted by whole pixels: rounding halves to even would depend on how far.
+    /// </summary>
+    internal static Vector2 ToNearestPixel(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
 
     private SKCanvas Canvas()
     {

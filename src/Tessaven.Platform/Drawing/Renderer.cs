@@ -72,24 +72,50 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         sprites.Dispose();
     }
 
-    /// <summary>Where the node and all below it may draw, shadows included, in the space of the matrix.</summary>
-    internal Rect? InkOf(Node node, in Matrix3x2 matrix)
+    /// <summary>
+    /// Where the node and all below it may draw, shadows included, in the space of the matrix; with the pictures of
+    /// layers, for a matrix to the window's pixels, also where those were last shown and where they would be now.
+    /// </summary>
+    internal Rect? InkOf(Node node, in Matrix3x2 matrix, bool withPictures = false)
     {
         var shadow = Math.Max((node.Skin?.Elevation ?? 0) * ShadowReachPerElevation, LeastOverhang);
         Rect? ink = DrawsNothingItself(node) ? null
             : node is Image { Skin: null, Sprite: { } sprite } image && node.GetType() == typeof(Image)
                 ? InkOf(image, sprite)?.Transform(matrix)
                 : node.DrawnRect.Inflate(shadow).Transform(matrix);
+        if (withPictures && node.Layer is { } layer && ShownInkOf(node, layer, matrix) is { } shown)
+            ink = ink?.Union(shown) ?? shown;
         if (node.ClipsChildren)
             return ink;
 
         foreach (var child in node.ChildSpan)
         {
-            if (child.Active && InkOf(child, child.LocalToParent * matrix) is { } childInk)
+            if (child.Active && InkOf(child, child.LocalToParent * matrix, withPictures) is { } childInk)
                 ink = ink?.Union(childInk) ?? childInk;
         }
 
         return ink;
+    }
+
+    // Where the layer's picture was last shown, and where it would be shown now.
+    private static Rect? ShownInkOf(Node node, LayerCache layer, in Matrix3x2 matrix)
+    {
+        var ink = layer.Shown;
+        if (layer.Image is not { } picture || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
+            return ink;
+
+        var whole = Rect.At(0, 0, picture.Width, picture.Height);
+        Rect? drawn = node.LayerParts is null ? whole : null;
+        var boxToImage = BoxToLocal(node) * layer.ToImage;
+        foreach (var part in node.LayerParts ?? [])
+        {
+            if (part.Transform(boxToImage).Intersect(whole) is { } area)
+                drawn = drawn?.Union(area) ?? area;
+        }
+
+        if (drawn?.Transform(imageToLocal * matrix).Inflate(1) is not { } now)
+            return ink;
+        return ink?.Union(now) ?? now;
     }
 
     // A sprite such as a wave or a ring leaves most of its box empty, and only what it draws changes when it moves or fades.
@@ -227,18 +253,27 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         // drawn into a picture that the processor takes.
         if (layer.Image is null || (pass.IsPhotograph && (!isSharp || layer.Image.IsTextureBacked))
             || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
+        {
+            if (!pass.IsPhotograph)
+                layer.Shown = null;
             return null;
+        }
 
         var imageToPixels = imageToLocal * toPixels;
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (isExact)
-            imageToPixels = Matrix3x2.CreateTranslation(Vector2.Round(imageToPixels.Translation));
+            imageToPixels = Matrix3x2.CreateTranslation(Painter.ToNearestPixel(imageToPixels.Translation));
         if (!isSharp)
             _unfinished.Add(node);
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
 
         // Filtering may touch the pixels round the picture's edge.
-        return DrawPicture(node, layer.Image, layer.ToImage, isExact) is { } drawn ? drawn.Transform(imageToPixels).Inflate(1) : NoInk;
+        var shown = DrawPicture(node, layer.Image, layer.ToImage, isExact) is { } drawn
+            ? drawn.Transform(imageToPixels).Inflate(1)
+            : (Rect?)null;
+        if (!pass.IsPhotograph)
+            layer.Shown = isExact ? null : shown;
+        return shown ?? NoInk;
 
         static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
     }

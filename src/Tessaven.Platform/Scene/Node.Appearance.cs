@@ -50,6 +50,12 @@ public partial class Node
 
     public HitShape HitShape { get; set; }
 
+    /// <summary>
+    /// A node whose look follows where this one lies and how opaque it is, as a dimming follows the fade of its window:
+    /// it is drawn again wherever it lies whenever this one moves or fades.
+    /// </summary>
+    public Node? LookFollower { get; set; }
+
     internal PointerEvents? Events { get; private set; }
 
     internal LayerCache? Layer { get; private set; }
@@ -104,6 +110,9 @@ public partial class Node
     {
         for (var node = this; node is { Active: true }; node = node.Parent)
         {
+            // A picture shown filtered differs from its content all over, not only where the change lies.
+            if (node.Layer is { Shown: { } shown } && node.IsActiveInHierarchy)
+                Stage?.NotePixels(shown);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);
@@ -116,10 +125,17 @@ public partial class Node
             return;
 
         if (Active)
+        {
             Stage?.NoteArea(this);
+            LookFollower?.Stage?.NoteArea(LookFollower);
+        }
+
         store = value;
-        if (Active)
-            Parent?.Repaint(this);
+        if (!Active)
+            return;
+
+        Parent?.Repaint(this);
+        LookFollower?.Repaint();
     }
 
     private bool Covers(Vector2 point)

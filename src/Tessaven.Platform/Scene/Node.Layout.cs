@@ -109,13 +109,17 @@ public partial class Node
 
     protected void InvalidateLayout()
     {
+        Stage? stage = null;
         for (var node = this; node is not null; node = node.Parent)
         {
             node._isLayoutDirty = true;
             node._naturalSize = null;
             node._squeezedSize = null;
+            stage ??= node.Stage;
         }
 
+        // What moves is found only as the layout is settled, which may come before the frame.
+        stage?.NoteLayoutChange();
         Parent?.Repaint();
         Repaint();
     }

@@ -229,9 +229,21 @@ public sealed class Stage : IDisposable
         for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
+        if (_renderer.InkOf(node, toPixels, withPictures: true) is { } ink)
+            NotePixels(ink);
+    }
+
+    /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's picture was shown.</summary>
+    internal void NotePixels(Rect ink)
+    {
         var window = new Rect(Vector2.Zero, _pixels);
-        if (_renderer.InkOf(node, toPixels) is not { } ink || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
+        if (_needsWholeFrame || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
             return;
+        if (_changedAreas.Count >= MostNotedAreas)
+        {
+            _needsWholeFrame = true;
+            return;
+        }
 
         var (min, max) = (Vector2.Max(ink.Min, window.Min), Vector2.Min(ink.Max, window.Max));
         var area = new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
@@ -241,6 +253,9 @@ public sealed class Stage : IDisposable
         if (_notedShare > MostNotedShare)
             _needsWholeFrame = true;
     }
+
+    /// <summary>The layout has changed, and the next frame is drawn whole.</summary>
+    internal void NoteLayoutChange() => _needsWholeFrame = true;
 
     /// <summary>Asks for a frame because the node has changed; where it then lies is noted when the frame is drawn.</summary>
     internal void NoteChange(Node node)

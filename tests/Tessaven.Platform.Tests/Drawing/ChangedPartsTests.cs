@@ -193,6 +193,89 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
+    // The dimming behind a dialog is drawn by the dialog over the whole scene, but follows the fade of its window.
+    [Fact]
+    public void A_dialog_that_fades_dims_the_whole_scene_in_each_step_and_leaves_no_dimming_when_it_closes()
+    {
+        Host.Show(new Node { Skin = new(new Color(0.2f, 0.5f, 0.7f)) }.Filling());
+        Host.Show(new Node { Skin = new(Color.White), Size = new(120), Position = new(-700, 350) });
+        var dialog = new Dialog("Settings") { new Label("Sound") };
+        Host.Show(new Node { dialog }.Filling());
+        using var kept = Settle();
+
+        foreach (var alpha in new[] { 0.6f, 0.2f })
+        {
+            dialog.Window.Alpha = alpha;
+            DrawChangesOver(kept);
+            AssertLooksWhole(kept);
+        }
+
+        // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
+        Host.Run(() => dialog.Destroy());
+        Host.Stage.NodeAt(Middle);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
+    // A layer is drawn from its content until its picture is taken, and a frame of parts may show some of each: boxes
+    // that fall on half pixels must land on the same pixels either way.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 5)]
+    public void A_layer_shown_from_its_picture_covers_the_pixels_that_its_content_does(float x, float y)
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var layer = Host.Show(new Node { Size = new(200, 100), Position = new(x, y) });
+        layer.Add(new Node { Skin = new(Color.White), Size = new(41, 23), Position = new(-31, 17) });
+        layer.Add(new Node { Skin = new(Color.Red), Size = new(40, 22), Position = new(33, -15) });
+        using var direct = Settle();
+
+        layer.CachesAsLayer = true;
+        Settle().Dispose();
+        Assert.NotNull(layer.Layer!.Image);
+        AssertLooksWhole(direct);
+    }
+
+    // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
+    // own beyond its content: where it was shown is drawn again when it moves.
+    [Fact]
+    public void A_layer_shown_coarser_than_the_window_leaves_nothing_behind_as_it_moves()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(40), Position = new(60, 20) };
+        var coarse = Host.Show(new Node { LayerResolution = 0.05f, Skin = new(Color.Red), Size = new(200, 100) }.Cached());
+        coarse.Add(flag);
+        using var kept = Settle();
+
+        foreach (var position in new[] { new System.Numerics.Vector2(30, 20), new(75, -10), new(60, 40) })
+        {
+            coarse.Position = position;
+            DrawChangesOver(kept);
+            AssertLooksWhole(kept);
+        }
+
+        flag.Skin = new(Color.Black);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
+    // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
+    [Fact]
+    public void A_change_of_layout_settled_before_the_frame_leaves_nothing_behind()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var news = new Label("Brann advances Commerce to level 1");
+        var badge = new Node { Skin = new(Color.Red), Size = new(30) };
+        Host.Show(new Row { news, badge }.Skinned(new(Color.White)));
+        using var kept = Settle();
+
+        news.Text = "Alda trades";
+        Host.Stage.NodeAt(Middle);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
@@ -219,6 +302,22 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         return drawn;
+    }
+
+    private void DrawChangesOver(SKBitmap kept)
+    {
+        using var canvas = new SKCanvas(kept);
+        if (Host.Stage.FindChangedParts() is { } parts)
+            Host.Stage.DrawParts(canvas, parts);
+        else
+            Host.Stage.Draw(canvas);
+    }
+
+    private void AssertLooksWhole(SKBitmap kept)
+    {
+        using var whole = Host.Capture();
+        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
     }
 
     private SKBitmap Settle()
