@@ -58,7 +58,8 @@ public abstract partial class BaseHub(
 
     public bool IsConnected() => _link?.Connection.State == HubConnectionState.Connected;
 
-    public bool IsReady() => IsConnected();
+    // Connected, and the start has been seen through on the main thread: what waited for it has been told.
+    public bool IsReady() => IsConnected() && _link!.Started.IsCompleted;
 
     public bool IsActiveToReceive() => true;
 

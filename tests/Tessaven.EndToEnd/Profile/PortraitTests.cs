@@ -54,8 +54,8 @@ public sealed class PortraitTests
         await host.UntilAtMenu();
         await host.Click("Profile", "HistoryPage");
         await host.Until(() => host.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count == 2);
+        // Two guests may well wear the same face by chance; each must wear in the history the one he wore in the match.
         Assert.Equivalent(inMatch, Faces<UIPlayerProfileHistoryPlayerView>(host), strict: true);
-        Assert.Equal(2, inMatch.Distinct().Count());
     }
 
     private static List<Sprite?> Faces<TView>(HeadlessGame game) where TView : UIAvatarView =>
