@@ -50,47 +50,52 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
     public Task ProcessCommand(BaseTrigger trigger) => Run(() => engine.ProcessCommand(trigger));
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateDto nodeCoordinate) =>
-        Spend(id => engine.PlaceBuilding(id, buildingConfigId, nodeCoordinate));
+        Act(MoveKind.Spends, id => engine.PlaceBuilding(id, buildingConfigId, nodeCoordinate));
 
-    public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) => Spend(id => engine.PlaceRoad(id, roadCoordinateDto));
+    public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) =>
+        Act(MoveKind.Spends, id => engine.PlaceRoad(id, roadCoordinateDto));
 
-    public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) => Spend(id => engine.PlaceBridge(id, roadCoordinateDto));
+    public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) =>
+        Act(MoveKind.Spends, id => engine.PlaceBridge(id, roadCoordinateDto));
 
-    public Task ThrowDice() => Act(engine.ThrowDice);
+    public Task ThrowDice() => Act(MoveKind.InTurn, engine.ThrowDice);
 
-    public Task PlayerRoundComplete() => Act(_ => engine.PlayerRoundComplete());
+    public Task PlayerRoundComplete() => Act(MoveKind.EndsTurn, _ => engine.PlayerRoundComplete());
 
     public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
-        Act(id => engine.GetAvailableBuildingPlace(id, buildingConfigId));
+        Act(MoveKind.InTurn, id => engine.GetAvailableBuildingPlace(id, buildingConfigId));
 
-    public Task ResourceTrade(ResourceTradingDto resourceTradingDto) => Spend(id => engine.ResourceTrade(id, resourceTradingDto));
+    public Task ResourceTrade(ResourceTradingDto resourceTradingDto) =>
+        Act(MoveKind.Spends, id => engine.ResourceTrade(id, resourceTradingDto));
 
-    public Task UpgradeMilitary() => Spend(engine.UpgradeMilitary);
+    public Task UpgradeMilitary() => Act(MoveKind.Spends, engine.UpgradeMilitary);
 
-    public Task PlaceRaid(RaidDto raidDto) => Spend(id =>
+    public Task PlaceRaid(RaidDto raidDto) => Act(MoveKind.Spends, id =>
     {
         raidDto.SenderId = id;
         return engine.PlaceRaid(raidDto);
     });
 
-    public Task GetAvailableRaidPlaces() => Act(engine.GetAvailableRaidPlaces);
+    public Task GetAvailableRaidPlaces() => Act(MoveKind.InTurn, engine.GetAvailableRaidPlaces);
 
-    public Task UpgradeCulture(TessavenCultureType cultureType) => Spend(id => engine.UpgradeCulture(id, cultureType));
+    public Task UpgradeCulture(TessavenCultureType cultureType) =>
+        Act(MoveKind.Spends, id => engine.UpgradeCulture(id, cultureType));
 
     public Task ResourceDiscard(IEnumerable<ResourceWithAmountConfigDto> resourceDiscardsDto) =>
-        Act(id => engine.ResourceDiscard(id, resourceDiscardsDto));
+        Act(MoveKind.InTurn, id => engine.ResourceDiscard(id, resourceDiscardsDto));
 
-    public Task GetPlayerRaidedPlaces() => Act(engine.GetPlayerRaidedPlaces);
+    public Task GetPlayerRaidedPlaces() => Act(MoveKind.InTurn, engine.GetPlayerRaidedPlaces);
 
-    public Task RemoveRaidManually(Guid hexId) => Act(id => engine.RemoveRaidManually(id, hexId));
+    public Task RemoveRaidManually(Guid hexId) => Act(MoveKind.InTurn, id => engine.RemoveRaidManually(id, hexId));
 
     public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
-        Act(_ => engine.GetAutoTradeData(requiredResources));
+        Act(MoveKind.InTurn, _ => engine.GetAutoTradeData(requiredResources));
 
     public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
-        Spend(id => engine.ResourceMultiTrade(id, tradeModelDto));
+        Act(MoveKind.Spends, id => engine.ResourceMultiTrade(id, tradeModelDto));
 
-    public Task UseDevCard(Guid devCardId, string payloadJson) => Act(id => engine.UseDevCard(id, devCardId, payloadJson));
+    public Task UseDevCard(Guid devCardId, string payloadJson) =>
+        Act(MoveKind.InTurn, id => engine.UseDevCard(id, devCardId, payloadJson));
 
     public ValueTask DisposeAsync()
     {
@@ -121,16 +126,17 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
         }
     }
 
-    /// <summary>Acts for the person whose turn it is; a click during a computer player's turn must not play for it.</summary>
-    private Task Act(Func<Guid, Task<ActionResult>> action) =>
-        Run(() =>
-            _isComputersTurn ? Task.FromResult(new ActionResult("A computer player is moving.")) : action(GetCurrentPlayerId));
-
-    /// <summary>Like <see cref="Act"/>, for what costs cards, which waits for the throw and its discard as on a server.</summary>
-    private Task Spend(Func<Guid, Task<ActionResult>> action) => Act(async id =>
-        (await engine.GetTessavenStateAsync()).UnsettledThrow(id, spends: true) is { } refusal
+    /// <summary>
+    /// Acts for the person whose turn it is, after the checks that a server makes; a click during a computer player's turn
+    /// must not play for it. Acting only for the mover, a local match takes even the driving off of a raid in its turn.
+    /// </summary>
+    private Task Act(MoveKind kind, Func<Guid, Task<ActionResult>> action) => Run(async () =>
+    {
+        var mover = GetCurrentPlayerId;
+        return await HostChecks.RefusalAsync(engine, mover, kind, hasTurn: !_isComputersTurn) is { } refusal
             ? new ActionResult(refusal)
-            : await action(id));
+            : await action(mover);
+    });
 
     private async Task Run(Func<Task<ActionResult>> operation)
     {

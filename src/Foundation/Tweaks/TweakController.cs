@@ -80,6 +80,10 @@ public sealed partial class TweakController(
         {
             case DebugOptions.ViewType.None:
                 break;
+            // The editor takes the main menu's place; over a match it would leave the match running beneath it.
+            case DebugOptions.ViewType.Redactor when machine.CurrentState is IGameState:
+                LogUtility.LogError(this, "Leave the match before opening the map editor.", LogGroupType);
+                break;
             case DebugOptions.ViewType.Redactor:
                 views.HideView<IUIMainMenuMediator>();
                 views.ShowView<IUIMapEditorMediator>();

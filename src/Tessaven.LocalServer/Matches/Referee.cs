@@ -12,23 +12,12 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
     {
         if (operation is PublishCheatOperation)
             RequireAllowed(allowCheats, "This server was started without cheats.");
-        else if (operation is not RemoveRaidManuallyOperation)
-            RequireAllowed(hasTurn, "It is not your turn.");
-
-        if (Spends(operation) || operation is PlayerRoundCompleteOperation)
-        {
-            var refusal = (await engine.GetTessavenStateAsync()).UnsettledThrow(playerId, Spends(operation));
-            RequireAllowed(refusal is null, refusal!);
-        }
+        var refusal = await HostChecks.RefusalAsync(engine, playerId, HostChecks.KindOf(operation), hasTurn);
+        RequireAllowed(refusal is null, refusal!);
 
         var result = await Perform(playerId, operation);
         RequireAllowed(result.IsAccepted, result.Refusal!);
     }
-
-    // Ending the turn also waits for the throw, and pays an owed discard at random.
-    private static bool Spends(BaseOperation operation) => operation is PlaceBuildingOperation or PlaceRoadOperation
-        or PlaceBridgeOperation or ResourceTradeOperation or ResourceMultiTradeOperation or UpgradeCultureOperation
-        or UpgradeMilitaryOperation or PlaceRaidOperation;
 
     private static void RequireAllowed(bool condition, string message) =>
         Require(condition, OperationErrorType.OperationNotAllowed, message);

@@ -60,14 +60,6 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Like <see cref="Until"/>, but leaves other threads and sockets a moment of real time between frames.</summary>
-    public async Task UntilAsync(Func<bool> condition, double seconds = 120)
-    {
-        var deadline = Loop.RealTime + seconds;
-        while (!StepTowards(condition, deadline))
-            await Task.Delay(2).ConfigureAwait(false);
-    }
-
     /// <summary>Draws the scene as it stands. The caller disposes the picture.</summary>
     public SKBitmap Capture()
     {

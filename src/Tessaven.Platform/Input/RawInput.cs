@@ -41,8 +41,6 @@ public sealed class RawInput
 
     public bool IsKeyDown(Key key) => _keys.Pressed.Contains(key);
 
-    public bool IsKeyUp(Key key) => _keys.Released.Contains(key);
-
     /// <summary>Hands in an event for the next frame.</summary>
     public void Enqueue(InputEvent input) => _queued.Enqueue(input);
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 
 namespace Tessaven.Platform.Loop;
 
@@ -9,7 +8,6 @@ public sealed partial class FrameLoop
     private const double TimeTolerance = 1e-5;
 
     private readonly WaitList _waits = new();
-    private readonly WaitList _fixedStepWaits = new();
     private long _lastFrameWaitedFor;
 
     /// <summary>
@@ -25,8 +23,6 @@ public sealed partial class FrameLoop
         _lastFrameWaitedFor = Math.Max(_lastFrameWaitedFor, due);
         return _waits.Add(() => FrameCount >= due, cancellation);
     }
-
-    public Task NextFixedStep(CancellationToken cancellation = default) => _fixedStepWaits.Add(static () => true, cancellation);
 
     /// <summary>Waits for seconds of scaled time.</summary>
     public Task Delay(double seconds, CancellationToken cancellation = default)
@@ -50,26 +46,10 @@ public sealed partial class FrameLoop
     public Task WaitWhile(Func<bool> condition, CancellationToken cancellation = default) =>
         _waits.Add(() => !condition(), cancellation);
 
-    /// <summary>Awaited, continues on this client's main thread: at once when it is already there.</summary>
-    public MainThreadAwaiter SwitchToMainThread() => new(this);
-
     /// <summary>Takes the routine's first step now and one more whenever what it yielded has passed.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
         using var scope = Enter();
         return new Routine(this, steps);
-    }
-
-    public readonly struct MainThreadAwaiter(FrameLoop loop) : INotifyCompletion
-    {
-        public bool IsCompleted => loop.IsCurrent;
-
-        public MainThreadAwaiter GetAwaiter() => this;
-
-        public void OnCompleted(Action continuation) => loop.Post(continuation);
-
-        public void GetResult()
-        {
-        }
     }
 }

@@ -187,10 +187,7 @@ public sealed partial class FrameLoop
     private void RunFixedSteps()
     {
         for (_fixedTimeOwed += DeltaTime; _fixedTimeOwed >= FixedDeltaTime; _fixedTimeOwed -= FixedDeltaTime)
-        {
             Raise(FixedUpdated);
-            _fixedStepWaits.Poll();
-        }
     }
 
     private void Raise(Action? handlers) => Raise(handlers, 0, static (handler, _) => handler());

@@ -12,9 +12,6 @@ public static class NodeTweens
     public static Tween TweenAlpha(this Node node, float to, float duration) =>
         Tween.Value(node.Alpha, to, duration, alpha => node.Alpha = alpha, node);
 
-    public static Tween TweenRotation(this Node node, float to, float duration) =>
-        Tween.Value(node.Rotation, to, duration, rotation => node.Rotation = rotation, node);
-
     public static Tween TweenPosition(this Node node, Vector2 to, float duration)
     {
         var from = node.Position;

@@ -225,6 +225,21 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public async Task The_panel_does_not_open_the_map_editor_over_a_match()
+    {
+        await using var game = await HeadlessGame.StartFirstTurn(WithCheats);
+        game.Host.PressKey(Key.F12);
+        game.Host.ScrollTo("TestViewType");
+        game.Host.Choose("TestViewType", (int)DebugOptions.ViewType.Redactor);
+
+        await Press(game, "OpenView");
+
+        Assert.False(game.IsShown<IUIMapEditorMediator>());
+        Assert.True(game.IsShown<IUIGameScreenMediator>());
+        Assert.Contains(game.Errors, error => error.Contains("Leave the match before opening the map editor."));
+    }
+
+    [Fact]
     public async Task A_match_started_from_the_panel_replaces_the_running_one()
     {
         await using var game = await HeadlessGame.StartFirstTurn(WithCheats);

@@ -53,6 +53,22 @@ public sealed class HudTurnTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Either_host_refuses_to_end_a_turn_before_its_throw(bool isLocal)
+    {
+        await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(seed: 7) : HeadlessGame.StartServerMatch(seed: 7));
+        await game.FinishSetup();
+
+        await game.Act(controller => controller.PlayerRoundComplete());
+        await game.Settle();
+
+        Assert.True(game.Match.IsMyPlayerRound);
+        Assert.False((await game.EngineState()).HasThrown);
+        Assert.Equal("Your turn: throw the dice", game.Prompt);
+    }
+
     [Fact]
     public async Task An_action_that_must_wait_is_unmarked_and_says_why_until_the_dice_are_read()
     {

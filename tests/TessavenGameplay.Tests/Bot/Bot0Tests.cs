@@ -112,6 +112,19 @@ public sealed class Bot0Tests
     }
 
     [Fact]
+    public async Task A_trade_before_a_city_buys_only_what_the_hand_lacks_of_the_price()
+    {
+        var (table, bot) = await Table();
+        var village = table.Build(table.Bot, BuildingType.Village, table.FreeCorner("Forest"));
+        table.Give((Wheat, 2), (Ore, 1), (Wood, 12));
+
+        await bot.PlayAction(table.State, Bot0ActionType.Building, table.Bot.PlayerId);
+
+        Assert.True(table.Bot.GetBuildingByCoordinate(village)!.Is(BuildingType.City));
+        Assert.Equal((9, 9), (table.Bot.AmountOf(Wood), table.Bot.HandSize));
+    }
+
+    [Fact]
     public async Task A_road_leads_to_the_heaviest_corner_beyond_its_network()
     {
         var (table, bot) = await Table();

@@ -133,5 +133,18 @@ public sealed class Bot1TurnTests
         Assert.Equal((4, 0), (table.Bot.CultureCommerce, table.Bot.HandSize));
     }
 
+    [Fact]
+    public async Task A_trade_before_a_village_buys_only_what_the_hand_lacks_of_the_price()
+    {
+        var table = await BotTable.Create();
+        var place = table.OpenVillagePlace(table.Build(table.Bot, BuildingType.Village, table.FreeCorner("Mountain")));
+        table.Give((Wood, 1), (Clay, 1), (Wool, 1), (Ore, 3));
+
+        await table.PlayAfterTheThrow();
+
+        Assert.True(table.Bot.GetBuildingByCoordinate(place)?.Is(BuildingType.Village));
+        Assert.Equal(0, table.Bot.HandSize);
+    }
+
     private sealed record OddAction(Bot1ActionType Type) : Bot1Action(Type);
 }

@@ -55,7 +55,7 @@ internal sealed partial class RandomPlayer
     private async Task Discard()
     {
         if (Chance(Sometimes))
-            await Discard("discard too few", Me.OwedDiscard - 1, isLegal: false);
+            await Discard("discard too few", Me.OwedDiscard - 1, IsDiscardOf(Me.OwedDiscard - 1));
         await Discard("discard", Me.OwedDiscard, isLegal: true);
     }
 
@@ -64,6 +64,16 @@ internal sealed partial class RandomPlayer
         var pile = CardsOfHand(cards);
         var lines = Kinds.ConvertAll(kind => Line(kind.Id, pile.Count(card => card == kind.Id)));
         return Do(what, engine => engine.ResourceDiscard(id, lines), isLegal);
+    }
+
+    /// <summary>
+    /// Whether the rules take this many cards, or the whole hand when it holds fewer, for the discard of a seven. The
+    /// popup asks for half of the hand that it shows, which a card played while the dice rolled may have made larger.
+    /// </summary>
+    private bool IsDiscardOf(int cards)
+    {
+        var (given, due) = (Math.Min(cards, Me.HandSize), Math.Min(Me.OwedDiscard, Me.HandSize));
+        return Me.OwedDiscard > 0 && (given == due || given == Math.Max(due, Me.HandSize / 2));
     }
 
     private List<Guid> CardsOfHand(int count) =>

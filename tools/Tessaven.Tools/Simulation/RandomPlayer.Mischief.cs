@@ -78,7 +78,7 @@ internal sealed partial class RandomPlayer
             2 => MultiTrade("trade cards not held", Line(one, Me.AmountOf(one) + CardsForOne), Line(other, 1)),
             3 => MultiTrade("trade negative amounts", Line(one, -CardsForOne), Line(other, -1)),
             4 => MultiTrade("trade for something unknown", Line(one, Me.AmountOf(one)), Line(Unknown, 1)),
-            _ => Discard("discard more than is owed", Me.OwedDiscard + 1, Me.OwedDiscard > 0 && Me.HandSize <= Me.OwedDiscard),
+            _ => Discard("discard more than is owed", Me.OwedDiscard + 1, IsDiscardOf(Me.OwedDiscard + 1)),
         };
 
         Task MultiTrade(string what, ResourceWithAmountConfigDto given, ResourceWithAmountConfigDto wanted) =>

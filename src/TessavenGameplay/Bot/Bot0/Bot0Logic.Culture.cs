@@ -35,7 +35,7 @@ public sealed partial class Bot0Logic
                 return;
             if (await NeedWorthTrading(state, player, track) is not { } need)
                 continue;
-            await Trading.SmartTrade(state, playerId, need);
+            await Trading.SmartTrade(state, playerId, player.StillLacking(need));
             await Culture.UpgradeCulture(state, player, track);
             return;
         }

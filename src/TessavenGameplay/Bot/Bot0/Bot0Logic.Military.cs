@@ -22,7 +22,11 @@ public sealed partial class Bot0Logic
     private async Task PlayMilitaryAction(TessavenStateModel state, Guid playerId)
     {
         if (!await Players.AvailableUpgradeMilitary(state, playerId))
-            await Trading.SmartTrade(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels());
+        {
+            var cost = ConfigService.MilitaryUpgradeResources.ToModels();
+            await Trading.SmartTrade(state, playerId, state.GetPlayerById(playerId).StillLacking(cost));
+        }
+
         await Players.UpgradeMilitaryIfAvailable(state, playerId);
     }
 

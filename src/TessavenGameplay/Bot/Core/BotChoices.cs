@@ -31,6 +31,17 @@ internal static class BotChoices
     public static Guid IdOf(this ITessavenConfigService config, BuildingType type) =>
         config.BuildingPlacingConfig.GetBuildingByType((int)type).BuildingId;
 
+    /// <summary>
+    /// What the hand lacks of a cost, the amounts to trade for. A kind already held stays listed at 0, so that the trade
+    /// does not give away the cards that the purchase still needs.
+    /// </summary>
+    public static List<ResourceWithAmountModel> StillLacking(
+        this GamePlayerModel player, IEnumerable<ResourceWithAmountModel> cost) =>
+    [
+        .. cost.Select(part => new ResourceWithAmountModel(
+            part.ResourceId, Math.Max(0, part.Amount - player.AmountOf(part.ResourceId)))),
+    ];
+
     public static List<ResourceWithAmountModel> CostOf(this ITessavenConfigService config, BuildingType type) =>
         config.BuildingPlacingConfig.GetBuildingByType((int)type).Resources.ToModels();
 

@@ -61,8 +61,9 @@ public sealed class MapEditingTests
     }
 
     [Theory]
-    [InlineData(20, "Forest")]
-    [InlineData(21, "Field")]
+    [InlineData(0, "Forest")]
+    [InlineData(19, "Forest")]
+    [InlineData(20, "Field")]
     [InlineData(99, "Sheep")]
     public void A_random_hex_gets_the_terrain_of_its_draw(int draw, string terrain)
     {

@@ -62,7 +62,7 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
     {
         var cost = config.CostOf(type);
         return !plan.IsEmpty && await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
-            ? Bot1OrderedActions.Paying(cost, isInHand: false, plan.Actions[0])
+            ? Bot1OrderedActions.Paying(state.GetPlayerById(playerId), cost, isInHand: false, plan.Actions[0])
             : new();
     }
 

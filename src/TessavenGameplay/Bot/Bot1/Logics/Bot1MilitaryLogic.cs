@@ -35,7 +35,7 @@ public sealed class Bot1MilitaryLogic(
         var cost = config.MilitaryUpgradeResources.ToModels();
         var isInHand = resources.EnoughResources(new() { Resources = cost }, state, playerId);
         return isInHand || await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
-            ? Bot1OrderedActions.Paying(cost, isInHand, new Bot1MilitaryAction())
+            ? Bot1OrderedActions.Paying(state.GetPlayerById(playerId), cost, isInHand, new Bot1MilitaryAction())
             : new();
     }
 

@@ -22,7 +22,7 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
             .Distinct()
             .Select(edge => new Bot1RoadAction(edge, free, Score(state, edge)))
             .MaxBy(action => action.ImportanceFactor);
-        return best is null ? [] : [Bot1OrderedActions.Paying(cost, hasMeans, best)];
+        return best is null ? [] : [Bot1OrderedActions.Paying(state.GetPlayerById(playerId), cost, hasMeans, best)];
     }
 
     public async Task<Bot1RoadAction?> GetBestAvailableFreeRoadAction(

@@ -11,11 +11,12 @@ public sealed class Bot1TradeLogic(ITessavenConfigService config, ITradingLogic 
     {
         if (NeededResourcesForPriority(priority) is not { } wanted)
             return new();
+        var lacking = state.GetPlayerById(playerId).StillLacking(wanted);
         if (await trading.CheckTradingPossibility(state, playerId, wanted, tradeCultureResources))
-            return new(new Bot1TradeAction(wanted));
+            return new(new Bot1TradeAction(lacking));
 
         var plan = new Bot1OrderedActions();
-        foreach (var unit in SplitResourcesWithAmount(wanted))
+        foreach (var unit in SplitResourcesWithAmount(lacking))
             if (await trading.CheckTradingPossibility(state, playerId, [unit], tradeCultureResources))
                 plan.Actions.Add(new Bot1TradeAction([unit]));
         return plan;
