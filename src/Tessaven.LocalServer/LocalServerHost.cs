@@ -10,6 +10,7 @@ using Tessaven.LocalServer.Maps;
 using Tessaven.LocalServer.Matches;
 using Tessaven.LocalServer.Realtime;
 using Tessaven.LocalServer.Rest;
+using Tessaven.LocalServer.Sockets;
 using Tessaven.LocalServer.Storage;
 using TessavenGameplay.Models;
 
@@ -102,6 +103,7 @@ public sealed class LocalServerHost : IAsyncDisposable
                 // What a connection has sent and we have not yet read. A client that sends faster than it is answered
                 // waits for us rather than holding a megabyte here, and leaves less behind for us to work through.
                 kestrel.Limits.MaxRequestBufferSize = MaxBufferedBytes;
+                kestrel.ConfigureEndpointDefaults(listen => listen.UseGate());
             });
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
@@ -136,7 +138,14 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<Connections>()
             .AddSingleton<MatchDirectory>()
             .AddSingleton<LobbyDirectory>()
-            .AddSingleton<LobbyTurns>();
+            .AddSingleton<LobbyTurns>()
+            .AddSingleton(services => new ConnectionLog(services.GetRequiredService<ILogger<ConnectionLog>>(), TimeProvider.System))
+            .AddSingleton(services => new ConnectionGate(
+                options.ConnectionCapacity ?? ConnectionGate.CapacityFor(OpenFiles.Limit()),
+                options.Limits.ConnectionsPerAddress,
+                options.Limits.ConnectionsPerAddressWhenCrowded,
+                TimeProvider.System,
+                services.GetRequiredService<ILogger<ConnectionGate>>()));
     }
 
     /// <summary>Leaves Ctrl+C and the end of the process to whoever started the server.</summary>

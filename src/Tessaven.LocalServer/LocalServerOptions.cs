@@ -23,6 +23,9 @@ public sealed record LocalServerOptions
 
     public RequesterLimits Limits { get; init; } = new();
 
+    /// <summary>Connections of everyone together; without it, seven-eighths of the files that the process may open.</summary>
+    internal int? ConnectionCapacity { get; init; }
+
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

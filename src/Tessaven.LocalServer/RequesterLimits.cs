@@ -12,6 +12,9 @@ public sealed record RequesterLimits
         CodeRequestsPerTenMinutes = int.MaxValue,
         LobbiesAndMatchesPerAccount = int.MaxValue,
         LobbiesAndMatchesPerAddress = int.MaxValue,
+        ConnectionsPerAddress = int.MaxValue,
+        ConnectionsPerAddressWhenCrowded = int.MaxValue,
+        HubCallBurst = int.MaxValue,
     };
 
     public int GuestAccountsPerMinute { get; init; } = 30;
@@ -23,4 +26,15 @@ public sealed record RequesterLimits
     public int LobbiesAndMatchesPerAccount { get; init; } = 5;
 
     public int LobbiesAndMatchesPerAddress { get; init; } = 50;
+
+    /// <summary>Open sockets, HTTP and hub together, counted from their accept.</summary>
+    public int ConnectionsPerAddress { get; init; } = 128;
+
+    /// <summary>What an address may hold once the server is three-quarters full, so that a few cannot crowd out the rest.</summary>
+    public int ConnectionsPerAddressWhenCrowded { get; init; } = 8;
+
+    /// <summary>Hub calls that one connection may make at once, after a pause; they come back at the rate below.</summary>
+    public int HubCallBurst { get; init; } = 100;
+
+    public int HubCallsPerSecond { get; init; } = 30;
 }
