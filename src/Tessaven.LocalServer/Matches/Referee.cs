@@ -1,8 +1,8 @@
+using Tessaven.LocalServer.Realtime;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
-using Tessaven.LocalServer.Realtime;
 using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Matches;
