@@ -11,11 +11,17 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tessaven-server-");
     private readonly ConcurrentBag<TestClient> _clients = [];
     private readonly FailureLog _failures = new();
+    private readonly RecordingLog _lines = new();
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
     protected LocalServerHost Server { get; private set; } = null!;
 
     protected virtual RequesterLimits Limits => new();
+
+    protected virtual int? ConnectionCapacity => null;
+
+    /// <summary>What the server has logged at information and above.</summary>
+    protected IEnumerable<string> Logged => _lines.Lines;
 
     public async Task InitializeAsync() => Server = await LocalServerHost.StartAsync(new LocalServerOptions
     {
@@ -23,7 +29,8 @@ public abstract class ServerTest : IAsyncLifetime
         Clock = Clock,
         Seed = 7,
         Limits = Limits,
-        ConfigureLogging = logging => logging.AddProvider(_failures),
+        ConnectionCapacity = ConnectionCapacity,
+        ConfigureLogging = logging => logging.AddProvider(_failures).AddProvider(_lines),
     });
 
     public async Task DisposeAsync()
