@@ -1,6 +1,9 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 using SharedModule.Multiplayer;
 using SharedModule.Serialization;
@@ -103,7 +106,7 @@ public sealed class LocalServerHost : IAsyncDisposable
                 // What a connection has sent and we have not yet read. A client that sends faster than it is answered
                 // waits for us rather than holding a megabyte here, and leaves less behind for us to work through.
                 kestrel.Limits.MaxRequestBufferSize = MaxBufferedBytes;
-                kestrel.ConfigureEndpointDefaults(listen => listen.UseGate());
+                kestrel.ConfigureEndpointDefaults(GatedListener.WatchAdmitted);
             });
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
@@ -119,6 +122,8 @@ public sealed class LocalServerHost : IAsyncDisposable
     private static void AddServices(IServiceCollection services, LocalServerOptions options)
     {
         services.AddRoutingCore().AddAuthorization().AddPlayerAuthentication();
+        services.RemoveAll<IConnectionListenerFactory>();
+        services.AddSingleton<SocketTransportFactory>().AddSingleton<IConnectionListenerFactory, GatedListener>();
         services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxOperationBytes)
             .AddJsonProtocol(json => json.PayloadSerializerOptions = HubJson.CreateOptions());
         services
@@ -141,7 +146,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<LobbyTurns>()
             .AddSingleton(services => new ConnectionLog(services.GetRequiredService<ILogger<ConnectionLog>>(), TimeProvider.System))
             .AddSingleton(services => new ConnectionGate(
-                options.ConnectionCapacity ?? ConnectionGate.CapacityFor(OpenFiles.Limit()),
+                options.ConnectionCapacity ?? ConnectionGate.CapacityFor(OpenFiles.Limit(), OpenFiles.Open()),
                 options.Limits.ConnectionsPerAddress,
                 options.Limits.ConnectionsPerAddressWhenCrowded,
                 TimeProvider.System,

@@ -23,7 +23,7 @@ public sealed record LocalServerOptions
 
     public RequesterLimits Limits { get; init; } = new();
 
-    /// <summary>Connections of everyone together; without it, seven-eighths of the files that the process may open.</summary>
+    /// <summary>Connections of everyone together; without it, seven-eighths of the files that the process may still open.</summary>
     internal int? ConnectionCapacity { get; init; }
 
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>

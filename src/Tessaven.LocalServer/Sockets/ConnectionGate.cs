@@ -9,6 +9,9 @@ internal sealed class ConnectionGate : IDisposable
     /// <summary>A connection that has said nothing for this long may give its place to a newcomer when the server is full.</summary>
     public static readonly TimeSpan MinIdleToEvict = TimeSpan.FromSeconds(2);
 
+    /// <summary>The fewest files kept for other things: the runtime opens each assembly as it loads it.</summary>
+    public const int Reserve = 128;
+
     private static readonly TimeSpan SummaryEvery = TimeSpan.FromMinutes(1);
 
     private readonly Lock _gate = new();
@@ -53,8 +56,15 @@ internal sealed class ConnectionGate : IDisposable
         }
     }
 
-    /// <summary>The total for a process that may open this many files: the rest is kept for its files, logs and runtime.</summary>
-    public static int CapacityFor(long openFiles) => (int)Math.Clamp(openFiles - openFiles / 8, 1, int.MaxValue);
+    /// <summary>
+    /// The total for a process that may open this many files and has some open already: an eighth of the rest, and at
+    /// least <see cref="Reserve"/>, is kept for the files, logs and assemblies that it opens later.
+    /// </summary>
+    public static int CapacityFor(long limit, int open)
+    {
+        var free = limit - open;
+        return (int)Math.Clamp(free - Math.Max(free / 8, Reserve), 1, int.MaxValue);
+    }
 
     /// <param name="close">Closes the connection, should it have to give its place to a newcomer.</param>
     /// <returns>The connection's place, to be disposed of when it closes; null when it is refused and must close at once.</returns>

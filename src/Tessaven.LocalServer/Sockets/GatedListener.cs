@@ -2,30 +2,62 @@ using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.Extensions.DependencyInjection;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Tessaven.LocalServer.Rest;
 
 namespace Tessaven.LocalServer.Sockets;
 
-/// <summary>Puts every accepted socket, HTTP and hub alike, through the gate before anything reads from it.</summary>
-internal static class GatedListener
+/// <summary>
+/// Puts every accepted socket, HTTP and hub alike, through the gate before anything reads from it. A refused socket is
+/// closed before the next is accepted, so that a flood never holds more of them open than the gate allows.
+/// </summary>
+internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGate gate)
+    : IConnectionListenerFactory, IConnectionListenerFactorySelector
 {
-    public static void UseGate(this ListenOptions listen) => listen.Use(next =>
+    public bool CanBind(EndPoint endpoint) => sockets.CanBind(endpoint);
+
+    public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
+        new Listener(await sockets.BindAsync(endpoint, cancellationToken), gate);
+
+    /// <summary>Notes what the client sends, and gives the connection's place back when it ends.</summary>
+    public static void WatchAdmitted(ListenOptions listen) => listen.Use(next => async connection =>
     {
-        var gate = listen.ApplicationServices.GetRequiredService<ConnectionGate>();
-        return async connection =>
-        {
-            var address = Requester.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
-            using var place = gate.TryAdmit(
-                address, () => connection.Abort(new ConnectionAbortedException("The server needed the place of an idle connection.")));
-            // Returning closes the socket at once; nothing of it has been read.
-            if (place is null)
-                return;
-            connection.Items[typeof(ConnectionGate.Place)] = place;
+        using var place = connection.Items.TryGetValue(typeof(ConnectionGate.Place), out var item)
+            ? item as ConnectionGate.Place
+            : null;
+        if (place is not null)
             connection.Transport = new WatchedPipe(connection.Transport, place);
-            await next(connection);
-        };
+        await next(connection);
     });
+
+    private sealed class Listener(IConnectionListener listener, ConnectionGate gate) : IConnectionListener
+    {
+        public EndPoint EndPoint => listener.EndPoint;
+
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+        {
+            while (await listener.AcceptAsync(cancellationToken) is { } connection)
+            {
+                var address = Requester.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
+                var place = gate.TryAdmit(
+                    address, () => connection.Abort(new ConnectionAbortedException("The server needed the place of an idle connection.")));
+                if (place is not null)
+                {
+                    connection.Items[typeof(ConnectionGate.Place)] = place;
+                    return connection;
+                }
+
+                connection.Abort();
+                await connection.DisposeAsync();
+            }
+
+            return null;
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => listener.UnbindAsync(cancellationToken);
+
+        public ValueTask DisposeAsync() => listener.DisposeAsync();
+    }
 
     private sealed class WatchedPipe(IDuplexPipe pipe, ConnectionGate.Place place) : IDuplexPipe
     {

@@ -8,6 +8,23 @@ internal static class OpenFiles
     // Where the system sets no limit that we can read, a number that any of them allows.
     private const long Assumed = 8192;
 
+    /// <summary>The files open now: the runtime keeps each assembly it has loaded open, some hundreds of them.</summary>
+    public static int Open()
+    {
+        foreach (var folder in (string[])["/proc/self/fd", "/dev/fd"])
+        {
+            try
+            {
+                return Directory.GetFiles(folder).Length;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+
+        return 0;
+    }
+
     public static long Limit()
     {
         var resource = OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 8 : -1;

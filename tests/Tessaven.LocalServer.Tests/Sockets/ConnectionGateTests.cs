@@ -88,11 +88,13 @@ public sealed class ConnectionGateTests
     }
 
     [Theory]
-    [InlineData(4096, 3584)]
-    [InlineData(20_000, 17_500)]
-    [InlineData(long.MaxValue, int.MaxValue)]
-    public void The_total_leaves_an_eighth_of_the_open_files_limit_for_everything_else(long openFiles, int capacity) =>
-        Assert.Equal(capacity, ConnectionGate.CapacityFor(openFiles));
+    [InlineData(4096, 0, 3584)]
+    [InlineData(4096, 256, 3360)]
+    [InlineData(1024, 256, 640)]
+    [InlineData(200, 256, 1)]
+    [InlineData(long.MaxValue, 256, int.MaxValue)]
+    public void The_total_leaves_the_files_open_now_and_an_eighth_of_the_rest_for_later(long limit, int open, int capacity) =>
+        Assert.Equal(capacity, ConnectionGate.CapacityFor(limit, open));
 
     private ConnectionGate Gate(int capacity, int perAddress = int.MaxValue, int crowdedShare = int.MaxValue) =>
         new(capacity, perAddress, crowdedShare, _clock, _log.For<ConnectionGate>());

@@ -25,10 +25,11 @@ public sealed class GateTests : ServerTest
                 Assert.StartsWith("HTTP/1.1 200", await Ping(held[^1]));
             }
 
+            // The server may close a refused socket before the client has seen it open.
             for (var i = 0; i < 2; i++)
             {
-                using var refused = await Open(Crowd);
-                Assert.Equal("", await Ping(refused));
+                using var refused = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                Assert.Equal("", await Ping(refused, Crowd));
             }
 
             await NewClient(OtherMachine).LogInAsGuest("ben");
@@ -50,10 +51,15 @@ public sealed class GateTests : ServerTest
     }
 
     /// <summary>The first line of the whole answer; empty when the server has closed the socket instead.</summary>
-    private static async Task<string> Ping(Socket socket)
+    private async Task<string> Ping(Socket socket, IPAddress? connectingFrom = null)
     {
         try
         {
+            if (connectingFrom is not null)
+            {
+                socket.Bind(new IPEndPoint(connectingFrom, 0));
+                await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+            }
             await socket.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n\r\n"));
             var (answer, buffer) = (new StringBuilder(), new byte[4096]);
             while (!IsWhole(answer.ToString()))
