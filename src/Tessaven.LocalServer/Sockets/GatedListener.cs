@@ -1,5 +1,6 @@
 using System.IO.Pipelines;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -32,12 +33,28 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
 
     private sealed class Listener(IConnectionListener listener, ConnectionGate gate) : IConnectionListener
     {
+        private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(50);
+
         public EndPoint EndPoint => listener.EndPoint;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
-            while (await listener.AcceptAsync(cancellationToken) is { } connection)
+            while (true)
             {
+                ConnectionContext? connection;
+                try
+                {
+                    connection = await listener.AcceptAsync(cancellationToken);
+                }
+                catch (SocketException error) when (error.SocketErrorCode != SocketError.OperationAborted)
+                {
+                    // Out of files, say: wait for some to close. A failure from here would stop the accepting for good.
+                    await Task.Delay(AcceptRetry, cancellationToken);
+                    continue;
+                }
+                if (connection is null)
+                    return null;
+
                 var address = Requester.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
                 var place = gate.TryAdmit(
                     address, () => connection.Abort(new ConnectionAbortedException("The server needed the place of an idle connection.")));
@@ -47,16 +64,25 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
                     return connection;
                 }
 
-                connection.Abort();
-                await connection.DisposeAsync();
+                await CloseAsync(connection);
             }
-
-            return null;
         }
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => listener.UnbindAsync(cancellationToken);
 
         public ValueTask DisposeAsync() => listener.DisposeAsync();
+
+        private static async Task CloseAsync(ConnectionContext connection)
+        {
+            try
+            {
+                connection.Abort();
+                await connection.DisposeAsync();
+            }
+            catch (Exception error) when (error is IOException or ObjectDisposedException or SocketException)
+            {
+            }
+        }
     }
 
     private sealed class WatchedPipe(IDuplexPipe pipe, ConnectionGate.Place place) : IDuplexPipe
