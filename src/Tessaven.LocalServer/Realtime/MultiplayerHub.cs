@@ -238,7 +238,7 @@ internal sealed class MultiplayerHub(
     private void RefuseFlood()
     {
         if (Brake.TakeRefusalsToReport() is > 0 and var refused)
-            connectionLog.Write("{Player} calls too fast: refused {Calls} calls since the last report", Player.Name, refused);
+            connectionLog.Write("{Player} calls too fast; calls refused since the last report: {Calls}", Player.Name, refused);
         throw new OperationRefusedException(
             OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again.");
     }
