@@ -10,7 +10,7 @@ internal sealed class ConnectionGate : IDisposable
     public static readonly TimeSpan MinIdleToEvict = TimeSpan.FromSeconds(2);
 
     /// <summary>The fewest files kept for other things: the runtime opens each assembly as it loads it.</summary>
-    public const int Reserve = 128;
+    public const int Reserve = 256;
 
     private static readonly TimeSpan SummaryEvery = TimeSpan.FromMinutes(1);
 

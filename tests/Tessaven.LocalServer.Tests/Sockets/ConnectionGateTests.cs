@@ -90,7 +90,7 @@ public sealed class ConnectionGateTests
     [Theory]
     [InlineData(4096, 0, 3584)]
     [InlineData(4096, 256, 3360)]
-    [InlineData(1024, 256, 640)]
+    [InlineData(1024, 256, 512)]
     [InlineData(200, 256, 1)]
     [InlineData(long.MaxValue, 256, int.MaxValue)]
     public void The_total_leaves_the_files_open_now_and_an_eighth_of_the_rest_for_later(long limit, int open, int capacity) =>
