@@ -1,6 +1,9 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 using SharedModule.Multiplayer;
 using SharedModule.Serialization;
@@ -10,6 +13,7 @@ using Tessaven.LocalServer.Maps;
 using Tessaven.LocalServer.Matches;
 using Tessaven.LocalServer.Realtime;
 using Tessaven.LocalServer.Rest;
+using Tessaven.LocalServer.Sockets;
 using Tessaven.LocalServer.Storage;
 using TessavenGameplay.Models;
 
@@ -103,6 +107,7 @@ public sealed class LocalServerHost : IAsyncDisposable
                 // What a connection has sent and we have not yet read. A client that sends faster than it is answered
                 // waits for us rather than holding a megabyte here, and leaves less behind for us to work through.
                 kestrel.Limits.MaxRequestBufferSize = MaxBufferedBytes;
+                kestrel.ConfigureEndpointDefaults(GatedListener.WatchAdmitted);
             });
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
@@ -118,6 +123,8 @@ public sealed class LocalServerHost : IAsyncDisposable
     private static void AddServices(IServiceCollection services, LocalServerOptions options)
     {
         services.AddRoutingCore().AddAuthorization().AddPlayerAuthentication();
+        services.RemoveAll<IConnectionListenerFactory>();
+        services.AddSingleton<SocketTransportFactory>().AddSingleton<IConnectionListenerFactory, GatedListener>();
         services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxOperationBytes)
             .AddJsonProtocol(json => json.PayloadSerializerOptions = HubJson.CreateOptions());
         services
@@ -137,7 +144,14 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<Connections>()
             .AddSingleton<MatchDirectory>()
             .AddSingleton<LobbyDirectory>()
-            .AddSingleton<LobbyTurns>();
+            .AddSingleton<LobbyTurns>()
+            .AddSingleton(services => new ConnectionLog(services.GetRequiredService<ILogger<ConnectionLog>>(), TimeProvider.System))
+            .AddSingleton(services => new ConnectionGate(
+                options.ConnectionCapacity ?? ConnectionGate.CapacityFor(OpenFiles.Limit(), OpenFiles.Open()),
+                options.Limits.ConnectionsPerAddress,
+                options.Limits.ConnectionsPerAddressWhenCrowded,
+                TimeProvider.System,
+                services.GetRequiredService<ILogger<ConnectionGate>>()));
     }
 
     /// <summary>Leaves Ctrl+C and the end of the process to whoever started the server.</summary>

@@ -29,6 +29,9 @@ public sealed record LocalServerOptions
     /// <summary>What all the players' saved maps may take of the database together.</summary>
     public long MaxMapBytes { get; init; } = 256L * 1024 * 1024;
 
+    /// <summary>Connections of everyone together; without it, seven-eighths of the files that the process may still open.</summary>
+    internal int? ConnectionCapacity { get; init; }
+
     /// <summary>Adds the log's destinations. Without one the server is silent.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

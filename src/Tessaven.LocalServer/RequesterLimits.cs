@@ -13,6 +13,9 @@ public sealed record RequesterLimits
         LobbiesAndMatchesPerAccount = int.MaxValue,
         LobbiesAndMatchesPerAddress = int.MaxValue,
         MapsPerAddress = int.MaxValue,
+        ConnectionsPerAddress = int.MaxValue,
+        ConnectionsPerAddressWhenCrowded = int.MaxValue,
+        HubCallBurst = int.MaxValue,
     };
 
     public int GuestAccountsPerMinute { get; init; } = 30;
@@ -27,4 +30,15 @@ public sealed record RequesterLimits
 
     /// <summary>The saved maps of all the accounts that one address has saved maps for, as long as they are kept.</summary>
     public int MapsPerAddress { get; init; } = 200;
+
+    /// <summary>Open sockets, HTTP and hub together, counted from their accept.</summary>
+    public int ConnectionsPerAddress { get; init; } = 128;
+
+    /// <summary>What an address may hold once the server is three-quarters full, so that a few cannot crowd out the rest.</summary>
+    public int ConnectionsPerAddressWhenCrowded { get; init; } = 8;
+
+    /// <summary>Hub calls that one connection may make at once, after a pause; they come back at the rate below.</summary>
+    public int HubCallBurst { get; init; } = 100;
+
+    public int HubCallsPerSecond { get; init; } = 30;
 }

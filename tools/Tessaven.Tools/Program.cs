@@ -18,6 +18,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     PopupsCommand.Create(),
     MemoryCommand.Create(),
     ServerLoadCommand.Create(),
+    ConnectionFloodCommand.Create(),
     ClickThroughCommand.Create(),
     SoundsCommand.Create(),
     ImportMapCommand.Create(),

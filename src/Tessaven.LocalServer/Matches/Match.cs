@@ -56,7 +56,7 @@ internal sealed class Match : IInnerActionsLogic
         _engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(plan.Rules));
         _engine.AddLogic(typeof(IEventTessavenService), _room);
         _engine.AddLogic(typeof(IInnerActionsLogic), this);
-        _referee = new Referee(_engine, options.AllowCheats);
+        _referee = new Referee(_engine, options.AllowCheats, log);
     }
 
     public event Action<GameCompleteStatsDto>? Finished;

@@ -1,12 +1,14 @@
+using Tessaven.LocalServer.Realtime;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
+using TessavenGameplay.Models;
 using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Matches;
 
 /// <summary>Hands a player's operation to the engine, after the checks that the engine leaves to a client it trusts.</summary>
-internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
+internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats, ILogger log)
 {
     public async Task PlayAsync(Guid playerId, BaseOperation operation, bool hasTurn)
     {
@@ -15,8 +17,30 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats)
         var refusal = await HostChecks.RefusalAsync(engine, playerId, HostChecks.KindOf(operation), hasTurn);
         RequireAllowed(refusal is null, refusal!);
 
-        var result = await Perform(playerId, operation);
+        // The engine shows a returning player their throw again; our rejoin picture has shown it already.
+        if (operation is ThrowDiceOperation)
+        {
+            var state = await engine.GetTessavenStateAsync();
+            RequireAllowed(state.TessavenStateType != TessavenStateType.PlayerRound || !state.HasThrown, "You have thrown already.");
+        }
+
+        var result = await PerformNamed(playerId, operation);
         RequireAllowed(result.IsAccepted, result.Refusal!);
+    }
+
+    // The engine finds what a move names by throwing where it is missing; that is the client's mistake, not ours.
+    private async Task<ActionResult> PerformNamed(Guid playerId, BaseOperation operation)
+    {
+        try
+        {
+            return await Perform(playerId, operation);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidDataException)
+        {
+            log.LogInformation(
+                "{Move} of {Player} named what the match does not have: {Reason}", operation.GetType().Name, playerId, error.Message);
+            throw new OperationRefusedException(OperationErrorType.NotFound, "The move names something that is not in the match.");
+        }
     }
 
     private static void RequireAllowed(bool condition, string message) =>

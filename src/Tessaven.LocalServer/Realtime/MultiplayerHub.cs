@@ -1,9 +1,11 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.SignalR;
 using SharedModule.Multiplayer;
 using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Lobbies;
 using Tessaven.LocalServer.Matches;
+using Tessaven.LocalServer.Sockets;
 using Game = SharedModule.Multiplayer.HubContracts.Game.Operations;
 using Lobby = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 
@@ -14,15 +16,23 @@ namespace Tessaven.LocalServer.Realtime;
 /// </summary>
 internal sealed class MultiplayerHub(
     Connections connections, LobbyDirectory lobbies, LobbyTurns lobbyTurns, MatchDirectory matches,
-    IHubContext<MultiplayerHub> hub, ILogger<MultiplayerHub> log) : Hub
+    IHubContext<MultiplayerHub> hub, LocalServerOptions options, ConnectionLog connectionLog, ILogger<MultiplayerHub> log)
+    : Hub
 {
     private Account Player => (Account)Context.Items[typeof(Account)]!;
     private Connection Connection => (Connection)Context.Items[typeof(Connection)]!;
+    private CallBrake Brake => (CallBrake)Context.Items[typeof(CallBrake)]!;
 
     public override async Task OnConnectedAsync()
     {
-        Context.Items[typeof(Account)] = Context.GetHttpContext()!.Caller();
+        var http = Context.GetHttpContext()!;
+        Context.Items[typeof(Account)] = http.Caller();
         Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
+        Context.Items[typeof(CallBrake)] =
+            new CallBrake(options.Limits.HubCallBurst, options.Limits.HubCallsPerSecond, options.Clock);
+        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) == true)
+            Context.Items[typeof(ConnectionGate.Place)] = place;
+        connectionLog.Write("{Player} connected from {Address}", Player.Name, Player.Requester);
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
         connections.Add(Player.Id, Connection);
@@ -31,7 +41,9 @@ internal sealed class MultiplayerHub(
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
-        if (connections.Remove(Player.Id, Connection))
+        var isCurrent = connections.Remove(Player.Id, Connection);
+        connectionLog.Write("{Player} disconnected: {Reason}", Player.Name, WhyClosed(isCurrent, exception));
+        if (isCurrent)
             await StepAwayAsync();
         await Connection.CloseAsync();
     }
@@ -45,8 +57,11 @@ internal sealed class MultiplayerHub(
         InLobbies<LobbyCreateOperation>(OperationType.LobbyCreate, json, create => lobbies.Create(Player, create.Options));
 
     [HubMethodName(Lobby.Kick)]
-    public Task Kick(JsonElement json) =>
-        InLobbies<LobbyKickPlayerOperation>(OperationType.LobbyKickPlayer, json, kick => lobbies.Kick(Player, kick.PlayerId));
+    public Task Kick(JsonElement json) => InLobbies<LobbyKickPlayerOperation>(OperationType.LobbyKickPlayer, json, kick =>
+    {
+        lobbies.Kick(Player, kick.PlayerId);
+        connectionLog.Write("{Player} kicked {Kicked} from their lobby", Player.Name, kick.PlayerId);
+    });
 
     [HubMethodName(Lobby.UpdateOptions)]
     public Task UpdateOptions(JsonElement json) =>
@@ -83,8 +98,12 @@ internal sealed class MultiplayerHub(
         Run<SendGameChatMessageOperation>(OperationType.LobbySendChatMessage, json, _ => RefuseChat());
 
     [HubMethodName(Game.Connect)]
-    public Task Connect(JsonElement json) =>
-        RunAsync<GameConnectOperation>(OperationType.ConnectToGame, json, game => MatchWith(game.GameId).RejoinAsync(Player.Id));
+    public Task Connect(JsonElement json) => RunAsync<GameConnectOperation>(OperationType.ConnectToGame, json, async game =>
+    {
+        var match = MatchWith(game.GameId);
+        await match.RejoinAsync(Player.Id);
+        connectionLog.Write("{Player} rejoined match {Match}", Player.Name, match.Id);
+    });
 
     [HubMethodName(Game.Disconnect)]
     public Task Disconnect(JsonElement json) =>
@@ -154,6 +173,10 @@ internal sealed class MultiplayerHub(
     [HubMethodName(Game.UseDevCard)]
     public Task UseDevCard(JsonElement json) => Play<UseDevCardOperation>(OperationType.UseDevCard, json);
 
+    /// <summary>What a connection pays for a call; those that search or send much cost more.</summary>
+    private static int CostOf(OperationType type) =>
+        type is OperationType.LobbyJoin or OperationType.ConnectToGame ? CallBrake.HeavyCost : 1;
+
     private static void RefuseChat() =>
         throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
 
@@ -189,6 +212,8 @@ internal sealed class MultiplayerHub(
         var result = new OperationResultEvent { OperationType = type };
         try
         {
+            if (!Brake.TryTake(CostOf(type)))
+                RefuseFlood();
             OperationRefusedException.Require(
                 connections.IsCurrent(Player.Id, Connection), OperationErrorType.Conflict, "You have logged in somewhere else.");
             await run(OperationReader.Read<T>(json));
@@ -209,4 +234,23 @@ internal sealed class MultiplayerHub(
         if (result.Error == OperationErrorType.OperationNotAllowedWhenActiveLiveGameExist)
             matches.AnnounceUnfinishedMatch(Player.Id);
     }
+
+    private void RefuseFlood()
+    {
+        if (Brake.TakeRefusalsToReport() is > 0 and var refused)
+            connectionLog.Write("{Player} calls too fast; calls refused since the last report: {Calls}", Player.Name, refused);
+        throw new OperationRefusedException(
+            OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again.");
+    }
+
+    private string WhyClosed(bool isCurrent, Exception? error) =>
+        Context.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) && place is ConnectionGate.Place { IsEvicted: true }
+            ? "idle while the server was full, so it made room for a newcomer"
+            : Connection.IsCutOff
+                ? "it did not read what it was sent"
+                : !isCurrent
+                    ? "the player had connected again"
+                    : error is not null
+                        ? $"the connection failed ({error.GetType().Name}: {error.Message})"
+                        : "closed by the client";
 }

@@ -9,9 +9,11 @@ internal static class Requester
     private const int SubnetBytes = 8;
 
     /// <summary>Where a call comes from. A machine on IPv6 is given a whole /64, so that counts as one address.</summary>
-    public static string Of(HttpContext context)
+    public static string Of(HttpContext context) => Of(context.Connection.RemoteIpAddress);
+
+    public static string Of(IPAddress? address)
     {
-        if (context.Connection.RemoteIpAddress is not { } address)
+        if (address is null)
             return "";
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4().ToString();

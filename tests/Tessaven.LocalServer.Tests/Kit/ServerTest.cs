@@ -11,6 +11,7 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tessaven-server-");
     private readonly ConcurrentBag<TestClient> _clients = [];
     private readonly FailureLog _failures = new();
+    private readonly RecordingLog _lines = new();
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
     protected LocalServerHost Server { get; private set; } = null!;
@@ -20,13 +21,19 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>What a test needs otherwise than the other options.</summary>
     protected virtual LocalServerOptions Configure(LocalServerOptions options) => options;
 
+    protected virtual int? ConnectionCapacity => null;
+
+    /// <summary>What the server has logged at information and above.</summary>
+    protected IEnumerable<string> Logged => _lines.Lines;
+
     public async Task InitializeAsync() => Server = await LocalServerHost.StartAsync(Configure(new LocalServerOptions
     {
         DataDirectory = _folder.FullName,
         Clock = Clock,
         Seed = 7,
         Limits = Limits,
-        ConfigureLogging = logging => logging.AddProvider(_failures),
+        ConnectionCapacity = ConnectionCapacity,
+        ConfigureLogging = logging => logging.AddProvider(_failures).AddProvider(_lines),
     }));
 
     public async Task DisposeAsync()

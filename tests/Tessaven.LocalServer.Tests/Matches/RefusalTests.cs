@@ -114,8 +114,28 @@ public sealed class RefusalTests : MatchTest
         await Settle(ben);
         Assert.Empty(ben.Events);
         Assert.Equal(before, await Snapshot(ann));
-        ForgiveLoggedFailures();
+        // A line each, without a stack trace; a warning would fail the test.
+        var named = Logged.Where(line => line.Contains("named what the match does not have")).ToList();
+        Assert.InRange(named.Count, 5, 11);
+        Assert.DoesNotContain(named, line => line.Contains('\n'));
         await ann.Do(Game.RoundComplete);
+    }
+
+    [Fact]
+    public async Task A_second_throw_in_a_turn_is_refused_and_the_roll_is_not_sent_again()
+    {
+        var (ann, ben, _) = await InPlay();
+        await ann.Do(Game.ThrowDice);
+        await Settle(ann, ben);
+        var throws = ann.All<DiceThrowEvent>().Count();
+
+        await ann.IsRefused(OperationNotAllowed, Game.ThrowDice);
+
+        await Settle(ann, ben);
+        Assert.Equal(throws, ann.All<DiceThrowEvent>().Count());
+        await ann.Do(Game.RoundComplete);
+        await PlayUntil(() => ann.HasMove(), ann, ben);
+        await ann.Do(Game.ThrowDice);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class LimitTests : ServerTest
         CodeRequestsPerTenMinutes = 3,
         LobbiesAndMatchesPerAccount = 2,
         LobbiesAndMatchesPerAddress = 3,
+        HubCallBurst = 30,
+        HubCallsPerSecond = 1,
     };
 
     [Fact]
@@ -73,6 +75,24 @@ public sealed class LimitTests : ServerTest
     /// The opener leaves a match to the computer while another person plays on, so that it runs until that person goes.
     /// A match that every person has left is over.
     /// </summary>
+    [Fact]
+    public async Task A_connection_that_calls_too_fast_is_answered_with_a_refusal_and_gets_calls_back_with_time()
+    {
+        var ann = await Online("ann");
+        await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { LobbyId = Guid.NewGuid() });
+        await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
+
+        var refusal = await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
+        for (var call = 0; call < 10; call++)
+            await ann.Send(Lobby.SendChatMessage, new SendGameChatMessageOperation());
+
+        Assert.Equal((OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again."),
+            (refusal.Error, refusal.ErrorMessage));
+        Assert.Single(Logged, line => line.Contains("calls too fast"));
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
+    }
+
     private async Task LeaveToTheComputer(TestClient opener, TestClient stayer)
     {
         await Gather([opener, stayer], bots: 1);

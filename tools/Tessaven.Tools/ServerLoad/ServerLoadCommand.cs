@@ -38,28 +38,29 @@ internal static class ServerLoadCommand
             AllowMultipleArgumentsPerToken = true,
         };
         var matchSeconds = NumberOption.Create("--match-seconds", "How long each number of matches plays.", 10, 1, 600);
+        var serverDll = new Option<string?>("--server-dll") { Description = "Another build of the server to measure." };
         var command = new Command("server-load", "Load the standalone server and print its memory and answer times.")
         {
-            floods, floodSeconds, accounts, matches, matchSeconds,
+            floods, floodSeconds, accounts, matches, matchSeconds, serverDll,
         };
         command.SetAction(async result =>
         {
             var figures = await Measure(
                 result.GetValue(floods), result.GetValue(floodSeconds), result.GetValue(accounts),
-                result.GetValue(matches) ?? [], result.GetValue(matchSeconds));
+                result.GetValue(matches) ?? [], result.GetValue(matchSeconds), result.GetValue(serverDll));
             Console.WriteLine(JsonSerializer.Serialize(figures, new JsonSerializerOptions { WriteIndented = true }));
         });
         return command;
     }
 
     private static async Task<Dictionary<string, object>> Measure(
-        int floods, int floodSeconds, int extraAccounts, int[] matchCounts, int matchSeconds)
+        int floods, int floodSeconds, int extraAccounts, int[] matchCounts, int matchSeconds, string? serverDll)
     {
         var folder = Directory.CreateTempSubdirectory("tessaven-server-load-");
         var figures = new Dictionary<string, object> { ["loadAverage"] = File.ReadAllText("/proc/loadavg").Trim() };
         try
         {
-            var server = await ServerProcess.StartAsync(folder.FullName);
+            var server = await ServerProcess.StartAsync(folder.FullName, serverDll: serverDll);
             try
             {
                 await using (var player = await Online(server.Url, "normal player"))
@@ -91,7 +92,7 @@ internal static class ServerLoadCommand
                 {
                     await server.DisposeAsync();
                     AddAccounts(folder.FullName, extraAccounts);
-                    server = await ServerProcess.StartAsync(folder.FullName);
+                    server = await ServerProcess.StartAsync(folder.FullName, serverDll: serverDll);
                     await using var player = await Online(server.Url, "normal player");
                     figures[$"authenticatedMedianMsAfter{extraAccounts}MoreAccounts"] = await MedianAuthenticatedCall(player);
                 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -23,25 +24,39 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public int Threads => (int)ReadStatus("Threads:");
 
-    public static async Task<ServerProcess> StartAsync(string dataDirectory)
+    public int OpenFiles => Directory.GetFiles($"/proc/{_process.Id}/fd").Length;
+
+    public bool HasExited => _process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    /// <param name="openFiles">The process's open-files limit, set through prlimit; the machine's own without it.</param>
+    /// <param name="limitsRequesters">Whether one address gets only its share, as the server gives it by default.</param>
+    /// <param name="serverDll">Another build of the server; the one beside this tool without it.</param>
+    public static async Task<ServerProcess> StartAsync(
+        string dataDirectory, int? openFiles = null, bool limitsRequesters = false, string? serverDll = null)
     {
         var url = $"http://127.0.0.1:{FreePort()}";
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(openFiles is null ? "dotnet" : "prlimit")
         {
-            ArgumentList =
-            {
-                Path.Combine(AppContext.BaseDirectory, "Tessaven.LocalServer.dll"), "--urls", url, "--data-dir", dataDirectory,
-
-                // The load comes from one address, far beyond what one machine's players may take.
-                "--no-requester-limits",
-            },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (openFiles is { } limit)
+        {
+            start.ArgumentList.Add($"--nofile={limit}:{limit}");
+            start.ArgumentList.Add("dotnet");
+        }
+        foreach (var argument in (string[])
+            [serverDll ?? Path.Combine(AppContext.BaseDirectory, "Tessaven.LocalServer.dll"), "--urls", url, "--data-dir", dataDirectory])
+            start.ArgumentList.Add(argument);
+        // The load comes from one address, far beyond what one machine's players may take.
+        if (!limitsRequesters)
+            start.ArgumentList.Add("--no-requester-limits");
         var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         var server = new ServerProcess(process, url);
-        process.ErrorDataReceived += (_, line) => Report(line.Data);
-        process.OutputDataReceived += (_, line) => Report(line.Data);
+        process.ErrorDataReceived += (_, line) => server.Report(line.Data);
+        process.OutputDataReceived += (_, line) => server.Report(line.Data);
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
 
@@ -72,10 +87,16 @@ internal sealed class ServerProcess : IAsyncDisposable
         _process.Dispose();
     }
 
-    // Warnings and failures only; the listening line is of no interest here.
-    private static void Report(string? line)
+    /// <summary>What the server has written, the listening line aside.</summary>
+    public ConcurrentQueue<string> Lines { get; } = [];
+
+    private void Report(string? line)
     {
-        if (line is not null && !line.StartsWith("Listening on", StringComparison.Ordinal))
+        if (line is null || line.StartsWith("Listening on", StringComparison.Ordinal))
+            return;
+        Lines.Enqueue(line);
+        // Its own reports of comings and goings would bury the tool's.
+        if (!line.StartsWith("info:", StringComparison.Ordinal))
             Console.Error.WriteLine($"server: {line}");
     }
 

@@ -1,0 +1,50 @@
+namespace Tessaven.LocalServer.Realtime;
+
+/// <summary>
+/// What one hub connection may call: a bucket of <c>burst</c> calls that fills again at <c>perSecond</c>. Calls that make the
+/// server search or send much cost more, so that a connection cannot guess codes or ask for whole matches at speed.
+/// </summary>
+internal sealed class CallBrake(int burst, int perSecond, TimeProvider clock)
+{
+    /// <summary>A join, which may be a guess at an invite code, and a match's whole picture.</summary>
+    public const int HeavyCost = 10;
+
+    private static readonly TimeSpan ReportEvery = TimeSpan.FromMinutes(1);
+
+    private readonly Lock _gate = new();
+    private double _calls = burst;
+    private long _filledAt = clock.GetTimestamp();
+    private long? _reportedAt;
+    private int _refused;
+
+    /// <summary>Takes the call's cost, unless the connection has spent too much for now.</summary>
+    public bool TryTake(int cost)
+    {
+        lock (_gate)
+        {
+            var now = clock.GetTimestamp();
+            _calls = Math.Min(burst, _calls + clock.GetElapsedTime(_filledAt, now).TotalSeconds * perSecond);
+            _filledAt = now;
+            if (_calls < cost)
+            {
+                _refused++;
+                return false;
+            }
+            _calls -= cost;
+            return true;
+        }
+    }
+
+    /// <summary>The calls refused since the last report, at the first refusal and then at most once a minute; else 0.</summary>
+    public int TakeRefusalsToReport()
+    {
+        lock (_gate)
+        {
+            var now = clock.GetTimestamp();
+            if (_reportedAt is { } reportedAt && clock.GetElapsedTime(reportedAt, now) < ReportEvery)
+                return 0;
+            _reportedAt = now;
+            return Interlocked.Exchange(ref _refused, 0);
+        }
+    }
+}

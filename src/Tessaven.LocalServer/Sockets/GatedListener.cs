@@ -1,0 +1,133 @@
+using System.IO.Pipelines;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Tessaven.LocalServer.Rest;
+
+namespace Tessaven.LocalServer.Sockets;
+
+/// <summary>
+/// Puts every accepted socket, HTTP and hub alike, through the gate before anything reads from it. A refused socket is
+/// closed before the next is accepted, so that a flood never holds more of them open than the gate allows.
+/// </summary>
+internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGate gate)
+    : IConnectionListenerFactory, IConnectionListenerFactorySelector
+{
+    public bool CanBind(EndPoint endpoint) => sockets.CanBind(endpoint);
+
+    public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
+        new Listener(await sockets.BindAsync(endpoint, cancellationToken), gate);
+
+    /// <summary>Notes what the client sends, and gives the connection's place back when it ends.</summary>
+    public static void WatchAdmitted(ListenOptions listen) => listen.Use(next => async connection =>
+    {
+        using var place = connection.Items.TryGetValue(typeof(ConnectionGate.Place), out var item)
+            ? item as ConnectionGate.Place
+            : null;
+        if (place is not null)
+            connection.Transport = new WatchedPipe(connection.Transport, place);
+        await next(connection);
+    });
+
+    private sealed class Listener(IConnectionListener listener, ConnectionGate gate) : IConnectionListener
+    {
+        private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(50);
+
+        public EndPoint EndPoint => listener.EndPoint;
+
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+        {
+            while (true)
+            {
+                ConnectionContext? connection;
+                try
+                {
+                    connection = await listener.AcceptAsync(cancellationToken);
+                }
+                catch (SocketException error) when (error.SocketErrorCode != SocketError.OperationAborted)
+                {
+                    // Out of files, say: wait for some to close. A failure from here would stop the accepting for good.
+                    await Task.Delay(AcceptRetry, cancellationToken);
+                    continue;
+                }
+                if (connection is null)
+                    return null;
+
+                var address = Requester.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
+                var place = gate.TryAdmit(
+                    address, () => connection.Abort(new ConnectionAbortedException("The server needed the place of an idle connection.")));
+                if (place is not null)
+                {
+                    connection.Items[typeof(ConnectionGate.Place)] = place;
+                    return connection;
+                }
+
+                await CloseAsync(connection);
+            }
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => listener.UnbindAsync(cancellationToken);
+
+        public ValueTask DisposeAsync() => listener.DisposeAsync();
+
+        private static async Task CloseAsync(ConnectionContext connection)
+        {
+            try
+            {
+                connection.Abort();
+                await connection.DisposeAsync();
+            }
+            catch (Exception error) when (error is IOException or ObjectDisposedException or SocketException)
+            {
+            }
+        }
+    }
+
+    private sealed class WatchedPipe(IDuplexPipe pipe, ConnectionGate.Place place) : IDuplexPipe
+    {
+        public PipeReader Input { get; } = new WatchedReader(pipe.Input, place);
+
+        public PipeWriter Output => pipe.Output;
+    }
+
+    /// <summary>Notes each time that the client has sent something, so that the gate knows who has been idle longest.</summary>
+    private sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place) : PipeReader
+    {
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+        {
+            var reading = reader.ReadAsync(cancellationToken);
+            if (!reading.IsCompletedSuccessfully)
+                return Touched(reading);
+            place.Touch();
+            return reading;
+        }
+
+        public override bool TryRead(out ReadResult result)
+        {
+            if (!reader.TryRead(out result))
+                return false;
+            place.Touch();
+            return true;
+        }
+
+        public override void AdvanceTo(SequencePosition consumed) => reader.AdvanceTo(consumed);
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
+            reader.AdvanceTo(consumed, examined);
+
+        public override void CancelPendingRead() => reader.CancelPendingRead();
+
+        public override void Complete(Exception? exception = null) => reader.Complete(exception);
+
+        public override ValueTask CompleteAsync(Exception? exception = null) => reader.CompleteAsync(exception);
+
+        private async ValueTask<ReadResult> Touched(ValueTask<ReadResult> reading)
+        {
+            var result = await reading;
+            place.Touch();
+            return result;
+        }
+    }
+}

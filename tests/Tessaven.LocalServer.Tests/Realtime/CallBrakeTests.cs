@@ -1,0 +1,46 @@
+using Microsoft.Extensions.Time.Testing;
+using Tessaven.LocalServer.Realtime;
+
+namespace Tessaven.LocalServer.Tests.Realtime;
+
+public sealed class CallBrakeTests
+{
+    private readonly FakeTimeProvider _clock = new();
+
+    [Theory]
+    [InlineData(1, 100, 30)]
+    [InlineData(CallBrake.HeavyCost, 10, 3)]
+    public void A_connection_has_a_burst_of_calls_and_then_gets_them_back_at_the_rate(int cost, int burst, int perSecond)
+    {
+        var brake = new CallBrake(100, 30, _clock);
+
+        Assert.Equal(burst, Calls(brake, cost));
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(perSecond, Calls(brake, cost));
+        _clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(burst, Calls(brake, cost));
+    }
+
+    [Fact]
+    public void Refusals_are_reported_at_the_first_and_then_once_a_minute()
+    {
+        var brake = new CallBrake(1, 1, _clock);
+        brake.TryTake(1);
+
+        Assert.False(brake.TryTake(1));
+        Assert.Equal(1, brake.TakeRefusalsToReport());
+        for (var i = 0; i < 50; i++)
+            brake.TryTake(1);
+        Assert.Equal(0, brake.TakeRefusalsToReport());
+        _clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(50, brake.TakeRefusalsToReport());
+    }
+
+    private static int Calls(CallBrake brake, int cost)
+    {
+        var calls = 0;
+        while (calls < 10_000 && brake.TryTake(cost))
+            calls++;
+        return calls;
+    }
+}

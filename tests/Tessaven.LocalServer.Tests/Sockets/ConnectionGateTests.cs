@@ -1,0 +1,104 @@
+using Microsoft.Extensions.Time.Testing;
+using Tessaven.LocalServer.Sockets;
+
+namespace Tessaven.LocalServer.Tests.Sockets;
+
+public sealed class ConnectionGateTests
+{
+    private readonly FakeTimeProvider _clock = new();
+    private readonly RecordingLog _log = new();
+    private readonly List<string> _closed = [];
+
+    [Fact]
+    public void An_address_gets_its_share_and_the_others_theirs_and_a_closed_connection_makes_room()
+    {
+        using var gate = Gate(capacity: 100, perAddress: 3);
+        var ann = Enumerable.Range(0, 3).Select(_ => Admit(gate, "ann")).ToList();
+
+        Assert.Null(Admit(gate, "ann"));
+        Assert.NotNull(Admit(gate, "ben"));
+        ann[0]!.Dispose();
+        ann[0]!.Dispose();
+        Assert.NotNull(Admit(gate, "ann"));
+        Assert.Null(Admit(gate, "ann"));
+        Assert.Equal(4, gate.Count);
+    }
+
+    [Fact]
+    public void Once_the_server_is_crowded_an_address_that_holds_many_is_refused_and_a_newcomer_is_not()
+    {
+        using var gate = Gate(capacity: 12, crowdedShare: 2);
+        for (var i = 0; i < gate.CrowdedAt - 1; i++)
+            Assert.NotNull(Admit(gate, "crowd"));
+
+        Assert.NotNull(Admit(gate, "crowd"));
+        Assert.Null(Admit(gate, "crowd"));
+        Assert.NotNull(Admit(gate, "ann"));
+        Assert.NotNull(Admit(gate, "ann"));
+        Assert.Null(Admit(gate, "ann"));
+        Assert.NotNull(Admit(gate, "ben"));
+    }
+
+    [Fact]
+    public void When_full_a_newcomer_takes_the_place_of_the_connection_idle_longest_but_never_of_a_busy_one()
+    {
+        using var gate = Gate(capacity: 3);
+        var (ann, ben, cal) = (Admit(gate, "ann")!, Admit(gate, "ben")!, Admit(gate, "cal")!);
+        _clock.Advance(ConnectionGate.MinIdleToEvict - TimeSpan.FromMilliseconds(1));
+
+        Assert.Null(Admit(gate, "dan"));
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        ann.Touch();
+        cal.Touch();
+        var dan = Admit(gate, "dan");
+
+        Assert.NotNull(dan);
+        Assert.Equal(["ben"], _closed);
+        Assert.Equal((true, false, 3), (ben.IsEvicted, ann.IsEvicted, gate.Count));
+        Assert.Null(Admit(gate, "eve"));
+        ben.Dispose();
+        Assert.Equal(3, gate.Count);
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+        dan!.Touch();
+        cal.Touch();
+        Assert.NotNull(Admit(gate, "eve"));
+        Assert.Equal(["ben", "ann"], _closed);
+    }
+
+    [Fact]
+    public void Refusals_are_told_once_a_minute_in_one_line_with_the_busiest_address()
+    {
+        using var gate = Gate(capacity: 2, perAddress: 1);
+        Admit(gate, "ann");
+        for (var i = 0; i < 500; i++)
+            Admit(gate, "ann");
+        Admit(gate, "ben");
+        Admit(gate, "cal");
+        _clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.Empty(_log.Lines);
+
+        _clock.Advance(TimeSpan.FromSeconds(1));
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("Refused 501 connections", line);
+        Assert.Contains("1 of them with the server full", line);
+        Assert.Contains("most came from ann (500)", line);
+        _clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Single(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData(4096, 0, 3584)]
+    [InlineData(4096, 256, 3360)]
+    [InlineData(1024, 256, 512)]
+    [InlineData(200, 256, 1)]
+    [InlineData(long.MaxValue, 256, int.MaxValue)]
+    public void The_total_leaves_the_files_open_now_and_an_eighth_of_the_rest_for_later(long limit, int open, int capacity) =>
+        Assert.Equal(capacity, ConnectionGate.CapacityFor(limit, open));
+
+    private ConnectionGate Gate(int capacity, int perAddress = int.MaxValue, int crowdedShare = int.MaxValue) =>
+        new(capacity, perAddress, crowdedShare, _clock, _log.For<ConnectionGate>());
+
+    private ConnectionGate.Place? Admit(ConnectionGate gate, string address) =>
+        gate.TryAdmit(address, () => _closed.Add(address));
+}

@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Tessaven.LocalServer.Tests.Sockets;
+
+/// <summary>The gate in front of a running server: HTTP and hub sockets alike are counted before a byte is read.</summary>
+public sealed class GateTests : ServerTest
+{
+    private const int Share = 3;
+    private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.2");
+    private static readonly IPAddress OtherMachine = IPAddress.Parse("127.0.0.3");
+
+    protected override RequesterLimits Limits => new() { ConnectionsPerAddress = Share };
+
+    [Fact]
+    public async Task An_address_past_its_share_is_closed_at_once_and_another_address_is_served_meanwhile()
+    {
+        var held = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < Share; i++)
+            {
+                held.Add(await Open(Crowd));
+                Assert.StartsWith("HTTP/1.1 200", await Ping(held[^1]));
+            }
+
+            // The server may close a refused socket before the client has seen it open.
+            for (var i = 0; i < 2; i++)
+            {
+                using var refused = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                Assert.Equal("", await Ping(refused, Crowd));
+            }
+
+            await NewClient(OtherMachine).LogInAsGuest("ben");
+            foreach (var socket in held)
+                Assert.StartsWith("HTTP/1.1 200", await Ping(socket));
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    private async Task<Socket> Open(IPAddress from)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+        return socket;
+    }
+
+    /// <summary>The first line of the whole answer; empty when the server has closed the socket instead.</summary>
+    private async Task<string> Ping(Socket socket, IPAddress? connectingFrom = null)
+    {
+        try
+        {
+            if (connectingFrom is not null)
+            {
+                socket.Bind(new IPEndPoint(connectingFrom, 0));
+                await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+            }
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n\r\n"));
+            var (answer, buffer) = (new StringBuilder(), new byte[4096]);
+            while (!IsWhole(answer.ToString()))
+            {
+                var read = await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(TimeSpan.FromMinutes(1));
+                if (read == 0)
+                    break;
+                answer.Append(Encoding.ASCII.GetString(buffer, 0, read));
+            }
+            return answer.ToString().Split("\r\n")[0];
+        }
+        catch (SocketException)
+        {
+            return "";
+        }
+    }
+
+    private static bool IsWhole(string answer)
+    {
+        var end = answer.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        if (end < 0)
+            return false;
+        var length = answer[..end].Split("\r\n")
+            .FirstOrDefault(header => header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+        return length is null
+            ? answer.EndsWith("0\r\n\r\n", StringComparison.Ordinal)
+            : answer.Length - end - 4 >= int.Parse(length["Content-Length:".Length..]);
+    }
+}
