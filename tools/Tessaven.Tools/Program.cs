@@ -19,6 +19,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     MemoryCommand.Create(),
     ServerLoadCommand.Create(),
     ClickThroughCommand.Create(),
+    TourCommand.Create(),
     SoundsCommand.Create(),
     ImportMapCommand.Create(),
     PreviewMapCommand.Create(),
