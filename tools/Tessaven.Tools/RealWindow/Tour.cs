@@ -11,6 +11,7 @@ internal sealed class Tour(WindowHand hand)
     private const double SecondsToLook = 1;
     private const double SetupPatience = 180;
     private const int MostSetupSteps = 60;
+    private const int MostDiscards = 40;
 
     private static readonly string[] PlaceMarkers = ["HeatPoint", "BuildingPreview", "RoadPreview", "BridgePreview"];
     private static readonly string[] Prompts = ["Continue", "ConfirmPlace", "ChooseBridge"];
@@ -148,15 +149,17 @@ internal sealed class Tour(WindowHand hand)
         await AtMove(SetupPatience);
     }
 
+    // Gives up a card of the fullest kind until the discard is complete.
     private async Task Discard()
     {
         await hand.Until(() => hand.IsShown("Discard"), "The discard");
         await hand.Rest(SecondsToLook);
-        foreach (var card in new[] { "Wood", "Wood", "Wood", "Wool", "Wool", "Wool" })
+        for (var given = 0; !hand.CanClick("Discard"); given++)
         {
-            if (hand.CanClick("Discard"))
-                break;
-            await hand.Click($"Hand/{card}");
+            var cards = Enum.GetNames<DebugOptions.ResourceType>().Select(kind => $"Hand/{kind}").Where(hand.CanClick).ToList();
+            if (given > MostDiscards || cards.Count == 0)
+                throw new TourFailure("The discard cannot be completed.");
+            await hand.Click(cards.MaxBy(card => int.TryParse(hand.TextOf($"{card}/Count"), out var count) ? count : 0)!);
         }
 
         await hand.Click("Discard");

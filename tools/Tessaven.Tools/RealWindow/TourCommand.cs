@@ -1,4 +1,5 @@
 using System.CommandLine;
+using SkiaSharp;
 using Tessaven.Desktop;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Sdl;
@@ -48,11 +49,21 @@ internal static class TourCommand
         report.GameStatus = gameStatus;
 
         Console.WriteLine(report);
-        if (data is not null && report.DifferingFrames == 0)
+        if (data is not null && report.ExitCode == 0)
             Directory.Delete(data, recursive: true);
         else if (data is not null)
-            Console.WriteLine($"The pictures of the differences are in parts-check under {data}.");
+            Console.WriteLine($"The pictures are kept under {data}.");
         return report.ExitCode;
+    }
+
+    private static void SavePicture(SdlHost host, string path)
+    {
+        var size = host.Platform.Window.Size;
+        using var picture = new SKBitmap((int)size.X, (int)size.Y);
+        using (var canvas = new SKCanvas(picture))
+            host.Stage.DrawCheck(canvas);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
     private static async Task Play(SdlHost host, TourReport report)
@@ -70,6 +81,7 @@ internal static class TourCommand
         catch (Exception exception)
         {
             report.Failure = $"The tour failed at {tour?.Step ?? "the start"}: {exception.Message}";
+            SavePicture(host, Path.Combine(host.Platform.DataPath, "tour-failed.png"));
         }
         finally
         {

@@ -40,6 +40,8 @@ internal sealed class WindowHand(SdlHost host, string window)
         SceneSearch.TryFind<Node>(Stage, name) is { } node && node is not Selectable { IsInteractable: false }
         && SceneSearch.ObstacleTo(Stage, node) is null;
 
+    public string TextOf(string label) => SceneSearch.TryFind<Label>(Stage, label)?.Value ?? "";
+
     public IEnumerable<Node> Shown(string name) => SceneSearch.Shown<Node>(Stage).Where(node => node.Name == name);
 
     /// <summary>Waits until the condition holds, and fails the tour after the patience, saying what was on the screen.</summary>
