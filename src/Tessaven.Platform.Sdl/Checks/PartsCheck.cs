@@ -18,8 +18,9 @@ public sealed class PartsCheck : IDisposable
 
     public const int PixelsThatMayDiffer = 16;
 
-    // A long run must not fill the disk; the log still counts every difference.
-    private const int MostPicturesKept = 30;
+    // A long run must not fill the disk, so only the first frame of a run of differing ones is pictured; the log still
+    // has every difference.
+    private const int MostPicturesKept = 40;
 
     private const int MostNotesLogged = 24;
 
@@ -30,6 +31,8 @@ public sealed class PartsCheck : IDisposable
     private readonly Dictionary<string, int> _askersOfDifferences = [];
     private SKSurface? _whole;
     private bool _hasSaidWhyNot;
+    private bool _lastDiffered;
+    private int _picturesKept;
 
     internal PartsCheck(XWindowReader reader, IWindowSurface surface, string folder, ILogSink log) =>
         (_reader, _surface, _folder, _log) = (reader, surface, folder, log);
@@ -60,7 +63,9 @@ public sealed class PartsCheck : IDisposable
 
         CheckedFrames++;
         var difference = PictureDifference.Between(shown, whole, Tolerance);
-        if (difference.Pixels <= PixelsThatMayDiffer)
+        var followsDifference = _lastDiffered;
+        _lastDiffered = difference.Pixels > PixelsThatMayDiffer;
+        if (!_lastDiffered)
             return;
 
         DifferingFrames++;
@@ -68,7 +73,7 @@ public sealed class PartsCheck : IDisposable
         foreach (var kind in askers.Count == 0 ? ["(none)"] : askers.Select(note => note.Node.GetType().Name).Distinct())
             _askersOfDifferences[kind] = _askersOfDifferences.GetValueOrDefault(kind) + 1;
 
-        var pictures = DifferingFrames <= MostPicturesKept ? Save(frame, shown, whole) : "";
+        var pictures = !followsDifference && _picturesKept < MostPicturesKept ? Save(frame, shown, whole) : "";
         _log.Write(new LogEntry(LogSeverity.Warning, Describe(stage, frame, parts, difference) + pictures));
     }
 
@@ -119,6 +124,7 @@ public sealed class PartsCheck : IDisposable
             Write(shown, $"{stem}-shown.png");
             Write(whole, $"{stem}-whole.png");
             Write(difference, $"{stem}-difference.png");
+            _picturesKept++;
             return $". Pictures: {stem}-*.png";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

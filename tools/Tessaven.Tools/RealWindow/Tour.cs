@@ -1,4 +1,5 @@
 using Foundation.Tweaks.Options;
+using SharedModule.Enums;
 
 namespace Tessaven.Tools.RealWindow;
 
@@ -59,7 +60,14 @@ internal sealed class Tour(WindowHand hand)
     private async Task Lobby()
     {
         At("a new lobby");
-        await hand.Click("NewGame", "Custom", "Map2", "SelectMap", "Create");
+        await hand.Click("NewGame", "Custom", "Map2", "SelectMap");
+
+        // A day for each turn, so that the tour's turn does not run out under the check, which slows every frame.
+        At("the lobby's turn time");
+        await hand.Click("TimePerTurn");
+        await hand.Rest(SecondsToLook);
+        await hand.Click($"Option{Array.IndexOf(Enum.GetValues<TimePerTurn>(), TimePerTurn.OneDay)}");
+        await hand.Click("Create");
         await hand.Click("SettingsPage");
         await hand.Rest(SecondsToLook);
         await hand.Click("PlayersPage", "AddComputer");
