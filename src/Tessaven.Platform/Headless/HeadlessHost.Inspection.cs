@@ -28,7 +28,7 @@ public sealed partial class HeadlessHost
     public bool CanClick(Node node) => node is not Selectable { IsInteractable: false } && Run(() => ObstacleTo(node)) is null;
 
     /// <summary>Every active node that listens for a press, whether or not the pointer can reach it.</summary>
-    public IEnumerable<Node> Pressables() => Shown<Node>().Where(node => node.Events is { TakesPress: true });
+    public IEnumerable<Node> Pressables() => SceneSearch.Pressables(Stage);
 
     /// <summary>A line for each text that is cut off, or that sticks out of its box or the screen.</summary>
     public IReadOnlyList<string> FindOverflows() => Run(() => Shown<Label>()

@@ -26,6 +26,9 @@ public static class SceneSearch
         }
     }
 
+    /// <summary>Every active node that listens for a press, whether or not the pointer can reach it.</summary>
+    public static IEnumerable<Node> Pressables(Stage stage) => Shown<Node>(stage).Where(node => node.Events is { TakesPress: true });
+
     /// <summary>The topmost active node of that name. "Row2/Join" is the "Join" somewhere below "Row2".</summary>
     public static T? TryFind<T>(Stage stage, string name) where T : Node
     {

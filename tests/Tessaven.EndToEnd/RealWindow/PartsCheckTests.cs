@@ -48,10 +48,10 @@ public sealed class PartsCheckTests
     [InlineData(false, "The discard never came.", 0, 40, 3, 2)]
     [InlineData(true, null, 1, 40, 0, 2)]
     [InlineData(true, null, 0, 0, 0, 2)]
-    public void The_tour_fails_apart_from_frames_that_differ(
+    public void A_run_fails_apart_from_frames_that_differ(
         bool hasFinished, string? failure, int gameStatus, int checkedFrames, int differingFrames, int exitCode)
     {
-        var report = new TourReport
+        var report = new CheckReport
         {
             HasFinished = hasFinished,
             Failure = failure,

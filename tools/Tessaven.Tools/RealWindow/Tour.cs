@@ -32,6 +32,16 @@ internal sealed class Tour(WindowHand hand)
         await Podium();
     }
 
+    /// <summary>Goes from the login the shortest way into a match against computer players, to the player's first throw.</summary>
+    public async Task EnterMatch()
+    {
+        At("the login");
+        await hand.Click("Guest");
+        await AtMainMenu();
+        await Lobby();
+        await Setup();
+    }
+
     private void At(string step)
     {
         Step = step;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Scene;
@@ -18,7 +19,9 @@ internal sealed class WindowHand(SdlHost host, string window)
     private const double SecondsBetweenLooks = 0.05;
     private const double DefaultPatience = 30;
 
-    private Stage Stage => host.Stage;
+    public SdlHost Host => host;
+
+    public Stage Stage => host.Stage;
 
     /// <summary>The id of the window that the game shows, once it is on the screen.</summary>
     public static async Task<string> FindWindow(SdlHost host, double patience = DefaultPatience)
@@ -81,6 +84,24 @@ internal sealed class WindowHand(SdlHost host, string window)
         await Xdotool("mousemove", "--window", window, "1", "1");
     }
 
+    /// <summary>Clicks at a world position with a button (1 left, 2 middle, 3 right), at once and leaving the pointer there.</summary>
+    public Task ClickAt(Vector2 point, int button = 1, int clicks = 1) =>
+        Xdotool([.. MoveTo(point), "click", "--repeat", Text(clicks), "--delay", "40", Text(button)]);
+
+    public Task Hover(Vector2 point) => Xdotool(MoveTo(point));
+
+    public Task Drag(Vector2 from, Vector2 to) =>
+        Xdotool([.. MoveTo(from), "mousedown", "1", .. MoveTo(Vector2.Lerp(from, to, 0.5f)), .. MoveTo(to), "mouseup", "1"]);
+
+    /// <summary>Turns the wheel over a world position; positive notches scroll up.</summary>
+    public Task WheelAt(Vector2 point, int notches) =>
+        Xdotool([.. MoveTo(point), "click", "--repeat", Text(Math.Max(Math.Abs(notches), 1)), notches > 0 ? "4" : "5"]);
+
+    /// <summary>Presses a key or a combination such as "ctrl+a", by X names, at once.</summary>
+    public Task Key(string keys) => Xdotool("key", keys);
+
+    public Task Type(string text) => Xdotool("type", "--delay", "5", text);
+
     /// <summary>Presses and lets go of a key, by its X name such as "Escape".</summary>
     public async Task Press(string key)
     {
@@ -95,6 +116,12 @@ internal sealed class WindowHand(SdlHost host, string window)
         await Xdotool("mousemove", "--window", window, Text((int)centre.X), Text((int)centre.Y));
         await Xdotool("click", "--repeat", Text(Math.Abs(notches)), "--delay", "30", notches > 0 ? "5" : "4");
         await Xdotool("mousemove", "--window", window, "1", "1");
+    }
+
+    private string[] MoveTo(Vector2 point)
+    {
+        var pixel = Stage.WorldToPixel(point);
+        return ["mousemove", "--window", window, Text((int)pixel.X), Text((int)pixel.Y)];
     }
 
     private IEnumerable<string> Texts() =>

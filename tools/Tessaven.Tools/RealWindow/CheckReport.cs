@@ -3,8 +3,8 @@ using Tessaven.Platform.Sdl.Checks;
 
 namespace Tessaven.Tools.RealWindow;
 
-/// <summary>How a tour went, and the exit code that says so.</summary>
-internal sealed class TourReport
+/// <summary>How a run in the checked window went, and the exit code that says so.</summary>
+internal sealed class CheckReport
 {
     public bool HasFinished { get; set; }
 
@@ -18,7 +18,7 @@ internal sealed class TourReport
 
     public IReadOnlyDictionary<string, int> AskersOfDifferences { get; set; } = new Dictionary<string, int>();
 
-    /// <summary>0 when all went well, 1 when only frames differed, 2 when the tour itself failed.</summary>
+    /// <summary>0 when all went well, 1 when only frames differed, 2 when the run itself failed.</summary>
     public int ExitCode =>
         !HasFinished || Failure is not null || GameStatus != 0 || CheckedFrames == 0 ? 2
         : DifferingFrames > 0 ? 1
