@@ -11,6 +11,9 @@ namespace Tessaven.Desktop;
 internal sealed record GameOptions(
     string DataPath, PixelSize? Size, WindowDrawing Drawing, BuildEnvironmentType? Environment, Uri? Server)
 {
+    /// <summary>For developers: each frame drawn in parts is compared with the whole, as the display shows it.</summary>
+    public bool ChecksParts { get; init; }
+
     private static string DefaultDataPath => Path.Combine(
         GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
         "Tessaven");
@@ -38,16 +41,23 @@ internal sealed record GameOptions(
             CustomParser = ParseAddress,
         };
 
+        var checkParts = new Option<bool>("--check-parts")
+        {
+            Description = "For developers: compare each frame drawn in parts with the whole frame, as the display (X11) shows "
+                + "it, and log the differences, with pictures in parts-check in the data folder.",
+        };
+
         var command = new RootCommand("Tessaven, a board game of islands, trade and barbarians.")
         {
-            dataFolder, size, drawing, environment, server,
+            dataFolder, size, drawing, environment, server, checkParts,
         };
         command.SetAction(result => run(new GameOptions(
             result.GetRequiredValue(dataFolder).FullName,
             result.GetValue(size),
             result.GetValue(drawing),
             result.GetValue(environment),
-            result.GetValue(server))));
+            result.GetValue(server))
+        { ChecksParts = result.GetValue(checkParts) }));
         return command;
     }
 

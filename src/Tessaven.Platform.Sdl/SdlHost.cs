@@ -4,6 +4,7 @@ using Tessaven.Platform.Assets;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
+using Tessaven.Platform.Sdl.Checks;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -33,6 +34,8 @@ public sealed class SdlHost : IDisposable
         _input = new SdlInput(_window);
         Platform = new PlatformServices(new FrameLoop(TimeProvider.System, log), _window, dataPath, assets);
         Stage = Loop.Run(() => new Stage(Platform));
+        if (options.ChecksParts)
+            PartsCheck = OpenCheck(dataPath);
         _audio = new SdlAudioOutput(Platform.Audio, log);
         _pacer = new FramePacer(Loop, new SdlFrameWaiter());
         Loop.Run(() => FinishOpening(icon).Forget());
@@ -50,6 +53,9 @@ public sealed class SdlHost : IDisposable
     public Stage? Guest { get; set; }
 
     public FrameLoop Loop => Platform.Loop;
+
+    /// <summary>The check of frames drawn in parts, when the options ask for it and the display is X11.</summary>
+    public PartsCheck? PartsCheck { get; }
 
     /// <summary>"gl" or "raster".</summary>
     public string Renderer => _window.Surface.Name;
@@ -77,6 +83,7 @@ public sealed class SdlHost : IDisposable
     {
         var (stage, width, height) = (Guest ?? Stage, (int)_window.Size.X, (int)_window.Size.Y);
         var isShown = _hasShownFrame = true;
+        IReadOnlyList<Rect>? drawnParts = null;
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
@@ -84,6 +91,7 @@ public sealed class SdlHost : IDisposable
             if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
                 stage.DrawParts(kept, parts);
+                drawnParts = parts;
 
                 // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.
                 isShown = parts.Count > 0;
@@ -116,15 +124,42 @@ public sealed class SdlHost : IDisposable
         }
 
         FrameShown?.Invoke();
+        if (PartsCheck is not null && drawnParts is not null && Guest is null)
+            CheckParts(drawnParts, width, height);
     }
 
     public void Dispose()
     {
         Loop.Quit();
         Stage.Dispose();
+        PartsCheck?.Dispose();
         _audio.Dispose();
         _window.Dispose();
         _heap.Dispose();
+    }
+
+    private PartsCheck? OpenCheck(string dataPath)
+    {
+        if (_window.NewReader() is not { } reader)
+        {
+            Loop.Log.Write(new LogEntry(LogSeverity.Warning, "Frames drawn in parts can only be checked on an X11 display."));
+            return null;
+        }
+
+        Stage.KeepsNotes = true;
+        return new PartsCheck(reader, _window.Surface, Path.Combine(dataPath, "parts-check"), Loop.Log);
+    }
+
+    private void CheckParts(IReadOnlyList<Rect> parts, int width, int height)
+    {
+        try
+        {
+            PartsCheck!.Check(Stage, Loop.FrameCount, width, height, parts);
+        }
+        catch (Exception exception)
+        {
+            Loop.Log.Write(exception);
+        }
     }
 
     // Nothing that can wait comes before the first frame.

@@ -3,6 +3,7 @@ using SDL;
 using SkiaSharp;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Input;
+using Tessaven.Platform.Sdl.Checks;
 using Tessaven.Platform.Sdl.Surfaces;
 using static SDL.SDL3;
 
@@ -67,6 +68,9 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         get => !SDL_ScreenSaverEnabled();
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
+
+    /// <summary>What reads the window's pixels back from the display; null where that is not X11.</summary>
+    public XWindowReader? NewReader() => XWindowReader.For(_handle);
 
     public void StartTextInput(Vector2 position, Vector2 size)
     {

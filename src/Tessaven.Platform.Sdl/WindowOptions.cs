@@ -10,6 +10,9 @@ public sealed record WindowOptions(string Title, string Icon)
 
     public WindowDrawing Drawing { get; init; }
 
+    /// <summary>Compares each frame drawn in parts with the whole, as the display shows it, and logs where they differ.</summary>
+    public bool ChecksParts { get; init; }
+
     /// <summary>False draws frame upon frame without waiting for the display, to measure them.</summary>
     public bool IsPaced { get; init; } = true;
 }

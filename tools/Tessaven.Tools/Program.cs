@@ -20,6 +20,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     ServerLoadCommand.Create(),
     ConnectionFloodCommand.Create(),
     ClickThroughCommand.Create(),
+    TourCommand.Create(),
     SoundsCommand.Create(),
     ImportMapCommand.Create(),
     PreviewMapCommand.Create(),

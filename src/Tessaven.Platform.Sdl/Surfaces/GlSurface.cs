@@ -148,6 +148,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
+    public SKSurface? NewCheckSurface(int width, int height) =>
+        SKSurface.Create(_context, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
     public void Dispose()
     {
         ReleaseTarget();

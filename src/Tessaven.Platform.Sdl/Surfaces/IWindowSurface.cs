@@ -18,4 +18,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts);
 
     void Present();
+
+    /// <summary>A surface off the screen that draws as the window's does, for a check to draw a frame whole.</summary>
+    SKSurface? NewCheckSurface(int width, int height);
 }

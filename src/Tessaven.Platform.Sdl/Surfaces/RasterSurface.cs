@@ -102,6 +102,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         }
     }
 
+    public SKSurface? NewCheckSurface(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
     public void Dispose()
     {
         _player.Dispose();

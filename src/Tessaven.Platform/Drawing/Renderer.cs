@@ -49,6 +49,19 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return EndFrame();
     }
 
+    /// <summary>
+    /// Draws a whole frame with the layers' pictures as they are, for a check, and takes, counts and keeps nothing that
+    /// the next frame depends on.
+    /// </summary>
+    public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
+    {
+        _painter.PixelScale = worldToPixels.M11;
+        _painter.BeginFrame(canvas);
+        var saved = canvas.Save();
+        DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false, IsCheck: true));
+        canvas.RestoreToCount(saved);
+    }
+
     /// <summary>Draws parts of a frame, in pixels, over what the frame before left on the canvas. True as for a whole one.</summary>
     public bool DrawParts(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background)
     {
@@ -223,6 +236,12 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     // Where the picture was drawn, in pixels; null when the content must be drawn instead.
     private Rect? TryDrawLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
     {
+        if (pass.IsCheck)
+        {
+            var checkScale = node.LayerResolution ?? MathF.Sqrt(Math.Abs(toPixels.GetDeterminant()));
+            return DrawTaken(node, layer, toPixels, pass, layer.Image is not null && IsSame(checkScale, layer.ToImage.M11));
+        }
+
         // A frame that is drawn in parts counts once, and takes its pictures in the first part that meets the layer.
         var isFirstPart = layer.CountedFrame != _frame;
         layer.CountedFrame = _frame;
@@ -251,10 +270,20 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 
         // A stretched picture would stay blurred for as long as the one round it is kept, and one on the GPU cannot be
         // drawn into a picture that the processor takes.
-        if (layer.Image is null || (pass.IsPhotograph && (!isSharp || layer.Image.IsTextureBacked))
-            || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
+        if (pass.IsPhotograph && layer.Image is { } image && (!isSharp || image.IsTextureBacked))
+            return null;
+
+        return DrawTaken(node, layer, toPixels, pass, isSharp);
+    }
+
+    private static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
+
+    // Where the layer's picture was drawn, in pixels; null when there is none and the content must be drawn instead.
+    private Rect? DrawTaken(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass, bool isSharp)
+    {
+        if (layer.Image is null || !Matrix3x2.Invert(layer.ToImage, out var imageToLocal))
         {
-            if (!pass.IsPhotograph)
+            if (!pass.IsPhotograph && !pass.IsCheck)
                 layer.Shown = null;
             return null;
         }
@@ -263,7 +292,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (isExact)
             imageToPixels = Matrix3x2.CreateTranslation(Painter.ToNearestPixel(imageToPixels.Translation));
-        if (!isSharp)
+        if (!isSharp && !pass.IsCheck)
             _unfinished.Add(node);
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
 
@@ -271,11 +300,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         var shown = DrawPicture(node, layer.Image, layer.ToImage, isExact) is { } drawn
             ? drawn.Transform(imageToPixels).Inflate(1)
             : (Rect?)null;
-        if (!pass.IsPhotograph)
+        if (!pass.IsPhotograph && !pass.IsCheck)
             layer.Shown = isExact ? null : shown;
         return shown ?? NoInk;
-
-        static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
     }
 
     // Returns the pixels of the picture that it drew, if any.
@@ -412,5 +439,6 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     });
 
     private readonly record struct Pass(
-        SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false);
+        SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false,
+        bool IsCheck = false);
 }

@@ -99,18 +99,5 @@ public sealed partial class HeadlessHost
         ? throw new InvalidOperationException($"\"{node}\" cannot be reached: {obstacle}.")
         : node.WorldRect.Center);
 
-    private string? ObstacleTo(Node node)
-    {
-        if (!node.IsActiveInHierarchy)
-            return "it is hidden";
-
-        var center = node.WorldRect.Center;
-        if (!new Rect(Vector2.Zero, Stage.Size).Contains(center))
-            return "it is off the screen";
-
-        var hit = Stage.NodeAt(center);
-        return hit?.IsWithin(node) == true ? null
-            : hit is null ? "nothing takes the pointer there"
-            : $"the pointer meets {PathOf(hit)}";
-    }
+    private string? ObstacleTo(Node node) => SceneSearch.ObstacleTo(Stage, node);
 }

@@ -10,24 +10,7 @@ public sealed partial class HeadlessHost
     public IReadOnlyList<string> Texts => [.. Shown<Label>().Select(label => label.Value).Where(text => text.Length > 0)];
 
     /// <summary>Every active node of a kind, in drawing order.</summary>
-    public IReadOnlyList<T> Shown<T>() where T : Node
-    {
-        List<T> shown = [];
-        Collect(Stage.Root.Parent!);
-        return shown;
-
-        void Collect(Node parent)
-        {
-            for (var index = 0; index < parent.Children.Count; index++)
-            {
-                if (parent.Children[index] is not { Active: true } child)
-                    continue;
-                if (child is T wanted)
-                    shown.Add(wanted);
-                Collect(child);
-            }
-        }
-    }
+    public IReadOnlyList<T> Shown<T>() where T : Node => SceneSearch.Shown<T>(Stage);
 
     public Node Find(string name) => Find<Node>(name);
 
@@ -35,11 +18,7 @@ public sealed partial class HeadlessHost
     public T Find<T>(string name) where T : Node => TryFind<T>(name) ?? throw new InvalidOperationException(
         $"No {typeof(T).Name} named \"{name}\" is shown. Controls: {string.Join(", ", Shown<Selectable>().Distinct())}.");
 
-    public T? TryFind<T>(string name) where T : Node
-    {
-        var names = name.Split('/');
-        return Shown<T>().LastOrDefault(node => node.Name == names[^1] && LiesBelow(node.Parent, names.AsSpan(..^1)));
-    }
+    public T? TryFind<T>(string name) where T : Node => SceneSearch.TryFind<T>(Stage, name);
 
     public bool IsShown(string name) => TryFind<Node>(name) is not null;
 
@@ -49,7 +28,7 @@ public sealed partial class HeadlessHost
     public bool CanClick(Node node) => node is not Selectable { IsInteractable: false } && Run(() => ObstacleTo(node)) is null;
 
     /// <summary>Every active node that listens for a press, whether or not the pointer can reach it.</summary>
-    public IEnumerable<Node> Pressables() => Shown<Node>().Where(node => node.Events is { TakesPress: true });
+    public IEnumerable<Node> Pressables() => SceneSearch.Pressables(Stage);
 
     /// <summary>A line for each text that is cut off, or that sticks out of its box or the screen.</summary>
     public IReadOnlyList<string> FindOverflows() => Run(() => Shown<Label>()
@@ -57,12 +36,7 @@ public sealed partial class HeadlessHost
         .Select(label => $"\"{label.Value}\" overflows in {PathOf(label)}")
         .ToList());
 
-    private static bool LiesBelow(Node? node, ReadOnlySpan<string> names) =>
-        names.IsEmpty || (node is not null && LiesBelow(node.Parent, node.Name == names[^1] ? names[..^1] : names));
-
-    private static string PathOf(Node node) => node.Parent is { Parent.Parent: not null } parent
-        ? $"{PathOf(parent)}/{node}"
-        : node.ToString();
+    private static string PathOf(Node node) => SceneSearch.PathOf(node);
 
     private bool SticksOut(Label label)
     {

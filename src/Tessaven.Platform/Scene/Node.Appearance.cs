@@ -112,7 +112,7 @@ public partial class Node
         {
             // A picture shown filtered differs from its content all over, not only where the change lies.
             if (node.Layer is { Shown: { } shown } && node.IsActiveInHierarchy)
-                Stage?.NotePixels(shown);
+                Stage?.NotePixels(node, shown);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);

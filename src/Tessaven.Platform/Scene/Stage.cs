@@ -51,6 +51,7 @@ public sealed class Stage : IDisposable
     private readonly HashSet<Node> _changedNodes = [];
     private readonly List<Rect> _changedParts = [];
     private readonly RectJoiner _joiner = new();
+    private List<(Node Node, Rect Area)> _notes = [], _drawnNotes = [];
     private Vector2 _pixels;
     private bool _hasChanged;
     private bool _needsWholeFrame = true;
@@ -96,6 +97,12 @@ public sealed class Stage : IDisposable
     public long Arrivals { get; private set; }
 
     public Vector2 PointerPosition => _pointer.Position;
+
+    /// <summary>Keeps, for a check of the window, which node asked for which area of the frame drawn last.</summary>
+    public bool KeepsNotes { get; set; }
+
+    /// <summary>The areas, in pixels, that the nodes noted for the frame drawn last, while <see cref="KeepsNotes"/> is set.</summary>
+    public IReadOnlyList<(Node Node, Rect Area)> DrawnNotes => _drawnNotes;
 
     public IKeyboardTarget? Focus
     {
@@ -169,6 +176,17 @@ public sealed class Stage : IDisposable
         ForgetChanges();
     }
 
+    /// <summary>
+    /// Draws the whole scene as a frame would draw it now, to compare with one drawn in parts, and leaves untouched all
+    /// that the next frame depends on.
+    /// </summary>
+    public void DrawCheck(SKCanvas canvas)
+    {
+        using var scope = Loop.Enter();
+        canvas.Clear(Palette.Ink.ToSkia());
+        _renderer.DrawCheck(canvas, _canvas, WorldToPixels, _pixels);
+    }
+
     /// <summary>Reads all the art in the background, ahead of the screens that will show it.</summary>
     public Task PreloadArt() => Task.Run(_sprites.Preload);
 
@@ -230,11 +248,11 @@ public sealed class Stage : IDisposable
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
         if (_renderer.InkOf(node, toPixels, withPictures: true) is { } ink)
-            NotePixels(ink);
+            NotePixels(node, ink);
     }
 
     /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's picture was shown.</summary>
-    internal void NotePixels(Rect ink)
+    internal void NotePixels(Node node, Rect ink)
     {
         var window = new Rect(Vector2.Zero, _pixels);
         if (_needsWholeFrame || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
@@ -248,6 +266,8 @@ public sealed class Stage : IDisposable
         var (min, max) = (Vector2.Max(ink.Min, window.Min), Vector2.Min(ink.Max, window.Max));
         var area = new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
         _changedAreas.Add(area);
+        if (KeepsNotes)
+            _notes.Add((node, area));
 
         _notedShare += area.Area / (_pixels.X * _pixels.Y);
         if (_notedShare > MostNotedShare)
@@ -301,6 +321,8 @@ public sealed class Stage : IDisposable
         (_notedShare, _needsWholeFrame) = (0, false);
         _changedAreas.Clear();
         _changedNodes.Clear();
+        (_drawnNotes, _notes) = (_notes, _drawnNotes);
+        _notes.Clear();
 
         // A layer that was drawn stretched, or is still being taken, is drawn again where it lies.
         for (var index = 0; index < _renderer.Unfinished.Count; index++)

@@ -46,7 +46,7 @@ internal sealed class Monkey
     /// <summary>
     /// Controls left alone. Free building deals a thousand cards of each kind, and a seven then asks for thousands of taps.
     /// </summary>
-    private static readonly string[] Shunned = ["IsFreeBuildModeAllowed"];
+    public static readonly string[] Shunned = ["IsFreeBuildModeAllowed"];
 
     private readonly HeadlessHost _host;
     private readonly Random _random;
@@ -182,11 +182,13 @@ internal sealed class Monkey
 
     private static bool IsShunned(Node? node) => node is not null && (Shunned.Contains(node.Name) || IsShunned(node.Parent));
 
-    private static string KindOf(Node node) => node.ToString().TrimEnd(Digits);
+    /// <summary>The node's name without the number that tells it from its siblings.</summary>
+    public static string KindOf(Node node) => node.ToString().TrimEnd(Digits);
 
     private static string Describe(Node? node) => node is null ? "nothing" : $"{node.Parent}/{node}";
 
-    private static double WeightOf(string name) =>
+    /// <summary>How likely a control of this name is clicked, against 1 for most.</summary>
+    public static double WeightOf(string name) =>
         Appeal.Where(group => group.Names.Contains(name)).Select(group => group.Weight).FirstOrDefault(1);
 
     /// <summary>The lowest of several lots falls to each holder in proportion to its weight.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessaven.Tools.RealWindow;
 
 namespace Tessaven.Tools.Monkeys;
 
@@ -15,13 +16,29 @@ internal static class MonkeyCommand
         {
             Description = "A folder for a picture of each fault and the list of all inputs.",
         };
+        var window = new Option<bool>("--window")
+        {
+            Description = "Give the inputs in the real window on this X display instead, from a match against computer "
+                + "players on, with the check of frames drawn in parts, and count the frames that differ.",
+        };
+        var gameOptions = new Argument<string[]>("game-options")
+        {
+            Description = "With --window, options for the game after --, such as -- --size 1024x640.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var command = new Command(
             "monkey", "Click, drag and type at random in menus, editor and matches, and report what breaks.")
         {
-            inputs, seed, jobs, pictures,
+            inputs, seed, jobs, pictures, window, gameOptions,
         };
         command.SetAction(async (result, token) =>
         {
+            if (result.GetValue(window))
+            {
+                var romp = new WindowRomp(result.GetValue(seed), result.GetValue(inputs));
+                return await CheckedWindow.Run(result.GetValue(gameOptions) ?? [], romp.Play, () => romp.Step);
+            }
+
             var (output, folder, faults, given) = (result.InvocationConfiguration.Output, result.GetValue(pictures), 0, 0);
             var visits = new Dictionary<string, int>();
             var romps = Enumerable.Range(0, result.GetValue(inputs)).Chunk(Romp.UsualInputs)

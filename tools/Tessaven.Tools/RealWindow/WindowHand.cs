@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Headless;
+using Tessaven.Platform.Scene;
+using Tessaven.Platform.Sdl;
+
+namespace Tessaven.Tools.RealWindow;
+
+/// <summary>
+/// Plays in the real window through the X server, as a player's mouse and keyboard would, and learns where the controls
+/// are from the scene of the game that runs in this process. Its code runs on the game's loop, between frames.
+/// </summary>
+internal sealed class WindowHand(SdlHost host, string window)
+{
+    // A view takes no clicks while it opens, so a control must have stood still for a moment.
+    private const double SecondsToStandStill = 0.5;
+    private const double SecondsBetweenLooks = 0.05;
+    private const double DefaultPatience = 30;
+
+    public SdlHost Host => host;
+
+    public Stage Stage => host.Stage;
+
+    /// <summary>The id of the window that the game shows, once it is on the screen.</summary>
+    public static async Task<string> FindWindow(SdlHost host, double patience = DefaultPatience)
+    {
+        for (var deadline = host.Loop.RealTime + patience; host.Loop.RealTime < deadline;)
+        {
+            var (status, output) = await Run("search", "--onlyvisible", "--name", "^Tessaven$");
+            if (status == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var id, ..])
+                return id;
+            await host.Loop.DelayRealTime(SecondsBetweenLooks);
+        }
+
+        throw new TourFailure("The window never came onto the screen.");
+    }
+
+    public bool IsShown(string name) => SceneSearch.TryFind<Node>(Stage, name) is not null;
+
+    public bool CanClick(string name) =>
+        SceneSearch.TryFind<Node>(Stage, name) is { } node && node is not Selectable { IsInteractable: false }
+        && SceneSearch.ObstacleTo(Stage, node) is null;
+
+    public string TextOf(string label) => SceneSearch.TryFind<Label>(Stage, label)?.Value ?? "";
+
+    public IEnumerable<Node> Shown(string name) => SceneSearch.Shown<Node>(Stage).Where(node => node.Name == name);
+
+    /// <summary>Waits until the condition holds, and fails the tour after the patience, saying what was on the screen.</summary>
+    public async Task Until(Func<bool> condition, string awaited, double patience = DefaultPatience)
+    {
+        for (var deadline = host.Loop.RealTime + patience; !condition();)
+        {
+            if (host.Loop.RealTime > deadline)
+                throw new TourFailure($"{awaited} never came. On the screen: {string.Join(" | ", Texts())}");
+            await host.Loop.DelayRealTime(SecondsBetweenLooks);
+        }
+    }
+
+    public Task Rest(double seconds) => host.Loop.DelayRealTime(seconds);
+
+    /// <summary>Clicks the control once a click can reach it and it has stood still, and leaves it a moment to answer.</summary>
+    public async Task Click(string name, double patience = DefaultPatience)
+    {
+        await Steady(name, patience);
+        await Click(SceneSearch.TryFind<Node>(Stage, name)!);
+    }
+
+    /// <summary>Clicks each control in turn.</summary>
+    public async Task Click(params string[] names)
+    {
+        foreach (var name in names)
+            await Click(name);
+    }
+
+    /// <summary>Clicks the node's centre, and then takes the pointer to the window's corner so that it lights up nothing.</summary>
+    public async Task Click(Node node)
+    {
+        var centre = Stage.WorldToPixel(node.WorldRect.Center);
+        var (x, y) = ((int)centre.X, (int)centre.Y);
+        await Xdotool("mousemove", "--window", window, Text(x), Text(y), "click", "1");
+        await Rest(SecondsToStandStill);
+        await Xdotool("mousemove", "--window", window, "1", "1");
+    }
+
+    /// <summary>Clicks at a world position with a button (1 left, 2 middle, 3 right), at once and leaving the pointer there.</summary>
+    public Task ClickAt(Vector2 point, int button = 1, int clicks = 1) =>
+        Xdotool([.. MoveTo(point), "click", "--repeat", Text(clicks), "--delay", "40", Text(button)]);
+
+    public Task Hover(Vector2 point) => Xdotool(MoveTo(point));
+
+    public Task Drag(Vector2 from, Vector2 to) =>
+        Xdotool([.. MoveTo(from), "mousedown", "1", .. MoveTo(Vector2.Lerp(from, to, 0.5f)), .. MoveTo(to), "mouseup", "1"]);
+
+    /// <summary>Turns the wheel over a world position; positive notches scroll up.</summary>
+    public Task WheelAt(Vector2 point, int notches) =>
+        Xdotool([.. MoveTo(point), "click", "--repeat", Text(Math.Max(Math.Abs(notches), 1)), notches > 0 ? "4" : "5"]);
+
+    /// <summary>Presses a key or a combination such as "ctrl+a", by X names, at once.</summary>
+    public Task Key(string keys) => Xdotool("key", keys);
+
+    public Task Type(string text) => Xdotool("type", "--delay", "5", text);
+
+    /// <summary>Presses and lets go of a key, by its X name such as "Escape".</summary>
+    public async Task Press(string key)
+    {
+        await Xdotool("key", key);
+        await Rest(SecondsToStandStill);
+    }
+
+    /// <summary>Turns the wheel by notches over the window's centre; a positive count scrolls down.</summary>
+    public async Task Wheel(int notches)
+    {
+        var centre = host.Platform.Window.Size / 2;
+        await Xdotool("mousemove", "--window", window, Text((int)centre.X), Text((int)centre.Y));
+        await Xdotool("click", "--repeat", Text(Math.Abs(notches)), "--delay", "30", notches > 0 ? "5" : "4");
+        await Xdotool("mousemove", "--window", window, "1", "1");
+    }
+
+    private string[] MoveTo(Vector2 point)
+    {
+        var pixel = Stage.WorldToPixel(point);
+        return ["mousemove", "--window", window, Text((int)pixel.X), Text((int)pixel.Y)];
+    }
+
+    private IEnumerable<string> Texts() =>
+        SceneSearch.Shown<Label>(Stage).Select(label => label.Value).Where(text => text.Length > 0).Take(40);
+
+    private async Task Steady(string name, double patience)
+    {
+        var since = double.NaN;
+        await Until(() =>
+        {
+            if (!CanClick(name))
+                since = double.NaN;
+            else if (double.IsNaN(since))
+                since = host.Loop.RealTime;
+            return host.Loop.RealTime - since >= SecondsToStandStill;
+        }, $"A control {name} that can be clicked", patience);
+    }
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static async Task Xdotool(params string[] arguments)
+    {
+        var (status, _) = await Run(arguments);
+        if (status != 0)
+            throw new TourFailure($"xdotool {string.Join(' ', arguments)} ended with status {status}.");
+    }
+
+    private static async Task<(int Status, string Output)> Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var xdotool = Process.Start(start) ?? throw new TourFailure("xdotool could not be started.");
+        var output = await xdotool.StandardOutput.ReadToEndAsync();
+        await xdotool.WaitForExitAsync();
+        return (xdotool.ExitCode, output);
+    }
+}
