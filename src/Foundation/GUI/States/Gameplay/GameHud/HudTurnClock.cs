@@ -12,6 +12,11 @@ public sealed class HudTurnClock : Node, IFrameListener
 {
     public const int RunningOutSeconds = 10;
 
+    // Over a panel the clock takes the place of the barbarians' track; alone over the board it keeps clear of the HUD's
+    // line of instructions, which it would hide just when the player needs it.
+    private static readonly Insets OverPanel = new(0, Gap.Small, 0, 0);
+    private static readonly Insets BelowPrompt = new(0, 170, 0, 0);
+
     private readonly Label _time = new(style: HudTheme.Clock) { Name = "TurnClockTime" };
     private readonly Row _pill;
     private DateTimeOffset? _end;
@@ -22,7 +27,7 @@ public sealed class HudTurnClock : Node, IFrameListener
         (Name, IgnoresPointer, Anchor) = ("TurnClockLayer", true, Anchor.Fill);
         _pill = new Row(Gap.Small) { new Image("hud/hourglass", 40), _time }
             .Aligned(Align.Center).Padded(new Insets(Gap.Medium, Gap.Tiny, Gap.Large, Gap.Tiny))
-            .Skinned(HudTheme.ClockPanel).At(Anchor.Top, Gap.Small);
+            .Skinned(HudTheme.ClockPanel).At(Anchor.Top, OverPanel);
         (_pill.Name, _pill.IgnoresPointer, _pill.Active) = ("TurnClock", true, false);
         Add(_pill);
     }
@@ -56,7 +61,11 @@ public sealed class HudTurnClock : Node, IFrameListener
 
         var seconds = (int)Math.Ceiling(left.TotalSeconds);
         IsRunningOut = seconds <= RunningOutSeconds;
-        _pill.Active = IsRunningOut || IsPanelOpen();
+        var isPanelOpen = IsPanelOpen();
+        _pill.Active = IsRunningOut || isPanelOpen;
+        var margin = isPanelOpen ? OverPanel : BelowPrompt;
+        if (_pill.Margin != margin)
+            _pill.Margin = margin;
         if (seconds == _shownSeconds)
             return;
 
