@@ -29,8 +29,12 @@ internal sealed class MultiplayerHub(
         Context.Items[typeof(Account)] = http.Caller();
         Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
         Context.Items[typeof(CallBrake)] = brakes.Of(Player.Id);
-        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) == true)
+        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var item) == true
+            && item is ConnectionGate.Place place)
+        {
+            place.Keep();
             Context.Items[typeof(ConnectionGate.Place)] = place;
+        }
         connectionLog.Write("{Player} connected from {Address}", Player.Name, Player.Requester);
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
