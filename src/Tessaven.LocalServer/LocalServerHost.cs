@@ -142,6 +142,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton<HistoryStore>()
             .AddSingleton<AuthCalls>()
             .AddSingleton<Connections>()
+            .AddSingleton<CallBrakes>()
             .AddSingleton<MatchDirectory>()
             .AddSingleton<LobbyDirectory>()
             .AddSingleton<LobbyTurns>()

@@ -37,7 +37,7 @@ public sealed record RequesterLimits
     /// <summary>What an address may hold once the server is three-quarters full, so that a few cannot crowd out the rest.</summary>
     public int ConnectionsPerAddressWhenCrowded { get; init; } = 8;
 
-    /// <summary>Hub calls that one connection may make at once, after a pause; they come back at the rate below.</summary>
+    /// <summary>Hub calls that one player may make at once, over all their connections, after a pause; they come back at the rate below.</summary>
     public int HubCallBurst { get; init; } = 100;
 
     public int HubCallsPerSecond { get; init; } = 30;

@@ -14,7 +14,7 @@ internal sealed class Outbox
 
     private readonly LocalServerOptions _options;
     private readonly Lock _gate = new();
-    private readonly PriorityQueue<string, DateTimeOffset> _byExpiry = new();
+    private readonly PriorityQueue<(string Path, string? Address), DateTimeOffset> _byExpiry = new();
     private readonly Dictionary<string, string> _newestTo = [];
     private long _lastNumber;
 
@@ -32,6 +32,16 @@ internal sealed class Outbox
         }
         lock (_gate)
             RemoveExpired();
+    }
+
+    /// <summary>The addresses whose newest mail is still kept.</summary>
+    public int AddressCount
+    {
+        get
+        {
+            lock (_gate)
+                return _newestTo.Count;
+        }
     }
 
     /// <param name="goodUntil">When what the mail says is of no more use.</param>
@@ -59,7 +69,7 @@ internal sealed class Outbox
             var path = Path.Combine(_options.OutboxDirectory, name);
             PrivateFiles.Create(path, Encoding.UTF8.GetBytes(message.ReplaceLineEndings("\r\n")));
             _newestTo[address] = path;
-            _byExpiry.Enqueue(path, goodUntil);
+            _byExpiry.Enqueue((path, address), goodUntil);
         }
     }
 
@@ -78,17 +88,20 @@ internal sealed class Outbox
                 || !long.TryParse(name[(TimeFormat.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
                 continue;
             _lastNumber = Math.Max(_lastNumber, number);
-            _byExpiry.Enqueue(path, new DateTimeOffset(sent, TimeSpan.Zero) + keepFor);
+            _byExpiry.Enqueue((path, null), new DateTimeOffset(sent, TimeSpan.Zero) + keepFor);
         }
     }
 
     private void RemoveExpired()
     {
         var now = _options.Clock.GetUtcNow();
-        while (_byExpiry.TryPeek(out var path, out var expires) && expires <= now)
+        while (_byExpiry.TryPeek(out var mail, out var expires) && expires <= now)
         {
             _byExpiry.Dequeue();
-            Remove(path);
+            Remove(mail.Path);
+            // Else every address that was ever sent a code would stay in memory.
+            if (mail.Address is { } address && _newestTo.GetValueOrDefault(address) == mail.Path)
+                _newestTo.Remove(address);
         }
     }
 

@@ -1,8 +1,8 @@
 namespace Tessaven.LocalServer.Realtime;
 
 /// <summary>
-/// What one hub connection may call: a bucket of <c>burst</c> calls that fills again at <c>perSecond</c>. Calls that make the
-/// server search or send much cost more, so that a connection cannot guess codes or ask for whole matches at speed.
+/// What one player may call on the hub: a bucket of <c>burst</c> calls that fills again at <c>perSecond</c>. Calls that make the
+/// server search or send much cost more, so that a client cannot guess codes or ask for whole matches at speed.
 /// </summary>
 internal sealed class CallBrake(int burst, int perSecond, TimeProvider clock)
 {
@@ -17,15 +17,22 @@ internal sealed class CallBrake(int burst, int perSecond, TimeProvider clock)
     private long? _reportedAt;
     private int _refused;
 
-    /// <summary>Takes the call's cost, unless the connection has spent too much for now.</summary>
+    /// <summary>True once the calls have all come back, when the brake is as good as a new one.</summary>
+    public bool IsFull
+    {
+        get
+        {
+            lock (_gate)
+                return Fill() >= burst;
+        }
+    }
+
+    /// <summary>Takes the call's cost, unless the player has spent too much for now.</summary>
     public bool TryTake(int cost)
     {
         lock (_gate)
         {
-            var now = clock.GetTimestamp();
-            _calls = Math.Min(burst, _calls + clock.GetElapsedTime(_filledAt, now).TotalSeconds * perSecond);
-            _filledAt = now;
-            if (_calls < cost)
+            if (Fill() < cost)
             {
                 _refused++;
                 return false;
@@ -46,5 +53,13 @@ internal sealed class CallBrake(int burst, int perSecond, TimeProvider clock)
             _reportedAt = now;
             return Interlocked.Exchange(ref _refused, 0);
         }
+    }
+
+    private double Fill()
+    {
+        var now = clock.GetTimestamp();
+        _calls = Math.Min(burst, _calls + clock.GetElapsedTime(_filledAt, now).TotalSeconds * perSecond);
+        _filledAt = now;
+        return _calls;
     }
 }

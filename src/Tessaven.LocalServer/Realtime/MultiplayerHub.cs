@@ -16,7 +16,7 @@ namespace Tessaven.LocalServer.Realtime;
 /// </summary>
 internal sealed class MultiplayerHub(
     Connections connections, LobbyDirectory lobbies, LobbyTurns lobbyTurns, MatchDirectory matches,
-    IHubContext<MultiplayerHub> hub, LocalServerOptions options, ConnectionLog connectionLog, ILogger<MultiplayerHub> log)
+    IHubContext<MultiplayerHub> hub, CallBrakes brakes, ConnectionLog connectionLog, ILogger<MultiplayerHub> log)
     : Hub
 {
     private Account Player => (Account)Context.Items[typeof(Account)]!;
@@ -28,10 +28,13 @@ internal sealed class MultiplayerHub(
         var http = Context.GetHttpContext()!;
         Context.Items[typeof(Account)] = http.Caller();
         Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
-        Context.Items[typeof(CallBrake)] =
-            new CallBrake(options.Limits.HubCallBurst, options.Limits.HubCallsPerSecond, options.Clock);
-        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) == true)
+        Context.Items[typeof(CallBrake)] = brakes.Of(Player.Id);
+        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var item) == true
+            && item is ConnectionGate.Place place)
+        {
+            place.Keep();
             Context.Items[typeof(ConnectionGate.Place)] = place;
+        }
         connectionLog.Write("{Player} connected from {Address}", Player.Name, Player.Requester);
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();

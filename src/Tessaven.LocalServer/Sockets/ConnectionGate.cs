@@ -107,15 +107,16 @@ internal sealed class ConnectionGate : IDisposable
         }
     }
 
-    // A connection's last activity only moves forward, so a bound once found holds until it passes.
+    // A connection's last activity only moves forward, and one that is kept stays kept, so a bound once found holds until
+    // it passes.
     private Place? IdleLongest(long now)
     {
         if (now < _nothingIdleBefore)
             return null;
-        var oldest = _places.MinBy(place => place.LastActive)!;
-        if (_clock.GetElapsedTime(oldest.LastActive, now) >= MinIdleToEvict)
+        var oldest = _places.Where(place => !place.IsKept).MinBy(place => place.LastActive);
+        if (oldest is not null && _clock.GetElapsedTime(oldest.LastActive, now) >= MinIdleToEvict)
             return oldest;
-        _nothingIdleBefore = oldest.LastActive + (long)(MinIdleToEvict.TotalSeconds * _clock.TimestampFrequency);
+        _nothingIdleBefore = (oldest?.LastActive ?? now) + (long)(MinIdleToEvict.TotalSeconds * _clock.TimestampFrequency);
         return null;
     }
 
@@ -168,6 +169,7 @@ internal sealed class ConnectionGate : IDisposable
     {
         private long _lastActive = admittedAt;
         private int _isClosed;
+        private bool _isKept;
 
         public string Address => address;
 
@@ -175,6 +177,14 @@ internal sealed class ConnectionGate : IDisposable
 
         /// <summary>True once it has given its place to a newcomer.</summary>
         public bool IsEvicted { get; private set; }
+
+        /// <summary>
+        /// True for a player's hub connection, which is quiet between its pings rather than idle: a newcomer never takes its
+        /// place, or a flood of sockets would put every player off the server.
+        /// </summary>
+        public bool IsKept => Volatile.Read(ref _isKept);
+
+        public void Keep() => Volatile.Write(ref _isKept, true);
 
         /// <summary>Notes that the client has sent something.</summary>
         public void Touch() => Volatile.Write(ref _lastActive, gate._clock.GetTimestamp());

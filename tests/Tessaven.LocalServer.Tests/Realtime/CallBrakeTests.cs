@@ -36,6 +36,32 @@ public sealed class CallBrakeTests
         Assert.Equal(50, brake.TakeRefusalsToReport());
     }
 
+    [Fact]
+    public void A_player_keeps_a_spent_brake_and_lets_go_of_one_that_has_filled_again()
+    {
+        var brakes = new CallBrakes(new LocalServerOptions
+        {
+            DataDirectory = "unused",
+            Clock = _clock,
+            Limits = new RequesterLimits { HubCallBurst = 10, HubCallsPerSecond = 1 },
+        });
+        var spent = Guid.NewGuid();
+        var spentBrake = brakes.Of(spent);
+        Calls(spentBrake, cost: 1);
+        var rested = Guid.NewGuid();
+        var restedBrake = brakes.Of(rested);
+        restedBrake.TryTake(1);
+        _clock.Advance(TimeSpan.FromSeconds(1));
+
+        for (var i = 0; i < 1000; i++)
+            brakes.Of(Guid.NewGuid());
+
+        Assert.Same(spentBrake, brakes.Of(spent));
+        Assert.False(spentBrake.TryTake(2));
+        Assert.NotSame(restedBrake, brakes.Of(rested));
+        Assert.InRange(brakes.Count, 2, 300);
+    }
+
     private static int Calls(CallBrake brake, int cost)
     {
         var calls = 0;

@@ -22,6 +22,8 @@ public sealed class NeverReadingTests : MatchTest
         var asked = await FloodUntilClosed(ben.AccessToken!, Game.Connect, new GameConnectOperation { GameId = id });
 
         Assert.InRange(asked, 1, MaxRequests - 1);
+        // The calls that the flood spent come back with time, not with a new connection.
+        Clock.Advance(TimeSpan.FromSeconds(1));
         await Rejoin(ben);
         await PlayUntil(() => ann.All<DiceThrowEvent>().Count() >= 4, ann, ben);
     }

@@ -93,6 +93,20 @@ public sealed class LimitTests : ServerTest
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
     }
 
+    [Fact]
+    public async Task Connecting_again_does_not_give_a_player_the_calls_back()
+    {
+        var ann = await Online("ann");
+        for (var join = 0; join < 3; join++)
+            await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
+
+        await ann.Drop();
+        await ann.Connect();
+
+        var refusal = await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
+        Assert.Equal("Too many calls at once. Wait a moment and try again.", refusal.ErrorMessage);
+    }
+
     private async Task LeaveToTheComputer(TestClient opener, TestClient stayer)
     {
         await Gather([opener, stayer], bots: 1);

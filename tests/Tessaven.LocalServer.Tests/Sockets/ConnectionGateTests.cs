@@ -66,6 +66,24 @@ public sealed class ConnectionGateTests
     }
 
     [Fact]
+    public void A_kept_connection_never_gives_its_place_to_a_newcomer_however_long_it_is_quiet()
+    {
+        using var gate = Gate(capacity: 2);
+        var (ann, ben) = (Admit(gate, "ann")!, Admit(gate, "ben")!);
+        ann.Keep();
+        ben.Keep();
+        _clock.Advance(TimeSpan.FromHours(1));
+
+        Assert.Null(Admit(gate, "cal"));
+        ben.Dispose();
+        var cal = Admit(gate, "cal")!;
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+
+        Assert.NotNull(Admit(gate, "dan"));
+        Assert.Equal((false, true), (ann.IsEvicted, cal.IsEvicted));
+    }
+
+    [Fact]
     public void Refusals_are_told_once_a_minute_in_one_line_with_the_busiest_address()
     {
         using var gate = Gate(capacity: 2, perAddress: 1);
