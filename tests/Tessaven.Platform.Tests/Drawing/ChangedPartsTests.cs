@@ -260,6 +260,29 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
+    // A picture that is moved is shown on whole pixels, a fraction of a pixel from where its content would lie: once the
+    // content changes and is drawn instead, the rest of the picture must not stay beside it.
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.45f, -0.2f)]
+    public void A_layer_moved_off_its_pixels_leaves_no_picture_behind_when_its_content_changes(float x, float y)
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(60, 20) };
+        var layer = Host.Show(new Node { Skin = new(Color.Red, 12), Size = new(200.6f, 100.6f) }.Cached());
+        layer.Add([flag, new Label("Brann").With(it => it.Position = new(-40, -20))]);
+        using var kept = Settle();
+        Assert.NotNull(layer.Layer!.Image);
+
+        layer.Position += new System.Numerics.Vector2(x, y);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+
+        flag.Skin = new(Color.Black);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
     // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
     [Fact]
     public void A_change_of_layout_settled_before_the_frame_leaves_nothing_behind()
