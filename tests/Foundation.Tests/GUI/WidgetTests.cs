@@ -5,7 +5,6 @@ using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameHud;
 using SkiaSharp;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.Tests.GUI;
