@@ -237,6 +237,24 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(direct);
     }
 
+    // At the window's full size a layout puts many edges on half pixels, which a picture far nearer its origin than the
+    // window must round as the window does.
+    [Fact]
+    public void Pills_whose_edges_fall_on_half_pixels_cover_the_same_pixels_in_a_picture_as_in_the_window()
+    {
+        Host.Window.Size = new(1920, 1080);
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var layer = Host.Show(new Node { Size = new(600, 300), Position = new(1.1f, 2.7f) });
+        for (var index = 0; index < 12; index++)
+            layer.Add(new Node { Skin = Skins.Pill, Size = new(57.3f + index, 31.7f), Position = new(-250 + index * 41.37f, -100 + index * 13.13f) });
+        using var direct = Settle();
+
+        layer.CachesAsLayer = true;
+        Settle().Dispose();
+        Assert.NotNull(layer.Layer!.Image);
+        AssertLooksWhole(direct);
+    }
+
     // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
     // own beyond its content: where it was shown is drawn again when it moves.
     [Fact]
