@@ -20,8 +20,9 @@ internal sealed class LayerCache : IDisposable
     public Matrix3x2 ToImage { get; set; }
 
     /// <summary>
-    /// Where in the window the picture was last shown stretched or at a resolution of its own, in pixels; null when it was
-    /// drawn pixel for pixel, as its content would be. Filtered, such a picture reaches past its content.
+    /// Where in the window the picture was last shown stretched, at a resolution of its own or moved off the pixels its
+    /// content would lie on, in pixels; null when it was drawn pixel for pixel, as its content would be. Such a picture
+    /// differs from its content all over, and filtered it reaches past it.
     /// </summary>
     public Rect? Shown { get; set; }
 

@@ -7,8 +7,11 @@ namespace Tessaven.Platform.Drawing;
 /// <summary>What a node draws itself with. Its space is the node's box, with the origin at the top left and y downwards.</summary>
 public sealed class Painter : IDisposable
 {
+    private const float HalfAndAHair = 0.5f + 1f / 256;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     private static readonly Color ShadowColor = new(0.01f, 0.04f, 0.07f, 0.45f);
 
     private readonly SKPaint _paint = new();
@@ -233,9 +236,12 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Rounds halves up, so that a point lands on the same pixel whether it is drawn in the window or in a picture that
-    /// is shown shifted by whole pixels: rounding halves to even would depend on how far.
+    /// is shown shifted by whole pixels: rounding halves to even would depend on how far. A half worked out in floats
+    /// falls a hair to either side, by how far the window and the picture lie from their origins, so the pixels part a
+    /// little past the half, where layouts seldom put an edge.
     /// </summary>
-    internal static Vector2 ToNearestPixel(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
+    internal static Vector2 ToNearestPixel(Vector2 point) =>
+        new(MathF.Floor(point.X + HalfAndAHair), MathF.Floor(point.Y + HalfAndAHair));
 
     private SKCanvas Canvas()
     {

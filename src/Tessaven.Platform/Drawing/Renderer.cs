@@ -290,8 +290,16 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 
         var imageToPixels = imageToLocal * toPixels;
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+        // A picture that has moved since it was taken lands on whole pixels, a little off where its content would.
+        var isOffItsContent = false;
         if (isExact)
-            imageToPixels = Matrix3x2.CreateTranslation(Painter.ToNearestPixel(imageToPixels.Translation));
+        {
+            var onPixels = Painter.ToNearestPixel(imageToPixels.Translation);
+            isOffItsContent = Vector2.DistanceSquared(onPixels, imageToPixels.Translation) > 1e-6f;
+            imageToPixels = Matrix3x2.CreateTranslation(onPixels);
+        }
+
         if (!isSharp && !pass.IsCheck)
             _unfinished.Add(node);
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
@@ -301,7 +309,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             ? drawn.Transform(imageToPixels).Inflate(1)
             : (Rect?)null;
         if (!pass.IsPhotograph && !pass.IsCheck)
-            layer.Shown = isExact ? null : shown;
+            layer.Shown = isExact && !isOffItsContent ? null : shown;
         return shown ?? NoInk;
     }
 

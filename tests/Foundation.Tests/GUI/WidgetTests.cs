@@ -2,6 +2,8 @@ using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.States.Gameplay.GameHud;
+using SkiaSharp;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -152,6 +154,23 @@ public sealed class WidgetTests : ViewFixture
         Assert.Equal(3, _events.Count);
 
         List<Label> Fill() => [.. "abc".Select(letter => pool.Get().With(row => row.Text = $"{letter}"))];
+    }
+
+    // The leg of a position reaches on to the next one, and turns red there too once the ship has passed.
+    [Fact]
+    public void A_passed_position_of_the_barbarians_track_is_drawn_red_as_far_as_its_leg_reaches()
+    {
+        Host.Show(new Node { Skin = new(Palette.Ink) }.Filling());
+        var turns = Enumerable.Range(0, 3).Select(_ => new BarbarianAttackTurnView(48)).ToList();
+        Host.Show(new Row(Gap.None) { turns });
+        using var kept = Host.Capture();
+
+        turns[0].IsPassed = true;
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, Host.Stage.FindChangedParts() ?? throw new InvalidOperationException("a whole frame"));
+
+        using var whole = Host.Capture();
+        Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
     private sealed class Picker() : UISelectionInput<Panel, UISelectionInputItem>(new Panel().Named("Swatches"));

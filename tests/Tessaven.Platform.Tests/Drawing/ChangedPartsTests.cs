@@ -237,6 +237,24 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(direct);
     }
 
+    // At the window's full size a layout puts many edges on half pixels, which a picture far nearer its origin than the
+    // window must round as the window does.
+    [Fact]
+    public void Pills_whose_edges_fall_on_half_pixels_cover_the_same_pixels_in_a_picture_as_in_the_window()
+    {
+        Host.Window.Size = new(1920, 1080);
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var layer = Host.Show(new Node { Size = new(600, 300), Position = new(1.1f, 2.7f) });
+        for (var index = 0; index < 12; index++)
+            layer.Add(new Node { Skin = Skins.Pill, Size = new(57.3f + index, 31.7f), Position = new(-250 + index * 41.37f, -100 + index * 13.13f) });
+        using var direct = Settle();
+
+        layer.CachesAsLayer = true;
+        Settle().Dispose();
+        Assert.NotNull(layer.Layer!.Image);
+        AssertLooksWhole(direct);
+    }
+
     // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
     // own beyond its content: where it was shown is drawn again when it moves.
     [Fact]
@@ -254,6 +272,29 @@ public sealed class ChangedPartsTests : StageTest
             DrawChangesOver(kept);
             AssertLooksWhole(kept);
         }
+
+        flag.Skin = new(Color.Black);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
+    }
+
+    // A picture that is moved is shown on whole pixels, a fraction of a pixel from where its content would lie: once the
+    // content changes and is drawn instead, the rest of the picture must not stay beside it.
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.45f, -0.2f)]
+    public void A_layer_moved_off_its_pixels_leaves_no_picture_behind_when_its_content_changes(float x, float y)
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(60, 20) };
+        var layer = Host.Show(new Node { Skin = new(Color.Red, 12), Size = new(200.6f, 100.6f) }.Cached());
+        layer.Add([flag, new Label("Brann").With(it => it.Position = new(-40, -20))]);
+        using var kept = Settle();
+        Assert.NotNull(layer.Layer!.Image);
+
+        layer.Position += new System.Numerics.Vector2(x, y);
+        DrawChangesOver(kept);
+        AssertLooksWhole(kept);
 
         flag.Skin = new(Color.Black);
         DrawChangesOver(kept);
