@@ -164,6 +164,11 @@ internal sealed class Tour(WindowHand hand)
         await hand.Click("EndTurn");
         await hand.Until(() => hand.CanClick("ThrowDice"), "The player's next turn", SetupPatience);
         await hand.Click("ThrowDice");
+
+        // The dice may well throw a seven, and the hand is still large enough to owe a discard then.
+        await hand.Until(() => hand.IsShown("Discard") || IsAtMove(), "The throw's outcome", SetupPatience);
+        if (hand.IsShown("Discard"))
+            await Discard();
         await AtMove(SetupPatience);
     }
 
@@ -200,9 +205,11 @@ internal sealed class Tour(WindowHand hand)
 
     private async Task AtMove(double patience = 30)
     {
-        await hand.Until(() => hand.CanClick("Build") && hand.CanClick("EndTurn"), "The player's move", patience);
+        await hand.Until(IsAtMove, "The player's move", patience);
         await hand.Rest(SecondsToLook);
     }
+
+    private bool IsAtMove() => hand.CanClick("Build") && hand.CanClick("EndTurn");
 
     private async Task Podium()
     {
