@@ -8,7 +8,8 @@ namespace Tessaven.Platform.Sdl.Surfaces;
 
 /// <summary>
 /// Draws with the processor straight into the window's own pixels, which stay from one frame to the next, and shows only
-/// the parts that changed. A large frame is written down first and then drawn by several threads at once.
+/// the parts that changed. Each frame is written down first and then drawn in bands, a large one by several threads at
+/// once.
 /// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
@@ -20,9 +21,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private readonly BandPlayer _player = new(Math.Clamp(Environment.ProcessorCount, 1, MostThreads));
     private readonly List<SDL_Rect> _shownParts = [];
+    private BandPlayer? _checkPlayer;
     private SDL_Rect[] _rects = [];
-    private SKSurface? _surface;
-    private SKCanvas? _canvas;
     private SKSizeI _size;
 
     // The window's surface that the pixels belong to, or, where its pixels are not Skia's, a copy that is blitted to it.
@@ -33,6 +33,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private bool _holdsFrame;
     private bool _showsParts;
+    private bool _isSmall;
 
     public string Name => "raster";
 
@@ -70,7 +71,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public void Present()
     {
         if (_player.IsRecording)
-            _player.PlayRecording();
+            _player.PlayRecording(_isSmall);
 
         var target = SDL_GetWindowSurface(window);
         if (target is null)
@@ -105,17 +106,35 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SKSurface? NewCheckSurface(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
+    // Cut into the same bands as the window's frames, so that it cuts the shapes where they do.
+    public void DrawCheck(SKSurface check, Action<SKCanvas> draw)
+    {
+        using var pixels = check.PeekPixels() ?? throw new ArgumentException("The check's pixels cannot be read", nameof(check));
+        _checkPlayer ??= new BandPlayer(1);
+        _checkPlayer.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        try
+        {
+            draw(_checkPlayer.BeginRecording(new SKRectI(0, 0, pixels.Width, pixels.Height)));
+            _checkPlayer.PlayRecording();
+        }
+        finally
+        {
+            _checkPlayer.DropRecording();
+            _checkPlayer.Detach();
+        }
+    }
+
     public void Dispose()
     {
         _player.Dispose();
+        _checkPlayer?.Dispose();
         Release();
     }
 
     private SKCanvas Begin(SKRectI area, bool isLarge)
     {
-        // A frame that was begun and never shown is dropped.
-        _player.DropRecording();
-        return isLarge && _player.Threads > 1 ? _player.BeginRecording(area) : _canvas!;
+        _isSmall = !isLarge;
+        return _player.BeginRecording(area);
     }
 
     // True when the pixels are new, and hold no frame yet.
@@ -137,7 +156,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         {
             _target = target;
             _targetPixels = (nint)target->pixels;
-            _surface = SKSurface.Create(info, _targetPixels, target->pitch);
             _player.Attach(_targetPixels, info, target->pitch);
         }
         else
@@ -145,23 +163,19 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             _copy = new SKBitmap(info);
             _source = SDL_CreateSurfaceFrom(
                 width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _copy.GetPixels(), _copy.RowBytes);
-            _surface = SKSurface.Create(info, _copy.GetPixels(), _copy.RowBytes);
             _player.Attach(_copy.GetPixels(), info, _copy.RowBytes);
         }
 
-        if (_surface is null)
-            throw new SdlException("The window cannot be drawn on");
-        (_canvas, _size) = (_surface.Canvas, size);
+        _size = size;
         return true;
     }
 
     private void Release()
     {
         _player.Detach();
-        _surface?.Dispose();
         SDL_DestroySurface(_source);
         _copy?.Dispose();
-        (_surface, _canvas, _copy, _targetPixels, _holdsFrame) = (null, null, null, 0, false);
+        (_copy, _targetPixels, _holdsFrame) = (null, 0, false);
         _source = null;
         _target = null;
     }

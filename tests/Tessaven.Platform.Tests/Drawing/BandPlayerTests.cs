@@ -82,7 +82,62 @@ public sealed class BandPlayerTests : StageTest
         player.PlayRecording();
         Assert.NotEqual(SKColors.Red, banded.GetPixel(10, 10));
         Assert.Equal(direct.GetPixel(10, 10), banded.GetPixel(10, 10));
-        Assert.Throws<InvalidOperationException>(player.PlayRecording);
+        Assert.Throws<InvalidOperationException>(() => player.PlayRecording());
+    }
+
+    // Turned squares and triangles, smoothed and not, that the rows of the bands cut, as of dice rolling over the board.
+    private static void DrawTurnedShapes(SKCanvas canvas, int frame)
+    {
+        canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { Color = SKColors.Ivory };
+        using var triangle = SKPath.ParseSvgPathData("M-20 -30 L35 5 L-10 28 Z");
+        for (var shape = 0; shape < 6; shape++)
+        {
+            paint.IsAntialias = shape % 2 == 0;
+            canvas.Save();
+            canvas.Translate(100 + 130 * shape, 150 + frame * 0.37f);
+            canvas.RotateDegrees(11 + 17 * shape + 5 * frame);
+            paint.Color = SKColors.Ivory;
+            canvas.DrawRoundRect(new SKRect(-50, -50, 50, 50), 14, 14, paint);
+            paint.Color = SKColors.Crimson;
+            canvas.DrawPath(triangle, paint);
+            canvas.Restore();
+        }
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    [InlineData(1, false)]
+    public void A_part_drawn_in_bands_joins_the_whole_frame_around_it_to_the_pixel(int threads, bool isSmall)
+    {
+        var info = new SKImageInfo(960, 300);
+        using var expected = new SKBitmap(info);
+        using var wholeThenPart = new SKBitmap(info);
+        using var player = new BandPlayer(threads);
+        var whole = new SKRectI(0, 0, info.Width, info.Height);
+
+        // The part holds every shape whole, as a part holds all that changed in it, but begins and ends between rows.
+        var part = new SKRectI(20, 70, 900, 240);
+        foreach (var (pixels, frames) in new[] { (expected, new[] { 1 }), (wholeThenPart, [0, 1]) })
+        {
+            player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+            foreach (var frame in frames)
+            {
+                var area = frame == 0 || pixels == expected ? whole : part;
+                var canvas = player.BeginRecording(area);
+                canvas.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
+                DrawTurnedShapes(canvas, frame);
+                player.PlayRecording(isSmall && area == part);
+            }
+        }
+
+        player.Detach();
+        for (var y = 0; y < info.Height; y++)
+        {
+            for (var x = 0; x < info.Width; x++)
+                Assert.True(expected.GetPixel(x, y) == wholeThenPart.GetPixel(x, y), $"The part differs at ({x}, {y}).");
+        }
     }
 
     [Fact]
