@@ -17,6 +17,9 @@ internal interface IWindowSurface : IDisposable
     /// </summary>
     SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts);
 
+    /// <summary>The parts given to <see cref="BeginChanges"/>, as the canvas it gave should draw them.</summary>
+    IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts) => parts;
+
     void Present();
 
     /// <summary>A surface off the screen that draws as the window's does, for a check to draw a frame whole.</summary>

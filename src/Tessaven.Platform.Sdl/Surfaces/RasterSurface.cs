@@ -8,8 +8,8 @@ namespace Tessaven.Platform.Sdl.Surfaces;
 
 /// <summary>
 /// Draws with the processor straight into the window's own pixels, which stay from one frame to the next, and shows only
-/// the parts that changed. Each frame is written down first and then drawn in bands, a large one by several threads at
-/// once.
+/// the parts that changed. A whole or large frame is written down first and then drawn in bands, by several threads at
+/// once; the parts of a small one are cut where the bands end and drawn on this thread.
 /// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
@@ -21,8 +21,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private readonly BandPlayer _player = new(Math.Clamp(Environment.ProcessorCount, 1, MostThreads));
     private readonly List<SDL_Rect> _shownParts = [];
+    private readonly List<Rect> _cutParts = [];
     private BandPlayer? _checkPlayer;
     private SDL_Rect[] _rects = [];
+    private SKSurface? _surface;
+    private SKCanvas? _canvas;
     private SKSizeI _size;
 
     // The window's surface that the pixels belong to, or, where its pixels are not Skia's, a copy that is blitted to it.
@@ -33,7 +36,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private bool _holdsFrame;
     private bool _showsParts;
-    private bool _isSmall;
 
     public string Name => "raster";
 
@@ -71,7 +73,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public void Present()
     {
         if (_player.IsRecording)
-            _player.PlayRecording(_isSmall);
+            _player.PlayRecording();
 
         var target = SDL_GetWindowSurface(window);
         if (target is null)
@@ -131,10 +133,17 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         Release();
     }
 
+    public IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts)
+    {
+        BandPlayer.CutAtBands(parts, _cutParts);
+        return _cutParts;
+    }
+
     private SKCanvas Begin(SKRectI area, bool isLarge)
     {
-        _isSmall = !isLarge;
-        return _player.BeginRecording(area);
+        // A frame that was begun and never shown is dropped.
+        _player.DropRecording();
+        return isLarge ? _player.BeginRecording(area) : _canvas!;
     }
 
     // True when the pixels are new, and hold no frame yet.
@@ -156,6 +165,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         {
             _target = target;
             _targetPixels = (nint)target->pixels;
+            _surface = SKSurface.Create(info, _targetPixels, target->pitch);
             _player.Attach(_targetPixels, info, target->pitch);
         }
         else
@@ -163,19 +173,23 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             _copy = new SKBitmap(info);
             _source = SDL_CreateSurfaceFrom(
                 width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _copy.GetPixels(), _copy.RowBytes);
+            _surface = SKSurface.Create(info, _copy.GetPixels(), _copy.RowBytes);
             _player.Attach(_copy.GetPixels(), info, _copy.RowBytes);
         }
 
-        _size = size;
+        if (_surface is null)
+            throw new SdlException("The window cannot be drawn on");
+        (_canvas, _size) = (_surface.Canvas, size);
         return true;
     }
 
     private void Release()
     {
         _player.Detach();
+        _surface?.Dispose();
         SDL_DestroySurface(_source);
         _copy?.Dispose();
-        (_copy, _targetPixels, _holdsFrame) = (null, 0, false);
+        (_surface, _canvas, _copy, _targetPixels, _holdsFrame) = (null, null, null, 0, false);
         _source = null;
         _target = null;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
@@ -99,10 +100,27 @@ public sealed class BandPlayer : IDisposable
     }
 
     /// <summary>
-    /// Draws what was recorded into the pixels, and returns when all of it is drawn: by this thread alone when
-    /// <paramref name="isSmall"/>, since handing a little work over costs more than it saves.
+    /// Cuts parts of a frame, in pixels, where the bands end, so that drawn straight onto the pixels, each clipped to its
+    /// own, they cut the shapes where a recording played in bands would.
     /// </summary>
-    public void PlayRecording(bool isSmall = false)
+    public static void CutAtBands(IReadOnlyList<Rect> parts, List<Rect> pieces)
+    {
+        pieces.Clear();
+        foreach (var part in parts)
+        {
+            var top = part.Min.Y;
+            for (var row = (MathF.Floor(top / BandHeight) + 1) * BandHeight; row < part.Max.Y; row += BandHeight)
+            {
+                pieces.Add(new Rect(new(part.Min.X, top), new(part.Max.X, row)));
+                top = row;
+            }
+
+            pieces.Add(new Rect(new(part.Min.X, top), part.Max));
+        }
+    }
+
+    /// <summary>Draws what was recorded into the pixels, and returns when all of it is drawn.</summary>
+    public void PlayRecording()
     {
         if (_recordedArea is not { } area)
             throw new InvalidOperationException("Nothing is being recorded");
@@ -111,7 +129,7 @@ public sealed class BandPlayer : IDisposable
         var picture = PictureCalls.EndRecording(_recorder.Handle);
         try
         {
-            Play(picture, area, isSmall);
+            Play(picture, area);
         }
         finally
         {
@@ -128,7 +146,7 @@ public sealed class BandPlayer : IDisposable
         PictureCalls.Release(PictureCalls.EndRecording(_recorder.Handle));
     }
 
-    private void Play(nint picture, SKRectI area, bool isSmall)
+    private void Play(nint picture, SKRectI area)
     {
         if (_canvases[0] is null)
             throw new InvalidOperationException("The player has no pixels to draw on");
@@ -139,7 +157,7 @@ public sealed class BandPlayer : IDisposable
         var firstBand = area.Top / BandHeight;
         (_picture, _area, _firstBand, _bands, _nextBand, _fault) =
             (picture, area, firstBand, (area.Bottom - 1) / BandHeight - firstBand + 1, 0, null);
-        if (isSmall || _bands == 1 || _workers.Length == 0)
+        if (_bands == 1 || _workers.Length == 0)
         {
             try
             {
