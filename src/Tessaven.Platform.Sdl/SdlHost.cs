@@ -90,7 +90,7 @@ public sealed class SdlHost : IDisposable
             var parts = !_options.Drawing.DrawsInParts() || (Guest is not null && Stage.NeedsDraw) ? null : stage.FindChangedParts();
             if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
-                stage.DrawParts(kept, parts);
+                stage.DrawParts(kept, _window.Surface.PartsToDraw(parts));
                 drawnParts = parts;
 
                 // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.

@@ -88,7 +88,7 @@ public sealed class PartsCheck : IDisposable
         if (_whole is null)
             return null;
 
-        stage.DrawCheck(_whole.Canvas);
+        _surface.DrawCheck(_whole, stage.DrawCheck);
         _whole.Canvas.Flush();
         var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         if (_whole.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0))

@@ -17,8 +17,14 @@ internal interface IWindowSurface : IDisposable
     /// </summary>
     SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts);
 
+    /// <summary>The parts given to <see cref="BeginChanges"/>, as the canvas it gave should draw them.</summary>
+    IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts) => parts;
+
     void Present();
 
     /// <summary>A surface off the screen that draws as the window's does, for a check to draw a frame whole.</summary>
     SKSurface? NewCheckSurface(int width, int height);
+
+    /// <summary>Draws a frame whole on a surface from <see cref="NewCheckSurface"/>, as a whole frame of the window is drawn.</summary>
+    void DrawCheck(SKSurface check, Action<SKCanvas> draw) => draw(check.Canvas);
 }

@@ -8,7 +8,8 @@ namespace Tessaven.Platform.Sdl.Surfaces;
 
 /// <summary>
 /// Draws with the processor straight into the window's own pixels, which stay from one frame to the next, and shows only
-/// the parts that changed. A large frame is written down first and then drawn by several threads at once.
+/// the parts that changed. A whole or large frame is written down first and then drawn in bands, by several threads at
+/// once; the parts of a small one are cut where the bands end and drawn on this thread.
 /// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
@@ -20,6 +21,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private readonly BandPlayer _player = new(Math.Clamp(Environment.ProcessorCount, 1, MostThreads));
     private readonly List<SDL_Rect> _shownParts = [];
+    private readonly List<Rect> _cutParts = [];
+    private BandPlayer? _checkPlayer;
     private SDL_Rect[] _rects = [];
     private SKSurface? _surface;
     private SKCanvas? _canvas;
@@ -105,17 +108,42 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SKSurface? NewCheckSurface(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
+    // Cut into the same bands as the window's frames, so that it cuts the shapes where they do.
+    public void DrawCheck(SKSurface check, Action<SKCanvas> draw)
+    {
+        using var pixels = check.PeekPixels() ?? throw new ArgumentException("The check's pixels cannot be read", nameof(check));
+        _checkPlayer ??= new BandPlayer(1);
+        _checkPlayer.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        try
+        {
+            draw(_checkPlayer.BeginRecording(new SKRectI(0, 0, pixels.Width, pixels.Height)));
+            _checkPlayer.PlayRecording();
+        }
+        finally
+        {
+            _checkPlayer.DropRecording();
+            _checkPlayer.Detach();
+        }
+    }
+
     public void Dispose()
     {
         _player.Dispose();
+        _checkPlayer?.Dispose();
         Release();
+    }
+
+    public IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts)
+    {
+        BandPlayer.CutAtBands(parts, _cutParts);
+        return _cutParts;
     }
 
     private SKCanvas Begin(SKRectI area, bool isLarge)
     {
         // A frame that was begun and never shown is dropped.
         _player.DropRecording();
-        return isLarge && _player.Threads > 1 ? _player.BeginRecording(area) : _canvas!;
+        return isLarge ? _player.BeginRecording(area) : _canvas!;
     }
 
     // True when the pixels are new, and hold no frame yet.

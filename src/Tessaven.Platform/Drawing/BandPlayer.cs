@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
@@ -8,13 +9,18 @@ namespace Tessaven.Platform.Drawing;
 /// drawing with the processor would otherwise wait on one core. The threads live as long as the player, and a frame hands
 /// them its work without allocating.
 /// </summary>
+/// <remarks>
+/// Skia cuts a shape's edges where a band ends, and an edge that is cut lands a little apart from one drawn uncut. The
+/// bands are therefore fixed rows of the pixels, whatever area is drawn and however many threads draw it, so that a
+/// part drawn later cuts the shapes where the whole frame before cut them, and the two join without a seam.
+/// </remarks>
 public sealed class BandPlayer : IDisposable
 {
-    // More bands than threads, so that a thread whose bands are cheap takes over the rest of another's.
-    private const int BandsPerThread = 3;
-
-    // A band thinner than this costs more in looking up what meets it than it saves.
-    private const int ThinnestBand = 16;
+    /// <summary>
+    /// The rows of each band, counted from the top of the pixels: thin enough that a thread whose bands are cheap takes
+    /// over the rest of another's, and thick enough not to cost more in looking up what meets it than it saves.
+    /// </summary>
+    public const int BandHeight = 64;
 
     private readonly Thread[] _workers;
     private readonly ManualResetEventSlim[] _starts;
@@ -28,6 +34,7 @@ public sealed class BandPlayer : IDisposable
     private nint _picture;
     private SKRectI _area;
     private SKRectI _bounds;
+    private int _firstBand;
     private int _bands;
     private int _nextBand;
     private ExceptionDispatchInfo? _fault;
@@ -92,6 +99,26 @@ public sealed class BandPlayer : IDisposable
         return _recorder.BeginRecording(_bounds, useRTree: true);
     }
 
+    /// <summary>
+    /// Cuts parts of a frame, in pixels, where the bands end, so that drawn straight onto the pixels, each clipped to its
+    /// own, they cut the shapes where a recording played in bands would.
+    /// </summary>
+    public static void CutAtBands(IReadOnlyList<Rect> parts, List<Rect> pieces)
+    {
+        pieces.Clear();
+        foreach (var part in parts)
+        {
+            var top = part.Min.Y;
+            for (var row = (MathF.Floor(top / BandHeight) + 1) * BandHeight; row < part.Max.Y; row += BandHeight)
+            {
+                pieces.Add(new Rect(new(part.Min.X, top), new(part.Max.X, row)));
+                top = row;
+            }
+
+            pieces.Add(new Rect(new(part.Min.X, top), part.Max));
+        }
+    }
+
     /// <summary>Draws what was recorded into the pixels, and returns when all of it is drawn.</summary>
     public void PlayRecording()
     {
@@ -121,20 +148,29 @@ public sealed class BandPlayer : IDisposable
 
     private void Play(nint picture, SKRectI area)
     {
-        if (_canvases[0] is not { } own)
+        if (_canvases[0] is null)
             throw new InvalidOperationException("The player has no pixels to draw on");
         area.Intersect(_bounds);
         if (area.IsEmpty)
             return;
 
-        var bands = Math.Clamp(area.Height / ThinnestBand, 1, Threads * BandsPerThread);
-        if (bands == 1 || _workers.Length == 0)
+        var firstBand = area.Top / BandHeight;
+        (_picture, _area, _firstBand, _bands, _nextBand, _fault) =
+            (picture, area, firstBand, (area.Bottom - 1) / BandHeight - firstBand + 1, 0, null);
+        if (_bands == 1 || _workers.Length == 0)
         {
-            Draw(own, picture, area);
+            try
+            {
+                DrawBands(0);
+            }
+            finally
+            {
+                _picture = 0;
+            }
+
             return;
         }
 
-        (_picture, _area, _bands, _nextBand, _fault) = (picture, area, bands, 0, null);
         _finished.Reset(_workers.Length);
         foreach (var start in _starts)
             start.Set();
@@ -204,10 +240,11 @@ public sealed class BandPlayer : IDisposable
 
     private void DrawBands(int thread)
     {
-        var (canvas, picture, area, bands) = (_canvases[thread]!, _picture, _area, _bands);
+        var (canvas, picture, area, firstBand, bands) = (_canvases[thread]!, _picture, _area, _firstBand, _bands);
         for (var band = TakeBand(); band < bands; band = TakeBand())
         {
-            var (top, bottom) = (area.Top + area.Height * band / bands, area.Top + area.Height * (band + 1) / bands);
+            var top = Math.Max(area.Top, (firstBand + band) * BandHeight);
+            var bottom = Math.Min(area.Bottom, (firstBand + band + 1) * BandHeight);
             Draw(canvas, picture, new SKRectI(area.Left, top, area.Right, bottom));
         }
     }

@@ -85,6 +85,89 @@ public sealed class BandPlayerTests : StageTest
         Assert.Throws<InvalidOperationException>(player.PlayRecording);
     }
 
+    // Turned squares and triangles, smoothed and not, that the rows of the bands cut, as of dice rolling over the board.
+    private static void DrawTurnedShapes(SKCanvas canvas, int frame)
+    {
+        canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { Color = SKColors.Ivory };
+        using var triangle = SKPath.ParseSvgPathData("M-20 -30 L35 5 L-10 28 Z");
+        for (var shape = 0; shape < 6; shape++)
+        {
+            paint.IsAntialias = shape % 2 == 0;
+            canvas.Save();
+            canvas.Translate(100 + 130 * shape, 150 + frame * 0.37f);
+            canvas.RotateDegrees(11 + 17 * shape + 5 * frame);
+            paint.Color = SKColors.Ivory;
+            canvas.DrawRoundRect(new SKRect(-50, -50, 50, 50), 14, 14, paint);
+            paint.Color = SKColors.Crimson;
+            canvas.DrawPath(triangle, paint);
+            canvas.Restore();
+        }
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void A_part_drawn_later_joins_the_whole_frame_around_it_to_the_pixel(int threads, bool isLarge)
+    {
+        var info = new SKImageInfo(960, 300);
+        using var expected = new SKBitmap(info);
+        using var wholeThenPart = new SKBitmap(info);
+        using var player = new BandPlayer(threads);
+        var whole = new SKRectI(0, 0, info.Width, info.Height);
+
+        // The part holds every shape whole, as a part holds all that changed in it, but begins and ends between rows. A
+        // large one is played in bands, and a small one is drawn straight onto the pixels in pieces cut at the bands.
+        var part = new Rect(new(20.5f, 70.25f), new(900, 240));
+        var pieces = new List<Rect>();
+        BandPlayer.CutAtBands([part], pieces);
+        foreach (var (pixels, frames) in new[] { (expected, new[] { 1 }), (wholeThenPart, [0, 1]) })
+        {
+            player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+            foreach (var frame in frames)
+            {
+                if (frame == 0 || pixels == expected)
+                {
+                    DrawTurnedShapes(player.BeginRecording(whole), frame);
+                    player.PlayRecording();
+                    continue;
+                }
+
+                using var direct = new SKCanvas(pixels);
+                var canvas = isLarge ? player.BeginRecording(whole) : direct;
+                foreach (var piece in isLarge ? [part] : pieces)
+                {
+                    canvas.Save();
+                    canvas.ClipRect(new SKRect(piece.Min.X, piece.Min.Y, piece.Max.X, piece.Max.Y));
+                    DrawTurnedShapes(canvas, frame);
+                    canvas.Restore();
+                }
+
+                if (isLarge)
+                    player.PlayRecording();
+            }
+        }
+
+        player.Detach();
+        for (var y = 0; y < info.Height; y++)
+        {
+            for (var x = 0; x < info.Width; x++)
+                Assert.True(expected.GetPixel(x, y) == wholeThenPart.GetPixel(x, y), $"The part differs at ({x}, {y}).");
+        }
+    }
+
+    [Fact]
+    public void Parts_are_cut_at_the_rows_where_bands_end()
+    {
+        var pieces = new List<Rect>();
+        BandPlayer.CutAtBands([new(new(5, 60), new(50, 200)), new(new(0, 64), new(9, 128)), new(new(1, 2), new(3, 4))], pieces);
+        Assert.Equal(
+            [new(new(5, 60), new(50, 64)), new(new(5, 64), new(50, 128)), new(new(5, 128), new(50, 192)),
+                new(new(5, 192), new(50, 200)), new(new(0, 64), new(9, 128)), new Rect(new(1, 2), new(3, 4))],
+            pieces);
+    }
+
     [Fact]
     public void Frame_after_frame_every_band_shows_the_latest_picture()
     {
