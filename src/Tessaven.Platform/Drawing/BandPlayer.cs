@@ -18,9 +18,10 @@ public sealed class BandPlayer : IDisposable
 {
     /// <summary>
     /// The rows of each band, counted from the top of the pixels: thin enough that a thread whose bands are cheap takes
-    /// over the rest of another's, and thick enough not to cost more in looking up what meets it than it saves.
+    /// over the rest of another's, and thick enough not to cost more in looking up what meets it than it saves. Small parts
+    /// are cut at these rows too: at 64 rows, the heat map's breathing points cost a fifth more of a core at rest.
     /// </summary>
-    public const int BandHeight = 64;
+    public const int BandHeight = 128;
 
     private readonly Thread[] _workers;
     private readonly ManualResetEventSlim[] _starts;

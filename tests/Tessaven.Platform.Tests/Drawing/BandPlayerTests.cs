@@ -160,11 +160,13 @@ public sealed class BandPlayerTests : StageTest
     [Fact]
     public void Parts_are_cut_at_the_rows_where_bands_end()
     {
+        const int h = BandPlayer.BandHeight;
         var pieces = new List<Rect>();
-        BandPlayer.CutAtBands([new(new(5, 60), new(50, 200)), new(new(0, 64), new(9, 128)), new(new(1, 2), new(3, 4))], pieces);
+        BandPlayer.CutAtBands(
+            [new(new(5, h - 4), new(50, 3 * h + 8)), new(new(0, h), new(9, 2 * h)), new(new(1, 2), new(3, 4))], pieces);
         Assert.Equal(
-            [new(new(5, 60), new(50, 64)), new(new(5, 64), new(50, 128)), new(new(5, 128), new(50, 192)),
-                new(new(5, 192), new(50, 200)), new(new(0, 64), new(9, 128)), new Rect(new(1, 2), new(3, 4))],
+            [new(new(5, h - 4), new(50, h)), new(new(5, h), new(50, 2 * h)), new(new(5, 2 * h), new(50, 3 * h)),
+                new(new(5, 3 * h), new(50, 3 * h + 8)), new(new(0, h), new(9, 2 * h)), new Rect(new(1, 2), new(3, 4))],
             pieces);
     }
 
