@@ -99,7 +99,8 @@ public sealed class SdlHost : IDisposable
             else
             {
                 // A frame is kept for the changes of the next while the screen is at rest, and not while all of it moves.
-                stage.Draw(_window.Surface.BeginFrame(width, height, keeps: parts is not null || _wasAtRest));
+                var canvas = _window.Surface.BeginFrame(width, height, keeps: parts is not null || _wasAtRest);
+                stage.Draw(canvas, _window.Surface.BandRows);
             }
 
             _wasAtRest = parts is not null;

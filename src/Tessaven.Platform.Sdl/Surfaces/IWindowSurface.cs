@@ -20,11 +20,15 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The parts given to <see cref="BeginChanges"/>, as the canvas it gave should draw them.</summary>
     IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts) => parts;
 
+    /// <summary>The rows of the bands that the canvas last begun is played in later, or 0 when it draws at once.</summary>
+    int BandRows => 0;
+
     void Present();
 
     /// <summary>A surface off the screen that draws as the window's does, for a check to draw a frame whole.</summary>
     SKSurface? NewCheckSurface(int width, int height);
 
     /// <summary>Draws a frame whole on a surface from <see cref="NewCheckSurface"/>, as a whole frame of the window is drawn.</summary>
-    void DrawCheck(SKSurface check, Action<SKCanvas> draw) => draw(check.Canvas);
+    /// <param name="draw">Draws on the canvas, which is played later in bands of the rows it is given, if not 0.</param>
+    void DrawCheck(SKSurface check, Action<SKCanvas, int> draw) => draw(check.Canvas, 0);
 }

@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     private readonly PaintEffects _effects = new();
     private readonly SpriteAtlas _atlas = SpriteAtlas.OnGpu();
     private readonly ShadowMasks _shadows = new();
+    private readonly UncutShapes _uncut = new();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
     private SKCanvas? _frameCanvas;
@@ -28,6 +29,8 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _isGreyscale;
     private bool _hasMatrix;
+    private int _holesSaveCount;
+    private int _frameBandRows;
 
     internal Painter(SpriteCache sprites) => _sprites = sprites;
 
@@ -57,7 +60,12 @@ public sealed class Painter : IDisposable
             Fill(Rect.At(rect.Min.X + radius * 0.7f, rect.Min.Y + rim, rect.Size.X - radius * 1.4f, 1.5f),
                 Color.White.WithAlpha(skin.Gloss));
         if (rim > 0)
-            Canvas().DrawRoundRect(ToSkia(rect.Inflate(-rim / 2)), radius - rim / 2, radius - rim / 2, Paint(skin.Border, rim));
+        {
+            var edge = rect.Inflate(-rim / 2);
+            var canvas = Uncut(edge, radius - rim / 2, rim);
+            canvas.DrawRoundRect(ToSkia(edge), radius - rim / 2, radius - rim / 2, Paint(skin.Border, rim));
+            _uncut.End(canvas);
+        }
     }
 
     public void Fill(Rect rect, Color color, float radius = 0)
@@ -68,7 +76,10 @@ public sealed class Painter : IDisposable
         radius = Math.Min(radius, Math.Min(rect.Size.X, rect.Size.Y) / 2);
         var paint = Paint(color);
         paint.IsAntialias = radius > 0 || !IsCrisp;
-        Canvas().DrawRoundRect(ToSkia(Snap(rect)), radius, radius, paint);
+        rect = Snap(rect);
+        var canvas = paint.IsAntialias ? Uncut(rect, radius) : Canvas();
+        canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
+        _uncut.End(canvas);
     }
 
     /// <summary>Fills the box with a gradient between two of its points.</summary>
@@ -76,24 +87,39 @@ public sealed class Painter : IDisposable
     {
         var paint = Paint(Color.White);
         paint.Shader = _effects.Gradient(from, to);
-        Canvas().DrawRoundRect(ToSkia(rect), radius, radius, paint);
+        var canvas = Uncut(rect, radius);
+        canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
+        _uncut.End(canvas);
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Canvas().DrawCircle(center.X, center.Y, radius, Paint(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        var canvas = Uncut(new Rect(center, center).Inflate(radius), radius);
+        canvas.DrawCircle(center.X, center.Y, radius, Paint(color));
+        _uncut.End(canvas);
+    }
 
     // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become.
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
     {
         var (length, radius) = (Vector2.Distance(from, to), width / 2);
         var along = length > 0 ? (to - from) / length : Vector2.UnitX;
-        SetMatrix(Matrix3x2.Create(along, new(-along.Y, along.X), from) * _toPixels);
-        _canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
+        var matrix = Matrix3x2.Create(along, new(-along.Y, along.X), from) * _toPixels;
+        SetMatrix(matrix);
+        var canvas = MayBeCut ? _uncut.Begin(_canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), BandRows)
+            : _canvas;
+        canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
+        _uncut.End(canvas);
         _hasMatrix = false;
     }
 
     /// <summary>A stretch of the ellipse in the box, in degrees clockwise from the right.</summary>
-    public void DrawArc(Rect oval, float start, float sweep, Color color, float width) =>
-        Canvas().DrawArc(ToSkia(oval), start, sweep, useCenter: false, Paint(color, width));
+    public void DrawArc(Rect oval, float start, float sweep, Color color, float width)
+    {
+        var canvas = Uncut(oval.Inflate(width / 2), radius: 0);
+        canvas.DrawArc(ToSkia(oval), start, sweep, useCenter: false, Paint(color, width));
+        _uncut.End(canvas);
+    }
 
     /// <summary>Draws the picture multiplied by the tint.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint, SpriteFit fit = SpriteFit.Contain)
@@ -116,7 +142,9 @@ public sealed class Painter : IDisposable
         if (fit == SpriteFit.Cover)
             PushClip(Snap(rect));
         var (source, area) = _canvas == _frameCanvas ? _atlas.Locate(image) : (image, SKRect.Create(image.Width, image.Height));
-        Canvas().DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
+        var canvas = IsUpright ? Canvas() : Uncut(target, radius: 0);
+        canvas.DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
+        _uncut.End(canvas);
         if (fit == SpriteFit.Cover)
             PopClip();
     }
@@ -128,15 +156,17 @@ public sealed class Painter : IDisposable
         _effects.Dispose();
         _atlas.Dispose();
         _shadows.Dispose();
+        _uncut.Dispose();
     }
 
     /// <summary>
     /// The atlas and the shadow masks serve the canvas of a frame on the GPU, and not the pictures that the processor
     /// takes for it, which blurs shadows well on its own.
     /// </summary>
-    internal void BeginFrame(SKCanvas canvas)
+    /// <param name="bandRows">The rows of the bands that the canvas is played in later, or 0 when it draws at once.</param>
+    internal void BeginFrame(SKCanvas canvas, int bandRows = 0)
     {
-        (_frameCanvas, _isFrameOnGpu) = (canvas, canvas.Context is not null);
+        (_frameCanvas, _isFrameOnGpu, _frameBandRows) = (canvas, canvas.Context is not null, bandRows);
         _atlas.BeginFrame(canvas);
     }
 
@@ -165,7 +195,9 @@ public sealed class Painter : IDisposable
         var paint = Paint(Color.White);
         paint.IsAntialias = false;
         paint.ColorFilter = _effects.Tint(Color.White, _isGreyscale);
-        Canvas().DrawImage(image, ToSkia(part), ToSkia(part), isExact ? Exact : Smooth, paint);
+        var canvas = IsUpright ? Canvas() : Uncut(part, radius: 0);
+        canvas.DrawImage(image, ToSkia(part), ToSkia(part), isExact ? Exact : Smooth, paint);
+        _uncut.End(canvas);
     }
 
     internal void PushClip(Rect rect)
@@ -183,9 +215,18 @@ public sealed class Painter : IDisposable
             _hole.SetRect(ToSkia(new Rect(center, center).Inflate(radius)), radius, radius);
             _canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
         }
+
+        // A shape drawn apart would not have the holes.
+        if (holes.Length > 0)
+            _holesSaveCount = _canvas.SaveCount;
     }
 
-    internal void PopClip() => _canvas.Restore();
+    internal void PopClip()
+    {
+        if (_canvas.SaveCount == _holesSaveCount)
+            _holesSaveCount = 0;
+        _canvas.Restore();
+    }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
@@ -227,6 +268,25 @@ public sealed class Painter : IDisposable
         var paint = Paint(Color.White);
         paint.Shader = _effects.Gradient((new(0, rect.Min.Y), top), (new(0, rect.Max.Y), bottom));
         Canvas().DrawRoundRect(ToSkia(rect), radius, radius, paint);
+    }
+
+    // Drawing on the GPU gives each pixel the same share of a shape however the part round it is clipped.
+    private bool MayBeCut => _holesSaveCount == 0 && !(_isFrameOnGpu && _canvas == _frameCanvas);
+
+    private int BandRows => _canvas == _frameCanvas ? _frameBandRows : 0;
+
+    // The canvas to draw a shape in the box on, in the current space: see UncutShapes.
+    private SKCanvas Uncut(Rect box, float radius, float stroke = 0)
+    {
+        var canvas = Canvas();
+        if (!MayBeCut)
+            return canvas;
+
+        if (!IsUpright)
+            return _uncut.Begin(canvas, box.Inflate(stroke / 2).Transform(_toPixels), BandRows);
+
+        var scale = Math.Min(_toPixels.M11, _toPixels.M22);
+        return _uncut.BeginRoundRect(canvas, box.Transform(_toPixels), radius * scale, stroke * scale, BandRows);
     }
 
     private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));

@@ -42,9 +42,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     public IReadOnlyList<Node> Unfinished => _unfinished;
 
     /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
-    public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
+    public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels, int bandRows = 0)
     {
-        BeginFrame(canvas, worldToPixels);
+        BeginFrame(canvas, worldToPixels, bandRows);
         DrawPart(canvas, root, worldToPixels, new(Vector2.Zero, pixels), keepsInk: false);
         return EndFrame();
     }
@@ -53,10 +53,10 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     /// Draws a whole frame with the layers' pictures as they are, for a check, and takes, counts and keeps nothing that
     /// the next frame depends on.
     /// </summary>
-    public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
+    public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels, int bandRows = 0)
     {
         _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas);
+        _painter.BeginFrame(canvas, bandRows);
         var saved = canvas.Save();
         DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false, IsCheck: true));
         canvas.RestoreToCount(saved);
@@ -149,12 +149,12 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return new Rect(new(box.Min.X + min.X, box.Max.Y - max.Y), new(box.Min.X + max.X, box.Max.Y - min.Y)).Inflate(1);
     }
 
-    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
+    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels, int bandRows = 0)
     {
         (_frame, _photographedPixels) = (_frame + 1, 0);
         _unfinished.Clear();
         _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas);
+        _painter.BeginFrame(canvas, bandRows);
     }
 
     private bool EndFrame()

@@ -180,24 +180,26 @@ public sealed class Stage : IDisposable
     /// Draws the whole scene as a frame would draw it now, to compare with one drawn in parts, and leaves untouched all
     /// that the next frame depends on.
     /// </summary>
-    public void DrawCheck(SKCanvas canvas)
+    /// <param name="bandRows">The rows of the bands that the canvas is played in later, or 0 when it draws at once.</param>
+    public void DrawCheck(SKCanvas canvas, int bandRows = 0)
     {
         using var scope = Loop.Enter();
         canvas.Clear(Palette.Ink.ToSkia());
-        _renderer.DrawCheck(canvas, _canvas, WorldToPixels, _pixels);
+        _renderer.DrawCheck(canvas, _canvas, WorldToPixels, _pixels, bandRows);
     }
 
     /// <summary>Reads all the art in the background, ahead of the screens that will show it.</summary>
     public Task PreloadArt() => Task.Run(_sprites.Preload);
 
     /// <summary>Draws the whole scene on a canvas of the window's size in pixels.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="bandRows">The rows of the bands that the canvas is played in later, or 0 when it draws at once.</param>
+    public void Draw(SKCanvas canvas, int bandRows = 0)
     {
         using var scope = Loop.Enter();
         FollowWindow();
         _canvas.EnsureLayout();
         canvas.Clear(Palette.Ink.ToSkia());
-        NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels);
+        NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels, bandRows);
         ForgetChanges();
     }
 

@@ -301,6 +301,31 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
+    // Skia draws a round or turned edge that a clip cuts otherwise than one drawn whole, so the parts that cut through
+    // pills, knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
+    [Fact]
+    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame()
+    {
+        Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
+        var marks = new List<Node>();
+        for (var index = 0; index < 24; index++)
+        {
+            var (x, y) = (-800 + index % 8 * 203.3f, -380 + index / 8 * 270.7f);
+            Host.Show(new Node { Skin = Skins.Pill with { Border = Color.White, BorderWidth = 1.5f }, Size = new(150.3f, 61.7f), Position = new(x, y) });
+            Host.Show(new Node { Skin = new(new Color(0.9f, 0.7f, 0.2f), 40), Size = new(80.6f), Position = new(x + 40, y + 90), Rotation = index * 7.3f });
+            marks.Add(Host.Show(new Node { Skin = new(Color.Red), Size = new(9), Position = new(x + 60, y + 25) }));
+        }
+
+        using var kept = Settle();
+        foreach (var mark in marks)
+            mark.Position += new System.Numerics.Vector2(13, 21);
+        var parts = Host.Stage.FindChangedParts();
+        Assert.NotNull(parts);
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, parts);
+        AssertLooksWhole(kept);
+    }
+
     // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
     [Fact]
     public void A_change_of_layout_settled_before_the_frame_leaves_nothing_behind()
