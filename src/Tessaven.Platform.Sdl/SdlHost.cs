@@ -90,7 +90,8 @@ public sealed class SdlHost : IDisposable
             var parts = !_options.Drawing.DrawsInParts() || (Guest is not null && Stage.NeedsDraw) ? null : stage.FindChangedParts();
             if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
-                stage.DrawParts(kept, _window.Surface.PartsToDraw(parts));
+                var surface = _window.Surface;
+                stage.DrawParts(kept, surface.PartsToDraw(parts), surface.BandRows, surface.RecordsChanges);
                 drawnParts = parts;
 
                 // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.
@@ -99,8 +100,7 @@ public sealed class SdlHost : IDisposable
             else
             {
                 // A frame is kept for the changes of the next while the screen is at rest, and not while all of it moves.
-                var canvas = _window.Surface.BeginFrame(width, height, keeps: parts is not null || _wasAtRest);
-                stage.Draw(canvas, _window.Surface.BandRows);
+                stage.Draw(_window.Surface.BeginFrame(width, height, keeps: parts is not null || _wasAtRest));
             }
 
             _wasAtRest = parts is not null;

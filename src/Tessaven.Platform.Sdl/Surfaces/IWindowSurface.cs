@@ -20,8 +20,11 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The parts given to <see cref="BeginChanges"/>, as the canvas it gave should draw them.</summary>
     IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts) => parts;
 
-    /// <summary>The rows of the bands that the canvas last begun is played in later, or 0 when it draws at once.</summary>
+    /// <summary>The rows of the bands that whole frames are drawn in, where <see cref="PartsToDraw"/> cuts the parts too; or 0.</summary>
     int BandRows => 0;
+
+    /// <summary>Whether the canvas that <see cref="BeginChanges"/> gave keeps what is drawn on it, to draw it later.</summary>
+    bool RecordsChanges => false;
 
     void Present();
 
@@ -29,6 +32,5 @@ internal interface IWindowSurface : IDisposable
     SKSurface? NewCheckSurface(int width, int height);
 
     /// <summary>Draws a frame whole on a surface from <see cref="NewCheckSurface"/>, as a whole frame of the window is drawn.</summary>
-    /// <param name="draw">Draws on the canvas, which is played later in bands of the rows it is given, if not 0.</param>
-    void DrawCheck(SKSurface check, Action<SKCanvas, int> draw) => draw(check.Canvas, 0);
+    void DrawCheck(SKSurface check, Action<SKCanvas> draw) => draw(check.Canvas);
 }

@@ -109,16 +109,14 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
     // Cut into the same bands as the window's frames, so that it cuts the shapes where they do.
-    public int BandRows => _player.IsRecording ? BandPlayer.BandHeight : 0;
-
-    public void DrawCheck(SKSurface check, Action<SKCanvas, int> draw)
+    public void DrawCheck(SKSurface check, Action<SKCanvas> draw)
     {
         using var pixels = check.PeekPixels() ?? throw new ArgumentException("The check's pixels cannot be read", nameof(check));
         _checkPlayer ??= new BandPlayer(1);
         _checkPlayer.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
         try
         {
-            draw(_checkPlayer.BeginRecording(new SKRectI(0, 0, pixels.Width, pixels.Height)), BandPlayer.BandHeight);
+            draw(_checkPlayer.BeginRecording(new SKRectI(0, 0, pixels.Width, pixels.Height)));
             _checkPlayer.PlayRecording();
         }
         finally
@@ -134,6 +132,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         _checkPlayer?.Dispose();
         Release();
     }
+
+    public int BandRows => BandPlayer.BandHeight;
+
+    public bool RecordsChanges => _player.IsRecording;
 
     public IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts)
     {

@@ -29,8 +29,13 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _isGreyscale;
     private bool _hasMatrix;
-    private int _holesSaveCount;
-    private int _frameBandRows;
+
+    // While a part is drawn: where the whole frame would show what is drawn now, in pixels, one for each clip that is
+    // pushed; null where that is not known.
+    private readonly List<SKRectI?> _cuts = [];
+    private SKRectI? _part;
+    private SKSizeI _window;
+    private bool _isPartRecorded;
 
     internal Painter(SpriteCache sprites) => _sprites = sprites;
 
@@ -106,7 +111,10 @@ public sealed class Painter : IDisposable
         var along = length > 0 ? (to - from) / length : Vector2.UnitX;
         var matrix = Matrix3x2.Create(along, new(-along.Y, along.X), from) * _toPixels;
         SetMatrix(matrix);
-        var canvas = MayBeCut ? _uncut.Begin(_canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), BandRows)
+        var canvas = MayBeCut
+            ? _uncut.Begin(
+                _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _part!.Value,
+                _cuts[^1]!.Value, _isPartRecorded)
             : _canvas;
         canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
         _uncut.End(canvas);
@@ -163,10 +171,10 @@ public sealed class Painter : IDisposable
     /// The atlas and the shadow masks serve the canvas of a frame on the GPU, and not the pictures that the processor
     /// takes for it, which blurs shadows well on its own.
     /// </summary>
-    /// <param name="bandRows">The rows of the bands that the canvas is played in later, or 0 when it draws at once.</param>
-    internal void BeginFrame(SKCanvas canvas, int bandRows = 0)
+    internal void BeginFrame(SKCanvas canvas)
     {
-        (_frameCanvas, _isFrameOnGpu, _frameBandRows) = (canvas, canvas.Context is not null, bandRows);
+        (_frameCanvas, _isFrameOnGpu, _part) = (canvas, canvas.Context is not null, null);
+        _cuts.Clear();
         _atlas.BeginFrame(canvas);
     }
 
@@ -200,10 +208,43 @@ public sealed class Painter : IDisposable
         _uncut.End(canvas);
     }
 
+    /// <summary>
+    /// What is drawn next lies in a part of the window, in pixels, over the frame before: shapes that its edges would cut
+    /// are drawn whole apart, as the frame was drawn.
+    /// </summary>
+    /// <param name="window">The window's pixels.</param>
+    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, which cut the parts too; or 0.</param>
+    /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
+    internal void BeginPart(SKRectI window, SKRectI part, int bandRows, bool isRecorded)
+    {
+        var cuts = window;
+        if (bandRows > 0)
+        {
+            var top = (int)Math.Floor(part.Top / (double)bandRows) * bandRows;
+            cuts = SKRectI.Intersect(cuts, new SKRectI(window.Left, top, window.Right, top + bandRows));
+        }
+
+        (_part, _window, _isPartRecorded) = (part, window.Size, isRecorded);
+        _cuts.Clear();
+        _cuts.Add(cuts);
+    }
+
+    internal void EndParts()
+    {
+        _part = null;
+        _cuts.Clear();
+    }
+
     internal void PushClip(Rect rect)
     {
         Canvas().Save();
         _canvas.ClipRect(ToSkia(rect));
+
+        // Skia rounds the edges of a clip that it does not smooth to the nearest pixels.
+        var pixels = rect.Transform(_toPixels);
+        PushCut(IsUpright
+            ? new SKRectI(RoundHalfUp(pixels.Min.X), RoundHalfUp(pixels.Min.Y), RoundHalfUp(pixels.Max.X), RoundHalfUp(pixels.Max.Y))
+            : null);
     }
 
     /// <summary>Leaves round holes in what is drawn until <see cref="PopClip"/>.</summary>
@@ -217,16 +258,26 @@ public sealed class Painter : IDisposable
         }
 
         // A shape drawn apart would not have the holes.
-        if (holes.Length > 0)
-            _holesSaveCount = _canvas.SaveCount;
+        PushCut(holes.Length > 0 ? null : new SKRectI(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue));
     }
 
-    internal void PopClip()
+    internal void PopClip() => PopClip(_canvas);
+
+    /// <summary>Ends the clip that was pushed last on the canvas, which a subtree drawn since may have taken the painter from.</summary>
+    internal void PopClip(SKCanvas canvas)
     {
-        if (_canvas.SaveCount == _holesSaveCount)
-            _holesSaveCount = 0;
-        _canvas.Restore();
+        if (_part is not null)
+            _cuts.RemoveAt(_cuts.Count - 1);
+        canvas.Restore();
     }
+
+    private void PushCut(SKRectI? clip)
+    {
+        if (_part is not null)
+            _cuts.Add(_cuts[^1] is { } cuts && clip is { } pixels ? SKRectI.Intersect(cuts, pixels) : null);
+    }
+
+    private static int RoundHalfUp(float value) => (int)MathF.Floor(value + 0.5f);
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
@@ -271,9 +322,7 @@ public sealed class Painter : IDisposable
     }
 
     // Drawing on the GPU gives each pixel the same share of a shape however the part round it is clipped.
-    private bool MayBeCut => _holesSaveCount == 0 && !(_isFrameOnGpu && _canvas == _frameCanvas);
-
-    private int BandRows => _canvas == _frameCanvas ? _frameBandRows : 0;
+    private bool MayBeCut => _part is not null && _canvas == _frameCanvas && !_isFrameOnGpu && _cuts[^1] is not null;
 
     // The canvas to draw a shape in the box on, in the current space: see UncutShapes.
     private SKCanvas Uncut(Rect box, float radius, float stroke = 0)
@@ -282,11 +331,13 @@ public sealed class Painter : IDisposable
         if (!MayBeCut)
             return canvas;
 
+        var (part, cuts) = (_part!.Value, _cuts[^1]!.Value);
         if (!IsUpright)
-            return _uncut.Begin(canvas, box.Inflate(stroke / 2).Transform(_toPixels), BandRows);
+            return _uncut.Begin(canvas, box.Inflate(stroke / 2).Transform(_toPixels), _window, part, cuts, _isPartRecorded);
 
         var scale = Math.Min(_toPixels.M11, _toPixels.M22);
-        return _uncut.BeginRoundRect(canvas, box.Transform(_toPixels), radius * scale, stroke * scale, BandRows);
+        return _uncut.BeginRoundRect(
+            canvas, box.Transform(_toPixels), radius * scale, stroke * scale, _window, part, cuts, _isPartRecorded);
     }
 
     private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));

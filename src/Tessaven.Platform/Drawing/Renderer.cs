@@ -42,9 +42,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     public IReadOnlyList<Node> Unfinished => _unfinished;
 
     /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
-    public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels, int bandRows = 0)
+    public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
-        BeginFrame(canvas, worldToPixels, bandRows);
+        BeginFrame(canvas, worldToPixels);
         DrawPart(canvas, root, worldToPixels, new(Vector2.Zero, pixels), keepsInk: false);
         return EndFrame();
     }
@@ -53,29 +53,37 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     /// Draws a whole frame with the layers' pictures as they are, for a check, and takes, counts and keeps nothing that
     /// the next frame depends on.
     /// </summary>
-    public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels, int bandRows = 0)
+    public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
         _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas, bandRows);
+        _painter.BeginFrame(canvas);
         var saved = canvas.Save();
         DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false, IsCheck: true));
         canvas.RestoreToCount(saved);
     }
 
     /// <summary>Draws parts of a frame, in pixels, over what the frame before left on the canvas. True as for a whole one.</summary>
-    public bool DrawParts(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background)
+    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, where the parts are cut too; or 0.</param>
+    /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
+    public bool DrawParts(
+        SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background, int bandRows = 0,
+        bool isRecorded = false)
     {
         BeginFrame(canvas, worldToPixels);
+        var window = canvas.DeviceClipBounds;
         for (var index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
             var saved = canvas.Save();
-            canvas.ClipRect(new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y));
+            var pixels = new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y);
+            canvas.ClipRect(pixels);
             canvas.Clear(background);
+            _painter.BeginPart(window, SKRectI.Round(pixels), bandRows, isRecorded);
             DrawPart(canvas, root, worldToPixels, part, keepsInk: true);
             canvas.RestoreToCount(saved);
         }
 
+        _painter.EndParts();
         return EndFrame();
     }
 
@@ -149,12 +157,12 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return new Rect(new(box.Min.X + min.X, box.Max.Y - max.Y), new(box.Min.X + max.X, box.Max.Y - min.Y)).Inflate(1);
     }
 
-    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels, int bandRows = 0)
+    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
     {
         (_frame, _photographedPixels) = (_frame + 1, 0);
         _unfinished.Clear();
         _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas, bandRows);
+        _painter.BeginFrame(canvas);
     }
 
     private bool EndFrame()
@@ -229,7 +237,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         if (!node.ClipsChildren)
             return ink;
 
-        pass.Canvas.Restore();
+        _painter.PopClip(pass.Canvas);
         return reach;
     }
 

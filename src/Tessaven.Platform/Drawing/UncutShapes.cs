@@ -5,47 +5,53 @@ using Tessaven.Platform.Scene;
 namespace Tessaven.Platform.Drawing;
 
 /// <summary>
-/// Draws a shape that the clip would cut on a picture of its own, and lays that on the canvas. Skia rasterises a curved
-/// or turned edge that a clip cuts otherwise than the same edge drawn whole, by up to a third of a shade and several
-/// pixels into the clip, so a part of the window drawn later would not match the frame round it, nor would the bands
-/// that a frame is drawn in match a frame drawn at once. Drawn whole wherever it lies, a shape looks the same in all of
-/// them.
+/// Draws a shape that a part of the window cuts through on a picture of its own, as the whole frame cuts it, and lays
+/// that on the part. Skia rasterises a curved or turned edge that a clip cuts otherwise than the same edge drawn whole,
+/// by up to a third of a shade and several pixels into the clip, so a part drawn over the frame before would not match
+/// it. The picture is cut only where the whole frame cuts the shape, at the window's edges, the rows where its bands end
+/// and the boxes of nodes that clip what they hold; and it lies on the window's own pixels, since a cut edge also comes
+/// out otherwise when it is drawn a whole number of pixels away.
 /// </summary>
 internal sealed class UncutShapes : IDisposable
 {
-    // A larger shape is drawn as it is: its own picture would cost more than the seam that it spares.
+    // A larger shape is drawn cut: its own picture would cost more than the seam that it spares.
     private const int MostPixels = 384 * 384;
-
-    // Rounded up, so that shapes of many sizes share one picture.
-    private const int Growth = 64;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly SKPaint _paint = new() { IsAntialias = false };
     private SKSurface? _surface;
     private SKCanvas? _surfaceCanvas;
-    private SKSizeI _capacity;
+
+    // The surface's own pixels, which a snapshot would copy whole; drawn at once and pixel for pixel, they are never cached.
+    private SKImage? _pixels;
+    private SKSizeI _size;
     private SKCanvas? _target;
-    private SKRectI _box;
+    private SKRectI _area;
     private bool _isRecorded;
 
     /// <summary>
     /// The canvas to draw a shape on that lies within the pixels, in the canvas's matrix: a picture of its own when the
-    /// clip, or the rows where bands end, would cut it; the canvas itself otherwise. <see cref="End"/> follows.
+    /// part cuts it; the canvas itself otherwise. <see cref="End"/> follows.
     /// </summary>
-    /// <param name="bandHeight">
-    /// The rows of the bands that the canvas is played in later, or 0 when it draws on its pixels at once.
-    /// </param>
-    public SKCanvas Begin(SKCanvas canvas, Rect pixels, int bandHeight) => Begin(canvas, pixels, bandHeight, null, null);
+    /// <param name="window">The window's pixels.</param>
+    /// <param name="part">The part of the window that is being drawn.</param>
+    /// <param name="cuts">Where the whole frame would show the shape, which it cuts at the edges of.</param>
+    /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw later.</param>
+    public SKCanvas Begin(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded) =>
+        Begin(canvas, pixels, window, part, cuts, isRecorded, null, null);
 
     /// <summary>
-    /// As <see cref="Begin(SKCanvas, Rect, int)"/> for an upright box with round corners, filled or stroked along its
-    /// edge, which leaves a clip that lies wholly inside it or inside its stroke uncut, since no edge crosses it there.
+    /// As <see cref="Begin(SKCanvas, Rect, SKSizeI, SKRectI, SKRectI, bool)"/> for an upright box with round corners, filled or stroked
+    /// along its edge: a part that lies wholly inside it, or inside its stroke, is left to cut it, since no edge of it
+    /// lies there.
     /// </summary>
-    public SKCanvas BeginRoundRect(SKCanvas canvas, Rect box, float radius, float stroke, int bandHeight)
+    public SKCanvas BeginRoundRect(
+        SKCanvas canvas, Rect box, float radius, float stroke, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded)
     {
         var edge = stroke / 2 + 1;
-        return Begin(canvas, box.Inflate(stroke / 2), bandHeight, Inset(box, edge + radius, edge), Inset(box, edge, edge + radius));
+        return Begin(canvas, box.Inflate(stroke / 2), window, part, cuts, isRecorded, Inset(box, edge + radius, edge),
+            Inset(box, edge, edge + radius));
     }
 
     /// <summary>Lays what was drawn on the canvas that <see cref="Begin"/> was given, if it was drawn apart.</summary>
@@ -54,20 +60,19 @@ internal sealed class UncutShapes : IDisposable
         if (_target is not { } target || drawn != _surfaceCanvas)
             return;
 
-        _surfaceCanvas.Restore();
+        drawn.Restore();
         target.Save();
         target.ResetMatrix();
-
-        // A recording keeps what it is given, and the picture is drawn on again for the next shape.
         if (_isRecorded)
         {
-            using var picture = _surface!.Snapshot(new SKRectI(0, 0, _box.Width, _box.Height));
-            target.DrawImage(picture, _box.Left, _box.Top, Exact, _paint);
+            // A recording draws the picture later, when the pixels hold other shapes.
+            using var picture = _surface!.Snapshot(_area);
+            target.DrawImage(picture, _area.Left, _area.Top, Exact, _paint);
         }
         else
         {
-            target.ClipRect(SKRect.Create(_box.Left, _box.Top, _box.Width, _box.Height));
-            _surface!.Draw(target, _box.Left, _box.Top, _paint);
+            var area = SKRect.Create(_area.Left, _area.Top, _area.Width, _area.Height);
+            target.DrawImage(_pixels, area, area, Exact, _paint);
         }
 
         target.Restore();
@@ -76,56 +81,58 @@ internal sealed class UncutShapes : IDisposable
 
     public void Dispose()
     {
+        _pixels?.Dispose();
         _surface?.Dispose();
         _paint.Dispose();
     }
 
-    private SKCanvas Begin(SKCanvas canvas, Rect pixels, int bandHeight, Rect? inside, Rect? alsoInside)
+    private SKCanvas Begin(
+        SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded, Rect? inside,
+        Rect? alsoInside)
     {
-        var clip = canvas.DeviceClipBounds;
         var box = SKRectI.Ceiling(new SKRect(pixels.Min.X - 1, pixels.Min.Y - 1, pixels.Max.X + 1, pixels.Max.Y + 1));
-        if (_target is not null || !box.IntersectsWith(clip) || IsEdgeless(clip, inside) || IsEdgeless(clip, alsoInside)
-            || (long)box.Width * box.Height > MostPixels)
+        if (_target is not null || !box.IntersectsWith(part) || part.Contains(box) || IsEdgeless(part, inside)
+            || IsEdgeless(part, alsoInside))
             return canvas;
 
-        var isCut = box.Left < clip.Left || box.Top < clip.Top || box.Right > clip.Right || box.Bottom > clip.Bottom
-            || (bandHeight > 0 && FloorDiv(box.Top, bandHeight) != FloorDiv(box.Bottom - 1, bandHeight));
-        if (!isCut)
+        var area = SKRectI.Intersect(box, cuts);
+        if (area.IsEmpty || (long)area.Width * area.Height > MostPixels || ScratchFor(window) is not { } scratch)
             return canvas;
 
-        if (ScratchFor(box.Size) is not { } scratch)
-            return canvas;
-
-        (_target, _box, _isRecorded) = (canvas, box, bandHeight > 0);
-        var matrix = canvas.TotalMatrix.PostConcat(SKMatrix.CreateTranslation(-box.Left, -box.Top));
+        (_target, _area, _isRecorded) = (canvas, area, isRecorded);
+        var matrix = canvas.TotalMatrix;
         scratch.Save();
-        scratch.ClipRect(SKRect.Create(box.Width, box.Height));
+        scratch.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
         scratch.Clear();
         scratch.SetMatrix(in matrix);
         return scratch;
     }
 
-    private SKCanvas? ScratchFor(SKSizeI size)
+    // The pixels that no shape has been drawn on are never touched, and take no memory.
+    private SKCanvas? ScratchFor(SKSizeI window)
     {
-        if (_surface is null || size.Width > _capacity.Width || size.Height > _capacity.Height)
+        if (_surface is null || window != _size)
         {
-            var capacity = new SKSizeI(
-                RoundUp(Math.Max(size.Width, _capacity.Width)), RoundUp(Math.Max(size.Height, _capacity.Height)));
+            _pixels?.Dispose();
             _surface?.Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(capacity.Width, capacity.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            (_surfaceCanvas, _capacity) = (_surface?.Canvas, _surface is null ? default : capacity);
+            _surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using var pixmap = _surface?.PeekPixels();
+            _pixels = pixmap is null ? null : SKImage.FromPixels(pixmap);
+            if (_pixels is null)
+            {
+                _surface?.Dispose();
+                _surface = null;
+            }
+
+            (_surfaceCanvas, _size) = (_surface?.Canvas, _surface is null ? default : window);
         }
 
         return _surfaceCanvas;
     }
 
-    private static int RoundUp(int pixels) => (pixels + Growth - 1) / Growth * Growth;
-
     private static Rect Inset(Rect box, float x, float y) => new(box.Min + new Vector2(x, y), box.Max - new Vector2(x, y));
 
-    private static bool IsEdgeless(SKRectI clip, Rect? inside) =>
-        inside is { } area && area.Min.X <= clip.Left && area.Min.Y <= clip.Top && clip.Right <= area.Max.X
-        && clip.Bottom <= area.Max.Y;
-
-    private static int FloorDiv(int value, int divisor) => (int)Math.Floor(value / (double)divisor);
+    private static bool IsEdgeless(SKRectI part, Rect? inside) =>
+        inside is { } area && area.Min.X <= part.Left && area.Min.Y <= part.Top && part.Right <= area.Max.X
+        && part.Bottom <= area.Max.Y;
 }

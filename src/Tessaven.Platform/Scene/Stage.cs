@@ -169,10 +169,12 @@ public sealed class Stage : IDisposable
     /// Draws the parts of the scene that <see cref="FindChangedParts"/> found, on a canvas that still holds the frame
     /// before.
     /// </summary>
-    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts)
+    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, where the parts are cut too; or 0.</param>
+    /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
+    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts, int bandRows = 0, bool isRecorded = false)
     {
         using var scope = Loop.Enter();
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia());
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia(), bandRows, isRecorded);
         ForgetChanges();
     }
 
@@ -180,26 +182,24 @@ public sealed class Stage : IDisposable
     /// Draws the whole scene as a frame would draw it now, to compare with one drawn in parts, and leaves untouched all
     /// that the next frame depends on.
     /// </summary>
-    /// <param name="bandRows">The rows of the bands that the canvas is played in later, or 0 when it draws at once.</param>
-    public void DrawCheck(SKCanvas canvas, int bandRows = 0)
+    public void DrawCheck(SKCanvas canvas)
     {
         using var scope = Loop.Enter();
         canvas.Clear(Palette.Ink.ToSkia());
-        _renderer.DrawCheck(canvas, _canvas, WorldToPixels, _pixels, bandRows);
+        _renderer.DrawCheck(canvas, _canvas, WorldToPixels, _pixels);
     }
 
     /// <summary>Reads all the art in the background, ahead of the screens that will show it.</summary>
     public Task PreloadArt() => Task.Run(_sprites.Preload);
 
     /// <summary>Draws the whole scene on a canvas of the window's size in pixels.</summary>
-    /// <param name="bandRows">The rows of the bands that the canvas is played in later, or 0 when it draws at once.</param>
-    public void Draw(SKCanvas canvas, int bandRows = 0)
+    public void Draw(SKCanvas canvas)
     {
         using var scope = Loop.Enter();
         FollowWindow();
         _canvas.EnsureLayout();
         canvas.Clear(Palette.Ink.ToSkia());
-        NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels, bandRows);
+        NeedsDraw = _renderer.Draw(canvas, _canvas, WorldToPixels, _pixels);
         ForgetChanges();
     }
 

@@ -41,11 +41,11 @@ public sealed class BandPlayerTests : StageTest
         player.Attach(banded.GetPixels(), banded.Info, banded.RowBytes);
 
         var area = new SKRectI(0, top, banded.Width, bottom);
-        Host.Stage.Draw(player.BeginRecording(area), BandPlayer.BandHeight);
+        Host.Stage.Draw(player.BeginRecording(area));
         player.PlayRecording();
 
-        // What a band would cut is drawn apart and laid on, a shade off here and there, and art too large for that is cut
-        // a little differently; a band drawn out of place or left out would differ over whole rows.
+        // Skia rounds the edges that a band cuts a little differently, so a pixel here and there along the seams differs;
+        // a band drawn out of place or left out would differ over whole rows.
         var differing = 0;
         for (var y = 0; y < banded.Height; y++)
         {
