@@ -331,6 +331,64 @@ public sealed class ChangedPartsTests : StageTest
         Assert.Null(Host.Stage.FindChangedParts());
     }
 
+    // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a picture must be cut
+    // at the same rows, or its rounded corners there differ a little from its content drawn beside them once it changes.
+    // One moved up or down by whole pixels lies on other rows, and is drawn again whole at its next change.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-6)]
+    public void A_picture_shown_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
+    {
+        Host.Stage.BandHeight = BandPlayer.BandHeight;
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(300, 150) };
+        var layer = Host.Show(new Node { Skin = Skins.Window, Size = new(900, 500), Position = new(3, 7) }.Cached());
+        layer.Add(flag);
+        for (var index = 0; index < 24; index++)
+        {
+            var skin = index % 2 == 0 ? ButtonStyles.Tab.Selected : Skins.Pill;
+            layer.Add(new Node { Skin = skin, Size = new(70, 40), Position = new(-400 + index * 33, -200 + index * 11.3f) });
+        }
+
+        using var player = new BandPlayer(1);
+        using var kept = new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y));
+        for (var frame = 0; frame < 8; frame++)
+            DrawInBands(player, kept, Host.Stage.Draw);
+        Assert.NotNull(layer.Layer!.Image);
+
+        layer.Position += new System.Numerics.Vector2(0, rise);
+        DrawChangesInBands(kept);
+        flag.Skin = new(Color.Red);
+        var redrawn = DrawChangesInBands(kept);
+        Assert.True(rise != 0 || redrawn < 0.01f * kept.Width * kept.Height, $"{redrawn} pixels were drawn again.");
+
+        using var whole = new SKBitmap(kept.Info);
+        DrawInBands(player, whole, Host.Stage.DrawCheck);
+        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
+    }
+
+    // Returns how many pixels were drawn.
+    private float DrawChangesInBands(SKBitmap kept)
+    {
+        var pieces = new List<Rect>();
+        BandPlayer.CutAtBands(Host.Stage.FindChangedParts()!, pieces);
+        using var canvas = new SKCanvas(kept);
+        Host.Stage.DrawParts(canvas, pieces);
+        return pieces.Sum(piece => piece.Area);
+    }
+
+    private static void DrawInBands(BandPlayer player, SKBitmap pixels, Action<SKCanvas> draw)
+    {
+        player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        var canvas = player.BeginRecording(new SKRectI(0, 0, pixels.Width, pixels.Height));
+        canvas.Clear(Palette.Ink.ToSkia());
+        draw(canvas);
+        player.PlayRecording();
+        player.Detach();
+    }
+
     private int FramesDrawnInASecond()
     {
         var drawn = 0;
