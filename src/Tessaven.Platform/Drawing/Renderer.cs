@@ -304,7 +304,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         {
             var onPixels = Painter.ToNearestPixel(imageToPixels.Translation);
             isOffItsContent = Vector2.DistanceSquared(onPixels, imageToPixels.Translation) > 1e-6f
-                || layer.Cuts != BandCuts.Of(BandHeight, (int)onPixels.Y);
+                || layer.Cuts != BandCuts.Of(BandHeight, pass.Row + (int)onPixels.Y);
             imageToPixels = Matrix3x2.CreateTranslation(onPixels);
         }
 
@@ -391,8 +391,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             return false;
         }
 
-        // Where the picture's first row lies in the window, should it be shown where it is taken.
-        var cuts = BandCuts.Of(BandHeight, (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32));
+        // The row of the window where the picture's first row lies, should it be shown where it is taken.
+        var firstRow = pass.Row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
+        var cuts = BandCuts.Of(BandHeight, firstRow);
         var pixels = frame.Info.Width * frame.Info.Height;
         if (pass.IsPhotograph || pixels <= LargestPictureInFrame)
         {
@@ -403,15 +404,15 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             }
 
             _photographedPixels += pixels;
-            return TryPhotograph(node, layer, frame.ToImage, frame.Info, cuts);
+            return TryPhotograph(node, layer, frame.ToImage, frame.Info, firstRow);
         }
 
-        layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info), frame.Info, cuts), frame.ToImage, cuts);
+        layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info, firstRow), frame.Info, cuts), frame.ToImage, cuts);
         _unfinished.Add(node);
         return false;
     }
 
-    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info, BandCuts cuts)
+    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info, int firstRow)
     {
         layer.Image?.Dispose();
         layer.Image = null;
@@ -421,13 +422,14 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 
         try
         {
-            var canvas = surface.Canvas;
+            var (canvas, cuts) = (surface.Canvas, BandCuts.Of(BandHeight, firstRow));
             canvas.Clear();
             foreach (var (top, bottom) in cuts.Bands(info.Height))
             {
                 var saved = canvas.Save();
+                var band = Rect.At(0, top, info.Width, bottom - top);
                 canvas.ClipRect(SKRect.Create(0, top, info.Width, bottom - top));
-                DrawContent(node, toImage, new Pass(canvas, Rect.At(0, top, info.Width, bottom - top), IsPhotograph: true));
+                DrawContent(node, toImage, new Pass(canvas, band, IsPhotograph: true, Row: firstRow));
                 canvas.RestoreToCount(saved);
             }
 
@@ -443,11 +445,12 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     }
 
     // What the subtree draws is written down here, which is quick, and turned into pixels on another thread.
-    private SKPicture Record(Node node, in Matrix3x2 toImage, SKImageInfo info)
+    private SKPicture Record(Node node, in Matrix3x2 toImage, SKImageInfo info, int firstRow)
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(info.Width, info.Height));
-        DrawContent(node, toImage, new Pass(canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
+        var whole = Rect.At(0, 0, info.Width, info.Height);
+        DrawContent(node, toImage, new Pass(canvas, whole, IsPhotograph: true, Row: firstRow));
         return recorder.EndRecording();
     }
 
@@ -470,7 +473,8 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
     });
 
+    // The row is that of the window where the canvas's first row lies.
     private readonly record struct Pass(
         SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false,
-        bool IsCheck = false);
+        bool IsCheck = false, int Row = 0);
 }

@@ -333,31 +333,41 @@ public sealed class ChangedPartsTests : StageTest
 
     // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a picture must be cut
     // at the same rows, or its rounded corners there differ a little from its content drawn beside them once it changes.
-    // One moved up or down by whole pixels lies on other rows, and is drawn again whole at its next change.
+    // So must one taken inside another's, and one moved up or down by whole pixels, which lies on other rows, is drawn
+    // again whole at its next change.
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(-6)]
     public void A_picture_shown_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
     {
-        Host.Stage.BandHeight = BandPlayer.BandHeight;
+        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
-        var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(300, 150) };
-        var layer = Host.Show(new Node { Skin = Skins.Window, Size = new(900, 500), Position = new(3, 7) }.Cached());
-        layer.Add(flag);
+        var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(-330, 170) };
+        var pills = new Node { Size = new(800, 420), Position = new(-17, 9) }.Cached();
+        pills.Add(flag);
         for (var index = 0; index < 24; index++)
         {
             var skin = index % 2 == 0 ? ButtonStyles.Tab.Selected : Skins.Pill;
-            layer.Add(new Node { Skin = skin, Size = new(70, 40), Position = new(-400 + index * 33, -200 + index * 11.3f) });
+            pills.Add(new Node { Skin = skin, Size = new(70, 40), Position = new(-360 + index * 31, -190 + index * 16.3f) });
         }
 
+        // Too large to be taken within a frame, the outer picture is taken on another thread.
+        var panel = Host.Show(new Node { Skin = Skins.Window, Size = new(1000, 700), Position = new(3, 7) }.Cached());
+        panel.Add(pills);
         using var player = new BandPlayer(1);
         using var kept = new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y));
-        for (var frame = 0; frame < 8; frame++)
+        for (var frame = 0; frame < 12; frame++)
+        {
             DrawInBands(player, kept, Host.Stage.Draw);
-        Assert.NotNull(layer.Layer!.Image);
+            if (panel.Layer!.Next is { Picture: var picture })
+                SpinWait.SpinUntil(() => picture.IsCompleted);
+        }
 
-        layer.Position += new System.Numerics.Vector2(0, rise);
+        Assert.NotNull(panel.Layer!.Image);
+        Assert.NotNull(pills.Layer!.Image);
+
+        panel.Position += new System.Numerics.Vector2(0, rise);
         DrawChangesInBands(kept);
         flag.Skin = new(Color.Red);
         var redrawn = DrawChangesInBands(kept);
