@@ -84,6 +84,7 @@ public sealed class SdlHost : IDisposable
         var (stage, width, height) = (Guest ?? Stage, (int)_window.Size.X, (int)_window.Size.Y);
         var isShown = _hasShownFrame = true;
         IReadOnlyList<Rect>? drawnParts = null;
+        stage.BandHeight = _window.Surface.BandHeight;
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.

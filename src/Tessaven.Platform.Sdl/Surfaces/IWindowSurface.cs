@@ -17,6 +17,9 @@ internal interface IWindowSurface : IDisposable
     /// </summary>
     SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts);
 
+    /// <summary>The rows of the pixels at which frames are cut into bands, or 0 when they are drawn uncut.</summary>
+    int BandHeight => 0;
+
     /// <summary>The parts given to <see cref="BeginChanges"/>, as the canvas it gave should draw them.</summary>
     IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts) => parts;
 

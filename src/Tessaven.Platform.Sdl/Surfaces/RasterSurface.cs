@@ -39,6 +39,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "raster";
 
+    public int BandHeight => BandPlayer.BandHeight;
+
     public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
         Open(width, height);

@@ -19,6 +19,9 @@ internal sealed class LayerCache : IDisposable
     /// <summary>From the node's local space to the pixels of the picture.</summary>
     public Matrix3x2 ToImage { get; set; }
 
+    /// <summary>The rows at which the picture was cut as the window cuts its frames.</summary>
+    public BandCuts Cuts { get; set; }
+
     /// <summary>
     /// Where in the window the picture was last shown stretched, at a resolution of its own or moved off the pixels its
     /// content would lie on, in pixels; null when it was drawn pixel for pixel, as its content would be. Such a picture
@@ -39,7 +42,7 @@ internal sealed class LayerCache : IDisposable
     public int CalmBeforeChange { get; private set; }
 
     /// <summary>A new picture that another thread is taking, while this one is still shown.</summary>
-    public (Task<SKImage> Picture, Matrix3x2 ToImage)? Next { get; set; }
+    public (Task<SKImage> Picture, Matrix3x2 ToImage, BandCuts Cuts)? Next { get; set; }
 
     public void Invalidate()
     {
@@ -108,5 +111,31 @@ internal sealed class LayerCache : IDisposable
 
         picture.Dispose();
         return texture;
+    }
+}
+
+/// <summary>
+/// Where a picture is cut into bands: every <paramref name="Height"/> rows, from row <paramref name="First"/>; not at all for
+/// a height of 0. Skia cuts the curves of a shape where a band ends, and a picture cut at the rows where the window's bands
+/// will end draws its rounded corners there as the window draws its content.
+/// </summary>
+internal readonly record struct BandCuts(int Height, int First)
+{
+    /// <summary>The cuts of a picture whose first row lies on this row of a window cut into bands of this height.</summary>
+    public static BandCuts Of(int bandHeight, int firstRow) =>
+        bandHeight > 0 ? new(bandHeight, ((-firstRow % bandHeight) + bandHeight) % bandHeight) : default;
+
+    /// <summary>The bands of a picture this many rows high, top and bottom.</summary>
+    public IEnumerable<(int Top, int Bottom)> Bands(int rows)
+    {
+        var top = 0;
+        for (var cut = First; Height > 0 && cut < rows; cut += Height)
+        {
+            if (cut > top)
+                yield return (top, cut);
+            top = cut;
+        }
+
+        yield return (top, rows);
     }
 }

@@ -38,6 +38,12 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private int _photographedPixels;
     private long _frame;
 
+    /// <summary>
+    /// The rows of the window's pixels at which its frames are cut into bands, or 0 when they are drawn uncut. The pictures
+    /// of layers are cut at the rows where they will lie.
+    /// </summary>
+    public int BandHeight { get; set; }
+
     /// <summary>The layers of the last frame that were drawn stretched, or not yet taken, and want another frame.</summary>
     public IReadOnlyList<Node> Unfinished => _unfinished;
 
@@ -299,12 +305,14 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         var imageToPixels = imageToLocal * toPixels;
         var isExact = isSharp && node.LayerResolution is null && toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
-        // A picture that has moved since it was taken lands on whole pixels, a little off where its content would.
+        // A picture that has moved since it was taken lands on whole pixels, a little off where its content would, and
+        // one that has moved up or down may have been cut at other rows than the window's bands would cut its content.
         var isOffItsContent = false;
         if (isExact)
         {
             var onPixels = Painter.ToNearestPixel(imageToPixels.Translation);
-            isOffItsContent = Vector2.DistanceSquared(onPixels, imageToPixels.Translation) > 1e-6f;
+            isOffItsContent = Vector2.DistanceSquared(onPixels, imageToPixels.Translation) > 1e-6f
+                || layer.Cuts != BandCuts.Of(BandHeight, pass.Row + (int)onPixels.Y);
             imageToPixels = Matrix3x2.CreateTranslation(onPixels);
         }
 
@@ -380,7 +388,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 
             var taken = LayerCache.ForCanvas(next.Picture.Result, pass.Canvas);
             layer.Image?.Dispose();
-            (layer.Image, layer.ToImage) = (taken, next.ToImage);
+            (layer.Image, layer.ToImage, layer.Cuts) = (taken, next.ToImage, next.Cuts);
             return true;
         }
 
@@ -391,6 +399,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             return false;
         }
 
+        // The row of the window where the picture's first row lies, should it be shown where it is taken.
+        var firstRow = pass.Row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
+        var cuts = BandCuts.Of(BandHeight, firstRow);
         var pixels = frame.Info.Width * frame.Info.Height;
         if (pass.IsPhotograph || pixels <= LargestPictureInFrame)
         {
@@ -401,15 +412,15 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             }
 
             _photographedPixels += pixels;
-            return TryPhotograph(node, layer, frame.ToImage, frame.Info);
+            return TryPhotograph(node, layer, frame.ToImage, frame.Info, firstRow);
         }
 
-        layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info), frame.Info), frame.ToImage);
+        layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info, firstRow), frame.Info, cuts), frame.ToImage, cuts);
         _unfinished.Add(node);
         return false;
     }
 
-    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info)
+    private bool TryPhotograph(Node node, LayerCache layer, in Matrix3x2 toImage, SKImageInfo info, int firstRow)
     {
         layer.Image?.Dispose();
         layer.Image = null;
@@ -419,12 +430,19 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 
         try
         {
-            var saved = surface.Canvas.Save();
-            surface.Canvas.Clear();
-            DrawContent(node, toImage, new Pass(surface.Canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
-            surface.Canvas.RestoreToCount(saved);
+            var (canvas, cuts) = (surface.Canvas, BandCuts.Of(BandHeight, firstRow));
+            canvas.Clear();
+            foreach (var (top, bottom) in cuts.Bands(info.Height))
+            {
+                var saved = canvas.Save();
+                var band = Rect.At(0, top, info.Width, bottom - top);
+                canvas.ClipRect(SKRect.Create(0, top, info.Width, bottom - top));
+                DrawContent(node, toImage, new Pass(canvas, band, IsPhotograph: true, Row: firstRow));
+                canvas.RestoreToCount(saved);
+            }
+
             // A picture taken in a frame stays the processor's, and is handed to the GPU as it is drawn.
-            (layer.Image, layer.ToImage) = (surface.Snapshot(), toImage);
+            (layer.Image, layer.ToImage, layer.Cuts) = (surface.Snapshot(), toImage, cuts);
             return true;
         }
         finally
@@ -435,26 +453,36 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     }
 
     // What the subtree draws is written down here, which is quick, and turned into pixels on another thread.
-    private SKPicture Record(Node node, in Matrix3x2 toImage, SKImageInfo info)
+    private SKPicture Record(Node node, in Matrix3x2 toImage, SKImageInfo info, int firstRow)
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(info.Width, info.Height));
-        DrawContent(node, toImage, new Pass(canvas, Rect.At(0, 0, info.Width, info.Height), IsPhotograph: true));
+        var whole = Rect.At(0, 0, info.Width, info.Height);
+        DrawContent(node, toImage, new Pass(canvas, whole, IsPhotograph: true, Row: firstRow));
         return recorder.EndRecording();
     }
 
-    private static Task<SKImage> Rasterise(SKPicture drawing, SKImageInfo info) => Task.Run(() =>
+    private static Task<SKImage> Rasterise(SKPicture drawing, SKImageInfo info, BandCuts cuts) => Task.Run(() =>
     {
         using (drawing)
         {
             using var surface = LayerCache.NewSurface(info) ?? throw new OutOfMemoryException("No room for a picture of a layer");
-            surface.Canvas.Clear();
-            surface.Canvas.DrawPicture(drawing);
+            var canvas = surface.Canvas;
+            canvas.Clear();
+            foreach (var (top, bottom) in cuts.Bands(info.Height))
+            {
+                var saved = canvas.Save();
+                canvas.ClipRect(SKRect.Create(0, top, info.Width, bottom - top));
+                canvas.DrawPicture(drawing);
+                canvas.RestoreToCount(saved);
+            }
+
             return surface.Snapshot();
         }
     });
 
+    // The row is that of the window where the canvas's first row lies.
     private readonly record struct Pass(
         SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false,
-        bool IsCheck = false);
+        bool IsCheck = false, int Row = 0);
 }

@@ -98,6 +98,16 @@ public sealed class Stage : IDisposable
 
     public Vector2 PointerPosition => _pointer.Position;
 
+    /// <summary>
+    /// The rows of the window's pixels at which its frames are cut into bands, as drawing with the processor does, or 0
+    /// when they are drawn uncut.
+    /// </summary>
+    public int BandHeight
+    {
+        get => _renderer.BandHeight;
+        set => _renderer.BandHeight = value;
+    }
+
     /// <summary>Keeps, for a check of the window, which node asked for which area of the frame drawn last.</summary>
     public bool KeepsNotes { get; set; }
 

@@ -356,6 +356,74 @@ public sealed class ChangedPartsTests : StageTest
         Assert.Null(Host.Stage.FindChangedParts());
     }
 
+    // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a picture must be cut
+    // at the same rows, or its rounded corners there differ a little from its content drawn beside them once it changes.
+    // So must one taken inside another's, and one moved up or down by whole pixels, which lies on other rows, is drawn
+    // again whole at its next change.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-6)]
+    public void A_picture_shown_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
+    {
+        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(-330, 170) };
+        var pills = new Node { Size = new(800, 420), Position = new(-17, 9) }.Cached();
+        pills.Add(flag);
+        for (var index = 0; index < 24; index++)
+        {
+            var skin = index % 2 == 0 ? ButtonStyles.Tab.Selected : Skins.Pill;
+            pills.Add(new Node { Skin = skin, Size = new(70, 40), Position = new(-360 + index * 31, -190 + index * 16.3f) });
+        }
+
+        // Too large to be taken within a frame, the outer picture is taken on another thread.
+        var panel = Host.Show(new Node { Skin = Skins.Window, Size = new(1000, 700), Position = new(3, 7) }.Cached());
+        panel.Add(pills);
+        using var player = new BandPlayer(1);
+        using var kept = new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            DrawInBands(player, kept, Host.Stage.Draw);
+            if (panel.Layer!.Next is { Picture: var picture })
+                SpinWait.SpinUntil(() => picture.IsCompleted);
+        }
+
+        Assert.NotNull(panel.Layer!.Image);
+        Assert.NotNull(pills.Layer!.Image);
+
+        panel.Position += new System.Numerics.Vector2(0, rise);
+        DrawChangesInBands(kept);
+        flag.Skin = new(Color.Red);
+        var redrawn = DrawChangesInBands(kept);
+        Assert.True(rise != 0 || redrawn < 0.01f * kept.Width * kept.Height, $"{redrawn} pixels were drawn again.");
+
+        using var whole = new SKBitmap(kept.Info);
+        DrawInBands(player, whole, Host.Stage.DrawCheck);
+        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
+    }
+
+    // Returns how many pixels were drawn.
+    private float DrawChangesInBands(SKBitmap kept)
+    {
+        var pieces = new List<Rect>();
+        BandPlayer.CutAtBands(Host.Stage.FindChangedParts()!, pieces);
+        using var canvas = new SKCanvas(kept);
+        Host.Stage.DrawParts(canvas, pieces);
+        return pieces.Sum(piece => piece.Area);
+    }
+
+    private static void DrawInBands(BandPlayer player, SKBitmap pixels, Action<SKCanvas> draw)
+    {
+        player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        var canvas = player.BeginRecording(new SKRectI(0, 0, pixels.Width, pixels.Height));
+        canvas.Clear(Palette.Ink.ToSkia());
+        draw(canvas);
+        player.PlayRecording();
+        player.Detach();
+    }
+
     private int FramesDrawnInASecond()
     {
         var drawn = 0;

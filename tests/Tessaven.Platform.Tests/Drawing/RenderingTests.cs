@@ -81,7 +81,7 @@ public sealed class RenderingTests : StageTest
             Draw();
         var next = layer.Layer.Next ?? throw new InvalidOperationException("No picture was begun on another thread.");
         layer.Layer.DropNext();
-        layer.Layer.Next = (Task.FromException<SKImage>(new OutOfMemoryException("No room for a picture of a layer")), next.ToImage);
+        layer.Layer.Next = (Task.FromException<SKImage>(new OutOfMemoryException("No room for a picture of a layer")), next.ToImage, next.Cuts);
         Draw(2);
 
         Assert.Same(before, layer.Layer.Image);
