@@ -92,7 +92,7 @@ public sealed class SdlHost : IDisposable
             if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
             {
                 var surface = _window.Surface;
-                stage.DrawParts(kept, surface.PartsToDraw(parts), surface.BandRows, surface.RecordsChanges);
+                stage.DrawParts(kept, surface.PartsToDraw(parts), surface.RecordsChanges);
                 drawnParts = parts;
 
                 // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.

@@ -23,9 +23,6 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The parts given to <see cref="BeginChanges"/>, as the canvas it gave should draw them.</summary>
     IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts) => parts;
 
-    /// <summary>The rows of the bands that whole frames are drawn in, where <see cref="PartsToDraw"/> cuts the parts too; or 0.</summary>
-    int BandRows => 0;
-
     /// <summary>Whether the canvas that <see cref="BeginChanges"/> gave keeps what is drawn on it, to draw it later.</summary>
     bool RecordsChanges => false;
 

@@ -135,8 +135,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         Release();
     }
 
-    public int BandRows => BandPlayer.BandHeight;
-
     public bool RecordsChanges => _player.IsRecording;
 
     public IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts)

@@ -69,10 +69,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     }
 
     /// <summary>Draws parts of a frame, in pixels, over what the frame before left on the canvas. True as for a whole one.</summary>
-    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, where the parts are cut too; or 0.</param>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
     public bool DrawParts(
-        SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background, int bandRows = 0,
+        SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background,
         bool isRecorded = false)
     {
         BeginFrame(canvas, worldToPixels);
@@ -84,7 +83,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             var pixels = new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y);
             canvas.ClipRect(pixels);
             canvas.Clear(background);
-            _painter.BeginPart(window, SKRectI.Round(pixels), bandRows, isRecorded);
+            _painter.BeginPart(window, SKRectI.Round(pixels), BandHeight, isRecorded);
             DrawPart(canvas, root, worldToPixels, part, keepsInk: true);
             canvas.RestoreToCount(saved);
         }

@@ -179,12 +179,11 @@ public sealed class Stage : IDisposable
     /// Draws the parts of the scene that <see cref="FindChangedParts"/> found, on a canvas that still holds the frame
     /// before.
     /// </summary>
-    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, where the parts are cut too; or 0.</param>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts, int bandRows = 0, bool isRecorded = false)
+    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts, bool isRecorded = false)
     {
         using var scope = Loop.Enter();
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia(), bandRows, isRecorded);
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia(), isRecorded);
         ForgetChanges();
     }
 
