@@ -98,6 +98,13 @@ public sealed class Stage : IDisposable
 
     public Vector2 PointerPosition => _pointer.Position;
 
+    /// <summary>Draws as a window on the GPU does, whose layers' pictures differ a little from their content.</summary>
+    internal bool PicturesDiffer
+    {
+        get => _renderer.PicturesDiffer;
+        set => _renderer.PicturesDiffer = value;
+    }
+
     /// <summary>Keeps, for a check of the window, which node asked for which area of the frame drawn last.</summary>
     public bool KeepsNotes { get; set; }
 
@@ -172,7 +179,7 @@ public sealed class Stage : IDisposable
     public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts)
     {
         using var scope = Loop.Enter();
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia());
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, parts, Palette.Ink.ToSkia());
         ForgetChanges();
     }
 
