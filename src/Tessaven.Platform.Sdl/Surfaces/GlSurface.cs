@@ -32,6 +32,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
+    private SKSurface? _drawnOn;
     private bool _isKeptCurrent;
     private bool _showsKept;
     private bool _showsParts;
@@ -86,11 +87,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
             _shownParts.Clear();
             if (keeps)
                 _shownParts.Add(new Rect(Vector2.Zero, new Vector2(width, height)));
+            _drawnOn = _surface;
             return window;
         }
 
         var kept = keeps ? _kept.TryOpen(width, height) : null;
         _isKeptCurrent = _showsKept = kept is not null;
+        _drawnOn = kept is not null ? _kept.Surface : _surface;
         return kept ?? window;
     }
 
@@ -104,6 +107,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             _showsParts = true;
             _shownParts.Clear();
             _shownParts.AddRange(parts);
+            _drawnOn = _surface;
             return _canvas;
         }
 
@@ -111,6 +115,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
 
         _showsKept = true;
+        _drawnOn = _kept.Surface;
         return kept;
     }
 
@@ -151,6 +156,28 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public SKSurface? NewCheckSurface(int width, int height) =>
         SKSurface.Create(_context, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
+    // Some edges, such as a turned die's, are smoothed a shade otherwise on a surface of the check's own than on the
+    // framebuffer that the window's frames are drawn on, so the whole frame is drawn there too, and the frame that the
+    // next one draws its changes on is put back.
+    public void DrawCheck(SKSurface check, Action<SKCanvas> draw)
+    {
+        if (_drawnOn is not { } frame || frame.Canvas.DeviceClipBounds.Size != check.Canvas.DeviceClipBounds.Size)
+        {
+            draw(check.Canvas);
+            return;
+        }
+
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        using var kept = frame.Snapshot();
+        var saved = frame.Canvas.Save();
+        draw(frame.Canvas);
+        frame.Canvas.RestoreToCount(saved);
+        using (var whole = frame.Snapshot())
+            check.Canvas.DrawImage(whole, 0, 0, SKSamplingOptions.Default, copy);
+        frame.Canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
+        _context.Flush();
+    }
+
     public void Dispose()
     {
         ReleaseTarget();
@@ -173,5 +200,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _surface?.Dispose();
         _target?.Dispose();
+        _drawnOn = null;
     }
 }

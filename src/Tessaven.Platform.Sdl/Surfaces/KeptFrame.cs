@@ -57,6 +57,9 @@ internal sealed unsafe class KeptFrame(GRContext context, int stencilBits) : IDi
         return _surface?.Canvas;
     }
 
+    /// <summary>The frame that is kept, if any.</summary>
+    public SKSurface? Surface => _surface;
+
     /// <summary>The canvas of the frame that was kept, if it has this size.</summary>
     public SKCanvas? Canvas(int width, int height) => _size == new SKSizeI(width, height) ? _surface?.Canvas : null;
 

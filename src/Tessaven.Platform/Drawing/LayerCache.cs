@@ -23,9 +23,9 @@ internal sealed class LayerCache : IDisposable
     public BandCuts Cuts { get; set; }
 
     /// <summary>
-    /// Where in the window the picture was last shown stretched, at a resolution of its own or moved off the pixels its
-    /// content would lie on, in pixels; null when it was drawn pixel for pixel, as its content would be. Such a picture
-    /// differs from its content all over, and filtered it reaches past it.
+    /// Where in the window the picture was last shown stretched, at a resolution of its own, moved off the pixels its
+    /// content would lie on or on the GPU, in pixels; null when it was drawn pixel for pixel, as its content would be.
+    /// Such a picture differs from its content all over, and filtered it reaches past it.
     /// </summary>
     public Rect? Shown { get; set; }
 
@@ -37,6 +37,9 @@ internal sealed class LayerCache : IDisposable
 
     /// <summary>The scale at which the node was drawn last, and for how many frames it has held.</summary>
     public (float Value, int Frames) Scale { get; set; }
+
+    /// <summary>The frame of the renderer in which the picture was due but put off, for want of room to show it whole.</summary>
+    public long PutOffFrame { get; set; }
 
     /// <summary>How many frames the content had been calm for when it last changed.</summary>
     public int CalmBeforeChange { get; private set; }

@@ -38,6 +38,14 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private int _photographedPixels;
     private long _frame;
 
+    // Pictures are taken by the processor, and a window drawn on the GPU smooths edges and blurs shadows a little
+    // otherwise: there a picture differs from its content all over, and each must take the other's place whole.
+    private bool _picturesDiffer;
+
+    // The window, and the part of it that is being drawn, in pixels; no part in a whole frame.
+    private Rect _window;
+    private Rect? _part;
+
     /// <summary>
     /// The rows of the window's pixels at which its frames are cut into bands, or 0 when they are drawn uncut. The pictures
     /// of layers are cut at the rows where they will lie.
@@ -47,10 +55,13 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     /// <summary>The layers of the last frame that were drawn stretched, or not yet taken, and want another frame.</summary>
     public IReadOnlyList<Node> Unfinished => _unfinished;
 
+    /// <summary>Draws, even on the processor, as on the GPU, where the pictures of layers differ from their content.</summary>
+    internal bool PicturesDiffer { get; set; }
+
     /// <summary>Draws a frame. True when a layer was drawn stretched, and will be sharp after a few more frames.</summary>
     public bool Draw(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
-        BeginFrame(canvas, worldToPixels);
+        BeginFrame(canvas, worldToPixels, pixels);
         DrawPart(canvas, root, worldToPixels, new(Vector2.Zero, pixels), keepsInk: false);
         return EndFrame();
     }
@@ -71,24 +82,26 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     /// <summary>Draws parts of a frame, in pixels, over what the frame before left on the canvas. True as for a whole one.</summary>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
     public bool DrawParts(
-        SKCanvas canvas, Node root, Matrix3x2 worldToPixels, IReadOnlyList<Rect> parts, SKColor background,
+        SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels, IReadOnlyList<Rect> parts, SKColor background,
         bool isRecorded = false)
     {
-        BeginFrame(canvas, worldToPixels);
+        BeginFrame(canvas, worldToPixels, pixels);
         var window = canvas.DeviceClipBounds;
         for (var index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
+            _part = part;
             var saved = canvas.Save();
-            var pixels = new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y);
-            canvas.ClipRect(pixels);
+            var clip = new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y);
+            canvas.ClipRect(clip);
             canvas.Clear(background);
-            _painter.BeginPart(window, SKRectI.Round(pixels), BandHeight, isRecorded);
+            _painter.BeginPart(window, SKRectI.Round(clip), BandHeight, isRecorded);
             DrawPart(canvas, root, worldToPixels, part, keepsInk: true);
             canvas.RestoreToCount(saved);
         }
 
         _painter.EndParts();
+        _part = null;
         return EndFrame();
     }
 
@@ -162,9 +175,10 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return new Rect(new(box.Min.X + min.X, box.Max.Y - max.Y), new(box.Min.X + max.X, box.Max.Y - min.Y)).Inflate(1);
     }
 
-    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels)
+    private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels, Vector2 pixels)
     {
         (_frame, _photographedPixels) = (_frame + 1, 0);
+        (_picturesDiffer, _window, _part) = (canvas.Context is not null || PicturesDiffer, new(Vector2.Zero, pixels), null);
         _unfinished.Clear();
         _painter.PixelScale = worldToPixels.M11;
         _painter.BeginFrame(canvas);
@@ -276,7 +290,8 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             : layer.Image is not null ? FramesBeforeSharpening
             : layer.CalmBeforeChange >= FramesBeforeRetakingAtOnce ? 0 : FramesBeforeCaching;
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
-        if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
+        if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience
+            && MayShowFirstHere(node, layer, toPixels, pass))
             isSharp = TryTake(node, layer, scale, toPixels.Translation, pass) && IsSame(scale, layer.ToImage.M11);
         else if (isFirstPart && isPoppingUp && !pass.IsPhotograph)
             TryTake(node, layer, _painter.PixelScale, toPixels.Translation, pass);
@@ -290,6 +305,21 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     }
 
     private static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
+
+    // A picture that differs from its content is taken in a part that holds all of the layer. Where the part holds less,
+    // the content is drawn once more and the layer asks for the next frame to draw it whole, and takes its picture then.
+    private bool MayShowFirstHere(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
+    {
+        if (!_picturesDiffer || _part is not { } part || pass.IsPhotograph || layer.Next is not null
+            || layer.PutOffFrame == _frame - 1)
+            return true;
+        if (InkOf(node, toPixels)?.Intersect(_window) is not { } ink || part.Contains(ink))
+            return true;
+
+        layer.PutOffFrame = _frame;
+        _unfinished.Add(node);
+        return false;
+    }
 
     // Where the layer's picture was drawn, in pixels; null when there is none and the content must be drawn instead.
     private Rect? DrawTaken(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass, bool isSharp)
@@ -324,7 +354,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             ? drawn.Transform(imageToPixels).Inflate(1)
             : (Rect?)null;
         if (!pass.IsPhotograph && !pass.IsCheck)
-            layer.Shown = isExact && !isOffItsContent ? null : shown;
+            layer.Shown = isExact && !isOffItsContent && !_picturesDiffer ? null : shown;
         return shown ?? NoInk;
     }
 

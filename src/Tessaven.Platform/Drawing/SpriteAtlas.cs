@@ -10,8 +10,9 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     private const int Height = 1024;
     private const int LargestPicture = 160;
 
-    // Keeps a stretched picture from picking up the edge of its neighbour.
-    private const int Gutter = 1;
+    // Each picture is laid with its edge repeated round it, so that one stretched and filtered at its edge takes its colour
+    // there from itself, as it does drawn on its own, and neither from the gutter nor from its neighbour.
+    private const int Border = 1;
 
     // A scene that needs more than the whole atlas must not refill it in every frame.
     private const int FramesBetweenResets = 120;
@@ -23,7 +24,7 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     private readonly HashSet<SKImage> _waiting = [];
     private SKSurface? _surface;
     private SKImage? _texture;
-    private SKPointI _cursor;
+    private SKPointI _cursor = new(Border, Border);
     private int _shelfHeight;
     private bool _isFull;
     private int _age;
@@ -73,7 +74,7 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
         _texture?.Dispose();
         _surface?.Dispose();
         _places.Clear();
-        (_texture, _surface, _cursor, _shelfHeight, _isFull, _age) = (null, null, default, 0, false, 0);
+        (_texture, _surface, _cursor, _shelfHeight, _isFull, _age) = (null, null, new(Border, Border), 0, false, 0);
     }
 
     private void Add(SKImage picture)
@@ -82,15 +83,18 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
         if (_surface is null || _isFull || wasDisposed)
             return;
 
-        if (_cursor.X + picture.Width > Width)
-            (_cursor, _shelfHeight) = (new(0, _cursor.Y + _shelfHeight + Gutter), 0);
-        _isFull = _cursor.Y + picture.Height > Height;
+        if (_cursor.X + picture.Width + Border > Width)
+            (_cursor, _shelfHeight) = (new(Border, _cursor.Y + _shelfHeight + 2 * Border), 0);
+        _isFull = _cursor.Y + picture.Height + Border > Height;
         if (_isFull)
             return;
 
-        _surface.Canvas.DrawImage(picture, _cursor.X, _cursor.Y, SKSamplingOptions.Default);
-        _places[picture] = SKRect.Create(_cursor.X, _cursor.Y, picture.Width, picture.Height);
-        _cursor.X += picture.Width + Gutter;
+        var place = SKRect.Create(_cursor.X, _cursor.Y, picture.Width, picture.Height);
+        using var edges = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        using var paint = new SKPaint { Shader = edges, BlendMode = SKBlendMode.Src };
+        _surface.Canvas.DrawRect(SKRect.Inflate(place, Border, Border), paint);
+        _places[picture] = place;
+        _cursor.X += picture.Width + 2 * Border;
         _shelfHeight = Math.Max(_shelfHeight, picture.Height);
     }
 }

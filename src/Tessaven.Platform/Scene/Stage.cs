@@ -108,6 +108,13 @@ public sealed class Stage : IDisposable
         set => _renderer.BandHeight = value;
     }
 
+    /// <summary>Draws as a window on the GPU does, whose layers' pictures differ a little from their content.</summary>
+    internal bool PicturesDiffer
+    {
+        get => _renderer.PicturesDiffer;
+        set => _renderer.PicturesDiffer = value;
+    }
+
     /// <summary>Keeps, for a check of the window, which node asked for which area of the frame drawn last.</summary>
     public bool KeepsNotes { get; set; }
 
@@ -183,7 +190,7 @@ public sealed class Stage : IDisposable
     public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts, bool isRecorded = false)
     {
         using var scope = Loop.Enter();
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, parts, Palette.Ink.ToSkia(), isRecorded);
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, parts, Palette.Ink.ToSkia(), isRecorded);
         ForgetChanges();
     }
 

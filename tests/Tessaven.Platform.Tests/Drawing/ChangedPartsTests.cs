@@ -193,6 +193,48 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
+    // On the GPU a layer's picture, taken by the processor, differs a little from its content at every edge: neither may
+    // take the other's place in a part that holds only some of the layer, as that of a boat that crosses its corner.
+    [Fact]
+    public void Where_pictures_differ_from_their_content_a_layer_changes_between_them_only_whole()
+    {
+        Host.Stage.PicturesDiffer = true;
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(40) };
+        var layer = Host.Show(new Node { flag }.Sized(400, 200).With(it => (it.Skin, it.CachesAsLayer) = (new(Color.Red), true)));
+        var boat = Host.Show(new Node { Skin = new(Color.White), Size = new(30), Position = new(-190, 90) });
+        var (min, max) = (Host.Stage.WorldToPixel(layer.WorldRect.Min), Host.Stage.WorldToPixel(layer.WorldRect.Max));
+        var pixels = new Rect(System.Numerics.Vector2.Min(min, max), System.Numerics.Vector2.Max(min, max));
+        var kept = Host.Capture();
+        try
+        {
+            var (changes, shown) = (0, (SKImage?)null);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                boat.Position += new System.Numerics.Vector2(1, 0);
+                if (frame == 15)
+                    flag.Skin = new(Color.Black);
+                var parts = Host.Stage.FindChangedParts();
+                Assert.NotNull(parts);
+                using (var canvas = new SKCanvas(kept))
+                    Host.Stage.DrawParts(canvas, parts);
+
+                if (layer.Layer!.Image == shown)
+                    continue;
+
+                (changes, shown) = (changes + 1, layer.Layer.Image);
+                Assert.Contains(parts, part => part.Contains(pixels));
+            }
+
+            // Taken, given up for the flag's new colour, and taken again.
+            Assert.Equal(3, changes);
+        }
+        finally
+        {
+            kept.Dispose();
+        }
+    }
+
     // The dimming behind a dialog is drawn by the dialog over the whole scene, but follows the fade of its window.
     [Fact]
     public void A_dialog_that_fades_dims_the_whole_scene_in_each_step_and_leaves_no_dimming_when_it_closes()

@@ -64,11 +64,39 @@ public sealed class SpriteAtlasTests
         Assert.Equal(ColorOf(9), pixels.GetPixelColor((int)area.Left, (int)area.Top));
     }
 
+    // A picture that is stretched by part of a pixel is filtered at its edges, where it must not pick up the gutter or the
+    // picture beside it: parts of the window drawn before and after it went into the atlas would not match.
+    [Fact]
+    public void A_picture_stretched_from_the_atlas_looks_as_it_does_on_its_own()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(1, 1));
+        using var atlas = new SpriteAtlas((_, info) => SKSurface.Create(info));
+        var (picture, neighbour) = (Square(40, 24), Square(250, 24));
+        atlas.BeginFrame(window.Canvas);
+        _ = (atlas.Locate(picture), atlas.Locate(neighbour));
+        atlas.BeginFrame(window.Canvas);
+
+        var (alone, fromAtlas) = (Stretched((picture, SKRect.Create(24, 24))), Stretched(atlas.Locate(picture)));
+        Assert.Equal(alone, fromAtlas);
+    }
+
+    private static byte[] Stretched((SKImage Image, SKRect Area) source)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(48, 48));
+        using var paint = new SKPaint { IsAntialias = false };
+        surface.Canvas.Clear(SKColors.White);
+        surface.Canvas.DrawImage(source.Image, source.Area, SKRect.Create(2.3f, 3.6f, 41.5f, 37.2f), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        using var pixels = surface.Snapshot();
+        return pixels.PeekPixels().GetPixelSpan().ToArray();
+    }
+
     private static SKColor ColorOf(int number) => new((byte)number, 0, 0);
 
-    private static SKImage Picture(int number)
+    private static SKImage Picture(int number) => Square(number, 160);
+
+    private static SKImage Square(int number, int side)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(160, 160));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
         surface.Canvas.Clear(ColorOf(number));
         return surface.Snapshot();
     }
