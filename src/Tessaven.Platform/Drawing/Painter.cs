@@ -189,10 +189,19 @@ public sealed class Painter : IDisposable
 
     internal void DrawText(TextBlock text, Vector2 origin, Color color, bool hasShadow = false)
     {
-        foreach (var run in text.Runs)
+        // Text at its own size stands on whole pixels, with its glyphs on quarters, so that each glyph lands alike in the
+        // window and in a layer's picture.
+        var (runs, shadow) = (text.Runs, new Vector2(1, 2));
+        if (IsCrisp)
+            (origin, runs, shadow) = (Snap(origin), text.RunsOnPixels(PixelScale), TextBlock.OnPixels(shadow, PixelScale));
+        foreach (var run in runs)
         {
             if (hasShadow)
-                Canvas().DrawText(run.Glyphs, origin.X + 1, origin.Y + 2, Paint(ShadowColor.WithAlpha(0.7f * color.A)));
+            {
+                Canvas().DrawText(
+                    run.Glyphs, origin.X + shadow.X, origin.Y + shadow.Y, Paint(ShadowColor.WithAlpha(0.7f * color.A)));
+            }
+
             Canvas().DrawText(run.Glyphs, origin.X, origin.Y, Paint(run.Color ?? color));
         }
     }
