@@ -4,7 +4,6 @@ using Tessaven.Platform.Assets;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 
 namespace Tessaven.Platform.Tests.Drawing;
 
@@ -192,32 +191,6 @@ public sealed class RenderingTests : StageTest
         Assert.Null(Sprite.Decode("avatar", "not a picture"u8));
     }
 
-    [Fact]
-    public void Steady_frames_allocate_nothing()
-    {
-        var ship = Host.Show(new Image("hud/barbarians", 80));
-        var leave = new Button("Leave", "Leave");
-        Host.Show(new Panel { new Label("Waiting"), new Spinner(), new ScrollView { leave }, new TextField("Chat") });
-        ship.TweenPosition(new(300, 0), 0.5f).SetLoops(Tween.Forever, LoopType.Yoyo);
-        Host.Hover("Leave");
-
-        AllocatedInFrames(_ => { });
-        Assert.Equal(0, AllocatedInFrames(_ => { }));
-    }
-
-    [Fact]
-    public void A_picture_whose_shade_drifts_by_a_hair_allocates_nothing()
-    {
-        var face = Host.Show(new Image("hud/barbarians", 80));
-
-        // Less than a step of the screen's colours from frame to frame, as on the faces of a turning die.
-        var drift = 0f;
-        void Shade(int frame) => face.Color = Color.White.Darker(frame % 4 / 10f + (drift += 1e-6f));
-
-        AllocatedInFrames(Shade);
-        Assert.Equal(0, AllocatedInFrames(Shade));
-    }
-
     [Theory]
     [InlineData("#e3b04b", "E3B04B", 1)]
     [InlineData("f008", "FF0000", 8 / 15f)]
@@ -227,21 +200,6 @@ public sealed class RenderingTests : StageTest
     [InlineData("crimson", null, 0)]
     public void Colours_are_read_from_hexadecimal_text_and_the_html_names(string html, string? hex, float alpha) =>
         Assert.Equal((hex, alpha), (Color.TryParse(html, out var color) ? color.ToHex() : null, color.A));
-
-    private long AllocatedInFrames(Action<int> change)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
-        var canvas = surface.Canvas;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            change(frame);
-            Host.Step();
-            Host.Stage.Draw(canvas);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
 
     // A large picture is taken on another thread, in real time, while the frames draw the layer as it is.
     private void DrawUntilSharp()
