@@ -368,6 +368,34 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
+    // The same holds for boxes filled with a gradient, such as a switch's knob and track or a raised button, upright,
+    // scaled or turned, wherever parts in a checkerboard cut their edges.
+    [Fact]
+    public void Shapes_filled_with_a_gradient_that_parts_cut_through_look_as_in_a_whole_frame()
+    {
+        Host.Window.Size = new(1360, 765);
+        Host.Show(new Node { Skin = new(new Color(0.1f, 0.2f, 0.3f)) }.Filling());
+        Skin[] skins = [Skins.Disc(Palette.Paper) with { Elevation = 3 }, ButtonStyles.Danger.Skin, Skins.Card];
+        for (var index = 0; index < 24; index++)
+        {
+            var (x, y) = (-800 + index % 8 * 203.3f, -380 + index / 8 * 270.7f);
+            Host.Show(new Node { Skin = skins[index % 3], Size = index % 3 == 0 ? new(32) : new(220, 72), Position = new(x, y) }
+                .With(it => (it.Rotation, it.Scale) = (index % 4 == 1 ? index * 7.3f : 0, index % 4 == 2 ? 1.08f : 1)));
+        }
+
+        using var kept = Settle();
+        var parts = new List<Rect>();
+        for (var row = 0; row < 765 / 23; row++)
+        {
+            for (var column = row % 2; column < 1360 / 37; column += 2)
+                parts.Add(Rect.At(column * 37, row * 23, 37, 23));
+        }
+
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, parts);
+        AssertLooksWhole(kept);
+    }
+
     // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
     [Fact]
     public void A_change_of_layout_settled_before_the_frame_leaves_nothing_behind()
