@@ -28,7 +28,8 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private const int PicturePixelsPerFrame = 256 * 256;
 
     // A layer that had long been calm before it changed, such as a button that was turned off, is taken again at once:
-    // drawn as it is for the frames before, it would blur each of its shadows afresh.
+    // drawn as it is for the frames before, it would blur each of its shadows afresh. Not so one that is changing its
+    // scale, as a toast that pops up again: taken at the speck it starts from, it would be shown as a blurred box.
     private const int FramesBeforeRetakingAtOnce = 30;
 
     private static readonly Rect NoInk = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
@@ -288,7 +289,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
         var patience = node.LayerResolution is not null ? 0
             : layer.Image is not null ? FramesBeforeSharpening
-            : layer.CalmBeforeChange >= FramesBeforeRetakingAtOnce ? 0 : FramesBeforeCaching;
+            : layer.CalmBeforeChange >= FramesBeforeRetakingAtOnce && layer.Scale.Frames > 0 ? 0 : FramesBeforeCaching;
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
         if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
         {
