@@ -94,9 +94,11 @@ internal sealed class LayerCache : IDisposable
         return _surface;
     }
 
+    /// <summary>Lets the picture and the surface go, as the node leaves the stage; the scale it comes back at is new.</summary>
     public void Dispose()
     {
         Forget();
+        Scale = default;
         _surface?.Dispose();
         _surface = null;
     }

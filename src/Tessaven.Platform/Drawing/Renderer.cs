@@ -28,7 +28,8 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private const int PicturePixelsPerFrame = 256 * 256;
 
     // A layer that had long been calm before it changed, such as a button that was turned off, is taken again at once:
-    // drawn as it is for the frames before, it would blur each of its shadows afresh.
+    // drawn as it is for the frames before, it would blur each of its shadows afresh. Not so one that is changing its
+    // scale, as a toast that pops up again: taken at the speck it starts from, it would be shown as a blurred box.
     private const int FramesBeforeRetakingAtOnce = 30;
 
     private static readonly Rect NoInk = new(new(float.PositiveInfinity), new(float.NegativeInfinity));
@@ -42,9 +43,9 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     // otherwise: there a picture differs from its content all over, and each must take the other's place whole.
     private bool _picturesDiffer;
 
-    // The window, and the part of it that is being drawn, in pixels; no part in a whole frame.
+    // The window, and the parts of the frame, in pixels; no parts in a whole frame.
     private Rect _window;
-    private Rect? _part;
+    private IReadOnlyList<Rect>? _parts;
 
     /// <summary>
     /// The rows of the window's pixels at which its frames are cut into bands, or 0 when they are drawn uncut. The pictures
@@ -87,10 +88,10 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     {
         BeginFrame(canvas, worldToPixels, pixels);
         var window = canvas.DeviceClipBounds;
+        _parts = parts;
         for (var index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
-            _part = part;
             var saved = canvas.Save();
             var clip = new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y);
             canvas.ClipRect(clip);
@@ -101,7 +102,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
 
         _painter.EndParts();
-        _part = null;
+        _parts = null;
         return EndFrame();
     }
 
@@ -178,7 +179,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private void BeginFrame(SKCanvas canvas, in Matrix3x2 worldToPixels, Vector2 pixels)
     {
         (_frame, _photographedPixels) = (_frame + 1, 0);
-        (_picturesDiffer, _window, _part) = (canvas.Context is not null || PicturesDiffer, new(Vector2.Zero, pixels), null);
+        (_picturesDiffer, _window, _parts) = (canvas.Context is not null || PicturesDiffer, new(Vector2.Zero, pixels), null);
         _unfinished.Clear();
         _painter.PixelScale = worldToPixels.M11;
         _painter.BeginFrame(canvas);
@@ -288,13 +289,18 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
         var patience = node.LayerResolution is not null ? 0
             : layer.Image is not null ? FramesBeforeSharpening
-            : layer.CalmBeforeChange >= FramesBeforeRetakingAtOnce ? 0 : FramesBeforeCaching;
+            : layer.CalmBeforeChange >= FramesBeforeRetakingAtOnce && layer.Scale.Frames > 0 ? 0 : FramesBeforeCaching;
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _painter.PixelScale;
-        if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience
-            && MayShowFirstHere(node, layer, toPixels, pass))
-            isSharp = TryTake(node, layer, scale, toPixels.Translation, pass) && IsSame(scale, layer.ToImage.M11);
-        else if (isFirstPart && isPoppingUp && !pass.IsPhotograph)
+        if (isFirstPart && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
+        {
+            if (MayShowFirstHere(node, layer, scale, scale, toPixels, pass))
+                isSharp = TryTake(node, layer, scale, toPixels.Translation, pass) && IsSame(scale, layer.ToImage.M11);
+        }
+        else if (isFirstPart && isPoppingUp && !pass.IsPhotograph
+            && MayShowFirstHere(node, layer, scale, _painter.PixelScale, toPixels, pass))
+        {
             TryTake(node, layer, _painter.PixelScale, toPixels.Translation, pass);
+        }
 
         // A stretched picture would stay blurred for as long as the one round it is kept, and one on the GPU cannot be
         // drawn into a picture that the processor takes.
@@ -306,19 +312,61 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 
     private static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
 
-    // A picture that differs from its content is taken in a part that holds all of the layer. Where the part holds less,
-    // the content is drawn once more and the layer asks for the next frame to draw it whole, and takes its picture then.
-    private bool MayShowFirstHere(Node node, LayerCache layer, in Matrix3x2 toPixels, Pass pass)
+    // A new picture that differs from what the window shows of the layer takes its place only in a frame whose parts
+    // hold all of the layer: one that is shown stretched, at a resolution of its own or on the GPU differs from the
+    // content, and a picture that was shown so differs from the one that follows it. Elsewhere the window would keep the
+    // old look beside the new. Where the parts hold less, the layer asks for the next frame to draw it whole, and takes or
+    // shows its picture then. A picture would be taken at the scale given, unless another thread is taking one.
+    private bool MayShowFirstHere(Node node, LayerCache layer, float scale, float takenAt, in Matrix3x2 toPixels, Pass pass)
     {
-        if (!_picturesDiffer || _part is not { } part || pass.IsPhotograph || layer.Next is not null
+        if (_parts is not { } parts || pass.IsPhotograph || layer.Next is { Picture.IsCompleted: false }
             || layer.PutOffFrame == _frame - 1)
             return true;
-        if (InkOf(node, toPixels)?.Intersect(_window) is not { } ink || part.Contains(ink))
+
+        var differs = _picturesDiffer || layer.Shown is not null || node.LayerResolution is not null
+            || !IsSame(scale, layer.Next?.ToImage.M11 ?? takenAt);
+        if (!differs || InkOf(node, toPixels, withPictures: true)?.Intersect(_window) is not { } ink || AreHeld(ink, parts))
             return true;
 
         layer.PutOffFrame = _frame;
         _unfinished.Add(node);
         return false;
+    }
+
+    // Whether the parts together cover the area.
+    private static bool AreHeld(Rect area, IReadOnlyList<Rect> parts)
+    {
+        List<Rect> left = [area], next = [];
+        foreach (var part in parts)
+        {
+            foreach (var piece in left)
+                Subtract(piece, part, next);
+            (left, next) = (next, left);
+            next.Clear();
+            if (left.Count == 0)
+                return true;
+        }
+
+        return false;
+
+        static void Subtract(Rect piece, Rect part, List<Rect> into)
+        {
+            if (piece.Intersect(part) is not { } cut || cut.Area <= 0)
+            {
+                into.Add(piece);
+                return;
+            }
+
+            // Above and below the cut across the whole piece, and beside it between them.
+            if (cut.Min.Y > piece.Min.Y)
+                into.Add(new(piece.Min, new(piece.Max.X, cut.Min.Y)));
+            if (cut.Max.Y < piece.Max.Y)
+                into.Add(new(new(piece.Min.X, cut.Max.Y), piece.Max));
+            if (cut.Min.X > piece.Min.X)
+                into.Add(new(new(piece.Min.X, cut.Min.Y), new(cut.Min.X, cut.Max.Y)));
+            if (cut.Max.X < piece.Max.X)
+                into.Add(new(new(cut.Max.X, cut.Min.Y), new(piece.Max.X, cut.Max.Y)));
+        }
     }
 
     // Where the layer's picture was drawn, in pixels; null when there is none and the content must be drawn instead.

@@ -297,6 +297,57 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(direct);
     }
 
+    // A board that changes as it zooms is drawn from its content while a picture at the window's scale is taken on another
+    // thread. That picture, shown stretched, differs from the content all over: it must not take the content's place in
+    // a frame whose only part is a wave on the sea, and leave the rest of the board as the frames before drew it.
+    [Fact]
+    public void A_picture_taken_while_a_layer_zooms_takes_its_place_only_where_the_frame_draws_all_of_it()
+    {
+        Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
+        var board = Host.Show(new Node { Size = new(1500, 1000), Scale = 0.9f }.Cached());
+        var tiles = Enumerable.Range(0, 40).Select(index => new Node
+        {
+            Skin = new(new Color(0.3f + index % 3 * 0.2f, 0.6f, 0.3f), 14),
+            Size = new(130, 110),
+            Position = new(-650 + index % 8 * 181.3f, -400 + index / 8 * 197.7f),
+        }.With(it => it.Add(new Label($"{index % 12 + 1}")))).ToList();
+        board.Add(tiles);
+        var wave = Host.Show(new Node { Skin = new(Color.White, 5), Size = new(30, 10), Position = new(-900, 450) });
+        using var kept = Settle();
+        Assert.NotNull(board.Layer!.Image);
+
+        var drawnInParts = 0;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            // The picture is begun in the last step of the zoom, and is ready before the board has held still long enough.
+            if (frame < 3)
+                board.Scale -= 0.01f;
+            if (frame == 1)
+                tiles[9].Skin = new(Color.Red, 14);
+            if (frame >= 3 && board.Layer.Next is { Picture: var picture })
+                SpinWait.SpinUntil(() => picture.IsCompleted);
+            wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
+            if (Host.Stage.FindChangedParts() is not { } parts)
+            {
+                using var canvas = new SKCanvas(kept);
+                Host.Stage.Draw(canvas);
+                continue;
+            }
+
+            drawnInParts++;
+            using (var canvas = new SKCanvas(kept))
+                Host.Stage.DrawParts(canvas, parts);
+            using var whole = new SKBitmap(kept.Info);
+            using (var canvas = new SKCanvas(whole))
+                Host.Stage.DrawCheck(canvas);
+            var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 8);
+            Assert.True(differing <= 16, $"In frame {frame}, {differing} bytes differ from the frame drawn whole.");
+        }
+
+        Assert.InRange(drawnInParts, 5, 16);
+        Assert.NotNull(board.Layer.Image);
+    }
+
     // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
     // own beyond its content: where it was shown is drawn again when it moves.
     [Fact]

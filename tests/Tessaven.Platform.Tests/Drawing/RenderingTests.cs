@@ -128,6 +128,34 @@ public sealed class RenderingTests : StageTest
         Assert.Null(layer.Layer.Image);
     }
 
+    // A toast that was long on show leaves, and pops up again from a speck: a picture taken at the speck's scale, shown
+    // stretched as it grows, would be a blurred dark box in place of the toast.
+    [Fact]
+    public void A_layer_that_comes_back_popping_up_is_not_taken_at_the_speck_it_starts_from()
+    {
+        var label = new Label("+1");
+        var toast = Host.Show(new Node { label }.Sized(300, 200).With(it => (it.Skin, it.CachesAsLayer) = (new(Color.Red, 18), true)));
+        Draw(40);
+        for (var scale = 0.9f; scale > 0.05f; scale -= 0.1f)
+        {
+            toast.Scale = scale;
+            Draw();
+        }
+
+        toast.Active = false;
+        Draw(2);
+        (label.Text, toast.Active) = ("+2", true);
+        for (var scale = toast.Scale; scale < 1; scale += 0.1f)
+        {
+            toast.Scale = scale;
+            Draw();
+            var shown = scale * Host.Stage.PixelsPerUnit;
+            Assert.True(
+                toast.Layer!.Image is null || toast.Layer.ToImage.M11 >= shown / 2,
+                $"A picture taken at {toast.Layer.ToImage.M11} pixels to a unit was shown at {shown}.");
+        }
+    }
+
     [Fact]
     public void Pictures_that_fall_due_together_are_taken_over_a_few_frames()
     {
