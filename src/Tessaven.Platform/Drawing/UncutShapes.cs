@@ -104,6 +104,11 @@ internal sealed class UncutShapes : IDisposable
         scratch.Save();
         scratch.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
         scratch.Clear();
+        scratch.Restore();
+
+        // Skia's edges come out otherwise under a clip of other sides, even where the shape stays well inside them.
+        scratch.Save();
+        scratch.ClipRect(SKRect.Create(cuts.Left, cuts.Top, cuts.Width, cuts.Height));
         scratch.SetMatrix(in matrix);
         return scratch;
     }

@@ -446,6 +446,28 @@ public sealed class ChangedPartsTests : StageTest
         Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
     }
 
+    // A turning ring that a band row crosses is drawn apart, cut at that row as the whole frame cuts it; its edges come
+    // out as in the whole frame only where its picture is clipped on every side as the whole frame is.
+    [Fact]
+    public void A_spinner_turning_across_a_band_row_looks_as_in_a_whole_frame()
+    {
+        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        Host.Show(new Spinner(64) { Position = new(292, 1) });
+        using var player = new BandPlayer(1);
+        using var kept = new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y));
+        DrawInBands(player, kept, Host.Stage.Draw);
+        using var whole = new SKBitmap(kept.Info);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Host.Step();
+            DrawChangesInBands(kept);
+            DrawInBands(player, whole, Host.Stage.DrawCheck);
+            var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from one drawn whole.");
+        }
+    }
+
     // Returns how many pixels were drawn.
     private float DrawChangesInBands(SKBitmap kept)
     {
