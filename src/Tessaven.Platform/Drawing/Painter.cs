@@ -327,7 +327,9 @@ public sealed class Painter : IDisposable
 
         var paint = Paint(Color.White);
         paint.Shader = _effects.Gradient((new(0, rect.Min.Y), top), (new(0, rect.Max.Y), bottom));
-        Canvas().DrawRoundRect(ToSkia(rect), radius, radius, paint);
+        var canvas = Uncut(rect, radius);
+        canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
+        _uncut.End(canvas);
     }
 
     // Drawing on the GPU gives each pixel the same share of a shape however the part round it is clipped.
