@@ -106,7 +106,8 @@ internal sealed class UncutShapes : IDisposable
         scratch.Clear();
         scratch.Restore();
 
-        // Skia's edges come out otherwise under a clip of other sides, even where the shape stays well inside them.
+        // A clip that meets the outline Skia fills, which bulges a little past a stroke's box, moves the shape's edges all
+        // round, so the picture is clipped where the whole frame clips the shape and not round its box.
         scratch.Save();
         scratch.ClipRect(SKRect.Create(cuts.Left, cuts.Top, cuts.Width, cuts.Height));
         scratch.SetMatrix(in matrix);
