@@ -104,6 +104,12 @@ internal sealed class UncutShapes : IDisposable
         scratch.Save();
         scratch.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
         scratch.Clear();
+        scratch.Restore();
+
+        // A clip that meets the outline Skia fills, which bulges a little past a stroke's box, moves the shape's edges all
+        // round, so the picture is clipped where the whole frame clips the shape and not round its box.
+        scratch.Save();
+        scratch.ClipRect(SKRect.Create(cuts.Left, cuts.Top, cuts.Width, cuts.Height));
         scratch.SetMatrix(in matrix);
         return scratch;
     }

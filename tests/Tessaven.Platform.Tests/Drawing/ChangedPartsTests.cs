@@ -395,10 +395,14 @@ public sealed class ChangedPartsTests : StageTest
     }
 
     // Skia draws a round or turned edge that a clip cuts otherwise than one drawn whole, so the parts that cut through
-    // pills, knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
-    [Fact]
-    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame()
+    // pills, shaded knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands)
     {
+        if (isInBands)
+            (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
         Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
         var marks = new List<Node>();
         for (var index = 0; index < 24; index++)
@@ -406,17 +410,28 @@ public sealed class ChangedPartsTests : StageTest
             var (x, y) = (-800 + index % 8 * 203.3f, -380 + index / 8 * 270.7f);
             Host.Show(new Node { Skin = Skins.Pill with { Border = Color.White, BorderWidth = 1.5f }, Size = new(150.3f, 61.7f), Position = new(x, y) });
             Host.Show(new Node { Skin = new(new Color(0.9f, 0.7f, 0.2f), 40), Size = new(80.6f), Position = new(x + 40, y + 90), Rotation = index * 7.3f });
+            Host.Show(new Node { Skin = Skins.Disc(Palette.Paper) with { Elevation = 3 }, Size = new(32.3f), Position = new(x + 90, y + 50) });
             marks.Add(Host.Show(new Node { Skin = new(Color.Red), Size = new(9), Position = new(x + 60, y + 25) }));
         }
 
-        using var kept = Settle();
+        using var player = new BandPlayer(1);
+        using var kept = isInBands ? new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y)) : Settle();
+        if (isInBands)
+            DrawInBands(player, kept, Host.Stage.Draw);
         foreach (var mark in marks)
             mark.Position += new System.Numerics.Vector2(13, 21);
-        var parts = Host.Stage.FindChangedParts();
-        Assert.NotNull(parts);
-        using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
-        AssertLooksWhole(kept);
+        if (!isInBands)
+        {
+            DrawChangesOver(kept);
+            AssertLooksWhole(kept);
+            return;
+        }
+
+        DrawChangesInBands(kept);
+        using var whole = new SKBitmap(kept.Info);
+        DrawInBands(player, whole, Host.Stage.DrawCheck);
+        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
     }
 
     // The same holds for boxes filled with a gradient, such as a switch's knob and track or a raised button, upright,
@@ -523,6 +538,28 @@ public sealed class ChangedPartsTests : StageTest
         DrawInBands(player, whole, Host.Stage.DrawCheck);
         var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
         Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
+    }
+
+    // A turning ring that a band row crosses is drawn apart, cut at that row as the whole frame cuts it; its edges come
+    // out as in the whole frame only where its picture is clipped on every side as the whole frame is.
+    [Fact]
+    public void A_spinner_turning_across_a_band_row_looks_as_in_a_whole_frame()
+    {
+        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        Host.Show(new Spinner(64) { Position = new(292, 1) });
+        using var player = new BandPlayer(1);
+        using var kept = new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y));
+        DrawInBands(player, kept, Host.Stage.Draw);
+        using var whole = new SKBitmap(kept.Info);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Host.Step();
+            DrawChangesInBands(kept);
+            DrawInBands(player, whole, Host.Stage.DrawCheck);
+            var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from one drawn whole.");
+        }
     }
 
     // Returns how many pixels were drawn.
