@@ -348,6 +348,64 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(board.Layer.Image);
     }
 
+    // A dialog too large for a picture within a frame, as a window is with its deep shadow, has one taken on another
+    // thread as it pops up, at the window's scale. Once it stands still, it is drawn from its content and not watched for
+    // a few frames, and the picture may be ready by the first frame that looks again: on the GPU it must not take the
+    // content's place in a frame whose only part is a wave on the sea.
+    [Fact]
+    public void A_picture_that_is_ready_after_a_dialog_popped_up_takes_its_place_only_where_the_frame_draws_all_of_it()
+    {
+        Host.Window.Size = new(1920, 1080);
+        Host.Stage.PicturesDiffer = true;
+        Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
+        var wave = Host.Show(new Node { Skin = new(Color.White, 5), Size = new(30, 10), Position = new(-900, 450) });
+        using var kept = Settle();
+        var dialog = Host.Show(new Node { Skin = Skins.Window, Size = new(1000, 600), Scale = 0.9f }.Cached());
+        dialog.Add(new Label("Production"));
+
+        // The picture is held back until the dialog stands still.
+        var gate = new TaskCompletionSource<SKImage>();
+        Task<SKImage>? taken = null;
+        var shown = (SKImage?)null;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            if (frame is > 1 and < 6)
+                dialog.Scale = frame < 5 ? dialog.Scale + 0.02f : 1;
+            if (taken is null && dialog.Layer?.Next is { } next)
+            {
+                taken = next.Picture;
+                dialog.Layer.Next = (gate.Task, next.ToImage, next.Cuts);
+            }
+
+            if (frame == 6)
+            {
+                Assert.NotNull(taken);
+                SpinWait.SpinUntil(() => taken.IsCompleted);
+                taken.ContinueWith(picture => gate.SetResult(picture.Result), TaskContinuationOptions.ExecuteSynchronously);
+            }
+
+            wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
+            var parts = Host.Stage.FindChangedParts();
+            using (var canvas = new SKCanvas(kept))
+            {
+                if (parts is null)
+                    Host.Stage.Draw(canvas);
+                else
+                    Host.Stage.DrawParts(canvas, parts);
+            }
+
+            if (dialog.Layer!.Image == shown)
+                continue;
+
+            shown = dialog.Layer.Image;
+            var (min, max) = (Host.Stage.WorldToPixel(dialog.WorldRect.Min), Host.Stage.WorldToPixel(dialog.WorldRect.Max));
+            var pixels = new Rect(System.Numerics.Vector2.Min(min, max), System.Numerics.Vector2.Max(min, max));
+            Assert.True(parts is null || parts.Any(part => part.Contains(pixels)), $"The picture took its place in frame {frame}.");
+        }
+
+        Assert.NotNull(shown);
+    }
+
     // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
     // own beyond its content: where it was shown is drawn again when it moves.
     [Fact]
