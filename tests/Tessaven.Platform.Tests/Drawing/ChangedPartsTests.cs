@@ -486,10 +486,7 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         DrawChangesInBands(kept);
-        using var whole = new SKBitmap(kept.Info);
-        DrawInBands(player, whole, Host.Stage.DrawCheck);
-        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
-        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
+        AssertLooksWholeInBands(player, kept);
     }
 
     // The same holds for boxes filled with a gradient, such as a switch's knob and track or a raised button, upright,
@@ -592,10 +589,7 @@ public sealed class ChangedPartsTests : StageTest
         var redrawn = DrawChangesInBands(kept);
         Assert.True(rise != 0 || redrawn < 0.01f * kept.Width * kept.Height, $"{redrawn} pixels were drawn again.");
 
-        using var whole = new SKBitmap(kept.Info);
-        DrawInBands(player, whole, Host.Stage.DrawCheck);
-        var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
-        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
+        AssertLooksWholeInBands(player, kept);
     }
 
     // A turning ring that a band row crosses is drawn apart, cut at that row as the whole frame cuts it; its edges come
@@ -609,14 +603,11 @@ public sealed class ChangedPartsTests : StageTest
         using var player = new BandPlayer(1);
         using var kept = new SKBitmap(new SKImageInfo((int)Host.Window.Size.X, (int)Host.Window.Size.Y));
         DrawInBands(player, kept, Host.Stage.Draw);
-        using var whole = new SKBitmap(kept.Info);
         for (var frame = 0; frame < 12; frame++)
         {
             Host.Step();
             DrawChangesInBands(kept);
-            DrawInBands(player, whole, Host.Stage.DrawCheck);
-            var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
-            Assert.True(differing == 0, $"{differing} bytes of frame {frame} differ from one drawn whole.");
+            AssertLooksWholeInBands(player, kept, $" in frame {frame}");
         }
     }
 
@@ -666,8 +657,21 @@ public sealed class ChangedPartsTests : StageTest
     private void AssertLooksWhole(SKBitmap kept)
     {
         using var whole = Host.Capture();
+        AssertSame(kept, whole);
+    }
+
+    // The check's whole frame is drawn through the same bands as the window's.
+    private void AssertLooksWholeInBands(BandPlayer player, SKBitmap kept, string when = "")
+    {
+        using var whole = new SKBitmap(kept.Info);
+        DrawInBands(player, whole, Host.Stage.DrawCheck);
+        AssertSame(kept, whole, when);
+    }
+
+    private static void AssertSame(SKBitmap kept, SKBitmap whole, string when = "")
+    {
         var differing = kept.Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
-        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole.");
+        Assert.True(differing == 0, $"{differing} bytes of the frame differ from one drawn whole{when}.");
     }
 
     private SKBitmap Settle()
