@@ -14,8 +14,8 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
     private readonly Task<LocalServerHost>? _server =
         environment.ServerConfiguration.HasAddresses ? null : StartServer(environment);
 
-    /// <param name="whyRaster">Why the window draws with the processor, for the log.</param>
-    public void Start(Stage stage, string? whyRaster = null) => new LogoController(stage).Start(() => Load(stage, whyRaster));
+    /// <param name="drawingNote">How the window draws, for the log.</param>
+    public void Start(Stage stage, string? drawingNote = null) => new LogoController(stage).Start(() => Load(stage, drawingNote));
 
     public async ValueTask DisposeAsync()
     {
@@ -36,7 +36,7 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
             AllowCheats = environment.TestingConfiguration.IsCheatsEnabled,
         });
 
-    private async Task<ApplicationContext> Load(Stage stage, string? whyRaster)
+    private async Task<ApplicationContext> Load(Stage stage, string? drawingNote)
     {
         var server = _server is null ? null : await _server;
         var connected = server is null
@@ -44,7 +44,7 @@ internal sealed class DesktopClient(BuildEnvironment environment) : IAsyncDispos
             : environment.WithServer(new Uri(server.Url), Path.GetFullPath(server.Options.OutboxDirectory));
         var context = new ApplicationContext(
             new ApplicationSceneInstaller(stage, connected), new OwnServerInstaller(server?.DataProblems ?? DataProblems.None),
-            new DrawingNoteInstaller(whyRaster));
+            new DrawingNoteInstaller(drawingNote));
         stage.Loop.Quitting += context.Dispose;
         return context;
     }

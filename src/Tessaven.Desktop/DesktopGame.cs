@@ -35,7 +35,7 @@ public static class DesktopGame
         await using var client = new DesktopClient(environment);
         return RunWindow(Window with { Size = options.Size, Drawing = options.Drawing, ChecksParts = options.ChecksParts }, dataPath, host =>
         {
-            client.Start(host.Stage, host.WhyRaster);
+            client.Start(host.Stage, host.DrawingNote);
             watch?.Invoke(host);
         });
     }

@@ -5,14 +5,14 @@ using Tessaven.Platform.Diagnostics;
 namespace Tessaven.Desktop;
 
 /// <summary>
-/// Binds nothing: once the client keeps its log, it writes there why the window draws with the processor, for whoever
-/// reads the log after a complaint about speed.
+/// Binds nothing: once the client keeps its log, it writes there how the window draws, and why where it might have drawn
+/// otherwise, for whoever reads the log after a complaint about speed or about what the window shows.
 /// </summary>
-public sealed class DrawingNoteInstaller(string? whyRaster) : IInstaller
+public sealed class DrawingNoteInstaller(string? drawingNote) : IInstaller
 {
     public void InstallBindings(IServiceCollection services)
     {
-        if (whyRaster is not null)
-            PlatformLog.Message($"Drawing with the processor: {whyRaster}");
+        if (drawingNote is not null)
+            PlatformLog.Message(drawingNote);
     }
 }

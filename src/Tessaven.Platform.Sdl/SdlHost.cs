@@ -63,6 +63,16 @@ public sealed class SdlHost : IDisposable
     /// <summary>Why the window draws with the processor where it might have had OpenGL; null when it has.</summary>
     public string? WhyRaster => _window.WhyRaster;
 
+    /// <summary>How the window draws, and why where it might have drawn otherwise, for the log.</summary>
+    public string DrawingNote
+    {
+        get
+        {
+            var how = (Renderer == "gl" ? "OpenGL" : "the processor") + (_options.Drawing.DrawsInParts() ? "" : ", every frame whole");
+            return WhyRaster is { } why ? $"Drawing with {how}: {why}" : $"Drawing with {how}.";
+        }
+    }
+
     /// <summary>Returns when the client has quit.</summary>
     public void Run()
     {
@@ -134,7 +144,12 @@ public sealed class SdlHost : IDisposable
     {
         Loop.Quit();
         Stage.Dispose();
-        PartsCheck?.Dispose();
+        if (PartsCheck is { } check)
+        {
+            Loop.Log.Write(new LogEntry(LogSeverity.Message, $"{check.DifferingFrames} of {check.CheckedFrames} frames drawn in parts differed from the whole."));
+            check.Dispose();
+        }
+
         _audio.Dispose();
         _window.Dispose();
         _heap.Dispose();
@@ -148,6 +163,8 @@ public sealed class SdlHost : IDisposable
             return null;
         }
 
+        if (!_options.Drawing.DrawsInParts())
+            Loop.Log.Write(new LogEntry(LogSeverity.Warning, "Every frame is drawn whole, so there are no frames drawn in parts to check."));
         Stage.KeepsNotes = true;
         return new PartsCheck(reader, _window.Surface, Path.Combine(dataPath, "parts-check"), Loop.Log);
     }
