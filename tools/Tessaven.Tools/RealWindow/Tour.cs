@@ -74,9 +74,10 @@ internal sealed class Tour(WindowHand hand)
 
         // A day for each turn, so that the tour's turn does not run out under the check, which slows every frame.
         At("the lobby's turn time");
-        await hand.Click("TimePerTurn");
+        var oneDay = $"Option{Array.IndexOf(Enum.GetValues<TimePerTurn>(), TimePerTurn.OneDay)}";
+        await hand.Open("TimePerTurn", oneDay);
         await hand.Rest(SecondsToLook);
-        await hand.Click($"Option{Array.IndexOf(Enum.GetValues<TimePerTurn>(), TimePerTurn.OneDay)}");
+        await hand.Click(oneDay);
         await hand.Click("Create");
         await hand.Click("SettingsPage");
         await hand.Rest(SecondsToLook);

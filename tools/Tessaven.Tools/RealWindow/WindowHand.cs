@@ -18,6 +18,7 @@ internal sealed class WindowHand(SdlHost host, string window)
     private const double SecondsToStandStill = 0.5;
     private const double SecondsBetweenLooks = 0.05;
     private const double DefaultPatience = 30;
+    private const double SecondsForAnAnswer = 5;
 
     public SdlHost Host => host;
 
@@ -65,6 +66,26 @@ internal sealed class WindowHand(SdlHost host, string window)
     {
         await Steady(name, patience);
         await Click(SceneSearch.TryFind<Node>(Stage, name)!);
+    }
+
+    /// <summary>
+    /// Clicks a control that opens another, such as a list's button, until the other can be clicked: on a loaded machine a
+    /// click that lands as the control settles may be lost, and the tour would wait in vain.
+    /// </summary>
+    public async Task Open(string name, string opened, int tries = 3)
+    {
+        for (var tried = 1; ; tried++)
+        {
+            await Click(name);
+            try
+            {
+                await Steady(opened, tried < tries ? SecondsForAnAnswer : DefaultPatience);
+                return;
+            }
+            catch (TourFailure) when (tried < tries)
+            {
+            }
+        }
     }
 
     /// <summary>Clicks each control in turn.</summary>
