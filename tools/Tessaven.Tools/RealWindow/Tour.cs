@@ -54,9 +54,9 @@ internal sealed class Tour(WindowHand hand)
         foreach (var dialog in new[] { "Settings", "Tutorial", "Profile" })
         {
             At($"the main menu's {dialog}");
-            await hand.Click(dialog);
+            var view = await hand.OpenView(dialog);
             await hand.Rest(SecondsToLook);
-            await hand.Press("Escape");
+            await hand.CloseView(view);
             await AtMainMenu();
         }
     }
@@ -153,9 +153,9 @@ internal sealed class Tour(WindowHand hand)
         foreach (var popup in MatchPopups)
         {
             At($"the match's {popup}");
-            await hand.Click(popup);
+            var view = await hand.OpenView(popup);
             await hand.Rest(SecondsToLook);
-            await hand.Press("Escape");
+            await hand.CloseView(view);
             await AtMove();
         }
 

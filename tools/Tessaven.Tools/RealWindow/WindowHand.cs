@@ -48,6 +48,10 @@ internal sealed class WindowHand(SdlHost host, string window)
 
     public IEnumerable<Node> Shown(string name) => SceneSearch.Shown<Node>(Stage).Where(node => node.Name == name);
 
+    /// <summary>The view that stands over the screen, such as a dialog or a side panel, if one does.</summary>
+    public Node? TopView =>
+        Stage.Root.Children.Where(layer => layer.Name == "PopupLayer").SelectMany(layer => layer.Children).LastOrDefault(view => view.Active);
+
     /// <summary>Waits until the condition holds, and fails the tour after the patience, saying what was on the screen.</summary>
     public async Task Until(Func<bool> condition, string awaited, double patience = DefaultPatience)
     {
@@ -86,6 +90,32 @@ internal sealed class WindowHand(SdlHost host, string window)
             {
             }
         }
+    }
+
+    /// <summary>Clicks a control that opens a view over the screen until the view stands there, and gives the view.</summary>
+    public async Task<Node> OpenView(string name, int tries = 3)
+    {
+        var before = TopView;
+        for (var tried = 1; ; tried++)
+        {
+            await Click(name);
+            try
+            {
+                await Until(() => TopView is { } view && view != before, $"A view that {name} opens",
+                    tried < tries ? SecondsForAnAnswer : DefaultPatience);
+                return TopView!;
+            }
+            catch (TourFailure) when (tried < tries)
+            {
+            }
+        }
+    }
+
+    /// <summary>Closes the view with Escape, as a player would, and waits until it no longer stands over the screen.</summary>
+    public async Task CloseView(Node view)
+    {
+        await Press("Escape");
+        await Until(() => TopView != view, $"The {view} closing");
     }
 
     /// <summary>Clicks each control in turn.</summary>
