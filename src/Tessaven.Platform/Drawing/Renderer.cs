@@ -398,7 +398,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
 
         // Filtering may touch the pixels round the picture's edge.
-        var shown = DrawPicture(node, layer.Image, layer.ToImage, isExact) is { } drawn
+        var shown = DrawPicture(node, layer.Image, layer.ToImage, imageToPixels, pass.Visible, isExact) is { } drawn
             ? drawn.Transform(imageToPixels).Inflate(1)
             : (Rect?)null;
         if (!pass.IsPhotograph && !pass.IsCheck)
@@ -406,13 +406,16 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return shown ?? NoInk;
     }
 
-    // Returns the pixels of the picture that it drew, if any.
-    private Rect? DrawPicture(Node node, SKImage picture, in Matrix3x2 toImage, bool isExact)
+    // Returns the pixels of the picture that it drew, if any, or would have drawn where they lie beyond what is visible,
+    // which is left alone: a layer of many parts, such as the sea round the land, meets few of them in each part of a frame.
+    private Rect? DrawPicture(
+        Node node, SKImage picture, in Matrix3x2 toImage, in Matrix3x2 imageToPixels, Rect visible, bool isExact)
     {
         var whole = Rect.At(0, 0, picture.Width, picture.Height);
         if (node.LayerParts is not { } parts)
         {
-            _painter.DrawLayer(picture, whole, isExact);
+            if (IsVisible(whole, imageToPixels, visible))
+                _painter.DrawLayer(picture, whole, isExact);
             return whole;
         }
 
@@ -422,13 +425,18 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         {
             if (part.Transform(boxToImage).Intersect(whole) is { } area)
             {
-                _painter.DrawLayer(picture, area, isExact);
+                if (IsVisible(area, imageToPixels, visible))
+                    _painter.DrawLayer(picture, area, isExact);
                 drawn = drawn?.Union(area) ?? area;
             }
         }
 
         return drawn;
     }
+
+    // Filtered, the pixels of a picture reach a little past its area.
+    private static bool IsVisible(Rect area, in Matrix3x2 imageToPixels, Rect visible) =>
+        area.Transform(imageToPixels).Inflate(1).Overlaps(visible);
 
     // Where the picture at this scale would map from, and the pixels it would need.
     private (Matrix3x2 ToImage, SKImageInfo Info)? Frame(Node node, float scale, Vector2 pivotPixel)
