@@ -39,6 +39,10 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private int _photographedPixels;
     private long _frame;
 
+    // The row of the window where the first row of the canvas that is drawn on lies: 0 for the window's own, and that of
+    // a layer's picture while its content is drawn there. It is kept here and not with each pass, which every node copies.
+    private int _row;
+
     // Pictures are taken by the processor, and a window drawn on the GPU smooths edges and blurs shadows a little
     // otherwise: there a picture differs from its content all over, and each must take the other's place whole.
     private bool _picturesDiffer;
@@ -389,7 +393,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         {
             var onPixels = Painter.ToNearestPixel(imageToPixels.Translation);
             isOffItsContent = Vector2.DistanceSquared(onPixels, imageToPixels.Translation) > 1e-6f
-                || layer.Cuts != BandCuts.Of(BandHeight, pass.Row + (int)onPixels.Y);
+                || layer.Cuts != BandCuts.Of(BandHeight, _row + (int)onPixels.Y);
             imageToPixels = Matrix3x2.CreateTranslation(onPixels);
         }
 
@@ -485,7 +489,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
 
         // The row of the window where the picture's first row lies, should it be shown where it is taken.
-        var firstRow = pass.Row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
+        var firstRow = _row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
         var cuts = BandCuts.Of(BandHeight, firstRow);
         var pixels = frame.Info.Width * frame.Info.Height;
         if (pass.IsPhotograph || pixels <= LargestPictureInFrame)
@@ -522,7 +526,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
                 var saved = canvas.Save();
                 var band = Rect.At(0, top, info.Width, bottom - top);
                 canvas.ClipRect(SKRect.Create(0, top, info.Width, bottom - top));
-                DrawContent(node, toImage, new Pass(canvas, band, IsPhotograph: true, Row: firstRow));
+                DrawContentFrom(firstRow, node, toImage, new Pass(canvas, band, IsPhotograph: true));
                 canvas.RestoreToCount(saved);
             }
 
@@ -543,8 +547,23 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(info.Width, info.Height));
         var whole = Rect.At(0, 0, info.Width, info.Height);
-        DrawContent(node, toImage, new Pass(canvas, whole, IsPhotograph: true, Row: firstRow));
+        DrawContentFrom(firstRow, node, toImage, new Pass(canvas, whole, IsPhotograph: true));
         return recorder.EndRecording();
+    }
+
+    // Draws a layer's content into a picture whose first row lies on this row of the window.
+    private void DrawContentFrom(int firstRow, Node node, in Matrix3x2 toImage, Pass pass)
+    {
+        var row = _row;
+        _row = firstRow;
+        try
+        {
+            DrawContent(node, toImage, pass);
+        }
+        finally
+        {
+            _row = row;
+        }
     }
 
     private static Task<SKImage> Rasterise(SKPicture drawing, SKImageInfo info, BandCuts cuts) => Task.Run(() =>
@@ -566,8 +585,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
     });
 
-    // The row is that of the window where the canvas's first row lies.
     private readonly record struct Pass(
         SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false,
-        bool IsCheck = false, int Row = 0);
+        bool IsCheck = false);
 }
