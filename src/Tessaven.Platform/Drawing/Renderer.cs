@@ -39,6 +39,10 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     private int _photographedPixels;
     private long _frame;
 
+    // The row of the window where the first row of the canvas that is drawn on lies: 0 for the window's own, and that of
+    // a layer's picture while its content is drawn there. It is kept here and not with each pass, which every node copies.
+    private int _row;
+
     // Pictures are taken by the processor, and a window drawn on the GPU smooths edges and blurs shadows a little
     // otherwise: there a picture differs from its content all over, and each must take the other's place whole.
     private bool _picturesDiffer;
@@ -389,7 +393,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         {
             var onPixels = Painter.ToNearestPixel(imageToPixels.Translation);
             isOffItsContent = Vector2.DistanceSquared(onPixels, imageToPixels.Translation) > 1e-6f
-                || layer.Cuts != BandCuts.Of(BandHeight, pass.Row + (int)onPixels.Y);
+                || layer.Cuts != BandCuts.Of(BandHeight, _row + (int)onPixels.Y);
             imageToPixels = Matrix3x2.CreateTranslation(onPixels);
         }
 
@@ -398,7 +402,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         _painter.Begin(pass.Canvas, imageToPixels, default, pass.Alpha, pass.IsGreyscale);
 
         // Filtering may touch the pixels round the picture's edge.
-        var shown = DrawPicture(node, layer.Image, layer.ToImage, isExact) is { } drawn
+        var shown = DrawPicture(node, layer.Image, layer.ToImage, imageToPixels, pass.Visible, isExact) is { } drawn
             ? drawn.Transform(imageToPixels).Inflate(1)
             : (Rect?)null;
         if (!pass.IsPhotograph && !pass.IsCheck)
@@ -406,13 +410,16 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return shown ?? NoInk;
     }
 
-    // Returns the pixels of the picture that it drew, if any.
-    private Rect? DrawPicture(Node node, SKImage picture, in Matrix3x2 toImage, bool isExact)
+    // Returns the pixels of the picture that it drew, if any, or would have drawn where they lie beyond what is visible,
+    // which is left alone: a layer of many parts, such as the sea round the land, meets few of them in each part of a frame.
+    private Rect? DrawPicture(
+        Node node, SKImage picture, in Matrix3x2 toImage, in Matrix3x2 imageToPixels, Rect visible, bool isExact)
     {
         var whole = Rect.At(0, 0, picture.Width, picture.Height);
         if (node.LayerParts is not { } parts)
         {
-            _painter.DrawLayer(picture, whole, isExact);
+            if (IsVisible(whole, imageToPixels, visible))
+                _painter.DrawLayer(picture, whole, isExact);
             return whole;
         }
 
@@ -422,13 +429,18 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         {
             if (part.Transform(boxToImage).Intersect(whole) is { } area)
             {
-                _painter.DrawLayer(picture, area, isExact);
+                if (IsVisible(area, imageToPixels, visible))
+                    _painter.DrawLayer(picture, area, isExact);
                 drawn = drawn?.Union(area) ?? area;
             }
         }
 
         return drawn;
     }
+
+    // Filtered, the pixels of a picture reach a little past its area.
+    private static bool IsVisible(Rect area, in Matrix3x2 imageToPixels, Rect visible) =>
+        area.Transform(imageToPixels).Inflate(1).Overlaps(visible);
 
     // Where the picture at this scale would map from, and the pixels it would need.
     private (Matrix3x2 ToImage, SKImageInfo Info)? Frame(Node node, float scale, Vector2 pivotPixel)
@@ -477,7 +489,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
 
         // The row of the window where the picture's first row lies, should it be shown where it is taken.
-        var firstRow = pass.Row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
+        var firstRow = _row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
         var cuts = BandCuts.Of(BandHeight, firstRow);
         var pixels = frame.Info.Width * frame.Info.Height;
         if (pass.IsPhotograph || pixels <= LargestPictureInFrame)
@@ -514,7 +526,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
                 var saved = canvas.Save();
                 var band = Rect.At(0, top, info.Width, bottom - top);
                 canvas.ClipRect(SKRect.Create(0, top, info.Width, bottom - top));
-                DrawContent(node, toImage, new Pass(canvas, band, IsPhotograph: true, Row: firstRow));
+                DrawContentFrom(firstRow, node, toImage, new Pass(canvas, band, IsPhotograph: true));
                 canvas.RestoreToCount(saved);
             }
 
@@ -535,8 +547,23 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(info.Width, info.Height));
         var whole = Rect.At(0, 0, info.Width, info.Height);
-        DrawContent(node, toImage, new Pass(canvas, whole, IsPhotograph: true, Row: firstRow));
+        DrawContentFrom(firstRow, node, toImage, new Pass(canvas, whole, IsPhotograph: true));
         return recorder.EndRecording();
+    }
+
+    // Draws a layer's content into a picture whose first row lies on this row of the window.
+    private void DrawContentFrom(int firstRow, Node node, in Matrix3x2 toImage, Pass pass)
+    {
+        var row = _row;
+        _row = firstRow;
+        try
+        {
+            DrawContent(node, toImage, pass);
+        }
+        finally
+        {
+            _row = row;
+        }
     }
 
     private static Task<SKImage> Rasterise(SKPicture drawing, SKImageInfo info, BandCuts cuts) => Task.Run(() =>
@@ -558,8 +585,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
     });
 
-    // The row is that of the window where the canvas's first row lies.
     private readonly record struct Pass(
         SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false,
-        bool IsCheck = false, int Row = 0);
+        bool IsCheck = false);
 }

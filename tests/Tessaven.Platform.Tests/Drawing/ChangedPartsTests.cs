@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Dice;
@@ -295,6 +296,38 @@ public sealed class ChangedPartsTests : StageTest
         Settle().Dispose();
         Assert.NotNull(layer.Layer!.Image);
         AssertLooksWhole(direct);
+    }
+
+    // A layer that is largely covered, as the sea round the land, is drawn only where it can be seen; each part of a
+    // frame draws those of its pieces that it meets, turned or at a resolution of its own, as a whole frame does.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(15, 0)]
+    [InlineData(0, 0.75f)]
+    public void A_layer_seen_in_pieces_looks_in_the_parts_of_a_frame_as_in_a_whole_one(float rotation, float resolution)
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var sea = Host.Show(new Node
+        {
+            Skin = new(new Color(0.1f, 0.3f, 0.9f)),
+            Size = new(600),
+            LayerResolution = resolution > 0 ? resolution : null,
+        });
+        sea.Add([new Image("terrain/forest", 640), new Label("12").At(Anchor.Top)]);
+        (sea.CachesAsLayer, sea.Rotation) = (true, rotation);
+        sea.LayerParts = [Rect.At(0, 0, 600, 90), Rect.At(0, 90, 110, 420), Rect.At(490, 90, 110, 420), Rect.At(0, 510, 600, 90)];
+        Vector2[] places = [new(-150, 250), new(-250, -40), new(250, 60), new(120, -255), new(0, 0)];
+        var boats = places.Select(place => Host.Show(new Node { Skin = new(Color.Red), Size = new(18), Position = place })).ToList();
+        using var kept = Settle();
+        Assert.NotNull(sea.Layer!.Image);
+
+        boats.ForEach(boat => boat.Position += new Vector2(7, -5));
+        var parts = Host.Stage.FindChangedParts();
+        Assert.NotNull(parts);
+        Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
+        using (var canvas = new SKCanvas(kept))
+            Host.Stage.DrawParts(canvas, parts);
+        AssertLooksWhole(kept);
     }
 
     // A board that changes as it zooms is drawn from its content while a picture at the window's scale is taken on another
