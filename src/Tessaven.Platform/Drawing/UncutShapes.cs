@@ -54,6 +54,18 @@ internal sealed class UncutShapes : IDisposable
             Inset(box, edge, edge + radius));
     }
 
+    /// <summary>
+    /// As <see cref="Begin(SKCanvas, Rect, SKSizeI, SKRectI, SKRectI, bool)"/> for an upright picture that is smoothed
+    /// as it is scaled. Skia finds where each pixel of a row samples the picture by stepping from the first pixel of the
+    /// row that it draws, and weighs the neighbours in sixteenths, so a row begun at a part's left edge may weigh some
+    /// columns a sixteenth otherwise than the whole row does, which moves a sharp edge there by a shade or ten. Only a part
+    /// whose left edge lies across the picture, where the whole frame does not cut it too, draws it otherwise.
+    /// </summary>
+    public SKCanvas BeginScaledPicture(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded) =>
+        part.Left <= MathF.Floor(pixels.Min.X) || part.Left <= cuts.Left
+            ? canvas
+            : Begin(canvas, pixels, window, part, cuts, isRecorded, null, null);
+
     /// <summary>Lays what was drawn on the canvas that <see cref="Begin"/> was given, if it was drawn apart.</summary>
     public void End(SKCanvas drawn)
     {
