@@ -17,6 +17,10 @@ internal sealed class UncutShapes : IDisposable
     // A larger shape is drawn cut: its own picture would cost more than the seam that it spares.
     private const int MostPixels = 384 * 384;
 
+    // A scaled picture that begins further left of a part is drawn cut: the stretch of each row before the part, such as
+    // of a panel's wide shadow, would cost more than the seam that it spares.
+    private const int MostColumnsBefore = 256;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly SKPaint _paint = new() { IsAntialias = false };
@@ -63,7 +67,7 @@ internal sealed class UncutShapes : IDisposable
     /// each row is sampled on its own, only the part's rows are drawn apart, from where the whole frame begins them.
     /// </summary>
     public SKCanvas BeginScaledPicture(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded) =>
-        part.Left <= MathF.Floor(pixels.Min.X) || part.Left <= cuts.Left
+        part.Left - Math.Max(MathF.Floor(pixels.Min.X), cuts.Left) is <= 0 or > MostColumnsBefore
             ? canvas
             : Begin(canvas, pixels, window, part, cuts, isRecorded, null, null,
                 SKRectI.Intersect(cuts, new SKRectI(cuts.Left, part.Top, part.Right, part.Bottom)));
@@ -113,10 +117,11 @@ internal sealed class UncutShapes : IDisposable
         if (area.IsEmpty || (long)area.Width * area.Height > MostPixels || ScratchFor(window) is not { } scratch)
             return canvas;
 
-        (_target, _area, _isRecorded) = (canvas, area, isRecorded);
+        // Only what lies in the part is laid on it, so only that is cleared first.
+        (_target, _area, _isRecorded) = (canvas, SKRectI.Intersect(area, part), isRecorded);
         var matrix = canvas.TotalMatrix;
         scratch.Save();
-        scratch.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
+        scratch.ClipRect(SKRect.Create(_area.Left, _area.Top, _area.Width, _area.Height));
         scratch.Clear();
         scratch.Restore();
 
