@@ -17,8 +17,9 @@ internal sealed class UncutShapes : IDisposable
     // A larger shape is drawn cut: its own picture would cost more than the seam that it spares.
     private const int MostPixels = 384 * 384;
 
-    // A scaled picture that begins further left of a part is drawn cut: the stretch of each row before the part, such as
-    // of a panel's wide shadow, would cost more than the seam that it spares.
+    // A scaled picture that begins further left of a part than the part is wide, or than this, is drawn cut: the stretch
+    // of each row before the part, as of the sea's wide strips beside a breathing point, would cost more than the seam
+    // that it spares.
     private const int MostColumnsBefore = 256;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -67,7 +68,7 @@ internal sealed class UncutShapes : IDisposable
     /// each row is sampled on its own, only the part's rows are drawn apart, from where the whole frame begins them.
     /// </summary>
     public SKCanvas BeginScaledPicture(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded) =>
-        part.Left - Math.Max(MathF.Floor(pixels.Min.X), cuts.Left) is <= 0 or > MostColumnsBefore
+        part.Left - Math.Max(MathF.Floor(pixels.Min.X), cuts.Left) is var before && (before <= 0 || before > Math.Min(part.Width, MostColumnsBefore))
             ? canvas
             : Begin(canvas, pixels, window, part, cuts, isRecorded, null, null,
                 SKRectI.Intersect(cuts, new SKRectI(cuts.Left, part.Top, part.Right, part.Bottom)));
