@@ -67,11 +67,15 @@ internal sealed class UncutShapes : IDisposable
     /// whose left edge lies across the picture, where the whole frame does not cut it too, draws it otherwise; and since
     /// each row is sampled on its own, only the part's rows are drawn apart, from where the whole frame begins them.
     /// </summary>
-    public SKCanvas BeginScaledPicture(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded) =>
-        part.Left - Math.Max(MathF.Floor(pixels.Min.X), cuts.Left) is var before && (before <= 0 || before > Math.Min(part.Width, MostColumnsBefore))
-            ? canvas
-            : Begin(canvas, pixels, window, part, cuts, isRecorded, null, null,
-                SKRectI.Intersect(cuts, new SKRectI(cuts.Left, part.Top, part.Right, part.Bottom)));
+    public SKCanvas BeginScaledPicture(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded)
+    {
+        var before = part.Left - Math.Max(MathF.Floor(pixels.Min.X), cuts.Left);
+        if (before <= 0 || before > Math.Min(part.Width, MostColumnsBefore))
+            return canvas;
+
+        var rows = SKRectI.Intersect(cuts, new SKRectI(cuts.Left, part.Top, part.Right, part.Bottom));
+        return Begin(canvas, pixels, window, part, cuts, isRecorded, null, null, rows);
+    }
 
     /// <summary>Lays what was drawn on the canvas that <see cref="Begin"/> was given, if it was drawn apart.</summary>
     public void End(SKCanvas drawn)
