@@ -150,7 +150,7 @@ public sealed class Painter : IDisposable
         if (fit == SpriteFit.Cover)
             PushClip(Snap(rect));
         var (source, area) = _canvas == _frameCanvas ? _atlas.Locate(image) : (image, SKRect.Create(image.Width, image.Height));
-        var canvas = IsUpright ? Canvas() : Uncut(target, radius: 0);
+        var canvas = !IsUpright ? Uncut(target, radius: 0) : isExact ? Canvas() : UncutScaled(target);
         canvas.DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
         _uncut.End(canvas);
         if (fit == SpriteFit.Cover)
@@ -212,7 +212,7 @@ public sealed class Painter : IDisposable
         var paint = Paint(Color.White);
         paint.IsAntialias = false;
         paint.ColorFilter = _effects.Tint(Color.White, _isGreyscale);
-        var canvas = IsUpright ? Canvas() : Uncut(part, radius: 0);
+        var canvas = !IsUpright ? Uncut(part, radius: 0) : isExact ? Canvas() : UncutScaled(part);
         canvas.DrawImage(image, ToSkia(part), ToSkia(part), isExact ? Exact : Smooth, paint);
         _uncut.End(canvas);
     }
@@ -349,6 +349,15 @@ public sealed class Painter : IDisposable
         var scale = Math.Min(_toPixels.M11, _toPixels.M22);
         return _uncut.BeginRoundRect(
             canvas, box.Transform(_toPixels), radius * scale, stroke * scale, _window, part, cuts, _isPartRecorded);
+    }
+
+    // The canvas to draw an upright picture in the box on, smoothed as it is scaled: see UncutShapes.
+    private SKCanvas UncutScaled(Rect box)
+    {
+        var canvas = Canvas();
+        return MayBeCut
+            ? _uncut.BeginScaledPicture(canvas, box.Transform(_toPixels), _window, _part!.Value, _cuts[^1]!.Value, _isPartRecorded)
+            : canvas;
     }
 
     private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));

@@ -17,6 +17,11 @@ internal sealed class UncutShapes : IDisposable
     // A larger shape is drawn cut: its own picture would cost more than the seam that it spares.
     private const int MostPixels = 384 * 384;
 
+    // A scaled picture that begins further left of a part than the part is wide, or than this, is drawn cut: the stretch
+    // of each row before the part, as of the sea's wide strips beside a breathing point, would cost more than the seam
+    // that it spares.
+    private const int MostColumnsBefore = 256;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly SKPaint _paint = new() { IsAntialias = false };
@@ -39,7 +44,7 @@ internal sealed class UncutShapes : IDisposable
     /// <param name="cuts">Where the whole frame would show the shape, which it cuts at the edges of.</param>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw later.</param>
     public SKCanvas Begin(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded) =>
-        Begin(canvas, pixels, window, part, cuts, isRecorded, null, null);
+        Begin(canvas, pixels, window, part, cuts, isRecorded, null, null, cuts);
 
     /// <summary>
     /// As <see cref="Begin(SKCanvas, Rect, SKSizeI, SKRectI, SKRectI, bool)"/> for an upright box with round corners, filled or stroked
@@ -51,7 +56,25 @@ internal sealed class UncutShapes : IDisposable
     {
         var edge = stroke / 2 + 1;
         return Begin(canvas, box.Inflate(stroke / 2), window, part, cuts, isRecorded, Inset(box, edge + radius, edge),
-            Inset(box, edge, edge + radius));
+            Inset(box, edge, edge + radius), cuts);
+    }
+
+    /// <summary>
+    /// As <see cref="Begin(SKCanvas, Rect, SKSizeI, SKRectI, SKRectI, bool)"/> for an upright picture that is smoothed
+    /// as it is scaled. Skia finds where each pixel of a row samples the picture by stepping from the first pixel of the
+    /// row that it draws, and weighs the neighbours in sixteenths, so a row begun at a part's left edge may weigh some
+    /// columns a sixteenth otherwise than the whole row does, which moves a sharp edge there by a shade or ten. Only a part
+    /// whose left edge lies across the picture, where the whole frame does not cut it too, draws it otherwise; and since
+    /// each row is sampled on its own, only the part's rows are drawn apart, from where the whole frame begins them.
+    /// </summary>
+    public SKCanvas BeginScaledPicture(SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded)
+    {
+        var before = part.Left - Math.Max(MathF.Floor(pixels.Min.X), cuts.Left);
+        if (before <= 0 || before > Math.Min(part.Width, MostColumnsBefore))
+            return canvas;
+
+        var rows = SKRectI.Intersect(cuts, new SKRectI(cuts.Left, part.Top, part.Right, part.Bottom));
+        return Begin(canvas, pixels, window, part, cuts, isRecorded, null, null, rows);
     }
 
     /// <summary>Lays what was drawn on the canvas that <see cref="Begin"/> was given, if it was drawn apart.</summary>
@@ -88,28 +111,30 @@ internal sealed class UncutShapes : IDisposable
 
     private SKCanvas Begin(
         SKCanvas canvas, Rect pixels, SKSizeI window, SKRectI part, SKRectI cuts, bool isRecorded, Rect? inside,
-        Rect? alsoInside)
+        Rect? alsoInside, SKRectI drawn)
     {
         var box = SKRectI.Ceiling(new SKRect(pixels.Min.X - 1, pixels.Min.Y - 1, pixels.Max.X + 1, pixels.Max.Y + 1));
         if (_target is not null || !box.IntersectsWith(part) || part.Contains(box) || IsEdgeless(part, inside)
             || IsEdgeless(part, alsoInside))
             return canvas;
 
-        var area = SKRectI.Intersect(box, cuts);
+        var area = SKRectI.Intersect(box, drawn);
         if (area.IsEmpty || (long)area.Width * area.Height > MostPixels || ScratchFor(window) is not { } scratch)
             return canvas;
 
-        (_target, _area, _isRecorded) = (canvas, area, isRecorded);
+        // Only what lies in the part is laid on it, so only that is cleared first.
+        (_target, _area, _isRecorded) = (canvas, SKRectI.Intersect(area, part), isRecorded);
         var matrix = canvas.TotalMatrix;
         scratch.Save();
-        scratch.ClipRect(SKRect.Create(area.Left, area.Top, area.Width, area.Height));
+        scratch.ClipRect(SKRect.Create(_area.Left, _area.Top, _area.Width, _area.Height));
         scratch.Clear();
         scratch.Restore();
 
         // A clip that meets the outline Skia fills, which bulges a little past a stroke's box, moves the shape's edges all
-        // round, so the picture is clipped where the whole frame clips the shape and not round its box.
+        // round, so the picture is clipped where the whole frame clips the shape and not round its box; one sampled row by
+        // row only to the rows that it is drawn in.
         scratch.Save();
-        scratch.ClipRect(SKRect.Create(cuts.Left, cuts.Top, cuts.Width, cuts.Height));
+        scratch.ClipRect(SKRect.Create(drawn.Left, drawn.Top, drawn.Width, drawn.Height));
         scratch.SetMatrix(in matrix);
         return scratch;
     }

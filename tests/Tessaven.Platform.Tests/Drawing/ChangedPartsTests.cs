@@ -550,6 +550,47 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
+    // A picture smoothed as it is scaled, such as a city on a zoomed board or a layer's picture at a resolution of its
+    // own, is sampled along each row from where the row begins: a part whose left edge lies across it, as round a ring
+    // that spreads beside the city, must not begin its rows there.
+    [Fact]
+    public void Scaled_pictures_that_a_part_begins_inside_look_as_in_a_whole_frame()
+    {
+        Host.Window.Size = new(1360, 765);
+        Host.Show(new Node { Skin = new(new Color(0.55f, 0.6f, 0.6f)) }.Filling());
+        var board = Host.Show(new Node { Scale = 1.6f, Position = new(3.3f, 1.7f) });
+        var layers = new List<Node>();
+        var marks = new List<Node>();
+        for (var index = 0; index < 40; index++)
+        {
+            var isOnBoard = index < 30;
+            var (x, y) = isOnBoard ? (-520 + index % 10 * 104.37f, -80 + index / 10 * 90.71f) : (-850 + index % 10 * 170.37f, -330.4f);
+            var city = new Image("pieces/city#3b82f6", 68) { Scale = 1 + index % 9 * 0.031f };
+            if (isOnBoard)
+                board.Add(city.With(it => it.Position = new(x, y)));
+            else
+                layers.Add(Host.Show(new Node { LayerResolution = 0.45f, Size = new(120), Position = new(x, y) }.Cached()).With(it => it.Add(city)));
+
+            // Each mark, a faint veil over the city's right side, begins at another distance from its left edge, and
+            // moves on by about a pixel at each step.
+            var mark = new Node { Skin = new(Color.White.WithAlpha(0.01f)), Size = new(50, 50), Position = new(x + 8 + index % 10 * 1.37f, y) };
+            if (isOnBoard)
+                board.Add(mark);
+            else
+                Host.Show(mark);
+            marks.Add(mark);
+        }
+
+        using var kept = Settle();
+        Assert.All(layers, layer => Assert.NotNull(layer.Layer!.Image));
+        for (var step = 0; step < 16; step++)
+        {
+            marks.ForEach(mark => mark.Position += new System.Numerics.Vector2(0.9f, 0));
+            DrawChangesOver(kept);
+            AssertLooksWhole(kept, $" at step {step}");
+        }
+    }
+
     // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
     [Fact]
     public void A_change_of_layout_settled_before_the_frame_leaves_nothing_behind()
@@ -687,10 +728,10 @@ public sealed class ChangedPartsTests : StageTest
             Host.Stage.Draw(canvas);
     }
 
-    private void AssertLooksWhole(SKBitmap kept)
+    private void AssertLooksWhole(SKBitmap kept, string when = "")
     {
         using var whole = Host.Capture();
-        AssertSame(kept, whole);
+        AssertSame(kept, whole, when);
     }
 
     // The check's whole frame is drawn through the same bands as the window's.
