@@ -196,9 +196,7 @@ internal sealed class Tour(WindowHand hand)
         At("a raid's confirmation");
         await hand.Click("Army");
         await hand.Click("Raid");
-        await hand.Until(() => hand.Shown("RaidPreview").Any(), "A tile to raid");
-        await hand.Click(hand.Shown("RaidPreview").First());
-        await hand.Until(() => hand.CanClick("CancelPlace"), "The raid's confirmation");
+        await hand.ClickUntil(() => hand.Shown("RaidPreview"), () => hand.CanClick("CancelPlace"), "The raid's confirmation");
         await hand.Rest(SecondsToLook);
         await hand.Click("CancelPlace");
         await AtMove();

@@ -76,39 +76,36 @@ internal sealed class WindowHand(SdlHost host, string window)
     /// Clicks a control that opens another, such as a list's button, until the other can be clicked: on a loaded machine a
     /// click that lands as the control settles may be lost, and the tour would wait in vain.
     /// </summary>
-    public async Task Open(string name, string opened, int tries = 3)
+    public Task Open(string name, string opened, int tries = 3) =>
+        Retry(() => Click(name), patience => Steady(opened, patience), tries);
+
+    /// <summary>
+    /// Clicks the first of the nodes that a click can reach, once one has stood still, until the answer holds; a node on
+    /// the board may be passed over by a panel or lie where the window ends.
+    /// </summary>
+    public async Task ClickUntil(Func<IEnumerable<Node>> nodes, Func<bool> answered, string awaited, int tries = 3)
     {
-        for (var tried = 1; ; tried++)
-        {
-            await Click(name);
-            try
+        Node? Reachable() => nodes().FirstOrDefault(node => node.Active && SceneSearch.ObstacleTo(Stage, node) is null
+            && new Rect(Vector2.Zero, host.Platform.Window.Size).Contains(Stage.WorldToPixel(node.WorldRect.Center)));
+
+        await Retry(
+            async () =>
             {
-                await Steady(opened, tried < tries ? SecondsForAnAnswer : DefaultPatience);
-                return;
-            }
-            catch (TourFailure) when (tried < tries)
-            {
-            }
-        }
+                await Until(() => Reachable() is not null, $"Something to click for {awaited}");
+                await Rest(SecondsToStandStill);
+                await Until(() => Reachable() is not null, $"Something to click for {awaited}");
+                await Click(Reachable()!);
+            },
+            patience => Until(answered, awaited, patience),
+            tries);
     }
 
     /// <summary>Clicks a control that opens a view over the screen until the view stands there, and gives the view.</summary>
     public async Task<Node> OpenView(string name, int tries = 3)
     {
         var before = TopView;
-        for (var tried = 1; ; tried++)
-        {
-            await Click(name);
-            try
-            {
-                await Until(() => TopView is { } view && view != before, $"A view that {name} opens",
-                    tried < tries ? SecondsForAnAnswer : DefaultPatience);
-                return TopView!;
-            }
-            catch (TourFailure) when (tried < tries)
-            {
-            }
-        }
+        await Retry(() => Click(name), patience => Until(() => TopView is { } view && view != before, $"A view that {name} opens", patience), tries);
+        return TopView!;
     }
 
     /// <summary>Closes the view with Escape, as a player would, and waits until it no longer stands over the screen.</summary>
@@ -173,6 +170,23 @@ internal sealed class WindowHand(SdlHost host, string window)
     {
         var pixel = Stage.WorldToPixel(point);
         return ["mousemove", "--window", window, Text((int)pixel.X), Text((int)pixel.Y)];
+    }
+
+    // Gives the answer a moment after each click but the last, which has the whole patience.
+    private async Task Retry(Func<Task> click, Func<double, Task> answer, int tries)
+    {
+        for (var tried = 1; ; tried++)
+        {
+            await click();
+            try
+            {
+                await answer(tried < tries ? SecondsForAnAnswer : DefaultPatience);
+                return;
+            }
+            catch (TourFailure) when (tried < tries)
+            {
+            }
+        }
     }
 
     private IEnumerable<string> Texts() =>
