@@ -21,6 +21,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     ConnectionFloodCommand.Create(),
     ClickThroughCommand.Create(),
     TourCommand.Create(),
+    SpoilCommand.Create(),
     SoundsCommand.Create(),
     ImportMapCommand.Create(),
     PreviewMapCommand.Create(),

@@ -145,7 +145,7 @@ internal sealed class Tour(WindowHand hand)
 
         At("the match menu");
         await hand.Press("Escape");
-        await hand.Until(() => hand.CanClick("MainMenu") || hand.CanClick("Resume") || hand.IsShown("BurgerMenu"), "The match menu");
+        await hand.Until(() => hand.CanClick("MainMenu") || hand.CanClick("Resume"), "The match menu");
         await hand.Rest(SecondsToLook);
         await hand.Press("Escape");
         await AtMove();

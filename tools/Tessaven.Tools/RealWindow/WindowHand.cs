@@ -22,6 +22,9 @@ internal sealed class WindowHand(SdlHost host, string window)
 
     public SdlHost Host => host;
 
+    /// <summary>The X id of the game's window.</summary>
+    public string Window => window;
+
     public Stage Stage => host.Stage;
 
     /// <summary>The id of the window that the game shows, once it is on the screen.</summary>
