@@ -38,14 +38,20 @@ public sealed class RestingWindowTests
         await client.Until(() => client.LogText.Contains("Connection time"));
 
         using var stage = client.Loop.Run(() => new Stage(client.Get<PlatformServices>()));
-        var village = new Node { Skin = new(Color.Red), Size = new(40), Position = new(300, 100), Active = false };
+        // A village already on the board that takes the mover's colour changes only its own pixels, so the frame is drawn
+        // in parts, as a move on a resting board is.
+        var village = new Node { Skin = new(Sea), Size = new(40), Position = new(300, 100) };
         var wave = new Node { Skin = new(Color.White), Size = new(60, 6), Position = new(-300, -100) };
         client.Loop.Run(() =>
         {
             stage.Root.Add([new Node { Skin = new(Sea) }.Filling(), wave, village]);
             wave.TweenPosition(new(-100, -100), 4).SetLoops(Tween.Forever).SetAmbient();
         });
-        hub.OnRealtimeEvent += response => village.Active |= response.Data is BuildingPlacedEvent;
+        hub.OnRealtimeEvent += response =>
+        {
+            if (response.Data is BuildingPlacedEvent)
+                village.Skin = new(Color.Red);
+        };
 
         var waiter = new ScriptedWaiter((VirtualClock)client.Loop.Clock);
         using var window = new RestingWindow(client.Loop, stage, waiter);
@@ -67,7 +73,7 @@ public sealed class RestingWindowTests
         Assert.True(rest.Longest > VirtualTime.FrameTime, $"The window rested only {rest.Longest.TotalMilliseconds} ms.");
         Assert.Equal((arrivedAt.Frames + 1, arrivedAt.FrameCount + 1), (window.Frames, client.Loop.FrameCount));
         Assert.Equal(arrivedAt.RealTime, window.LastShownAt);
-        Assert.True(village.Active);
+        Assert.True(window.LastWasInParts, "The frame with the move was drawn whole.");
         Assert.Equal(SKColors.Red, window.PixelAt(stage.WorldToPixel(stage.Size / 2 + village.Position)));
     }
 
@@ -96,6 +102,8 @@ public sealed class RestingWindowTests
 
         public int Frames { get; private set; }
 
+        public bool LastWasInParts { get; private set; }
+
         /// <summary>On the loop's clock.</summary>
         public double LastShownAt { get; private set; }
 
@@ -106,10 +114,12 @@ public sealed class RestingWindowTests
             if (isShown)
             {
                 using var canvas = new SKCanvas(_screen);
-                if (stage.FindChangedParts() is { } parts)
+                var parts = stage.FindChangedParts();
+                if (parts is not null)
                     stage.DrawParts(canvas, parts);
                 else
                     stage.Draw(canvas);
+                LastWasInParts = parts is not null;
                 (Frames, LastShownAt) = (Frames + 1, loop.RealTime);
             }
 
