@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Tessaven.Platform.Headless;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Tools.RealWindow;
 
@@ -48,7 +49,7 @@ internal static partial class SpoilCommand
         Paint(ulong.Parse(hand.Window, CultureInfo.InvariantCulture));
 
         var check = hand.Host.PartsCheck!;
-        var button = SceneSearch.TryFind<Platform.Scene.Node>(hand.Stage, "Guest")!.WorldRect.Center;
+        var button = SceneSearch.TryFind<Node>(hand.Stage, "Guest")!.WorldRect.Center;
         for (var tried = 0; tried < Tries && check.DifferingFrames == 0; tried++)
         {
             await hand.Hover(button);

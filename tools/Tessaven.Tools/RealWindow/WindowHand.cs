@@ -43,9 +43,12 @@ internal sealed class WindowHand(SdlHost host, string window)
 
     public bool IsShown(string name) => SceneSearch.TryFind<Node>(Stage, name) is not null;
 
-    public bool CanClick(string name) =>
-        SceneSearch.TryFind<Node>(Stage, name) is { } node && node is not Selectable { IsInteractable: false }
-        && SceneSearch.ObstacleTo(Stage, node) is null;
+    public bool CanClick(string name) => SceneSearch.TryFind<Node>(Stage, name) is { } node && CanClick(node);
+
+    /// <summary>Whether a click at the node's centre would reach it: it takes clicks, lies in the window and nothing covers it.</summary>
+    public bool CanClick(Node node) =>
+        node is not Selectable { IsInteractable: false } && SceneSearch.ObstacleTo(Stage, node) is null
+        && new Rect(Vector2.Zero, host.Platform.Window.Size).Contains(Stage.WorldToPixel(node.WorldRect.Center));
 
     public string TextOf(string label) => SceneSearch.TryFind<Label>(Stage, label)?.Value ?? "";
 
@@ -86,17 +89,14 @@ internal sealed class WindowHand(SdlHost host, string window)
     /// Clicks the first of the nodes that a click can reach, once one has stood still, until the answer holds; a node on
     /// the board may be passed over by a panel or lie where the window ends.
     /// </summary>
-    public async Task ClickUntil(Func<IEnumerable<Node>> nodes, Func<bool> answered, string awaited, int tries = 3)
+    public Task ClickUntil(Func<IEnumerable<Node>> nodes, Func<bool> answered, string awaited, int tries = 3)
     {
-        Node? Reachable() => nodes().FirstOrDefault(node => node.Active && SceneSearch.ObstacleTo(Stage, node) is null
-            && new Rect(Vector2.Zero, host.Platform.Window.Size).Contains(Stage.WorldToPixel(node.WorldRect.Center)));
+        Node? Reachable() => nodes().FirstOrDefault(CanClick);
 
-        await Retry(
+        return Retry(
             async () =>
             {
-                await Until(() => Reachable() is not null, $"Something to click for {awaited}");
-                await Rest(SecondsToStandStill);
-                await Until(() => Reachable() is not null, $"Something to click for {awaited}");
+                await Steady(() => Reachable() is not null, $"Something to click for {awaited}", DefaultPatience);
                 await Click(Reachable()!);
             },
             patience => Until(answered, awaited, patience),
@@ -107,7 +107,10 @@ internal sealed class WindowHand(SdlHost host, string window)
     public async Task<Node> OpenView(string name, int tries = 3)
     {
         var before = TopView;
-        await Retry(() => Click(name), patience => Until(() => TopView is { } view && view != before, $"A view that {name} opens", patience), tries);
+        await Retry(
+            () => Click(name),
+            patience => Until(() => TopView is { } view && view != before, $"A view that {name} opens", patience),
+            tries);
         return TopView!;
     }
 
@@ -195,17 +198,21 @@ internal sealed class WindowHand(SdlHost host, string window)
     private IEnumerable<string> Texts() =>
         SceneSearch.Shown<Label>(Stage).Select(label => label.Value).Where(text => text.Length > 0).Take(40);
 
-    private async Task Steady(string name, double patience)
+    private Task Steady(string name, double patience) =>
+        Steady(() => CanClick(name), $"A control {name} that can be clicked", patience);
+
+    // Waits until the condition has held for a moment without a break.
+    private async Task Steady(Func<bool> canClick, string awaited, double patience)
     {
         var since = double.NaN;
         await Until(() =>
         {
-            if (!CanClick(name))
+            if (!canClick())
                 since = double.NaN;
             else if (double.IsNaN(since))
                 since = host.Loop.RealTime;
             return host.Loop.RealTime - since >= SecondsToStandStill;
-        }, $"A control {name} that can be clicked", patience);
+        }, awaited, patience);
     }
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
