@@ -92,9 +92,9 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await using var host = await EditorSteps.StartInEditor();
         await host.DrawAndSave("Islet", EditorSteps.Islet);
         await host.Until(() => host.Host.IsShown("SavedMap/MapPreview"));
-        await host.Click("GoHome", "NewGame", "Custom", "MyMaps");
+        await host.Click("GoHome", "NewGame", "Custom");
         await host.Until(() => host.Host.IsShown("MapPreview") && host.Host.Texts.Contains("Islet"));
-        await host.Click("SelectMap", "Public", "Create");
+        await host.Click(EntryOf(host, "Islet"), "SelectMap", "Public", "Create");
         await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
 
         var guest = await host.AddGuest();
@@ -113,13 +113,12 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Click("GoHome");
 
         await game.Click("NewGame", "Custom");
-        await game.Until(() => game.Host.IsShown("MapPreview"));
-        Assert.DoesNotContain("Islet", game.Host.Texts);
-        await game.Click("MyMaps");
         await game.Until(() => game.Host.IsShown("MapPreview") && game.Host.Texts.Contains("Islet"));
-        Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find("Map1").Descendants()
+        var entry = EntryOf(game, "Islet");
+        Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find(entry).Descendants()
             .OfType<Label>().Select(label => label.Value).Where(text => text.Length > 0).Take(2));
-        Assert.Equal(1, Harbours(game, "MapPreview"));
+        await game.Click(entry);
+        await game.Until(() => Harbours(game, "MapPreview") == 1);
 
         await game.Click("SelectMap", "Create");
         await game.Until(() => game.Lobby().Lobby is not null);
@@ -162,6 +161,9 @@ public sealed class PlayingOwnMapsTests : IDisposable
         EnableCharitySevenRolls: true, EnableRaids: true, EnableCulture: true, EnableLuckySevenRaid: true,
         EnableStartingResources: false,
     };
+
+    private static string EntryOf(HeadlessGame game, string mapName) => game.Host.Shown<UISelectMapInfoView>()
+        .First(entry => entry.Descendants().OfType<Label>().Any(label => label.Value == mapName)).Name!;
 
     private static int Harbours(HeadlessGame game, string within) =>
         game.Host.Find(within).Descendants().Count(node => node is { Name: "Harbour", Active: true });

@@ -203,10 +203,11 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         commands.PublishCommand(new LobbyTimerAbortedCmd());
     }
 
+    // Kicked or abandoned, the player is out all the same.
     private void OnLobbyForceExitEvent(ForceExitReason reason)
     {
         ResetLobby();
-        commands.PublishCommand(new LobbyLeftCmd(reason));
+        commands.PublishCommand(new LobbyLeftCmd());
     }
 
     private void AnnouncePlayers() => commands.PublishCommand(new LobbyPlayersUpdatedCmd(Players));
