@@ -49,17 +49,23 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
-    public async Task A_room_shows_the_options_of_its_lobby_but_not_whether_it_is_private()
+    public async Task A_new_custom_lobby_plays_to_21_on_any_map_and_its_room_does_not_show_whether_it_is_private()
     {
         await using var game = await LobbySteps.StartAtMapPage();
-        await game.Click(LobbySteps.FourSeatMap, "SelectMap", "Create");
+        await game.Click(LobbySteps.FourSeatMap, "SelectMap");
+        Assert.Equal("21", game.Host.Find<DropDown>("VictoryPoints").Label.Value);
+        await game.Click("Create");
         await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
 
         var lobby = game.Lobby().Lobby!;
-        Assert.Equal(GameVisibility.Private, lobby.Options.Visibility);
-        Assert.Equal("1 minute", game.TextOf("TimePerTurnOption"));
+        Assert.Equal((21u, GameVisibility.Private), (lobby.Options.VictoryPoints, lobby.Options.Visibility));
+        Assert.Equal("21", game.TextOf("VictoryPointsOption"));
         var room = game.Host.Shown<UIGameLobbyPlayersPopupView>().Single().Descendants().OfType<Label>();
         Assert.DoesNotContain(room, label => label.Value.Contains(lobby.InviteCode!) || label.Value.Contains("Private"));
+
+        await game.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
+        await game.Expect(("Alderland", "21"), () => (game.TextOf("MapName"), game.TextOf("VictoryPointsOption")));
+        Assert.Equal((21u, 6u), (game.Lobby().Lobby!.Options.VictoryPoints, game.Lobby().GameOptions.MaximumPlayers));
     }
 
     [Fact]

@@ -45,6 +45,11 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Click("Back");
 
         await PlayLastMapOfProfile(game);
+        await game.Until(() => game.Host.CanClick("AddComputer"));
+        var (options, defaults) = (game.Lobby().Lobby!.Options, LobbyRepository.GameOptionsDefault);
+        var map = game.Lobby().MapModel!;
+        (defaults.MapId, defaults.MaximumPlayers) = (map.MapGuidId, (uint)map.MaxPlayers);
+        Assert.Equivalent(defaults, options);
         await game.Click("AddComputer", "Start");
         await game.Until(() => game.Offers.Corners is not null);
         await game.FinishSetup();
@@ -102,7 +107,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_its_own_target()
+    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_21_as_any_other()
     {
         await using var game = await EditorSteps.StartInEditor();
         game.Host.Choose("Target", 0);
@@ -122,7 +127,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
 
         await game.Click("SelectMap", "Create");
         await game.Until(() => game.Lobby().Lobby is not null);
-        Assert.Equal(13u, game.Lobby().Lobby!.Options.VictoryPoints);
+        Assert.Equal(21u, game.Lobby().Lobby!.Options.VictoryPoints);
         Assert.True(HasSuggestedRules(game.Lobby().Lobby!.Options));
     }
 
