@@ -25,7 +25,8 @@ public sealed class LobbyRepositoryTests : OnlineTest
         owner.Loop.Run(() => owned.SetMap(map));
         await owner.Pass(0.1);
         await guest.Until(() => joined.Players.Count == 3 && joined.GameOptions.MapId == map.MapGuidId);
-        Assert.Equal((uint)map.MaxPlayers, joined.GameOptions.MaximumPlayers);
+        Assert.NotEqual(21, map.VictoryPoints);
+        Assert.Equal(((uint)map.MaxPlayers, 21u), (joined.GameOptions.MaximumPlayers, joined.GameOptions.VictoryPoints));
 
         owner.Loop.Run(() => owned.KickPlayer(guest.Get<IUserRepository>().GetUser()!.GlobalUserId!.Value));
         await owner.Until(() => owned.Players.Count == 2);

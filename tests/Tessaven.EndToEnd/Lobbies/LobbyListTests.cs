@@ -4,6 +4,7 @@ using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Login;
+using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Lobbies;
@@ -17,7 +18,8 @@ public sealed class LobbyListTests
         var answers = game.Heard<LobbyListUpdatedCmd>();
         await game.Click("NewGame", "Lobbies");
         await game.Pass(5);
-        Assert.True(game.Host.IsShown("EmptyState"));
+        Assert.Single(answers);
+        AssertShowsNothing(game);
         Assert.False(game.Button("DailyLobbies").IsInteractable);
 
         game.Publish(new LobbyListUpdatedCmd([]));
@@ -36,8 +38,9 @@ public sealed class LobbyListTests
     public async Task A_row_shows_as_many_players_as_fit_and_a_lobby_that_is_gone_leaves_the_list_open()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
+        var answers = game.Heard<LobbyListUpdatedCmd>();
         await game.Click("NewGame", "Lobbies");
-        await game.Until(() => game.Host.IsShown("EmptyState"));
+        await game.Until(() => answers.Count > 0);
 
         game.Publish(
             new LobbyListUpdatedCmd([Entry(GameMode.Ranked, "Ada", "Bo", "Cy", "Di", "Ed"), Entry(GameMode.Normal, "Fay")]));
@@ -66,6 +69,14 @@ public sealed class LobbyListTests
         game.Host.Run(() => game.Host.Shown<UIJoinGamesPopupView>().Single().Setup(GameType.Live));
         game.Publish(refusal);
         Assert.Contains(NoAnswer, game.Host.Texts);
+    }
+
+    // An empty list is only that: no rows, and nothing said about it.
+    private static void AssertShowsNothing(HeadlessGame game)
+    {
+        Assert.Empty(game.Host.Shown<UIJoinGameView>());
+        Assert.Empty(game.Host.Shown<Spinner>());
+        Assert.False(game.Host.IsShown("EmptyState"));
     }
 
     private static LobbyDto Entry(GameMode mode, params string[] names) => new()

@@ -1,12 +1,12 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.Enums;
-using SharedModule.Multiplayer.Events;
-using Tessaven.EndToEnd.Application;
 using Tessaven.EndToEnd.Login;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 
@@ -49,19 +49,23 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
-    public async Task A_private_lobby_says_that_only_those_invited_find_it_and_gives_its_code()
+    public async Task A_new_custom_lobby_plays_to_21_on_any_map_and_its_room_does_not_show_whether_it_is_private()
     {
         await using var game = await LobbySteps.StartAtMapPage();
-        await game.Click(LobbySteps.FourSeatMap, "SelectMap", "Create");
+        await game.Click(LobbySteps.FourSeatMap, "SelectMap");
+        Assert.Equal("21", game.Host.Find<DropDown>("VictoryPoints").Label.Value);
+        await game.Click("Create");
         await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
 
-        Assert.True(game.Host.IsShown("PrivateSign"));
-        Assert.Matches("^Invite code: [A-Z2-9]{8}$", game.TextOf("InviteCode"));
-        Assert.Contains("Private: nobody can find this lobby unless invited.", game.Host.Texts);
+        var lobby = game.Lobby().Lobby!;
+        Assert.Equal((21u, GameVisibility.Private), (lobby.Options.VictoryPoints, lobby.Options.Visibility));
+        Assert.Equal("21", game.TextOf("VictoryPointsOption"));
+        var room = game.Host.Shown<UIGameLobbyPlayersPopupView>().Single().Descendants().OfType<Label>();
+        Assert.DoesNotContain(room, label => label.Value.Contains(lobby.InviteCode!) || label.Value.Contains("Private"));
 
-        await game.Click("SettingsPage", "Public", "Create");
-        await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
-        await game.Until(() => !game.Host.IsShown("PrivateSign"));
+        await game.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
+        await game.Expect(("Alderland", "21"), () => (game.TextOf("MapName"), game.TextOf("VictoryPointsOption")));
+        Assert.Equal((21u, 6u), (game.Lobby().Lobby!.Options.VictoryPoints, game.Lobby().GameOptions.MaximumPlayers));
     }
 
     [Fact]
@@ -77,8 +81,8 @@ public sealed class LobbyRoomTests
         }
 
         await host.Click("Seat2", "Remove");
-        await guest.Acknowledge("You were removed from the lobby.");
         await guest.UntilBackAtNewGame();
+        AssertNothingSaid(guest);
         await host.Expect(("free", "Waiting"), () => (host.Seats()[1], host.Navigation()));
 
         await guest.Click("Lobbies", "Game1/Select");
@@ -114,22 +118,14 @@ public sealed class LobbyRoomTests
         await host.Click(page);
         await host.PressEscape();
         await host.UntilBackAtNewGame();
-        await guest.Acknowledge("The host closed the lobby.");
         await guest.UntilBackAtNewGame();
+        AssertNothingSaid(guest);
 
         Func<Task>[] endings =
         [
             () => host.Click("Close"),
-            async () =>
-            {
-                await Announce(host, new LobbyLeftCmd(ForceExitReason.Abandoned));
-                await host.Acknowledge("The host closed the lobby.");
-            },
-            async () =>
-            {
-                await Announce(host, new ConnectionClosedCmd());
-                await host.Acknowledge("no longer in the lobby");
-            },
+            () => Announce(host, new LobbyLeftCmd()),
+            () => Announce(host, new ConnectionClosedCmd()),
         ];
         foreach (var end in endings)
         {
@@ -138,6 +134,7 @@ public sealed class LobbyRoomTests
             await host.Click(page);
             await end();
             await host.UntilBackAtNewGame();
+            AssertNothingSaid(host);
         }
 
         Assert.Empty(host.Errors);
@@ -203,6 +200,9 @@ public sealed class LobbyRoomTests
 
         Assert.False(game.IsShown<IUIGameLobbySelectMapPopupMediator>());
     }
+
+    // A forced exit, like a lost connection, closes the lobby's pages with no message of their own.
+    private static void AssertNothingSaid(HeadlessGame game) => Assert.False(game.IsShown<IUIPopupMediator>());
 
     private static Task LeaveBehindTheScreen(HeadlessGame game)
     {

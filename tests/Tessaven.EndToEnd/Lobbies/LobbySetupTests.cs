@@ -68,7 +68,8 @@ public sealed class LobbySetupTests
 
         await game.Click("PlayersPage");
 
-        Assert.Equal("5 of 6 seats taken", game.TextOf("SeatsTaken"));
+        var seats = game.Seats();
+        Assert.Equal((5, 1), (seats.Count(seat => seat is not ("free" or "locked")), seats.Count(seat => seat == "free")));
         Assert.NotEqual("Brightwater Isles", game.TextOf("MapName"));
     }
 
@@ -112,6 +113,32 @@ public sealed class LobbySetupTests
     }
 
     [Fact]
+    public async Task Every_category_order_and_search_list_the_same_maps_and_an_empty_list_shows_nothing()
+    {
+        await using var game = await LobbySteps.StartAtMapPage();
+        var sorting = game.Host.Find<DropDown>("Sorting");
+        Assert.Equal(
+            ("Newest MostGames Alphabetical Oldest LeastGames", "MostGames"),
+            (string.Join(' ', sorting.Options.Select(option => option.ToString())), sorting.Label.Value));
+        var lists = game.Heard<OnGetPresetMapsSuccessCmd>();
+        var shipped = MapNames(game);
+
+        game.Host.Run(() => (sorting.Value, game.Host.Find<TextField>("Search").Text) = (0, "Islet"));
+        foreach (var category in (string[])["MyMaps", "FavoritesMaps", "AllMaps", "OfficialMaps"])
+        {
+            await game.Click(category);
+            await game.Until(() => game.Host.IsShown("MapPreview"));
+            Assert.Equal(shipped, MapNames(game));
+        }
+
+        Assert.Equal(4, lists.Count);
+        game.Publish(new OnGetPresetMapsSuccessCmd([]));
+        Assert.Empty(MapNames(game));
+        Assert.DoesNotContain(["EmptyState", "MapPreview"], game.Host.IsShown);
+        Assert.Empty(game.Host.Shown<Spinner>());
+    }
+
+    [Fact]
     public async Task A_map_without_hexes_has_no_preview_and_one_without_details_cannot_be_selected()
     {
         await using var game = await LobbySteps.StartAtMapPage();
@@ -150,6 +177,9 @@ public sealed class LobbySetupTests
         await game.PressEscape();
         await game.UntilBackAtNewGame();
     }
+
+    private static string[] MapNames(HeadlessGame game) =>
+        [.. game.Host.Shown<UISelectMapInfoView>().Select(entry => entry.Descendants().OfType<Label>().First().Value)];
 
     private static string SwitchesOn(HeadlessGame game) =>
         string.Join(' ', Switches.Where(name => game.Host.Find<Toggle>(name).IsOn));

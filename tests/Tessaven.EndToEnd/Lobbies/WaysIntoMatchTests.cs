@@ -24,8 +24,8 @@ public sealed class WaysIntoMatchTests
             ["Brightwater Isles", "13", "90 seconds", "Below 5 points"],
             new[] { "MapName", "VictoryPointsOption", "TimePerTurnOption", "ImmunityOption" }.Select(game.TextOf));
 
-        await game.Click("AddComputer", "Seat3", "AddBot", "AddComputer");
-        Assert.False(game.Button("AddComputer").IsInteractable);
+        await game.Click("AddComputer", "Seat3", "AddBot", "AddComputer", "AddComputer");
+        await game.DismissOnlyError(nameof(OperationErrorType.LobbyIsFull));
         await game.Click("Start");
         await game.UntilOnBoard();
 

@@ -45,6 +45,11 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Click("Back");
 
         await PlayLastMapOfProfile(game);
+        await game.Until(() => game.Host.CanClick("AddComputer"));
+        var (options, defaults) = (game.Lobby().Lobby!.Options, LobbyRepository.GameOptionsDefault);
+        var map = game.Lobby().MapModel!;
+        (defaults.MapId, defaults.MaximumPlayers) = (map.MapGuidId, (uint)map.MaxPlayers);
+        Assert.Equivalent(defaults, options);
         await game.Click("AddComputer", "Start");
         await game.Until(() => game.Offers.Corners is not null);
         await game.FinishSetup();
@@ -92,9 +97,9 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await using var host = await EditorSteps.StartInEditor();
         await host.DrawAndSave("Islet", EditorSteps.Islet);
         await host.Until(() => host.Host.IsShown("SavedMap/MapPreview"));
-        await host.Click("GoHome", "NewGame", "Custom", "MyMaps");
+        await host.Click("GoHome", "NewGame", "Custom");
         await host.Until(() => host.Host.IsShown("MapPreview") && host.Host.Texts.Contains("Islet"));
-        await host.Click("SelectMap", "Public", "Create");
+        await host.Click(EntryOf(host, "Islet"), "SelectMap", "Public", "Create");
         await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
 
         var guest = await host.AddGuest();
@@ -102,7 +107,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_its_own_target()
+    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_21_as_any_other()
     {
         await using var game = await EditorSteps.StartInEditor();
         game.Host.Choose("Target", 0);
@@ -113,17 +118,16 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Click("GoHome");
 
         await game.Click("NewGame", "Custom");
-        await game.Until(() => game.Host.IsShown("MapPreview"));
-        Assert.DoesNotContain("Islet", game.Host.Texts);
-        await game.Click("MyMaps");
         await game.Until(() => game.Host.IsShown("MapPreview") && game.Host.Texts.Contains("Islet"));
-        Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find("Map1").Descendants()
+        var entry = EntryOf(game, "Islet");
+        Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find(entry).Descendants()
             .OfType<Label>().Select(label => label.Value).Where(text => text.Length > 0).Take(2));
-        Assert.Equal(1, Harbours(game, "MapPreview"));
+        await game.Click(entry);
+        await game.Until(() => Harbours(game, "MapPreview") == 1);
 
         await game.Click("SelectMap", "Create");
         await game.Until(() => game.Lobby().Lobby is not null);
-        Assert.Equal(13u, game.Lobby().Lobby!.Options.VictoryPoints);
+        Assert.Equal(21u, game.Lobby().Lobby!.Options.VictoryPoints);
         Assert.True(HasSuggestedRules(game.Lobby().Lobby!.Options));
     }
 
@@ -162,6 +166,9 @@ public sealed class PlayingOwnMapsTests : IDisposable
         EnableCharitySevenRolls: true, EnableRaids: true, EnableCulture: true, EnableLuckySevenRaid: true,
         EnableStartingResources: false,
     };
+
+    private static string EntryOf(HeadlessGame game, string mapName) => game.Host.Shown<UISelectMapInfoView>()
+        .First(entry => entry.Descendants().OfType<Label>().Any(label => label.Value == mapName)).Name!;
 
     private static int Harbours(HeadlessGame game, string within) =>
         game.Host.Find(within).Descendants().Count(node => node is { Name: "Harbour", Active: true });

@@ -18,12 +18,6 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice ServerUnreachable { get; } = Error("server_unreachable");
     public static Notice MatchConnectionLost { get; } =
         new(Strings.Errors("connection_lost"), Strings.Errors("match_connection_lost"));
-    public static Notice LobbyConnectionLost { get; } =
-        new(Strings.Errors("connection_lost"), Strings.Errors("lobby_connection_lost"));
-
-    public static Notice LobbyClosed { get; } = new(Strings.MainMenu("lobby_room_title"), Strings.MainMenu("lobby_closed"));
-    public static Notice RemovedFromLobby { get; } =
-        new(Strings.MainMenu("lobby_room_title"), Strings.MainMenu("lobby_removed"));
 
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice DeletionFailed { get; } = Error("deletion_failed");

@@ -6,12 +6,27 @@ namespace Foundation.Domain.Lobby;
 
 public static class CustomLobby
 {
-    /// <summary>Asks for a lobby of the player's own on this map, with the options that a custom game suggests.</summary>
+    /// <summary>Asks for a lobby of the player's own on this map, with the options of any new lobby.</summary>
+    public static void CreateLobbyOnMap(this ILobbyRepository lobby, MapModel map)
+    {
+        lobby.ResetLobby();
+        lobby.SetMap(map);
+        lobby.IsLobbyCustom = true;
+        lobby.CreateNewLobby();
+    }
+
+    /// <summary>
+    /// Asks for a lobby of the player's own on a map just drawn, with the options that a custom game suggests and the
+    /// map's own target.
+    /// </summary>
     public static void CreateCustomLobby(this ILobbyRepository lobby, MapModel map)
     {
         lobby.ResetLobby();
         lobby.SetMap(map);
-        lobby.UpdateLobbyOptions(SuggestedFor(lobby.GameOptions));
+        var options = SuggestedFor(lobby.GameOptions);
+        if (map.VictoryPoints > 0)
+            options.VictoryPoints = (uint)map.VictoryPoints;
+        lobby.UpdateLobbyOptions(options);
         lobby.IsLobbyCustom = true;
         lobby.CreateNewLobby();
     }

@@ -91,10 +91,6 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         MapModel = map;
         GameOptions.MapId = map.MapGuidId;
         GameOptions.MaximumPlayers = (uint)map.MaxPlayers;
-
-        // A map drawn for a shorter or longer match says so; one without a target of its own keeps the lobby's.
-        if (map.VictoryPoints > 0)
-            GameOptions.VictoryPoints = (uint)map.VictoryPoints;
         UpdateLobbyOptions(GameOptions);
     }
 
@@ -203,10 +199,11 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         commands.PublishCommand(new LobbyTimerAbortedCmd());
     }
 
+    // Kicked or abandoned, the player is out all the same.
     private void OnLobbyForceExitEvent(ForceExitReason reason)
     {
         ResetLobby();
-        commands.PublishCommand(new LobbyLeftCmd(reason));
+        commands.PublishCommand(new LobbyLeftCmd());
     }
 
     private void AnnouncePlayers() => commands.PublishCommand(new LobbyPlayersUpdatedCmd(Players));

@@ -1,6 +1,5 @@
 using Essentials.Tools.Commands;
 using SharedModule.DTOs.Lobbies;
-using SharedModule.Multiplayer.Events;
 
 namespace Foundation.Domain.Application.Commands;
 
@@ -19,6 +18,5 @@ public sealed record LobbyTimerStartedCmd(int SecondsRemaining) : BaseCommand;
 
 public sealed record LobbyTimerAbortedCmd : BaseCommand;
 
-/// <summary>The client has been forced out of its lobby.</summary>
-/// <summary>The server has put the player out of the lobby: the host closed it, or removed the player.</summary>
-public sealed record LobbyLeftCmd(ForceExitReason Reason) : BaseCommand;
+/// <summary>The server has put the player out of the lobby, whatever the reason.</summary>
+public sealed record LobbyLeftCmd : BaseCommand;

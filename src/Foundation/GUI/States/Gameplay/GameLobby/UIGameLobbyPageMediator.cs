@@ -1,6 +1,5 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
-using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Game;
@@ -9,7 +8,6 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Loading;
 using Foundation.StateMachine;
 using SharedModule.Enums;
-using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
@@ -19,7 +17,7 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 /// </summary>
 /// <typeparam name="TPage">The interface by which the page itself is shown and hidden.</typeparam>
 public abstract class UIGameLobbyPageMediator<TView, TPage>(
-    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices)
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
     : UIFullScreenPopupMediator<TView>, ICommandReceiver<LobbyLeftCmd>, ICommandReceiver<ConnectionClosedCmd>,
         ICommandReceiver<GameInitializeCmd>, ICommandReceiver<OperationResultCmd>
     where TView : class, IUIGameLobbyPageView
@@ -35,18 +33,9 @@ public abstract class UIGameLobbyPageMediator<TView, TPage>(
         base.Back();
     }
 
-    public void OnCommandReceived(LobbyLeftCmd command)
-    {
-        notices.Post(command.Reason == ForceExitReason.Kicked ? Notice.RemovedFromLobby : Notice.LobbyClosed);
-        Close();
-    }
+    public void OnCommandReceived(LobbyLeftCmd command) => Close();
 
-    public void OnCommandReceived(ConnectionClosedCmd command)
-    {
-        if (lobbyRepository.Lobby is not null)
-            notices.Post(Notice.LobbyConnectionLost);
-        Close();
-    }
+    public void OnCommandReceived(ConnectionClosedCmd command) => Close();
 
     public void OnCommandReceived(GameInitializeCmd command)
     {
@@ -73,7 +62,7 @@ public abstract class UIGameLobbyPageMediator<TView, TPage>(
     protected abstract void OnRefused(OperationType operation);
 
     protected void TurnTo<TOtherPage>(params object?[] payload) where TOtherPage : IUIMediator =>
-        ViewManager.ShowView<TOtherPage>(() => ViewManager.HideView<TPage>(forced: true), payload);
+        ViewManager.ShowView<TOtherPage>(() => ViewManager.HideView<TPage>(), payload);
 
     private void Close()
     {

@@ -17,8 +17,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat).WithTooltip(Strings.MainMenu("lobby_seat_locked"));
 
     private readonly Icon _addIcon = new("icons/plus", 48, Tints.Quiet);
-    private readonly Icon _hostMark = new Icon("icons/crown", 32, Tints.Accent).Named("Host");
-    private readonly Badge _myMark = new(Strings.MainMenu("lobby_you"));
     private readonly Badge _readyMark = new Badge(Strings.MainMenu("lobby_is_ready"), Tone.Good).Named("IsReady");
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipAdd;
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipInfo;
@@ -29,8 +27,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         [
             Portrait,
             PlayerName,
-            _hostMark.WithTooltip(Strings.MainMenu("lobby_host")).Floating(Anchor.TopLeft, Gap.Medium, -Gap.Medium),
-            _myMark.PassingPointer().Floating(Anchor.TopRight, -Gap.Medium, -Gap.Medium),
         ]);
         Portrait.Add(_readyMark.PassingPointer().Floating(Anchor.Bottom, 0, -Gap.Small));
         _addPanel.Add(
@@ -71,8 +67,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         SetActive(ready);
         Setup(player);
     }
-
-    public void SetRoles(bool isHost, bool isMe) => (_hostMark.Active, _myMark.Active) = (isHost, isMe);
 
     public void SetLocked() => ShowSeat(_lockedPanel);
 

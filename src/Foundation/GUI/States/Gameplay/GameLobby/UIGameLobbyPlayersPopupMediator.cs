@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
@@ -16,10 +15,10 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbyPlayersPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbyPlayersPopupMediator(
-    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine, PlayerNotices notices,
+    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine,
     GameTasksProvider gameTasks)
     : UIGameLobbyPageMediator<IUIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupMediator>(
-        lobbyRepository, appStateMachine, notices),
+        lobbyRepository, appStateMachine),
         IUIGameLobbyPlayersPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>,
         ICommandReceiver<LobbyPlayersUpdatedCmd>, ICommandReceiver<LobbyPlayerLeftCmd>,
         ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>,
@@ -122,12 +121,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
             gameTasks.GetPresetMaps();
     }
 
-    private void SetupOptions()
-    {
-        var options = LobbyRepository.GameOptions;
-        View.SetupOptions(options);
-        View.ShowPrivacy(options.Visibility == GameVisibility.Private ? LobbyRepository.Lobby?.InviteCode ?? "" : null);
-    }
+    private void SetupOptions() => View.SetupOptions(LobbyRepository.GameOptions);
 
     private void UpdatePlayers() => View.UpdatePlayers(LobbyRepository.Players);
 

@@ -24,9 +24,6 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
 
     void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel);
     void SetupOptions(GameOptionsDto gameOptions);
-
-    /// <summary>Says that only the invited can find the lobby, and gives the code that lets them in; null when public.</summary>
-    void ShowPrivacy(string? inviteCode);
     void UpdatePlayers(List<LobbyPlayerInfoDto> players);
     void UpdateMap(MapModel? mapModel);
     void StartTimer(int secondsRemaining);
@@ -47,13 +44,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
 
     private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText();
-    private readonly Label _seatsInfo = new Label(style: TextStyles.Heading).Named("SeatsTaken").OneLine();
     private readonly UIGameLobbyOptionsView _options = new();
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
     private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
     private readonly Row _waitingOtherPlayers =
         Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
-    private readonly Label _inviteCode = new Label(style: TextStyles.Strong).Named("InviteCode").UserText();
     private readonly Row _readyState =
         Mark("ReadyState", new Icon("icons/check", 32, Tints.Good), "lobby_you_are_ready", TextStyles.Strong);
 
@@ -64,7 +59,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Button _backStepButton;
     private readonly UIGameLobbyPlayerTooltipAdd _tooltipPlayerAdd;
     private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo = new();
-    private readonly Row _privacy;
     private GameOptionsDto? _gameOptions;
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
@@ -80,11 +74,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _addBotButton = new Button("AddComputer", Strings.MainMenu("lobby_add_bot"), OnAddBot, icon: "icons/bot").Wide(416);
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
         _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
-        _privacy = new Row(Gap.Small)
-        {
-            new Icon("icons/lock", 32, Tints.Quiet),
-            new Column(-Gap.Tiny) { new Label(Strings.MainMenu("lobby_private_sign"), TextStyles.Note), _inviteCode }.Growing(),
-        }.Aligned(Align.Center).Named("PrivateSign");
         _timer.End += HideNavigation;
     }
 
@@ -133,18 +122,10 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         ResetSeats();
     }
 
-    public void ShowPrivacy(string? inviteCode)
-    {
-        _privacy.Active = inviteCode is not null;
-        _inviteCode.Active = inviteCode is { Length: > 0 };
-        _inviteCode.Text = Strings.MainMenu("lobby_invite_code", inviteCode);
-    }
-
     public void UpdatePlayers(List<LobbyPlayerInfoDto> players)
     {
         ResetSeats();
         _playersCount = players.Count;
-        _seatsInfo.Text = Strings.MainMenu("lobby_seats_taken", _playersCount, Places);
         players.ForEach(SeatPlayer);
         _readyState.Active = players.Exists(player => player.Id == _myPlayerId && player.IsReady) && _timer.Active;
         if (!_isTimerStarted)
@@ -163,7 +144,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         HideNavigation();
         _timer.Restart(secondsRemaining);
         _isTimerStarted = true;
-        _addBotButton.IsInteractable = false;
         RestoreButton();
     }
 
@@ -200,12 +180,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         new Column { _mapInfo.High(64), _mapDisplay.Growing(), _options }.Growing(),
         new Column
         {
-            new Row { _seatsInfo.Growing(), _addBotButton }.High(64),
+            new Row { new Spacer(), _addBotButton }.High(64),
             new Column
             {
                 _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()),
             }.Growing(),
-            _privacy,
         }.Growing(),
     }.Aligned(Align.Stretch);
 
@@ -255,7 +234,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         var avatar = player.ToAvatar();
         avatar.AvatarFrame = _mockAvatarFrame;
         seat.SetPlayer(avatar, ready: _isTimerStarted && player.IsReady);
-        seat.SetRoles(isHost: player.Id == _lobbyOwnerId, isMe: player.Id == _myPlayerId);
     }
 
     private void ShowWaitingOrStart()
@@ -267,7 +245,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
         // Until the match can start, finding an opponent is the page's main action.
         _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : LobbyTheme.NarrowPrimary;
-        _addBotButton.IsInteractable = _playersCount < Places;
     }
 
     private void HideNavigation()

@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
@@ -14,10 +13,10 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbySelectMapPopupMediator(
-    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices,
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine,
     GameTasksProvider gameTasksProvider, IUserRepository users)
     : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(
-        lobbyRepository, appStateMachine, notices),
+        lobbyRepository, appStateMachine),
         IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>,
         ICommandReceiver<OnGetPresetMapsFailedCmd>,
         ICommandReceiver<OnGetPlayerMapsSuccessCmd>, ICommandReceiver<OnGetPlayerMapsFailedCmd>,
@@ -27,31 +26,22 @@ public sealed class UIGameLobbySelectMapPopupMediator(
     private long? _highlightedMapId;
     private MapModel? _selectedMapModel;
     private bool _canGoToOtherPage;
-    private MapSearchCategory _category;
     private MapCredits _credits = MapCredits.None;
 
-    // The server lists the player's own maps among its presets, so the list of their own comes first to tell them apart.
+    // The server lists the player's own maps among its presets, so the list of their own comes first to credit them.
     public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command)
     {
         _credits = new MapCredits(command.Maps, users.GetUser()?.Name);
-        if (_category == MapSearchCategory.My)
-            View.SetMapsList([.. command.Maps], _credits.AuthorOf);
-        else
-            gameTasksProvider.GetPresetMaps();
+        gameTasksProvider.GetPresetMaps();
     }
 
     public void OnCommandReceived(OnGetPlayerMapsFailedCmd command)
     {
         Log("OnCommandReceived OnGetPlayerMapsFailedCmd");
-        if (_category == MapSearchCategory.My)
-            View.SetMapsList([], _credits.AuthorOf);
-        else
-            gameTasksProvider.GetPresetMaps();
+        gameTasksProvider.GetPresetMaps();
     }
 
-    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMapsList(
-        _category == MapSearchCategory.Official ? [.. command.Maps.Where(map => !_credits.IsOwn(map))] : command.Maps,
-        _credits.AuthorOf);
+    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMapsList(command.Maps, _credits.AuthorOf);
 
     public void OnCommandReceived(OnGetPresetMapsFailedCmd command)
     {
@@ -102,9 +92,10 @@ public sealed class UIGameLobbySelectMapPopupMediator(
 
     protected override void OnRefused(OperationType operation) => _canGoToOtherPage |= operation == OperationType.LobbyCreate;
 
+    // Whatever the category, order or search, the list is the server's presets.
     private void OnMapsListRequired(MapSearchCategory category, int sortingTypeIndex, string searchString)
     {
-        (_highlightedMapId, _selectedMapModel, _category) = (null, null, category);
+        (_highlightedMapId, _selectedMapModel) = (null, null);
         gameTasksProvider.GetPlayerMaps();
     }
 

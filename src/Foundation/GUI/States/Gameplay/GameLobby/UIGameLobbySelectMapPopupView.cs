@@ -3,6 +3,7 @@ using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
@@ -38,8 +39,6 @@ public sealed class UIGameLobbySelectMapPopupView()
     private readonly TextField _mapSearchInputField = new("Search", Strings.MainMenu("lobby_maps_search"));
     private readonly UIPreviewMapView _previewMapView =
         new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview")));
-    private readonly EmptyState _noMaps =
-        new("icons/map", Strings.MainMenu("lobby_maps_empty"), Strings.MainMenu("lobby_maps_empty_hint"));
 
     private readonly Button _selectButton = new("SelectMap", Strings.MainMenu("lobby_map_select"), style: ButtonStyles.Primary);
     private UISelectMapInfoView? _selectedMapView;
@@ -58,9 +57,8 @@ public sealed class UIGameLobbySelectMapPopupView()
         ReleaseMaps();
     }
 
-    // The orders come by the names of their kinds, and are shown in the player's words.
-    public void SetSortingTypes(List<string> sortingTypes, int selectedIndex) => _mapsSortingDropdown
-        .SetOptions(sortingTypes.Select(name => Strings.MainMenu($"lobby_sort_{name.ToLowerInvariant()}"))).Value = selectedIndex;
+    public void SetSortingTypes(List<string> sortingTypes, int selectedIndex) =>
+        _mapsSortingDropdown.SetOptions(sortingTypes.Select(name => (LocalizedText)name)).Value = selectedIndex;
 
     public void SetMapsList(IReadOnlyList<GameMapListItemDto> maps, Func<GameMapListItemDto, string> authorOf)
     {
@@ -73,13 +71,10 @@ public sealed class UIGameLobbySelectMapPopupView()
         }
 
         _mapsListRoot.ScrollToStart();
-        _noMaps.Hint.Text = Strings.MainMenu(_categories.SelectedIndex == (int)MapSearchCategory.My
-            ? "profile_no_maps_hint" : "lobby_maps_empty_hint");
-        _noMaps.Active = maps.Count == 0;
         if (_maps is [var first, ..])
             OnMapPreview(first);
         else
-            SetMap(null);
+            _previewMapView.Clear();
     }
 
     public void SetMap(MapModel? map)
@@ -102,10 +97,10 @@ public sealed class UIGameLobbySelectMapPopupView()
     {
         _categories.Add(
         [
-            CategoryButton("Official", OnOfficialMapsSelected),
-            CategoryButton("My", OnMyMapsSelected),
+            WithoutEffect(CategoryButton("Official", OnOfficialMapsSelected)),
+            WithoutEffect(CategoryButton("My", OnMyMapsSelected)),
             WithoutEffect(CategoryButton("Favorites", OnFavoriteMapsSelected)),
-            CategoryButton("All", OnAllMapsSelected),
+            WithoutEffect(CategoryButton("All", OnAllMapsSelected)),
         ]);
         return new Row(Gap.Large)
         {
@@ -113,7 +108,7 @@ public sealed class UIGameLobbySelectMapPopupView()
             {
                 _categories,
                 new Row { WithoutEffect(_mapSearchInputField).Growing(), WithoutEffect(_mapsSortingDropdown) },
-                new Node { _mapsListRoot.Filling(), _noMaps }.Growing(),
+                _mapsListRoot.Growing(),
             }.Wide(ListWidth),
             _previewMapView.Growing(),
         }.Aligned(Align.Stretch);
@@ -129,7 +124,7 @@ public sealed class UIGameLobbySelectMapPopupView()
             OnOfficialMapsSelected();
     }
 
-    // The server keeps no favourites, and neither searches nor sorts the maps.
+    // Every category, order and search gives the same list: the server's presets.
     private static T WithoutEffect<T>(T control) where T : Node =>
         control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
 
@@ -163,7 +158,7 @@ public sealed class UIGameLobbySelectMapPopupView()
     {
         _maps.ForEach(_mapsPool.Release);
         _maps.Clear();
-        (_selectedMapView, _noMaps.Active) = (null, false);
+        _selectedMapView = null;
         HidePreview();
     }
 

@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.GUI.Core.FullScreenPopup;
@@ -13,9 +12,9 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbySettingsPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbySettingsPopupMediator(
-    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine, PlayerNotices notices)
+    ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
     : UIGameLobbyPageMediator<IUIGameLobbySettingsPopupView, IUIGameLobbySettingsPopupMediator>(
-        lobbyRepository, appStateMachine, notices),
+        lobbyRepository, appStateMachine),
         IUIGameLobbySettingsPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>
 {
     /// <summary>The targets that a host may set, lowest first.</summary>

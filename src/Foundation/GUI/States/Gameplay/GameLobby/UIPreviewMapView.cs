@@ -36,9 +36,13 @@ public sealed class UIPreviewMapView : Node
     /// <summary>Takes the map away while the next is awaited.</summary>
     public void Hide() => Display(_spinner);
 
-    private void Display(Node shown)
+    /// <summary>Leaves the place of the map empty, when there is none to await.</summary>
+    public void Clear() => Display(null);
+
+    private void Display(Node? shown)
     {
-        this.ShowOnly(shown);
+        foreach (var child in Children)
+            child.Active = child == shown;
         Skin = shown == _mapDisplay ? null : Skins.Well;
     }
 }

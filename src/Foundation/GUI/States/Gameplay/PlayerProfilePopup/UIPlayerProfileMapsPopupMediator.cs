@@ -88,7 +88,7 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     private void OnPlayMap(MapModel map)
     {
         (map.SizeX, map.SizeY) = ((int)map.Hexes.Max(hex => hex.Position.X), (int)map.Hexes.Max(hex => hex.Position.Y));
-        lobby.CreateCustomLobby(map);
+        lobby.CreateLobbyOnMap(map);
     }
 
     private void OnEditMap(MapModel map) =>

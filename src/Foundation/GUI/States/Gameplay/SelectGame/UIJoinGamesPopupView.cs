@@ -26,8 +26,6 @@ public sealed class UIJoinGamesPopupView(Random random)
 {
     private readonly Spinner _spinner = new(64);
     private readonly EmptyState _noAnswer = ListStates.NoAnswer();
-    private readonly EmptyState _emptyState =
-        new("menu/lobbies", Strings.MainMenu("lobby_list_empty"), Strings.MainMenu("lobby_list_empty_hint"));
 
     private readonly Tab _liveToggle = new("LiveLobbies", Strings.MainMenu("lobby_list_live"));
     private readonly Tab _dailyToggle = new("DailyLobbies", Strings.MainMenu("lobby_list_daily"));
@@ -53,7 +51,7 @@ public sealed class UIJoinGamesPopupView(Random random)
     public override void SetLobbies(List<GameInfoModel> games)
     {
         base.SetLobbies(games);
-        (_spinner.Active, _emptyState.Active) = (false, games.Count == 0);
+        _spinner.Active = false;
     }
 
     protected override Node Build()
@@ -61,7 +59,7 @@ public sealed class UIJoinGamesPopupView(Random random)
         _gameTypes.Add([_liveToggle, _dailyToggle]);
         return new Dialog(Strings.MainMenu("lobby_list_title"), OnBackButtonPressed, DialogWidth.Huge)
         {
-            new Node { GamesRoot.Filling(), _spinner, _emptyState, _noAnswer }.Growing(),
+            new Node { GamesRoot.Filling(), _spinner, _noAnswer }.Growing(),
         }.WithEmblem("menu/lobbies").WithHeader(_gameTypes.Wide(320)).WithHeight(800);
     }
 
@@ -74,7 +72,7 @@ public sealed class UIJoinGamesPopupView(Random random)
     protected override void ReleaseGames()
     {
         base.ReleaseGames();
-        (_spinner.Active, _emptyState.Active, _noAnswer.Active) = (true, false, false);
+        (_spinner.Active, _noAnswer.Active) = (true, false);
     }
 
     private static void Offer(Tab gameType, bool isOffered) =>

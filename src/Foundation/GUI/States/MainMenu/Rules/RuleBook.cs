@@ -1,4 +1,5 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Lobby;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services;
@@ -26,7 +27,7 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
 {
     public IReadOnlyList<RuleChapter> Chapters =>
     [
-        new("Goal", "hud/trophy", Goal, Targets[0], Targets[^1]),
+        new("Goal", "hud/trophy", Goal, Targets[0], Targets[^1], LobbyRepository.GameOptionsDefault.VictoryPoints),
         new("Setup", Piece(BuildingType.Village), Setup),
         new("Turn", "hud/dice", Turn),
         new("Harvest", "resources/wheat", Harvest),
