@@ -40,7 +40,7 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
             new PlayerGameCompleteStatsSummaryModel(
                 player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
 
-        // The rules count places from 1 and the server from 0: the first place is whatever the best entry holds.
+        // Places may count from 0 or, as these rules count them, from 1: the first is what the best entry holds.
         var isVictory = ranking.Exists(player => player.PlayerId == me?.GlobalUserId && player.Placement == ranking[0].Placement);
         AudioController.PlaySound(isVictory ? AudioClipKeys.SfxVictoryGameOver : AudioClipKeys.SfxDefeatGameOver);
         View.DisplaySummary([.. ranking.Take(NUMBER_OF_PLACES_TO_DISPLAY)], me);
