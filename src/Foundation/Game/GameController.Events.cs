@@ -98,12 +98,8 @@ public sealed partial class GameController
 
     private void GameStartedEventHandler(GameStartedEvent _) => Publish(new GameStartedCmd());
 
-    // A piece asked for and refused is not placed, and must not be taken for one that the turn's end places.
-    private void PlayerRoundEventHandler(PlayerRoundEvent e)
-    {
-        _placementsAsked = 0;
+    private void PlayerRoundEventHandler(PlayerRoundEvent e) =>
         Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType, e.SecondsLeft));
-    }
 
     private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());
 

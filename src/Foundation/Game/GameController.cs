@@ -26,7 +26,6 @@ public sealed partial class GameController(
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
-    private int _placementsAsked;
 
     public GameConnectionType CurrentConnection => GameConnectionType.None;
 
@@ -77,31 +76,14 @@ public sealed partial class GameController(
 
     public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 
-    public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate)
-    {
-        _placementsAsked++;
-        return Send(service => service.PlaceBuilding(buildingConfigId, nodeCoordinate.ToDto()));
-    }
+    public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate) =>
+        Send(service => service.PlaceBuilding(buildingConfigId, nodeCoordinate.ToDto()));
 
-    public void PlaceRoad(RoadCoordinateModel roadCoordinateModel)
-    {
-        _placementsAsked++;
+    public void PlaceRoad(RoadCoordinateModel roadCoordinateModel) =>
         Send(service => service.PlaceRoad(roadCoordinateModel.ToDto())).Forget();
-    }
 
-    public void PlaceBridge(RoadCoordinateModel roadCoordinateModel)
-    {
-        _placementsAsked++;
+    public void PlaceBridge(RoadCoordinateModel roadCoordinateModel) =>
         Send(service => service.PlaceBridge(roadCoordinateModel.ToDto())).Forget();
-    }
-
-    public bool TakeAskedPlacement()
-    {
-        if (_placementsAsked == 0)
-            return false;
-        _placementsAsked--;
-        return true;
-    }
 
     public Task ThrowDice() => Send(service => service.ThrowDice());
 

@@ -39,11 +39,6 @@ public interface IGameController : IAsyncDisposable
     void PlaceRoad(RoadCoordinateModel roadCoordinateModel);
     void PlaceBridge(RoadCoordinateModel roadCoordinateModel);
 
-    /// <summary>
-    /// Whether a piece that has just been placed for the player is one that they asked for in this turn. Each piece asked for
-    /// answers true once; what the rules place when the turn's time is up answers false.
-    /// </summary>
-    bool TakeAskedPlacement();
     Task ThrowDice();
     Task StartGame();
     Task PlayerRoundComplete();

@@ -56,20 +56,11 @@ public sealed partial class ClientGameService :
             .Where(gain => gain.Amount > 0),
     ];
 
-    private static List<ResourceWithAmountModel> Losses(GamePlayerModel player, List<ResourceWithAmountModel> newHand) =>
-    [
-        .. player.Resources
-            .Select(kind => new ResourceWithAmountModel(
-                kind.ResourceId,
-                kind.Amount - newHand.Where(line => line.ResourceId == kind.ResourceId).Sum(line => line.Amount)))
-            .Where(loss => loss.Amount > 0),
-    ];
-
     private void ReplaceHand(GamePlayerModel player, List<ResourceWithAmountModel> newHand)
     {
-        var (gains, losses) = (Gains(player, newHand), Losses(player, newHand));
+        var gains = Gains(player, newHand);
         player.SetupResources(newHand);
-        commands.PublishCommand(new PlayerResourcesUpdateUICmd(player.PlayerId, gains) { LostResources = losses });
+        commands.PublishCommand(new PlayerResourcesUpdateUICmd(player.PlayerId, gains));
     }
 
     // Only a trade that was paid with a development card leaves a larger hand than before.

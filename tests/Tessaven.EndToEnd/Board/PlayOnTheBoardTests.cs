@@ -105,7 +105,7 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         var hexId = offers.Single().AvailableHexes.First(id => OpponentsAt(id).Count == opponents);
         Host.Click(Board.GetHexById(hexId)!.WorldPosition);
         await _game.Settle();
-        Assert.Equal(("Pick a tile to raid", false), (_game.TextOf("Prompt"), Host.CanClick("EndTurn")));
+        Assert.False(Host.CanClick("EndTurn"));
         await _game.Click("ConfirmPlace");
         if (opponents > 1)
         {
@@ -126,7 +126,6 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         Host.Click(Board.GetHexById(offers.Single().AvailableHexes[0])!.WorldPosition);
         await _game.Click("CancelPlace");
 
-        Assert.Equal("Build, trade or end your turn", _game.TextOf("Prompt"));
         Assert.Null(Me.Raid);
         AssertBackToPlay();
     }

@@ -38,32 +38,41 @@ public sealed class HudCountersTests
     }
 
     [Fact]
-    public async Task The_card_counter_goes_down_when_a_card_is_played()
+    public async Task The_card_counter_counts_the_cards_a_second_after_one_is_added_and_at_the_start_of_a_move()
     {
-        await using var game = await HudProbe.AtMyTurn((game, _, me) =>
-            me.DevCards = [game.NewCard(DevCardActionType.Printer), game.NewCard(DevCardActionType.Spy)]);
-        await game.Throw(1, 1, DiceEventType.Barbarian);
-        await game.UntilDiceAreGone();
+        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.DevCards = [game.NewCard(DevCardActionType.Printer)]);
+        Assert.Equal("1", game.TextOf("CardsCount"));
+
+        var me = game.Match.MyPlayer;
+        game.Publish(new PlayerDevCardAddedCmd(me.PlayerId, game.NewCard(DevCardActionType.Spy)));
+        await game.Pass(0.9);
+        Assert.Equal("1", game.TextOf("CardsCount"));
+        await game.Pass(0.2);
         Assert.Equal("2", game.TextOf("CardsCount"));
 
-        await game.Act(controller => controller.UseDevCard(game.Match.MyPlayer.DevCards[0].Id, ""));
-        await game.Pass(1.1);
+        me.DevCards.RemoveAt(0);
+        game.Publish(new PlayerRoundUICmd(RoundType.Move));
         Assert.Equal("1", game.TextOf("CardsCount"));
     }
 
     [Fact]
-    public async Task A_raided_player_with_an_army_is_offered_to_repel_the_raid_whatever_the_others_armies_do()
+    public async Task The_repel_button_follows_the_last_change_of_an_army()
     {
         await using var game = await HudProbe.AtMyTurn((_, _, me) => me.MilitaryPower = 1);
         var (me, raider) = (game.Match.MyPlayer, Opponent(game));
         Assert.False(game.Host.IsShown("Unraid"));
 
         HeadlessGame.LayRaid(raider, me);
-        await game.Throw(1, 1);
-        await game.UntilDiceAreGone();
+        game.Publish(new PlayerMilitaryPowerChangedCmd(me.PlayerId, 1));
+        await game.Pass(1.1);
+        Assert.True(game.Host.IsShown("Unraid"));
+
         game.Publish(new PlayerMilitaryPowerChangedCmd(raider.PlayerId, 2));
         await game.Pass(1.1);
-        Assert.Contains("Unraid", game.LiveButtons);
+        Assert.False(game.Host.IsShown("Unraid"));
+
+        game.Publish(new PlayerRoundUICmd(RoundType.Move));
+        Assert.True(game.Host.IsShown("Unraid"));
     }
 
     [Theory]
@@ -79,7 +88,7 @@ public sealed class HudCountersTests
     }
 
     [Fact]
-    public async Task A_raid_is_repelled_from_the_hud_once_the_dice_are_thrown()
+    public async Task A_raid_is_offered_to_be_repelled_when_the_turn_begins_and_is_repelled_once_the_dice_are_thrown()
     {
         await using var game = await HudProbe.AtMyTurn((_, state, me) =>
         {
@@ -87,6 +96,11 @@ public sealed class HudCountersTests
             me.MilitaryPower = 1;
             HeadlessGame.LayRaid(raider, me);
         });
+        await game.Throw(1, 1);
+        await game.UntilDiceAreGone();
+        await game.Click("EndTurn");
+        await game.Until(() => game.Match.IsMyPlayerRound, seconds: 30);
+        Assert.True(game.Host.IsShown("Unraid"));
         Assert.DoesNotContain("Unraid", game.LiveButtons);
 
         await game.Throw(1, 1);
@@ -116,20 +130,19 @@ public sealed class HudCountersTests
     }
 
     [Fact]
-    public async Task Toasts_come_one_after_another_and_hurry_when_many_wait()
+    public async Task Toasts_come_one_after_another_for_three_seconds_each_however_many_wait()
     {
         await using var game = await HudProbe.AtMyTurn();
         await game.Until(() => !game.Host.IsShown("Toast"));
-        Receive(1, 2);
+        Receive(1, 2, 3, 4, 5, 6);
         await game.Pass(3.2);
         Assert.Equal(["+1"], Gains());
         await game.Pass(1);
         Assert.Equal(["+2"], Gains());
 
-        Receive(3, 4, 5, 6, 7, 8);
         var start = game.Host.Loop.Time;
-        await game.Until(() => Gains() is ["+8"]);
-        Assert.InRange(game.Host.Loop.Time - start, 1, 18);
+        await game.Until(() => Gains() is ["+6"], seconds: 30);
+        Assert.InRange(game.Host.Loop.Time - start, 4 * 3, 4 * 4);
 
         void Receive(params int[] amounts) => Array.ForEach(amounts, amount =>
             game.Publish(new PlayerResourcesUpdateUICmd(Opponent(game).PlayerId, [new(game.Resource("Wool"), amount)])));

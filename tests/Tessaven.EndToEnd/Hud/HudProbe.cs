@@ -27,8 +27,6 @@ internal static class HudProbe
 
     extension(HeadlessGame game)
     {
-        public string Prompt => game.TextOf("Prompt");
-
         public BarbarianAttackView Track => game.Host.Find<BarbarianAttackView>("BarbarianTrack");
 
         public string[] LiveButtons => [.. Buttons.Where(name => game.Host.IsShown(name) && game.Button(name).IsInteractable)];

@@ -5,6 +5,7 @@ using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.StateMachine;
+using SharedModule.Enums;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -18,20 +19,16 @@ public sealed class HudTurnTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task The_prompt_and_the_buttons_lead_through_a_turn(bool isLocal)
+    public async Task The_buttons_and_the_clock_lead_through_a_turn(bool isLocal)
     {
         await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(seed: 7) : HeadlessGame.StartServerMatch(seed: 7));
         var throws = game.Heard<DicesThrownCmd>();
-        Assert.Equal("Place your first village", game.Prompt);
         Assert.Equal(["Cards", "Menu"], game.LiveButtons);
         Assert.False(game.Host.IsShown("BarbarianTrack"));
 
         await game.FinishSetup();
-        Assert.Equal("Your turn: throw the dice", game.Prompt);
         Assert.Equal(["ThrowDice", "Cards", "Menu"], game.LiveButtons);
-
-        // Only a server ends a turn whose time is up, so only its matches show a clock.
-        Assert.Equal(!isLocal, game.Host.IsShown("TurnTimer"));
+        Assert.True(game.Host.IsShown("TurnTimer"));
 
         await game.Click("ThrowDice");
         Assert.Equal(["Cards", "Menu", "EndTurn"], game.LiveButtons);
@@ -40,12 +37,10 @@ public sealed class HudTurnTests
         var thrown = throws[^1].DiceThrowModel;
         Assert.Equal([thrown.Value1, thrown.Value2], game.Host.Shown<PhysicsDie>().Take(2).Select(die => die.TopFace));
         Assert.Equal($"{thrown.Sum}", game.TextOf("ThrowSum"));
-        Assert.Equal("Build, trade or end your turn", game.Prompt);
 
         await game.Click("EndTurn");
-        var mover = game.Match.CurrentPlayer!;
-        Assert.Equal($"{mover.PlayerName} is taking a turn", game.Prompt);
-        Assert.Equal(mover.PlayerId, game.Host.Shown<UITopPanelPlayerView>().First().PlayerId);
+        var (mover, row) = (game.Match.CurrentPlayer!, game.Host.Shown<UITopPanelPlayerView>().ToList());
+        Assert.Equal((mover.PlayerId, game.Match.MyPlayerId), (row[0].PlayerId, row[^1].PlayerId));
         Assert.Empty(game.LiveButtons);
 
         await game.PressEscape();
@@ -66,30 +61,47 @@ public sealed class HudTurnTests
 
         Assert.True(game.Match.IsMyPlayerRound);
         Assert.False((await game.EngineState()).HasThrown);
-        Assert.Equal("Your turn: throw the dice", game.Prompt);
+        Assert.Contains("ThrowDice", game.LiveButtons);
     }
 
     [Fact]
-    public async Task An_action_that_must_wait_is_unmarked_and_says_why_until_the_dice_are_read()
+    public async Task The_build_mark_shows_whenever_something_is_affordable_and_a_waiting_action_gives_no_reason()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
-        Assert.Equal("Not until your first pieces are on the board.", await game.TooltipOf("Culture"));
+        Assert.Equal("", await game.TooltipOf("Culture"));
 
         await game.FinishSetup();
         await game.Arrange((state, me) => me.SetupResources(game.Cards("Wood Clay")));
         var build = game.Host.Find<HudActionButton>("Build");
-        Assert.Equal((false, false), (build.IsInteractable, build.IsWarningShown));
-        Assert.Equal("Throw the dice first.", await game.TooltipOf("Build"));
-        Assert.False(game.Host.Find("Tooltip").WorldRect.Overlaps(game.Host.Find("ThrowDice").WorldRect));
+        Assert.Equal((false, true), (build.IsInteractable, build.IsWarningShown));
+        Assert.Equal("", await game.TooltipOf("Build"));
 
         await game.Click("ThrowDice");
         await game.Until(() => build.IsInteractable);
         Assert.True(build.IsWarningShown);
-        Assert.Equal("", await game.TooltipOf("Build"));
 
         await game.Click("EndTurn");
-        Assert.False(build.IsWarningShown);
-        Assert.Equal("Wait for your turn.", await game.TooltipOf("Trade"));
+        Assert.True(build.IsWarningShown);
+        Assert.Equal("", await game.TooltipOf("Trade"));
+    }
+
+    [Fact]
+    public async Task A_countdown_that_runs_out_in_a_local_match_ends_nothing_and_a_road_keeps_the_clock_of_its_village()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        await game.Until(() => game.Match.IsMyPlayerRound && game.Offers.Corners is not null);
+        var seconds = (double)game.Match.GameOptions.TimePerTurn;
+        await game.Pass(seconds / 2);
+        var corners = game.Offers.Corners!;
+        game.Do<IGameController>(controller =>
+            controller.PlaceBuilding(corners.BuildingConfigId, corners.AvailableHouses[0]).Forget());
+        await game.Until(() => game.Offers.SetupEdges is not null);
+        Assert.True(game.Host.IsShown("TurnTimer"));
+
+        await game.Pass(seconds / 2 + 1);
+        Assert.False(game.Host.IsShown("TurnTimer"));
+        Assert.Equal((true, RoundType.RoadPlacing), (game.Match.IsMyPlayerRound, game.Match.RoundType));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -118,26 +130,22 @@ public sealed class HudTurnTests
     }
 
     [Fact]
-    public async Task The_announcement_of_a_turn_takes_the_place_of_the_prompt_without_overlapping_it()
+    public async Task The_announcement_of_a_turn_stays_a_second_and_a_half_once_shown()
     {
         await using var game = await HudProbe.AtMyTurn();
         await game.Click("ThrowDice");
         await game.Until(() => game.Button("EndTurn").IsInteractable);
-        var prompt = game.Host.Shown<HudPromptView>().Single();
 
         game.Host.Click("EndTurn");
         var seen = 0;
-        for (var frame = 0; frame < 180; frame++, game.Host.Advance(1 / 60.0))
+        for (var frame = 0; frame < 240; frame++, game.Host.Advance(1 / 60.0))
         {
-            if (game.Host.TryFind<Node>("TurnAnnouncement") is not { } announcement)
-                continue;
-
-            seen++;
-            Assert.True(prompt.Alpha == 0 || announcement.Scale < 0.4f, $"Both show, at {prompt.Alpha} and {announcement.Scale}");
+            if (game.Host.TryFind<Node>("TurnAnnouncement") is not null)
+                seen++;
         }
 
-        Assert.InRange(seen, 60, 179);
-        Assert.Equal(1, prompt.Alpha);
+        Assert.InRange(seen, 90, 180);
+        Assert.False(game.Host.IsShown("TurnAnnouncement"));
     }
 
     [Fact]
@@ -171,7 +179,6 @@ public sealed class HudTurnTests
         Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
 
         await game.Until(game.IsShown<IUICardDiscardsPopupMediator>);
-        Assert.Equal("A seven! Discard half of your cards", game.Prompt);
         Assert.Empty(game.LiveButtons);
     }
 
@@ -212,7 +219,7 @@ public sealed class HudTurnTests
 
         await game.EnterLocalMatch();
         await game.Until(() => game.Match.IsMyPlayerRound);
-        Assert.Equal("Place your first village", game.Prompt);
+        Assert.Equal(["Cards", "Menu"], game.LiveButtons);
         Assert.Equal(2, game.Host.Shown<UITopPanelPlayerView>().Count());
         Assert.Empty(game.Host.Shown<PhysicsDie>());
         Assert.Empty(game.Errors);

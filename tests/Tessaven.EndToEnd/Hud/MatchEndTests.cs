@@ -20,7 +20,6 @@ public sealed class MatchEndTests
         await using var game = await HudProbe.AtMyTurn();
         var sounds = game.Sounds();
         await game.EndMatch(isWon);
-        await game.PressEscape();
         Assert.Equal([sound], sounds.Where(name => name.EndsWith("game_over", StringComparison.Ordinal)));
         Assert.Equal(crown, game.Host.Shown<GameCompletedSummaryPlayerView>().Single(player => player.IsMine).Crown?.Key);
 
@@ -29,7 +28,20 @@ public sealed class MatchEndTests
 
         await game.Click("MainMenu");
         await game.Until(() => game.State is IMainMenuState);
-        Assert.False(game.Host.IsShown("Prompt"));
+        Assert.False(game.Host.IsShown("EndTurn"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task Back_closes_the_podium_over_the_board()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        await game.EndMatch(isWon: true);
+        await game.Settle();
+
+        await game.PressEscape();
+        await game.Until(() => !game.IsShown<IUIGameCompletedPopupMediator>());
+        Assert.True(game.Host.IsShown("EndTurn"));
         Assert.Empty(game.Errors);
     }
 
@@ -42,8 +54,7 @@ public sealed class MatchEndTests
         await game.FinishSetup();
         await game.EndMatch(isWon: true);
         await game.Click("PlayAgain");
-        await game.Until(() =>
-            isLocal ? game.Host.IsShown("Prompt") && game.Prompt == "Place your first village" : game.State is IMainMenuState);
+        await game.Until(() => isLocal ? game.Match.IsMyPlayerRound && !game.Match.IsPlayerMoveRound : game.State is IMainMenuState);
 
         Assert.False(game.IsShown<IUIGameCompletedPopupMediator>());
         Assert.Empty(game.Errors);

@@ -39,7 +39,6 @@ public sealed class MatchEventPopupTests
         await game.Pass(1);
         Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
-        Assert.Equal(game.Match.MyPlayer.DevCards.Count > 0, game.Host.IsShown("CardsCount"));
         await game.AssertBoardIsTrue();
         Assert.Empty(game.Errors);
     }
@@ -59,21 +58,19 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
-    public async Task A_defence_that_wins_the_match_leaves_the_podium_uncovered_and_the_winning_point_counted()
+    public async Task The_end_of_a_match_leaves_the_points_behind_the_podium_as_the_last_change_of_points_told_them()
     {
-        var target = 0u;
-        await using var game = await HudProbe.AtMyTurn((_, state, me) =>
+        await using var game = await HudProbe.AtMyTurn();
+        var me = game.Match.MyPlayer;
+        var shown = game.TextOf("MyPoints");
+        game.Publish(new GameCompleteCmd(new()
         {
-            state.BarbarianStep = 6;
-            state.Players.ForEach(player => player.MilitaryPower = player == me ? 2 : 0);
-            state.GameOptions.VictoryPoints = target = (uint)me.VictoryPoints + 1;
-        });
-        await game.Throw(1, 1, DiceEventType.Barbarian);
+            Stats = [new() { PlayerId = me.PlayerId, VictoryPoints = me.VictoryPoints + 2, Placement = 1 }],
+        }));
         await game.Until(game.IsShown<IUIGameCompletedPopupMediator>);
-        await game.Pass(3);
+        await game.Pass(1.5);
 
-        Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
-        Assert.StartsWith($"{target}/", game.TextOf("MyPoints"));
+        Assert.Equal(shown, game.TextOf("MyPoints"));
         await game.Click("MainMenu");
         await game.Until(() => game.State is IMainMenuState);
         Assert.Empty(game.Errors);

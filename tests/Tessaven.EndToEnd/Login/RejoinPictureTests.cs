@@ -91,7 +91,7 @@ public sealed class RejoinPictureTests
         }
 
         // The server lays the road that was sat out after the village, and its news may come a frame later.
-        await game.Until(() => game.Prompt == "Your turn: throw the dice");
+        await game.Until(() => game.Host.CanClick("ThrowDice"));
         Assert.DoesNotContain(["HeatPoint", "RoadPreview", "BridgePreview"], game.Host.IsShown);
         await PlayOn(game);
     }
@@ -168,7 +168,6 @@ public sealed class RejoinPictureTests
 
     private static string[] Picture(HeadlessGame game) =>
     [
-        game.Prompt,
         string.Join(' ', game.LiveButtons),
         $"route {game.Match.LongestRoutePlayerId}, harbours {game.Match.PortAuthorityPlayerId}",
         $"immune {string.Join(' ', game.Match.ImmuneHexes.Order())}",

@@ -65,7 +65,6 @@ public sealed class DevCardTests
         await using var game = await StartBehindRival(_ => [kind]);
 
         await game.PlayCard(kind);
-        Assert.Equal("Aim your card on the board", game.TextOf("Prompt"));
         Assert.False(game.Button("EndTurn").IsInteractable);
 
         await game.AimCard(kind);
@@ -73,7 +72,7 @@ public sealed class DevCardTests
     }
 
     [Fact]
-    public async Task A_raid_that_the_bishop_has_lifted_is_no_longer_offered_for_repelling()
+    public async Task A_raid_that_the_bishop_has_lifted_is_offered_for_repelling_until_the_turn_ends()
     {
         await using var game = await StartBehindRival(_ => [DevCardActionType.Military, DevCardActionType.Bishop]);
         await game.PlayCard(DevCardActionType.Military);
@@ -81,8 +80,13 @@ public sealed class DevCardTests
 
         await game.PlayCard(DevCardActionType.Bishop);
         await game.AimCard(DevCardActionType.Bishop);
+        await game.Click("Unraid");
+        await game.Until(() => game.Host.Texts.Contains("None of your tiles is being raided."));
+        await game.Click("CancelPick");
 
+        await game.Click("EndTurn");
         Assert.False(game.Host.IsShown("Unraid"));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -107,10 +107,11 @@ internal sealed partial class PointerPlayer
 
     private async Task<bool> Unraid()
     {
-        if (!toDo.Contains("unraid") || !await game.TryClick("Unraid"))
+        // The button stays until the army or the turn changes, so a raid lifted meanwhile leaves it with nothing to repel.
+        var raids = RaidsOnMe();
+        if (!toDo.Contains("unraid") || raids == 0 || !await game.TryClick("Unraid"))
             return false;
 
-        var raids = RaidsOnMe();
         await game.ClickMarker("UnraidPreview");
         await game.Click("ConfirmPlace");
         return await Did("unraid", () => RaidsOnMe() == raids - 1);

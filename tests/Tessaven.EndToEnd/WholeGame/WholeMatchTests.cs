@@ -17,7 +17,7 @@ public sealed class WholeMatchTests
         for (var played = 0; played < 2 || (toDo.Count > 0 && played < MostMatches); played++)
         {
             await (played == 0 ? StartLocalMatch(game) : StartServerMatch(game));
-            await game.Until(() => game.Host.IsShown("Prompt"));
+            await game.Until(() => game.Host.IsShown("EndTurn"));
             Assert.Equal(played == 0, game.LocalMatch is not null);
 
             await new PointerPlayer(game, toDo).PlayToThePodium();

@@ -88,6 +88,6 @@ internal static class Playgrounds
         await MeetInLobby(owner, guest);
         await owner.Click("Start");
         await guest.Click("Ready");
-        await guest.Until(() => guest.Host.IsShown("Prompt"));
+        await guest.Until(() => guest.Host.IsShown("EndTurn"));
     }
 }

@@ -94,7 +94,7 @@ internal sealed class Tour(WindowHand hand)
     private async Task Setup()
     {
         At("the setup");
-        await hand.Until(() => hand.IsShown("Prompt"), "The board", SetupPatience);
+        await hand.Until(() => hand.IsShown("EndTurn"), "The board", SetupPatience);
         for (var step = 0; !hand.CanClick("ThrowDice"); step++)
         {
             if (step > MostSetupSteps)

@@ -22,12 +22,9 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
         if (game.GetPlayerById(command.PlayerId) is not { } player || player.RemoveDevCard(command.DevCardId) is not { } card)
             return;
 
-        var config = metaData.GetDevCardByGuid(card.ConfigId);
-        if (config is not null)
-            commands.PublishCommand(new DevCardPlayedUICmd(player.PlayerId, config));
         try
         {
-            ApplyEffect(config?.ActionType, player, command.Payload);
+            ApplyEffect(metaData.GetDevCardByGuid(card.ConfigId)?.ActionType, player, command.Payload);
         }
         catch (JsonException exception)
         {

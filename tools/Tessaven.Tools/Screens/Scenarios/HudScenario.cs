@@ -36,8 +36,8 @@ internal sealed class HudScenario : IScreenScenario
         game.Host.Click("EndTurn");
         studio.Capture("opponent");
 
-        // What the computer player on the move does stands on the prompt line once the turn's announcement has gone.
-        studio.Capture("opponent-news", settleSeconds: 2.5);
+        // The turn's announcement has gone, and a toast tells what the computer player received.
+        studio.Capture("opponent-later", settleSeconds: 2.5);
     }
 }
 

@@ -1,8 +1,6 @@
 using Essentials.Tools.Commands;
-using Foundation.Domain.GameConfig;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.Domain.Application.Commands.Client;
@@ -11,14 +9,8 @@ public sealed record PlayerRoundUICmd(RoundType Type) : BaseCommand;
 
 public sealed record MyPlayerRoundCompleteUICmd : BaseCommand;
 
-/// <summary>The rules have placed a piece of the setup for the local player, whose time ran out.</summary>
-public sealed record PiecePlacedForPlayerUICmd(BuildingType Type) : BaseCommand;
-
-/// <summary>A hand has changed; the lists hold the amounts by which it grew and shrank, and may be empty.</summary>
-public sealed record PlayerResourcesUpdateUICmd(Guid PlayerId, List<ResourceWithAmountModel> AddedResources) : BaseCommand
-{
-    public List<ResourceWithAmountModel> LostResources { get; init; } = [];
-}
+/// <summary>A hand has changed; the list holds the amounts by which it grew, and may be empty.</summary>
+public sealed record PlayerResourcesUpdateUICmd(Guid PlayerId, List<ResourceWithAmountModel> AddedResources) : BaseCommand;
 
 public sealed record PlayerMilitaryPowerChangedUICmd(Guid PlayerId, int MilitaryPower)
     : PlayerMilitaryPowerChangedCmd(PlayerId, MilitaryPower);
@@ -31,8 +23,8 @@ public sealed record BarbariansLoseUICmd(BarbariansLoseDto Data) : BaseCommand;
 /// <summary>The popup of a successful attack has been closed.</summary>
 public sealed record BarbariansWinUICmd(BarbariansWinDto Data) : BaseCommand;
 
-/// <summary>The player must finish something first; the prompt tells them what.</summary>
-public sealed record GameHudBlockedUICmd(LocalizedText Prompt = default) : BaseCommand;
+/// <summary>The player must finish something first.</summary>
+public sealed record GameHudBlockedUICmd : BaseCommand;
 
 public sealed record GameHudUnblockedUICmd : BaseCommand;
 
@@ -40,5 +32,3 @@ public sealed record NotEnoughResourcesToBuildCmd : BaseCommand;
 
 /// <summary>A player's development cards have changed: drawn, won, played, traded or stolen.</summary>
 public sealed record PlayerDevCardsChangedUICmd(Guid PlayerId) : BaseCommand;
-
-public sealed record DevCardPlayedUICmd(Guid PlayerId, DevCardConfig Card) : BaseCommand;

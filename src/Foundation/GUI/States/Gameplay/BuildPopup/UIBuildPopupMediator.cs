@@ -8,7 +8,6 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
@@ -82,7 +81,7 @@ public sealed class UIBuildPopupMediator(
     {
         base.OnActivationCompleted();
         View.BuildingSelected += OnBuildingSelected;
-        PublishCommand(new GameHudBlockedUICmd(Strings.Game("build_prompt")));
+        PublishCommand(new GameHudBlockedUICmd());
         Focused();
     }
 

@@ -7,10 +7,7 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>
-/// A button of the action column, with a mark for when the player can afford something behind it. While it cannot be used,
-/// it shows no mark and its tooltip says why.
-/// </summary>
+/// <summary>A button of the action column, with a mark for when the player can afford something behind it.</summary>
 public sealed class HudActionButton : Button
 {
     private readonly Node _warning =
@@ -20,13 +17,10 @@ public sealed class HudActionButton : Button
         : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)
     {
         (Label.TextAlign, Label.Grow, CachesAsLayer) = (TextAlign.Left, 1, true);
-
-        // Above or below, the reason why a button must wait would hide the button that the player must press first.
-        Pointer.IsTooltipAside = true;
         Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden().WithTooltip(Strings.Game("hud_affordable")));
     }
 
-    /// <summary>Whether the player can afford something behind the button; it is marked only while it can be used.</summary>
+    /// <summary>Whether the player can afford something behind the button.</summary>
     public bool HasWarning
     {
         get;
@@ -39,49 +33,21 @@ public sealed class HudActionButton : Button
 
     public bool IsWarningShown => _warning.Active;
 
-    /// <summary>The tooltip while the button can be used.</summary>
     public LocalizedText Hint
     {
-        get;
-        set
-        {
-            field = value;
-            ShowTooltip();
-        }
-    }
-
-    /// <summary>Why the button cannot be used now.</summary>
-    public LocalizedText Refusal
-    {
-        get;
-        set
-        {
-            field = value;
-            ShowTooltip();
-        }
-    }
-
-    protected override void OnStateChanged(SelectionState state, bool instant)
-    {
-        base.OnStateChanged(state, instant);
-        ShowWarning();
-        ShowTooltip();
+        get => Pointer.Tooltip;
+        set => Pointer.Tooltip = value;
     }
 
     private void ShowWarning()
     {
-        var isShown = HasWarning && IsInteractable;
-        if (isShown == _warning.Active)
+        if (HasWarning == _warning.Active)
             return;
 
-        _warning.Active = isShown;
-        if (isShown)
+        _warning.Active = HasWarning;
+        if (HasWarning)
             UIAnimationProvider.PlayWarning(_warning);
         else
             UIAnimationProvider.StopPlayWarning(_warning);
     }
-
-    private void ShowTooltip() => Pointer.Tooltip = IsInteractable || Refusal.IsEmpty ? Hint
-        : Hint.IsEmpty ? Refusal
-        : LocalizedText.Format("{0}\n{1}", Refusal, Hint);
 }

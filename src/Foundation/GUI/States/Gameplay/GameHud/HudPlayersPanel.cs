@@ -6,13 +6,12 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>The players in the order in which they come to move, the current one first.</summary>
+/// <summary>The players, the current one first.</summary>
 public sealed class HudPlayersPanel : Column
 {
     public const int VisiblePlayersCount = 4;
 
     private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
-    private readonly List<Guid> _turnOrder = [];
     private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
     private readonly ScrollView _scroll = new(Gap.Small + Gap.Tiny);
     private readonly Button _morePlayers;
@@ -38,7 +37,6 @@ public sealed class HudPlayersPanel : Column
         {
             player.AvatarIcon = Portraits.Of(player.PlayerId, player.Model.IsBot);
             (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
-            _turnOrder.Add(player.PlayerId);
         }
 
         var further = players.Count - VisiblePlayersCount;
@@ -53,7 +51,6 @@ public sealed class HudPlayersPanel : Column
         Current?.Select(false);
         Current = Find(playerId);
         Current?.Select(true);
-        ShowInTurnOrder();
         _scroll.ScrollToStart();
         return Current;
     }
@@ -63,17 +60,7 @@ public sealed class HudPlayersPanel : Column
         foreach (var entry in _players.Values)
             _playersPool.Release(entry);
         _players.Clear();
-        _turnOrder.Clear();
         Current = null;
-    }
-
-    // Rotated from the seats rather than from the row as it stands, so that it reads the same on every client, whoever
-    // was shown first before the match's first turn.
-    private void ShowInTurnOrder()
-    {
-        var first = Math.Max(0, _turnOrder.IndexOf(Current?.PlayerId ?? Guid.Empty));
-        foreach (var playerId in _turnOrder[first..].Concat(_turnOrder[..first]))
-            Find(playerId)?.SetAsLastSibling();
     }
 
     private void ShowOtherEnd() => _scroll.Offset = _scroll.Offset > 0 ? 0 : _scroll.Content.Size.Y;

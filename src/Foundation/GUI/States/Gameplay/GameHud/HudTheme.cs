@@ -20,15 +20,10 @@ internal static class HudTheme
     /// <summary>A panel that rises from the lower edge of the screen.</summary>
     public static readonly Skin Tray = Skins.Panel with { Radius = 24 };
 
-    public static readonly Skin Prompt = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
-    public static readonly Skin UrgentPrompt = Prompt with { Border = Palette.Brass, BorderWidth = 2 };
-    public static readonly Skin Toast = Prompt with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
-    public static readonly Skin LossToast = Toast with { Border = Palette.Bad, BorderWidth = 2 };
-    public static readonly Skin AlertPanel = Prompt with { Radius = 24, Border = Palette.Bad, BorderWidth = 3 };
-
-    /// <summary>The time left on the turn, over whatever panel is open; in its last seconds, edged in red.</summary>
-    public static readonly Skin ClockPanel = Prompt with { Border = Palette.Brass, BorderWidth = 2 };
-    public static readonly Skin ClockRunningOut = Prompt with { Border = Palette.Bad, BorderWidth = 3 };
+    /// <summary>A note over the board, dark enough to read on any terrain.</summary>
+    public static readonly Skin Note = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
+    public static readonly Skin Toast = Note with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
+    public static readonly Skin AlertPanel = Note with { Radius = 24, Border = Palette.Bad, BorderWidth = 3 };
 
     /// <summary>Nearly black: on anything lighter, pure red is too dark to read.</summary>
     public static readonly Skin HandAtRisk =
@@ -41,7 +36,6 @@ internal static class HudTheme
     public static readonly TextStyle Strength = TextStyles.Number with { Size = 34 };
     public static readonly TextStyle TimeLeft = TextStyles.Strong with { Size = 22 };
     public static readonly TextStyle Alert = TextStyles.Strong with { Size = 30 };
-    public static readonly TextStyle Clock = TextStyles.Number with { Size = 34 };
 
     public static readonly ButtonStyle Action = ButtonStyles.Panel with
     {

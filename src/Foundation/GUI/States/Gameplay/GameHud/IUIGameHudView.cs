@@ -19,9 +19,6 @@ public enum ThrowProgress
     Shown,
 }
 
-/// <summary>Something that the player on the move has done.</summary>
-public sealed record HudNews(LocalizedText Text, Sprite Picture, bool HitsMe);
-
 public interface IUIGameHudView : IUIView, ITimeLocalized
 {
     event Action? CulturePressed;
@@ -40,13 +37,9 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     DiceRollView DiceRollView { get; }
 
-    /// <summary>Stands in a layer of its own, over the panels; it runs only during the local player's own turn.</summary>
-    HudTurnClock TurnClock { get; }
-
     void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities);
 
-    /// <summary>Takes the match's options; a match without a time limit for its turns shows no clock.</summary>
-    void SetGameSettings(GameOptionsDto options, bool hasTurnLimit);
+    void SetGameSettings(GameOptionsDto options);
 
     /// <summary>Also gives each model its portrait.</summary>
     void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players);
@@ -83,15 +76,9 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     Task SimulateDiceRoll(DicesThrownCmd command, IClientGameService game, CancellationToken cancellation);
 
-    /// <param name="prompt">What the player must do first; without one, an earlier prompt of this block stays.</param>
-    void BlockUI(LocalizedText prompt = default);
+    void BlockUI();
 
     void UnblockUI();
-
-    /// <summary>Shown during an opponent's move. What hits the local player stays for some seconds, whatever follows.</summary>
-    void ShowNews(HudNews news);
-
-    void ShowMatchOver();
 
     /// <param name="isRound">True for a move, false for a placing of the setup.</param>
     void SetupEnemyRound(Guid playerId, bool isRound);
@@ -105,9 +92,6 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
     void UpdateUnraidButton(bool isVisible);
 
     void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources);
-
-    /// <summary>Shows the cards that the player has lost without choosing them, and why.</summary>
-    void ShowLoss(Guid playerId, IReadOnlyList<ResourceWithAmountModel> lost, LocalizedText reason);
 
     /// <summary>Tells, large over the board, what has happened to the player or the match without the player's doing.</summary>
     void ShowAlert(LocalizedText text, Sprite picture);

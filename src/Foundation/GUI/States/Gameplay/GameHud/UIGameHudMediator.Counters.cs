@@ -11,19 +11,15 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed partial class UIGameHudMediator :
     ICommandReceiver<PlayerResourcesUpdateUICmd>,
     ICommandReceiver<PlayerSafeHandUpdatedCmd>,
-    ICommandReceiver<PlayerDevCardsChangedUICmd>,
+    ICommandReceiver<PlayerDevCardAddedCmd>,
     ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
     ICommandReceiver<PlayerVictoryPointsChangedCmd>,
-    ICommandReceiver<PlayerRemoveRaidCmd>,
     ICommandReceiver<BarbariansUpdateCmd>
 {
     public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
-        {
-            NoteLoss(command.LostResources);
             ShowHand(command.AddedResources);
-        }
         else if (command.AddedResources.Count > 0)
             View.ShowResourceLog(command.PlayerId, command.AddedResources);
     }
@@ -34,7 +30,7 @@ public sealed partial class UIGameHudMediator :
             View.SetSafeHand(command.Count);
     }
 
-    public void OnCommandReceived(PlayerDevCardsChangedUICmd command)
+    public void OnCommandReceived(PlayerDevCardAddedCmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
             AfterPause(ShowCardCount);
@@ -45,13 +41,11 @@ public sealed partial class UIGameHudMediator :
         View.SetMilitaryPower(command.PlayerId, command.MilitaryPower);
         SetupMilitaryTrouble();
         ShowWarnings();
-        UpdateUnraidButton();
+        UpdateUnraidButton(game.GetPlayerById(command.PlayerId));
     });
 
     public void OnCommandReceived(PlayerVictoryPointsChangedCmd command) =>
         AfterPause(() => View.SetVictoryPoints(command.PlayerId, command.VictoryPoints));
-
-    public void OnCommandReceived(PlayerRemoveRaidCmd command) => UpdateUnraidButton();
 
     public void OnCommandReceived(BarbariansUpdateCmd command) =>
         AfterPause(() => ShowTrack(command.BarbariansStep, command.BarbariansStrength, command.RealmStrength));
@@ -110,8 +104,13 @@ public sealed partial class UIGameHudMediator :
         game.RealmStrength < game.BarbarianStrength
         && Me is { } me && game.Players.All(other => other.MilitaryPower >= me.MilitaryPower));
 
-    private void UpdateUnraidButton() =>
-        View.UpdateUnraidButton(game.IsMyPlayerRound && Me is { MilitaryPower: > 0 } me && HasPlayerRaidedPlaces(me) > 0);
+    // A player whom the copy does not hold leaves the button as it is.
+    private void UpdateUnraidButton(GamePlayerModel? player)
+    {
+        if (player is not null)
+            View.UpdateUnraidButton(
+                player.PlayerId == game.MyPlayerId && player.MilitaryPower > 0 && HasPlayerRaidedPlaces(player) > 0);
+    }
 
     private int HasPlayerRaidedPlaces(GamePlayerModel player) => game.Players.Count(other =>
         other != player && other.Raid is { } raid && raid.ReceiverId == player.PlayerId && player.HasBuildingAt(raid.HexId));

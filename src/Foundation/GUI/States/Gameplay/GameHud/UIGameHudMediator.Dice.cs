@@ -4,7 +4,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
@@ -22,7 +21,6 @@ public sealed partial class UIGameHudMediator :
     private CancellationTokenSource? _dicesThrowCancellation;
     private bool _isThrowAnnounced;
     private bool _isDiscardOwed;
-    private bool _isMatchOver;
 
     private bool IsDicesThrown => _dicesThrowCancellation is not { IsCancellationRequested: false };
 
@@ -32,8 +30,6 @@ public sealed partial class UIGameHudMediator :
     {
         CreateDicesThrowToken();
         _isThrowAnnounced = true;
-        _lostToSeven.Clear();
-        _wasHandUnsafeAtThrow = Me is { } me && me.HandSize > me.SafeHand;
     }
 
     public void OnCommandReceived(PlayerDiceSevenRollCmd command)
@@ -41,16 +37,14 @@ public sealed partial class UIGameHudMediator :
         if (command.PlayerId != game.MyPlayerId)
             return;
 
-        (_isDiscardOwed, _isDiscardAsked) = (true, false);
-        View.BlockUI(Strings.Game("hud_prompt_discard"));
-        UpdateUnraidButton();
+        _isDiscardOwed = true;
+        UpdateUnraidButton(game.GetPlayerById(command.PlayerId));
+
+        // When the turn has been ended for the player, what was owed has been paid at random.
         AfterRoll(() =>
         {
-            if (!_isDiscardOwed || !game.IsMyPlayerRound)
-                return;
-
-            _isDiscardAsked = true;
-            ViewManager.ShowView<IUICardDiscardsPopupMediator>();
+            if (_isDiscardOwed)
+                ViewManager.ShowView<IUICardDiscardsPopupMediator>();
         });
     }
 
@@ -104,8 +98,6 @@ public sealed partial class UIGameHudMediator :
 
         showing.ThrowIfCancellationRequested();
         View.SetDicesThrown(command.DiceThrowModel);
-        TellOfThrow(command.DiceThrowModel);
-        UpdateUnraidButton();
     }
 
     private void ShowThrowProgress() =>
@@ -131,10 +123,7 @@ public sealed partial class UIGameHudMediator :
         // An earlier outcome that is still being read must count before this one takes its popup.
         ViewManager.HideView<IUIBarbariansRaidPopupMediator>(forced: true);
         ShowTrack(metaData.BarbariansAttackStep, barbariansStrength, realmStrength);
-
-        // An attack that has decided the match is told by the podium, which must not be covered.
-        if (!_isMatchOver)
-            ViewManager.ShowView<IUIBarbariansRaidPopupMediator>(payload: outcome);
+        ViewManager.ShowView<IUIBarbariansRaidPopupMediator>(payload: outcome);
     }
 
     // Play has gone on while the outcome was read, so the ship may already be under way again.

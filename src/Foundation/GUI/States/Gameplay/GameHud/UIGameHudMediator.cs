@@ -1,6 +1,5 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
-using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
@@ -28,7 +27,7 @@ public sealed partial class UIGameHudMediator(
     IGameplayFocusController camera,
     FrameLoop loop) : UIMediator<IUIGameHudView>, IUIGameHudMediator,
     ICommandReceiver<PlayerRoundUICmd>,
-    ICommandReceiver<GameCompleteCmd>,
+    ICommandReceiver<NotEnoughResourcesToBuildCmd>,
     ICommandReceiver<GameHudBlockedUICmd>,
     ICommandReceiver<GameHudUnblockedUICmd>
 {
@@ -45,8 +44,6 @@ public sealed partial class UIGameHudMediator(
 
     public void OnCommandReceived(PlayerRoundUICmd command)
     {
-        TellIfMoveRanOut();
-
         // Whatever held up the last turn is over with it, even when the turn was ended for the player.
         _isDiscardOwed = false;
         View.UnblockUI();
@@ -55,16 +52,11 @@ public sealed partial class UIGameHudMediator(
             AudioController.PlaySound(AudioClipKeys.SfxStartTurn);
     }
 
-    public void OnCommandReceived(GameCompleteCmd command)
+    public void OnCommandReceived(NotEnoughResourcesToBuildCmd command)
     {
-        (_isDiscardOwed, _isMatchOver, _isMyMoveOpen) = (false, true, false);
-        View.ShowMatchOver();
-
-        // The point that wins is told only by the standings, so the rows behind the podium would stay one short.
-        AfterPause(() => command.Stats.Stats.ForEach(row => View.SetVictoryPoints(row.PlayerId, row.VictoryPoints)));
     }
 
-    public void OnCommandReceived(GameHudBlockedUICmd command) => View.BlockUI(command.Prompt);
+    public void OnCommandReceived(GameHudBlockedUICmd command) => View.BlockUI();
 
     public void OnCommandReceived(GameHudUnblockedUICmd command) => View.UnblockUI();
 
@@ -76,8 +68,6 @@ public sealed partial class UIGameHudMediator(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
         View.UseShortTimeUnits();
         View.DiceRollView.SetAudioController(AudioController);
-        ViewManager.GetLayout(UIViewGroup.Overlay).Add(View.TurnClock);
-        View.TurnClock.IsPanelOpen = () => ViewManager.HasStackedViews;
 
         View.MilitaryPressed += OnMilitaryPressed;
         View.BuildPressed += OnBuildPressed;
@@ -97,13 +87,11 @@ public sealed partial class UIGameHudMediator(
             [.. game.Players.Select(player =>
                 new UIGamePlayerAvatarModel(player) { Color = metaData.GetPlayerColorById(player.ColorId) })];
         ViewManager.SetPlayers(players);
-        // Only a server ends a turn whose time is up; a match on this device waits for its player.
-        View.SetGameSettings(game.GameOptions, hasTurnLimit: !controller.IsLocalMatch);
+        View.SetGameSettings(game.GameOptions);
         View.SetPlayers(players);
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
-        (_showing, _isMatchOver, _isMyMoveOpen) = (new(), false, false);
-        _lostToSeven.Clear();
+        _showing = new();
         _offline.Clear();
     }
 
@@ -137,13 +125,12 @@ public sealed partial class UIGameHudMediator(
             _ => View.SetupPlayerRound,
         };
         setup(mover);
-        _isMyMoveOpen = game.IsMyPlayerRound && type == RoundType.Move;
         if (game.TurnSecondsLeft is { } left)
             View.ShowTurnTimeLeft(left);
         ShowThrowProgress();
         ShowCardCount();
         ShowWarnings();
-        UpdateUnraidButton();
+        UpdateUnraidButton(game.GetPlayerById(mover));
     }
 
     private void OnMilitaryPressed() => OpenAfterThrow<IUIMilitaryPopupMediator>();
@@ -174,7 +161,6 @@ public sealed partial class UIGameHudMediator(
 
     private void OnRoundComplete()
     {
-        _isMyMoveOpen = false;
         CancelDicesThrowToken();
         AudioController.PlaySound(AudioClipKeys.SfxEndTurn);
         controller.PlayerRoundComplete().Forget();

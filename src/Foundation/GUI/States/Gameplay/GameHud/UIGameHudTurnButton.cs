@@ -8,7 +8,7 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed class UIGameHudTurnButton : UIButtonWithStates
 {
     private readonly UITimerReverseTurn _turnTimer = new() { Name = "TurnTimer" };
-    private double? _timePerTurn;
+    private double _timePerTurn;
 
     public UIGameHudTurnButton(Action onClick) : base("EndTurn", onClick: onClick, style: HudTheme.EndTurn)
     {
@@ -20,17 +20,11 @@ public sealed class UIGameHudTurnButton : UIButtonWithStates
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
         _turnTimer.SetupTimeLocalization(day, hour, minute, second);
 
-    /// <summary>The time that each turn may take, or none where turns take as long as they take.</summary>
-    public void SetupTimePerTurn(double? seconds) => _timePerTurn = seconds;
+    public void SetupTimePerTurn(double seconds) => _timePerTurn = seconds;
 
     /// <param name="secondsLeft">For a turn that began a while ago, what is left of it.</param>
-    public void RestartTimer(double? secondsLeft = null)
-    {
-        if (_timePerTurn is { } seconds)
-            _turnTimer.Restart(Math.Min(secondsLeft ?? seconds, seconds));
-        else
-            _turnTimer.Stop();
-    }
+    public void RestartTimer(double? secondsLeft = null) =>
+        _turnTimer.Restart(Math.Min(secondsLeft ?? _timePerTurn, _timePerTurn));
 
     public void StopTimer() => _turnTimer.Stop();
 

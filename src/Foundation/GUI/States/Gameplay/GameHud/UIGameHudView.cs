@@ -12,19 +12,15 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
 public sealed partial class UIGameHudView : UIView, IUIGameHudView
 {
-    private const float PromptFadeSeconds = 0.15f;
-
     private readonly HudPlayersPanel _players = new();
     private readonly HudHandPanel _hand = new();
     private readonly BarbarianAttackView _barbarianTrack = new();
-    private readonly HudPromptView _prompt = new();
     private readonly UIDicesLogView _dicesLog = new();
     private readonly UIPlayerTurnPopup _turnPopup = new();
     private readonly UIResourceLogMessage _toast = new();
@@ -38,8 +34,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
     private Guid _myPlayerId;
-    private int? _timePerTurn;
-    private Tween? _promptFade;
     private bool _isLogBusy;
 
     public UIGameHudView(PlatformServices platform, Random random)
@@ -56,10 +50,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);
         _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small).Cached();
-
-        // The announcement stands where the prompt does: one gives way before the other grows there.
-        _turnPopup.ShowStarted += () => FadePrompt(shown: false);
-        _turnPopup.HideCompleted += () => FadePrompt(shown: true);
     }
 
     public event Action? CulturePressed;
@@ -78,8 +68,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public DiceRollView DiceRollView { get; }
 
-    public HudTurnClock TurnClock { get; } = new();
-
     public void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities)
     {
         _hand.Initialize(resources, commodities);
@@ -87,10 +75,9 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _endTurn.StopTimer();
     }
 
-    public void SetGameSettings(GameOptionsDto options, bool hasTurnLimit)
+    public void SetGameSettings(GameOptionsDto options)
     {
-        _timePerTurn = hasTurnLimit ? (int)options.TimePerTurn : null;
-        _endTurn.SetupTimePerTurn(_timePerTurn);
+        _endTurn.SetupTimePerTurn((int)options.TimePerTurn);
         _players.Target = (int)options.VictoryPoints;
         _hand.SetTarget(_players.Target);
     }
@@ -163,22 +150,12 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         TryShowResourceLog();
     }
 
-    public void ShowLoss(Guid playerId, IReadOnlyList<ResourceWithAmountModel> lost, LocalizedText reason)
-    {
-        if (_players.Find(playerId)?.Model is not { } player || lost.Count == 0)
-            return;
-
-        _resourceLogMessages.Enqueue(new(player, lost, reason));
-        TryShowResourceLog();
-    }
-
     public void ShowAlert(LocalizedText text, Sprite picture) => _alert.Show(text, picture);
 
     protected override Node Build() => new Node
     {
         new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
-        new Column(Gap.Small) { _barbarianPanel, new Node { _prompt, _turnPopup.Floating(Anchor.Center) } }
-            .Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
+        new Column(Gap.Small) { _barbarianPanel, _turnPopup }.Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
         new Column
         {
             new Row(Gap.Small)
@@ -214,8 +191,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _cardsCounter.SetCounter(0);
         _dicesLog.Hide();
         _turnPopup.Dismiss();
-        _promptFade?.Stop();
-        _prompt.Alpha = 1;
         UpdateUnraidButton(false);
         LeaveRounds(TurnStep.Waiting);
         base.OnShowStarted();
@@ -227,7 +202,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _toast.Dismiss();
         _turnPopup.Dismiss();
         _alert.Dismiss();
-        TurnClock.Stop();
         _players.Clear();
         DiceRollView.ResetDices();
         base.OnHideStarted();
@@ -255,19 +229,13 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
             pressed?.Invoke();
     }
 
-    private void FadePrompt(bool shown)
-    {
-        _promptFade?.Stop();
-        _promptFade = _prompt.TweenAlpha(shown ? 1 : 0, PromptFadeSeconds);
-    }
-
     private void TryShowResourceLog()
     {
         if (_isLogBusy || !_resourceLogMessages.TryDequeue(out var message))
             return;
 
         _isLogBusy = true;
-        _toast.Show(message, waitingMessages: _resourceLogMessages.Count);
+        _toast.Show(message);
     }
 
     private void CompleteShowQueuedResourceLog()

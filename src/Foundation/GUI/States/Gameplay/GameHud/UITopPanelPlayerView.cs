@@ -43,5 +43,13 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     public void SetVictoryPoints(int points) => _score.Text = $"{points}";
 
-    public void Select(bool isSelected) => Skin = isSelected ? HudTheme.TurnOf(Model?.Color ?? Palette.Brass) : Skins.Panel;
+    /// <summary>The selected entry goes to the front of the row, the one deselected to its end.</summary>
+    public void Select(bool isSelected)
+    {
+        Skin = isSelected ? HudTheme.TurnOf(Model?.Color ?? Palette.Brass) : Skins.Panel;
+        if (isSelected)
+            SetAsFirstSibling();
+        else
+            SetAsLastSibling();
+    }
 }

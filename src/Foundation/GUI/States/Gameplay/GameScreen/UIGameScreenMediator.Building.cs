@@ -64,7 +64,7 @@ public sealed partial class UIGameScreenMediator :
         if (type == BuildingType.Metropolis)
         {
             ViewManager.HideAllStackedViews();
-            BeginPick("board_metropolis_prompt");
+            BeginPick();
         }
 
         if (!gameService.IsPlayerMoveRound)
@@ -76,7 +76,6 @@ public sealed partial class UIGameScreenMediator :
     private void OnBuildingPlacedConfirmed(UIBuildingModel model)
     {
         View.RemovePreviews();
-        Board.ClearPlacedForPlayer();
         if (model.BuildingType == BuildingType.Metropolis)
             UnblockHud();
 

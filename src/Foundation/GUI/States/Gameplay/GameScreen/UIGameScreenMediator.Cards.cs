@@ -9,7 +9,7 @@ public sealed partial class UIGameScreenMediator
     // Like every other card that is aimed at the board, it holds the HUD until the player has picked or cancelled.
     public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onRaidedHexSelected)
     {
-        BeginPick("board_card_prompt");
+        BeginPick();
         View.SelectRaidByBishopDevCard(raidedHexes, hexId =>
         {
             UnblockHud();
@@ -35,7 +35,7 @@ public sealed partial class UIGameScreenMediator
     private void Pick<T>(
         BoardPrompt prompt, IReadOnlyList<T> places, Func<T, BoardTarget> targetOf, int count, Action<List<T>> onPicked)
     {
-        BeginPick("board_card_prompt");
+        BeginPick();
         View.Picker.Pick(prompt, places.Select(targetOf), count, chosen =>
         {
             UnblockHud();

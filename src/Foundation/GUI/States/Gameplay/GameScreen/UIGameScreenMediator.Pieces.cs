@@ -5,7 +5,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
@@ -37,7 +36,6 @@ public sealed partial class UIGameScreenMediator :
         var model = PieceOf(owner, building);
         Announce(model, building.NodeCoordinate);
         View.PlaceBuilding(model);
-        PointOutIfPlacedForMe(owner, type: model.BuildingType, BoardTarget.Corner(Board.PositionOf(building.NodeCoordinate)));
         if (gameService.GetMetropolisByBuildingId(building.Id) is { } metropolis)
             View.SetMetropolisCulture(building.Id, metropolis.CultureType);
     }
@@ -92,18 +90,6 @@ public sealed partial class UIGameScreenMediator :
         model.RoadCoordinate = road.RoadCoordinateModel;
         Announce(model, road.RoadCoordinateModel.Node1);
         place(model);
-        PointOutIfPlacedForMe(owner, type, BoardTarget.Edge(Board.PositionOf(road.RoadCoordinateModel)));
-    }
-
-    // A setup turn that runs out is finished by the rules, and the player must be shown what they were given.
-    private void PointOutIfPlacedForMe(GamePlayerModel owner, BuildingType type, BoardTarget place)
-    {
-        if (gameService.IsPlayerMoveRound || !gameService.IsMyPlayerRound || owner.PlayerId != gameService.MyPlayerId
-            || gameController.TakeAskedPlacement())
-            return;
-
-        Board.MarkPlacedForPlayer(place);
-        PublishCommand(new PiecePlacedForPlayerUICmd(type));
     }
 
     private void Announce(UIBuildingModel piece, NodeCoordinateModel corner)

@@ -24,7 +24,7 @@ public sealed partial class UIGameScreenMediator :
         if (!gameService.CanDoMoveAction)
             return;
 
-        BeginPick("board_raid_prompt");
+        BeginPick();
         View.PlacePreviewRaids(command.AvailableHexes);
     }
 
@@ -33,7 +33,7 @@ public sealed partial class UIGameScreenMediator :
         if (!gameService.CanDoMoveAction)
             return;
 
-        BeginPick("board_unraid_prompt");
+        BeginPick();
         View.ShowPlayerRaidedPlaces(command.RaidedHexes, OnUnraidPlace, OnRaidCanceled);
     }
 

@@ -7,7 +7,6 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using Foundation.Services;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -48,8 +47,6 @@ public sealed partial class UIGameScreenMediator(
         // The turn limit may have placed the last piece of the setup for the very player who now begins.
         if (command.Type == RoundType.Move)
             View.RemovePreviews();
-        if (command.Type == RoundType.Move && gameService.IsMyPlayerRound)
-            Board.ClearPlacedForPlayer();
         Board.PlayerCanPlaceBuildings(false);
     }
 
@@ -102,10 +99,10 @@ public sealed partial class UIGameScreenMediator(
         metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).MenuSprite;
 
     // An earlier pick unblocks the HUD as it ends, so it must end first.
-    private void BeginPick(string promptKey)
+    private void BeginPick()
     {
         View.CancelPicks();
-        PublishCommand(new GameHudBlockedUICmd(Strings.Game(promptKey)));
+        PublishCommand(new GameHudBlockedUICmd());
     }
 
     private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());

@@ -19,7 +19,6 @@ public sealed partial class UIMapDisplayGame
     private Dictionary<BuildingType, BuildingPool> _buildingPools = null!;
     private RoadSet _roads = null!;
     private PooledList<Ripple> _ripples = null!;
-    private PooledList<ChoiceMarker> _placedForPlayer = null!;
 
     public void PlaceBuilding(UIBuildingModel building)
     {
@@ -40,16 +39,6 @@ public sealed partial class UIMapDisplayGame
         foreach (var hexId in corner.HexIds)
             GetHexById(hexId)?.LiftFog(FogLiftSeconds);
     }
-
-    /// <summary>Rings a piece that the rules have placed for the player, who was out of time, until the next turn.</summary>
-    public void MarkPlacedForPlayer(BoardTarget target)
-    {
-        var mark = _placedForPlayer.Take();
-        mark.Setup(target, onClick: null);
-        (mark.Name, mark.IgnoresPointer, mark.IsChosen) = ("PlacedForYou", true, true);
-    }
-
-    public void ClearPlacedForPlayer() => _placedForPlayer.ReleaseAll();
 
     /// <param name="buildingModel">What is left of the city, under the city's id.</param>
     public void RazeCity(UIBuildingModel buildingModel)
@@ -98,12 +87,10 @@ public sealed partial class UIMapDisplayGame
         };
         _roads = new(_roadsContent, _roadBackgroundsContent);
         _ripples = new(() => new(), Underlay);
-        _placedForPlayer = new(() => new(), _marksContent);
     }
 
     private void RemovePieces()
     {
-        _placedForPlayer.ReleaseAll();
         _roads.ReleaseAll();
         foreach (var view in _buildingViews.Values)
             Release(view);

@@ -23,7 +23,6 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     private readonly Node _wallsContent = Layer().PassingPointer();
     private readonly Node _housesContent = Layer();
     private readonly Node _previewContent = Layer();
-    private readonly Node _marksContent = Layer().PassingPointer();
     private readonly Node _objectsRoot = Layer().Hidden();
     private readonly HeatmapView _heatmapView = new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero, Active = false };
 
@@ -38,8 +37,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     public UIMapDisplayGame() : base(OpenSea) => MapContent.Add(
     [
         _roadBackgroundsContent, Underlay, _hexOffersContent, _roadPlacesContent, _heatmapView, _roadsContent,
-        _nodesContent, _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _marksContent,
-        _objectsRoot,
+        _nodesContent, _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
     ]);
 
     public event Action<NodeCoordinateModel>? NodeClicked;

@@ -6,7 +6,6 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Loading;
-using Foundation.Services;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 
@@ -15,16 +14,12 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 /// <summary>The payload is the <see cref="GameCompleteStatsDto"/> of the match.</summary>
 public interface IUIGameCompletedPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIGameCompletedPopupMediator(
-    IUserRepository users, IAppStateMachine states, IGameController controller, IClientGameService game)
+public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStateMachine states, IGameController controller)
     : UIFullScreenPopupMediator<IUIGameCompletedPopupView>, IUIGameCompletedPopupMediator
 {
     private const int NUMBER_OF_PLACES_TO_DISPLAY = 4;
 
     private GameCompleteStatsDto? _statsData;
-
-    // Behind the podium is only a board on which nothing more can happen.
-    public override bool BackTriggerAllowed => false;
 
     protected override void Initialize()
     {
@@ -44,11 +39,11 @@ public sealed class UIGameCompletedPopupMediator(
         var ranking = _statsData.Ranked(ViewManager).ConvertAll(player =>
             new PlayerGameCompleteStatsSummaryModel(
                 player.Stats.PlayerId, player.Avatar, player.Stats.VictoryPoints, player.Stats.Placement));
+
+        // Places may count from 0 or, as these rules count them, from 1: the first is what the best entry holds.
         var isVictory = ranking.Exists(player => player.PlayerId == me?.GlobalUserId && player.Placement == ranking[0].Placement);
         AudioController.PlaySound(isVictory ? AudioClipKeys.SfxVictoryGameOver : AudioClipKeys.SfxDefeatGameOver);
-        // Short of the target, only the departure of the others ends a match.
-        var isByDeparture = ranking.Count > 0 && ranking[0].VictoryPoints < game.GameOptions.VictoryPoints;
-        View.DisplaySummary([.. ranking.Take(NUMBER_OF_PLACES_TO_DISPLAY)], me, isVictory, isByDeparture);
+        View.DisplaySummary([.. ranking.Take(NUMBER_OF_PLACES_TO_DISPLAY)], me);
     }
 
     protected override void OnActivationCompleted()
@@ -63,7 +58,8 @@ public sealed class UIGameCompletedPopupMediator(
 
     private void GoHome() => ViewManager.LeaveBoard(then: () => states.Enter<IMainMenuState>());
 
-    // A match on the server begins in a lobby, so there the way to the next one leads through the menu.
+    // Entered for a server, the game state waits for a match that no server starts, behind a loading overlay that never
+    // lifts. A match on this device starts again on it; one on the server begins in a lobby, reached through the menu.
     private void Rematch()
     {
         if (controller.IsLocalMatch)

@@ -6,7 +6,6 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 
@@ -19,9 +18,7 @@ public interface IUIGameCompletedPopupView : IUIFullScreenPopupView
     event Action? PlayAgain;
 
     /// <param name="players">The best first.</param>
-    /// <param name="isByDeparture">True when the match ended because the other players left it.</param>
-    void DisplaySummary(
-        IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory, bool isByDeparture);
+    void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me);
 
     void StartRematchTimer();
 }
@@ -35,11 +32,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     private readonly Row _podium =
         new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
     private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
-    private readonly Label _reason = new Label(Strings.Game("end_others_left"), TextStyles.Accent, TextAlign.Center)
-        .Named("EndReason");
     private readonly PooledList<GameCompletedSummaryPlayerView> _avatars;
     private CancellationTokenSource? _countdown;
-    private Dialog _dialog = null!;
     private Button _rematch = null!;
 
     public UIGameCompletedPopupView() => _avatars = new(() => new(), _podium);
@@ -48,11 +42,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     public event Action? ShowMenu;
     public event Action? PlayAgain;
 
-    public void DisplaySummary(
-        IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me, bool isVictory, bool isByDeparture)
+    public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me)
     {
-        _dialog.Title.Text = Strings.Game(isVictory ? "end_victory" : "end_match_over");
-        _reason.Active = isByDeparture;
         ShowTimeLeft(RematchTimeLeft);
         foreach (var (index, player) in players.Index())
         {
@@ -79,9 +70,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     public void PlayAgainInvoke() => PlayAgain?.Invoke();
 
-    protected override Node Build() => _dialog = new Dialog(default, width: DialogWidth.Large)
+    protected override Node Build() => new Dialog(Strings.Game("end_match_over"), width: DialogWidth.Large)
     {
-        _reason,
         _podium,
         new Footer
         {
