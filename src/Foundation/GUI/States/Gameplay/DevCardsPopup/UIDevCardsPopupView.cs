@@ -24,7 +24,6 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private readonly Image _deck = new(null, 80, 112);
     private readonly Label _name = new(style: TextStyles.Heading) { Name = "CardName" };
     private readonly Label _description = new() { Name = "CardDescription" };
-    private readonly Label _refusal = new(style: TextStyles.Error) { Name = "CardRefusal" };
     private readonly Label _prompt = new(Strings.Game("cards_select"), TextStyles.Muted);
     private readonly Row _details = new(Gap.Large);
     private readonly UIButtonWithStates _playButton;
@@ -47,7 +46,7 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     protected override Node Build()
     {
         _hand.Content.Centered().Padded(Gap.Large, Gap.Huge);
-        _details.Add([_deck, new Column(Gap.Tiny) { _prompt, _name, _description, _refusal }.Growing(), _playButton]);
+        _details.Add([_deck, new Column(Gap.Tiny) { _prompt, _name, _description }.Growing(), _playButton]);
         return new Dialog(Strings.Game("cards_title"), OnBackButtonPressed, DialogWidth.Large)
         {
             _emptyHand,
@@ -83,10 +82,7 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
         _prompt.Active = slot is null;
         _deck.Sprite = slot?.Model?.Cover;
         _deck.Active = _name.Active = _description.Active = slot is not null;
-        var refusal = slot?.Model?.Refusal ?? default;
-        (_refusal.Text, _refusal.Active) = (refusal, !refusal.IsEmpty);
-        _playButton.IsInteractable = slot is not null && refusal.IsEmpty;
-        _playButton.Pointer.Tooltip = refusal;
+        _playButton.IsInteractable = slot is not null;
         if (slot?.Model is { } card)
             (_name.Text, _description.Text) =
                 (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription));
