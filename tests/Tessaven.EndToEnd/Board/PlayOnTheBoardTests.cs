@@ -112,7 +112,11 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         if (opponents > 1)
         {
             Assert.False(Host.CanClick("SelectTarget"));
+            var heard = new List<string>();
+            Host.Platform.Audio.Played += (_, clip) => heard.Add(clip.Name);
             await _game.Click("RaidTarget", "SelectTarget");
+            Assert.Contains(AudioClipKeys.SfxCancelButtonClick, heard);
+            Assert.False(_game.IsShown<IUIPlayerRaidSelectionMediator>());
         }
 
         Assert.Equal((hexId, OpponentsAt(hexId)[^1].PlayerId), (Me.Raid!.HexId, Me.Raid.ReceiverId));
