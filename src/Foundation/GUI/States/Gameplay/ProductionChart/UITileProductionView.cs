@@ -7,15 +7,17 @@ namespace Foundation.GUI.States.Gameplay.ProductionChart;
 
 public class UITileProductionView : Row
 {
-    public const float ColumnWidth = 220;
-    protected const float CardWidth = 62;
+    private const float CardWidth = 62;
+
+    // Room for two cards side by side, and for the one peeping out behind them, so that the columns line up.
+    private const float CellWidth = 2 * CardWidth + 5 * Gap.Small;
 
     private readonly Image _tile = new(null, 80, 92);
 
     public UITileProductionView()
     {
-        (Skin, Padding) = (PopupTheme.ChartRow, new(Gap.Medium, Gap.Tiny));
-        Add([_tile, new Spacer().Growing(), Cell(Village), Cell(City1, City2)]);
+        (Skin, Padding, Spacing, Justify) = (PopupTheme.ChartRow, new(Gap.Medium, Gap.Tiny), 2 * Gap.Huge, Align.Center);
+        Add([_tile, Cell(Village), Cell(City1, City2)]);
     }
 
     public UICardView Village { get; } = new(CardWidth);
@@ -32,7 +34,7 @@ public class UITileProductionView : Row
         Show(City2, model.SityIcon2, model.SityCover2);
     }
 
-    private static Row Cell(params UICardView[] cards) => new Row(Gap.Small) { cards }.Centered().Wide(ColumnWidth);
+    private static Row Cell(params UICardView[] cards) => new Row(Gap.Small) { cards }.Centered().Wide(CellWidth);
 
     private static void Show(UICardView card, Sprite? icon, Sprite? cover)
     {
