@@ -100,17 +100,23 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     public async Task A_raid_asks_for_its_victim_only_where_several_opponents_have_built(int opponents)
     {
         var offers = _game.Heard<AvailableRaidPlacesCmd>();
+        var told = HeardFromTheRaidPick();
         await _game.Act(controller => controller.GetAvailableRaidPlaces());
         Assert.False(Host.CanClick("EndTurn"));
         var hexId = offers.Single().AvailableHexes.First(id => OpponentsAt(id).Count == opponents);
         Host.Click(Board.GetHexById(hexId)!.WorldPosition);
         await _game.Settle();
-        Assert.False(Host.CanClick("EndTurn"));
+        Assert.Equal(["canceled"], told);
         await _game.Click("ConfirmPlace");
+        Assert.Equal(["canceled", "canceled", "placed"], told);
         if (opponents > 1)
         {
             Assert.False(Host.CanClick("SelectTarget"));
+            var heard = new List<string>();
+            Host.Platform.Audio.Played += (_, clip) => heard.Add(clip.Name);
             await _game.Click("RaidTarget", "SelectTarget");
+            Assert.Contains(AudioClipKeys.SfxCancelButtonClick, heard);
+            Assert.False(_game.IsShown<IUIPlayerRaidSelectionMediator>());
         }
 
         Assert.Equal((hexId, OpponentsAt(hexId)[^1].PlayerId), (Me.Raid!.HexId, Me.Raid.ReceiverId));
@@ -122,12 +128,27 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     public async Task A_raid_that_is_refused_at_its_question_gives_back_the_hud()
     {
         var offers = _game.Heard<AvailableRaidPlacesCmd>();
+        var told = HeardFromTheRaidPick();
         await _game.Act(controller => controller.GetAvailableRaidPlaces());
         Host.Click(Board.GetHexById(offers.Single().AvailableHexes[0])!.WorldPosition);
         await _game.Click("CancelPlace");
 
+        Assert.Equal(["canceled", "canceled"], told);
         Assert.Null(Me.Raid);
         AssertBackToPlay();
+    }
+
+    [Fact]
+    public async Task The_end_of_my_round_ends_a_raid_pick_even_when_none_is_open()
+    {
+        var told = HeardFromTheRaidPick();
+        _game.Publish(new MyPlayerRoundCompleteUICmd());
+        Assert.Equal(["canceled"], told);
+
+        await _game.Act(controller => controller.GetAvailableRaidPlaces());
+        _game.Publish(new MyPlayerRoundCompleteUICmd());
+        Assert.Equal(["canceled", "canceled"], told);
+        Assert.Empty(Host.Shown<RaidPreview>());
     }
 
     [Fact]
@@ -215,6 +236,18 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
 
         var hammer = Host.Platform.Sounds.Find(AudioClipKeys.SfxBuildVillageRoadBridge);
         Assert.Single(heard, clip => clip == hammer);
+    }
+
+    private List<string> HeardFromTheRaidPick()
+    {
+        var told = new List<string>();
+        var screen = Host.Shown<UIGameScreenView>().Single();
+        Host.Run(() =>
+        {
+            screen.RaidCanceled += () => told.Add("canceled");
+            screen.RaidPlaced += _ => told.Add("placed");
+        });
+        return told;
     }
 
     private List<GamePlayerModel> OpponentsAt(Guid hexId) =>

@@ -35,7 +35,9 @@ public sealed class HudTurnTests
 
         await game.Until(() => game.Button("Build").IsInteractable);
         var thrown = throws[^1].DiceThrowModel;
-        Assert.Equal([thrown.Value1, thrown.Value2], game.Host.Shown<PhysicsDie>().Take(2).Select(die => die.TopFace));
+        // The dice have left the board by now, resting on the faces thrown.
+        var dice = game.Host.Run(() => game.Host.Stage.Root.Descendants().OfType<PhysicsDie>().ToList());
+        Assert.Equal([thrown.Value1, thrown.Value2], dice.Take(2).Select(die => die.TopFace));
         Assert.Equal($"{thrown.Sum}", game.TextOf("ThrowSum"));
 
         await game.Click("EndTurn");

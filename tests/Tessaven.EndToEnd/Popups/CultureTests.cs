@@ -1,3 +1,4 @@
+using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.Trading;
 using SharedModule.Enums;
@@ -94,6 +95,24 @@ public sealed class CultureTests
                 ["Science", "Commerce", "Politics"],
                 track => Assert.False(tooltip.Overlaps(game.Host.Find($"{track}/Level0/Players").WorldRect), button));
         }
+    }
+
+    [Fact]
+    public async Task An_open_popup_moves_the_portraits_a_frame_after_my_own_update_only()
+    {
+        await using var game = await PopupSteps.StartMove("Wood");
+        await game.Click("Culture");
+        var rival = game.Host.Run(() => game.Match.Players.First(player => player.PlayerId != game.Match.MyPlayerId).PlayerId);
+        var paper = game.Cards("Paper")[0];
+
+        game.Publish(new PlayerCultureUpdatedCmd(rival, TessavenCultureType.Science, 2, paper));
+        await game.Settle();
+        Assert.Equal((2, 0), (Portraits(game, "Science/Level0"), Portraits(game, "Science/Level2")));
+
+        game.Publish(new PlayerCultureUpdatedCmd(game.Host.Run(() => game.Match.MyPlayerId), TessavenCultureType.Science, 2, paper));
+        Assert.Equal(0, Portraits(game, "Science/Level2"));
+        await game.Settle();
+        Assert.Equal((0, 2), (Portraits(game, "Science/Level0"), Portraits(game, "Science/Level2")));
     }
 
     private static int Portraits(HeadlessGame game, string name) =>

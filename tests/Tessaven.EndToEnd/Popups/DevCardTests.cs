@@ -2,7 +2,6 @@ using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
-using Tessaven.EndToEnd.Hud;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Extensions.MapBuilder;
@@ -90,19 +89,16 @@ public sealed class DevCardTests
     }
 
     [Fact]
-    public async Task A_card_that_the_rules_would_refuse_cannot_be_played_and_says_why()
+    public async Task A_card_that_the_rules_would_refuse_says_why_when_it_is_played_and_stays()
     {
         await using var game = await PopupSteps.StartMove("", (game, _, me) =>
             me.DevCards = [game.NewCard(DevCardActionType.Bishop), game.NewCard(DevCardActionType.Military)]);
         await game.Click("Cards", "DevCards/Bishop");
-
-        Assert.False(game.Button("PlayCard").IsInteractable);
-        Assert.Equal("There is no raid against you to lift.", game.TextOf("CardRefusal"));
-        Assert.Equal("There is no raid against you to lift.", await game.TooltipOf("PlayCard"));
-
-        await game.Click("DevCards/Military");
         Assert.True(game.Button("PlayCard").IsInteractable);
-        Assert.False(game.Host.IsShown("CardRefusal"));
+
+        await game.Click("PlayCard");
+        await game.Until(() => game.Host.Texts.Contains("There is no raid against you to lift."));
+        Assert.Equal(2, (await game.Me()).DevCards.Count);
     }
 
     [Fact]

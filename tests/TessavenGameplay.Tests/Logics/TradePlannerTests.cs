@@ -40,7 +40,21 @@ public sealed class TradePlannerTests
     }
 
     [Fact]
-    public async Task Every_option_is_distinct_passes_as_a_trade_and_pays_for_the_purchase()
+    public async Task Two_cards_at_two_for_one_after_the_largest_pile_leave_none_of_it_over()
+    {
+        var match = await Open();
+        await match.SetHand(Ann, (Cloth, 4), (Wood, 2));
+        await match.Edit(Ann, ann => ann.Ports.Add(new PortModel { ResourceId = Wood }));
+
+        await match.Engine.GetAutoTradeData(Cards((Ore, 2)).ToModels());
+
+        Assert.Equal(
+            Describe(Cards((Cloth, 3), (Wood, 2))),
+            Describe(match.Last<AutoTradeDataEvent>().TradeOptions[0].TradedResources));
+    }
+
+    [Fact]
+    public async Task Every_option_is_distinct_passes_as_a_trade_and_pays_for_the_purchase_without_a_card_to_spare()
     {
         var match = await Open();
         await match.Edit(Ann, ann => ann.Ports.Add(new PortModel { ResourceId = Wood }));
@@ -65,6 +79,15 @@ public sealed class TradePlannerTests
                     Ann, new() { GiveResources = option.TradedResources, ReceiveResources = answer.MissingResources });
                 Assert.True((await match.Player(Ann)).CanAfford(cost));
                 traded++;
+
+                foreach (var given in option.TradedResources)
+                {
+                    await match.SetHand(Ann, hand);
+                    var less = option.TradedResources.ConvertAll(card =>
+                        new ResourceWithAmountConfigDto { ResourceId = card.ResourceId, Amount = card.Amount - (card == given ? 1 : 0) });
+                    var shortTrade = new ResourceMultiTradingDto { GiveResources = less, ReceiveResources = answer.MissingResources };
+                    Assert.NotNull((await match.Engine.ResourceMultiTrade(Ann, shortTrade)).Refusal);
+                }
             }
         }
 

@@ -4,7 +4,6 @@ using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
@@ -23,9 +22,6 @@ public interface IClientDevCardService
     /// Plays a card of the local player, after asking for its choice. A card that the rules refuse says why and stays.
     /// </summary>
     void UseDevCard(DevCardModel devCard);
-
-    /// <summary>Why the rules would refuse the card now, in the player's language; empty when they would let it be played.</summary>
-    Task<LocalizedText> RefusalOf(DevCardModel devCard);
 }
 
 public sealed partial class ClientDevCardService(
@@ -47,17 +43,6 @@ public sealed partial class ClientDevCardService(
     {
         if (metaData.GetDevCardByGuid(devCard.ConfigId) is { } card)
             Play(devCard.Id, card).Forget();
-    }
-
-    public async Task<LocalizedText> RefusalOf(DevCardModel devCard)
-    {
-        if (metaData.GetDevCardByGuid(devCard.ConfigId) is not { } card)
-            return default;
-
-        var rules = await Rules();
-        return rules.CanUse(MatchAsTheRulesSeeIt(), game.MyPlayer, card.ActionType, out var reason)
-            ? default
-            : DevCardRefusals.Translate(reason);
     }
 
     private async Task Play(Guid cardId, DevCardConfig card)

@@ -73,11 +73,34 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
             var thirds = (int)Math.Min(thirdsOwed, TradeValue.GetRealResourceValue(spare, ratio));
             if (thirds <= 0)
                 continue;
-            option.AddTraded(held.ResourceId, TradeValue.GetOriginalResourceValue(thirds, ratio));
-            thirdsOwed -= thirds;
+            var cards = TradeValue.GetOriginalResourceValue(thirds, ratio);
+            option.AddTraded(held.ResourceId, cards);
+            thirdsOwed -= TradeValue.GetRealResourceValue(cards, ratio);
         }
 
-        return thirdsOwed <= 0 ? option : null;
+        if (thirdsOwed > 0)
+            return null;
+
+        GiveBack(player, option, -thirdsOwed);
+        return option;
+    }
+
+    /// <summary>
+    /// Takes back cards that the option can spare: two cards at two for one are a whole card even where a third was owed,
+    /// and the cards given before them then pay a third too much.
+    /// </summary>
+    private static void GiveBack(GamePlayerModel player, AutoTradeOption option, long thirdsOver)
+    {
+        foreach (var given in option.TradedResources)
+        {
+            var ratio = TradeValue.RatioFor(player, given.ResourceId);
+            while (given.Amount > 0 && Worth(given.Amount) - Worth(given.Amount - 1) <= thirdsOver)
+                thirdsOver -= Worth(given.Amount) - Worth(--given.Amount);
+
+            int Worth(int cards) => TradeValue.GetRealResourceValue(cards, ratio);
+        }
+
+        option.TradedResources.RemoveAll(given => given.Amount == 0);
     }
 
     private static List<ResourceWithAmountModel> FindMissingResources(

@@ -29,7 +29,6 @@ public sealed class DiceRollTests : IDisposable
     [Theory]
     [InlineData(DiceDisappearEffectType.None, 0, false)]
     [InlineData(DiceDisappearEffectType.Delay, 0.5, false)]
-    [InlineData(DiceDisappearEffectType.Sweep, 0.85, true)]
     [InlineData(DiceDisappearEffectType.DelayHide, 2, true)]
     [InlineData(DiceDisappearEffectType.Dissolve, 4, true)]
     public void A_roll_ends_with_its_longest_effect_and_the_next_one_brings_the_die_back(
@@ -83,10 +82,13 @@ public sealed class DiceRollTests : IDisposable
     public async Task Every_face_of_the_event_die_bears_the_picture_of_its_event()
     {
         var faces = (await ShippedSet.EventDice.Face.GetFaceMaterial()).Faces;
-        var random = new Random(1);
-        var landings = Enum.GetValues<DiceEventType>()
-            .SelectMany(type => Enumerable.Range(0, 30).Select(_ => (Type: type, Face: DiceEventMapper.ToNumber(type, random))))
+        var landings = _host.Run(() =>
+        {
+            DiceEventMapper.DrawFrom(new Random(1));
+            return Enum.GetValues<DiceEventType>()
+                .SelectMany(type => Enumerable.Range(0, 30).Select(_ => (Type: type, Face: DiceEventMapper.ToNumber(type))))
                 .ToHashSet();
+        });
 
         Assert.Equal(faces.Count, landings.Count);
         Assert.All(landings, landing =>

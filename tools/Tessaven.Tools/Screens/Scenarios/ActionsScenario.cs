@@ -104,9 +104,8 @@ internal sealed class ActionsScenario : IScreenScenario
         await game.Click("Cards", "DevCards/Deserter");
         studio.Capture("cards");
         studio.Host.ScrollTo("DevCards/Bishop");
-        await game.Click("DevCards/Bishop");
-        studio.Host.Hover("PlayCard");
-        studio.Capture("cards-refused");
+        await game.Click("DevCards/Bishop", "PlayCard");
+        studio.Capture("cards-refused", settleSeconds: 0.5);
         await game.PressEscape();
 
         foreach (var (card, choice, shot) in

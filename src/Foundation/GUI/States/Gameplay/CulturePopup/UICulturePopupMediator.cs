@@ -29,9 +29,14 @@ public sealed class UICulturePopupMediator(
             View.SetupUpgrade(Predict(track), OpenAutoTrade);
     }
 
-    public void OnCommandReceived(PlayerCultureUpdatedCmd command) => Refresh();
+    // Another player's new level shows at the next opening.
+    public void OnCommandReceived(PlayerCultureUpdatedCmd command)
+    {
+        if (command.PlayerId == Match.MyPlayerId)
+            AfterAFrame(Refresh).Forget();
+    }
 
-    public void OnCommandReceived(MetropolisAddedCmd command) => Refresh();
+    public void OnCommandReceived(MetropolisAddedCmd command) => AfterAFrame(Focused).Forget();
 
     protected override void Initialize()
     {
@@ -49,6 +54,13 @@ public sealed class UICulturePopupMediator(
             View.SetupPlayerLevels(AvatarOf(player));
         View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(Match.MyPlayer));
         Focused();
+    }
+
+    // By then the client's copy of the match, which hears the same command, has taken it in.
+    private static async Task AfterAFrame(Action refresh)
+    {
+        await FrameLoop.Current.NextFrame();
+        refresh();
     }
 
     private UICulturePlayerAvatarModel AvatarOf(GamePlayerModel player)

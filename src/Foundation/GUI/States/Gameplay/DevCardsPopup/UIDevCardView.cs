@@ -15,9 +15,6 @@ public sealed record UIDevCardsModel(
     Sprite Icon, Sprite Cover, DevCardModel Model, string LocalizationName, string LocalizationDescription)
 {
     public required DevCardActionType Kind { get; init; }
-
-    /// <summary>Why the card cannot be played now; empty when it can.</summary>
-    public LocalizedText Refusal { get; init; }
 }
 
 /// <summary>The picture of a development card, with its name on the paper band.</summary>

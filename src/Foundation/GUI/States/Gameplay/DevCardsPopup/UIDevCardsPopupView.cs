@@ -19,13 +19,13 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private const float SelectedScale = 1.15f;
     private const float DetailsHeight = 160;
 
+    // As high with an empty hand as with cards in it.
+    private const float HandHeight = 400;
+
     private readonly ScrollView _hand = new(Gap.Medium, Axis.Horizontal) { Name = "DevCards" };
-    private readonly EmptyState _emptyHand = new("hud/cards", Strings.Game("cards_none"), Strings.Game("cards_none_hint"));
     private readonly Image _deck = new(null, 80, 112);
     private readonly Label _name = new(style: TextStyles.Heading) { Name = "CardName" };
     private readonly Label _description = new() { Name = "CardDescription" };
-    private readonly Label _refusal = new(style: TextStyles.Error) { Name = "CardRefusal" };
-    private readonly Label _prompt = new(Strings.Game("cards_select"), TextStyles.Muted);
     private readonly Row _details = new(Gap.Large);
     private readonly UIButtonWithStates _playButton;
     private UIDevCardView? _selected;
@@ -39,19 +39,16 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
         _hand.Content.DestroyChildren();
         _hand.Content.Add(cards.Select(CreateSlot));
         _hand.ScrollToStart();
-        _hand.Active = _details.Active = cards.Count > 0;
-        _emptyHand.Active = cards.Count == 0;
         Describe(null);
     }
 
     protected override Node Build()
     {
         _hand.Content.Centered().Padded(Gap.Large, Gap.Huge);
-        _details.Add([_deck, new Column(Gap.Tiny) { _prompt, _name, _description, _refusal }.Growing(), _playButton]);
+        _details.Add([_deck, new Column(Gap.Tiny) { _name, _description }.Growing(), _playButton]);
         return new Dialog(Strings.Game("cards_title"), OnBackButtonPressed, DialogWidth.Large)
         {
-            _emptyHand,
-            _hand.Skinned(Skins.Well),
+            _hand.Skinned(Skins.Well).AtLeast(0, HandHeight),
             _details.Skinned(Skins.Card).Padded(Gap.Large, Gap.Small).High(DetailsHeight),
         }.WithEmblem("hud/cards");
     }
@@ -80,16 +77,11 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private void Describe(UIDevCardView? slot)
     {
         _selected = slot;
-        _prompt.Active = slot is null;
-        _deck.Sprite = slot?.Model?.Cover;
-        _deck.Active = _name.Active = _description.Active = slot is not null;
-        var refusal = slot?.Model?.Refusal ?? default;
-        (_refusal.Text, _refusal.Active) = (refusal, !refusal.IsEmpty);
-        _playButton.IsInteractable = slot is not null && refusal.IsEmpty;
-        _playButton.Pointer.Tooltip = refusal;
-        if (slot?.Model is { } card)
-            (_name.Text, _description.Text) =
-                (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription));
+        (_deck.Sprite, _deck.Active) = (slot?.Model?.Cover, slot is not null);
+        _playButton.IsInteractable = slot is not null;
+        (_name.Text, _description.Text) = slot?.Model is { } card
+            ? (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription))
+            : default;
     }
 
     private void OnUseDevCard()

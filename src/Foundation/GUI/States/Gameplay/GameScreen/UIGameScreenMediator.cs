@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
@@ -28,8 +27,6 @@ public sealed partial class UIGameScreenMediator(
     ICommandReceiver<MyPlayerRoundCompleteUICmd>,
     ICommandReceiver<ActivateMapCmd>
 {
-    private int? _thrownNumber;
-
     public override UIViewGroup Group => UIViewGroup.Screen;
 
     public override bool IsStacked => false;
@@ -77,7 +74,6 @@ public sealed partial class UIGameScreenMediator(
     {
         base.OnActivationCompleted();
         gameService.DicesThrownReset += OnDicesResetThrown;
-        gameService.DicesThrowStarted += OnDicesThrowStarted;
         gameService.DicesThrowComplete += OnDicesThrown;
         ViewManager.ShowView<IUIGameHudMediator>();
         camera.SetControlElement(Board.MapContent);
@@ -89,7 +85,6 @@ public sealed partial class UIGameScreenMediator(
     protected override void OnDeactivationStarted()
     {
         gameService.DicesThrownReset -= OnDicesResetThrown;
-        gameService.DicesThrowStarted -= OnDicesThrowStarted;
         gameService.DicesThrowComplete -= OnDicesThrown;
         ViewManager.HideView<IUIGameHudMediator>();
         base.OnDeactivationStarted();
@@ -107,14 +102,7 @@ public sealed partial class UIGameScreenMediator(
 
     private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());
 
-    private void OnDicesThrowStarted(DicesThrownCmd command) => _thrownNumber = command.DiceThrowModel.Sum;
-
-    private void OnDicesThrown()
-    {
-        Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
-        if (_thrownNumber is { } number)
-            Board.ShowHarvest(number);
-    }
+    private void OnDicesThrown() => Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
 
     private void OnNodeClicked(NodeCoordinateModel coordinates)
     {

@@ -119,7 +119,8 @@ public sealed partial class UIGameScreenView
         SingleOut(model);
         if (_isPlayerMoveRound)
             ShowConfirmBackground(position);
-        _confirmBuildingPopupView.Setup(model, _confirmMessages[model.BuildingType], position, TilesAround(model));
+        _confirmBuildingPopupView.KeepInSight(TilesAround(model));
+        _confirmBuildingPopupView.Setup(model, _confirmMessages[model.BuildingType], position);
         _confirmBuildingPopupView.Show();
         BlockInput(true);
     }

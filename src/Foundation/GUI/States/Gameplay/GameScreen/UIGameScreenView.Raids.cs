@@ -59,7 +59,7 @@ public sealed partial class UIGameScreenView
     public void CancelPicks()
     {
         if (_cancelPreviewRaid.Active || _confirmRaidPopupView.Active)
-            HidePreviewRaid();
+            HidePreviewRaid(force: true);
         OnHidePreviewUnraid();
         Picker.Cancel();
     }
@@ -75,31 +75,26 @@ public sealed partial class UIGameScreenView
 
     public void OnCancelSelectRaidByBishopDevCard() => OnHidePreviewUnraid();
 
-    // The pick goes on while its question is asked, so the HUD keeps saying what the player is doing.
+    // Raid picking ends with the tap on a hex: its question is answered on its own.
     private void ShowPlaceRaidConfirmation(Guid hexId)
     {
-        ClosePreviewRaid();
+        HidePreviewRaid(force: true);
         _confirmRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnPlaceRaid, OnHidePreviewRaid);
         _confirmRaidPopupView.Show();
     }
 
     private void OnPlaceRaid(Guid hexId)
     {
-        ClosePreviewRaid();
+        HidePreviewRaid();
         RaidPlaced?.Invoke(hexId);
     }
 
-    private void HidePreviewRaid()
-    {
-        ClosePreviewRaid();
-        RaidCanceled?.Invoke();
-    }
-
-    private void ClosePreviewRaid()
+    private void HidePreviewRaid(bool force = false)
     {
         _cancelPreviewRaid.Close();
-        _confirmRaidPopupView.Close();
         MapDisplay.HidePreviewRaids();
+        RaidCanceled?.Invoke();
+        _confirmRaidPopupView.Close(force);
     }
 
     private void PickUnraid(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)

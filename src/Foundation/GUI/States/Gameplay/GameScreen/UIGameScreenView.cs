@@ -88,7 +88,7 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     public void MyPlayerRoundComplete()
     {
         RemovePreviews();
-        HidePreviewRaid();
+        HidePreviewRaid(force: true);
         CancelPicks();
     }
 

@@ -98,19 +98,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
         UpdateHex(hexId);
         SetupHexView(view);
-        DrawAttentionTo(view.Position);
         foreach (var node in nodes)
             GetNodeViewByCoordinates(node.NodeCoordinate)?.UpdateWeight(node.Weight);
-    }
-
-    /// <summary>Draws the eye to the tiles that yield on this throw.</summary>
-    public void ShowHarvest(int number)
-    {
-        foreach (var view in HexViews.Where(view => view.AssignedDiceNumber == number && !view.IsFogged))
-        {
-            if (!_raids.Values.Any(raid => raid.Parent == view.RaidHolder))
-                DrawAttentionTo(view.Position);
-        }
     }
 
     public NodeView? GetNodeViewByCoordinates(NodeCoordinateModel? nodeCoordinate) =>

@@ -1,10 +1,8 @@
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 
 namespace Foundation.GUI.States.Gameplay.ProductionChart;
 
@@ -19,8 +17,7 @@ public sealed record ProductionChartTileModel(
     Sprite? SityCover1,
     Sprite? SityIcon2,
     Sprite? SityCover2,
-    bool IsRandomTile,
-    LocalizedText Name);
+    bool IsRandomTile);
 
 public sealed class UIProductionChartMediator(IGameMetaDataService metaData)
     : UIFullScreenPopupMediator<IUIProductionChartView>, IUIProductionChartMediator
@@ -41,8 +38,7 @@ public sealed class UIProductionChartMediator(IGameMetaDataService metaData)
             village?.UICardSprite, village?.UICardCoverSprite,
             city1?.UICardSprite, city1?.UICardCoverSprite,
             city2?.UICardSprite, city2?.UICardCoverSprite,
-            production?.IsRandom ?? false,
-            Strings.Game($"chart_tile_{tile?.Name.ToLowerInvariant()}"));
+            production?.IsRandom ?? false);
     }
 
     private ResourceConfig? Card(ProductionConfig? production, BuildingType building, int index) =>

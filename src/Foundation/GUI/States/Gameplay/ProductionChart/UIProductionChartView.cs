@@ -1,7 +1,6 @@
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.ProductionChart;
@@ -25,21 +24,6 @@ public sealed class UIProductionChartView : UIFullScreenPopupView, IUIProduction
         }
     }
 
-    protected override Node Build() => new Dialog(Strings.Game("chart_title"), OnBackButtonPressed)
-    {
-        new Column(Gap.Small)
-        {
-            new Row
-            {
-                new Label(Strings.Game("chart_hint"), TextStyles.Caption).Growing(),
-                Heading("pieces/village", "building_village"),
-                Heading("pieces/city", "building_city"),
-            }.Padded(Gap.Medium, 0),
-            _tiles,
-        },
-    }.WithEmblem("hud/chart");
-
-    private static Row Heading(Sprite piece, string nameKey) =>
-        new Row(Gap.Small) { new Image(piece.InColor(Tints.Accent), 56), new Label(Strings.Game(nameKey), TextStyles.Strong) }
-            .Centered().Wide(UITileProductionView.ColumnWidth);
+    protected override Node Build() =>
+        new Dialog(Strings.Game("chart_title"), OnBackButtonPressed, DialogWidth.Small) { _tiles }.WithEmblem("hud/chart");
 }

@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Cards;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -8,16 +7,17 @@ namespace Foundation.GUI.States.Gameplay.ProductionChart;
 
 public class UITileProductionView : Row
 {
-    public const float ColumnWidth = 220;
-    protected const float CardWidth = 62;
+    private const float CardWidth = 62;
+
+    // Room for two cards side by side, and for the one peeping out behind them, so that the columns line up.
+    private const float CellWidth = 2 * CardWidth + 5 * Gap.Small;
 
     private readonly Image _tile = new(null, 80, 92);
-    private readonly Label _name = new(style: TextStyles.Heading);
 
     public UITileProductionView()
     {
-        (Skin, Padding) = (PopupTheme.ChartRow, new(Gap.Medium, Gap.Tiny));
-        Add([_tile, new Column(Gap.None) { _name, Remark }.Growing(), Cell(Village), Cell(City1, City2)]);
+        (Skin, Padding, Spacing, Justify) = (PopupTheme.ChartRow, new(Gap.Medium, Gap.Tiny), 2 * Gap.Huge, Align.Center);
+        Add([_tile, Cell(Village), Cell(City1, City2)]);
     }
 
     public UICardView Village { get; } = new(CardWidth);
@@ -26,18 +26,15 @@ public class UITileProductionView : Row
 
     public UICardView City2 { get; } = new(CardWidth);
 
-    protected Label Remark { get; } = new(Strings.Game("chart_nothing"), TextStyles.Caption);
-
     public virtual void Setup(ProductionChartTileModel model)
     {
-        (_tile.Sprite, _name.Text, Remark.Active) =
-            (model.TileSprite, model.Name, model is { VillageIcon: null, SityIcon1: null });
+        _tile.Sprite = model.TileSprite;
         Show(Village, model.VillageIcon, model.VillageCover);
         Show(City1, model.SityIcon1, model.SityCover1);
         Show(City2, model.SityIcon2, model.SityCover2);
     }
 
-    private static Row Cell(params UICardView[] cards) => new Row(Gap.Small) { cards }.Centered().Wide(ColumnWidth);
+    private static Row Cell(params UICardView[] cards) => new Row(Gap.Small) { cards }.Centered().Wide(CellWidth);
 
     private static void Show(UICardView card, Sprite? icon, Sprite? cover)
     {
@@ -49,18 +46,23 @@ public class UITileProductionView : Row
 /// <summary>A card that is drawn at random has another peeping out behind it, like the top of a deck.</summary>
 public sealed class UITileRandomProductionView : UITileProductionView
 {
+    private readonly Image _secondVillage = Behind();
+    private readonly Image _thirdCity = Behind();
+
     public override void Setup(ProductionChartTileModel model)
     {
         base.Setup(model);
-        (Remark.Text, Remark.Active) = (Strings.Game("chart_random"), true);
-        PutBehind(Village, model.VillageIcon);
-        PutBehind(model.SityIcon2 is null ? City1 : City2, model.SityIcon1);
+        PutBehind(Village, _secondVillage, model.VillageIcon);
+        PutBehind(model.SityIcon2 is null ? City1 : City2, _thirdCity, model.SityIcon1);
     }
 
-    private static void PutBehind(UICardView card, Sprite? icon)
+    private static Image Behind() =>
+        new(null) { Anchor = Anchor.Fill, Rotation = -10, Position = new(Gap.Medium, 0), Color = Tints.Quiet };
+
+    private static void PutBehind(UICardView card, Image image, Sprite? icon)
     {
-        var deck = new Image(icon) { Anchor = Anchor.Fill, Rotation = -10, Position = new(Gap.Medium, 0), Color = Tints.Quiet };
-        card.Add(deck);
-        deck.SetAsFirstSibling();
+        image.Sprite = icon;
+        card.Add(image);
+        image.SetAsFirstSibling();
     }
 }

@@ -16,7 +16,6 @@ public sealed class DiceDisappearEffectFactory : IDiceEffectProviderFactory
         DiceDisappearEffectType.Dissolve => new DiceDisappearEffectDissolveProvider(dice, "Shaders/Dissolve/DissolveSurf"),
         DiceDisappearEffectType.Delay => new DiceDelayEffectProvider(delayInMilliseconds: 500),
         DiceDisappearEffectType.DelayHide => new DiceDisappearEffectDelayHideProvider(delayInMilliseconds: 2000, dice),
-        DiceDisappearEffectType.Sweep => new DiceDisappearEffectSweepProvider(dice),
         _ => throw new ArgumentException("Invalid effect type"),
     };
 }

@@ -1,6 +1,5 @@
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Loop;
-using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Effects;
 
@@ -69,13 +68,4 @@ public sealed class DiceDisappearEffectDelayHideProvider(int delayInMilliseconds
     }
 
     public override void Dispose() => dice.Active = true;
-}
-
-public sealed class DiceDisappearEffectSweepProvider(PhysicsDie dice) : DiceEffectProvider
-{
-    private const float ReadingTime = 0.6f;
-    private const float SweepTime = 0.25f;
-
-    public override Task RunEffect(CancellationToken cancellation) => Animate(
-        ReadingTime, SweepTime, progress => dice.Presence = progress < 1 ? 1 - Ease.InBack.Evaluate(progress) : 0, cancellation);
 }

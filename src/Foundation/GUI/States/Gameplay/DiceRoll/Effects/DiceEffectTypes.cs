@@ -12,9 +12,6 @@ public enum DiceDisappearEffectType
     Dissolve = 1,
     Delay = 2,
     DelayHide = 3,
-
-    /// <summary>Leaves the die just long enough to be read, then whisks it off the board.</summary>
-    Sweep = 4,
 }
 
 public enum DiceFinishRollEffectType

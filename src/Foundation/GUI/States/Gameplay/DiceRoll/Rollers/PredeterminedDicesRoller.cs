@@ -82,7 +82,7 @@ public sealed class PredeterminedDicesRoller(
     {
         physicsRoller.WantedFaces.Clear();
         physicsRoller.WantedFaces.AddRange(
-            dice.Value1, dice.Value2, DiceEventMapper.ToNumber(dice.EventDice, physicsRoller.Chance));
+            dice.Value1, dice.Value2, DiceEventMapper.ToNumber(dice.EventDice));
         physicsRoller.StartRoll();
     }
 }

@@ -2,6 +2,7 @@ using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
 using Foundation.GUI.States.Gameplay.DiceRoll.Effects;
+using Foundation.GUI.States.Gameplay.DiceRoll.Extensions;
 using Foundation.GUI.States.Gameplay.DiceRoll.RollerBuilders;
 using Foundation.GUI.States.Gameplay.DiceRoll.Rollers;
 using Foundation.GUI.States.Gameplay.DiceRoll.Turn;
@@ -25,6 +26,7 @@ public sealed class DiceRollView : Node
     {
         (_diceSet, Anchor) = (diceSet, Anchor.Fill);
         Add(_physicsRoller = new PhysicsDiceRoller(DicesRollerBuilder.DiceCount, random));
+        DiceEventMapper.DrawFrom(random);
         _rollerBuilder = new(new DiceEffectsBuilder(new DiceEffectProviderFactoryBuilder(), _physicsRoller.ShadowPlane));
         _turnView = new(_physicsRoller);
         _turnView.Hide();

@@ -1,4 +1,3 @@
-using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
@@ -12,15 +11,12 @@ public sealed record PlayerRaidSelectionInfo(Guid CurrentPlayerId, Guid HexId, L
 public interface IUIPlayerRaidSelectionMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIPlayerRaidSelectionMediator
-    : UIFullScreenPopupMediator<IUIPlayerRaidSelectionView>, IUIPlayerRaidSelectionMediator,
-    ICommandReceiver<MyPlayerRoundCompleteUICmd>
+    : UIFullScreenPopupMediator<IUIPlayerRaidSelectionView>, IUIPlayerRaidSelectionMediator
 {
     private Guid? _currentlySelectedPlayer;
     private PlayerRaidSelectionInfo? _data;
 
     protected override bool IsBlurredBackgroundRequired => false;
-
-    public void OnCommandReceived(MyPlayerRoundCompleteUICmd command) => ViewManager.HideView<IUIPlayerRaidSelectionMediator>();
 
     protected override void Initialize()
     {
@@ -29,9 +25,14 @@ public sealed class UIPlayerRaidSelectionMediator
         View.ChangePlayer += OnChangePlayer;
     }
 
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.UpdateSelectButton(false);
+    }
+
     protected override void SetupData(object?[] payload)
     {
-        View.UpdateSelectButton(false);
         if (payload is not [PlayerRaidSelectionInfo data, ..])
             return;
 
@@ -53,6 +54,6 @@ public sealed class UIPlayerRaidSelectionMediator
             return;
 
         PublishCommand(new PlayerRaidSelectConfirmationCmd(_data.HexId, _data.CurrentPlayerId, receiverId));
-        ViewManager.HideView<IUIPlayerRaidSelectionMediator>();
+        OnBackButtonPressed();
     }
 }

@@ -50,7 +50,6 @@ public sealed class UIPlayerRaidSelectionView : UIFullScreenPopupView, IUIPlayer
 
     protected override Node Build() => new Dialog(Strings.Game("raid_target_title"), OnBackButtonPressed, DialogWidth.Small)
     {
-        new Label(Strings.Game("raid_target_hint"), TextStyles.Muted),
         _playersAvatarRoot,
         new Footer { _selectButton },
     }.WithEmblem("hud/raid");

@@ -24,6 +24,7 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
         new Image("pieces/callout-tip", 28, TipHeight) { Name = "CalloutTip", Pivot = new(0.5f, 1) }.Floating(Anchor.Bottom);
     private Vector2 _place;
     private (float Above, float Below) _clearance;
+    private List<Vector2> _tilesInSight = [];
 
     protected UIMapDisplayGame Board => board;
 
@@ -53,17 +54,22 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
             .Growing(),
     };
 
+    /// <summary>The centres of the tiles that the player weighs in answering the next question, which it must not cover.</summary>
+    public void KeepInSight(IEnumerable<Vector2> tiles) => _tilesInSight = [.. tiles];
+
     /// <param name="place">A position on the board.</param>
-    /// <param name="tilesInSight">The centres of the tiles that the player weighs in answering, which it must not cover.</param>
+    /// <param name="tilesInSight">As <see cref="KeepInSight"/>; without them, the tiles kept for this question.</param>
     protected void PointAt(Vector2 place, IEnumerable<Vector2>? tilesInSight = null)
     {
         _place = place;
         _clearance = (Clearance, Clearance);
-        foreach (var tile in tilesInSight ?? [])
+        foreach (var tile in tilesInSight ?? _tilesInSight)
         {
             _clearance.Above = Math.Max(_clearance.Above, tile.Y + TileReach - place.Y);
             _clearance.Below = Math.Max(_clearance.Below, place.Y - (tile.Y - TileReach));
         }
+
+        _tilesInSight = [];
     }
 
     // Asked dozens of times a match, so it can be answered at once: it only fades in, and its buttons never move.

@@ -13,11 +13,11 @@ public abstract class BoardPopup : UIView, IKeyboardTarget, IFrameListener
 
     public abstract void OnCancel();
 
-    /// <summary>Hides the view if it is shown.</summary>
-    public void Close()
+    /// <summary>Hides the view if it is shown, at once unless it may fade.</summary>
+    public void Close(bool forced = true)
     {
         if (Active)
-            Hide(forced: true);
+            Hide(forced: forced);
     }
 
     public virtual void OnFrame(float deltaTime) => Stage!.Focus ??= this;

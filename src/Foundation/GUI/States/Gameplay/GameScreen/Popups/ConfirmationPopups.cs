@@ -16,10 +16,10 @@ public sealed class UIConfirmBuildingPopupView(
 {
     private UIBuildingModel _buildingModel = null!;
 
-    public void Setup(UIBuildingModel buildingModel, LocalizedText message, Vector2 position, IEnumerable<Vector2> tilesInSight)
+    public void Setup(UIBuildingModel buildingModel, LocalizedText message, Vector2 position)
     {
         (_buildingModel, Message.Text) = (buildingModel, message);
-        PointAt(position, tilesInSight);
+        PointAt(position);
     }
 
     public void OnConfirm() => onConfirm(_buildingModel);
