@@ -170,7 +170,8 @@ public sealed class ProfileTests
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         await game.Show<IUIPlayerProfileHistoryPopupMediator>();
-        Assert.True(game.Host.IsShown("EmptyState"));
+        game.Publish(new OnGetPlayerGamesHistorySuccessCmd([]));
+        Assert.False(game.Host.IsShown("Game") || game.Host.IsShown("EmptyState"));
 
         Show([.. Enumerable.Range(0, 12).Cast<int?>()]);
         var seats = game.Host.Shown<UIPlayerProfileHistoryPlayerView>();

@@ -42,6 +42,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private const int SeatColumns = 3;
     private const int SeatCount = 9;
 
+    private readonly Sprite _mockAvatarIcon = "avatars/anyone";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly UIPreviewMapView _mapDisplay =
         new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
@@ -253,7 +254,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
             return;
 
         var avatar = player.ToAvatar();
-        avatar.AvatarFrame = _mockAvatarFrame;
+        (avatar.AvatarIcon, avatar.AvatarFrame) = (_mockAvatarIcon, _mockAvatarFrame);
         seat.SetPlayer(avatar, ready: _isTimerStarted && player.IsReady);
         seat.SetRoles(isHost: player.Id == _lobbyOwnerId, isMe: player.Id == _myPlayerId);
     }
