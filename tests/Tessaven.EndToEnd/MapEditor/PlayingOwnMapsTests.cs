@@ -102,14 +102,15 @@ public sealed class PlayingOwnMapsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_its_own_target()
+    public async Task A_drawn_map_is_pictured_with_its_port_as_water_listed_as_its_authors_and_played_to_its_own_target()
     {
         await using var game = await EditorSteps.StartInEditor();
         game.Host.Choose("Target", 0);
         game.ClickAll("TerrainTab", "TileField", "Hex3_4", "PortsTab", "PortWood", "Hex2_4");
+        Assert.Equal(1, Harbours(game, "Hex2_4"));
         await game.DrawAndSave("Islet", EditorSteps.Islet);
         await game.Until(() => game.Host.IsShown("SavedMap/MapPreview"));
-        Assert.Equal(1, Harbours(game, "SavedMap"));
+        Assert.Equal(0, Harbours(game, "SavedMap"));
         await game.Click("GoHome");
 
         await game.Click("NewGame", "Custom");
@@ -119,7 +120,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Until(() => game.Host.IsShown("MapPreview") && game.Host.Texts.Contains("Islet"));
         Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find("Map1").Descendants()
             .OfType<Label>().Select(label => label.Value).Where(text => text.Length > 0).Take(2));
-        Assert.Equal(1, Harbours(game, "MapPreview"));
+        Assert.Equal(0, Harbours(game, "MapPreview"));
 
         await game.Click("SelectMap", "Create");
         await game.Until(() => game.Lobby().Lobby is not null);
