@@ -107,7 +107,6 @@ internal sealed class MatchDirectory(
             .. match.Plan.Seats.Select(seat => new PlayerGameHistoryProfileDto
             {
                 PlayerId = seat.AccountNumber,
-                GlobalPlayerId = seat.IsBot ? null : seat.PlayerId,
                 PlayerPlacement = stats.Stats.Find(player => player.PlayerId == seat.PlayerId && player.Placement > 0)?.Placement,
             }),
         ],

@@ -93,7 +93,9 @@ public sealed class LoginTests : IDisposable
         await using var game = await HeadlessGame.StartAtMainMenu();
         var (guest, token) = (game.Player().GlobalUserId, game.Get<TokenStore>().AccessToken);
 
-        await game.Click("Profile", "CreateAccount", "Back");
+        await game.Click("Profile", "CreateAccount");
+        Assert.False(game.Host.IsShown("Back"));
+        await game.PressEscape();
         Assert.False(game.IsShown<IUIAuthenticatorMediator>());
         Assert.Equal((guest, token), (game.Player().GlobalUserId, game.Get<TokenStore>().AccessToken));
         Assert.True(game.Get<IMultiplayerHub>().IsReady());
@@ -171,7 +173,7 @@ public sealed class LoginTests : IDisposable
         await game.Click("Email");
         game.Host.Fill("Address", LoginSteps.Address);
         Press("SendCode");
-        await game.DismissOnlyError(status == 400 ? "check_email" : reason);
+        await game.DismissOnlyError("check_email");
 
         Assert.True(game.Button("SendCode").IsInteractable);
         await game.PressEscape();

@@ -1,4 +1,5 @@
 using Foundation.BuildSetup;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map;
 using Foundation.GUI.Core;
@@ -58,43 +59,43 @@ public sealed class MapEditorTests
     }
 
     [Fact]
-    public async Task A_typed_number_that_cannot_be_laid_is_refused_beside_the_field()
+    public async Task A_typed_number_is_laid_from_1_to_6_logged_when_outside_and_ignored_when_not_a_whole_number()
     {
         await using var game = await EditorSteps.StartInEditor();
         game.ClickAll("TerrainTab", "TileField", "Hex4_4", "NumbersTab");
 
-        foreach (var (typed, isRefused) in new[] { ("9", true), ("3", false), ("two", true), ("", false), ("0", true) })
+        foreach (var (typed, laid, logged) in new[]
+                 {
+                     ("3", 3, 0), ("1000", 3, 1), ("two", 3, 1), ("", 3, 1), ("2.5", 3, 1), ("0", 3, 2), ("1", 1, 2),
+                 })
         {
             game.Host.Fill("TypedNumber", typed);
-            Assert.Equal((typed, isRefused), (typed, game.Host.IsShown("TypedNumberRefusal")));
+            game.ClickAll("Hex4_4");
+            Assert.Equal((typed, typed, laid, logged), (typed, game.Host.Find<TextField>("TypedNumber").Text,
+                game.Hex(4, 4).AssignedDiceNumber, game.Errors.Count));
         }
 
-        game.ClickAll("Hex4_4");
-        Assert.Equal(3, game.Hex(4, 4).AssignedDiceNumber);
+        Assert.All(game.Errors, error => Assert.Contains("Please enter a number between 1 and 6.", error));
+        Assert.DoesNotContain(game.Host.Shown<Label>(), label => label.Value.Contains("whole number"));
     }
 
     [Fact]
-    public async Task A_drag_with_terrain_or_a_number_in_hand_lays_it_on_every_hex_it_passes_and_other_tools_take_clicks_only()
+    public async Task A_drag_across_the_grid_lays_nothing_and_a_click_acts_by_the_tool_in_hand()
     {
         await using var game = await EditorSteps.StartInEditor();
-        var row = Enumerable.Range(1, 8).Select(column => game.Hex(column, 4)).ToList();
-        void Sweep(int frames) =>
+        void Drag(int frames) =>
             game.Host.Drag(game.Host.Find("Hex1_4").WorldRect.Center, game.Host.Find("Hex8_4").WorldRect.Center, frames);
 
-        game.ClickAll("TerrainTab", "Fog");
-        Sweep(frames: 10);
-        game.ClickAll("TileForest");
-        Sweep(frames: 1);
-        Assert.Equal(row, game.Map().Hexes.Where(hex => hex.IsLandTile()).OrderBy(hex => hex.Position.X));
-        Assert.DoesNotContain(row, hex => hex.FogOfWar);
+        foreach (var tool in new[] { "TerrainTab/TileForest", "NumbersTab/Number9", "TerrainTab/Fog" })
+        {
+            game.ClickAll(tool.Split('/'));
+            Drag(frames: 1);
+            Drag(frames: 10);
+        }
 
-        game.ClickAll("NumbersTab", "Number9");
-        Sweep(frames: 3);
-        Assert.All(row, hex => Assert.Equal(9, hex.AssignedDiceNumber));
-
-        game.ClickAll("Eraser");
-        game.Host.Drag(game.Host.Find("Hex8_4").WorldRect.Center, game.Host.Find("Hex5_4").WorldRect.Center, frames: 2);
-        Assert.Equal(row[..4], game.Map().Hexes.Where(hex => hex.IsLandTile()).OrderBy(hex => hex.Position.X));
+        Assert.DoesNotContain(game.Map().Hexes, hex => hex.IsLandTile() || hex.AssignedDiceNumber > 0);
+        game.ClickAll("TileForest", "Hex1_4", "Hex8_4");
+        Assert.Equal([game.Hex(1, 4), game.Hex(8, 4)], game.Map().Hexes.Where(hex => hex.IsLandTile()).OrderBy(hex => hex.Position.X));
         Assert.Empty(game.Errors);
     }
 
@@ -137,12 +138,14 @@ public sealed class MapEditorTests
     }
 
     [Theory]
-    [InlineData(false, true, "saved_on_server_only")]
+    [InlineData(false, true, "not_saved_locally")]
     [InlineData(true, false, "server_unreachable", "saved_locally")]
-    [InlineData(false, false, "server_unreachable", "not_saved_locally")]
-    public async Task A_save_tries_both_places_and_says_which_failed(bool diskWorks, bool serverWorks, params string[] told)
+    [InlineData(false, false, "not_saved_locally")]
+    public async Task A_save_goes_to_the_server_only_once_the_map_is_kept_here_and_says_what_failed(
+        bool diskWorks, bool serverWorks, params string[] told)
     {
         await using var game = await EditorSteps.StartInEditor();
+        var (saved, refused) = (game.Heard<SaveMapSuccessCmd>(), game.Heard<SaveMapFailedCmd>());
         if (!diskWorks)
             File.WriteAllText(Path.GetDirectoryName(MapsFolder(game))!, "a file where the folder belongs");
         if (!serverWorks)
@@ -151,7 +154,9 @@ public sealed class MapEditorTests
         await game.DrawAndSave("Islet", EditorSteps.Islet);
 
         await game.UntilTold(told);
-        Assert.Equal(serverWorks, game.IsShown<IUIMapSavedPopupMediator>());
+        await game.Pass(2);
+        Assert.Equal((diskWorks, diskWorks && !serverWorks), (saved.Count + refused.Count == 1, refused.Count == 1));
+        Assert.False(game.IsShown<IUIMapSavedPopupMediator>());
         Assert.Equal(diskWorks, game.Get<IMapsRepository>().GetMaps().Contains("Islet"));
         Assert.Equal(3, game.Map().Hexes.Count(hex => hex.IsLandTile()));
     }

@@ -107,14 +107,15 @@ public sealed class PlayingOwnMapsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_drawn_map_is_pictured_with_its_port_listed_as_its_authors_and_played_to_21_as_any_other()
+    public async Task A_drawn_map_is_pictured_with_its_port_as_water_listed_as_its_authors_and_played_to_21_as_any_other()
     {
         await using var game = await EditorSteps.StartInEditor();
         game.Host.Choose("Target", 0);
         game.ClickAll("TerrainTab", "TileField", "Hex3_4", "PortsTab", "PortWood", "Hex2_4");
+        Assert.Equal(1, Harbours(game, "Hex2_4"));
         await game.DrawAndSave("Islet", EditorSteps.Islet);
         await game.Until(() => game.Host.IsShown("SavedMap/MapPreview"));
-        Assert.Equal(1, Harbours(game, "SavedMap"));
+        Assert.Equal(0, Harbours(game, "SavedMap"));
         await game.Click("GoHome");
 
         await game.Click("NewGame", "Custom");
@@ -123,7 +124,8 @@ public sealed class PlayingOwnMapsTests : IDisposable
         Assert.Equal(["Islet", game.Get<IUserRepository>().GetUser()!.Name], game.Host.Find(entry).Descendants()
             .OfType<Label>().Select(label => label.Value).Where(text => text.Length > 0).Take(2));
         await game.Click(entry);
-        await game.Until(() => Harbours(game, "MapPreview") == 1);
+        await game.Settle();
+        Assert.Equal(0, Harbours(game, "MapPreview"));
 
         await game.Click("SelectMap", "Create");
         await game.Until(() => game.Lobby().Lobby is not null);

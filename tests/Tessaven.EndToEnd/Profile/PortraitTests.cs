@@ -1,8 +1,8 @@
-using Foundation.Domain.User;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
+using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.MainMenu;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.EndToEnd.Login;
@@ -13,51 +13,69 @@ namespace Tessaven.EndToEnd.Profile;
 
 public sealed class PortraitTests
 {
+    private static readonly Sprite Frame = "avatars/frame";
+    private static readonly Sprite Anyone = "avatars/anyone";
+
     [Fact]
-    public async Task A_player_wears_one_face_in_the_menu_the_lobby_the_match_and_the_history()
+    public async Task The_room_shows_one_placeholder_for_all_the_board_one_by_seat_and_the_menu_the_default()
     {
         await using var game = await LobbySteps.StartInRoom();
-        var me = game.Get<IUserRepository>().GetUser()!.GlobalUserId!.Value;
-        var face = Portraits.Of(me);
         await game.Click("AddComputer");
-        await game.Until(() => game.Host.Shown<UIGameLobbyPlayerView>().Count(seat => seat.Player is not null) == 2);
-        Assert.Equal([face, Portraits.Computer], Faces<UIGameLobbyPlayerView>(game));
+        await game.Until(() => Faces<UIGameLobbyPlayerView>(game).Count == 2);
+        Assert.Equal([(Anyone, Frame), (Anyone, Frame)], Looks<UIGameLobbyPlayerView>(game));
 
         await game.Click("Start");
         await game.UntilOnBoard();
-        Assert.Equal([face, Portraits.Computer], Faces<UITopPanelPlayerView>(game));
+        await game.Until(() => Faces<UITopPanelPlayerView>(game).Count == 2);
+        Assert.Equivalent(Portraits.Placeholders.Take(2), Faces<UITopPanelPlayerView>(game), strict: true);
+
         await game.Click("Menu", "Surrender");
         await game.UntilAtMenu();
-        Assert.Equal([face], Faces<UIMainMenuAvatarView>(game));
-
-        await game.Click("Profile", "HistoryPage");
-        await game.Until(() => game.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count == 2);
-        var history = Faces<UIPlayerProfileHistoryPlayerView>(game);
-        Assert.Equivalent(new[] { face, Portraits.Computer }, history);
-        await game.Click("GeneralPage", "HistoryPage");
-        await game.Until(() => game.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count == 2);
-        Assert.Equal(history, Faces<UIPlayerProfileHistoryPlayerView>(game));
+        Assert.Equal([((Sprite?)null, (Sprite?)null)], Looks<UIMainMenuAvatarView>(game));
     }
 
     [Fact]
-    public async Task The_history_shows_another_player_with_the_face_that_he_wore_in_the_match()
+    public async Task The_lobby_list_and_the_history_draw_their_placeholders_anew_at_every_display()
     {
         await using var host = await LobbySteps.StartInRoom();
-        var guest = await host.AddGuest();
-        await host.Click("Start");
-        await guest.Click("Ready");
-        await host.UntilOnBoard();
-        await host.Until(() => host.Host.Shown<UITopPanelPlayerView>().Count() == 2);
-        var inMatch = Faces<UITopPanelPlayerView>(host);
+        await host.Click("AddComputer");
+        var guest = await host.AddClient();
+        await guest.Click("NewGame", "Lobbies");
+        var lists = await Displays<UISelectGamePlayerView>(guest, 2, () => guest.Pass(10.5));
+        Assert.All(lists.SelectMany(list => list), face => Assert.Contains(face, Portraits.Placeholders));
+        Assert.NotEqual(1, lists.Select(list => string.Join(" ", list)).Distinct().Count());
+        Assert.All(Looks<UISelectGamePlayerView>(guest), look => Assert.Equal(Frame, look.Frame));
 
+        await host.Click("Start");
+        await host.UntilOnBoard();
         await host.Click("Menu", "Surrender");
         await host.UntilAtMenu();
         await host.Click("Profile", "HistoryPage");
-        await host.Until(() => host.Host.Shown<UIPlayerProfileHistoryPlayerView>().Count == 2);
-        // Two guests may well wear the same face by chance; each must wear in the history the one he wore in the match.
-        Assert.Equivalent(inMatch, Faces<UIPlayerProfileHistoryPlayerView>(host), strict: true);
+        var histories = await Displays<UIPlayerProfileHistoryPlayerView>(host, 2, () => host.Click("GeneralPage", "HistoryPage"));
+        Assert.All(histories.SelectMany(history => history), face => Assert.Contains(face, Portraits.Placeholders));
+        Assert.NotEqual(1, histories.Select(history => string.Join(" ", history)).Distinct().Count());
+        Assert.All(Looks<UIPlayerProfileHistoryPlayerView>(host), look => Assert.Equal(Frame, look.Frame));
+    }
+
+    // With a seeded chance the draws are the same in every run, and five displays of two seats do not all look alike.
+    private static async Task<List<List<Sprite?>>> Displays<TView>(HeadlessGame game, int seats, Func<Task> showAgain)
+        where TView : UIAvatarView
+    {
+        var displays = new List<List<Sprite?>>();
+        for (var display = 0; display < 5; display++)
+        {
+            if (display > 0)
+                await showAgain();
+            await game.Until(() => Faces<TView>(game).Count == seats);
+            displays.Add(Faces<TView>(game));
+        }
+
+        return displays;
     }
 
     private static List<Sprite?> Faces<TView>(HeadlessGame game) where TView : UIAvatarView =>
-        [.. game.Host.Shown<TView>().Where(view => view.Model is not null).Select(view => view.Model!.AvatarIcon)];
+        [.. Looks<TView>(game).Select(look => look.Icon)];
+
+    private static List<(Sprite? Icon, Sprite? Frame)> Looks<TView>(HeadlessGame game) where TView : UIAvatarView =>
+        [.. game.Host.Shown<TView>().Where(view => view.Model is not null).Select(view => (view.Model!.AvatarIcon, view.Model.AvatarFrame))];
 }

@@ -46,7 +46,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public async Task A_deletion_or_its_cancellation_that_the_server_refuses_is_reported()
+    public async Task A_deletion_or_its_cancellation_that_the_server_refuses_changes_nothing_and_tells_nothing()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         var tokens = game.Get<TokenStore>();
@@ -56,16 +56,19 @@ public sealed class ProfileTests
 
         tokens.AccessToken = "forged";
         await game.Click("ConfirmDeletion");
-        await game.DismissOnlyError("deletion_failed");
+        await game.Pass(2);
+        // Nothing lies over the step, which waits for the phrase again.
         Assert.Null(game.Player().WillBeDeletedAt);
+        Assert.True(game.Host.CanClick("Phrase"));
 
         tokens.AccessToken = goodToken;
         game.Host.Fill("Phrase", "DELETE MY ACCOUNT");
         await game.Click("ConfirmDeletion", "GoHome", "Profile");
         tokens.AccessToken = "forged";
         await game.Click("CancelDeletion");
-        await game.DismissOnlyError("deletion_not_cancelled");
+        await game.Pass(2);
         Assert.NotNull(game.Player().WillBeDeletedAt);
+        Assert.True(game.Host.CanClick("CancelDeletion"));
     }
 
     [Fact]
@@ -125,7 +128,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public async Task A_log_out_leaves_nothing_of_the_player_and_a_guest_may_turn_back_from_the_login()
+    public async Task A_log_out_ends_the_sign_in_but_keeps_the_settings_and_a_guest_may_turn_back_from_the_login()
     {
         await using var game = await StartRegistered();
         await game.Click("Profile");
@@ -133,10 +136,13 @@ public sealed class ProfileTests
         await game.Click("Done", "Profile", "LogOut");
         await game.PressEscape();
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
-        Assert.Equal((false, null, null), (game.Player().IsLoggedIn, game.Player().ProfileEmail, game.Player().Settings.City));
+        Assert.Equal(
+            (false, null, -1L, "Uppsala"),
+            (game.Player().IsLoggedIn, game.Player().ProfileEmail, game.Player().PlayerId, game.Player().Settings.City));
 
         await game.LogInAsGuest();
-        await game.Click("Profile", "CreateAccount", "Back");
+        await game.Click("Profile", "CreateAccount");
+        await game.PressEscape();
         Assert.True(game.Player().IsLoggedIn);
         game.AssertAtMenu();
         Assert.Empty(game.Errors);
@@ -170,7 +176,8 @@ public sealed class ProfileTests
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         await game.Show<IUIPlayerProfileHistoryPopupMediator>();
-        Assert.True(game.Host.IsShown("EmptyState"));
+        game.Publish(new OnGetPlayerGamesHistorySuccessCmd([]));
+        Assert.False(game.Host.IsShown("Game") || game.Host.IsShown("EmptyState"));
 
         Show([.. Enumerable.Range(0, 12).Cast<int?>()]);
         var seats = game.Host.Shown<UIPlayerProfileHistoryPlayerView>();

@@ -20,8 +20,6 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
         new(Strings.Errors("connection_lost"), Strings.Errors("match_connection_lost"));
 
     public static Notice LoadingFailed { get; } = Error("loading_failed");
-    public static Notice DeletionFailed { get; } = Error("deletion_failed");
-    public static Notice DeletionNotCancelled { get; } = Error("deletion_not_cancelled");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
     public static Notice MapTooSmall { get; } = Error("map_too_small");
 

@@ -50,11 +50,8 @@ public sealed class Authenticator(
         {
             return previousLoginUser is not null && await LoginAsync(loginType, previousLoginUser, cancellation);
         }
-        catch (Exception exception)
+        catch
         {
-            // A refusal by the server arrives as a cancellation, and has been logged already.
-            if (exception is not OperationCanceledException)
-                LogUtility.LogError($"Login failed for {loginType}: {exception.Message}", LogGroup);
             return false;
         }
     }

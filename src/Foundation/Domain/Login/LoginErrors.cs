@@ -22,7 +22,6 @@ internal static class LoginErrors
             Title = Strings.Errors(LocalizationKeys.ErrorTitle),
             Message = message,
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm,
-            ConfirmButtonLabel = Strings.Errors(LocalizationKeys.Ok),
         });
 
     private static bool HasText(string key) =>

@@ -65,7 +65,6 @@ public sealed class LoginRepository(ILocalStorageController storage, ISessionSer
         player.IsLoggedIn = false;
         player.LoginType = AccountType.Undefined;
         player.Email = player.Token = player.Name = player.ProviderId = null;
-        player.Settings = new UserSettingsModel();
         Storage.SavePlayer(player);
         return endedLogin;
     }

@@ -1,5 +1,4 @@
 using Essentials.Tools.Tasks;
-using Foundation.Common.Notices;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
 using Foundation.Server.Api;
@@ -15,7 +14,7 @@ public sealed class PlayerTasksProvider(ITaskService tasks) : BaseTasksProvider(
     public void CancelAccountDeletion() => Create<CancelAccountDeletionTask>().Invoke();
 }
 
-public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users, PlayerNotices notices)
+public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users)
     : ServerRequestTask<DeletePlayerResponse>
 {
     protected override void Send() => server.DeletePlayer(OnServerResponse, OnServerError);
@@ -26,10 +25,12 @@ public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserR
         PublishCommand(new DeletePlayerScheduledCmd(response.WillBeDeletedAt));
     }
 
-    protected override void OnFailed(ServiceOperationError error) => notices.Post(Notice.DeletionFailed);
+    protected override void OnFailed(ServiceOperationError error)
+    {
+    }
 }
 
-public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider server, IUserRepository users, PlayerNotices notices)
+public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider server, IUserRepository users)
     : ServerRequestTask<object?>
 {
     protected override void Send() => server.CancelAccountDeletion(OnServerResponse, OnServerError);
@@ -40,5 +41,7 @@ public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider serve
         PublishCommand(new CancelAccountDeletionCmd());
     }
 
-    protected override void OnFailed(ServiceOperationError error) => notices.Post(Notice.DeletionNotCancelled);
+    protected override void OnFailed(ServiceOperationError error)
+    {
+    }
 }

@@ -13,10 +13,6 @@ public sealed class PlayerGameHistoryDto
 public sealed class PlayerGameHistoryProfileDto
 {
     public long PlayerId { get; set; }
-
-    /// <summary>The player's global id, by which a client knows him in the match. Absent from servers that do not send it.</summary>
-    public Guid? GlobalPlayerId { get; set; }
-
     public Guid PlayerAvatarConfigId { get; set; }
     public Guid PlayerAvatarFrameConfigId { get; set; }
     public int? PlayerPlacement { get; set; }

@@ -9,9 +9,9 @@ internal sealed class LoginScenario : IScreenScenario
     public Task Play(Studio studio)
     {
         var host = studio.Host;
-        studio.CaptureView("waiting", new UIAuthenticatorView(), view =>
+        studio.CaptureView("blocked", new UIAuthenticatorView(), view =>
         {
-            view.Setup(canGoBack: true, IsAvailable);
+            view.Setup(IsAvailable);
             view.LoginAttempt += (_, _) => new TaskCompletionSource<bool>().Task;
             view.AuthenticateGuest();
         });
@@ -20,7 +20,7 @@ internal sealed class LoginScenario : IScreenScenario
         host.Run(() =>
         {
             screen.Show();
-            screen.Setup(canGoBack: false, IsAvailable);
+            screen.Setup(IsAvailable);
         });
         studio.Capture();
 

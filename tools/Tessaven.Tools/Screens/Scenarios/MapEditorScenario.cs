@@ -24,7 +24,7 @@ internal sealed class MapEditorScenario : IScreenScenario
         await game.Click("RevealFog", "NumbersTab", "Number8");
         studio.Capture("numbers");
         game.Host.Fill("TypedNumber", "9");
-        studio.Capture("typed-refused");
+        studio.Capture("typed-number");
 
         await game.Click("PortsTab", "PortOre");
         studio.Capture("ports");

@@ -9,10 +9,6 @@ public static class PlayerAvatars
     public static UIPlayerAvatarModel AvatarOf(this IGameMetaDataService metaData, PlayerModel player)
     {
         var known = metaData.PlayerColors.FirstOrDefault(color => color.Id == player.Settings.ColorId);
-        return new UIPlayerAvatarModel(player)
-        {
-            Color = metaData.GetPlayerColorById(known?.Id ?? Guid.Empty),
-            AvatarIcon = player.GlobalUserId is { } id ? Portraits.Of(id) : null,
-        };
+        return new UIPlayerAvatarModel(player) { Color = metaData.GetPlayerColorById(known?.Id ?? Guid.Empty) };
     }
 }

@@ -22,7 +22,7 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
 
     public override void UnFocused() => View.SetCovered(true);
 
-    protected override void SetupData(object?[] payload) => View.Setup(HasMenuToReturnTo, authenticator.IsAvailable);
+    protected override void SetupData(object?[] payload) => View.Setup(authenticator.IsAvailable);
 
     protected override void OnActivationCompleted()
     {
@@ -31,7 +31,6 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
         View.LoginCompleted += StartLoadApplication;
         View.EmailAuthenticationPicked += ShowEmailVerfication;
         View.LoginAttempt += LoginPlayer;
-        View.BackButtonPressed += ViewManager.Back;
     }
 
     protected override void OnDeactivationStarted()
@@ -40,7 +39,6 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
         View.LoginCompleted -= StartLoadApplication;
         View.EmailAuthenticationPicked -= ShowEmailVerfication;
         View.LoginAttempt -= LoginPlayer;
-        View.BackButtonPressed -= ViewManager.Back;
         base.OnDeactivationStarted();
     }
 

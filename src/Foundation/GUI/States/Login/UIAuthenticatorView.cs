@@ -17,11 +17,10 @@ public interface IUIAuthenticatorView : IUIView
     event Action? RegistrationCompleted;
     event Action? EmailAuthenticationPicked;
     event Func<AccountType, CancellationToken, Task<bool>>? LoginAttempt;
-    event Action? BackButtonPressed;
 
     bool IsBlocked { get; }
 
-    void Setup(bool canGoBack, Predicate<AccountType> isAvailable);
+    void Setup(Predicate<AccountType> isAvailable);
 
     /// <summary>Under a dialog only the sea remains, or the two boxes would run into one another.</summary>
     void SetCovered(bool isCovered);
@@ -34,22 +33,17 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
     private readonly List<UIAuthenticatorButton> _buttons = [];
     private CoverFade _cover = null!;
     private Button _emailProvider = null!;
-    private Button _back = null!;
-    private Row _waiting = null!;
-    private Label _agreement = null!;
 
     // A login and a registration are one and the same step here, reported as the latter.
     public event Action? LoginCompleted { add { } remove { } }
     public event Action? RegistrationCompleted;
     public event Action? EmailAuthenticationPicked;
     public event Func<AccountType, CancellationToken, Task<bool>>? LoginAttempt;
-    public event Action? BackButtonPressed;
 
-    public bool IsBlocked => _waiting.Active;
+    public bool IsBlocked { get; private set; }
 
-    public void Setup(bool canGoBack, Predicate<AccountType> isAvailable)
+    public void Setup(Predicate<AccountType> isAvailable)
     {
-        _back.Active = canGoBack;
         _buttons.ForEach(button => button.SetAvailable(isAvailable(button.AccountType)));
         SetBlocked(false);
         SetCovered(false);
@@ -88,15 +82,9 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
                 AccountButton(AccountType.Facebook, "Facebook", "icons/facebook", AuthenticateFacebook),
                 AccountButton(AccountType.GoogleId, "Google", "icons/google", AuthenticateGoogle).Hidden(),
                 AccountButton(AccountType.AppleId, "Apple", "icons/apple", AuthenticateApple).Hidden(),
-                new Node
-                {
-                    (_agreement = new Label(Strings.MainMenu("login_agreement"), TextStyles.Caption, TextAlign.Center)),
-                    (_waiting = new Row { new Spinner(32), new Label(Strings.MainMenu("login_waiting"), TextStyles.Strong) }),
-                }.High(56),
+                new Label(Strings.MainMenu("login_agreement"), TextStyles.Caption, TextAlign.Center).High(56),
             }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
         }.With(form => _cover = new CoverFade(form)),
-        (_back = new Button("Back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), icon: "icons/back")
-            .At(Anchor.TopLeft, Gap.Huge)),
     };
 
     protected override void OnDestroy()
@@ -144,8 +132,8 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 
     private void SetBlocked(bool isBlocked)
     {
+        IsBlocked = isBlocked;
         _buttons.ForEach(isBlocked ? button => button.Block() : button => button.Unblock());
-        _emailProvider.IsInteractable = _back.IsInteractable = !isBlocked;
-        (_waiting.Active, _agreement.Active) = (isBlocked, !isBlocked);
+        _emailProvider.IsInteractable = !isBlocked;
     }
 }

@@ -73,9 +73,7 @@ public sealed class UIEmailAuthenticatorMediator(
             PlatformLog.Error($"Email confirmation failed with error: {error.Message}");
             PlatformLog.Error($"Command details: {command.GetType().Name}");
             pending.TrySetCanceled();
-            var isAddressRefused = command is ConfirmEmailCommand && error.IsRefusal;
-            viewService.ShowLoginError(
-                isAddressRefused ? Strings.Errors(LocalizationKeys.WrongEmail) : LoginErrors.TextOf(error));
+            viewService.ShowLoginError(Strings.Errors(LocalizationKeys.WrongEmail));
         }
     }
 

@@ -68,8 +68,15 @@ public sealed class UIMapEditorMediator(
         if (string.IsNullOrWhiteSpace(map.Name))
             map.Name = $"Test_{clock.GetUtcNow():s}";
 
+        // A map that could not be kept here is not sent to the server either.
         var finished = WithFogDrawn(map);
-        _saveReport.AwaitServer(TrySaveLocally(finished));
+        if (!TrySaveLocally(finished))
+        {
+            notices.Post(new Notice(EditorTexts.Get("save_failed"), EditorTexts.Get("not_saved_locally")));
+            return;
+        }
+
+        _saveReport.AwaitServer();
         gameTasks.SaveMap(finished);
     }
 

@@ -38,15 +38,15 @@ public sealed partial class UIMapEditorView
         ShowFog();
     }
 
-    /// <summary>A field left empty refuses nothing; anything else that is not a number it can lay is refused where it is typed.</summary>
+    /// <summary>Text that is not a whole number does nothing; a number that cannot be typed is only logged.</summary>
     public void UpdateNumber(string number)
     {
-        var typed = int.TryParse(number, out var value) ? value : (int?)null;
-        var accepted = typed is >= LowestTypedNumber and <= HighestTypedNumber;
-        _typedNumberRefusal.Active = !accepted && !string.IsNullOrWhiteSpace(number);
-        if (accepted)
-            _numbersView.OnItemClick(value);
-        else if (typed is not null)
+        if (!int.TryParse(number, out var typed))
+            return;
+
+        if (typed is >= LowestTypedNumber and <= HighestTypedNumber)
+            _numbersView.OnItemClick(typed);
+        else
             LogUtility.LogError($"Invalid number entered {typed}. Please enter a number between 1 and 6.", LogGroupType.None);
     }
 
@@ -102,7 +102,6 @@ public sealed partial class UIMapEditorView
         }
 
         _mapDisplay.UpdateHex(id);
-        ShowRoom();
     }
 
     private void ShowFog()
@@ -129,9 +128,6 @@ public sealed partial class UIMapEditorView
     private void TakeTool(EditModeType mode)
     {
         _currentEditMode = mode;
-        // Terrain and numbers are laid over whole stretches; fog and ports are turned hex by hex, where a drag would undo itself.
-        _mapDisplay.IsSweeping = mode is EditModeType.SetTile or EditModeType.SetRandomTile or EditModeType.SetNumber
-            or EditModeType.Clear;
         _tilesView.Mark(null);
         _portsView.Mark(null);
         _numbersView.Mark(null);

@@ -5,7 +5,6 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
@@ -29,9 +28,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private readonly TextField _nameToLoad = new("NameToLoad", EditorTexts.Get("name")) { MaxLength = LongestName };
     private readonly ScrollView _mapButtons = new();
     private readonly ToolInHand _toolInHand = new();
-    private readonly Badge _room = new() { Name = "Room" };
-    private readonly Label _typedNumberRefusal =
-        new Label(EditorTexts.Get("typed_number_refused"), TextStyles.SmallError) { Name = "TypedNumberRefusal", Active = false };
     private readonly Button _eraser;
     private readonly TilesView _tilesView;
     private readonly PortsView _portsView;
@@ -42,7 +38,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         _content = content;
         _mapNameInput = new TextField("MapName", EditorTexts.Get("name_hint"), OnMapNameChanged) { MaxLength = LongestName };
-        _playersNumberDropdown.Control.Changed += _ => ShowRoom();
         _eraser = new Button("Eraser", EditorTexts.Get("eraser"), SetClearEdit, ButtonStyles.Compact, "icons/eraser");
         _tilesView = new TilesView(content.TilesConfig, SetFogOfWarEdit);
         _portsView = new PortsView(content.PortConfigsScriptable);
@@ -161,7 +156,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         new Button("Save", EditorTexts.Get("save"), OnSaveClicked, ButtonStyles.Primary, "icons/save"),
     ]));
 
-    private Row BuildStatusBar() => Bar().With(bar => bar.Add([_toolInHand.Growing(), _room, _eraser]));
+    private Row BuildStatusBar() => Bar().With(bar => bar.Add([_toolInHand.Growing(), _eraser]));
 
     private MapBuilderOptionsView BuildTabs() => new(
         new Column(Gap.Huge)
@@ -178,13 +173,9 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         new MapBuilderOptionSelectedView("NumbersTab", EditorTexts.Get("numbers"), "icons/hash", new Column(Gap.Large)
         {
             _numbersView,
-            new Column(Gap.Tiny)
-            {
-                new Field(
-                    EditorTexts.Get("typed_number"),
-                    new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true, MaxLength = 3 }.Wide(96)),
-                _typedNumberRefusal,
-            },
+            new Field(
+                EditorTexts.Get("typed_number"),
+                new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
             Note("typed_number_note"),
             Note("numbers_note"),
         }),
@@ -208,13 +199,5 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         MarkPortPlaces(_currentEditMode == EditModeType.SetPort);
         ShowFog();
-        ShowRoom();
-    }
-
-    private void ShowRoom()
-    {
-        var room = Math.Min(Map.RoomForPlayers(), MaxPlayers);
-        _room.Text = EditorTexts.Get("room", room, MaxPlayers);
-        _room.Tone = room == MaxPlayers ? Tone.Good : Tone.Neutral;
     }
 }

@@ -28,8 +28,9 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
         if (payload is not [GameMapDetailsDto details, ..])
             return;
 
+        View.SetupView(details.Name);
         _mapModel = details.ToModel();
-        View.SetupView(details.Name, _mapModel);
+        View.ShowMap(_mapModel);
     }
 
     private void OnPlayMap()

@@ -13,7 +13,10 @@ public interface IUIMapSavedPopupView : IUIFullScreenPopupView
     event Action? CreateAnother;
     event Action? GoHome;
 
-    void SetupView(string mapName, MapModel map);
+    void SetupView(string mapName);
+
+    /// <summary>Pictures the map that was saved.</summary>
+    void ShowMap(MapModel map);
 }
 
 public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopupView
@@ -26,11 +29,9 @@ public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopu
     public event Action? CreateAnother;
     public event Action? GoHome;
 
-    public void SetupView(string mapName, MapModel map)
-    {
-        _mapName.Text = mapName;
-        _preview.Show(map);
-    }
+    public void SetupView(string mapName) => _mapName.Text = mapName;
+
+    public void ShowMap(MapModel map) => _preview.Show(map);
 
     public void OnPlayeMap() => PlayMap?.Invoke();
 

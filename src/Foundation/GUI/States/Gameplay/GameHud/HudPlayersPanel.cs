@@ -33,9 +33,9 @@ public sealed class HudPlayersPanel : Column
 
     public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players)
     {
-        foreach (var player in players)
+        foreach (var (index, player) in players.Index())
         {
-            player.AvatarIcon = Portraits.Of(player.PlayerId, player.Model.IsBot);
+            player.AvatarIcon = Portraits.Placeholders[index % Portraits.Placeholders.Count];
             (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
         }
 

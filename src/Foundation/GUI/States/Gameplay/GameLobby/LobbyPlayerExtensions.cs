@@ -8,8 +8,5 @@ public static class LobbyPlayerExtensions
 {
     /// <summary>Colours are dealt when the match begins, so until then nobody has one.</summary>
     public static UIGamePlayerAvatarModel ToAvatar(this LobbyPlayerInfoDto player) =>
-        new(new GamePlayerModel { PlayerId = player.Id, PlayerName = player.Name, IsBot = player.IsBot })
-        {
-            AvatarIcon = Portraits.Of(player.Id, player.IsBot),
-        };
+        new(new GamePlayerModel { PlayerId = player.Id, PlayerName = player.Name });
 }

@@ -39,6 +39,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private const int SeatColumns = 3;
     private const int SeatCount = 9;
 
+    private readonly Sprite _mockAvatarIcon = "avatars/anyone";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly UIPreviewMapView _mapDisplay =
         new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
@@ -232,7 +233,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
             return;
 
         var avatar = player.ToAvatar();
-        avatar.AvatarFrame = _mockAvatarFrame;
+        (avatar.AvatarIcon, avatar.AvatarFrame) = (_mockAvatarIcon, _mockAvatarFrame);
         seat.SetPlayer(avatar, ready: _isTimerStarted && player.IsReady);
     }
 

@@ -5,21 +5,20 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
-/// <summary>Rows that the server supplies. Earlier rows stay until an answer replaces them; without any, it says why.</summary>
+/// <summary>Rows that the server supplies. Earlier rows stay until an answer replaces them; an empty answer leaves none.</summary>
 internal sealed class ProfileList<TRow> : Column where TRow : Node
 {
     private readonly ScrollView _scroll = new();
     private readonly PooledList<TRow> _rows;
     private readonly Node _waiting = new() { new Spinner(64) };
     private readonly Node _failed = ListStates.NoAnswer();
-    private readonly Node _empty;
 
-    public ProfileList(Func<TRow> rowTemplate, EmptyState empty)
+    public ProfileList(Func<TRow> rowTemplate)
     {
-        (_empty, Grow) = (empty, 1);
+        Grow = 1;
         _rows = new(rowTemplate, _scroll);
-        Add([_scroll.Growing(), _waiting.Growing(), _failed.Growing(), _empty.Growing()]);
-        ShowRowsOr(_waiting);
+        Add([_scroll.Growing(), _waiting.Growing(), _failed.Growing()]);
+        this.ShowOnly(_waiting);
     }
 
     public void Fill<TEntry>(IEnumerable<TEntry> entries, Action<TRow, TEntry> setup)
@@ -27,10 +26,9 @@ internal sealed class ProfileList<TRow> : Column where TRow : Node
         _rows.ReleaseAll();
         foreach (var entry in entries)
             setup(_rows.Take(), entry);
-        ShowRowsOr(_empty);
+        this.ShowOnly(_scroll);
     }
 
-    public void ShowFailure() => ShowRowsOr(_failed);
-
-    private void ShowRowsOr(Node substitute) => this.ShowOnly(_rows.Count > 0 ? _scroll : substitute);
+    // Without rows to keep, a list that failed would look like one that is empty.
+    public void ShowFailure() => this.ShowOnly(_rows.Count > 0 ? _scroll : _failed);
 }

@@ -52,11 +52,8 @@ public sealed class UIPlayerProfileMapsPopupMediator(
             useMap?.Invoke(command.GameMapDetails.ToModel());
     }
 
-    public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command)
-    {
-        _useMap = null;
-        notices.Post(Notice.Error("map_not_fetched"));
-    }
+    // Nothing more happens after the tap, but the next tap may ask again.
+    public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command) => _useMap = null;
 
     public void OnCommandReceived(LobbyLoadedCmd command) =>
         ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(HideSelf, CanChangeMap);

@@ -21,9 +21,7 @@ public sealed class UIPlayerProfileMapsPopupView : UIPlayerProfilePopupView, IUI
 {
     private readonly ProfileList<UIPlayerProfileMapView> _maps;
 
-    public UIPlayerProfileMapsPopupView() => _maps = new(
-        () => new UIPlayerProfileMapView().With(OnMapViewInitialize),
-        new EmptyState("menu/editor", Strings.MainMenu("profile_no_maps"), Strings.MainMenu("profile_no_maps_hint")));
+    public UIPlayerProfileMapsPopupView() => _maps = new(() => new UIPlayerProfileMapView().With(OnMapViewInitialize));
 
     public event Action<long>? PlayMap;
     public event Action<long>? EditMap;

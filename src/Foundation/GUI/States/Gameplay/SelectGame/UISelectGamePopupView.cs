@@ -55,7 +55,7 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
             return;
 
         playerModel.AvatarFrame = _mockAvatarFrame;
-        playerModel.AvatarIcon ??= Portraits.Any(random);
+        playerModel.AvatarIcon = Portraits.Any(random);
         row.AddPlayer(playerModel);
     }
 

@@ -6,14 +6,10 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 
-/// <summary>Any hex of a map as it was authored, its ports included, where terrain may still be left to chance.</summary>
+/// <summary>Any hex of a map as it was authored, where terrain may still be left to chance. A port hex is drawn as water.</summary>
 public class UIPreviewHexView : UIResourceHexView
 {
     private static readonly Sprite DefaultImage = new("terrain/random");
-
-    private readonly Harbour _harbour = new();
-
-    public UIPreviewHexView() => Face.Add(_harbour);
 
     public override UIHexViewType HexType => throw new NotSupportedException($"A {GetType().Name} shows every kind of hex.");
 
@@ -22,21 +18,19 @@ public class UIPreviewHexView : UIResourceHexView
         TileImage.Sprite = hex.IsSea() ? null : hex.GetTileConfig()?.Sprite ?? DefaultImage;
         if (hex.IsSea() || IsFogged)
             HideNumber();
-        _harbour.Active = hex.HasPort;
-        if (hex.HasPort)
-            _harbour.Setup(hex);
     }
 }
 
 /// <summary>A cell of the editor's grid, which shows ports too and lights up under the pointer.</summary>
 public sealed class UIEditorHexView : UIPreviewHexView
 {
+    private readonly Harbour _harbour = new();
     private readonly Image _portMark = new("pieces/place", 40);
 
     public UIEditorHexView()
     {
         var highlight = new Image("terrain/highlight").Filling().Hidden();
-        Face.Add(_portMark);
+        Face.Add([_harbour, _portMark]);
         Add(highlight);
         Pointer.Cursor = CursorShape.Hand;
         Pointer.Entered += _ => highlight.Active = true;
@@ -48,5 +42,8 @@ public sealed class UIEditorHexView : UIPreviewHexView
         base.SetupTile(hex);
         SetBackgroundImage(hex.IsSea() ? "terrain/cell" : null);
         _portMark.Active = hex is { ShowPortPreview: true, HasPort: false };
+        _harbour.Active = hex.HasPort;
+        if (hex.HasPort)
+            _harbour.Setup(hex);
     }
 }
