@@ -11,6 +11,12 @@ public sealed class ServerInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<IPersistentRoot, PersistentRoot>()
+        .AddSingleton(container =>
+        {
+            var dispatcher = new ThreadDispatcher();
+            dispatcher.Construct(container.GetRequiredService<IPersistentRoot>());
+            return dispatcher;
+        })
         .AddSingleton<NetworkActivity>()
         .AddSingleton<TokenStore>()
         .AddSingleton<WebDebug>()
