@@ -6,7 +6,6 @@ using Foundation.Logger;
 using Foundation.Server.Common;
 using Microsoft.AspNetCore.SignalR.Client;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
 using SharedModule.Multiplayer.Operations;
