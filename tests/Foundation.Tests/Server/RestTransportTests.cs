@@ -55,6 +55,21 @@ public sealed class RestTransportTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_kept_connection_that_the_server_closes_gives_way_to_a_new_one(bool isReset)
+    {
+        await using var server = ClosingServer.Start(NoMaps, isReset);
+        using var client = new BareClient(server.Url);
+
+        var first = await GetPresetMaps(client);
+        await server.Closed.WaitAsync(TimeSpan.FromSeconds(10));
+        var second = await GetPresetMaps(client);
+
+        Assert.Equal((true, true, 2), (first.Result is not null, second.Result is not null, server.Connections));
+    }
+
     [Fact]
     public async Task Three_requests_fly_at_once_and_time_out_after_fifteen_seconds()
     {
