@@ -1,4 +1,3 @@
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Operations;
 using GameMethods = SharedModule.Multiplayer.HubContracts.Game.Operations;
 using LobbyMethods = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
@@ -8,131 +7,131 @@ namespace Foundation.Hubs;
 public abstract partial class BaseHub
 {
     public Task ConnectAsync(GameConnectOperation operation) =>
-        InvokeAsync(GameMethods.Connect, OperationType.ConnectToGame, operation,
+        InvokeAsync(GameMethods.Connect, operation,
             new("connect to game", "Connect request", "connecting to game"));
 
     public Task DisconnectAsync(GameDisconnectOperation operation) =>
-        InvokeAsync(GameMethods.Disconnect, OperationType.DisconnectGame, operation,
+        InvokeAsync(GameMethods.Disconnect, operation,
             new("disconnect from game", "Disconnect request", "disconnecting from game"));
 
     public Task LeaveGameAsync(LeaveGameOperation operation) =>
-        InvokeAsync(GameMethods.Leave, OperationType.LeaveGame, operation,
+        InvokeAsync(GameMethods.Leave, operation,
             new("leave game", "Leave game request", "leaving game"));
 
     public Task PlaceBuildingAsync(PlaceBuildingOperation operation) =>
-        InvokeAsync(GameMethods.PlaceBuilding, OperationType.PlaceBuilding, operation,
+        InvokeAsync(GameMethods.PlaceBuilding, operation,
             new("place building", "Place building request", "placing building"));
 
     public Task PlaceRoadAsync(PlaceRoadOperation operation) =>
-        InvokeAsync(GameMethods.PlaceRoad, OperationType.PlaceRoad, operation,
+        InvokeAsync(GameMethods.PlaceRoad, operation,
             new("place road", "Place road request", "placing road"));
 
     public Task PlaceBridgeAsync(PlaceBridgeOperation operation) =>
-        InvokeAsync(GameMethods.PlaceBridge, OperationType.PlaceBridge, operation,
+        InvokeAsync(GameMethods.PlaceBridge, operation,
             new("place bridge", "Place bridge request", "placing bridge"));
 
     public Task ResourceTradeAsync(ResourceTradeOperation operation) =>
-        InvokeAsync(GameMethods.ResourceTrade, OperationType.ResourceTrade, operation,
+        InvokeAsync(GameMethods.ResourceTrade, operation,
             new("trade resources", "Resource trade request", "trading resources"));
 
     public Task ResourceMultiTradeAsync(ResourceMultiTradeOperation operation) =>
-        InvokeAsync(GameMethods.ResourceMultiTrade, OperationType.ResourceMultiTrade, operation,
+        InvokeAsync(GameMethods.ResourceMultiTrade, operation,
             new("trade multi resources", "Resource multi trade request", "trading multi resources"));
 
     public Task ThrowDiceAsync(ThrowDiceOperation operation) =>
-        InvokeAsync(GameMethods.ThrowDice, OperationType.ThrowDice, operation,
+        InvokeAsync(GameMethods.ThrowDice, operation,
             new("throw dice", "Throw dice request", "throwing dice"));
 
     public Task UpgradeMilitaryAsync(UpgradeMilitaryOperation operation) =>
-        InvokeAsync(GameMethods.UpgradeMilitary, OperationType.UpgradeMilitary, operation,
+        InvokeAsync(GameMethods.UpgradeMilitary, operation,
             new("upgrade military", "Upgrade military request", "upgrading military"));
 
     public Task UpgradeCultureAsync(UpgradeCultureOperation operation) =>
-        InvokeAsync(GameMethods.UpgradeCulture, OperationType.UpgradeCulture, operation,
+        InvokeAsync(GameMethods.UpgradeCulture, operation,
             new("upgrade culture", "Upgrade culture request", "upgrading culture"));
 
     public Task RoundCompleteAsync(PlayerRoundCompleteOperation operation) =>
-        InvokeAsync(GameMethods.RoundComplete, OperationType.PlayerRoundComplete, operation,
+        InvokeAsync(GameMethods.RoundComplete, operation,
             new("complete round", "Round complete request", "completing round"));
 
     public Task GetAvailableBuildingPlacesAsync(GetAvailableBuildingPlacesOperation operation) =>
-        InvokeAsync(GameMethods.GetAvailableBuildingPlaces, OperationType.GetAvaialableBuildingPlaces, operation,
+        InvokeAsync(GameMethods.GetAvailableBuildingPlaces, operation,
             new("get available building places", "Get available building places request", "getting available building places"));
 
     public Task GetAvailableRaidPlacesAsync(GetAvailableRaidPlacesOperation operation) =>
-        InvokeAsync(GameMethods.GetAvailableRaidPlaces, OperationType.GetAvaialableRaidPlaces, operation,
+        InvokeAsync(GameMethods.GetAvailableRaidPlaces, operation,
             new("get available raid places", "Get available raid places request", "getting available raid places"));
 
     public Task PlaceRaidAsync(PlaceRaidOperation operation) =>
-        InvokeAsync(GameMethods.PlaceRaid, OperationType.PlaceRaid, operation,
+        InvokeAsync(GameMethods.PlaceRaid, operation,
             new("place raid", "Place raid request", "placing raid"));
 
     public Task ResourcesDiscardAsync(ResourceDiscardOperation operation) =>
-        InvokeAsync(GameMethods.ResourcesDiscard, OperationType.ResourcesDiscard, operation,
+        InvokeAsync(GameMethods.ResourcesDiscard, operation,
             new("send resources discard", "Resources discarded", "sending resources discard"));
 
     public Task GetPlayerRaidedPlacesAsync(GetPlayerRaidedPlacesOperation operation) =>
-        InvokeAsync(GameMethods.GetPlayerRaidedPlaces, OperationType.GetPlayerRaidedPlaces, operation,
+        InvokeAsync(GameMethods.GetPlayerRaidedPlaces, operation,
             new("send player raided places", "Player raided places", "sending player raided places"));
 
     public Task RemoveRaidManuallyAsync(RemoveRaidManuallyOperation operation) =>
-        InvokeAsync(GameMethods.RemoveRaidManually, OperationType.RemoveRaidManually, operation,
+        InvokeAsync(GameMethods.RemoveRaidManually, operation,
             new("send removed raid manually", "Player removed raid manually", "sending removed raid manually"));
 
     public Task PublishCheatAsync(PublishCheatOperation operation) =>
-        InvokeAsync(GameMethods.PublishCheat, OperationType.PublishCheat, operation,
+        InvokeAsync(GameMethods.PublishCheat, operation,
             new("publish cheat", "Publish cheat request", "publishing cheat"));
 
     public Task GetAutoTradeDataAsync(GetAutoTradeDataOperation operation) =>
-        InvokeAsync(GameMethods.AutoTradeData, OperationType.GetAutoTradeData, operation,
+        InvokeAsync(GameMethods.AutoTradeData, operation,
             new("send auto trade data", "Player auto trade data", "sending auto trade data manually"));
 
     public Task UseDevCardAsync(UseDevCardOperation operation) =>
-        InvokeAsync(GameMethods.UseDevCard, OperationType.UseDevCard, operation,
+        InvokeAsync(GameMethods.UseDevCard, operation,
             new("use dev card", "Use dev card request", "using dev card"));
 
     public Task LobbyJoinAsync(LobbyJoinOperation operation) =>
-        InvokeAsync(LobbyMethods.Join, OperationType.LobbyJoin, operation,
+        InvokeAsync(LobbyMethods.Join, operation,
             new("join lobby", "Lobby join request", "joining lobby"));
 
     public Task LobbyCreateAsync(LobbyCreateOperation operation) =>
-        InvokeAsync(LobbyMethods.Create, OperationType.LobbyCreate, operation,
+        InvokeAsync(LobbyMethods.Create, operation,
             new("create lobby", "Lobby create request", "creating lobby"));
 
     public Task LobbyKickAsync(LobbyKickPlayerOperation operation) =>
-        InvokeAsync(LobbyMethods.Kick, OperationType.LobbyKickPlayer, operation,
+        InvokeAsync(LobbyMethods.Kick, operation,
             new("kick player from lobby", "Lobby kick request", "kicking player from lobby"));
 
     public Task LobbyUpdateOptionsAsync(LobbyUpdateOptionsOperation operation) =>
-        InvokeAsync(LobbyMethods.UpdateOptions, OperationType.LobbyUpdateOptions, operation,
+        InvokeAsync(LobbyMethods.UpdateOptions, operation,
             new("update lobby options", "Lobby update options request", "updating lobby options"));
 
     public Task LobbyLeaveAsync(LobbyLeaveOperation operation) =>
-        InvokeAsync(LobbyMethods.Leave, OperationType.LobbyLeave, operation,
+        InvokeAsync(LobbyMethods.Leave, operation,
             new("leave lobby", "Lobby leave request", "leaving lobby"));
 
     public Task LobbyChangeReadyStateAsync(LobbyUpdateReadyStateOperation operation) =>
-        InvokeAsync(LobbyMethods.ChangeReadyState, OperationType.LobbyUpdatePlayerReadyState, operation,
+        InvokeAsync(LobbyMethods.ChangeReadyState, operation,
             new("change ready state", "Lobby change ready state request", "changing ready state"));
 
     public Task LobbyAddBotAsync(LobbyAddBotOperation operation) =>
-        InvokeAsync(LobbyMethods.AddBot, OperationType.LobbyAddBot, operation,
+        InvokeAsync(LobbyMethods.AddBot, operation,
             new("add bot to lobby", "Lobby add bot request", "adding bot to lobby"));
 
     public Task LobbyStartGameAsync(LobbyStartGameOperation operation) =>
-        InvokeAsync(LobbyMethods.StartGame, OperationType.LobbyStartGame, operation,
+        InvokeAsync(LobbyMethods.StartGame, operation,
             new("start game", "Lobby start game request", "starting game"));
 
     public Task LobbyCancelStartGameAsync(LobbyCancelStartGameOperation operation) =>
-        InvokeAsync(LobbyMethods.CancelStartGame, OperationType.LobbyCancelStartGame, operation,
+        InvokeAsync(LobbyMethods.CancelStartGame, operation,
             new("canceling game", "Lobby cancel game request", "canceling starting game"));
 
     public Task GetLobbiesListAsync(LobbyGetListOperation operation) =>
-        InvokeAsync(LobbyMethods.GetLobbiesList, OperationType.LobbyGetList, operation,
+        InvokeAsync(LobbyMethods.GetLobbiesList, operation,
             new("get lobbies list", "Lobby getting request", "getting lobbies list"));
 
     public Task SendChatMessageAsync(SendGameChatMessageOperation operation) =>
-        InvokeAsync(LobbyMethods.SendChatMessage, OperationType.LobbySendChatMessage, operation,
+        InvokeAsync(LobbyMethods.SendChatMessage, operation,
             new("send chat message", "Chat message", "sending chat message"));
 
     /// <summary>

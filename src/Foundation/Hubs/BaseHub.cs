@@ -6,15 +6,12 @@ using Foundation.Logger;
 using Foundation.Server.Common;
 using Microsoft.AspNetCore.SignalR.Client;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
 using SharedModule.Multiplayer.Operations;
 using SharedModule.Serialization;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
-using GameMethods = SharedModule.Multiplayer.HubContracts.Game.Operations;
-using LobbyMethods = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 
 namespace Foundation.Hubs;
 
@@ -27,12 +24,6 @@ public abstract partial class BaseHub(
 {
     private static readonly TimeSpan ReconnectDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
-
-    /// <summary>
-    /// The operations sent and not yet answered, by kind and content. A second click before the answer would send the
-    /// same operation again, which the server could only refuse, so an equal one is not sent until the first is answered.
-    /// </summary>
-    private readonly List<(OperationType Kind, string Content)> _unanswered = [];
 
     private HubLink? _link;
     private bool _isDisposed;
@@ -58,8 +49,7 @@ public abstract partial class BaseHub(
 
     public bool IsConnected() => _link?.Connection.State == HubConnectionState.Connected;
 
-    // Connected, and the start has been seen through on the main thread: what waited for it has been told.
-    public bool IsReady() => IsConnected() && _link!.Started.IsCompleted;
+    public bool IsReady() => IsConnected();
 
     public bool IsActiveToReceive() => true;
 
@@ -73,8 +63,6 @@ public abstract partial class BaseHub(
         link.IsDropped = true;
         link.Connection.StopAsync().Forget();
     }
-
-    public Task<bool> EnsureConnectedAsync() => IsConnected() && _link!.Started.IsCompleted ? Task.FromResult(true) : Connect();
 
     public void Stop()
     {
@@ -162,15 +150,14 @@ public abstract partial class BaseHub(
     {
         var link = _link;
         _link = null;
-        _unanswered.Clear();
 
         // Off the main thread, so that the connection also ends when no further frame comes.
         return link is null ? Task.CompletedTask : Task.Run(() => link.Connection.DisposeAsync().AsTask());
     }
 
-    // Results, events and the close come on the connection's threads, and are handled on the main thread in the order
-    // of their arrival, at the start of the next frame: a window at rest wakes for them.
-    private void Receive(HubLink from, Action handle) => loop.Post(() =>
+    // Results, events and the close come on the connection's threads. Each waits for the main loop's next fixed step
+    // and is handled there, on the main thread, in the order of arrival; a window at rest wakes for it.
+    private void Receive(HubLink from, Action handle) => AtNextFixedStep(() =>
     {
         try
         {
@@ -183,16 +170,14 @@ public abstract partial class BaseHub(
         }
     });
 
+    private void AtNextFixedStep(Action work) => loop.PostToNextFixedStep(work);
+
     private void OnOperationResult(OperationResultEvent? result)
     {
         try
         {
             if (result is not null)
             {
-                // The server answers in order, so the answer is to the oldest operation of its kind.
-                var answered = _unanswered.FindIndex(sent => sent.Kind == result.OperationType);
-                if (answered >= 0)
-                    _unanswered.RemoveAt(answered);
                 Log($"Operation: {Enum.GetName(result.OperationType)} Event: {Enum.GetName(result.Type)}" +
                     $" IsSuccess: {result.IsSuccess} Error: {(result.Error is { } error ? Enum.GetName(error) : "No error")}");
             }
@@ -221,8 +206,6 @@ public abstract partial class BaseHub(
     private void OnConnectionClosed(HubLink link, Exception? failure)
     {
         LogError($"Connection closed: {failure?.Message}");
-        if (link == _link)
-            _unanswered.Clear();
         ReconnectAsync(link).Forget();
         commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
@@ -234,58 +217,21 @@ public abstract partial class BaseHub(
             await Connect();
     }
 
-    private async Task InvokeAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
+    /// <summary>Sends nothing unless connected, and then fails: the caller must not take it for sent.</summary>
+    private async Task InvokeAsync(string method, BaseOperation operation, Wording wording)
     {
-        if (MayRepeat(method))
+        if (_link is not { } link || !IsConnected())
         {
-            await SendAsync(method, kind, operation, wording);
-            return;
+            var warning = $"Cannot {wording.Action}. Connection is not in a connected state.";
+            LogWarning(warning);
+            throw new HubNotConnectedException(warning);
         }
-
-        var sent = (kind, JsonConvert.SerializeObject(operation));
-        if (_unanswered.Contains(sent))
-        {
-            Log($"{wording.Subject} not sent again before its answer.");
-            return;
-        }
-
-        _unanswered.Add(sent);
-        try
-        {
-            await SendAsync(method, kind, operation, wording);
-        }
-        catch
-        {
-            _unanswered.Remove(sent);
-            throw;
-        }
-    }
-
-    /// <summary>
-    /// Computer players and chat lines are added one per click, and a match is joined, stepped away from and left as
-    /// often as the connection asks.
-    /// </summary>
-    private static bool MayRepeat(string method) => method is LobbyMethods.AddBot or LobbyMethods.SendChatMessage
-        or GameMethods.Connect or GameMethods.Disconnect or GameMethods.Leave;
-
-    private async Task SendAsync(string method, OperationType kind, BaseOperation operation, Wording wording)
-    {
-        var unsent = $"Cannot {wording.Action}. Connection is not in a connected state.";
-        var isConnected = await EnsureConnectedAsync();
-        if (!isConnected || _link is not { } link)
-            throw ReportUnsent(kind, unsent);
 
         try
         {
             using var exchange = activity.Begin();
             await link.Connection.InvokeAsync(method, operation);
             Log($"{wording.Subject} sent successfully.");
-        }
-        catch (InvalidOperationException)
-        {
-            // The client refuses to send only on a connection that is going down or gone, which can happen after the look
-            // at it above. Nothing has left.
-            throw ReportUnsent(kind, unsent);
         }
         catch (Exception exception)
         {
@@ -294,18 +240,10 @@ public abstract partial class BaseHub(
         }
     }
 
-    /// <summary>
-    /// An operation that cannot be sent gets a result like one that the server failed at, so the player hears of it.
-    /// </summary>
-    private HubNotConnectedException ReportUnsent(OperationType kind, string warning)
-    {
-        LogUtility.LogWarning(warning, LogGroupType.MultiplayerHub);
-        OnOperationResult(
-            new OperationResultEvent { OperationType = kind, IsSuccess = false, Error = OperationErrorType.Failure });
-        return new HubNotConnectedException(warning);
-    }
+    // Lines are written at the next fixed step too, in one order with the messages that they tell of.
+    private void Log(string text) => AtNextFixedStep(() => LogUtility.Log(this, text, LogGroupType.MultiplayerHub));
 
-    private void Log(string text) => LogUtility.Log(this, text, LogGroupType.MultiplayerHub);
+    private void LogError(string text) => AtNextFixedStep(() => LogUtility.LogError(this, text, LogGroupType.MultiplayerHub));
 
-    private void LogError(string text) => LogUtility.LogError(this, text, LogGroupType.MultiplayerHub);
+    private void LogWarning(string text) => AtNextFixedStep(() => LogUtility.LogWarning(text, LogGroupType.MultiplayerHub));
 }

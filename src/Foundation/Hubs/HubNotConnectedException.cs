@@ -1,4 +1,4 @@
 namespace Foundation.Hubs;
 
-/// <summary>An operation was not sent because the game server cannot be reached. The player has already been told.</summary>
+/// <summary>An operation was not sent because the hub has no working connection.</summary>
 public sealed class HubNotConnectedException(string message) : Exception(message);

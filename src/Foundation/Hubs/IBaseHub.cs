@@ -6,8 +6,8 @@ using SharedModule.Multiplayer.Operations;
 namespace Foundation.Hubs;
 
 /// <summary>
-/// The realtime connection to the game server. An operation's task only says that the server has taken it; the verdict
-/// arrives through the two events, on the main thread and in the order of arrival.
+/// The realtime connection to the game server. An operation's task only says that the server has taken it, and fails when
+/// nothing could be sent; the verdict arrives through the two events, on the main thread and in the order of arrival.
 /// </summary>
 public interface IBaseHub : IInitializable
 {
@@ -48,9 +48,6 @@ public interface IBaseHub : IInitializable
     Task SendChatMessageAsync(SendGameChatMessageOperation operation);
 
     bool IsReady();
-
-    /// <summary>Connects unless connected, joining a connect that is pending. Yields whether the hub is then connected.</summary>
-    Task<bool> EnsureConnectedAsync();
 
     /// <summary>Drops the connection as a network failure would: the close is announced and one reconnect follows.</summary>
     void ForceDisconnect();

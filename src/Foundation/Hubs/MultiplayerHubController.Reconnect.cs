@@ -65,14 +65,6 @@ public sealed partial class MultiplayerHubController
         viewManager.Value.HideView<IUIGameScreenMediator>(forced: true);
         viewManager.Value.HideView<IUIMainMenuMediator>(forced: true);
         await loop.NextFrame();
-
-        // A connection that has just been dropped is made again before the match is set up on it.
-        if (!await hub.EnsureConnectedAsync())
-        {
-            AbandonRejoin(OperationErrorType.Failure);
-            return;
-        }
-
         (_isRejoining, MatchId) = (true, gameId);
         try
         {
@@ -83,10 +75,6 @@ public sealed partial class MultiplayerHubController
         catch (Exception) when (_isRejoining)
         {
             AbandonRejoin(OperationErrorType.Failure);
-        }
-        catch (HubNotConnectedException)
-        {
-            // The hub's own result for it has already led back to the menu.
         }
     }
 

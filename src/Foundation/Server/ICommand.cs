@@ -20,5 +20,7 @@ public interface ICommand
     void ExecuteResult(object? response);
     void ExecuteError(ServiceOperationError error);
     void Execute();
-    void ExecuteNetworkCommand();
+
+    /// <summary>Sends the request. Its outcome reaches the command's own listeners, not <paramref name="onError"/>.</summary>
+    void ExecuteNetworkCommand(ServerErrorHandler? onError);
 }

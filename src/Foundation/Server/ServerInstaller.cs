@@ -4,6 +4,7 @@ using Foundation.Server.Common;
 using Foundation.Server.Core;
 using Foundation.Server.Ping;
 using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.Server;
 
@@ -11,15 +12,21 @@ public sealed class ServerInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<IPersistentRoot, PersistentRoot>()
-        .AddSingleton<NetworkActivity>()
+        .AddSingleton(container =>
+        {
+            var dispatcher = new ThreadDispatcher();
+            dispatcher.Construct(container.GetRequiredService<IPersistentRoot>());
+            return dispatcher;
+        })
+        .AddSingleton(container => container.GetRequiredService<FrameLoop>().GetOrCreate<NetworkActivity>())
         .AddSingleton<TokenStore>()
         .AddSingleton<WebDebug>()
-        .AddSingleton(container =>
-            new HttpBodyCodec(new JsonTextSerializer(), SerializationType.Json, container.GetRequiredService<WebDebug>()))
-        .AddSingleton(new HttpResponseErrorRecognizer(new JsonTextSerializer()))
-        .AddSingleton<HttpResponseHelper>()
-        .AddSingleton<HttpRequestHelper>()
-        .AddSingleton<IWebClient, WebClient>()
+        .AddSingleton<IWebClient>(container =>
+        {
+            var client = new WebClient(new JsonTextSerializer(), SerializationType.Json);
+            client.Construct(container.GetRequiredService<IPersistentRoot>(), container.GetRequiredService<ThreadDispatcher>());
+            return client;
+        })
         .AddSingleton<INetworkManager, ServerNetworkManager>()
         .AddSingleton<CommandFactory>()
         .AddSingleton<PingController>()

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using Tessaven.Platform.Diagnostics;
 
 namespace Tessaven.Platform.Loop;
 
@@ -8,12 +10,40 @@ public sealed partial class FrameLoop
     private const double TimeTolerance = 1e-5;
 
     private readonly WaitList _waits = new();
+    private readonly ConcurrentQueue<Action> _fixedStepWork = new();
     private long _lastFrameWaitedFor;
 
     /// <summary>
-    /// Whether the next frame has work that counts frames, or was posted for it: a host must not rest before it then.
+    /// Whether the next frame has work that counts frames, or was posted for it or for a fixed step: a host must not
+    /// rest before it then.
     /// </summary>
-    public bool IsNextFrameDue => FrameCount < _lastFrameWaitedFor || _context.HasPosted;
+    public bool IsNextFrameDue => FrameCount < _lastFrameWaitedFor || _context.HasPosted || !_fixedStepWork.IsEmpty;
+
+    /// <summary>
+    /// Runs the action on the main thread at the next fixed step, after its <see cref="FixedUpdated"/>, in the order of the
+    /// calls. Callable from any thread; a host that rests wakes for it.
+    /// </summary>
+    public void PostToNextFixedStep(Action action)
+    {
+        _fixedStepWork.Enqueue(action);
+        _context.Posted?.Invoke();
+    }
+
+    private void RunFixedStepWork()
+    {
+        // Whatever this work posts in turn belongs to the next fixed step.
+        for (var due = _fixedStepWork.Count; due > 0 && _fixedStepWork.TryDequeue(out var work); due--)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                Log.Write(exception);
+            }
+        }
+    }
 
     public Task NextFrame(CancellationToken cancellation = default) => DelayFrames(1, cancellation);
 

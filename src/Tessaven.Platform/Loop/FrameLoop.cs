@@ -187,7 +187,10 @@ public sealed partial class FrameLoop
     private void RunFixedSteps()
     {
         for (_fixedTimeOwed += DeltaTime; _fixedTimeOwed >= FixedDeltaTime; _fixedTimeOwed -= FixedDeltaTime)
+        {
             Raise(FixedUpdated);
+            RunFixedStepWork();
+        }
     }
 
     private void Raise(Action? handlers) => Raise(handlers, 0, static (handler, _) => handler());

@@ -19,20 +19,16 @@ namespace Foundation.Tests.Hubs;
 public sealed class HubAnswerTests
 {
     [Fact]
-    public async Task An_operation_clicked_again_before_its_answer_goes_once_and_may_go_again_after_it()
+    public async Task Operations_go_as_they_are_called_and_equal_ones_go_each_time()
     {
         var received = new ConcurrentQueue<string>();
         await using var server = await StartServerThatAnswers(received);
-        using var client = new BareClient(server.Urls.First());
+        using var client = await ConnectedClient(server);
         var hub = client.Get<IMultiplayerHub>();
         var results = new List<OperationResultEvent?>();
         hub.OnOperationEvent += results.Add;
-        client.Loop.Run(hub.Initialize);
-        client.Publish(new OnLoginSuccessMsg());
-        await client.Until(hub.IsReady);
 
-        // Each pair goes out before any answer can come in: only the equal operations are held back, not other places
-        // or a second computer player.
+        // Each pair goes out before any answer can come in.
         client.Loop.Run(() =>
         {
             for (var click = 0; click < 2; click++)
@@ -43,23 +39,15 @@ public sealed class HubAnswerTests
                 hub.LobbyJoinAsync(new() { LobbyId = Guid.Empty });
             }
         });
-        await client.Until(() => results.Count >= 6);
-        await client.Finished(() => hub.UpgradeMilitaryAsync(new()));
-        await client.Until(() => results.Count >= 7);
+        await client.Until(() => results.Count >= 8);
 
-        var sent = new Dictionary<string, int>
-        {
-            [GameMethods.UpgradeMilitary] = 2,
-            [GameMethods.GetAvailableBuildingPlaces] = 2,
-            [LobbyMethods.AddBot] = 2,
-            [LobbyMethods.Join] = 1,
-        };
-        Assert.Equal(sent, received.CountBy(method => method).ToDictionary());
+        string[] sent = [GameMethods.UpgradeMilitary, GameMethods.GetAvailableBuildingPlaces, LobbyMethods.AddBot, LobbyMethods.Join];
+        Assert.Equal([.. sent, .. sent], received);
         Assert.All(results, result => Assert.True(result!.IsSuccess));
     }
 
     [Fact]
-    public async Task An_operation_that_could_not_be_sent_is_not_held_back()
+    public async Task An_operation_sent_while_not_connected_sends_nothing_and_fails_its_task()
     {
         using var client = new BareClient();
         var hub = client.Get<IMultiplayerHub>();
@@ -68,9 +56,41 @@ public sealed class HubAnswerTests
         client.Loop.Run(hub.Initialize);
 
         for (var attempt = 0; attempt < 2; attempt++)
-            Assert.True((await client.Finished(() => hub.ThrowDiceAsync(new()))).IsFaulted);
+        {
+            var throwing = await client.Finished(() => hub.ThrowDiceAsync(new()));
+            await Assert.ThrowsAsync<HubNotConnectedException>(() => throwing);
+        }
 
-        Assert.Equal([OperationErrorType.Failure, OperationErrorType.Failure], results.Select(result => result!.Error));
+        await client.Pass(0.1);
+        Assert.Empty(results);
+        Assert.Equal(2, client.Log.Entries.Count(entry =>
+            entry.Text.EndsWith("Cannot throw dice. Connection is not in a connected state.")));
+    }
+
+    [Fact]
+    public async Task An_operation_that_waits_for_its_completion_fails_when_the_connection_drops()
+    {
+        var received = new ConcurrentQueue<string>();
+        await using var server = await StartServerThatAnswers(received);
+        using var client = await ConnectedClient(server);
+        var hub = client.Get<IMultiplayerHub>();
+
+        var throwing = client.Loop.Run(() => hub.ThrowDiceAsync(new()));
+        await client.Until(() => received.Contains(GameMethods.ThrowDice));
+        client.Loop.Run(hub.ForceDisconnect);
+        await client.Until(() => throwing.IsCompleted && client.LogText.Contains("Error throwing dice: "));
+
+        await Assert.ThrowsAnyAsync<Exception>(() => throwing);
+        Assert.DoesNotContain("Throw dice request sent successfully.", client.LogText);
+    }
+
+    private static async Task<BareClient> ConnectedClient(WebApplication server)
+    {
+        var client = new BareClient(server.Urls.First());
+        client.Loop.Run(client.Get<IMultiplayerHub>().Initialize);
+        client.Publish(new OnLoginSuccessMsg());
+        await client.Until(() => client.HubStarts > 0);
+        return client;
     }
 
     private static async Task<WebApplication> StartServerThatAnswers(ConcurrentQueue<string> received)
@@ -86,7 +106,7 @@ public sealed class HubAnswerTests
         return server;
     }
 
-    /// <summary>Takes every operation and answers it at once with a success.</summary>
+    /// <summary>Takes the operations and answers each at once with a success, but for the throw.</summary>
     private sealed class AnsweringHub(ConcurrentQueue<string> received) : Hub
     {
         [HubMethodName(GameMethods.UpgradeMilitary)]
@@ -98,6 +118,14 @@ public sealed class HubAnswerTests
 
         [HubMethodName(LobbyMethods.Join)]
         public Task Join(JsonElement _) => Answer(LobbyMethods.Join, OperationType.LobbyJoin);
+
+        /// <summary>Never completes while the connection lasts.</summary>
+        [HubMethodName(GameMethods.ThrowDice)]
+        public async Task ThrowDice(JsonElement _)
+        {
+            received.Enqueue(GameMethods.ThrowDice);
+            await Task.Delay(Timeout.Infinite, Context.ConnectionAborted);
+        }
 
         [HubMethodName(LobbyMethods.AddBot)]
         public Task AddBot(JsonElement _) => Answer(LobbyMethods.AddBot, OperationType.LobbyAddBot);

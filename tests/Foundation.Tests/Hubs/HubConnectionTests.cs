@@ -1,3 +1,4 @@
+using Foundation.Application.Messages;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.Login;
@@ -18,10 +19,11 @@ public sealed class HubConnectionTests : OnlineTest
         var hub = client.Get<IMultiplayerHub>();
         var closes = client.Heard<ConnectionClosedCmd>();
 
+        var starts = client.HubStarts;
         client.Loop.Run(hub.ForceDisconnect);
         await client.Until(() => closes.Count > 0);
         var closedAt = client.Loop.Time;
-        await client.Until(hub.IsReady);
+        await client.Until(() => client.HubStarts > starts);
 
         Assert.Single(closes);
         Assert.Equal(1, client.Loop.Time - closedAt, tolerance: 0.05);
@@ -57,7 +59,7 @@ public sealed class HubConnectionTests : OnlineTest
     }
 
     [Fact]
-    public async Task After_a_failed_reconnect_an_operation_connects_on_demand_or_fails_aloud()
+    public async Task After_a_failed_reconnect_an_operation_sends_nothing_and_fails_until_the_next_login_connects()
     {
         var client = await NewGuest();
         var (hub, tokens) = (client.Get<IMultiplayerHubController>(), client.Get<TokenStore>());
@@ -67,34 +69,22 @@ public sealed class HubConnectionTests : OnlineTest
         tokens.AccessToken = "forged";
         client.Do<IMultiplayerHub>(connection => connection.ForceDisconnect());
         await client.Until(() => client.LogText.Contains("Error starting connection: "));
+        client.Log.Clear();
 
         var refused = await client.Finished(() => hub.CreateLobbyAsync(LobbyRepository.GameOptionsDefault));
         await Assert.ThrowsAsync<HubNotConnectedException>(() => refused);
-        Assert.Equal(OperationErrorType.Failure, Assert.Single(results).Event.Error);
+        await client.Pass(1.5);
+        Assert.Empty(results);
+        Assert.Contains("Cannot create lobby. Connection is not in a connected state.", client.LogText);
         Assert.DoesNotContain("sent successfully", client.LogText);
+        Assert.DoesNotContain("Building new HubConnection.", client.LogText);
 
         tokens.AccessToken = goodToken;
-        client.Log.Clear();
+        var starts = client.HubStarts;
+        client.Publish(new OnLoginSuccessMsg());
+        await client.Until(() => client.HubStarts > starts);
         await await client.Finished(() => Task.WhenAll(hub.GetLobbiesAsync(GameType.Live), hub.GetLobbiesAsync(GameType.Daily)));
         await client.Until(() => lists.Count == 2);
-        Assert.Single(client.Log.Entries, entry => entry.Text.Contains("Building new HubConnection."));
-    }
-
-    [Fact]
-    public async Task An_operation_that_meets_the_connection_going_down_fails_aloud_as_unsent()
-    {
-        var client = await NewGuest();
-        var (hub, connection) = (client.Get<IMultiplayerHubController>(), client.Get<IMultiplayerHub>());
-        var results = client.Heard<OperationResultCmd>();
-
-        var refused = await client.Finished(() =>
-        {
-            connection.ForceDisconnect();
-            return hub.CreateLobbyAsync(LobbyRepository.GameOptionsDefault);
-        });
-
-        await Assert.ThrowsAsync<HubNotConnectedException>(() => refused);
-        Assert.Equal(OperationErrorType.Failure, Assert.Single(results).Event.Error);
     }
 
     [Fact]

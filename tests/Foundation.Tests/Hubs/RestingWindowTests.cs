@@ -21,14 +21,14 @@ namespace Foundation.Tests.Hubs;
 
 /// <summary>
 /// A window whose screen changes nothing rests until the next step of its ambient motion. What the server sends meanwhile
-/// must not wait for that step.
+/// must not wait for that step, only for the loop's next fixed step.
 /// </summary>
 public sealed class RestingWindowTests
 {
     private static readonly Color Sea = new(0.1f, 0.3f, 0.6f);
 
     [Fact]
-    public async Task An_opponents_move_that_arrives_while_the_window_rests_wakes_it_and_is_drawn_in_the_next_frame()
+    public async Task An_opponents_move_that_arrives_while_the_window_rests_wakes_it_and_is_drawn_in_the_frame_of_the_next_fixed_step()
     {
         await using var server = await StartServer();
         using var client = new BareClient(server.Urls.First());
@@ -65,14 +65,20 @@ public sealed class RestingWindowTests
             .GetAwaiter().GetResult();
         while (waiter.Rests.Count == restsBefore)
             window.RunFrame();
-        var arrivedAt = (window.Frames, client.Loop.FrameCount, client.Loop.RealTime);
-        window.RunFrame();
+        var arrivedAt = (window.Frames, client.Loop.FrameCount, client.Loop.RealTime, Rests: waiter.Rests.Count);
+        var framesWithFixedSteps = new List<long>();
+        client.Loop.FixedUpdated += () => framesWithFixedSteps.Add(client.Loop.FrameCount);
+        while (window.Frames == arrivedAt.Frames && client.Loop.FrameCount < arrivedAt.FrameCount + 10)
+            window.RunFrame();
 
+        // The message waits for the next fixed step; at 60 frames a second one comes within three frames of a wake.
         var rest = waiter.Rests[^1];
         Assert.True(rest.WasWoken, "The window slept through the move until the next step of its waves.");
         Assert.True(rest.Longest > VirtualTime.FrameTime, $"The window rested only {rest.Longest.TotalMilliseconds} ms.");
-        Assert.Equal((arrivedAt.Frames + 1, arrivedAt.FrameCount + 1), (window.Frames, client.Loop.FrameCount));
-        Assert.Equal(arrivedAt.RealTime, window.LastShownAt);
+        Assert.Equal((arrivedAt.Rests, arrivedAt.Frames + 1), (waiter.Rests.Count, window.Frames));
+        Assert.Equal(framesWithFixedSteps[0], client.Loop.FrameCount);
+        Assert.InRange(client.Loop.FrameCount - arrivedAt.FrameCount, 1, 3);
+        Assert.InRange(window.LastShownAt - arrivedAt.RealTime, 0, 2 * VirtualTime.FrameTime.TotalSeconds + 1e-6);
         Assert.True(window.LastWasInParts, "The frame with the move was drawn whole.");
         Assert.Equal(SKColors.Red, window.PixelAt(stage.WorldToPixel(stage.Size / 2 + village.Position)));
     }

@@ -57,6 +57,9 @@ internal sealed class BareClient : IDisposable
     public string DataPath => _folder.Path;
     public string LogText => string.Join('\n', Log.Entries.Select(entry => entry.Text));
 
+    /// <summary>How many times the hub has said that a connection of its came up.</summary>
+    public int HubStarts => Log.Entries.Count(entry => entry.Text.EndsWith("Connected successfully."));
+
     public T Get<T>() where T : notnull => Loop.Run(_services.GetRequiredService<T>);
 
     public void Do<T>(Action<T> action) where T : notnull => Loop.Run(() => action(Get<T>()));

@@ -50,8 +50,9 @@ public abstract class OnlineTest : IAsyncLifetime
         client.Do<ILoginService>(login =>
             login.LoginPlayer(AccountType.Guest, profile.PlayerId, profile.GlobalPlayerId, profile.Name, null, null, null, null));
         client.Do<IMultiplayerHubController>(hub => hub.InitAsync());
+        var starts = client.HubStarts;
         client.Publish(new OnLoginSuccessMsg());
-        await client.Until(client.Get<IMultiplayerHub>().IsReady);
+        await client.Until(() => client.HubStarts > starts);
     }
 
     private protected static async Task<ILobbyRepository> CreateLobby(BareClient client)

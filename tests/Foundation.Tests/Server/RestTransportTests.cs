@@ -19,7 +19,8 @@ public sealed class RestTransportTests
     [InlineData(404, """{"metaErrorName":"MapNotFound"}""", 404, "MapNotFound", 1)]
     [InlineData(401, "", 401, "", 1)]
     [InlineData(418, "{}", 418, null, 1)]
-    [InlineData(404, "<html>Not here</html>", 10, null, 1)]
+    [InlineData(404, "<html>Not here</html>", 404, "", 1)]
+    [InlineData(502, "Bad gateway", 502, "", 1)]
     [InlineData(200, "<html>Welcome</html>", 10, null, 1)]
     [InlineData(200, """{"Response":null}""", 10, null, 1)]
     [InlineData(200, """{"Response":{"Maps":7}}""", 10, null, 1)]
@@ -52,6 +53,21 @@ public sealed class RestTransportTests
             var (_, error) = await GetPresetMaps(client);
             Assert.Equal((HttpStatusCode.ConectionRefused, "ServerUnavailable"), (error!.StatusCode, error.Data));
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_kept_connection_that_the_server_closes_gives_way_to_a_new_one(bool isReset)
+    {
+        await using var server = ClosingServer.Start(NoMaps, isReset);
+        using var client = new BareClient(server.Url);
+
+        var first = await GetPresetMaps(client);
+        await server.Closed.WaitAsync(TimeSpan.FromSeconds(10));
+        var second = await GetPresetMaps(client);
+
+        Assert.Equal((true, true, 2), (first.Result is not null, second.Result is not null, server.Connections));
     }
 
     [Fact]

@@ -45,36 +45,50 @@ public sealed class ServerHelpersTests
     }
 
     [Fact]
-    public void The_root_keeps_its_rhythm_until_the_quit_and_after()
+    public async Task The_root_keeps_its_rhythm_and_the_dispatcher_runs_one_action_a_frame_until_the_quit()
     {
         var loop = new FrameLoop(new VirtualClock());
         var root = new PersistentRoot(loop);
+        var dispatcher = loop.Run(() =>
+        {
+            var made = new ThreadDispatcher();
+            made.Construct(root);
+            return made;
+        });
         var happened = new List<string>();
         Action Note(string what) => () => happened.Add($"{what}@{loop.FrameCount}");
         root.Updated10 += Note("10");
         root.Updated15 += Note("15");
         root.Updated30 += Note("30");
+        await Task.Run(() =>
+        {
+            dispatcher.Invoke(Note("a"));
+            dispatcher.Invoke(null);
+            dispatcher.Invoke(Note("b"));
+        });
+        loop.Run(() => dispatcher.Invoke(Note("main")));
 
         loop.Step(39);
         loop.Quit();
+        dispatcher.Invoke(Note("late"));
         loop.Step();
 
-        Assert.Equal("10@10 15@15 10@20 10@30 15@30 30@30 10@40", string.Join(' ', happened));
+        Assert.Equal("a@1 b@3 main@4 10@10 15@15 10@20 10@30 15@30 30@30 10@40", string.Join(' ', happened));
+        Assert.Equal((false, true), (await Task.Run(() => dispatcher.IsMainThread), loop.Run(() => dispatcher.IsMainThread)));
     }
 
     [Fact]
-    public async Task A_line_that_the_web_client_logs_on_a_pool_thread_wakes_the_loop_and_is_written_in_its_next_frame()
+    public async Task A_line_that_the_web_client_logs_on_a_pool_thread_is_written_on_a_later_frame()
     {
         using var client = new BareClient();
         var debug = client.Get<WebDebug>();
-        var wakes = 0;
-        client.Loop.WorkPosted = () => Interlocked.Increment(ref wakes);
 
         await Task.Run(() => debug.Warning("The answer came late."));
+        client.Loop.Run(() => debug.Info("Sent at once."));
         var beforeTheFrame = client.LogText;
-        client.Loop.Step(TimeSpan.Zero);
+        client.Loop.Step();
 
-        Assert.Equal(1, wakes);
+        Assert.Contains("Sent at once.", beforeTheFrame);
         Assert.DoesNotContain("The answer came late.", beforeTheFrame);
         Assert.Contains("The answer came late.", client.LogText);
     }

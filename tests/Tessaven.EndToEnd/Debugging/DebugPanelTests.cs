@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
+using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
@@ -77,8 +78,8 @@ public sealed class DebugPanelTests
         // Frames by hand, so that the press lands while the new connection is being started.
         game.Host.Until(() => network.IsBusy, seconds: 2);
         game.Host.Click("RemoveConnection");
-        await game.Until(() => closings.Count == 2 && game.Host.Run(hub.IsReady), seconds: 5);
-        Assert.Equal(2, game.Host.Log.Entries.Count(entry => entry.Text.EndsWith("Connected successfully.")));
+        await game.Until(() => closings.Count == 2 && Starts(game) == 2, seconds: 5);
+        Assert.True(game.Host.Run(hub.IsReady));
         game.Host.PressKey(Key.F12);
         await game.Click("NewGame", "Custom", "Map2", "SelectMap", "Public", "Create");
 
@@ -87,7 +88,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public async Task A_match_is_rejoined_although_the_connection_was_dropped_again_before_the_answer()
+    public async Task A_rejoin_while_the_connection_is_down_again_fails_aloud_and_is_offered_again_once_it_is_back()
     {
         await using var game = await HeadlessGame.StartServerMatch(WithCheats, computerPlayers: 1);
         var hub = game.Get<IMultiplayerHub>();
@@ -100,9 +101,19 @@ public sealed class DebugPanelTests
         Assert.False(game.Host.Run(hub.IsReady));
         await game.Click("Confirm");
 
+        // Nothing goes out over a connection that is down: the player is told so at the menu, and asked again later.
+        await game.Until(() => game.State is IMainMenuState && game.IsShown<IUIPopupMediator>());
+        await game.PressEscape();
+        await game.Until(() => game.Host.Texts.Contains("Would you like to reconnect to last game?"));
+        await game.Click("Confirm");
+
         await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>());
-        Assert.All(game.Errors, error => Assert.EndsWith(DroppedOnPurpose, error));
+        Assert.All(game.Errors, error => Assert.True(
+            error.EndsWith(DroppedOnPurpose) || error == "Multiplayer hub is not ready", error));
     }
+
+    private static int Starts(HeadlessGame game) =>
+        game.Host.Log.Entries.Count(entry => entry.Text.EndsWith("Connected successfully."));
 
     [Fact]
     public async Task Each_counter_moves_by_its_own_step_and_a_failed_cheat_is_logged()

@@ -5,6 +5,7 @@ using Foundation.GUI.States.Login;
 using Foundation.Hubs;
 using Foundation.Services.Localization;
 using Foundation.StateMachine;
+using Tessaven.Platform.Diagnostics;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Login;
@@ -38,7 +39,11 @@ internal static partial class LoginSteps
 
     public static Task UntilAtMenu(this HeadlessGame game) => game.Until(() =>
         game.State is IMainMenuState && !game.Host.IsShown("Progress") && !game.IsShown<IUIAuthenticatorMediator>()
-        && game.Get<IMultiplayerHub>().IsReady());
+        && game.Get<IMultiplayerHub>().IsReady()
+        && game.Host.Log.Entries.LastOrDefault(IsHubConnectionLine).Text?.EndsWith("Connected successfully.") == true);
+
+    private static bool IsHubConnectionLine(LogEntry entry) =>
+        entry.Text.EndsWith("Building new HubConnection.") || entry.Text.EndsWith("Connected successfully.");
 
     /// <summary>Expects this error, closes it, and expects no second one.</summary>
     public static async Task DismissOnlyError(this HeadlessGame game, string key)

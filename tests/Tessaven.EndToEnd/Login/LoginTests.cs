@@ -167,7 +167,7 @@ public sealed class LoginTests : IDisposable
         var address = manner == "down" ? "http://127.0.0.1:1" : server.Url;
         await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = address });
 
-        var reason = status == 0 ? "server_unreachable" : "Failure";
+        var reason = status is 0 or >= 500 ? "server_unreachable" : "Failure";
         Press("Guest");
         await game.DismissOnlyError(reason);
         await game.Click("Email");

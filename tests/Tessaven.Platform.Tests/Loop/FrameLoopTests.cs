@@ -191,4 +191,36 @@ public sealed class FrameLoopTests
         Assert.Equal(["posted"], _calls);
         Assert.False(_loop.IsNextFrameDue);
     }
+
+    [Fact]
+    public async Task Work_for_the_next_fixed_step_wakes_a_resting_host_and_waits_for_a_frame_that_takes_a_step_in_order()
+    {
+        var woken = 0;
+        _loop.WorkPosted = () => Interlocked.Increment(ref woken);
+        _loop.FixedUpdated += () => _calls.Add("fixed");
+        _loop.Step(TimeSpan.FromMilliseconds(25));
+        _calls.Clear();
+
+        await Task.Run(() =>
+        {
+            _loop.PostToNextFixedStep(() => _calls.Add("first"));
+            _loop.PostToNextFixedStep(() => throw new InvalidOperationException("broken"));
+            _loop.PostToNextFixedStep(() =>
+            {
+                _calls.Add("second");
+                _loop.PostToNextFixedStep(() => _calls.Add("posted by the work"));
+            });
+        });
+        Assert.Equal(3, woken);
+        _loop.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Empty(_calls);
+        Assert.True(_loop.IsNextFrameDue);
+        _loop.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(["fixed", "first", "second"], _calls);
+        _loop.Step(TimeSpan.FromMilliseconds(20));
+
+        Assert.Equal(["fixed", "first", "second", "fixed", "posted by the work"], _calls);
+        Assert.False(_loop.IsNextFrameDue);
+        Assert.Single(_log.Errors);
+    }
 }

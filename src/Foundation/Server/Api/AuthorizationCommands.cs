@@ -3,27 +3,46 @@ using SharedModule.Commands;
 
 namespace Foundation.Server.Api;
 
-public abstract class AuthorizationCommand<TRequest, TResult>(Url.Endpoint endpoint, TRequest request)
-    : ServerCommand<TRequest, TResult>(endpoint, request)
+public abstract class LoginCommand : ServerCommand<BaseLoginRequest, BaseLoginResponse>
 {
-    public override bool IsAuthorized() => true;
+    protected LoginCommand(BaseLoginRequest request) : base(request) => AuthorizeCommand = true;
 }
 
-public abstract class LoginCommand(Url.Endpoint endpoint, BaseLoginRequest request)
-    : AuthorizationCommand<BaseLoginRequest, BaseLoginResponse>(endpoint, request);
+public sealed class GuestLoginCommand(BaseLoginRequest request) : LoginCommand(request)
+{
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.GuestLogin;
+}
 
-public sealed class GuestLoginCommand(BaseLoginRequest request) : LoginCommand(Url.Authorization.GuestLogin, request);
+public sealed class LoginFacebookCommand(BaseLoginRequest request) : LoginCommand(request)
+{
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.LoginWithFacebook;
+}
 
-public sealed class LoginFacebookCommand(BaseLoginRequest request) : LoginCommand(Url.Authorization.LoginWithFacebook, request);
+public sealed class LoginAppleCommand(BaseLoginRequest request) : LoginCommand(request)
+{
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.LoginWithApple;
+}
 
-public sealed class LoginAppleCommand(BaseLoginRequest request) : LoginCommand(Url.Authorization.LoginWithApple, request);
+public sealed class LoginGoogleCommand(BaseLoginRequest request) : LoginCommand(request)
+{
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.LoginWithGoogle;
+}
 
-public sealed class LoginGoogleCommand(BaseLoginRequest request) : LoginCommand(Url.Authorization.LoginWithGoogle, request);
+public sealed class LoginEmailCommand(BaseLoginRequest request) : LoginCommand(request)
+{
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.LoginWithEmail;
+}
 
-public sealed class LoginEmailCommand(BaseLoginRequest request) : LoginCommand(Url.Authorization.LoginWithEmail, request);
+public sealed class ConfirmEmailCommand : ServerCommand<ConfirmEmailRequest, ConfirmEmailResponseWrapper>
+{
+    public ConfirmEmailCommand(ConfirmEmailRequest request) : base(request) => AuthorizeCommand = true;
 
-public sealed class ConfirmEmailCommand(ConfirmEmailRequest request)
-    : AuthorizationCommand<ConfirmEmailRequest, ConfirmEmailResponseWrapper>(Url.Authorization.ConfirmEmail, request);
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.ConfirmEmail;
+}
 
-public sealed class RefreshTokenCommand(RefreshTokenRequest request)
-    : AuthorizationCommand<RefreshTokenRequest, RefreshTokenResponseWrapper>(Url.Authorization.RefreshToken, request);
+public sealed class RefreshTokenCommand : ServerCommand<RefreshTokenRequest, RefreshTokenResponseWrapper>
+{
+    public RefreshTokenCommand(RefreshTokenRequest request) : base(request) => AuthorizeCommand = true;
+
+    public override Url.Endpoint GetEndpoint() => Url.Authorization.RefreshToken;
+}

@@ -18,8 +18,8 @@ public abstract class BaseServerCommandsProvider(CommandFactory commandFactory)
     /// <summary>
     /// Runs a command whose result the caller reads: an answer without one, or without what matters in it, is an error.
     /// </summary>
-    protected static void Execute<TResult>(
-        ServerCommand<TResult> command, Action<TResult> onResponse, ServerErrorHandler onError,
+    protected static void Execute<TRequest, TResult>(
+        ServerCommand<TRequest, TResult> command, Action<TResult> onResponse, ServerErrorHandler onError,
         Predicate<TResult>? isComplete = null)
     {
         ExecuteUnchecked(command, OnResult, onError);
@@ -33,8 +33,8 @@ public abstract class BaseServerCommandsProvider(CommandFactory commandFactory)
         }
     }
 
-    protected static void ExecuteUnchecked<TResult>(
-        ServerCommand<TResult> command, Action<TResult?> onResponse, ServerErrorHandler onError)
+    protected static void ExecuteUnchecked<TRequest, TResult>(
+        ServerCommand<TRequest, TResult> command, Action<TResult?> onResponse, ServerErrorHandler onError)
     {
         command.OnResponse.AddOnce(onResponse);
         command.OnError.OnceListener += onError.Invoke;

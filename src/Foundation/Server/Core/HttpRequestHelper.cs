@@ -1,33 +1,44 @@
 using System.Collections;
 using System.Net.Http.Headers;
 using Foundation.Server.Common;
+using Tessaven.Platform;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Server.Core;
 
-/// <summary>Sends requests and watches their time-outs.</summary>
-public sealed class HttpRequestHelper(
-    HttpBodyCodec codec,
-    HttpResponseHelper responses,
-    TokenStore tokens,
-    NetworkActivity activity,
-    TimeProvider clock,
-    WebDebug debug) : IDisposable
+/// <summary>
+/// Sends requests and watches their time-outs. The clock, the token store and the count of exchanges are those of the
+/// client whose frame loop runs the request.
+/// </summary>
+public sealed class HttpRequestHelper : IDisposable
 {
+    private readonly HttpBodyCodec _codec;
+    private readonly HttpResponseHelper _responses;
+    private readonly WebDebug _debug;
+
     private readonly HttpClient _http = new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    public HttpRequestHelper(IJsonSerializer jsonSerializer, SerializationType serializationType, WebDebug debug)
+    {
+        _codec = new HttpBodyCodec(jsonSerializer, serializationType, debug);
+        _responses = new HttpResponseHelper(_codec, new HttpResponseErrorRecognizer(jsonSerializer), debug);
+        _debug = debug;
+    }
+
     public int ActiveRequests { get; private set; }
 
     public IEnumerator SendRequestRoutine(WebRequestData request)
     {
-        using var message = BuildOrReport(request);
+        var loop = FrameLoop.Current;
+        var (clock, tokens) = (loop.Clock, new TokenStore(loop.Get<PlatformServices>().Secrets));
+        using var message = BuildOrReport(request, tokens);
         if (message is null)
             yield break;
 
-        using var exchange = activity.Begin();
+        using var exchange = loop.GetOrCreate<NetworkActivity>().Begin();
         using var abort = new CancellationTokenSource();
         var timeout = request.Data is null ? request.Command.RequestTimeout : request.Command.ResponseTimeout;
         var startedAt = clock.GetTimestamp();
@@ -45,7 +56,7 @@ public sealed class HttpRequestHelper(
                 yield break;
             }
 
-            var delivery = responses.SendResponseToClient(request, answer);
+            var delivery = _responses.SendResponseToClient(request, answer, tokens);
             delivery.Forget();
             yield return delivery;
         }
@@ -58,11 +69,11 @@ public sealed class HttpRequestHelper(
 
     public void Dispose() => _http.Dispose();
 
-    private HttpRequestMessage? BuildOrReport(WebRequestData request)
+    private HttpRequestMessage? BuildOrReport(WebRequestData request, TokenStore tokens)
     {
         try
         {
-            return Build(request);
+            return Build(request, tokens);
         }
         catch (Exception exception)
         {
@@ -71,14 +82,14 @@ public sealed class HttpRequestHelper(
         }
     }
 
-    private HttpRequestMessage Build(WebRequestData request)
+    private HttpRequestMessage Build(WebRequestData request, TokenStore tokens)
     {
         var message = new HttpRequestMessage(MethodOf(request.Command), request.Url);
         if (tokens.AccessToken is { Length: > 0 } token)
             message.Headers.TryAddWithoutValidation(ContentHeaders.AuthorizationRequestHeader, $"Bearer {token}");
         if (request.Data is { } data)
             message.Content =
-                new StringContent(codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(codec.ContentType));
+                new StringContent(_codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(_codec.ContentType));
         return message;
     }
 
@@ -93,7 +104,7 @@ public sealed class HttpRequestHelper(
     private void ReportTimeout(WebRequestData request)
     {
         if (request.Command.IsLogged())
-            debug.Info($"Timeout: '{request.Url}'");
+            _debug.Info($"Timeout: '{request.Url}'");
         request.OnConnectionFailed(ConnectionErrorType.TimeoutExceeded);
     }
 }

@@ -11,15 +11,28 @@ public sealed class HttpResponseErrorRecognizer(IJsonSerializer serializer)
         return new WebClientError(url) { Message = cause.Message, Data = cause.StackTrace };
     }
 
-    /// <summary>Fails for a body that is neither empty nor a JSON object.</summary>
     public ServiceOperationError CreateServiceOperationError(string url, HttpAnswer answer) => new(url)
     {
         StatusCode = answer.Status,
         Message = answer.FailureText,
-        MetaErrorName = string.IsNullOrWhiteSpace(answer.Body)
-            ? ""
-            : serializer.DeserializeFromString<ErrorResponse>(answer.Body)?.MetaErrorName,
+        MetaErrorName = MetaErrorNameOf(answer.Body),
     };
+
+    // A proxy or a gateway answers with a page of its own; the call has still failed with its status.
+    private string? MetaErrorNameOf(string body)
+    {
+        if (string.IsNullOrWhiteSpace(body))
+            return "";
+
+        try
+        {
+            return serializer.DeserializeFromString<ErrorResponse>(body) is { } error ? error.MetaErrorName : "";
+        }
+        catch (Exception)
+        {
+            return "";
+        }
+    }
 
     private sealed record ErrorResponse(int MetaErrorType, string? MetaErrorName, string? ErrorMessage);
 }

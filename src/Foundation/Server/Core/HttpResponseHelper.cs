@@ -3,14 +3,14 @@ using Foundation.Server.Common;
 namespace Foundation.Server.Core;
 
 /// <summary>Turns an answer into exactly one call of its request's callbacks, on the main thread.</summary>
-public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRecognizer errors, TokenStore tokens, WebDebug debug)
+public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRecognizer errors, WebDebug debug)
 {
-    public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering)
+    public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
     {
         if (answering.IsCompletedSuccessfully && (await answering).ConnectionFailure is { } failure)
             request.OnConnectionFailed(failure);
         else
-            SendResponse(request, await ReadAsync(request, answering));
+            SendResponse(request, await ReadAsync(request, answering, tokens));
     }
 
     private static void SendResponse(WebRequestData request, ServiceOperationResponse response)
@@ -21,7 +21,7 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
             request.OnResponse(response.GetData(), request.ElapsedMilliseconds);
     }
 
-    private async Task<ServiceOperationResponse> ReadAsync(WebRequestData request, Task<HttpAnswer> answering)
+    private async Task<ServiceOperationResponse> ReadAsync(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
     {
         try
         {
@@ -30,7 +30,7 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
                 return new ServiceOperationResponse { Error = errors.CreateServiceOperationError(request.Url, answer) };
 
             if (request.Command.IsAuthorized())
-                StoreTokens(answer);
+                StoreTokens(answer, tokens);
 
             // Lists of maps and games are large enough to stall a frame.
             return await Task.Run(new HttpResponseProcessor(codec, request, answer.Body, debug).ProcessResponse);
@@ -42,7 +42,7 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
         }
     }
 
-    private void StoreTokens(HttpAnswer answer)
+    private static void StoreTokens(HttpAnswer answer, TokenStore tokens)
     {
         if (answer.AccessToken is { } accessToken)
             tokens.AccessToken = accessToken;

@@ -3,12 +3,18 @@ using Foundation.Server.Common;
 
 namespace Foundation.Server.Core;
 
-/// <summary>A call of one endpoint. Get it from the <see cref="CommandFactory"/>, add listeners, execute it once.</summary>
-public abstract class ServerCommand<TResult>(Url.Endpoint endpoint, object? requestModel = null) : ICommand, IInjectedCommand
+/// <summary>
+/// A call of one endpoint, with its request record (none for a call without one). Get it from the
+/// <see cref="CommandFactory"/>, add listeners, execute it once.
+/// </summary>
+public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedCommand
 {
+    private readonly TRequest? _requestModel;
     private IWebClient _client = null!;
     private INetworkManager _networkManager = null!;
     private WebDebug _debug = null!;
+
+    protected ServerCommand(TRequest? requestModel = default) => _requestModel = requestModel;
 
     public event Action<ICommand>? OnSuccessfulExecuted;
 
@@ -17,28 +23,35 @@ public abstract class ServerCommand<TResult>(Url.Endpoint endpoint, object? requ
     public TimeSpan RequestTimeout => GetTimeSpan();
     public TimeSpan ResponseTimeout => GetTimeSpan();
 
-    public virtual bool IsLogged() => true;
+    /// <summary>Set by an authorization command: its answer carries tokens.</summary>
+    protected bool AuthorizeCommand { get; init; }
 
-    public virtual bool IsAuthorized() => false;
+    /// <summary>Cleared by a command whose lines are not written.</summary>
+    protected bool Logged { get; init; } = true;
 
-    public Url.Endpoint GetEndpoint() => endpoint;
+    public bool IsLogged() => Logged;
+
+    public bool IsAuthorized() => AuthorizeCommand;
 
     public virtual void Execute() => _networkManager.ExecuteCommand(this);
 
-    public void ExecuteNetworkCommand()
+    public abstract Url.Endpoint GetEndpoint();
+
+    public void ExecuteNetworkCommand(ServerErrorHandler? onError)
     {
+        var endpoint = GetEndpoint();
         var url = endpoint.CreateUrlUnversion();
         if (endpoint.MethodType == HttpMethodType.GET)
         {
-            if (requestModel is not null)
+            if (_requestModel is not null)
                 _debug.Warning($"[WARNING] Calling GET with not-null request model. Use POST for this. Type: {this}");
             _client.GetData<TResult>(url, OnCommandResponse, OnCommandError, this);
         }
         else if (Enum.IsDefined(endpoint.MethodType))
         {
-            if (requestModel is null)
+            if (_requestModel is null)
                 _debug.Warning($"[WARNING] Calling POST with null request model. Use GET for this. Type: {this}");
-            _client.PostData<TResult>(url, requestModel, OnCommandResponse, OnCommandError, this);
+            _client.PostData<TResult>(url, _requestModel, OnCommandResponse, OnCommandError, this);
         }
     }
 
@@ -72,10 +85,6 @@ public abstract class ServerCommand<TResult>(Url.Endpoint endpoint, object? requ
         OnError.Dispatch(error, this);
     }
 }
-
-/// <summary>A command that carries a request record.</summary>
-public abstract class ServerCommand<TRequest, TResult>(Url.Endpoint endpoint, TRequest request)
-    : ServerCommand<TResult>(endpoint, request);
 
 internal interface IInjectedCommand
 {

@@ -20,7 +20,7 @@ public sealed class ServerNetworkManager : INetworkManager
         webClient.ConnectionFailed += WebClientOnConnectionFailed;
     }
 
-    public void ExecuteCommand(ICommand command) => command.ExecuteNetworkCommand();
+    public void ExecuteCommand(ICommand command) => command.ExecuteNetworkCommand(null);
 
     public void Dispose() => _webClient.ConnectionFailed -= WebClientOnConnectionFailed;
 

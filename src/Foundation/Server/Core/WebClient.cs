@@ -20,27 +20,19 @@ public interface IWebClient : IDisposable
     IReadOnlyDictionary<string, CommandStats> GetCommandsStats();
 }
 
-public sealed class WebClient : IWebClient
+public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType serializationType) : IWebClient
 {
     public const int MaxParallelRequests = 3;
 
-    private readonly HttpRequestHelper _requests;
-    private readonly IPersistentRoot _persistentRoot;
     private readonly Queue<WebRequestData> _queue = new();
-    private readonly OrderedDictionary<string, CommandStats> _stats = [];
-
-    public WebClient(HttpRequestHelper requests, IPersistentRoot persistentRoot)
-    {
-        _requests = requests;
-        _persistentRoot = persistentRoot;
-        persistentRoot.Updated += OnUpdated;
-        persistentRoot.ApplicationQuit += StartNextRequest;
-    }
+    private HttpRequestHelper _requests = null!;
+    private IPersistentRoot _persistentRoot = null!;
+    private OrderedDictionary<string, CommandStats> _stats = [];
 
     public event Action<ConnectionErrorType, ICommand>? ConnectionFailed;
     public event Action<ServiceOperationError>? OperationFailed;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get; set; }
     public int ExecutingRequestsCount => _requests.ActiveRequests;
     public int WaitingRequestsCount => _queue.Count;
 
@@ -79,10 +71,23 @@ public sealed class WebClient : IWebClient
 
     public IReadOnlyDictionary<string, CommandStats> GetCommandsStats() => _stats;
 
+    /// <summary>The injection step, run as soon as the client is built.</summary>
+    public void Construct(IPersistentRoot persistentRoot, ThreadDispatcher threadDispatcher)
+    {
+        _persistentRoot = persistentRoot;
+        persistentRoot.Updated += OnUpdated;
+        persistentRoot.ApplicationQuit += StartNextRequest;
+        _requests = new HttpRequestHelper(jsonSerializer, serializationType, new WebDebug(threadDispatcher));
+        _stats = [];
+        Enabled = true;
+    }
+
+    /// <summary>Queued requests stay queued.</summary>
     public void Dispose()
     {
         _persistentRoot.Updated -= OnUpdated;
         _persistentRoot.ApplicationQuit -= StartNextRequest;
+        _requests.Dispose();
     }
 
     private static void RequireCallback(Delegate? callback, string name)

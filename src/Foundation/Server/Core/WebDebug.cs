@@ -1,10 +1,10 @@
 using Foundation.Logger;
-using Tessaven.Platform.Loop;
+using Foundation.Server.Common;
 
 namespace Foundation.Server.Core;
 
-/// <summary>The REST client's log. Lines from a pool thread are written at the start of the next frame.</summary>
-public sealed class WebDebug(FrameLoop loop)
+/// <summary>The REST client's log. Lines from another thread are written on the main thread, one a frame.</summary>
+public sealed class WebDebug(ThreadDispatcher dispatcher)
 {
     public void Info(string message) => OnMainThread(() => LogUtility.Log(message, LogGroupType.Server));
 
@@ -12,9 +12,9 @@ public sealed class WebDebug(FrameLoop loop)
 
     private void OnMainThread(Action write)
     {
-        if (loop.IsCurrent)
+        if (dispatcher.IsMainThread)
             write();
         else
-            loop.Post(write);
+            dispatcher.Invoke(write);
     }
 }
