@@ -102,7 +102,7 @@ public sealed partial class GameController
     private void PlayerRoundEventHandler(PlayerRoundEvent e)
     {
         _placementsAsked = 0;
-        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType, e.SecondsLeft));
+        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
     }
 
     private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());

@@ -138,8 +138,6 @@ public sealed partial class UIGameHudMediator(
         };
         setup(mover);
         _isMyMoveOpen = game.IsMyPlayerRound && type == RoundType.Move;
-        if (game.TurnSecondsLeft is { } left)
-            View.ShowTurnTimeLeft(left);
         ShowThrowProgress();
         ShowCardCount();
         ShowWarnings();

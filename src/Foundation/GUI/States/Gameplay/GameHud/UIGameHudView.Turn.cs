@@ -47,13 +47,6 @@ public sealed partial class UIGameHudView
 
     public void SetupRoadPlacing(Guid playerId) => SetupRound(playerId, TurnStep.Road);
 
-    public void ShowTurnTimeLeft(double seconds)
-    {
-        _endTurn.RestartTimer(seconds);
-        if (_step is not (TurnStep.EnemyMove or TurnStep.EnemyPlacing) && _timePerTurn is not null)
-            TurnClock.Restart(seconds);
-    }
-
     public void SetThrowProgress(ThrowProgress progress)
     {
         _throw = progress;
