@@ -236,7 +236,8 @@ internal sealed class Match : IInnerActionsLogic
             var picture = new RejoinPicture(state, barbarians, Plan.Rules.DevCardsConfig, _room.LastRaids.Values, _room.CardPlays);
             foreach (var message in picture.Complete(replay.ForPlayer))
                 _room.SendTo(playerId, message);
-            replay.ForRoom.ForEach(_room.SendToAll);
+            // The picture shows the returning player the turn, and the throw after it, which a turn told later would undo.
+            replay.ForRoom.ForEach(turn => _room.SendToAllBut(playerId, turn));
         }
         finally
         {

@@ -40,7 +40,7 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
 
         if (_recording is null)
             SendToAll(@event);
-        // A turn begun anew for a returning player is news to the whole room, once that player has the board.
+        // A turn begun anew for a returning player is news to the others, once that player has the board.
         else if (@event is PlayerRoundEvent)
             _recording.ForRoom.Add(@event);
         return Task.CompletedTask;
@@ -74,6 +74,9 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
             Completing?.Invoke(complete.Stats);
         connections.Send(Present, message);
     }
+
+    public void SendToAllBut(Guid playerId, BaseEvent message) =>
+        connections.Send(Present.Where(present => present != playerId).ToList(), message);
 
     public void SendTo(Guid playerId, BaseEvent message)
     {
