@@ -23,7 +23,11 @@ public sealed partial class GameController(
     MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
 {
+    /// <summary>The name of a player who joins without one.</summary>
+    private const string UnnamedPlayer = "SomeName";
+
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
+    private readonly Dictionary<Guid, string> _names = [];
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
     private int _placementsAsked;
@@ -71,9 +75,14 @@ public sealed partial class GameController(
 
     public void Dispose() => DisposeAsync().Forget();
 
-    public Task JoinPlayerAsync(Guid playerId, bool isBot, string playerName) =>
-        Send(service =>
-            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = playerName }));
+    public void NamePlayer(Guid playerId, string playerName) => _names[playerId] = playerName;
+
+    public Task JoinPlayerAsync(Guid playerId, bool isBot)
+    {
+        var name = _names.Remove(playerId, out var given) ? given : UnnamedPlayer;
+        return Send(service =>
+            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = name }));
+    }
 
     public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 

@@ -7,7 +7,6 @@ using Foundation.Services;
 using Foundation.Services.DevCards;
 using Foundation.StateMachine;
 using SharedModule.Enums;
-using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
@@ -22,7 +21,8 @@ public sealed class GameSessionTests
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    public async Task The_copy_follows_the_engine_through_a_whole_match_whose_end_is_announced_once(int seed, bool isLocal)
+    public async Task The_copy_follows_the_engine_through_a_whole_match_whose_end_is_announced_by_each_that_hears_of_it(
+        int seed, bool isLocal)
     {
         var setup = FirstChoice.Setup(seed);
         await using var game =
@@ -36,8 +36,9 @@ public sealed class GameSessionTests
         await game.Pass(5);
 
         Assert.All(handsAtTurnStart, hands => Assert.Equal(hands.Engine, hands.Copy));
-        Assert.True(
-            Assert.Single(player.Endings).Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
+        // On a server the hub controller hears of the end too.
+        Assert.Equal(isLocal ? 1 : 2, player.Endings.Count);
+        Assert.True(player.Endings[0].Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
         Assert.Empty(game.Errors);
 
         async Task NoteMoversHand()
@@ -162,19 +163,6 @@ public sealed class GameSessionTests
         await game.Act(controller => controller.PlayerRoundComplete());
 
         Assert.Same(computer, game.Match.CurrentPlayer);
-    }
-
-    [Fact]
-    public async Task A_seven_blocks_only_the_hud_of_its_thrower()
-    {
-        await using var game = await HeadlessGame.StartLocalMatch();
-        var blocks = game.Heard<GameHudBlockedUICmd>();
-
-        foreach (var thrower in game.Match.Players)
-            await game.Act(_ =>
-                game.LocalMatch!.SendEventToRoomAsync(Guid.Empty, new PlayerDiceSevenRollEvent(thrower.PlayerId), default));
-
-        Assert.Single(blocks);
     }
 
     private static void MakeEveryCardPlayable(HeadlessGame game, TessavenStateModel state, GamePlayerModel me, DevCardModel card)

@@ -132,9 +132,11 @@ public sealed class GameState(
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
         var userName = user.Name ?? "";
-        await controller.JoinPlayerAsync(
-            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false, userName);
-        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true, ComputerPlayerNames.FirstFree([userName]));
+        var (userId, computerId) = (user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), chance.NextPlayerId());
+        controller.NamePlayer(userId, userName);
+        controller.NamePlayer(computerId, ComputerPlayerNames.FirstFree([userName]));
+        await controller.JoinPlayerAsync(userId, isBot: false);
+        await controller.JoinPlayerAsync(computerId, isBot: true);
         await controller.StartGame();
     }
 }

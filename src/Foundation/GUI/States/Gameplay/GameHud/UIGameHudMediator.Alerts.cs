@@ -1,22 +1,16 @@
 using Essentials.Tools.Commands;
-using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.Services.Localization;
-using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-// What befalls the player without their doing, and who leaves the table.
+// What befalls the player without their doing.
 public sealed partial class UIGameHudMediator :
-    ICommandReceiver<PiecePlacedForPlayerUICmd>,
-    ICommandReceiver<PlayerDisabledCmd>,
-    ICommandReceiver<PlayerOnlineCmd>
+    ICommandReceiver<PiecePlacedForPlayerUICmd>
 {
     private readonly List<ResourceWithAmountModel> _lostToSeven = [];
-    private readonly HashSet<Guid> _offline = [];
     private bool _isMyMoveOpen;
     private bool _isDiscardAsked;
 
@@ -26,15 +20,6 @@ public sealed partial class UIGameHudMediator :
 
     public void OnCommandReceived(PiecePlacedForPlayerUICmd command) =>
         View.ShowAlert(Strings.Game("hud_alert_placed_for_you"), "hud/hourglass");
-
-    public void OnCommandReceived(PlayerDisabledCmd command) =>
-        AlertOf(command.PlayerId, "hud_alert_player_left", "icons/flag");
-
-    public void OnCommandReceived(PlayerOnlineCmd command)
-    {
-        if (command.IsOnline ? _offline.Remove(command.PlayerId) : _offline.Add(command.PlayerId))
-            AlertOf(command.PlayerId, command.IsOnline ? "hud_alert_player_back" : "hud_alert_player_offline", "icons/users");
-    }
 
     private void NoteLoss(List<ResourceWithAmountModel> lost)
     {
@@ -68,11 +53,5 @@ public sealed partial class UIGameHudMediator :
     {
         if (_isMyMoveOpen && !game.IsMyPlayerRound && !_isMatchOver)
             View.ShowAlert(Strings.Game("hud_alert_turn_passed"), "hud/hourglass");
-    }
-
-    private void AlertOf(Guid playerId, string key, Sprite icon)
-    {
-        if (playerId != game.MyPlayerId && game.GetPlayerById(playerId) is { } player)
-            View.ShowAlert(Strings.Game(key, player.PlayerName), icon.InColor(Palette.Paper));
     }
 }

@@ -104,7 +104,6 @@ public sealed partial class UIGameHudMediator(
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
         (_showing, _isMatchOver, _isMyMoveOpen) = (new(), false, false);
         _lostToSeven.Clear();
-        _offline.Clear();
     }
 
     protected override void OnActivationCompleted()
