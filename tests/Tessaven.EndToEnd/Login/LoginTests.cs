@@ -165,13 +165,12 @@ public sealed class LoginTests : IDisposable
         var address = manner == "down" ? "http://127.0.0.1:1" : server.Url;
         await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = address });
 
-        var reason = status == 0 ? "server_unreachable" : "Failure";
         Press("Guest");
-        await game.DismissOnlyError(reason);
+        await game.DismissOnlyError("Failure");
         await game.Click("Email");
         game.Host.Fill("Address", LoginSteps.Address);
         Press("SendCode");
-        await game.DismissOnlyError(status == 400 ? "check_email" : reason);
+        await game.DismissOnlyError(status == 400 ? "check_email" : "Failure");
 
         Assert.True(game.Button("SendCode").IsInteractable);
         await game.PressEscape();

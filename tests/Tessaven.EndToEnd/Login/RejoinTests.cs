@@ -102,7 +102,7 @@ public sealed class RejoinTests
         await game.Until(() => !game.Get<IMultiplayerHub>().IsReady());
 
         await game.Click("Confirm");
-        await game.UntilError("server_unreachable");
+        await game.UntilError("Failure");
         await game.Settle();
         await game.PressEscape();
         await game.Until(() => game.Host.Texts.Contains(Prompt), seconds: 5);

@@ -120,11 +120,9 @@ public sealed class GameState(
     {
         var map = (maps.GetMaps().FirstOrDefault() is { } name ? maps.GetMapByName(name) : null)
             ?? throw new InvalidOperationException("There is no map to play on.");
+        // Setting up would wait for ever for a first village that no corner can take.
         if (map.RoomForPlayers() < LocalPlayers)
-        {
-            Abandon(Notice.MapTooSmall);
-            return;
-        }
+            throw new InvalidOperationException($"The map {map.Name} has no room for {LocalPlayers} players.");
 
         lobby.KeepOptionsForMatch();
         await controller.SetConnection(
