@@ -19,6 +19,7 @@ public sealed partial class GameController(
     ICommandsProvider commands,
     ITessavenConfigService rulesConfig,
     IMultiplayerHub hub,
+    IMultiplayerHubController hubController,
     IClientGameService game,
     MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
@@ -54,7 +55,9 @@ public sealed partial class GameController(
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
         (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
-        game.BeginMatch(initializedGame.RoomId, initializedGame.GameOptions);
+        // A server match is known by the id that the hub was told, since it is set up without one.
+        var matchId = connectionType == GameConnectionType.Server ? hubController.MatchId ?? Guid.Empty : initializedGame.RoomId;
+        game.BeginMatch(matchId, initializedGame.GameOptions);
         service.OnEventReceived += OnEventReceived;
         await service.InitializeGameAsync(initializedGame);
         if (!IsLocalMatch)

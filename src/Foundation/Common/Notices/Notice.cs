@@ -15,8 +15,6 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice SaveFailed { get; } = Error("save_failed");
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
     public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
-    public static Notice MatchConnectionLost { get; } =
-        new(Strings.Errors("connection_lost"), Strings.Errors("match_connection_lost"));
     public static Notice LobbyConnectionLost { get; } =
         new(Strings.Errors("connection_lost"), Strings.Errors("lobby_connection_lost"));
 

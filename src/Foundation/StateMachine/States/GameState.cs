@@ -9,7 +9,6 @@ using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
-using Foundation.Hubs;
 using Foundation.Logger;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
@@ -29,14 +28,11 @@ public sealed class GameState(
     IUserRepository users,
     ILobbyRepository lobby,
     IMapsRepository maps,
-    IMultiplayerHub hub,
-    IMultiplayerHubController hubController,
     MatchChance chance,
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
 {
     private const int LocalPlayers = 2;
-    private const double SecondsToReconnect = 2;
 
     private GameConnectionType _connection;
 
@@ -76,15 +72,6 @@ public sealed class GameState(
             return;
 
         machine.Enter<IMainMenuState>();
-        ExplainLostConnection().Forget();
-    }
-
-    // If the hub's own attempt to reconnect succeeds, the offer to rejoin says enough.
-    private async Task ExplainLostConnection()
-    {
-        await FrameLoop.Current.Delay(SecondsToReconnect);
-        if (!hub.IsReady())
-            notices.Post(Notice.MatchConnectionLost);
     }
 
     private async Task SetUpOrAbandon(Func<Task> step)
@@ -113,8 +100,8 @@ public sealed class GameState(
     }
 
     // A server has its own map.
-    private Task JoinServerMatch() => controller.SetConnection(
-        _connection, new InitializedGame(hubController.MatchId ?? Guid.Empty, Map: null!, lobby.MatchOptions));
+    private Task JoinServerMatch() =>
+        controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions));
 
     private async Task StartLocalMatch()
     {
