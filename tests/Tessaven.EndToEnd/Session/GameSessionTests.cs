@@ -2,11 +2,13 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
+using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Foundation.StateMachine;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
@@ -163,6 +165,31 @@ public sealed class GameSessionTests
         await game.Act(controller => controller.PlayerRoundComplete());
 
         Assert.Same(computer, game.Match.CurrentPlayer);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_discard_that_a_seven_leaves_the_player_owing_is_taken_when_the_computer_player_has_the_turn(
+        bool isComputersSeven)
+    {
+        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.SetupResources([new(game.Resource("Ore"), 12)]));
+        var myId = game.Host.Run(() => game.Match.MyPlayerId);
+        var hands = game.Heard<PlayerResourcesUpdateCmd>();
+        await game.Throw(isComputersSeven ? 1 : 3, isComputersSeven ? 1 : 4);
+        await game.Act(controller => controller.PlayerRoundComplete());
+        await game.Until(() => !game.Match.IsMyPlayerRound);
+        if (isComputersSeven)
+        {
+            hands.Clear();
+            await game.Throw(3, 4);
+        }
+
+        await game.Settle();
+        // Whatever the computer player's own throw brings comes after the discard.
+        Assert.Equal(6, hands.First(hand => hand.PlayerId == myId).Resources.Sum(kind => kind.Amount));
+        Assert.Equal(0, (await game.EngineState()).GetPlayerById(myId).OwedDiscard);
+        Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
     }
 
     private static void MakeEveryCardPlayable(HeadlessGame game, TessavenStateModel state, GamePlayerModel me, DevCardModel card)
