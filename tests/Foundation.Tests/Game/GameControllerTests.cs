@@ -82,7 +82,10 @@ public sealed class GameControllerTests : IDisposable
         Raise(new RemovedRaidManuallyEvent(Guid.NewGuid(), thrower, Guid.NewGuid()));
 
         Assert.Equal(
-            [typeof(GameHudBlockedUICmd), typeof(PlayerDiceSevenRollCmd), typeof(PlayerRemoveRaidManuallyCmd), typeof(PlaceImmunityUICmd)],
+            [
+                typeof(GameHudBlockedUICmd), typeof(PlayerDiceSevenRollCmd), typeof(PlayerRemoveRaidManuallyCmd),
+                typeof(PlaceImmunityUICmd),
+            ],
             _bus.Published.Select(command => command.GetType()));
         Assert.Equal(thrower, ((PlayerDiceSevenRollCmd)_bus.Published[1]).PlayerId);
         Assert.Equal(thrower, ((PlaceImmunityUICmd)_bus.Published[3]).PlayerId);
@@ -102,7 +105,8 @@ public sealed class GameControllerTests : IDisposable
 
         Assert.Equal(
             [(named, "Åsa", false), (unnamed, "SomeName", true)],
-            _bus.Published.OfType<PlayerJoinGameCmd>().Select(join => (join.Player.PlayerId, join.Player.PlayerName, join.Player.IsBot)));
+            _bus.Published.OfType<PlayerJoinGameCmd>()
+                .Select(join => (join.Player.PlayerId, join.Player.PlayerName, join.Player.IsBot)));
     }
 
     private Task Raise(BaseEvent received) => _client.Loop.Run(() => _match.SendEventToRoomAsync(Guid.Empty, received, default));

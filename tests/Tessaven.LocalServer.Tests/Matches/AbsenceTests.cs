@@ -25,7 +25,8 @@ public sealed class AbsenceTests : MatchTest
         await ann.Move();
 
         await Pass(59, ann, ben);
-        Assert.Equal((ann.Id, RoundType.RoadPlacing), (ben.Last<PlayerRoundEvent>().Player.PlayerId, ben.Last<PlayerRoundEvent>().RoundType));
+        var turn = ben.Last<PlayerRoundEvent>();
+        Assert.Equal((ann.Id, RoundType.RoadPlacing), (turn.Player.PlayerId, turn.RoundType));
 
         await Pass(1, ann, ben);
         Assert.Single((await StateOf(ann)).GetPlayerById(ann.Id).Roads);
@@ -45,7 +46,8 @@ public sealed class AbsenceTests : MatchTest
         await Settle(ben);
         Assert.Equal(
             [typeof(PlayerRoundEvent), typeof(PlayerOnlineEvent), typeof(PlayerRoundEvent)], ben.Events.Select(e => e.GetType()));
-        Assert.All(ben.All<PlayerRoundEvent>(), turn => Assert.Equal((ann.Id, RoundType.Move), (turn.Player.PlayerId, turn.RoundType)));
+        Assert.All(
+            ben.All<PlayerRoundEvent>(), turn => Assert.Equal((ann.Id, RoundType.Move), (turn.Player.PlayerId, turn.RoundType)));
         Assert.Equal(2, ann.All<GameStartedEvent>().Count());
 
         await Pass(59, ann, ben);

@@ -117,7 +117,8 @@ public sealed class GameState(
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
         var userName = user.Name ?? "";
-        var (userId, computerId) = (user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), chance.NextPlayerId());
+        var userId = user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in.");
+        var computerId = chance.NextPlayerId();
         controller.NamePlayer(userId, userName);
         controller.NamePlayer(computerId, ComputerPlayerNames.FirstFree([userName]));
         await controller.JoinPlayerAsync(userId, isBot: false);
