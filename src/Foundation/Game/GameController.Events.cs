@@ -32,8 +32,6 @@ public sealed partial class GameController
         On<PlayerDiceSevenRollEvent>(EventType.PlayerDiceSevenRoll, PlayerDiceSevenRollEventHandler);
         On<GameCompleteEvent>(EventType.GameComplete, GameCompleteEventHandler);
         On<LogMessageEvent>(EventType.LogMessage, LogMessageEventHandler);
-        On<PlayerDisabledEvent>(EventType.PlayerDisabled, e => Publish(new PlayerDisabledCmd(e.PlayerId)));
-        On<PlayerOnlineEvent>(EventType.PlayerOnline, e => Publish(new PlayerOnlineCmd(e.PlayerId, e.Online)));
 
         On<AvailableHousesEvent>(EventType.AvailableHouses, AvailableHousesEventHandler);
         On<AvailableRoadsEvent>(EventType.AvailableRoads, AvailableRoadsEventHandler);
@@ -99,7 +97,7 @@ public sealed partial class GameController
     private void GameStartedEventHandler(GameStartedEvent _) => Publish(new GameStartedCmd());
 
     private void PlayerRoundEventHandler(PlayerRoundEvent e) =>
-        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType, e.SecondsLeft));
+        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
 
     private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());
 
@@ -107,17 +105,15 @@ public sealed partial class GameController
 
     private void PlayerDiceSevenRollEventHandler(PlayerDiceSevenRollEvent seven)
     {
-        if (seven.PlayerId == game.MyPlayerId)
-            Publish(new GameHudBlockedUICmd());
+        Publish(new GameHudBlockedUICmd());
         Publish(new PlayerDiceSevenRollCmd(seven.PlayerId));
     }
 
+    // In a server match the hub controller has announced the end already, so it is announced twice.
     private void GameCompleteEventHandler(GameCompleteEvent end)
     {
         _isOver = true;
-        // The hub controller announces the end of a server match.
-        if (IsLocalMatch)
-            Publish(new GameCompleteCmd(end.Stats));
+        Publish(new GameCompleteCmd(end.Stats));
     }
 
     private void LogMessageEventHandler(LogMessageEvent e) => Publish(new LogMessageCmd(e.Message, e.MessageType));

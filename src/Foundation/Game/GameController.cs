@@ -19,11 +19,16 @@ public sealed partial class GameController(
     ICommandsProvider commands,
     ITessavenConfigService rulesConfig,
     IMultiplayerHub hub,
+    IMultiplayerHubController hubController,
     IClientGameService game,
     MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
 {
+    /// <summary>The name of a player who joins without one.</summary>
+    private const string UnnamedPlayer = "SomeName";
+
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
+    private readonly Dictionary<Guid, string> _names = [];
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
 
@@ -49,7 +54,9 @@ public sealed partial class GameController(
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
         (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
-        game.BeginMatch(initializedGame.RoomId, initializedGame.GameOptions);
+        // A server match is known by the id that the hub was told, since it is set up without one.
+        var matchId = connectionType == GameConnectionType.Server ? hubController.MatchId ?? Guid.Empty : initializedGame.RoomId;
+        game.BeginMatch(matchId, initializedGame.GameOptions);
         service.OnEventReceived += OnEventReceived;
         await service.InitializeGameAsync(initializedGame);
         if (!IsLocalMatch)
@@ -70,9 +77,14 @@ public sealed partial class GameController(
 
     public void Dispose() => DisposeAsync().Forget();
 
-    public Task JoinPlayerAsync(Guid playerId, bool isBot, string playerName) =>
-        Send(service =>
-            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = playerName }));
+    public void NamePlayer(Guid playerId, string playerName) => _names[playerId] = playerName;
+
+    public Task JoinPlayerAsync(Guid playerId, bool isBot)
+    {
+        var name = _names.Remove(playerId, out var given) ? given : UnnamedPlayer;
+        return Send(service =>
+            service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = name }));
+    }
 
     public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 

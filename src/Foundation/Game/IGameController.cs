@@ -33,7 +33,10 @@ public interface IGameController : IAsyncDisposable
     /// <summary>Releases the running match and begins one of this kind.</summary>
     Task SetConnection(GameConnectionType connectionType, InitializedGame initializedGame);
 
-    Task JoinPlayerAsync(Guid playerId, bool isBot, string playerName);
+    /// <summary>Gives a player who is still to join the match the name that they join under.</summary>
+    void NamePlayer(Guid playerId, string playerName);
+
+    Task JoinPlayerAsync(Guid playerId, bool isBot);
     Task LeavePlayerAsync();
     Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate);
     void PlaceRoad(RoadCoordinateModel roadCoordinateModel);

@@ -97,7 +97,7 @@ public sealed partial class MultiplayerHubController
         _isRejoining = false;
 
         // Entering the menu sweeps away any popup, so the reason has to wait as a notice.
-        notices.Post(Notice.OperationFailed(error, hub.IsReady()));
+        notices.Post(Notice.OperationFailed(error));
         stateMachine.Value.Enter<IMainMenuState>();
     }
 }

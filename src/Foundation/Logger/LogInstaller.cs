@@ -21,6 +21,5 @@ public sealed class LogInstaller(FrameLoop loop, BuildEnvironment environment, L
                 FormattableString.Invariant($"{environment.GetPrefix()}_{version}_{loop.Clock.GetUtcNow():yyyyMMddHHmm}_log.txt"),
             LogGroupSettings = groups.GetGroupSettings(),
         });
-        LogUtility.KeepPlatformLog(loop);
     }
 }

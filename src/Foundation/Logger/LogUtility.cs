@@ -23,9 +23,6 @@ public static class LogUtility
 
     public static void LogError(string log, LogGroup logGroup = default) => Write(LogSeverity.Error, log, logGroup);
 
-    /// <summary>Keeps what else reaches the platform's log in the file too, such as the messages of the services.</summary>
-    public static void KeepPlatformLog(FrameLoop loop) => loop.GetOrCreate<LogFileWriter>().Follow(loop);
-
     private static string Signed(object sender, string log) => $"{sender.GetType().Name}, {log}";
 
     private static string Stamped(FrameLoop loop, LogSettings settings, string log) =>
@@ -37,49 +34,16 @@ public static class LogUtility
             return;
 
         var line = Stamped(loop, settings, log);
-        var file = loop.GetOrCreate<LogFileWriter>();
         if (settings.IsShown(logGroup))
-            file.Pass(() => loop.Log.Write(new LogEntry(severity, line)));
+            loop.Log.Write(new LogEntry(severity, line));
         if (settings.LogToFileEnabled)
-            file.Append(settings, line);
+            loop.GetOrCreate<LogFileWriter>().Append(settings, line);
     }
 
     private sealed class LogFileWriter
     {
         private readonly Lock _lock = new();
-        private bool _isFollowing;
-        private bool _isPassing;
         private bool _hasReportedFailure;
-
-        public void Follow(FrameLoop loop)
-        {
-            if (_isFollowing)
-                return;
-
-            _isFollowing = true;
-            loop.Log.Written += entry =>
-            {
-                if (!_isPassing && loop.Find<LogSettings>() is { LogToFileEnabled: true } settings)
-                    Append(settings, Stamped(loop, settings, TextOf(entry)));
-            };
-        }
-
-        private static string TextOf(LogEntry entry) =>
-            entry.Severity == LogSeverity.Message ? entry.Text : $"{entry.Severity}: {entry.Text}";
-
-        /// <summary>Hands a line of the logger's own to the platform's log, without writing it to the file twice.</summary>
-        public void Pass(Action write)
-        {
-            _isPassing = true;
-            try
-            {
-                write();
-            }
-            finally
-            {
-                _isPassing = false;
-            }
-        }
 
         public void Append(LogSettings settings, string line)
         {
@@ -90,12 +54,9 @@ public static class LogUtility
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                // The report itself reaches the file's follower, which must find the failure already told.
-                if (_hasReportedFailure)
-                    return;
-
+                if (!_hasReportedFailure)
+                    PlatformLog.Error($"The log file cannot be written: {exception.Message}");
                 _hasReportedFailure = true;
-                PlatformLog.Error($"The log file cannot be written: {exception.Message}");
             }
         }
     }

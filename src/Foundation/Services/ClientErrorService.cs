@@ -2,7 +2,6 @@ using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI;
-using Foundation.Hubs;
 using SharedModule.Enums;
 
 namespace Foundation.Services;
@@ -24,7 +23,7 @@ public interface IClientErrorService
     void RemoveExternalHandler(OperationErrorType operationErrorType, IExternalErrorHandler handler);
 }
 
-public sealed class ClientErrorService(ICommandsProvider commands, IViewService views, IMultiplayerHub hub)
+public sealed class ClientErrorService(ICommandsProvider commands, IViewService views)
     : IClientErrorService, ICommandReceiver<OperationResultCmd>
 {
     private readonly Dictionary<OperationErrorType, IExternalErrorHandler> _externalHandlers = [];
@@ -49,10 +48,7 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
 
         if (_externalHandlers.TryGetValue(error, out var handler))
             handler.HandleError(error);
-        else if (command.Event.OperationType == OperationType.LobbyStartGame
-            && error == OperationErrorType.InvalidLobbyGameOptions)
-            views.ShowNotice(Notice.MapTooSmall);
         else
-            views.ShowNotice(Notice.OperationFailed(error, hub.IsReady()));
+            views.ShowNotice(Notice.OperationFailed(error));
     }
 }

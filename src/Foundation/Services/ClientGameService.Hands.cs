@@ -32,10 +32,10 @@ public sealed partial class ClientGameService :
     public void OnCommandReceived(PlayerCultureUpdatedCmd command)
     {
         var player = Player(command.PlayerId);
-        player.SetCultureLevel(command.CultureType, command.CultureLevel);
-        player.RuleModifiers.RemoveAll(modifier => modifier is CultureCostModifier);
         player.SetupResource(command.Resource);
         AnnounceHand(player.PlayerId);
+        player.SetCultureLevel(command.CultureType, command.CultureLevel);
+        player.RuleModifiers.RemoveAll(modifier => modifier is CultureCostModifier);
     }
 
     public void OnCommandReceived(PlayerDevCardAddedCmd command) => AddCard(command.PlayerId, command.DevCard);

@@ -39,7 +39,6 @@ public sealed partial class ClientGameService :
 
         var player = _match.CurrentPlayer = Player(command.Player.PlayerId);
         _match.RoundType = command.Type;
-        _match.TurnEndsAt = loop.Time + command.SecondsLeft;
         _match.IsDiceRolled = false;
         _match.CardsOnOffer.Clear();
         player.HasTurnRaid = false;

@@ -33,7 +33,6 @@ public sealed partial class ClientGameService(
     public Guid? PortAuthorityPlayerId => _match.PortAuthorityPlayerId;
     public RoundType? RoundType => _match.RoundType;
 
-    public double? TurnSecondsLeft => _match.TurnEndsAt is { } end ? Math.Max(0, end - loop.Time) : null;
     public bool IsMyPlayerRound => CurrentPlayer?.PlayerId == MyPlayerId;
     public bool IsPlayerMoveRound => RoundType == SharedModule.Enums.RoundType.Move;
     public bool CanPlaceBuilding => IsMyPlayerRound && (!IsPlayerMoveRound || IsDiceRolled);
@@ -147,9 +146,6 @@ public sealed partial class ClientGameService(
         public Guid MyColorId { get; init; }
         public GamePlayerModel? CurrentPlayer { get; set; }
         public RoundType? RoundType { get; set; }
-
-        /// <summary>In the frame loop's time.</summary>
-        public double? TurnEndsAt { get; set; }
         public bool IsDiceRolled { get; set; }
         public Guid? LongestRoutePlayerId { get; set; }
         public Guid? PortAuthorityPlayerId { get; set; }

@@ -38,9 +38,6 @@ public interface IClientGameService
     /// <summary>The step that was last announced; null before the first.</summary>
     RoundType? RoundType { get; }
 
-    /// <summary>What is left of the turn's time, when the server has said so for a turn already under way.</summary>
-    double? TurnSecondsLeft { get; }
-
     bool IsMyPlayerRound { get; }
     bool IsPlayerMoveRound { get; }
     bool CanPlaceBuilding { get; }

@@ -37,7 +37,6 @@ internal sealed class Match : IInnerActionsLogic
     private readonly TimeProvider _clock;
     private long _emptySince = Occupied;
     private Guid? _mover;
-    private DateTimeOffset? _moveDeadline;
     private bool _isReplaying;
     private bool _isOver;
 
@@ -51,6 +50,7 @@ internal sealed class Match : IInnerActionsLogic
         _turnLimit = new Alarm<Func<Task>>(options.Clock, Post);
         _room = new MatchRoom(connections, plan.Seats.Where(seat => !seat.IsBot).Select(seat => seat.PlayerId));
         _room.Completing += Finish;
+        _room.TurnShown += BeginMove;
 
         _engine = new TessavenLogicManager(plan.Seed, line => log.LogDebug("{Match}: {Line}", plan.Id, line));
         _engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(plan.Rules));
@@ -94,8 +94,10 @@ internal sealed class Match : IInnerActionsLogic
         var isReturning = _room.Present.Add(playerId);
         NoteWhoIsPresent();
         _movesMissed.Remove(playerId);
-        foreach (var message in HasStarted ? await ReplayForAsync(playerId) : [new GameInitializeEvent()])
-            _room.SendTo(playerId, message);
+        if (!HasStarted)
+            _room.SendTo(playerId, new GameInitializeEvent());
+        else
+            await ReplayForAsync(playerId);
         // Only a return is news to the others; a client may ask for the board again as often as it likes.
         if (isReturning)
             await _engine.SetPlayerOnline(playerId, true);
@@ -140,9 +142,9 @@ internal sealed class Match : IInnerActionsLogic
 
     Task IInnerActionsLogic.InvokePlayerTurnStarted(Guid id, TessavenStateType stateType)
     {
-        // The engine begins a returning player's turn anew, which must not win them time.
-        if (!_isReplaying)
-            BeginMove(id, isSetup: stateType != TessavenStateType.PlayerRound);
+        // A returning player's turn begins anew, but it is not another turn of the match.
+        if (stateType == TessavenStateType.PlayerRound && !_isReplaying)
+            Turns++;
         return Task.CompletedTask;
     }
 
@@ -175,23 +177,17 @@ internal sealed class Match : IInnerActionsLogic
             await _engine.DisablePlayer(playerId);
     }
 
-    private void BeginMove(Guid playerId, bool isSetup)
+    // Each turn event starts the move's time anew, on the clients' clocks as here: the road of a setup move too.
+    private void BeginMove(PlayerRoundEvent turn)
     {
+        var (playerId, isSetup) = (turn.Player.PlayerId, turn.RoundType != RoundType.Move);
         _mover = playerId;
         _room.LastOffer = null;
-        if (!isSetup)
-            Turns++;
 
         if (Plan.Seats.Any(seat => seat.PlayerId == playerId && seat.IsBot))
-        {
             _turnLimit.Cancel();
-            _moveDeadline = null;
-            return;
-        }
-
-        var limit = TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn);
-        _turnLimit.Set(limit, () => ForceMoveAsync(playerId, isSetup));
-        _moveDeadline = _clock.GetUtcNow() + limit;
+        else
+            _turnLimit.Set(TimeSpan.FromSeconds((int)Plan.Setup.Options.TimePerTurn), () => ForceMoveAsync(playerId, isSetup));
     }
 
     private async Task ForceMoveAsync(Guid playerId, bool isSetup)
@@ -229,28 +225,25 @@ internal sealed class Match : IInnerActionsLogic
             await _engine.DisablePlayer(playerId);
     }
 
-    private async Task<IEnumerable<BaseEvent>> ReplayForAsync(Guid playerId)
+    private async Task ReplayForAsync(Guid playerId)
     {
         _isReplaying = true;
         try
         {
             var replay = await _room.RecordAsync(() => _engine.ReconnectPlayer(playerId, MatchRoom.ConnectionIdOf(playerId)));
-            // The turn goes on where it was, and its clock with it.
-            replay.OfType<PlayerRoundEvent>().FirstOrDefault()?.SecondsLeft = SecondsLeftOfMove();
             var barbarians = await _engine.GetLogic<IBarbariansLogic>();
             var state = await _engine.GetTessavenStateAsync();
-            return new RejoinPicture(state, barbarians, Plan.Rules.DevCardsConfig, _room.LastRaids.Values, _room.CardPlays)
-                .Complete(replay);
+            var picture = new RejoinPicture(state, barbarians, Plan.Rules.DevCardsConfig, _room.LastRaids.Values, _room.CardPlays);
+            foreach (var message in picture.Complete(replay.ForPlayer))
+                _room.SendTo(playerId, message);
+            // The picture shows the returning player the turn, and the throw after it, which a turn told later would undo.
+            replay.ForRoom.ForEach(turn => _room.SendToAllBut(playerId, turn));
         }
         finally
         {
             _isReplaying = false;
         }
     }
-
-    private int? SecondsLeftOfMove() => _moveDeadline is { } deadline
-        ? (int)Math.Ceiling(Math.Max(0, (deadline - _clock.GetUtcNow()).TotalSeconds))
-        : null;
 
     private void RequireRunning() =>
         OperationRefusedException.Require(!_isOver, OperationErrorType.GameNotFound, "The match is over.");

@@ -8,10 +8,15 @@ namespace Tessaven.LocalServer.Matches;
 /// </summary>
 internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> people) : IEventTessavenService
 {
-    private List<BaseEvent>? _recording;
+    private Recording? _recording;
 
     /// <summary>Raised before anyone is told, so that a client who reacts at once finds the match in its history.</summary>
     public event Action<GameCompleteStatsDto>? Completing;
+
+    /// <summary>
+    /// Raised for a turn shown to the room, or to its own mover alone: a client counts the move's time down anew from it.
+    /// </summary>
+    public event Action<PlayerRoundEvent>? TurnShown;
 
     /// <summary>Those whose client is showing the match.</summary>
     public HashSet<Guid> Present { get; } = [.. people];
@@ -30,19 +35,27 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType)
         where T : BaseEvent
     {
+        if (@event is PlayerRoundEvent turn)
+            TurnShown?.Invoke(turn);
+
         if (_recording is null)
             SendToAll(@event);
+        // A turn begun anew for a returning player is news to the others, once that player has the board.
+        else if (@event is PlayerRoundEvent)
+            _recording.ForRoom.Add(@event);
         return Task.CompletedTask;
     }
 
     public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType)
         where T : BaseEvent
     {
+        if (@event is PlayerRoundEvent turn && connectionId == ConnectionIdOf(turn.Player.PlayerId))
+            TurnShown?.Invoke(turn);
         if (@event is AvailableHousesEvent or AvailableRoadsAndBridgesEvent)
             LastOffer = @event;
 
         if (_recording is not null)
-            _recording.Add(@event);
+            _recording.ForPlayer.Add(@event);
         // Without these two a client could not follow an opponent's cards.
         else if (@event is PlayerDevCardAddedEvent or PlayerCultureUpdatedEvent)
             SendToAll(@event);
@@ -62,6 +75,9 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
         connections.Send(Present, message);
     }
 
+    public void SendToAllBut(Guid playerId, BaseEvent message) =>
+        connections.Send(Present.Where(present => present != playerId).ToList(), message);
+
     public void SendTo(Guid playerId, BaseEvent message)
     {
         if (Present.Contains(playerId))
@@ -69,11 +85,12 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     }
 
     /// <summary>
-    /// Returns what an operation tells single players instead of sending it, and keeps the rest of the room undisturbed.
+    /// Returns what an operation tells single players instead of sending it, and of what it tells the room only the turns,
+    /// which leaves the rest of the room undisturbed.
     /// </summary>
-    public async Task<List<BaseEvent>> RecordAsync(Func<Task> operation)
+    public async Task<Recording> RecordAsync(Func<Task> operation)
     {
-        _recording = [];
+        _recording = new Recording([], []);
         try
         {
             await operation();
@@ -84,4 +101,6 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
             _recording = null;
         }
     }
+
+    public sealed record Recording(List<BaseEvent> ForPlayer, List<BaseEvent> ForRoom);
 }

@@ -6,6 +6,7 @@ using Foundation.LocalStorage.Save;
 using Foundation.Tests.Kit;
 using SharedModule.Enums;
 using Tessaven.Platform;
+using Tessaven.Platform.Storage;
 
 namespace Foundation.Tests.LocalStorage;
 
@@ -20,7 +21,7 @@ public sealed class SaveFileTests : IDisposable
     public void Dispose() => _client.Dispose();
 
     [Fact]
-    public void The_file_leaves_out_defaults_and_secrets_and_a_load_brings_all_back()
+    public void The_file_leaves_out_defaults_and_the_token_and_a_load_brings_all_back()
     {
         Save(new PlayerModel
         {
@@ -45,6 +46,7 @@ public sealed class SaveFileTests : IDisposable
                 },
                 "Settings": {},
                 "LoginType": 5,
+                "Email": "asa@example.org",
                 "Name": "Åsa"
               },
               "LocalSettings": {
@@ -72,6 +74,20 @@ public sealed class SaveFileTests : IDisposable
 
         Save(new PlayerModel());
         Assert.Equal(("0.1", null), (Load().BuildVersion, Load().Player!.Token));
+    }
+
+    [Fact]
+    public void An_address_that_an_earlier_version_kept_apart_comes_back_into_the_file()
+    {
+        _client.Do<ISecretStore>(secrets => secrets.Set("PlayerEmail", "asa@example.org"));
+        File.WriteAllText(SaveFile, """{ "Player": { "Name": "Åsa" } }""");
+
+        var loaded = Load();
+        Assert.Equal("asa@example.org", loaded.Player!.Email);
+
+        Save(loaded.Player);
+        Assert.Contains("asa@example.org", File.ReadAllText(SaveFile));
+        Assert.Null(_client.Get<ISecretStore>().Get("PlayerEmail"));
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
-    public void What_else_reaches_the_platform_log_is_kept_in_the_file_once()
+    public void Each_log_call_writes_one_line_and_the_rest_of_the_platform_log_stays_out_of_the_file()
     {
         Install(BuildEnvironmentType.Development);
 
@@ -58,20 +58,19 @@ public sealed class LoggingTests : IDisposable
         _loop.Run(() => PlatformLog.Warning("Drawing without a device"));
 
         var stamp = $"[, {_loop.Clock.GetLocalNow().DateTime:G}]: ";
-        Assert.Equal(
-            $"{stamp}Dependencies resolved\n{stamp}Shown\n{stamp}Warning: Drawing without a device\n", File.ReadAllText(LogFile));
+        Assert.Equal($"{stamp}Shown\n", File.ReadAllText(LogFile));
+        Assert.Single(_log.Entries, entry => entry.Text == $"{stamp}Shown");
     }
 
     [Fact]
-    public void The_game_on_this_computer_keeps_what_its_services_say_in_a_file_though_its_own_lines_are_off()
+    public void The_game_on_this_computer_writes_no_log_since_its_lines_are_off()
     {
         Install(BuildEnvironmentType.Local);
 
         _loop.Run(() => PlatformLog.Message("Dependencies resolved"));
         _loop.Run(() => LogUtility.LogError("off"));
 
-        var stamp = $"[, {_loop.Clock.GetLocalNow().DateTime:G}]: ";
-        Assert.Equal($"{stamp}Dependencies resolved\n", File.ReadAllText(LogFile));
+        Assert.False(File.Exists(LogFile));
         Assert.Matches(@"^local_\d+_202405061530_log\.txt$", Path.GetFileName(LogFile));
     }
 

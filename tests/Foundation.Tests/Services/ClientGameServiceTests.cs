@@ -1,3 +1,4 @@
+using Essentials.Tools.Commands;
 using Foundation.Common.DI;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
@@ -139,6 +140,22 @@ public sealed class ClientGameServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_culture_step_shows_the_paid_hand_before_the_new_level_and_a_track_that_is_none_fails_after_it()
+    {
+        var commodity = _content.CultureConfig.ScienceUpgradeResource;
+        _me.AddResource(commodity, 3);
+        var seen = new List<(int Amount, int Level)>();
+        _client.Do<ICommandsProvider>(bus => bus.AddReceiver(
+            new Reaction<PlayerResourcesUpdateUICmd>(_ => seen.Add((_me.AmountOf(commodity), _me.CultureScience)))));
+
+        _client.Publish(new PlayerCultureUpdatedCmd(_me.PlayerId, Science, 1, new(commodity, 2)));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            () => _client.Publish(new PlayerCultureUpdatedCmd(_me.PlayerId, (TessavenCultureType)3, 2, new(commodity, 1))));
+
+        Assert.Equal([(2, 0), (1, 1)], seen);
+    }
+
+    [Fact]
     public void A_card_offered_in_a_trade_leaves_the_hand_only_with_that_trade()
     {
         var card = new DevCardModel { Id = Guid.NewGuid() };
@@ -188,7 +205,7 @@ public sealed class ClientGameServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_repelled_attack_leaves_the_weakened_realm_and_rewards_once()
+    public void A_repelled_attack_leaves_the_realm_as_it_met_the_barbarians_and_rewards_once()
     {
         var outcome = new BarbariansLoseDto
         {
@@ -201,7 +218,7 @@ public sealed class ClientGameServiceTests : IDisposable
         _client.Publish(new BarbariansLoseCmd(outcome));
         _client.Publish(new BarbariansLoseUICmd(outcome));
 
-        Assert.Equal((2, 1), (_game.RealmStrength, _rival.DevCards.Count));
+        Assert.Equal((4, 1), (_game.RealmStrength, _rival.DevCards.Count));
     }
 
     [Fact]
@@ -212,6 +229,13 @@ public sealed class ClientGameServiceTests : IDisposable
 
         _client.Loop.Step();
         Assert.True(_client.Loop.HasQuit);
+    }
+
+    private sealed class Reaction<T>(Action<T> react) : ICommandReceiver<T> where T : BaseCommand
+    {
+        public void OnCommandReceived(T command) => react(command);
+
+        public bool IsActiveToReceive() => true;
     }
 
     private void Throw(int first, int second) =>

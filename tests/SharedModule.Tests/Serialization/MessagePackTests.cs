@@ -95,9 +95,16 @@ public sealed class MessagePackTests
         Assert.Equivalent(new PlayerVictoryPointsChangedEvent(Id, 0), Read<PlayerVictoryPointsChangedEvent>($"91 {IdBytes}"));
         Assert.IsType<GameStartedEvent>(Read<BaseEvent>("92 cc ee a1 78"));
 
+    }
+
+    [Fact]
+    public void A_turn_travels_as_its_player_and_its_kind_alone()
+    {
         const string player = $"dc 0013 {NoIdBytes} c2 c0 c0 c2 00 c0 c0 c0 c0 {NoIdBytes} 00 00 c0 00 00 02 c2 07";
-        Assert.Null(Read<PlayerRoundEvent>($"92 {player} 00").SecondsLeft);
-        Assert.Equal(19, Read<PlayerRoundEvent>($"93 {player} 00 13").SecondsLeft);
+        var turn = new PlayerRoundEvent(new PlayerGameDto { CulturePolitics = 2, SafeHand = 7 }, RoundType.RoadPlacing);
+
+        Travels<BaseEvent>(turn, $"92 d2 000000e1 92 {player} 02");
+        Assert.Equal(RoundType.Move, Read<PlayerRoundEvent>($"93 {player} 03 13").RoundType);
     }
 
     [Fact]

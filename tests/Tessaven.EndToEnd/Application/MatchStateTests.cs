@@ -34,13 +34,14 @@ public sealed class MatchStateTests
     }
 
     [Fact]
-    public async Task A_server_that_goes_away_in_a_match_is_reported()
+    public async Task A_server_that_goes_away_in_a_match_leaves_the_player_at_the_main_menu()
     {
         await using var game = await HeadlessGame.StartServerMatch();
 
         await game.Server.DisposeAsync();
 
-        await game.Acknowledge("has broken off");
+        await game.Until(() => game.State is IMainMenuState);
+        await game.Pass(3);
         Assert.True(game.Host.CanClick("NewGame"));
     }
 

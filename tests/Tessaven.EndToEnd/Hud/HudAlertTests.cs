@@ -25,7 +25,7 @@ public sealed class HudAlertTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task Those_who_stay_are_told_of_a_surrender_and_a_win_by_it_says_why(bool withComputer)
+    public async Task A_surrender_is_not_told_to_those_who_stay_and_a_win_by_it_says_why(bool withComputer)
     {
         await using var host = await LobbySteps.StartInRoom();
         var guest = await host.AddGuest();
@@ -42,8 +42,8 @@ public sealed class HudAlertTests
 
         if (withComputer)
         {
-            await host.Until(() => host.Host.IsShown("Alert"));
-            Assert.Equal("Guest 2 has left the match.", host.TextOf("AlertText"));
+            await host.Pass(3);
+            Assert.False(host.Host.IsShown("Alert"));
             Assert.False(host.IsShown<IUIGameCompletedPopupMediator>());
         }
         else

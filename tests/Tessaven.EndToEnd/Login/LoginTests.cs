@@ -119,9 +119,14 @@ public sealed class LoginTests : IDisposable
             string.Join('\n', files.Select(File.ReadAllText).Concat(game.Host.Log.Entries.Select(entry => entry.Text)));
 
         Assert.Contains(files, file => file.EndsWith("_log.txt", StringComparison.Ordinal));
-        Assert.All([tokens.AccessToken, tokens.RefreshToken, game.Player().Token!, LoginSteps.Address],
+        Assert.All([tokens.AccessToken, tokens.RefreshToken, game.Player().Token!],
             secret => Assert.DoesNotContain(secret, everything));
         Assert.DoesNotMatch($@"\b{code}\b", everything);
+
+        // The address is the player's record, kept in the save file, but no log tells it.
+        var logs = files.Where(file => file.EndsWith("_log.txt", StringComparison.Ordinal)).Select(File.ReadAllText)
+            .Concat(game.Host.Log.Entries.Select(entry => entry.Text));
+        Assert.All(logs, log => Assert.DoesNotContain(LoginSteps.Address, log));
     }
 
     [Fact]
@@ -167,9 +172,8 @@ public sealed class LoginTests : IDisposable
         var address = manner == "down" ? "http://127.0.0.1:1" : server.Url;
         await using var game = await HeadlessGame.Start(new GameSetup { ServerUrl = address });
 
-        var reason = status is 0 or >= 500 ? "server_unreachable" : "Failure";
         Press("Guest");
-        await game.DismissOnlyError(reason);
+        await game.DismissOnlyError("Failure");
         await game.Click("Email");
         game.Host.Fill("Address", LoginSteps.Address);
         Press("SendCode");

@@ -27,7 +27,7 @@ public sealed class RejoinTests
     }
 
     [Fact]
-    public async Task A_returning_player_sees_the_time_that_is_left_of_the_turn()
+    public async Task A_returning_player_gets_the_turn_afresh()
     {
         await using var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
         // The clock shows only its largest unit: "01m", then "59s".
@@ -36,7 +36,7 @@ public sealed class RejoinTests
             : int.Parse(shown.TrimEnd('s'));
         var full = SecondsShown();
         await game.Pass(20);
-        var left = SecondsShown();
+        Assert.InRange(SecondsShown(), 1, full - 20);
         game.Do<IMultiplayerHub>(hub => hub.ForceDisconnect());
         await game.Until(() => game.Host.Texts.Contains(Prompt));
         await game.Settle();
@@ -45,8 +45,8 @@ public sealed class RejoinTests
         await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>());
 
         // The way back takes a moment of its own.
-        Assert.InRange(left, 1, full - 20);
-        Assert.InRange(SecondsShown(), left - 5, left);
+        Assert.InRange(SecondsShown(), full - 5, full);
+        Assert.True(game.Match.IsMyPlayerRound);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class RejoinTests
         await game.Until(() => !game.Get<IMultiplayerHub>().IsReady());
 
         await game.Click("Confirm");
-        await game.UntilError("server_unreachable");
+        await game.UntilError("Failure");
         await game.Settle();
         await game.PressEscape();
         await game.Until(() => game.Host.Texts.Contains(Prompt), seconds: 5);

@@ -133,20 +133,16 @@ public sealed class PlayingOwnMapsTests : IDisposable
         Assert.True(HasSuggestedRules(game.Lobby().Lobby!.Options));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_lobby_does_not_start_on_a_map_too_small_for_its_players(bool clientKnowsTheMap)
+    [Fact]
+    public async Task A_lobby_that_the_server_will_not_start_on_a_map_too_small_for_its_players_says_why()
     {
         await using var game = await EditorSteps.StartInEditor();
         await game.DrawAndSave("Rock", "Hex4_4");
         await game.Click("PlayMap", "AddComputer");
-        if (!clientKnowsTheMap)
-            game.Get<ILobbyRepository>().MapModel!.MapGuidId = Guid.NewGuid();
 
         await game.Click("Start");
 
-        await game.DismissOnlyError("map_too_small");
+        await game.DismissOnlyError("InvalidLobbyGameOptions");
         Assert.False(game.Get<ILobbyRepository>().IsGameStarted);
         Assert.True(game.Host.CanClick("Start"));
     }
@@ -159,7 +155,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
 
         await game.EnterLocalMatch();
 
-        await game.DismissOnlyError("map_too_small");
+        await game.DismissOnlyError("match_setup_failed");
         Assert.IsAssignableFrom<IMainMenuState>(game.State);
     }
 

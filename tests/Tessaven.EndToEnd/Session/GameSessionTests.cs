@@ -2,12 +2,13 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
+using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Foundation.StateMachine;
 using SharedModule.Enums;
-using SharedModule.Multiplayer.Events;
+using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
@@ -22,7 +23,8 @@ public sealed class GameSessionTests
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    public async Task The_copy_follows_the_engine_through_a_whole_match_whose_end_is_announced_once(int seed, bool isLocal)
+    public async Task The_copy_follows_the_engine_through_a_whole_match_whose_end_is_announced_by_each_that_hears_of_it(
+        int seed, bool isLocal)
     {
         var setup = FirstChoice.Setup(seed);
         await using var game =
@@ -36,8 +38,9 @@ public sealed class GameSessionTests
         await game.Pass(5);
 
         Assert.All(handsAtTurnStart, hands => Assert.Equal(hands.Engine, hands.Copy));
-        Assert.True(
-            Assert.Single(player.Endings).Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
+        // On a server the hub controller hears of the end too.
+        Assert.Equal(isLocal ? 1 : 2, player.Endings.Count);
+        Assert.True(player.Endings[0].Stats.Stats.Max(stats => stats.VictoryPoints) >= game.Match.GameOptions.VictoryPoints);
         Assert.Empty(game.Errors);
 
         async Task NoteMoversHand()
@@ -164,17 +167,29 @@ public sealed class GameSessionTests
         Assert.Same(computer, game.Match.CurrentPlayer);
     }
 
-    [Fact]
-    public async Task A_seven_blocks_only_the_hud_of_its_thrower()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_discard_that_a_seven_leaves_the_player_owing_is_taken_when_the_computer_player_has_the_turn(
+        bool isComputersSeven)
     {
-        await using var game = await HeadlessGame.StartLocalMatch();
-        var blocks = game.Heard<GameHudBlockedUICmd>();
+        await using var game = await HudProbe.AtMyTurn((game, _, me) => me.SetupResources([new(game.Resource("Ore"), 12)]));
+        var myId = game.Host.Run(() => game.Match.MyPlayerId);
+        var hands = game.Heard<PlayerResourcesUpdateCmd>();
+        await game.Throw(isComputersSeven ? 1 : 3, isComputersSeven ? 1 : 4);
+        await game.Act(controller => controller.PlayerRoundComplete());
+        await game.Until(() => !game.Match.IsMyPlayerRound);
+        if (isComputersSeven)
+        {
+            hands.Clear();
+            await game.Throw(3, 4);
+        }
 
-        foreach (var thrower in game.Match.Players)
-            await game.Act(_ =>
-                game.LocalMatch!.SendEventToRoomAsync(Guid.Empty, new PlayerDiceSevenRollEvent(thrower.PlayerId), default));
-
-        Assert.Single(blocks);
+        await game.Settle();
+        // Whatever the computer player's own throw brings comes after the discard.
+        Assert.Equal(6, hands.First(hand => hand.PlayerId == myId).Resources.Sum(kind => kind.Amount));
+        Assert.Equal(0, (await game.EngineState()).GetPlayerById(myId).OwedDiscard);
+        Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
     }
 
     private static void MakeEveryCardPlayable(HeadlessGame game, TessavenStateModel state, GamePlayerModel me, DevCardModel card)

@@ -18,22 +18,42 @@ public sealed class AbsenceTests : MatchTest
     }
 
     [Fact]
-    public async Task The_turn_limit_throws_and_ends_the_turn_and_a_rejoin_does_not_extend_it()
+    public async Task The_road_of_a_setup_move_has_the_whole_time_of_a_turn()
+    {
+        var (ann, ben, _) = await InSetup();
+        await Pass(50, ann, ben);
+        await ann.Move();
+
+        await Pass(59, ann, ben);
+        var turn = ben.Last<PlayerRoundEvent>();
+        Assert.Equal((ann.Id, RoundType.RoadPlacing), (turn.Player.PlayerId, turn.RoundType));
+
+        await Pass(1, ann, ben);
+        Assert.Single((await StateOf(ann)).GetPlayerById(ann.Id).Roads);
+        Assert.True(ben.HasMove());
+    }
+
+    [Fact]
+    public async Task The_turn_limit_throws_and_ends_the_turn_and_a_returning_player_gets_the_turn_afresh()
     {
         var (ann, ben, id) = await InPlay();
         await Pass(59, ann, ben);
         await DropUnder(ann, ben);
         ben.Events.Clear();
         await Rejoin(ann);
-        // Asking for the board again, however often, tells the others nothing new.
-        for (var again = 0; again < 3; again++)
-            await ann.Do(Game.Connect, new GameConnectOperation { GameId = id });
+        // Asking for the board again begins the turn again, and only a return is told as one.
+        await ann.Do(Game.Connect, new GameConnectOperation { GameId = id });
         await Settle(ben);
-        Assert.IsType<PlayerOnlineEvent>(Assert.Single(ben.Events));
-        Assert.Equal(4, ann.All<GameStartedEvent>().Count());
+        Assert.Equal(
+            [typeof(PlayerRoundEvent), typeof(PlayerOnlineEvent), typeof(PlayerRoundEvent)], ben.Events.Select(e => e.GetType()));
+        Assert.All(
+            ben.All<PlayerRoundEvent>(), turn => Assert.Equal((ann.Id, RoundType.Move), (turn.Player.PlayerId, turn.RoundType)));
+        Assert.Equal(2, ann.All<GameStartedEvent>().Count());
+
+        await Pass(59, ann, ben);
+        Assert.Empty(ben.All<DiceThrowEvent>());
 
         await Pass(1, ann, ben);
-
         Assert.Equal(ann.Id, ben.Last<DiceThrowEvent>().Data.PlayerId);
         Assert.True(ben.HasMove());
     }

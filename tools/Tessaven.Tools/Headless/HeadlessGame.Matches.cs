@@ -147,7 +147,8 @@ public sealed partial class HeadlessGame
         {
             await controller.SetConnection(
                 GameConnectionType.Local, new(Guid.Empty, state.GameMap.MapModel.ToDetailsDto(), state.GameOptions));
-            await controller.JoinPlayerAsync(userId, isBot: false, state.GetPlayerById(userId).PlayerName ?? "");
+            controller.NamePlayer(userId, state.GetPlayerById(userId).PlayerName ?? "");
+            await controller.JoinPlayerAsync(userId, isBot: false);
             await LocalMatch!.Engine.UpdateSilentState(state);
             foreach (var message in picture)
                 await LocalMatch.SendEventToRoomAsync(Guid.Empty, message, default);

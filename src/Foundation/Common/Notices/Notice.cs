@@ -15,20 +15,14 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice SaveFailed { get; } = Error("save_failed");
     public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
     public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
-    public static Notice ServerUnreachable { get; } = Error("server_unreachable");
-    public static Notice MatchConnectionLost { get; } =
-        new(Strings.Errors("connection_lost"), Strings.Errors("match_connection_lost"));
 
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
-    public static Notice MapTooSmall { get; } = Error("map_too_small");
 
     public static Notice MapUnreadable(string fileName) => Error("map_unreadable", fileName);
 
-    public static Notice OperationFailed(OperationErrorType error, bool isConnected) =>
-        error == OperationErrorType.Failure && !isConnected
-            ? ServerUnreachable
-            : Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError));
+    public static Notice OperationFailed(OperationErrorType error) =>
+        Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError));
 
     public static Notice Error(string key, params object?[] arguments) =>
         new(Strings.Errors(LocalizationKeys.ErrorTitle), Strings.Errors(key, arguments));

@@ -5,7 +5,6 @@ using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models.Map;
 
@@ -63,13 +62,7 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
 
     public void CreateNewLobby() => tasks.CreateNewLobby(GameOptions);
 
-    public void StartGame()
-    {
-        if (MapModel?.MapGuidId == GameOptions.MapId && MapModel.RoomForPlayers() < Players.Count)
-            RefuseStart();
-        else
-            tasks.StartGame();
-    }
+    public void StartGame() => tasks.StartGame();
 
     public void CancelStartGame() => tasks.CancelStartGame();
 
@@ -129,13 +122,6 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
     }
 
     public void KeepOptionsForMatch() => MatchOptions = GameOptions.Copy();
-
-    // Not every server checks that the setup fits on the map. The screens hear the refusal as if this one had.
-    private void RefuseStart() => commands.PublishCommand(new OperationResultCmd(new OperationResultEvent
-    {
-        OperationType = OperationType.LobbyStartGame,
-        Error = OperationErrorType.InvalidLobbyGameOptions,
-    }));
 
     private void OnLobbyLoaded(LobbyStateDto lobby)
     {

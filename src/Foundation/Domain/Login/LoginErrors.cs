@@ -1,4 +1,3 @@
-using Foundation.Common.Notices;
 using Foundation.GUI;
 using Foundation.GUI.Core.Popup;
 using Foundation.Server.Common;
@@ -12,9 +11,7 @@ internal static class LoginErrors
 {
     /// <summary>The text for the server's name of the error; the general one when it named none that we can explain.</summary>
     public static LocalizedText TextOf(ServiceOperationError error) =>
-        error.MetaErrorName is { } name && HasText(name) ? Strings.Errors(name)
-        : error.IsServerUnavailable ? Notice.ServerUnreachable.Message
-        : Strings.Errors(LocalizationKeys.UnknownError);
+        error.MetaErrorName is { } name && HasText(name) ? Strings.Errors(name) : Strings.Errors(LocalizationKeys.UnknownError);
 
     public static void ShowLoginError(this IViewService views, LocalizedText message) =>
         views.ShowView<IUIPopupMediator>(payload: new UIPopupModel

@@ -20,6 +20,8 @@ public sealed class FileGameDataSaveService(
 {
     private const string DefaultFileName = "gamedata";
     private const string TokenSecret = "PlayerToken";
+
+    /// <summary>Where an earlier version kept the e-mail address, which belongs in the file.</summary>
     private const string EmailSecret = "PlayerEmail";
 
     private FileStorage<StoredGameData>? _storage;
@@ -40,7 +42,7 @@ public sealed class FileGameDataSaveService(
         {
             data.Player = mapper.ToStored(player);
             KeepSecret(TokenSecret, player.Token);
-            KeepSecret(EmailSecret, player.Email);
+            KeepSecret(EmailSecret, null);
         });
     }
 
@@ -60,7 +62,10 @@ public sealed class FileGameDataSaveService(
         var model = data is null ? new GameDataSaveModel() : mapper.ToModel(data);
         model.LoadTime = Now;
         if (model.Player is { } player)
-            (player.Token, player.Email) = (secrets.Get(TokenSecret), secrets.Get(EmailSecret));
+        {
+            player.Token = secrets.Get(TokenSecret);
+            player.Email ??= secrets.Get(EmailSecret);
+        }
         // An empty record was never the player's choice: chosen settings always name a language.
         if (model.LocalSettings is { LanguageCode: null, IsSoundEnabled: false, IsMusicEnabled: false })
             model.LocalSettings = null;
@@ -94,15 +99,14 @@ public sealed class FileGameDataSaveService(
             return null;
         }
 
-        if (data?.Player is { } player && (player.Token ?? player.Email) is not null)
-            MoveSecretsOutOf(data, player);
+        if (data?.Player is { Token: not null } player)
+            MoveTokenOutOf(data, player);
         return data;
     }
 
-    private void MoveSecretsOutOf(StoredGameData data, StoredPlayerData player)
+    private void MoveTokenOutOf(StoredGameData data, StoredPlayerData player)
     {
-        KeepSecret(TokenSecret, player.Token ?? secrets.Get(TokenSecret));
-        KeepSecret(EmailSecret, player.Email ?? secrets.Get(EmailSecret));
+        KeepSecret(TokenSecret, player.Token);
         Guard(() => Storage.Put(data));
     }
 

@@ -34,9 +34,7 @@ public sealed class StoredPlayerData
     public string? Name { get; set; }
     public string? Token { get; set; }
 
-    // Older files hold these two, so they are still read; they are written to the secret store only.
-    public bool ShouldSerializeEmail() => false;
-
+    // Older files hold it, so it is still read; it is written to the secret store only.
     public bool ShouldSerializeToken() => false;
 }
 

@@ -9,7 +9,6 @@ using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
-using Foundation.Hubs;
 using Foundation.Logger;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
@@ -29,14 +28,11 @@ public sealed class GameState(
     IUserRepository users,
     ILobbyRepository lobby,
     IMapsRepository maps,
-    IMultiplayerHub hub,
-    IMultiplayerHubController hubController,
     MatchChance chance,
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
 {
     private const int LocalPlayers = 2;
-    private const double SecondsToReconnect = 2;
 
     private GameConnectionType _connection;
 
@@ -76,15 +72,6 @@ public sealed class GameState(
             return;
 
         machine.Enter<IMainMenuState>();
-        ExplainLostConnection().Forget();
-    }
-
-    // If the hub's own attempt to reconnect succeeds, the offer to rejoin says enough.
-    private async Task ExplainLostConnection()
-    {
-        await FrameLoop.Current.Delay(SecondsToReconnect);
-        if (!hub.IsReady())
-            notices.Post(Notice.MatchConnectionLost);
     }
 
     private async Task SetUpOrAbandon(Func<Task> step)
@@ -113,18 +100,16 @@ public sealed class GameState(
     }
 
     // A server has its own map.
-    private Task JoinServerMatch() => controller.SetConnection(
-        _connection, new InitializedGame(hubController.MatchId ?? Guid.Empty, Map: null!, lobby.MatchOptions));
+    private Task JoinServerMatch() =>
+        controller.SetConnection(_connection, new InitializedGame(Guid.Empty, Map: null!, lobby.MatchOptions));
 
     private async Task StartLocalMatch()
     {
         var map = (maps.GetMaps().FirstOrDefault() is { } name ? maps.GetMapByName(name) : null)
             ?? throw new InvalidOperationException("There is no map to play on.");
+        // Setting up would wait for ever for a first village that no corner can take.
         if (map.RoomForPlayers() < LocalPlayers)
-        {
-            Abandon(Notice.MapTooSmall);
-            return;
-        }
+            throw new InvalidOperationException($"The map {map.Name} has no room for {LocalPlayers} players.");
 
         lobby.KeepOptionsForMatch();
         await controller.SetConnection(
@@ -132,9 +117,12 @@ public sealed class GameState(
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
         var userName = user.Name ?? "";
-        await controller.JoinPlayerAsync(
-            user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in."), isBot: false, userName);
-        await controller.JoinPlayerAsync(chance.NextPlayerId(), isBot: true, ComputerPlayerNames.FirstFree([userName]));
+        var userId = user.GlobalUserId ?? throw new InvalidOperationException("Nobody is logged in.");
+        var computerId = chance.NextPlayerId();
+        controller.NamePlayer(userId, userName);
+        controller.NamePlayer(computerId, ComputerPlayerNames.FirstFree([userName]));
+        await controller.JoinPlayerAsync(userId, isBot: false);
+        await controller.JoinPlayerAsync(computerId, isBot: true);
         await controller.StartGame();
     }
 }

@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Audio;
 using Foundation.Common.Notices;
 using Foundation.GUI;
 using Foundation.GUI.States.Loading;
@@ -13,13 +12,11 @@ public sealed class MainMenuState(
     IAppStateMachine machine,
     IViewService views,
     IMultiplayerHubController hub,
-    IAudioController audio,
     PlayerNotices notices) : LoginAwareState(commands, machine, views), IMainMenuState
 {
     public override void OnEnter(IPayload? payload)
     {
         Listen();
-        audio.PlayMusic(AudioClipKeys.MusicMainTheme, continueIfEquals: true);
 
         // A notice that opened now would be swept away with the other popups.
         notices.IsHeld = true;

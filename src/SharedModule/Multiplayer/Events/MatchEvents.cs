@@ -49,12 +49,6 @@ public sealed class PlayerRoundEvent(PlayerGameDto player, RoundType roundType) 
     [Key(0)] public PlayerGameDto Player { get; } = player;
     [Key(1)] public RoundType RoundType { get; set; } = roundType;
 
-    /// <summary>
-    /// The seconds left of the turn, where a server says so: when it shows a turn again to a player who returns to the
-    /// match. Absent, the turn has just begun, or the server does not tell. Readers of the two members above skip it.
-    /// </summary>
-    [Key(2)] public int? SecondsLeft { get; set; }
-
     public override EventType Type => EventType.PlayerRound;
 }
 

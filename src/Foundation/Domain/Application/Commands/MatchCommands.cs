@@ -23,13 +23,7 @@ public sealed record PlayerJoinGameCmd(GamePlayerModel Player) : BaseCommand;
 
 public sealed record PlayerLeaveGameCmd(PlayerGameDto Player) : BaseCommand;
 
-/// <summary>A player has left the match for good, by surrendering or by missing too many turns.</summary>
-public sealed record PlayerDisabledCmd(Guid PlayerId) : BaseCommand;
-
-public sealed record PlayerOnlineCmd(Guid PlayerId, bool IsOnline) : BaseCommand;
-
-/// <param name="SecondsLeft">What the server says is left of a turn that has been running for a while, if anything.</param>
-public sealed record PlayerRoundCmd(GamePlayerModel Player, RoundType Type, int? SecondsLeft = null) : BaseCommand;
+public sealed record PlayerRoundCmd(GamePlayerModel Player, RoundType Type) : BaseCommand;
 
 public sealed record PrepareDiceThrowCmd : BaseCommand;
 

@@ -92,7 +92,6 @@ public sealed partial class UIGameHudMediator(
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
         _showing = new();
-        _offline.Clear();
     }
 
     protected override void OnActivationCompleted()
@@ -125,8 +124,6 @@ public sealed partial class UIGameHudMediator(
             _ => View.SetupPlayerRound,
         };
         setup(mover);
-        if (game.TurnSecondsLeft is { } left)
-            View.ShowTurnTimeLeft(left);
         ShowThrowProgress();
         ShowCardCount();
         ShowWarnings();
