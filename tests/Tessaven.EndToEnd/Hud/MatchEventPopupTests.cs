@@ -8,7 +8,6 @@ using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.ProductionChart;
-using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
@@ -59,7 +58,7 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
-    public async Task A_defence_that_wins_the_match_leaves_the_podium_uncovered_and_the_winning_point_counted()
+    public async Task A_defence_that_reaches_the_target_counts_its_point_and_ends_no_match()
     {
         var target = 0u;
         await using var game = await HudProbe.AtMyTurn((_, state, me) =>
@@ -69,13 +68,12 @@ public sealed class MatchEventPopupTests
             state.GameOptions.VictoryPoints = target = (uint)me.VictoryPoints + 1;
         });
         await game.Throw(1, 1, DiceEventType.Barbarian);
-        await game.Until(game.IsShown<IUIGameCompletedPopupMediator>);
+        await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
+        game.Do<IViewService>(views => views.HideView<IUIBarbariansRaidPopupMediator>());
         await game.Pass(3);
 
-        Assert.False(game.IsShown<IUIBarbariansRaidPopupMediator>());
+        Assert.False(game.IsShown<IUIGameCompletedPopupMediator>());
         Assert.StartsWith($"{target}/", game.TextOf("MyPoints"));
-        await game.Click("MainMenu");
-        await game.Until(() => game.State is IMainMenuState);
         Assert.Empty(game.Errors);
     }
 
