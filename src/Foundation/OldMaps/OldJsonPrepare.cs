@@ -16,7 +16,10 @@ public static partial class OldJsonPrepare
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex QuotedTextOrLooseMember { get; }
 
-    public static string FixJson(string text) => QuotedTextOrLooseMember.Replace(text.Replace(EditMarker, ""), Repair);
+    /// <summary>Rewrites the file with its repaired text.</summary>
+    public static void FixJson(string path) => File.WriteAllText(path, Repaired(File.ReadAllText(path)));
+
+    private static string Repaired(string text) => QuotedTextOrLooseMember.Replace(text.Replace(EditMarker, ""), Repair);
 
     private static string Repair(Match match)
     {

@@ -29,12 +29,13 @@ public static class OldMapMapper
 
     private static readonly int[] RowLengths = [11, 10, 11, 10, 11, 10, 11, 10, 11];
 
-    /// <summary>The file is only read.</summary>
+    /// <summary>Repairs the file's text in place, then reads it.</summary>
     public static MapModel LoadOldMap(string filePath)
     {
         try
         {
-            var oldMap = JsonConvert.DeserializeObject<OldMapSaveModel>(OldJsonPrepare.FixJson(File.ReadAllText(filePath)));
+            OldJsonPrepare.FixJson(filePath);
+            var oldMap = JsonConvert.DeserializeObject<OldMapSaveModel>(File.ReadAllText(filePath));
             var map = new MapModel();
             MapModelFromOldSaveModel(map, oldMap ?? throw new InvalidDataException("It is empty."));
             return map;
@@ -84,21 +85,29 @@ public static class OldMapMapper
 
     private static void Lay(Tile? tile, HexModel hex)
     {
-        switch (tile)
+        try
         {
-            case { Terrain: [var terrain] }:
-                hex.SetTile(TileOf(terrain));
-                hex.SetNumber(tile.Value);
-                break;
-            case { Mystery: true }:
-                hex.SetRandomTile();
-                break;
-            case { Harbour: { } harbour }:
-                hex.ClearHexForPort().PortConfigId = PortOf(harbour.Currency);
-                break;
-            default:
-                hex.SetWater();
-                break;
+            switch (tile)
+            {
+                case { Terrain: [var terrain] }:
+                    hex.SetTile(TileOf(terrain));
+                    hex.SetNumber(tile.Value);
+                    break;
+                case { Mystery: true }:
+                    hex.SetRandomTile();
+                    break;
+                case { Harbour: { } harbour }:
+                    hex.ClearHexForPort().PortConfigId = PortOf(harbour.Currency);
+                    break;
+                default:
+                    hex.SetWater();
+                    break;
+            }
+        }
+        catch (InvalidDataException error)
+        {
+            Console.WriteLine(error.Message);
+            throw;
         }
     }
 

@@ -82,7 +82,6 @@ public sealed partial class TweakController(
                 break;
             // The editor takes the main menu's place; over a match it would leave the match running beneath it.
             case DebugOptions.ViewType.Redactor when machine.CurrentState is IGameState:
-                LogUtility.LogError(this, "Leave the match before opening the map editor.", LogGroupType);
                 break;
             case DebugOptions.ViewType.Redactor:
                 views.HideView<IUIMainMenuMediator>();
@@ -107,9 +106,7 @@ public sealed partial class TweakController(
     private async Task StartLocalGame()
     {
         await loop.NextFrame();
-        viewManager.HideAllStackedViews();
-        viewManager.HideView<IUIMainMenuMediator>(forced: true);
-        viewManager.HideView<IUIMapEditorMediator>(forced: true);
+        HideScreens();
         await loop.NextFrame();
         for (var step = 0; step <= LoadingSteps; step++)
         {
@@ -117,6 +114,15 @@ public sealed partial class TweakController(
             await loop.Delay(SecondsPerLoadingStep);
         }
 
+        // A server's match that is lost while the loading runs brings back the main menu, and would leave it beside the board.
+        HideScreens();
         machine.Enter<IGameState>(new GameStatePayload(GameConnectionType.Local));
+    }
+
+    private void HideScreens()
+    {
+        viewManager.HideAllStackedViews();
+        viewManager.HideView<IUIMainMenuMediator>(forced: true);
+        viewManager.HideView<IUIMapEditorMediator>(forced: true);
     }
 }

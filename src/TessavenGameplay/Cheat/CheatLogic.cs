@@ -158,7 +158,8 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         };
         if (winner is null)
             return;
-        winner.VictoryPoints = int.CreateSaturating(Math.Max(WinningPoints, state.GameOptions.VictoryPoints));
+        // A fixed number, not the target: it ends only a match played to 21 points or fewer.
+        winner.VictoryPoints = WinningPoints;
         await _players.UpdateVictoryPoints(state, winner.PlayerId);
     }
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using TessavenGameplay.States;
 
 namespace TessavenGameplay.Core;
@@ -15,7 +14,8 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
 
     protected BaseTessavenLogicManager(long? seed, Action<string>? log)
     {
-        Seed = seed ?? BitConverter.ToInt64(RandomNumberGenerator.GetBytes(sizeof(long)));
+        // A host that wants matches to differ more, or to replay one, gives its own seed.
+        Seed = seed ?? DateTime.Now.Millisecond;
         _journal = new EngineJournal(log ?? Console.WriteLine);
         TessavenInitializer.Initialize();
         _logics[typeof(ITessavenMapper)] = Mapper;

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameScreen;
@@ -247,7 +248,7 @@ public sealed class DebugPanelTests
 
         Assert.False(game.IsShown<IUIMapEditorMediator>());
         Assert.True(game.IsShown<IUIGameScreenMediator>());
-        Assert.Contains(game.Errors, error => error.Contains("Leave the match before opening the map editor."));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -263,6 +264,24 @@ public sealed class DebugPanelTests
 
         await GainOreAndThrow(game);
         Assert.Empty(game.Errors);
+    }
+
+    // The server's match can end while the loading runs, and the main menu then comes back beneath the new board.
+    [Fact]
+    public async Task A_local_match_started_while_a_server_match_is_lost_shows_its_board_alone()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(WithCheats, computerPlayers: 1);
+        var starts = game.Heard<GameStartedCmd>();
+        game.Host.PressKey(Key.F12);
+        await Press(game, "LocalGameStart");
+        await Press(game, "RemoveConnection");
+        Assert.True(game.State is IMainMenuState && game.IsShown<IUIMainMenuMediator>());
+
+        await game.Until(() => starts.Count > 0 && game.Offers.Corners is not null, seconds: 30);
+
+        Assert.True(game.IsShown<IUIGameScreenMediator>());
+        Assert.False(game.IsShown<IUIMainMenuMediator>());
+        Assert.False(game.Get<IUIViewManager>().HasStackedViews);
     }
 
     [Fact]

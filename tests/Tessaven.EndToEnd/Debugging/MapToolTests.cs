@@ -37,8 +37,8 @@ public sealed class MapToolTests : IDisposable
     public void The_repair_quotes_loose_values_and_nothing_else(string loose, string? repaired)
     {
         repaired ??= loose;
-        Assert.Equal(repaired, OldJsonPrepare.FixJson(loose));
-        Assert.Equal(repaired, OldJsonPrepare.FixJson(repaired));
+        Assert.Equal(repaired, Repaired(loose));
+        Assert.Equal(repaired, Repaired(repaired));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class MapToolTests : IDisposable
         Assert.Equal((true, 0), (At(3, 4).RandomTile, At(3, 4).AssignedDiceNumber));
         Assert.Equal((OldMapMapper.WoodPortConfigId, At(3, 2).Id), (At(3, 1).PortConfigId, At(3, 1).AssignedNeighbor));
         Assert.Equal(6, map.Hexes.Count(hex => hex.HasPort && map.IsLandTile(hex.AssignedNeighbor)));
-        Assert.Equal(OldMap, File.ReadAllText(Source));
+        Assert.Equal(Repaired(OldMap), File.ReadAllText(Source));
     }
 
     [Theory]
@@ -70,19 +70,37 @@ public sealed class MapToolTests : IDisposable
     [InlineData("{}, {}, {},", "", "needs 95")]
     [InlineData("tiles: [", "tiles: [[", "cannot be read")]
     [InlineData("value: 12", "value: 13", "must be 0 to 12")]
-    public async Task A_faulty_file_is_named_and_nothing_is_written(string sound, string faulty, string message)
+    public async Task A_faulty_file_is_named_and_no_map_is_written(string sound, string faulty, string message)
     {
         var text = OldMap.Replace(sound, faulty);
         await File.WriteAllTextAsync(Source, text);
 
         var (exitCode, output) = await Run(ImportMapCommand.Create(), Source, "--out", Imported);
 
-        Assert.Equal((2, text, false), (exitCode, await File.ReadAllTextAsync(Source), File.Exists(Imported)));
+        Assert.Equal((2, Repaired(text), false), (exitCode, await File.ReadAllTextAsync(Source), File.Exists(Imported)));
         Assert.All([Source, message], part => Assert.Contains(part, output));
     }
 
     [Fact]
-    public async Task An_imported_map_is_played_and_pictured_and_its_source_is_kept()
+    public void A_terrain_or_currency_out_of_the_table_is_written_to_the_console_too()
+    {
+        var console = Console.Out;
+        var written = new StringWriter();
+        Console.SetOut(written);
+        try
+        {
+            Assert.Throws<InvalidDataException>(() => Load(OldMap.Replace("currency: ore", "currency: salt")));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Contains("There is no harbour currency \"salt", written.ToString());
+    }
+
+    [Fact]
+    public async Task An_imported_map_is_played_and_pictured_and_its_source_is_repaired()
     {
         var picture = Path.Combine(_folder.Path, "map.png");
         Assert.Equal(2, (await Run(ImportMapCommand.Create(), Source, "--out", Imported)).ExitCode);
@@ -97,7 +115,7 @@ public sealed class MapToolTests : IDisposable
         Assert.Equal((9, 11), (map.SizeX, map.SizeY));
         Assert.NotEqual(Guid.Empty, map.MapGuidId);
         Assert.Equal(1920, SKBitmap.DecodeBounds(picture).Width);
-        Assert.Equal(OldMap, await File.ReadAllTextAsync(Source));
+        Assert.Equal(Repaired(OldMap), await File.ReadAllTextAsync(Source));
     }
 
     [Fact]
@@ -142,6 +160,14 @@ public sealed class MapToolTests : IDisposable
         using var output = new StringWriter();
         var exitCode = await command.Parse(arguments).InvokeAsync(new() { Output = output, Error = output });
         return (exitCode, output.ToString());
+    }
+
+    private string Repaired(string text)
+    {
+        var path = Path.Combine(_folder.Path, "repaired.txt");
+        File.WriteAllText(path, text);
+        OldJsonPrepare.FixJson(path);
+        return File.ReadAllText(path);
     }
 
     private MapModel Load(string text)

@@ -77,6 +77,26 @@ public sealed class MatchEventPopupTests
     }
 
     [Fact]
+    public async Task A_defence_that_reaches_the_target_counts_its_point_and_ends_no_match()
+    {
+        var target = 0u;
+        await using var game = await HudProbe.AtMyTurn((_, state, me) =>
+        {
+            state.BarbarianStep = 6;
+            state.Players.ForEach(player => player.MilitaryPower = player == me ? 2 : 0);
+            state.GameOptions.VictoryPoints = target = (uint)me.VictoryPoints + 1;
+        });
+        await game.Throw(1, 1, DiceEventType.Barbarian);
+        await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
+        game.Do<IViewService>(views => views.HideView<IUIBarbariansRaidPopupMediator>());
+        await game.Pass(3);
+
+        Assert.False(game.IsShown<IUIGameCompletedPopupMediator>());
+        Assert.StartsWith($"{target}/", game.TextOf("MyPoints"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task Only_the_players_own_discovery_of_an_island_is_celebrated()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);

@@ -112,7 +112,7 @@ public sealed class Bot0Tests
     }
 
     [Fact]
-    public async Task A_trade_before_a_city_buys_only_what_the_hand_lacks_of_the_price()
+    public async Task A_trade_before_a_city_buys_the_whole_price()
     {
         var (table, bot) = await Table();
         var village = table.Build(table.Bot, BuildingType.Village, table.FreeCorner("Forest"));
@@ -121,7 +121,7 @@ public sealed class Bot0Tests
         await bot.PlayAction(table.State, Bot0ActionType.Building, table.Bot.PlayerId);
 
         Assert.True(table.Bot.GetBuildingByCoordinate(village)!.Is(BuildingType.City));
-        Assert.Equal((9, 9), (table.Bot.AmountOf(Wood), table.Bot.HandSize));
+        Assert.Equal((0, 3), (table.Bot.AmountOf(Wood), table.Bot.HandSize));
     }
 
     [Fact]

@@ -9,17 +9,18 @@ namespace TessavenGameplay.Tests.Bot;
 public sealed class Bot1PlannerTests
 {
     [Theory]
-    [InlineData(BuildingType.Village, true, true, 1, "City")]
-    [InlineData(BuildingType.City, true, true, 0, "Village")]
-    [InlineData(BuildingType.Village, false, false, 1, "Road")]
-    [InlineData(BuildingType.Village, false, true, 1, "Raid")]
-    [InlineData(BuildingType.Village, false, true, 0, "Village")]
-    public async Task A_city_of_its_own_comes_before_a_road_a_raid_and_a_village(
-        BuildingType home, bool affordsCity, bool hasVillagePlace, int military, string expected)
+    [InlineData(BuildingType.Village, BuildingType.Village, true, true, 1, "City")]
+    [InlineData(BuildingType.City, BuildingType.Village, true, true, 0, "City")]
+    [InlineData(BuildingType.City, BuildingType.City, true, true, 0, "Village")]
+    [InlineData(BuildingType.Village, BuildingType.Village, false, false, 1, "Road")]
+    [InlineData(BuildingType.Village, BuildingType.Village, false, true, 1, "Raid")]
+    [InlineData(BuildingType.Village, BuildingType.Village, false, true, 0, "Village")]
+    public async Task A_city_while_anybody_has_a_village_comes_before_a_road_a_raid_and_a_village(
+        BuildingType home, BuildingType rivalHome, bool affordsCity, bool hasVillagePlace, int military, string expected)
     {
         var table = await BotTable.Create();
         var corner = table.Build(table.Bot, home);
-        table.Build(table.Rival, BuildingType.Village);
+        table.Build(table.Rival, rivalHome);
         if (hasVillagePlace)
             table.OpenVillagePlace(corner);
         if (affordsCity)
@@ -28,7 +29,8 @@ public sealed class Bot1PlannerTests
 
         var priority = await Priority(table);
 
-        Assert.Equal(expected, priority is BuildingActionPriority building ? $"{building.SubType}" : $"{priority.Type}");
+        Assert.Equal(
+            expected, priority is BuildingActionPriority building ? $"{(BuildingType)building.SubType}" : $"{priority.Type}");
     }
 
     // Every player has one city, so the barbarians are as strong as there are players.
@@ -115,7 +117,7 @@ public sealed class Bot1PlannerTests
             chosen.Add((await Plans(table))[0].Single());
         await table.PlayAfterTheThrow();
 
-        Assert.Equal(hexes[1..].Select(hexId => new Bot1RaidAction(hexId)).ToHashSet<IBot1Action>(), chosen);
+        Assert.Equal(hexes[1..].Select(hexId => new Bot1RaidAction { HexId = hexId }).ToHashSet<IBot1Action>(), chosen);
         Assert.Equal(table.Rival.PlayerId, table.Bot.Raid!.ReceiverId);
     }
 
@@ -131,7 +133,7 @@ public sealed class Bot1PlannerTests
         table.Weigh((villages[0], first), (villages[1], second));
         table.Give(BotTable.CostOf(BuildingType.City));
 
-        Assert.Equal([[new Bot1BuildAction(villages[upgraded], BuildingType.City, Free: false)]], await Plans(table));
+        Assert.Equal([[Build(villages[upgraded], BuildingType.City)]], await Plans(table));
     }
 
     [Theory]
@@ -149,7 +151,7 @@ public sealed class Bot1PlannerTests
         var plans = await Plans(table);
 
         Assert.IsType<Bot1RoadAction>(Assert.Single(plans[0]));
-        Assert.Equal(order.Select(track => new List<IBot1Action> { new Bot1CultureAction(track) }), plans[1..]);
+        Assert.Equal(order.Select(track => new List<IBot1Action> { Culture(track) }), plans[1..]);
     }
 
     [Fact]
@@ -159,7 +161,7 @@ public sealed class Bot1PlannerTests
         table.Build(table.Bot, BuildingType.City, table.FreeCorner("Mountain"));
         table.Bot.CultureScience = 6;
         table.Give((Ore, 3), (Cloth, 1));
-        var commerce = new Bot1CultureAction(Commerce);
+        var commerce = Culture(Commerce);
 
         // Three ore pass the test for a whole road, because each of its two cards is judged against the same hand.
         Assert.Equal([Trade((Wood, 1), (Clay, 1)), commerce], (await Plans(table)).Select(plan => plan[0]));
@@ -168,7 +170,37 @@ public sealed class Bot1PlannerTests
         table.Bot.MilitaryPower = 1;
         table.OpenVillagePlace(table.Bot.Buildings[0].NodeCoordinate);
         table.Give((Ore, 3), (Cloth, 1));
-        Assert.Equal([[Trade((Coin, 1)), new Bot1CultureAction(Politics)], [commerce]], await Plans(table));
+        Assert.Equal([[Trade((Coin, 1)), Culture(Politics)], [commerce]], await Plans(table));
+    }
+
+    // The computer player holds all of each price but its first card, and eleven cards that it may trade away.
+    [Theory]
+    [InlineData(Bot1ActionType.Building)]
+    [InlineData(Bot1ActionType.Road)]
+    [InlineData(Bot1ActionType.Military)]
+    public async Task A_trade_before_a_purchase_asks_for_the_whole_of_its_price(Bot1ActionType purchase)
+    {
+        var table = await BotTable.Create();
+        var home = table.Build(table.Bot, purchase == Bot1ActionType.Military ? BuildingType.City : BuildingType.Village);
+        var price = purchase switch
+        {
+            Bot1ActionType.Building => BotTable.CostOf(BuildingType.Village),
+            Bot1ActionType.Road => BotTable.CostOf(BuildingType.Road),
+            _ => BotTable.MilitaryPrice,
+        };
+        if (purchase == Bot1ActionType.Building)
+            table.OpenVillagePlace(home);
+        if (purchase == Bot1ActionType.Military)
+        {
+            // The weakest with a city while the barbarians are close and stronger than the realm.
+            table.Build(table.Rival, BuildingType.City);
+            (table.Rival.MilitaryPower, table.State.BarbarianStep) = (1, 6);
+        }
+        table.Give([.. price[1..], (purchase == Bot1ActionType.Military ? Wheat : Ore, 11)]);
+
+        var plan = (await Plans(table))[0];
+
+        Assert.Equal(((IBot1Action)Trade(price), purchase), (plan[0], plan[1].ActionType));
     }
 
     [Fact]
@@ -194,7 +226,7 @@ public sealed class Bot1PlannerTests
         table.Weigh((near, 15), (far, 10), (beyond, 12));
         var search = new Bot1BestRoadLogic(await table.BuildingRules());
         double Score(NodeCoordinateModel from, NodeCoordinateModel to) =>
-            search.GetRoadCoordinateImportanceFactor(table.State, new(from, to), sailingAllowed: false);
+            search.GetRoadCoordinateImportanceFactor(table.State, new(from, to), table.Bot, sailingAllowed: false);
 
         Assert.Equal([8, 10, 12], [Score(home, near), Score(near, far), Score(far, beyond)]);
         table.Pave(table.Rival, near, far);
@@ -209,14 +241,22 @@ public sealed class Bot1PlannerTests
         var ends = table.Next(home);
         table.Weigh();
         table.Give(BotTable.CostOf(BuildingType.Road));
-        Assert.Equal([[new Bot1RoadAction(new(home, ends[0]), IsFree: false, 0)]], await Plans(table));
+        Assert.Equal([[Road(home, ends[0], 0)]], await Plans(table));
 
         table.Board.MapModel.GetHexById(ends[2].HexIds.Except(home.HexIds).Single()).FogOfWar = true;
-        Assert.Equal([[new Bot1RoadAction(new(home, ends[2]), IsFree: false, 0.001)]], await Plans(table));
+        Assert.Equal([[Road(home, ends[2], 0.001)]], await Plans(table));
     }
 
     private static Bot1TradeAction Trade(params (Guid Kind, int Amount)[] needs) =>
-        new([.. needs.Select(need => new ResourceWithAmountModel(need.Kind, need.Amount))]);
+        new() { NeededResources = [.. needs.Select(need => new ResourceWithAmountModel(need.Kind, need.Amount))] };
+
+    private static Bot1CultureAction Culture(TessavenCultureType track) => new() { CultureType = track };
+
+    private static Bot1BuildAction Build(NodeCoordinateModel corner, BuildingType type) =>
+        new() { Position = corner, BuildType = (int)type, Free = false };
+
+    private static Bot1RoadAction Road(NodeCoordinateModel from, NodeCoordinateModel to, double score) =>
+        new() { Position = new(from, to), IsFree = false, ImportanceFactor = score };
 
     private static async Task<Bot1ActionPriority> Priority(BotTable table) =>
         await (await table.Planner()).CalculatePriority(table.State, table.Bot.PlayerId);
@@ -224,6 +264,6 @@ public sealed class Bot1PlannerTests
     private static async Task<List<List<IBot1Action>>> Plans(BotTable table)
     {
         var bot = await table.Planner();
-        return (await bot.GetPlayableActionsBasedOnPriority(table.State, table.Bot.PlayerId)).ConvertAll(plan => plan.Actions);
+        return (await bot.GetPlayableActionsBasedOnPriority(table.State, table.Bot.PlayerId)).ConvertAll(plan => plan.Actions!);
     }
 }

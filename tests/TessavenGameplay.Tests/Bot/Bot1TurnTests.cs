@@ -65,17 +65,18 @@ public sealed class Bot1TurnTests
         Assert.Equal(["Calculating playable actions", "Priority is Building"], table.Match.Host.Log.Take(2));
     }
 
+    // Three ore pass the test for a road's two cards, each judged alone, and then cannot pay for both.
     [Fact]
-    public async Task A_turn_ends_although_a_promising_trade_is_declined_every_time()
+    public async Task A_turn_ends_when_its_first_plan_changed_nothing_though_a_later_one_would_play()
     {
         var table = await BotTable.Create();
-        table.Build(table.Bot, BuildingType.Village, table.FreeCorner("Mountain"));
-        table.Give((Ore, 3));
+        table.Build(table.Bot, BuildingType.City, table.FreeCorner("Mountain"));
+        table.Give((Ore, 3), (Cloth, 1));
 
         var steps = await table.PlayAfterTheThrow();
 
         Assert.Contains(steps, step => step is Bot1ActionTrigger);
-        Assert.Equal((3, 0), (table.Bot.AmountOf(Ore), table.Bot.Roads.Count));
+        Assert.Equal((3, 0, 0), (table.Bot.AmountOf(Ore), table.Bot.Roads.Count, table.Bot.CultureCommerce));
     }
 
     [Theory]
@@ -87,7 +88,10 @@ public sealed class Bot1TurnTests
         var table = await BotTable.Create();
         table.Build(table.Bot, BuildingType.City);
         table.Give((Paper, 1));
-        var plan = new Bot1OrderedActions(new OddAction(type), new Bot1CultureAction(TessavenCultureType.Science));
+        var plan = new Bot1OrderedActions
+        {
+            Actions = [new OddAction(type), new Bot1CultureAction { CultureType = TessavenCultureType.Science }],
+        };
 
         await table.PlayFrom(new Bot1ActionTrigger(table.Bot.PlayerId, plan));
 
@@ -113,7 +117,7 @@ public sealed class Bot1TurnTests
         var table = await BotTable.Create();
         table.Give(BotTable.MilitaryPrice[0]);
 
-        await table.PlayFrom(new Bot1ActionTrigger(table.Bot.PlayerId, new(new Bot1MilitaryAction())));
+        await table.PlayFrom(new Bot1ActionTrigger(table.Bot.PlayerId, new() { Actions = [new Bot1MilitaryAction()] }));
 
         Assert.Equal((0, BotTable.MilitaryPrice[0].Amount), (table.Bot.MilitaryPower, table.Bot.HandSize));
     }
@@ -123,8 +127,10 @@ public sealed class Bot1TurnTests
     {
         var table = await BotTable.Create();
         var (first, second) = (table.Build(table.Bot, BuildingType.City), table.Build(table.Bot, BuildingType.City));
+        // A raid comes first and finds no target, so that the culture upgrade is the first plan.
+        table.OpenVillagePlace(first);
         table.Weigh((first, 1), (second, 12));
-        table.Bot.CultureCommerce = 3;
+        (table.Bot.CultureCommerce, table.Bot.MilitaryPower) = (3, 1);
         table.Give((Cloth, 4));
 
         await table.PlayAfterTheThrow();
@@ -133,17 +139,18 @@ public sealed class Bot1TurnTests
         Assert.Equal((4, 0), (table.Bot.CultureCommerce, table.Bot.HandSize));
     }
 
+    // Three of the four cards are in hand, and are bought again.
     [Fact]
-    public async Task A_trade_before_a_village_buys_only_what_the_hand_lacks_of_the_price()
+    public async Task A_trade_before_a_village_buys_the_whole_price()
     {
         var table = await BotTable.Create();
         var place = table.OpenVillagePlace(table.Build(table.Bot, BuildingType.Village, table.FreeCorner("Mountain")));
-        table.Give((Wood, 1), (Clay, 1), (Wool, 1), (Ore, 3));
+        table.Give((Wood, 1), (Clay, 1), (Wool, 1), (Ore, 12));
 
         await table.PlayAfterTheThrow();
 
         Assert.True(table.Bot.GetBuildingByCoordinate(place)?.Is(BuildingType.Village));
-        Assert.Equal(0, table.Bot.HandSize);
+        Assert.Equal(0, table.Bot.AmountOf(Ore));
     }
 
     private sealed record OddAction(Bot1ActionType Type) : Bot1Action(Type);

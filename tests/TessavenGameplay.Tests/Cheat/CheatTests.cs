@@ -102,18 +102,19 @@ public sealed class CheatTests
     }
 
     [Theory]
-    [InlineData(1, 10u, 0, 21)]
-    [InlineData(1, 30u, 0, 30)]
-    [InlineData(0, 21u, 1, 21)]
-    [InlineData(-1, 25u, 1, 25)]
-    public async Task The_outcome_cheat_ends_the_match_at_any_target(int outcome, uint target, int winningSeat, int points)
+    [InlineData(1, 10u, 0, true)]
+    [InlineData(1, 30u, 0, false)]
+    [InlineData(0, 21u, 1, true)]
+    [InlineData(-1, 25u, 1, false)]
+    public async Task The_outcome_cheat_gives_21_points_which_end_only_a_match_played_to_21_or_less(
+        int outcome, uint target, int seat, bool ends)
     {
         var match = await InPlay(people: 3, target: target);
 
         await Cheat(match, CheatType.ChangeGameOutcome, new ChangeGameOutcomeCheat(outcome));
 
-        var winner = Assert.Single(match.Host.Results).Stats[0];
-        Assert.Equal((Seat(winningSeat), points), (winner.PlayerId, winner.VictoryPoints));
+        Assert.Equal(21, (await match.Player(Seat(seat))).VictoryPoints);
+        Assert.Equal(ends ? [Seat(seat)] : [], match.Host.Results.Select(result => result.Stats[0].PlayerId));
     }
 
     [Theory]

@@ -54,19 +54,17 @@ public sealed class BarbarianTests
         Assert.True(Assert.Single((await match.Player(Ann)).Buildings).Is(BuildingType.Village));
     }
 
-    [Theory]
-    [InlineData(4u, false)]
-    [InlineData(3u, true)]
-    public async Task The_strongest_defender_earns_a_point_which_can_win_the_match(uint target, bool wins)
+    [Fact]
+    public async Task The_strongest_defender_earns_a_point_which_ends_no_match_even_at_the_target()
     {
-        var match = await OnTheEve([0, 2, 1], target);
+        var match = await OnTheEve([0, 2, 1], target: 3);
 
         await match.Throw(Ann, 1, 1, DiceEventType.Barbarian);
 
         var outcome = match.Last<BarbariansLoseEvent>().Data;
         Assert.Equal((Ben, 3), (outcome.Winner!.PlayerId, outcome.Winner.VictoryPoints));
         Assert.Equal([0, 1, 0], outcome.PlayerMilitaries.Select(player => player.MilitaryPower));
-        Assert.Equal(wins ? 1 : 0, match.Events<GameCompleteEvent>().Count);
+        Assert.Empty(match.Events<GameCompleteEvent>());
         Assert.Equal(TessavenRoomEventType.DiceThrow, match.Tags()[^1]);
     }
 

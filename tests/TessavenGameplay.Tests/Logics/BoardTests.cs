@@ -112,14 +112,15 @@ public sealed class BoardTests
     }
 
     [Fact]
-    public async Task The_port_authority_can_win_the_match()
+    public async Task The_port_authority_brings_its_points_but_ends_no_match()
     {
         var match = await Open(target: 3);
         await GivePorts(match, Ann, 2);
 
         await match.Engine.Build(Ann, BuildingType.Village, At(3, 2));
 
-        Assert.Equal(3, Assert.Single(match.Host.Results).Stats[0].VictoryPoints);
+        Assert.Equal(3, (await match.Player(Ann)).VictoryPoints);
+        Assert.Empty(match.Host.Results);
     }
 
     private static async Task GivePorts(TestMatch match, Guid playerId, int count)

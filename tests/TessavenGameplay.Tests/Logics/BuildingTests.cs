@@ -92,7 +92,7 @@ public sealed class BuildingTests
     }
 
     [Fact]
-    public async Task A_wall_round_a_metropolis_guards_as_many_cards_as_any_other()
+    public async Task A_wall_round_a_metropolis_guards_no_cards_until_it_is_a_city_again()
     {
         var match = await Open();
         await match.Enrich(Ann);
@@ -101,8 +101,11 @@ public sealed class BuildingTests
 
         await match.Engine.Build(Ann, BuildingType.CityWall, At(3, 4));
         await match.Engine.Build(Ann, BuildingType.CityWall, At(5, 4));
+        var metropolis = (await match.Player(Ann)).GetBuildingByCoordinate(At(3, 4))!;
+        await (await match.Engine.GetLogic<IBuildingLogic>()).DowngradeMetropolisToCity(
+            await match.State(), Ann, metropolis.Id);
 
-        Assert.Equal([11, 13], match.Events<PlayerSafeHandUpdatedEvent>().Select(update => update.Count));
+        Assert.Equal([9, 11, 13], match.Events<PlayerSafeHandUpdatedEvent>().Select(update => update.Count));
     }
 
     [Fact]

@@ -51,5 +51,9 @@ public sealed class ChanceTests
         Assert.Throws<ArgumentOutOfRangeException>(() => random.Next(-1));
     }
 
+    [Fact]
+    public void Without_a_seed_a_match_is_seeded_with_the_millisecond_of_the_clock() =>
+        Assert.InRange(new TessavenLogicManager().Seed, 0, 999);
+
     private static Task<IRandomLogic> Chance(long seed) => new TessavenLogicManager(seed).GetLogic<IRandomLogic>();
 }

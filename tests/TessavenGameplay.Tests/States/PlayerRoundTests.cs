@@ -133,7 +133,7 @@ public sealed class PlayerRoundTests
     }
 
     [Fact]
-    public async Task A_forced_throw_that_wins_the_match_starts_no_further_turn()
+    public async Task A_forced_throw_that_brings_a_defender_to_the_target_ends_no_match_and_the_next_turn_starts()
     {
         var match = await InPlay(target: 10);
         await match.Edit(Ben, ben => (ben.VictoryPoints, ben.MilitaryPower) = (9, 3));
@@ -142,8 +142,9 @@ public sealed class PlayerRoundTests
 
         await match.Engine.ForceMovePlayer(Ann);
 
-        Assert.Single(match.Events<GameCompleteEvent>());
-        Assert.IsType<DiceThrowEvent>(match.Host.Sent[^1].Event);
+        Assert.Equal(10, (await match.Player(Ben)).VictoryPoints);
+        Assert.Empty(match.Events<GameCompleteEvent>());
+        Assert.Equal(Ben, match.Last<PlayerRoundEvent>().Player.PlayerId);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ internal static class ImportMapCommand
 {
     public static Command Create()
     {
-        var source = new Argument<FileInfo>("file") { Description = "The old map; it is left as it is." };
+        var source = new Argument<FileInfo>("file") { Description = "The old map; its text is repaired in place." };
         var output = new Option<FileInfo>("--out") { Description = "The map file to write.", Required = true };
         var command = new Command("import-map", "Convert a map of the older format.") { source, output };
         command.SetAction(result =>

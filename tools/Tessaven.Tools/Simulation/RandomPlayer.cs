@@ -166,9 +166,20 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         var choice = ChoiceFor(kind);
         var payload = choice is null ? "" : new TessavenJsonSerializer().SerializeToString(choice);
         return Do(
-            $"play {kind} {payload}", engine => engine.UseDevCard(id, card.Id, payload),
-            cardRules.CanUse(State, Me, kind, out _));
+            $"play {kind} {payload}", engine => engine.UseDevCard(id, card.Id, payload), IsPlayable(kind, choice));
     }
+
+    /// <summary>A card is played as far as it goes, if it has an effect and what it acts on is on offer.</summary>
+    private bool IsPlayable(DevCardActionType kind, object? choice) => kind switch
+    {
+        DevCardActionType.MasterMerchant => cardRules.CanUse(State, Me, kind, out _),
+        DevCardActionType.Raze => cardRules.CanUse(State, Me, kind, out _) && choice is Guid city && city != Guid.Empty,
+        DevCardActionType.ResourceMonopoly or DevCardActionType.CommodityMonopoly or DevCardActionType.Siege
+            or DevCardActionType.Bishop or DevCardActionType.Deserter => choice is Guid id && id != Guid.Empty,
+        DevCardActionType.Vandal or DevCardActionType.Inventor => choice is not null,
+        DevCardActionType.Alchemist => false,
+        _ => true,
+    };
 
     private object? ChoiceFor(DevCardActionType kind) => kind switch
     {

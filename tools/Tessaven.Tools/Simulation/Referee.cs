@@ -20,6 +20,10 @@ internal sealed class Referee(TessavenConfigDto rules)
 
     /// <summary>The points that leave no trace on the board: islands, repelled attacks and cards.</summary>
     private readonly Dictionary<Guid, int> _awards = [];
+
+    /// <summary>Who has been given points that do not end the match, by the port authority or a repelled attack.</summary>
+    private readonly HashSet<Guid> _unweighedAwards = [];
+
     private int _completions;
 
     public static void Require(bool holds, string otherwise)
@@ -68,6 +72,10 @@ internal sealed class Referee(TessavenConfigDto rules)
         };
         if (rewarded is { } id)
             _awards[id] = _awards.GetValueOrDefault(id) + 1;
+        if (@event is PortAuthorityChangedEvent { PlayerId: var claimant })
+            _unweighedAwards.Add(claimant);
+        if (@event is BarbariansLoseEvent { Data.Winner.PlayerId: var defender })
+            _unweighedAwards.Add(defender);
     }
 
     private bool ScoresPoint(DevCardModel? card) => rules.DevCardsConfig.DevCardConfigs.Find(kind => kind.Id == card?.ConfigId)
@@ -79,7 +87,9 @@ internal sealed class Referee(TessavenConfigDto rules)
         Require(player.Resources.TrueForAll(held => held.Amount >= 0), $"{name} holds a negative amount");
         Require(player.MilitaryPower >= 0, $"{name} has negative military power");
         Require(player.DevCards.DistinctBy(card => card.Id).Count() == player.DevCards.Count, $"{name} holds one card twice");
-        var safeHand = SafeHandWithoutWalls + SafeCardsPerWall * player.Buildings.Count(piece => piece.Is(BuildingType.CityWall));
+        var walledCities = player.Buildings.Count(piece => piece.Is(BuildingType.City)
+            && player.Buildings.Exists(wall => wall.Is(BuildingType.CityWall) && wall.NodeCoordinate == piece.NodeCoordinate));
+        var safeHand = SafeHandWithoutWalls + SafeCardsPerWall * walledCities;
         Require(player.SafeHand == safeHand, $"{name} has a safe hand of {player.SafeHand}, not {safeHand}");
 
         var points = player.Buildings.Sum(PointsOf)
@@ -87,7 +97,9 @@ internal sealed class Referee(TessavenConfigDto rules)
             + (state.PortAuthorityPlayerId == player.PlayerId ? TitlePoints : 0)
             + _awards.GetValueOrDefault(player.PlayerId);
         Require(player.VictoryPoints == points, $"{name} has {player.VictoryPoints} points but has earned {points}");
-        Require(state.IsFinished || points < state.GameOptions.VictoryPoints, $"{name} has reached the target, yet play goes on");
+        Require(
+            state.IsFinished || points < state.GameOptions.VictoryPoints || _unweighedAwards.Contains(player.PlayerId),
+            $"{name} has reached the target, yet play goes on");
     }
 
     private static int PointsOf(BuildingModel building) => (BuildingType)building.BuildingType switch

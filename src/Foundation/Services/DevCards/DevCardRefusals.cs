@@ -15,7 +15,6 @@ internal static class DevCardRefusals
         ["There are no catapults on the board for you to remove."] = "refusal_no_raids",
         ["No one has any military power; there is nothing to steal"] = "refusal_no_military_to_steal",
         ["No other player currently has development cards."] = "refusal_no_cards_to_steal",
-        ["There are no roads to destroy"] = "refusal_no_roads",
         ["You do not have any settlements on applicable tiles"] = "refusal_no_settlements",
         ["You cannot play this card because you have a Crane Card already in play."] = "refusal_crane_in_play",
         ["You cannot play this card because you have no cities."] = "refusal_no_cities",

@@ -35,7 +35,7 @@ public sealed partial class Bot0Logic
         && await CanTrade(state, playerId, ConfigService.CostOf(type));
 
     private Task<TessavenStateModel> TradeFor(TessavenStateModel state, Guid playerId, BuildingType type) =>
-        Trading.SmartTrade(state, playerId, state.GetPlayerById(playerId).StillLacking(ConfigService.CostOf(type)));
+        Trading.SmartTrade(state, playerId, ConfigService.CostOf(type));
 
     private Task PlaceVillageAction(TessavenStateModel state, Guid playerId) =>
         PlaceBuildingAtBestLocation(state, playerId, BuildingType.Village, free: false);

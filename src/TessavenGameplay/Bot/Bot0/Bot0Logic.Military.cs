@@ -23,8 +23,7 @@ public sealed partial class Bot0Logic
     {
         if (!await Players.AvailableUpgradeMilitary(state, playerId))
         {
-            var cost = ConfigService.MilitaryUpgradeResources.ToModels();
-            await Trading.SmartTrade(state, playerId, state.GetPlayerById(playerId).StillLacking(cost));
+            await Trading.SmartTrade(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels());
         }
 
         await Players.UpgradeMilitaryIfAvailable(state, playerId);

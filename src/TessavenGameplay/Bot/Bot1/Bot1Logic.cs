@@ -1,7 +1,6 @@
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Bot.Bot1.Logics;
 using TessavenGameplay.Bot.Core;
-using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Bot.Bot1;
 
@@ -30,7 +29,8 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     public async Task<TessavenStateModel> PlaceMetropolis(
         TessavenStateModel state, Guid playerId, TessavenCultureType cultureType)
     {
-        var action = await _building.GetBestAvailableFreeBuildAction(state, playerId, BuildingType.Metropolis, setup: false);
+        var action =
+            await _building.GetBestAvailableFreeBuildAction(state, playerId, (int)BuildingType.Metropolis, setup: false);
         return action is null ? state : await _building.PlayBuildAction(state, playerId, action);
     }
 
@@ -54,7 +54,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         Log($"Priority is {priority.Type}");
 
         var plans = await PlansFor(priority, state, playerId);
-        plans.RemoveAll(plan => plan.IsEmpty);
+        plans.RemoveAll(plan => plan.Actions is null);
         if (plans.Count > 0)
         {
             plans.AddRange(await _culture.ListOfPossibleCultureActions(state, playerId, tradingAllowed: false));
@@ -67,6 +67,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
             if (!trades.IsEmpty)
                 plans.Add(trades);
         }
+        plans.RemoveAll(plan => plan.Actions is null);
 
         var mostPoints = plans.Max(plan => (int?)plan.GetPointsWon());
         return plans.FindAll(plan => plan.GetPointsWon() == mostPoints);
@@ -76,14 +77,16 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     {
         if (await _military.MilitaryShouldBePriority(state, playerId))
             return new Bot1ActionPriority(Bot1ActionType.Military);
-        if (state.GetPlayerById(playerId).Owns(BuildingType.Village)
-            && await Resources.EnoughForBuilding(state, playerId, ConfigService.IdOf(BuildingType.City)))
-            return new BuildingActionPriority(BuildingType.City);
-        if (Buildings.PlacesFor(state, playerId, ConfigService.IdOf(BuildingType.Village)).Count == 0)
+        var (city, village) = (ConfigService.IdOf(BuildingType.City), ConfigService.IdOf(BuildingType.Village));
+        // Anybody's village will do: the city plan finds out whether one of them is the computer player's own.
+        if (await Resources.EnoughForBuilding(state, playerId, city)
+            && state.Buildings.Exists(building => building.Is(BuildingType.Village)))
+            return new BuildingActionPriority(Bot1ActionType.Building, (int)BuildingType.City);
+        if (Buildings.PlacesFor(state, playerId, village).Count == 0)
             return new Bot1ActionPriority(Bot1ActionType.Road);
         return _raid.RaidShouldBePriority(state, playerId)
             ? new Bot1ActionPriority(Bot1ActionType.Raid)
-            : new BuildingActionPriority(BuildingType.Village);
+            : new BuildingActionPriority(Bot1ActionType.Building, (int)BuildingType.Village);
     }
 
     protected override async Task OnInitialize()
@@ -102,7 +105,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         var isVillage = type == BuildingType.Village;
         return Step(state, CompleteSetup(playerId, isVillage), async () =>
         {
-            if (await _building.GetBestAvailableFreeBuildAction(state, playerId, type, setup: true) is not { } action)
+            if (await _building.GetBestAvailableFreeBuildAction(state, playerId, (int)type, setup: true) is not { } action)
                 return NoPlaceFor(type, playerId);
             await _building.PlayBuildAction(state, playerId, action);
             return new Bot1InitialRoadSetupTrigger(playerId, action.Position, isVillage);
@@ -131,8 +134,9 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         var player = state.GetPlayerById(playerId);
         notes.Conclude(player);
 
+        // Only the first plan counts. Played once already this turn without changing a thing, it would do so again.
         var plans = await GetPlayableActionsBasedOnPriority(state, playerId);
-        if (plans.Find(plan => !notes.WasFruitless(plan)) is not { } best)
+        if (plans is not [{ IsEmpty: false } best, ..] || notes.WasFruitless(best))
             return null;
         notes.Begin(best, player);
         return new Bot1ActionTrigger(playerId, best) { Notes = notes };
@@ -142,8 +146,9 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     {
         if (step.BestAction.IsEmpty)
             return new Bot1ProcessPlayableActionsBasedOnPriorityTrigger(step.PlayerId) { Notes = step.Notes };
-        await PlayAction(state, step.BestAction.Actions[0], step.PlayerId);
-        step.BestAction.Actions.RemoveAt(0);
+        var actions = step.BestAction.Actions!;
+        await PlayAction(state, actions[0], step.PlayerId);
+        actions.RemoveAt(0);
         return step with { };
     }
 
@@ -163,14 +168,17 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     private async Task<List<Bot1OrderedActions>> PlansFor(Bot1ActionPriority priority, TessavenStateModel state, Guid playerId) =>
         priority switch
         {
-            BuildingActionPriority building =>
+            BuildingActionPriority { SubType: (int)BuildingType.Village or (int)BuildingType.City } building =>
                 await _building.ListOfPossibleBuildActions(state, playerId, building.SubType, free: false, setup: false),
-            { Type: Bot1ActionType.Military } => [await _military.ListOfPossibleMilitaryActions(state, playerId)],
+            BuildingActionPriority => [],
+            { Type: Bot1ActionType.Military } => UnlessEmpty(await _military.ListOfPossibleMilitaryActions(state, playerId)),
             { Type: Bot1ActionType.Road } =>
                 await _road.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
-            { Type: Bot1ActionType.Raid } => [_raid.ListOfPossibleRaidActions(state, playerId)],
+            { Type: Bot1ActionType.Raid } => UnlessEmpty(_raid.ListOfPossibleRaidActions(state, playerId)),
             _ => [],
         };
+
+    private static List<Bot1OrderedActions> UnlessEmpty(Bot1OrderedActions plan) => plan.IsEmpty ? [] : [plan];
 
     private BaseBotDelayTrigger? NoPlaceFor(BuildingType type, Guid playerId)
     {

@@ -11,7 +11,7 @@ public sealed class Bot1TurnNotes
     private readonly List<IBot1Action[]> _fruitless = [];
     private (IBot1Action[] Actions, Standing Before)? _running;
 
-    internal void Begin(Bot1OrderedActions plan, GamePlayerModel player) => _running = ([.. plan.Actions], Standing.Of(player));
+    internal void Begin(Bot1OrderedActions plan, GamePlayerModel player) => _running = ([.. plan.Actions ?? []], Standing.Of(player));
 
     internal void Conclude(GamePlayerModel player)
     {
@@ -20,7 +20,7 @@ public sealed class Bot1TurnNotes
         _running = null;
     }
 
-    internal bool WasFruitless(Bot1OrderedActions plan) => _fruitless.Exists(actions => actions.SequenceEqual(plan.Actions));
+    internal bool WasFruitless(Bot1OrderedActions plan) => _fruitless.Exists(actions => actions.SequenceEqual(plan.Actions ?? []));
 
     /// <summary>Every action that goes through changes one of these.</summary>
     private readonly record struct Standing(int Cards, int Points, int Roads, int Military, int Culture)

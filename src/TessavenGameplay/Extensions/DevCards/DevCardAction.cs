@@ -162,8 +162,11 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
             return false;
 
         await _buildingLogic.RazeCity(state, city.OwnerId, city.Id);
+        await Store(state);
         await SendToRoom(state, new BuildingPlacedEvent(city.ToDto()), TessavenRoomEventType.BuildingPlaced);
-        await _playersLogic.UpdateVictoryPoints(state, city.OwnerId);
+        // The owner's loss is told as it is, and ends nothing, whatever the owner's score.
+        var points = new PlayerVictoryPointsChangedEvent(city.OwnerId, state.GetPlayerById(city.OwnerId).VictoryPoints);
+        await SendToRoom(state, points, TessavenRoomEventType.PlayerVictoryPointsChanged);
         await ChangeMilitary(state, user, -1);
         await _barbariansLogic.Update(state);
         return true;
@@ -190,7 +193,7 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
         _jsonSerializer = await Provider.GetLogic<ITessavenJsonSerializer>();
         foreach (var kind in _useActionByType.Keys)
-            Log(kind.ToString());
+            Console.WriteLine(kind.ToString());
     }
 
     private static Task<bool> WithoutEffect(TessavenStateModel state, GamePlayerModel user, string? payload) => Played;

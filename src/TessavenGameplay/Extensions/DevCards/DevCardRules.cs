@@ -21,7 +21,6 @@ public class DevCardRules : BaseLogic
         [DevCardActionType.Siege] = CanUseSiege,
         [DevCardActionType.Bishop] = CanUseBishop,
         [DevCardActionType.Deserter] = CanUseDeserter,
-        [DevCardActionType.Vandal] = CanUseVandal,
         [DevCardActionType.Raze] = CanUseRaze,
         [DevCardActionType.Spy] = CanUseSpy,
         [DevCardActionType.Wedding] = CanUseWedding,
@@ -66,9 +65,6 @@ public class DevCardRules : BaseLogic
 
     public bool CanUseDeserter(TessavenStateModel state, GamePlayerModel player, out string reason) =>
         Require(DeserterVictims(state, player).Count > 0, "No one has any military power; there is nothing to steal", out reason);
-
-    public bool CanUseVandal(TessavenStateModel state, GamePlayerModel player, out string reason) =>
-        Require(VandalTargets(state, player).Count > 0, "There are no roads to destroy", out reason);
 
     public bool CanUseRaze(TessavenStateModel state, GamePlayerModel player, out string reason) =>
         Require(player.MilitaryPower > 0, "You must have at least one military power to use this card", out reason)

@@ -21,11 +21,11 @@ public sealed class TileSetup(IRandomLogic random, Action<string>? log = null)
         return mapModel;
     }
 
-    /// <summary>Each terrain comes for as many of the draws as its weight.</summary>
+    /// <summary>The first terrain whose weight brings the draw down to zero or below.</summary>
     public string WeightedRandomSelector()
     {
         var draw = random.Next(0, TotalWeight);
-        return TerrainProbabilityMap.First(terrain => (draw -= terrain.Weight) < 0).Name;
+        return TerrainProbabilityMap.First(terrain => (draw -= terrain.Weight) <= 0).Name;
     }
 
     private TileConfigDto TileNamed(string name, IReadOnlyList<TileConfigDto> configs)

@@ -8,7 +8,6 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
     private IRandomLogic _randomLogic = null!;
     private IDevCardLogic _devCardLogic = null!;
     private IBuildingLogic _buildingLogic = null!;
-    private IPlayersLogic _playersLogic = null!;
 
     public Task<TessavenStateModel> Reset(TessavenStateModel stateModel)
     {
@@ -52,7 +51,6 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
         _devCardLogic = await Provider.GetLogic<IDevCardLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
-        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
     }
 
     private async Task BarbariansLose(TessavenStateModel state, int barbarians, int realm)
@@ -72,8 +70,6 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
 
         await Store(state);
         await SendToRoom(state, new BarbariansLoseEvent(outcome), TessavenRoomEventType.BarbariansLose);
-        if (outcome.Winner is not null)
-            await _playersLogic.CompleteGameIfWon(state, strongest[0]);
     }
 
     private async Task BarbariansWin(TessavenStateModel state, int barbarians, int realm)

@@ -220,6 +220,9 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         Rebuild(owner, building, type);
         await Announce(state, building);
+        // Between a city and a metropolis, its wall starts or stops guarding cards.
+        if (owner.WallAt(building.NodeCoordinate) is not null)
+            await _playersLogic.UpdateSafeHand(state, owner.PlayerId);
         await _playersLogic.UpdateVictoryPoints(state, owner.PlayerId);
     }
 

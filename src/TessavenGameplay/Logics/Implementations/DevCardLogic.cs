@@ -29,7 +29,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
         }
         else
         {
-            Log($"Dev card {devCardId} not found by user {playerId}");
+            Console.WriteLine($"Dev card {devCardId} not found by user {playerId}");
             Refuse(state, "You do not hold that card.");
         }
     }
@@ -80,13 +80,16 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
     private async Task Play(TessavenStateModel state, GamePlayerModel player, DevCardModel card, string? payload)
     {
         var kind = _devCardAction.KindOf(card);
-        if (!_devCardAction.CanUse(state, player, kind, out var reason))
+        // Any other card is played as far as it goes. These two would take from a richer player who is not there, or
+        // leave their player's military power below nothing.
+        if (kind is DevCardActionType.MasterMerchant or DevCardActionType.Raze
+            && !_devCardAction.CanUse(state, player, kind, out var reason))
         {
             Refuse(state, reason);
             return;
         }
 
-        var report = kind == DevCardActionType.Spy ? DescribeTheft(state, player) : payload ?? "";
+        var report = kind == DevCardActionType.Spy ? DescribeTheft(state, player, payload) : payload ?? "";
         if (!await _devCardAction.Use(state, player, kind, payload))
         {
             Refuse(state, "The card cannot be played with that choice.");
@@ -98,9 +101,9 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
         await SendToRoom(state, new DevCardUsedEvent(player.PlayerId, card.Id, report), TessavenRoomEventType.DevCardUsed);
     }
 
-    private string DescribeTheft(TessavenStateModel state, GamePlayerModel spy)
-    {
-        var victim = _devCardAction.SpyVictims(state, spy)[0];
-        return _jsonSerializer.SerializeToString(new SpyOutcome(victim.PlayerId, victim.DevCards[0].ToDto()));
-    }
+    // The room has no other way to learn which card changed hands; when none does, the payload goes as it came.
+    private string DescribeTheft(TessavenStateModel state, GamePlayerModel spy, string? payload) =>
+        _devCardAction.SpyVictims(state, spy) is [var victim, ..]
+            ? _jsonSerializer.SerializeToString(new SpyOutcome(victim.PlayerId, victim.DevCards[0].ToDto()))
+            : payload ?? "";
 }

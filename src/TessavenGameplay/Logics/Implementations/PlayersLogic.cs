@@ -11,6 +11,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     private IResourcesLogic _resourcesLogic = null!;
     private IBarbariansLogic _barbariansLogic = null!;
     private IStatsLogic _statsLogic = null!;
+    private IBuildingLogic _buildingLogic = null!;
     private IInnerActionsLogic _host = null!;
 
     public Task<TessavenStateModel> CreatePlayerAsync(
@@ -106,11 +107,11 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         return Task.CompletedTask;
     }
 
-    // A wall keeps guarding its cards when its city becomes a metropolis.
+    // Only cities count: a wall round a metropolis guards no cards.
     public async Task<TessavenStateModel> UpdateSafeHand(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
-        player.SafeHand = StartSafeHand + SafeCardsPerWall * player.BuildingsOf(BuildingType.CityWall).Count();
+        player.SafeHand = StartSafeHand + SafeCardsPerWall * (await _buildingLogic.GetPlayerCitiesWithWall(state, player)).Count;
 
         var update = new PlayerSafeHandUpdatedEvent { PlayerId = playerId, Count = player.SafeHand };
         await SendToPlayer(player, update, TessavenRoomEventType.PlayerSafeHandUpdated);
@@ -160,9 +161,6 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         await SendToRoom(state, points, TessavenRoomEventType.PlayerVictoryPointsChanged);
     }
 
-    public Task CompleteGameIfWon(TessavenStateModel state, GamePlayerModel player) =>
-        HasWon(state, player) ? CompleteGame(state) : Task.CompletedTask;
-
     public async Task CompleteGame(TessavenStateModel state)
     {
         if (state.IsFinished)
@@ -186,6 +184,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
+        _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
         _host = await Provider.GetLogic<IInnerActionsLogic>();
     }
 

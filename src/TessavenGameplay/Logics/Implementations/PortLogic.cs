@@ -9,7 +9,6 @@ public sealed class PortLogic : BaseLogic, IPortLogic
     public static readonly Guid RandomPortGuid = new("5b77c111-4215-4ce9-bd24-e2853ad78df1");
 
     private IRandomLogic _randomLogic = null!;
-    private IPlayersLogic _playersLogic = null!;
 
     public void PrepareMap(MapModel mapModel)
     {
@@ -46,7 +45,6 @@ public sealed class PortLogic : BaseLogic, IPortLogic
     protected override async Task OnInitialize()
     {
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
-        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
     }
 
     private async Task ClaimPortAuthority(TessavenStateModel state, GamePlayerModel claimant)
@@ -64,6 +62,5 @@ public sealed class PortLogic : BaseLogic, IPortLogic
         var change =
             new PortAuthorityChangedEvent(claimant.PlayerId, claimant.VictoryPoints, holderId, holder?.VictoryPoints ?? 0);
         await SendToRoom(state, change, TessavenRoomEventType.PlayerPortAdded);
-        await _playersLogic.CompleteGameIfWon(state, claimant);
     }
 }

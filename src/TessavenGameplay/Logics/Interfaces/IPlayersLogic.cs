@@ -35,9 +35,6 @@ public interface IPlayersLogic : ILogic
     Task<TessavenStateModel> AddDevCard(TessavenStateModel state, Guid playerId, DevCardModel card);
     Task SendPlayersToUser(TessavenStateModel state, Guid triggerPlayerId);
 
-    /// <summary>Ends the match if the player has reached the target; for points that another event has reported.</summary>
-    Task CompleteGameIfWon(TessavenStateModel state, GamePlayerModel player);
-
     /// <summary>Marks the state as finished, stores it and sends the final statistics; a second call does nothing.</summary>
     Task CompleteGame(TessavenStateModel state);
 

@@ -18,19 +18,20 @@ public sealed class DevCardEffectTests : IAsyncLifetime
 
     public Task DisposeAsync() => Task.CompletedTask;
 
+    // The checks tell a caller why a card would do nothing; only the first two keep a card from being played.
     [Theory]
-    [InlineData(MasterMerchant, "There are no players that have more victory points than you")]
-    [InlineData(Wedding, "There are no players with more victory points than you.")]
-    [InlineData(Deserter, "No one has any military power; there is nothing to steal")]
-    [InlineData(Raze, "You must have at least one military power to use this card")]
-    [InlineData(Spy, "No other player currently has development cards.")]
-    [InlineData(Bishop, "There are no catapults on the board for you to remove.")]
-    [InlineData(Siege, "No available raid places")]
-    [InlineData(Mining, "You do not have any settlements on applicable tiles")]
-    [InlineData(Crane, "You cannot play this card because you have no cities.")]
-    [InlineData(Vandal, "There are no roads to destroy")]
-    public async Task A_card_with_nothing_to_act_on_stays_in_the_hand_for_the_reason_a_client_is_told(
-        DevCardActionType kind, string reason)
+    [InlineData(MasterMerchant, "There are no players that have more victory points than you", false)]
+    [InlineData(Raze, "You must have at least one military power to use this card", false)]
+    [InlineData(Deserter, "No one has any military power; there is nothing to steal", false)]
+    [InlineData(Bishop, "There are no catapults on the board for you to remove.", false)]
+    [InlineData(Siege, "No available raid places", false)]
+    [InlineData(Wedding, "There are no players with more victory points than you.", true)]
+    [InlineData(Spy, "No other player currently has development cards.", true)]
+    [InlineData(Mining, "You do not have any settlements on applicable tiles", true)]
+    [InlineData(Crane, "You cannot play this card because you have no cities.", true)]
+    [InlineData(Vandal, "", false)]
+    public async Task A_card_with_nothing_to_act_on_is_played_as_far_as_it_goes_unless_it_cannot_be(
+        DevCardActionType kind, string reason, bool plays)
     {
         await _match.Edit(state =>
         {
@@ -40,9 +41,23 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         var card = await _match.GiveCard(Ann, kind);
         var state = await _match.State();
 
-        Assert.False((await DevCardRules.For(Rules)).CanUse(state, state.GetPlayerById(Ann), kind, out var told));
-        Assert.Equal(reason, told);
-        Assert.Equal(reason, await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(Ben))));
+        Assert.Equal(
+            (reason == "", reason),
+            ((await DevCardRules.For(Rules)).CanUse(state, state.GetPlayerById(Ann), kind, out var told), told));
+        if (plays)
+        {
+            var before = await _match.State();
+            Assert.True((await _match.Engine.UseDevCard(Ann, card, "")).IsAccepted);
+            var after = await _match.State();
+            Assert.Null(after.GetPlayerById(Ann).FindDevCard(card));
+            Assert.Equal(before.Players.Select(Standing), after.Players.Select(Standing));
+            Assert.Equal("", _match.Last<DevCardUsedEvent>().Payload);
+        }
+        else
+        {
+            var refusal = await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(Ben)));
+            Assert.Equal(kind is MasterMerchant or Raze ? reason : "The card cannot be played with that choice.", refusal);
+        }
     }
 
     [Theory]
@@ -76,13 +91,23 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_card_that_is_not_held_is_logged_and_refused()
+    public async Task A_card_that_is_not_held_is_written_to_the_standard_output_and_refused()
     {
         var card = await _match.GiveCard(Ben, Printer);
+        var console = Console.Out;
+        var written = new StringWriter();
+        Console.SetOut(written);
+        try
+        {
+            await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, ""));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
 
-        await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, ""));
-
-        Assert.Equal($"Dev card {card} not found by user {Ann}", _match.Host.Log[^1]);
+        Assert.Contains($"Dev card {card} not found by user {Ann}", written.ToString());
+        Assert.DoesNotContain(_match.Host.Log, line => line.Contains(card.ToString()));
     }
 
     [Theory]
@@ -148,13 +173,18 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_crane_makes_one_upgrade_cheaper_and_a_second_must_wait_for_it()
+    public async Task Two_cranes_make_only_the_next_upgrade_one_card_cheaper()
     {
+        await _match.Edit(Ann, ann => ann.CultureScience = 1);
+        await _match.SetHand(Ann, (Paper, 1));
+
         await Play(Crane);
-        var second = await _match.PlayCard(Ann, Crane);
-        Assert.Equal("You cannot play this card because you have a Crane Card already in play.", second.Refusal);
+        await Play(Crane);
+        Assert.Equal(2, (await _match.Player(Ann)).RuleModifiers.OfType<CultureCostModifier>().Count());
 
         Assert.True((await _match.Engine.UpgradeCulture(Ann, TessavenCultureType.Science)).IsAccepted);
+        var ann = await _match.Player(Ann);
+        Assert.Equal((2, 0, 0), (ann.CultureScience, ann.AmountOf(Paper), ann.RuleModifiers.Count));
         Assert.False((await _match.Engine.UpgradeCulture(Ann, TessavenCultureType.Commerce)).IsAccepted);
     }
 
@@ -308,6 +338,9 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         else if (news is PlayerVictoryPointsChangedEvent score)
             onlooker.GetPlayerById(score.PlayerId).VictoryPoints = score.VictoryPoints;
     }
+
+    private static (int, int, int) Standing(GamePlayerModel player) =>
+        (player.HandSize, player.MilitaryPower, player.VictoryPoints);
 
     private static string Holdings(GamePlayerModel player) =>
         Describe((player.Resources, player.MilitaryPower, player.VictoryPoints));

@@ -62,8 +62,9 @@ public sealed class MapEditingTests
 
     [Theory]
     [InlineData(0, "Forest")]
-    [InlineData(19, "Forest")]
-    [InlineData(20, "Field")]
+    [InlineData(20, "Forest")]
+    [InlineData(21, "Field")]
+    [InlineData(81, "Sheep")]
     [InlineData(99, "Sheep")]
     public void A_random_hex_gets_the_terrain_of_its_draw(int draw, string terrain)
     {

@@ -1,18 +1,20 @@
-using TessavenGameplay.Bot.Core;
-
 namespace TessavenGameplay.Bot.Bot1.Actions;
 
-/// <summary>A plan: actions to play one per step. The steps share it and take its actions from the front.</summary>
-public sealed class Bot1OrderedActions(params IEnumerable<IBot1Action> actions)
+/// <summary>
+/// A plan: actions to play one per step. The steps share it and take its actions from the front. A plan that was made
+/// and never filled has no list at all.
+/// </summary>
+public sealed class Bot1OrderedActions
 {
-    public List<IBot1Action> Actions { get; } = [.. actions];
+    public List<IBot1Action>? Actions { get; set; }
 
-    public bool IsEmpty => Actions.Count == 0;
+    public bool IsEmpty => Actions is not { Count: > 0 };
 
-    public int GetPointsWon() => Actions.Sum(action => action.PointsWon);
+    public int GetPointsWon() => Actions?.Sum(action => action.PointsWon) ?? 0;
 
-    /// <summary>The action alone, or after a trade for what the player lacks of its cost when that is not in hand.</summary>
-    internal static Bot1OrderedActions Paying(
-        GamePlayerModel player, List<ResourceWithAmountModel> cost, bool isInHand, IBot1Action action) =>
-        isInHand ? new(action) : new(new Bot1TradeAction(player.StillLacking(cost)), action);
+    internal static Bot1OrderedActions Of(params IEnumerable<IBot1Action> actions) => new() { Actions = [.. actions] };
+
+    /// <summary>The action alone, or after a trade for the whole of its cost when that is not in hand.</summary>
+    internal static Bot1OrderedActions Paying(List<ResourceWithAmountModel> cost, bool isInHand, IBot1Action action) =>
+        isInHand ? Of(action) : Of(new Bot1TradeAction { NeededResources = cost }, action);
 }

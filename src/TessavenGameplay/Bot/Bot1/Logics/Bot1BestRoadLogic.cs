@@ -10,7 +10,7 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
     private const double RECURSION_ADJUSTMENT_FACTOR = 0.4;
 
     public double GetRoadCoordinateImportanceFactor(
-        TessavenStateModel game, RoadCoordinateModel roadCoordinate, bool sailingAllowed,
+        TessavenStateModel game, RoadCoordinateModel roadCoordinate, GamePlayerModel player, bool sailingAllowed,
         int recursionLevel = 1, NodeCoordinateModel? fromNode = null)
     {
         var limit = sailingAllowed ? NAX_BRIDGE_SEARCH_LENGTH : MAX_ROAD_SEARCH_LENGTH;
@@ -18,7 +18,7 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
             return 0;
 
         NodeCoordinateModel[] ends = [roadCoordinate.Node1, roadCoordinate.Node2];
-        if (Array.FindAll(ends, end => NodeCoordinateModelUsefulForPlayer(game, end)) is [_, ..] useful)
+        if (Array.FindAll(ends, end => NodeCoordinateModelUsefulForPlayer(game, end, player)) is [_, ..] useful)
             return useful.Max(end => GetNodeImportanceFactor(game, end));
 
         var discount = 1 - RECURSION_ADJUSTMENT_FACTOR / limit * recursionLevel;
@@ -26,11 +26,13 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
             from end in ends
             where end != fromNode
             from next in GetAvailableRoadsAttachedToNode(game, end)
-            select discount * GetRoadCoordinateImportanceFactor(game, next, sailingAllowed, recursionLevel + 1, end);
+            select discount * GetRoadCoordinateImportanceFactor(game, next, player, sailingAllowed, recursionLevel + 1, end);
         return onward.DefaultIfEmpty().Max();
     }
 
-    private bool NodeCoordinateModelUsefulForPlayer(TessavenStateModel game, NodeCoordinateModel corner) =>
+    // Where a building may stand at all: the player makes no difference to that.
+    private bool NodeCoordinateModelUsefulForPlayer(
+        TessavenStateModel game, NodeCoordinateModel corner, GamePlayerModel player) =>
         buildings.AvailableForBuildNode(game, corner);
 
     private static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) =>

@@ -7,7 +7,7 @@ namespace TessavenGameplay.Bot.Bot1.Logics;
 public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigService config, ITradingLogic trading)
 {
     public async Task<List<Bot1OrderedActions>> ListOfPossibleBuildActions(
-        TessavenStateModel state, Guid playerId, BuildingType buildType, bool free, bool setup) => buildType switch
+        TessavenStateModel state, Guid playerId, int buildType, bool free, bool setup) => (BuildingType)buildType switch
         {
             BuildingType.Village => [await ListOfActionsToPlaceVillage(state, playerId, free)],
             BuildingType.City => [await ListOfActionsToPlaceCity(state, playerId, free, setup)],
@@ -16,13 +16,14 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
         };
 
     public async Task<Bot1BuildAction?> GetBestAvailableFreeBuildAction(
-        TessavenStateModel state, Guid playerId, BuildingType buildType, bool setup) =>
+        TessavenStateModel state, Guid playerId, int buildType, bool setup) =>
         await ListOfPossibleBuildActions(state, playerId, buildType, free: true, setup) is [{ Actions: [Bot1BuildAction action] }]
             ? action
             : null;
 
     public Task<TessavenStateModel> PlayBuildAction(TessavenStateModel state, Guid playerId, Bot1BuildAction buildAction) =>
-        buildings.PlaceBuilding(state, playerId, config.IdOf(buildAction.BuildType), buildAction.Position, buildAction.Free);
+        buildings.PlaceBuilding(
+            state, playerId, config.IdOf((BuildingType)buildAction.BuildType), buildAction.Position, buildAction.Free);
 
     private async Task<Bot1OrderedActions> ListOfActionsToPlaceVillage(TessavenStateModel state, Guid playerId, bool free)
     {
@@ -62,10 +63,11 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
     {
         var cost = config.CostOf(type);
         return !plan.IsEmpty && await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
-            ? Bot1OrderedActions.Paying(state.GetPlayerById(playerId), cost, isInHand: false, plan.Actions[0])
+            ? Bot1OrderedActions.Paying(cost, isInHand: false, plan.Actions![0])
             : new();
     }
 
-    private static Bot1OrderedActions PlanAt(NodeCoordinateModel? corner, BuildingType type, bool free) =>
-        corner is null ? new() : new(new Bot1BuildAction(corner, type, free));
+    private static Bot1OrderedActions PlanAt(NodeCoordinateModel? corner, BuildingType type, bool free) => corner is null
+        ? new()
+        : Bot1OrderedActions.Of(new Bot1BuildAction { Position = corner, BuildType = (int)type, Free = free });
 }

@@ -22,7 +22,7 @@ public sealed class Bot1CultureLogic(
             var isObtainable = isInHand
                 || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, need.Resources, true));
             if (isObtainable)
-                plans.Add(Bot1OrderedActions.Paying(player, need.Resources, isInHand, new Bot1CultureAction(track)));
+                plans.Add(Bot1OrderedActions.Paying(need.Resources, isInHand, new Bot1CultureAction { CultureType = track }));
         }
         return plans;
     }

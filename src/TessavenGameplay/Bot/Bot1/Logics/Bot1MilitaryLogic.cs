@@ -31,12 +31,12 @@ public sealed class Bot1MilitaryLogic(
     public async Task<Bot1OrderedActions> ListOfPossibleMilitaryActions(TessavenStateModel state, Guid playerId)
     {
         if (MilitaryPowerMaxed(state.GetPlayerById(playerId)))
-            return new();
+            return Bot1OrderedActions.Of();
         var cost = config.MilitaryUpgradeResources.ToModels();
         var isInHand = resources.EnoughResources(new() { Resources = cost }, state, playerId);
         return isInHand || await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
-            ? Bot1OrderedActions.Paying(state.GetPlayerById(playerId), cost, isInHand, new Bot1MilitaryAction())
-            : new();
+            ? Bot1OrderedActions.Paying(cost, isInHand, new Bot1MilitaryAction())
+            : Bot1OrderedActions.Of();
     }
 
     /// <summary>Does nothing when the trade before it fell short of the price.</summary>

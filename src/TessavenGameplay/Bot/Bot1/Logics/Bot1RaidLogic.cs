@@ -29,7 +29,7 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
     public Bot1OrderedActions ListOfPossibleRaidActions(TessavenStateModel state, Guid playerId)
     {
         if (GetBestRaidPlace(state, playerId) is { } hexId)
-            return new(new Bot1RaidAction(hexId));
+            return Bot1OrderedActions.Of(new Bot1RaidAction { HexId = hexId });
         log("No available places to raid");
         return new();
     }

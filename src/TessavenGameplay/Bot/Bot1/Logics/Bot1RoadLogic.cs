@@ -14,15 +14,16 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
         TessavenStateModel state, Guid playerId, NodeCoordinateModel? coordinate, bool free)
     {
         var hasMeans = free || await buildings.IsRoadAvailableToBuild(state, playerId);
-        var cost = trade.NeededResourcesForBuildingType(BuildingType.Road);
+        var cost = trade.NeededResourcesForBuildingType((int)BuildingType.Road);
         if (!hasMeans && !await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true))
             return [];
 
-        var best = buildings.RoadPlaces(state, state.GetPlayerById(playerId), coordinate)
+        var player = state.GetPlayerById(playerId);
+        var best = buildings.RoadPlaces(state, player, coordinate)
             .Distinct()
-            .Select(edge => new Bot1RoadAction(edge, free, Score(state, edge)))
+            .Select(edge => new Bot1RoadAction { Position = edge, IsFree = free, ImportanceFactor = Score(state, edge, player) })
             .MaxBy(action => action.ImportanceFactor);
-        return best is null ? [] : [Bot1OrderedActions.Paying(state.GetPlayerById(playerId), cost, hasMeans, best)];
+        return best is null ? [] : [Bot1OrderedActions.Paying(cost, hasMeans, best)];
     }
 
     public async Task<Bot1RoadAction?> GetBestAvailableFreeRoadAction(
@@ -34,8 +35,8 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
     public Task<TessavenStateModel> PlayRoadAction(TessavenStateModel state, Guid playerId, Bot1RoadAction roadAction) =>
         buildings.PlaceRoad(state, playerId, roadAction.Position, roadAction.IsFree);
 
-    private double Score(TessavenStateModel state, RoadCoordinateModel edge) =>
-        _search.GetRoadCoordinateImportanceFactor(state, edge, sailingAllowed: false)
+    private double Score(TessavenStateModel state, RoadCoordinateModel edge, GamePlayerModel player) =>
+        _search.GetRoadCoordinateImportanceFactor(state, edge, player, sailingAllowed: false)
         + NodeFactorAwardForExplorationBonus(state, edge);
 
     private static double NodeFactorAwardForExplorationBonus(TessavenStateModel state, RoadCoordinateModel edge) =>

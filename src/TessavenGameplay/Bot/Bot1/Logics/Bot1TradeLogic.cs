@@ -11,18 +11,19 @@ public sealed class Bot1TradeLogic(ITessavenConfigService config, ITradingLogic 
     {
         if (NeededResourcesForPriority(priority) is not { } wanted)
             return new();
-        var lacking = state.GetPlayerById(playerId).StillLacking(wanted);
         if (await trading.CheckTradingPossibility(state, playerId, wanted, tradeCultureResources))
-            return new(new Bot1TradeAction(lacking));
+            return Bot1OrderedActions.Of(new Bot1TradeAction { NeededResources = wanted });
 
-        var plan = new Bot1OrderedActions();
-        foreach (var unit in SplitResourcesWithAmount(lacking))
+        // Each card is judged alone against the same hand, so together they may ask for more than it can give.
+        var plan = Bot1OrderedActions.Of();
+        foreach (var unit in SplitResourcesWithAmount(wanted))
             if (await trading.CheckTradingPossibility(state, playerId, [unit], tradeCultureResources))
-                plan.Actions.Add(new Bot1TradeAction([unit]));
+                plan.Actions!.Add(new Bot1TradeAction { NeededResources = [unit] });
         return plan;
     }
 
-    public List<ResourceWithAmountModel> NeededResourcesForBuildingType(BuildingType buildingType) => config.CostOf(buildingType);
+    public List<ResourceWithAmountModel> NeededResourcesForBuildingType(int buildingType) =>
+        config.CostOf((BuildingType)buildingType);
 
     // Trading gets a copy: it counts the need down, and the turn's notes have to recognise the action afterwards.
     public Task<TessavenStateModel> PlayTradeAction(TessavenStateModel state, Guid playerId, Bot1TradeAction tradeAction) =>
@@ -30,7 +31,7 @@ public sealed class Bot1TradeLogic(ITessavenConfigService config, ITradingLogic 
 
     private List<ResourceWithAmountModel>? NeededResourcesForPriority(Bot1ActionPriority priority) => priority switch
     {
-        { Type: Bot1ActionType.Road } => NeededResourcesForBuildingType(BuildingType.Road),
+        { Type: Bot1ActionType.Road } => NeededResourcesForBuildingType((int)BuildingType.Road),
         { Type: Bot1ActionType.Military } => config.MilitaryUpgradeResources.ToModels(),
         BuildingActionPriority building => NeededResourcesForBuildingType(building.SubType),
         _ => null,
