@@ -1,6 +1,6 @@
 using Foundation.Common.DI;
+using Foundation.Logger;
 using Microsoft.Extensions.DependencyInjection;
-using Tessaven.Platform.Diagnostics;
 
 namespace Tessaven.Desktop;
 
@@ -13,6 +13,6 @@ public sealed class DrawingNoteInstaller(string? drawingNote) : IInstaller
     public void InstallBindings(IServiceCollection services)
     {
         if (drawingNote is not null)
-            PlatformLog.Message(drawingNote);
+            LogUtility.Log(drawingNote);
     }
 }
