@@ -2,13 +2,15 @@ using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Maps;
 using Tessaven.LocalServer.Matches;
 using Tessaven.LocalServer.Realtime;
+using Tessaven.LocalServer.Sockets;
 using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Lobbies;
 
 /// <summary>All lobbies, and who may do what to which. One lock covers them, their timers included.</summary>
 internal sealed class LobbyDirectory(
-    Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ILogger<LobbyDirectory> log)
+    Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ConnectionLog connectionLog,
+    ILogger<LobbyDirectory> log)
     : IDisposable
 {
     private const int MaxListLength = 50;
@@ -42,7 +44,14 @@ internal sealed class LobbyDirectory(
 
     public void Kick(Account player, Guid playerId) => Locked(() => OwnedBy(player).Kick(playerId));
 
-    public void Start(Account player) => Locked(() => OwnedBy(player).StartCountdown());
+    public void Start(Account player) => Locked(() =>
+    {
+        var lobby = OwnedBy(player);
+        Require(
+            lobby.IsCountingDown || matches.Count + _lobbies.Count(other => other.IsCountingDown) < options.Capacity,
+            OperationErrorType.UnableToCreateLobby, "The server is full.");
+        lobby.StartCountdown();
+    });
 
     public void CancelStart(Account player) => Locked(() => OwnedBy(player).AbortCountdown());
 
@@ -96,12 +105,13 @@ internal sealed class LobbyDirectory(
     /// <param name="opener">Holds the lobby, and the match that it becomes, until that ends, whether or not they stay.</param>
     private Lobby Open(Account opener, Guid? ownerId, LobbySetup setup)
     {
-        Require(
-            _lobbies.Count + matches.Count < options.Capacity, OperationErrorType.UnableToCreateLobby, "The server is full.");
         RequireShareLeft(opener);
+        MakeRoomForLobby();
         _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
-        var lobby = new Lobby(ownerId, setup, _lastTimestamp, connections, new Alarm<Action>(options.Clock, OnAlarm));
+        var lobby = new Lobby(
+            ownerId, setup, _lastTimestamp, options.LobbyWait, connections, new Alarm<Action>(options.Clock, OnAlarm),
+            new Alarm<Action>(options.Clock, OnAlarm));
         lobby.Launched += () => matches.Start(lobby.Id, lobby.Setup, [.. lobby.Seats.OrderBy(seat => seat.Slot)], opener);
         lobby.Closed += () =>
         {
@@ -111,6 +121,19 @@ internal sealed class LobbyDirectory(
         _lobbies.Add(lobby);
         _openers[lobby.Id] = opener;
         return lobby;
+    }
+
+    // A lobby about to start is as good as a match, and is left alone.
+    private void MakeRoomForLobby()
+    {
+        if (_lobbies.Count < options.LobbyCapacity)
+            return;
+        var longest = _lobbies.Where(lobby => !lobby.IsCountingDown).MinBy(lobby => lobby.Timestamp);
+        Require(longest is not null, OperationErrorType.UnableToCreateLobby, "The server is full.");
+        connectionLog.Write(
+            "Closed the lobby that had waited longest, opened at {Opened:O}, to make room for a new one",
+            DateTimeOffset.FromUnixTimeMilliseconds(longest!.Timestamp));
+        longest.End();
     }
 
     private void RequireShareLeft(Account opener)
