@@ -56,6 +56,16 @@ internal sealed class Connection
             Interlocked.Add(ref _queuedBytes, -size);
     }
 
+    /// <summary>Closes the client's socket.</summary>
+    public void Close()
+    {
+        IsClosedByServer = true;
+        _abort();
+    }
+
+    /// <summary>True once <see cref="Close"/> was called.</summary>
+    public bool IsClosedByServer { get; private set; }
+
     public Task CloseAsync()
     {
         _backlog.Writer.TryComplete();

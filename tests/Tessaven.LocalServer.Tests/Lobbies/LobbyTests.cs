@@ -166,6 +166,20 @@ public sealed class LobbyTests : ServerTest
         await Gather([second], bots: 1);
     }
 
+    [Fact]
+    public async Task A_player_keeps_two_connections_to_the_hub_and_a_third_closes_the_oldest()
+    {
+        var first = await Online("ann");
+        var (second, third) = (await Online("ann"), await Online("ann"));
+
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (first.IsConnected)
+            await Task.Delay(5, patience.Token);
+        Assert.True(second.IsConnected);
+        await second.IsRefused(Conflict, Lobby.AddBot);
+        await Gather([third], bots: 1);
+    }
+
     private static async Task<List<LobbyDto>> List(TestClient client, GameType type)
     {
         await client.Do(Lobby.GetLobbiesList, new LobbyGetListOperation { GameType = type });

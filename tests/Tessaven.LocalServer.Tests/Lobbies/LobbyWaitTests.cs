@@ -45,6 +45,7 @@ public sealed class LobbyWaitTests : ServerTest
         await dan.Do(Lobby.Create, new LobbyCreateOperation { Options = Options() });
         await Gather([ben], bots: 1);
         await ben.IsRefused(OperationErrorType.UnableToCreateLobby, Lobby.StartGame);
+        await Settle(cas);
         Assert.Single(cas.All<LobbyForceExitEvent>());
     }
 }
