@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.SignalR;
 using SharedModule.Multiplayer;
 using Tessaven.LocalServer.Accounts;
@@ -29,8 +28,7 @@ internal sealed class MultiplayerHub(
         Context.Items[typeof(Account)] = http.Caller();
         Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
         Context.Items[typeof(CallBrake)] = brakes.Of(Player.Id);
-        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var item) == true
-            && item is ConnectionGate.Place place)
+        if (GatedListener.PlaceOf(http) is { } place)
         {
             place.Keep();
             Context.Items[typeof(ConnectionGate.Place)] = place;
