@@ -213,7 +213,7 @@ internal sealed class MultiplayerHub(
         var result = new OperationResultEvent { OperationType = type };
         try
         {
-            if (!Brake.TryTake(CostOf(type)))
+            if (!await Brake.TakeAsync(CostOf(type), Context.ConnectionAborted))
                 RefuseFlood();
             OperationRefusedException.Require(
                 connections.IsCurrent(Player.Id, Connection), OperationErrorType.Conflict, "You have logged in somewhere else.");
@@ -223,6 +223,11 @@ internal sealed class MultiplayerHub(
         catch (OperationRefusedException refusal)
         {
             (result.Error, result.ErrorMessage) = (refusal.Error, refusal.Message);
+        }
+        catch (OperationCanceledException) when (Context.ConnectionAborted.IsCancellationRequested)
+        {
+            // The call waited for its turn, and the connection closed meanwhile.
+            return;
         }
         catch (Exception error)
         {
@@ -239,7 +244,8 @@ internal sealed class MultiplayerHub(
     private void RefuseFlood()
     {
         if (Brake.TakeRefusalsToReport() is > 0 and var refused)
-            connectionLog.Write("{Player} calls too fast; calls refused since the last report: {Calls}", Player.Name, refused);
+            connectionLog.Write(
+                "{Player} calls too fast; calls held back or refused since the last report: {Calls}", Player.Name, refused);
         throw new OperationRefusedException(
             OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again.");
     }

@@ -1,5 +1,3 @@
-using SharedModule.DTOs.Lobbies;
-
 namespace Tessaven.LocalServer.Tests.Lobbies;
 
 /// <summary>Lobbies that never start give up their places; they are counted apart from the matches.</summary>

@@ -22,6 +22,19 @@ public sealed class CallBrakeTests
     }
 
     [Fact]
+    public async Task A_call_past_the_brake_waits_for_its_calls_and_one_that_would_wait_too_long_is_refused_at_once()
+    {
+        var brake = new CallBrake(10, 1, _clock);
+        Assert.True(brake.TryTake(10));
+
+        var waiting = brake.TakeAsync(1, CancellationToken.None);
+        Assert.False(waiting.IsCompleted);
+        Assert.False(await brake.TakeAsync((int)CallBrake.MaxWait.TotalSeconds, CancellationToken.None));
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(await waiting);
+    }
+
+    [Fact]
     public void Refusals_are_reported_at_the_first_and_then_once_a_minute()
     {
         var brake = new CallBrake(1, 1, _clock);
