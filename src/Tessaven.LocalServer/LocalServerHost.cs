@@ -156,7 +156,12 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton(options)
             .AddSingleton<Database>()
             .AddSingleton<ServerKey>()
-            .AddSingleton<Tokens>()
+            .AddSingleton(services =>
+            {
+                var tokens = ActivatorUtilities.CreateInstance<Tokens>(services);
+                tokens.SignInsEnded += services.GetRequiredService<Connections>().CloseAllOf;
+                return tokens;
+            })
             .AddSingleton<AccountStore>()
             .AddSingleton(services => new Outbox(services.GetRequiredService<LocalServerOptions>(), EmailCodes.Lifetime))
             .AddSingleton<EmailCodes>()

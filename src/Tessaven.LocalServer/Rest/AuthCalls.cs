@@ -58,12 +58,12 @@ internal sealed class AuthCalls(
         var request = await context.ReadAsync<RefreshTokenRequest>();
         Require(
             !string.IsNullOrWhiteSpace(request.RefreshToken), MetaErrorsType.EmptyRefreshToken, "The refresh token is missing.");
-        var renewed = await tokens.RefreshAsync(request.RefreshToken)
+        var renewed = await tokens.RefreshAsync(request.RefreshToken, Requester.Of(context))
             ?? throw new CallRejectedException(MetaErrorsType.TokenNotValid, "Log in again.", StatusCodes.Status401Unauthorized);
         return new RefreshTokenResponseWrapper { Response = renewed };
     }
 
-    /// <summary>The access token stays good until it expires; the refresh tokens of every device of the player end now.</summary>
+    /// <summary>The tokens of every device of the player end now, and so do their connections.</summary>
     public BaseResponse Logout(HttpContext context)
     {
         tokens.Revoke(context.Caller().Id);
