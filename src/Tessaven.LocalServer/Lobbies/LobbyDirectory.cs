@@ -15,6 +15,9 @@ internal sealed class LobbyDirectory(
 {
     private const int MaxListLength = 50;
 
+    // Longer than any countdown, which a start that the server is slow to get to may overrun.
+    private static readonly TimeSpan MaxWaitForStart = TimeSpan.FromSeconds(30);
+
     private readonly Lock _gate = new();
     private readonly List<Lobby> _lobbies = [];
     private readonly Dictionary<Guid, Account> _openers = [];
@@ -80,6 +83,32 @@ internal sealed class LobbyDirectory(
             .Take(Math.Min(query.Limit, MaxListLength));
         connections.Send(player.Id, new LobbyListUpdatedEvent { Lobbies = [.. listed.Select(lobby => lobby.ToListEntry())] });
     });
+
+    /// <summary>Whether the player sits in a lobby.</summary>
+    public bool IsSeated(Account player)
+    {
+        lock (_gate)
+            return FindLobbyOf(player) is not null;
+    }
+
+    /// <summary>
+    /// Completes once the player's lobby of this id, about to start, has become its match or has closed, and at once when
+    /// the player sits in no such lobby; after a while in any case, since a countdown may be called off.
+    /// </summary>
+    public Task UntilStartedAsync(Account player, Guid lobbyId)
+    {
+        lock (_gate)
+        {
+            if (FindLobbyOf(player) is not { IsCountingDown: true } lobby || lobby.Id != lobbyId)
+                return Task.CompletedTask;
+            var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lobby.Closed += () => started.TrySetResult();
+            return WaitAsync(started.Task);
+        }
+    }
+
+    private async Task WaitAsync(Task started) =>
+        await started.WaitAsync(MaxWaitForStart, options.Clock).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
     /// <summary>The map of the host's lobby in which the player sits, if he sits in one.</summary>
     public GameMapDetailsDto? MapOfHostedLobby(Account player)

@@ -57,14 +57,14 @@ internal sealed class Connection
     }
 
     /// <summary>Closes the client's socket.</summary>
-    public void Close()
+    public void Close(string reason)
     {
-        IsClosedByServer = true;
+        ClosedBecause ??= reason;
         _abort();
     }
 
-    /// <summary>True once <see cref="Close"/> was called.</summary>
-    public bool IsClosedByServer { get; private set; }
+    /// <summary>Why the server closed the connection; null when it did not.</summary>
+    public string? ClosedBecause { get; private set; }
 
     public Task CloseAsync()
     {

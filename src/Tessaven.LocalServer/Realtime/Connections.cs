@@ -29,7 +29,7 @@ internal sealed class Connections(LocalServerOptions options)
             _current[playerId] = connection;
         }
         foreach (var old in displaced)
-            old.Close();
+            old.Close("the player had connected again");
     }
 
     /// <summary>False when a newer connection had taken this one's place.</summary>
@@ -54,7 +54,7 @@ internal sealed class Connections(LocalServerOptions options)
             _current.TryRemove(playerId, out _);
         }
         foreach (var connection in open)
-            connection.Close();
+            connection.Close("the player's sign-ins have ended");
     }
 
     public bool IsCurrent(Guid playerId, Connection connection) => _current.GetValueOrDefault(playerId) == connection;

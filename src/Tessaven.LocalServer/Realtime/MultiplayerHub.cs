@@ -33,6 +33,12 @@ internal sealed class MultiplayerHub(
             place.Keep();
             Context.Items[typeof(ConnectionGate.Place)] = place;
         }
+        // Connecting costs what a rejoin does, so that one account cannot connect over and over.
+        if (!await MayConnectAsync())
+        {
+            Connection.Close("the player connects too often");
+            return;
+        }
         connectionLog.Write("{Player} connected from {Address}", Player.Name, Player.Requester);
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
@@ -101,6 +107,9 @@ internal sealed class MultiplayerHub(
     [HubMethodName(Game.Connect)]
     public Task Connect(JsonElement json) => RunAsync<GameConnectOperation>(OperationType.ConnectToGame, json, async game =>
     {
+        // A client may ask for its match before the server has got round to starting it; it is answered once it has.
+        if (game.GameId is { } id && matches.FindMatchOf(Player.Id)?.Id != id)
+            await lobbies.UntilStartedAsync(Player, id);
         var match = MatchWith(game.GameId);
         await match.RejoinAsync(Player.Id);
         connectionLog.Write("{Player} rejoined match {Match}", Player.Name, match.Id);
@@ -181,9 +190,23 @@ internal sealed class MultiplayerHub(
     private static void RefuseChat() =>
         throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
 
+    private async Task<bool> MayConnectAsync()
+    {
+        try
+        {
+            return await Brake.TakeAsync(CallBrake.HeavyCost, Context.ConnectionAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
     private async Task StepAwayAsync()
     {
-        await lobbyTurns.RunAsync(() => lobbies.Leave(Player));
+        // Most connect from the menu: they need not wait for their turn at the lobbies behind everyone else.
+        if (lobbies.IsSeated(Player))
+            await lobbyTurns.RunAsync(() => lobbies.Leave(Player));
         await (matches.FindMatchOf(Player.Id)?.StepAwayAsync(Player.Id) ?? Task.CompletedTask);
     }
 
@@ -255,7 +278,9 @@ internal sealed class MultiplayerHub(
             ? "idle while the server was full, so it made room for a newcomer"
             : Connection.IsCutOff
                 ? "it did not read what it was sent"
-                : !isCurrent
+                : Connection.ClosedBecause is { } reason
+                    ? reason
+                    : !isCurrent
                     ? "the player had connected again"
                     : error is not null
                         ? $"the connection failed ({error.GetType().Name}: {error.Message})"

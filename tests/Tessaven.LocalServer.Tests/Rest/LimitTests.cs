@@ -15,7 +15,7 @@ public sealed class LimitTests : ServerTest
         CodeRequestsPerTenMinutes = 3,
         LobbiesAndMatchesPerAccount = 2,
         LobbiesAndMatchesPerAddress = 3,
-        HubCallBurst = 30,
+        HubCallBurst = 40,
         HubCallsPerSecond = 1,
     };
 
@@ -82,7 +82,7 @@ public sealed class LimitTests : ServerTest
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { LobbyId = Guid.NewGuid() });
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
 
-        // 9 calls are left of 30, after the two joins and the connection's first call.
+        // 9 calls are left of 40, after the connection, its first call and the two joins.
         var waiting = ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
         await Task.Delay(100);
         Assert.False(waiting.IsCompleted);
@@ -101,11 +101,10 @@ public sealed class LimitTests : ServerTest
     public async Task Connecting_again_does_not_give_a_player_the_calls_back()
     {
         var ann = await Online("ann");
-        for (var join = 0; join < 2; join++)
-            await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
-        for (var call = 0; call < 2; call++)
-            await ann.CatchUp();
+        await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
+        await ann.CatchUp();
 
+        // 18 calls are left of 40; connecting costs 10, and its first call 1.
         await ann.Drop();
         await ann.Connect();
 
