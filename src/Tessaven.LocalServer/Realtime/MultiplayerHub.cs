@@ -27,7 +27,7 @@ internal sealed class MultiplayerHub(
         var http = Context.GetHttpContext()!;
         Context.Items[typeof(Account)] = http.Caller();
         Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
-        Context.Items[typeof(CallBrake)] = brakes.Of(Player.Id);
+        Context.Items[typeof(CallBrake)] = brakes.Hold(Player);
         if (GatedListener.PlaceOf(http) is { } place)
         {
             place.Keep();
@@ -50,6 +50,7 @@ internal sealed class MultiplayerHub(
     {
         var isCurrent = connections.Remove(Player.Id, Connection);
         connectionLog.Write("{Player} disconnected: {Reason}", Player.Name, WhyClosed(isCurrent, exception));
+        brakes.LetGo(Brake);
         if (isCurrent)
             await StepAwayAsync();
         await Connection.CloseAsync();
@@ -264,14 +265,9 @@ internal sealed class MultiplayerHub(
             matches.AnnounceUnfinishedMatch(Player.Id);
     }
 
-    private void RefuseFlood()
-    {
-        if (Brake.TakeRefusalsToReport() is > 0 and var refused)
-            connectionLog.Write(
-                "{Player} calls too fast; calls held back or refused since the last report: {Calls}", Player.Name, refused);
+    private static void RefuseFlood() =>
         throw new OperationRefusedException(
             OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again.");
-    }
 
     private string WhyClosed(bool isCurrent, Exception? error) =>
         Context.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) && place is ConnectionGate.Place { IsEvicted: true }

@@ -25,8 +25,6 @@ internal sealed class ConnectionGate : IDisposable
     /// </summary>
     public const int AccountShare = 4;
 
-    private static readonly TimeSpan SummaryEvery = TimeSpan.FromMinutes(1);
-
     private readonly Lock _gate = new();
     private readonly HashSet<Place> _places = [];
     private readonly Dictionary<string, int> _perAddress = [];
@@ -37,12 +35,12 @@ internal sealed class ConnectionGate : IDisposable
     private readonly int _crowdedShare;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
+    private readonly MinuteReport _minute;
     private long _nothingIdleBefore = long.MinValue;
     private int _hubPlaces;
     private int _refusedWhenFull;
     private int _evicted;
     private int _tooSlow;
-    private ITimer? _summary;
 
     /// <param name="capacity">The connections of everyone together.</param>
     /// <param name="perAddress">The connections of one address.</param>
@@ -59,6 +57,7 @@ internal sealed class ConnectionGate : IDisposable
         _crowdedShare = crowdedShare;
         _clock = clock;
         _log = log;
+        _minute = new MinuteReport(clock, Summarise);
     }
 
     public int Capacity { get; }
@@ -107,7 +106,7 @@ internal sealed class ConnectionGate : IDisposable
                 {
                     Remove(evicted);
                     _evicted++;
-                    ExpectSummary();
+                    _minute.Note();
                 }
                 admitted = new Place(this, address, close, now);
                 _places.Add(admitted);
@@ -120,14 +119,7 @@ internal sealed class ConnectionGate : IDisposable
         return admitted;
     }
 
-    public void Dispose()
-    {
-        lock (_gate)
-        {
-            _summary?.Dispose();
-            _summary = null;
-        }
-    }
+    public void Dispose() => _minute.Dispose();
 
     private static void Increment<TKey>(Dictionary<TKey, int> counts, TKey key) where TKey : notnull =>
         counts[key] = counts.GetValueOrDefault(key) + 1;
@@ -178,7 +170,7 @@ internal sealed class ConnectionGate : IDisposable
         Increment(_refusedPerAddress, address);
         if (isFull)
             _refusedWhenFull++;
-        ExpectSummary();
+        _minute.Note();
     }
 
     private void SignIn(Place place, Guid accountId)
@@ -245,11 +237,9 @@ internal sealed class ConnectionGate : IDisposable
         lock (_gate)
         {
             _tooSlow++;
-            ExpectSummary();
+            _minute.Note();
         }
     }
-
-    private void ExpectSummary() => _summary ??= _clock.CreateTimer(_ => Summarise(), null, SummaryEvery, Timeout.InfiniteTimeSpan);
 
     private void Summarise()
     {
@@ -271,8 +261,6 @@ internal sealed class ConnectionGate : IDisposable
                 _log.LogInformation("Closed {Slow} connections in the last minute that sent a request too slowly", _tooSlow);
             _refusedPerAddress.Clear();
             (_refusedWhenFull, _evicted, _tooSlow) = (0, 0, 0);
-            _summary?.Dispose();
-            _summary = null;
         }
     }
 

@@ -92,7 +92,6 @@ public sealed class LimitTests : ServerTest
         var refusal = await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEH" });
         Assert.Equal((OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again."),
             (refusal.Error, refusal.ErrorMessage));
-        Assert.Single(Logged, line => line.Contains("calls too fast"));
         Clock.Advance(TimeSpan.FromSeconds(10));
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
     }
