@@ -30,6 +30,12 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
     private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(365);
     private static readonly TimeSpan RetryGrace = TimeSpan.FromMinutes(1);
 
+    /// <summary>Lines found lasting that are remembered, so that a call need not ask the database; a bound on memory alone.</summary>
+    private const int MaxRememberedLines = 100_000;
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, (Guid Player, long Ends)> _liveLines = [];
+    private readonly Dictionary<Guid, long> _endings = [];
     private readonly SymmetricSecurityKey _signingKey = new(key.SigningKey);
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
 
@@ -60,15 +66,37 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
                 """,
                 playerId, MaxLinesPerPlayer);
         });
+        NoteEnded(playerId);
         return Pair(playerId, line, step: 0, expires);
     }
 
     /// <summary>Whether an access token that we signed still belongs to a line that lasts.</summary>
-    public bool IsLive(Guid playerId, JsonWebToken accessToken) =>
-        accessToken.TryGetPayloadValue<string>(LineClaim, out var line) && !string.IsNullOrEmpty(line)
-        && database.Number(
+    public bool IsLive(Guid playerId, JsonWebToken accessToken)
+    {
+        if (!accessToken.TryGetPayloadValue<string>(LineClaim, out var line) || string.IsNullOrEmpty(line))
+            return false;
+        long ends;
+        lock (_gate)
+        {
+            ends = _endings.GetValueOrDefault(playerId);
+            if (_liveLines.TryGetValue(line, out var known) && known == (playerId, ends))
+                return true;
+        }
+
+        var isLive = database.Number(
             "SELECT count(*) FROM refresh_lines WHERE line = $1 AND player = $2 AND expires > $3",
             LineKey(line), playerId, Now.Ticks) == 1;
+        if (isLive)
+        {
+            lock (_gate)
+            {
+                if (_liveLines.Count >= MaxRememberedLines)
+                    ForgetAll();
+                _liveLines[line] = (playerId, ends);
+            }
+        }
+        return isLive;
+    }
 
     /// <summary>Spends a refresh token for a new pair; null when the token is not good, or no longer.</summary>
     /// <param name="requester">Where the refresh comes from.</param>
@@ -104,7 +132,10 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
                 database.Execute("DELETE FROM refresh_lines WHERE player = $1", playerId);
         });
         if (isReplayed)
+        {
+            NoteEnded(playerId);
             SignInsEnded?.Invoke(playerId);
+        }
         return isHandedOn ? Pair(playerId, line, step + 1, expires) : null;
     }
 
@@ -112,7 +143,26 @@ internal sealed class Tokens(ServerKey key, Database database, LocalServerOption
     public void Revoke(Guid playerId)
     {
         database.Execute("DELETE FROM refresh_lines WHERE player = $1", playerId);
+        NoteEnded(playerId);
         SignInsEnded?.Invoke(playerId);
+    }
+
+    // Lines remembered before this no longer count as lasting: some of them may have ended.
+    private void NoteEnded(Guid playerId)
+    {
+        lock (_gate)
+        {
+            if (_endings.Count >= MaxRememberedLines)
+                ForgetAll();
+            _endings[playerId] = _endings.GetValueOrDefault(playerId) + 1;
+        }
+    }
+
+    // Both at once: a line remembered with an ending that was forgotten could count again.
+    private void ForgetAll()
+    {
+        _liveLines.Clear();
+        _endings.Clear();
     }
 
     // The database holds no token and nothing that would make one: only a fingerprint of the line.
