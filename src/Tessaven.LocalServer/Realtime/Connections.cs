@@ -43,16 +43,12 @@ internal sealed class Connections(LocalServerOptions options)
         }
     }
 
-    /// <summary>Closes every connection of the player, whose sign-ins have ended.</summary>
+    /// <summary>Closes every connection of the player, whose sign-ins have ended; each goes as if the client had closed it.</summary>
     public void CloseAllOf(Guid playerId)
     {
         List<Connection> open;
         lock (_gate)
-        {
-            if (!_open.Remove(playerId, out open!))
-                return;
-            _current.TryRemove(playerId, out _);
-        }
+            open = [.. _open.GetValueOrDefault(playerId) ?? []];
         foreach (var connection in open)
             connection.Close("the player's sign-ins have ended");
     }

@@ -133,11 +133,14 @@ public sealed class AccountTests : ServerTest
 
         ann.AccessToken = renewed.AccessToken;
         await ann.Connect();
+        var cas = await Online("cas");
+        await Gather([cas, ann]);
         await ann.Post<object>("Auth/Logout", "{}");
 
         await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, renewed.RefreshToken));
         await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
         await Until(() => !ann.IsConnected);
+        await cas.Until<LobbyPlayerLeftEvent>(left => left.PlayerId == ann.Id);
         await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(ann.Connect);
         await Refresh(ben, ben.RefreshToken);
         await Expect(MetaErrorsType.TokenNotValid, NewClient().Post<object>("Auth/Logout", "{}"));
