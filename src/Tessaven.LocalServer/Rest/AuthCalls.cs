@@ -4,6 +4,7 @@ using SharedModule.Commands;
 using SharedModule.DTOs.Player;
 using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Matches;
+using Tessaven.LocalServer.Sockets;
 using static Tessaven.LocalServer.Rest.CallRejectedException;
 
 namespace Tessaven.LocalServer.Rest;
@@ -73,6 +74,8 @@ internal sealed class AuthCalls(
     private BaseLoginResponse LogIn(HttpContext context, BaseLoginRequest request, Account account)
     {
         var issued = tokens.Issue(account.Id, request.DeviceId);
+        // The connection has proved its account as well as a token would.
+        GatedListener.PlaceOf(context)?.SignIn(account.Id);
         context.Response.Headers.Authorization = issued.AccessToken;
         context.Response.Headers["Refresh-Token"] = issued.RefreshToken;
 
