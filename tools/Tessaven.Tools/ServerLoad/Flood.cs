@@ -12,11 +12,13 @@ namespace Tessaven.Tools.ServerLoad;
 /// A hostile player's socket: it sends one operation over and over and never reads a byte. When the server closes it,
 /// it comes straight back.
 /// </summary>
+/// <param name="isReading">Reads and drops what the server sends, so that only the calls themselves are the load.</param>
 /// <param name="operationsPerFrame">
 /// Many, as a client may send them, so that the sender is not what holds the pace; one for operations near the largest size.
 /// </param>
 internal sealed class Flood(
-    string serverUrl, string accessToken, string method, object operation, IPAddress? from = null, int operationsPerFrame = 20)
+    string serverUrl, string accessToken, string method, object operation, IPAddress? from = null, int operationsPerFrame = 20,
+    bool isReading = false)
 {
     private const char Separator = '\u001e';
 
@@ -37,6 +39,8 @@ internal sealed class Flood(
             try
             {
                 await ConnectAsync(socket, handler, until);
+                if (isReading)
+                    _ = DrainAsync(socket);
                 while (DateTime.UtcNow < until && Sent < maxOperations)
                 {
                     using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stop);
@@ -55,6 +59,20 @@ internal sealed class Flood(
             {
                 socket.Abort();
             }
+        }
+    }
+
+    private static async Task DrainAsync(ClientWebSocket socket)
+    {
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException)
+        {
         }
     }
 
