@@ -26,6 +26,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     private const int MaxOperationBytes = 16 * 1024;
     private const int MaxBufferedBytes = 64 * 1024;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan RequestHeadersTimeout = TimeSpan.FromSeconds(10);
 
     private readonly WebApplication _app;
     private readonly DataRecovery _data;
@@ -108,13 +109,35 @@ public sealed class LocalServerHost : IAsyncDisposable
                 // waits for us rather than holding a megabyte here, and leaves less behind for us to work through.
                 kestrel.Limits.MaxRequestBufferSize = MaxBufferedBytes;
                 kestrel.ConfigureEndpointDefaults(GatedListener.WatchAdmitted);
+                // Slow headers are cut off by their rate; this bounds one that sends none.
+                kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
             });
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
         AddServices(builder.Services, options);
 
         var app = builder.Build();
-        app.UseRouting().UseAuthentication().UseAuthorization();
+        app.Use(async (context, next) =>
+        {
+            var place = GatedListener.PlaceOf(context);
+            place?.BeginRequest();
+            try
+            {
+                await next(context);
+            }
+            finally
+            {
+                place?.EndRequest();
+            }
+        });
+        app.UseRouting().UseAuthentication();
+        app.Use((context, next) =>
+        {
+            if (context.Items.TryGetValue(typeof(Account), out var account) && account is Account caller)
+                GatedListener.PlaceOf(context)?.SignIn(caller.Id);
+            return next(context);
+        });
+        app.UseAuthorization();
         app.MapMetagame();
         app.MapHub<MultiplayerHub>(HubContracts.HubPath).RequireAuthorization();
         return app;
@@ -133,7 +156,12 @@ public sealed class LocalServerHost : IAsyncDisposable
             .AddSingleton(options)
             .AddSingleton<Database>()
             .AddSingleton<ServerKey>()
-            .AddSingleton<Tokens>()
+            .AddSingleton(services =>
+            {
+                var tokens = ActivatorUtilities.CreateInstance<Tokens>(services);
+                tokens.SignInsEnded += services.GetRequiredService<Connections>().CloseAllOf;
+                return tokens;
+            })
             .AddSingleton<AccountStore>()
             .AddSingleton(services => new Outbox(services.GetRequiredService<LocalServerOptions>(), EmailCodes.Lifetime))
             .AddSingleton<EmailCodes>()

@@ -23,8 +23,14 @@ public sealed record LocalServerOptions
 
     public RequesterLimits Limits { get; init; } = new();
 
-    /// <summary>The lobbies and matches that the server holds in all.</summary>
+    /// <summary>The matches that the server runs at once.</summary>
     public int Capacity { get; init; } = 500;
+
+    /// <summary>The lobbies that wait for their start at once. When more are opened, the one opened longest ago closes.</summary>
+    public int LobbyCapacity { get; init; } = 500;
+
+    /// <summary>How long a lobby in which nothing changes waits for its start before it closes.</summary>
+    public TimeSpan LobbyWait { get; init; } = TimeSpan.FromMinutes(5);
 
     /// <summary>What all the players' saved maps may take of the database together.</summary>
     public long MaxMapBytes { get; init; } = 256L * 1024 * 1024;

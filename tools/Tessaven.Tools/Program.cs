@@ -19,6 +19,7 @@ var tools = new RootCommand("Developer tools for Tessaven.")
     MemoryCommand.Create(),
     ServerLoadCommand.Create(),
     ConnectionFloodCommand.Create(),
+    AttackCommand.Create(),
     ClickThroughCommand.Create(),
     TourCommand.Create(),
     SpoilCommand.Create(),

@@ -30,11 +30,14 @@ internal static class PlayerAuthentication
 
     private static Task FindAccount(TokenValidatedContext context)
     {
-        var accounts = context.HttpContext.RequestServices.GetRequiredService<AccountStore>();
+        var services = context.HttpContext.RequestServices;
+        var token = (JsonWebToken)context.SecurityToken;
         // A token that we signed always names a player by id; anything else is refused like a forged one.
-        if (!Guid.TryParse(((JsonWebToken)context.SecurityToken).Subject, out var playerId))
+        if (!Guid.TryParse(token.Subject, out var playerId))
             context.Fail("The token names no player.");
-        else if (accounts.Find(playerId) is { } account)
+        else if (!services.GetRequiredService<Tokens>().IsLive(playerId, token))
+            context.Fail("The player has logged out.");
+        else if (services.GetRequiredService<AccountStore>().Find(playerId) is { } account)
             context.HttpContext.Items[typeof(Account)] = account;
         else
             context.Fail("The account has been deleted.");

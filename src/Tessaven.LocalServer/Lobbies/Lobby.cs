@@ -11,9 +11,12 @@ using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 namespace Tessaven.LocalServer.Lobbies;
 
 /// <summary>
-/// The seats and the countdown of one lobby. One without an owner was made by matchmaking and starts by itself.
+/// The seats and the countdown of one lobby. One without an owner was made by matchmaking and starts by itself. A lobby
+/// in which nothing has changed for <c>wait</c> closes, so that a lobby that never starts does not hold its place for ever.
 /// </summary>
-internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Connections connections, Alarm<Action> alarm)
+internal sealed class Lobby(
+    Guid? ownerId, LobbySetup setup, long timestamp, TimeSpan wait, Connections connections, Alarm<Action> alarm,
+    Alarm<Action> expiry)
 {
     private const int InviteCodeLength = 8;
     private static readonly TimeSpan MatchmakingWait = TimeSpan.FromSeconds(5);
@@ -48,6 +51,7 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
 
     public void Admit(Account player)
     {
+        NoteChange();
         TakeSeat(new Seat(player.Id, player.Name, player));
         connections.Send(player.Id, new LobbyLoadedEvent
         {
@@ -79,11 +83,11 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
 
     public void Remove(Guid playerId)
     {
+        NoteChange();
         _seats.RemoveAll(seat => seat.PlayerId == playerId);
         if (playerId == ownerId || !People.Any())
         {
-            Tell(new LobbyForceExitEvent { Reason = ForceExitReason.Abandoned });
-            Close();
+            End();
             return;
         }
 
@@ -98,6 +102,7 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
     {
         var places = changed.Options.MaximumPlayers;
         Require(_seats.Count <= places, OperationErrorType.InvalidLobbyGameOptions, "More players than that are seated.");
+        NoteChange();
         AbortCountdown();
         Setup = changed;
         foreach (var seat in _seats.Where(seat => seat.Slot >= places))
@@ -111,6 +116,7 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
     public void SetReady(Guid playerId, bool isReady)
     {
         var seat = FindSeat(playerId)!;
+        NoteChange();
         seat.IsReady = isReady || CountsAsReady(seat);
         AnnounceReadiness(seat);
         if (IsCountingDown && IsEveryoneReady && !CountsAsReady(seat))
@@ -128,6 +134,7 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
             "The map has too little land for the players' first villages and cities.");
 
         var countdown = IsEveryoneReady ? AllReadyCountdown : ReadyCountdown;
+        NoteChange();
         IsCountingDown = true;
         alarm.Set(countdown, EndCountdown);
         Tell(new LobbyAcceptReadyTimerStartedEvent { SecondsRemaining = (int)countdown.TotalSeconds });
@@ -140,6 +147,7 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
     {
         if (!IsCountingDown)
             return;
+        NoteChange();
         IsCountingDown = false;
         alarm.Cancel();
         ResetReadiness();
@@ -149,8 +157,22 @@ internal sealed class Lobby(Guid? ownerId, LobbySetup setup, long timestamp, Con
     public void Close()
     {
         alarm.Cancel();
+        expiry.Cancel();
         Closed?.Invoke();
     }
+
+    /// <summary>Sends everyone in the lobby back to the menu and closes it.</summary>
+    public void End()
+    {
+        Tell(new LobbyForceExitEvent { Reason = ForceExitReason.Abandoned });
+        Close();
+    }
+
+    private void NoteChange() => expiry.Set(wait, () =>
+    {
+        if (!IsCountingDown)
+            End();
+    });
 
     private void TakeSeat(Seat seat)
     {

@@ -2,16 +2,21 @@ using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Maps;
 using Tessaven.LocalServer.Matches;
 using Tessaven.LocalServer.Realtime;
+using Tessaven.LocalServer.Sockets;
 using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 
 namespace Tessaven.LocalServer.Lobbies;
 
 /// <summary>All lobbies, and who may do what to which. One lock covers them, their timers included.</summary>
 internal sealed class LobbyDirectory(
-    Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ILogger<LobbyDirectory> log)
+    Connections connections, MapStore maps, MatchDirectory matches, LocalServerOptions options, ConnectionLog connectionLog,
+    ILogger<LobbyDirectory> log)
     : IDisposable
 {
     private const int MaxListLength = 50;
+
+    // Longer than any countdown, which a start that the server is slow to get to may overrun.
+    private static readonly TimeSpan MaxWaitForStart = TimeSpan.FromSeconds(30);
 
     private readonly Lock _gate = new();
     private readonly List<Lobby> _lobbies = [];
@@ -42,7 +47,14 @@ internal sealed class LobbyDirectory(
 
     public void Kick(Account player, Guid playerId) => Locked(() => OwnedBy(player).Kick(playerId));
 
-    public void Start(Account player) => Locked(() => OwnedBy(player).StartCountdown());
+    public void Start(Account player) => Locked(() =>
+    {
+        var lobby = OwnedBy(player);
+        Require(
+            lobby.IsCountingDown || matches.Count + _lobbies.Count(other => other.IsCountingDown) < options.Capacity,
+            OperationErrorType.UnableToCreateLobby, "The server is full.");
+        lobby.StartCountdown();
+    });
 
     public void CancelStart(Account player) => Locked(() => OwnedBy(player).AbortCountdown());
 
@@ -72,6 +84,32 @@ internal sealed class LobbyDirectory(
         connections.Send(player.Id, new LobbyListUpdatedEvent { Lobbies = [.. listed.Select(lobby => lobby.ToListEntry())] });
     });
 
+    /// <summary>Whether the player sits in a lobby.</summary>
+    public bool IsSeated(Account player)
+    {
+        lock (_gate)
+            return FindLobbyOf(player) is not null;
+    }
+
+    /// <summary>
+    /// Completes once the player's lobby of this id, about to start, has become its match or has closed, and at once when
+    /// the player sits in no such lobby; after a while in any case, since a countdown may be called off.
+    /// </summary>
+    public Task UntilStartedAsync(Account player, Guid lobbyId)
+    {
+        lock (_gate)
+        {
+            if (FindLobbyOf(player) is not { IsCountingDown: true } lobby || lobby.Id != lobbyId)
+                return Task.CompletedTask;
+            var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lobby.Closed += () => started.TrySetResult();
+            return WaitAsync(started.Task);
+        }
+    }
+
+    private async Task WaitAsync(Task started) =>
+        await started.WaitAsync(MaxWaitForStart, options.Clock).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
     /// <summary>The map of the host's lobby in which the player sits, if he sits in one.</summary>
     public GameMapDetailsDto? MapOfHostedLobby(Account player)
     {
@@ -96,12 +134,13 @@ internal sealed class LobbyDirectory(
     /// <param name="opener">Holds the lobby, and the match that it becomes, until that ends, whether or not they stay.</param>
     private Lobby Open(Account opener, Guid? ownerId, LobbySetup setup)
     {
-        Require(
-            _lobbies.Count + matches.Count < options.Capacity, OperationErrorType.UnableToCreateLobby, "The server is full.");
         RequireShareLeft(opener);
+        MakeRoomForLobby();
         _lastTimestamp = Math.Max(_lastTimestamp + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
-        var lobby = new Lobby(ownerId, setup, _lastTimestamp, connections, new Alarm<Action>(options.Clock, OnAlarm));
+        var lobby = new Lobby(
+            ownerId, setup, _lastTimestamp, options.LobbyWait, connections, new Alarm<Action>(options.Clock, OnAlarm),
+            new Alarm<Action>(options.Clock, OnAlarm));
         lobby.Launched += () => matches.Start(lobby.Id, lobby.Setup, [.. lobby.Seats.OrderBy(seat => seat.Slot)], opener);
         lobby.Closed += () =>
         {
@@ -111,6 +150,19 @@ internal sealed class LobbyDirectory(
         _lobbies.Add(lobby);
         _openers[lobby.Id] = opener;
         return lobby;
+    }
+
+    // A lobby about to start is as good as a match, and is left alone.
+    private void MakeRoomForLobby()
+    {
+        if (_lobbies.Count < options.LobbyCapacity)
+            return;
+        var longest = _lobbies.Where(lobby => !lobby.IsCountingDown).MinBy(lobby => lobby.Timestamp);
+        Require(longest is not null, OperationErrorType.UnableToCreateLobby, "The server is full.");
+        connectionLog.Write(
+            "Closed the lobby that had waited longest, opened at {Opened:O}, to make room for a new one",
+            DateTimeOffset.FromUnixTimeMilliseconds(longest!.Timestamp));
+        longest.End();
     }
 
     private void RequireShareLeft(Account opener)

@@ -56,6 +56,16 @@ internal sealed class Connection
             Interlocked.Add(ref _queuedBytes, -size);
     }
 
+    /// <summary>Closes the client's socket.</summary>
+    public void Close(string reason)
+    {
+        ClosedBecause ??= reason;
+        _abort();
+    }
+
+    /// <summary>Why the server closed the connection; null when it did not.</summary>
+    public string? ClosedBecause { get; private set; }
+
     public Task CloseAsync()
     {
         _backlog.Writer.TryComplete();

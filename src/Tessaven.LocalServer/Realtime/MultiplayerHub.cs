@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.SignalR;
 using SharedModule.Multiplayer;
 using Tessaven.LocalServer.Accounts;
@@ -28,12 +27,17 @@ internal sealed class MultiplayerHub(
         var http = Context.GetHttpContext()!;
         Context.Items[typeof(Account)] = http.Caller();
         Context.Items[typeof(Connection)] = new Connection(Context.Abort, hub.Clients.Client(Context.ConnectionId));
-        Context.Items[typeof(CallBrake)] = brakes.Of(Player.Id);
-        if (http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var item) == true
-            && item is ConnectionGate.Place place)
+        Context.Items[typeof(CallBrake)] = brakes.Hold(Player);
+        if (GatedListener.PlaceOf(http) is { } place)
         {
             place.Keep();
             Context.Items[typeof(ConnectionGate.Place)] = place;
+        }
+        // Connecting costs what a rejoin does, so that one account cannot connect over and over.
+        if (!await MayConnectAsync())
+        {
+            Connection.Close("the player connects too often");
+            return;
         }
         connectionLog.Write("{Player} connected from {Address}", Player.Name, Player.Requester);
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
@@ -46,6 +50,7 @@ internal sealed class MultiplayerHub(
     {
         var isCurrent = connections.Remove(Player.Id, Connection);
         connectionLog.Write("{Player} disconnected: {Reason}", Player.Name, WhyClosed(isCurrent, exception));
+        brakes.LetGo(Brake);
         if (isCurrent)
             await StepAwayAsync();
         await Connection.CloseAsync();
@@ -103,6 +108,9 @@ internal sealed class MultiplayerHub(
     [HubMethodName(Game.Connect)]
     public Task Connect(JsonElement json) => RunAsync<GameConnectOperation>(OperationType.ConnectToGame, json, async game =>
     {
+        // A client may ask for its match before the server has got round to starting it; it is answered once it has.
+        if (game.GameId is { } id && matches.FindMatchOf(Player.Id)?.Id != id)
+            await lobbies.UntilStartedAsync(Player, id);
         var match = MatchWith(game.GameId);
         await match.RejoinAsync(Player.Id);
         connectionLog.Write("{Player} rejoined match {Match}", Player.Name, match.Id);
@@ -183,9 +191,23 @@ internal sealed class MultiplayerHub(
     private static void RefuseChat() =>
         throw new OperationRefusedException(OperationErrorType.OperationNotAllowed, "The local server has no chat.");
 
+    private async Task<bool> MayConnectAsync()
+    {
+        try
+        {
+            return await Brake.TakeAsync(CallBrake.HeavyCost, Context.ConnectionAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
     private async Task StepAwayAsync()
     {
-        await lobbyTurns.RunAsync(() => lobbies.Leave(Player));
+        // Most connect from the menu: they need not wait for their turn at the lobbies behind everyone else.
+        if (lobbies.IsSeated(Player))
+            await lobbyTurns.RunAsync(() => lobbies.Leave(Player));
         await (matches.FindMatchOf(Player.Id)?.StepAwayAsync(Player.Id) ?? Task.CompletedTask);
     }
 
@@ -215,7 +237,7 @@ internal sealed class MultiplayerHub(
         var result = new OperationResultEvent { OperationType = type };
         try
         {
-            if (!Brake.TryTake(CostOf(type)))
+            if (!await Brake.TakeAsync(CostOf(type), Context.ConnectionAborted))
                 RefuseFlood();
             OperationRefusedException.Require(
                 connections.IsCurrent(Player.Id, Connection), OperationErrorType.Conflict, "You have logged in somewhere else.");
@@ -225,6 +247,11 @@ internal sealed class MultiplayerHub(
         catch (OperationRefusedException refusal)
         {
             (result.Error, result.ErrorMessage) = (refusal.Error, refusal.Message);
+        }
+        catch (OperationCanceledException) when (Context.ConnectionAborted.IsCancellationRequested)
+        {
+            // The call waited for its turn, and the connection closed meanwhile.
+            return;
         }
         catch (Exception error)
         {
@@ -238,20 +265,18 @@ internal sealed class MultiplayerHub(
             matches.AnnounceUnfinishedMatch(Player.Id);
     }
 
-    private void RefuseFlood()
-    {
-        if (Brake.TakeRefusalsToReport() is > 0 and var refused)
-            connectionLog.Write("{Player} calls too fast; calls refused since the last report: {Calls}", Player.Name, refused);
+    private static void RefuseFlood() =>
         throw new OperationRefusedException(
             OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again.");
-    }
 
     private string WhyClosed(bool isCurrent, Exception? error) =>
         Context.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) && place is ConnectionGate.Place { IsEvicted: true }
             ? "idle while the server was full, so it made room for a newcomer"
             : Connection.IsCutOff
                 ? "it did not read what it was sent"
-                : !isCurrent
+                : Connection.ClosedBecause is { } reason
+                    ? reason
+                    : !isCurrent
                     ? "the player had connected again"
                     : error is not null
                         ? $"the connection failed ({error.GetType().Name}: {error.Message})"

@@ -4,6 +4,7 @@ using SharedModule.Commands;
 using SharedModule.DTOs.Player;
 using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Matches;
+using Tessaven.LocalServer.Sockets;
 using static Tessaven.LocalServer.Rest.CallRejectedException;
 
 namespace Tessaven.LocalServer.Rest;
@@ -58,12 +59,12 @@ internal sealed class AuthCalls(
         var request = await context.ReadAsync<RefreshTokenRequest>();
         Require(
             !string.IsNullOrWhiteSpace(request.RefreshToken), MetaErrorsType.EmptyRefreshToken, "The refresh token is missing.");
-        var renewed = await tokens.RefreshAsync(request.RefreshToken)
+        var renewed = await tokens.RefreshAsync(request.RefreshToken, Requester.Of(context))
             ?? throw new CallRejectedException(MetaErrorsType.TokenNotValid, "Log in again.", StatusCodes.Status401Unauthorized);
         return new RefreshTokenResponseWrapper { Response = renewed };
     }
 
-    /// <summary>The access token stays good until it expires; the refresh tokens of every device of the player end now.</summary>
+    /// <summary>The tokens of every device of the player end now, and so do their connections.</summary>
     public BaseResponse Logout(HttpContext context)
     {
         tokens.Revoke(context.Caller().Id);
@@ -73,6 +74,8 @@ internal sealed class AuthCalls(
     private BaseLoginResponse LogIn(HttpContext context, BaseLoginRequest request, Account account)
     {
         var issued = tokens.Issue(account.Id, request.DeviceId);
+        // The connection has proved its account as well as a token would.
+        GatedListener.PlaceOf(context)?.SignIn(account.Id);
         context.Response.Headers.Authorization = issued.AccessToken;
         context.Response.Headers["Refresh-Token"] = issued.RefreshToken;
 

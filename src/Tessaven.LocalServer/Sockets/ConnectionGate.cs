@@ -4,6 +4,13 @@ namespace Tessaven.LocalServer.Sockets;
 /// Counts every connection from the moment it is accepted, before a byte of it is read, so that no address, and not
 /// everyone together, can hold more sockets than the process may open. Past that the server would fail as a whole.
 /// </summary>
+/// <remarks>
+/// When the server is full a newcomer takes the place of a connection that has done nothing for a while: first of one
+/// that has not signed in, then of a signed-in player's. A connection counts as doing nothing while it sends a request's
+/// headers, however slowly it sends them. A player's connections to the hub are never given up, nor the other
+/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections may fill
+/// the server only up to an eighth of its places, which are left for those who come to sign in.
+/// </remarks>
 internal sealed class ConnectionGate : IDisposable
 {
     /// <summary>A connection that has said nothing for this long may give its place to a newcomer when the server is full.</summary>
@@ -12,40 +19,53 @@ internal sealed class ConnectionGate : IDisposable
     /// <summary>The fewest files kept for other things: the runtime opens each assembly as it loads it.</summary>
     public const int Reserve = 256;
 
-    private static readonly TimeSpan SummaryEvery = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// The connections of one signed-in account that count as its own rather than its address's: the hub's two, and a
+    /// couple for its calls. So players behind one address each bring their own share.
+    /// </summary>
+    public const int AccountShare = 4;
 
     private readonly Lock _gate = new();
     private readonly HashSet<Place> _places = [];
     private readonly Dictionary<string, int> _perAddress = [];
+    private readonly Dictionary<string, int> _anonymousPerAddress = [];
+    private readonly Dictionary<Guid, Account> _accounts = [];
     private readonly Dictionary<string, int> _refusedPerAddress = [];
     private readonly int _perAddressLimit;
     private readonly int _crowdedShare;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
+    private readonly MinuteReport _minute;
     private long _nothingIdleBefore = long.MinValue;
+    private int _hubPlaces;
     private int _refusedWhenFull;
     private int _evicted;
-    private ITimer? _summary;
+    private int _tooSlow;
 
     /// <param name="capacity">The connections of everyone together.</param>
     /// <param name="perAddress">The connections of one address.</param>
     /// <param name="crowdedShare">
-    /// What an address may hold once the server is three-quarters full, so that a crowd of a few addresses leaves room for
-    /// everyone else's first connections.
+    /// What an address may hold once the server is three-quarters full, besides its players' own shares, so that a crowd
+    /// of a few addresses leaves room for everyone else's first connections.
     /// </param>
     public ConnectionGate(int capacity, int perAddress, int crowdedShare, TimeProvider clock, ILogger<ConnectionGate> log)
     {
         Capacity = capacity;
         CrowdedAt = capacity - capacity / 4;
+        HubPlaces = capacity - capacity / 8;
         _perAddressLimit = perAddress;
         _crowdedShare = crowdedShare;
         _clock = clock;
         _log = log;
+        _minute = new MinuteReport(clock, Summarise);
     }
 
     public int Capacity { get; }
 
     public int CrowdedAt { get; }
+
+    /// <summary>The most connections that the hub may keep from newcomers.</summary>
+    public int HubPlaces { get; }
 
     public int Count
     {
@@ -74,9 +94,9 @@ internal sealed class ConnectionGate : IDisposable
         Place? admitted = null;
         lock (_gate)
         {
-            var held = _perAddress.GetValueOrDefault(address);
             var now = _clock.GetTimestamp();
-            if (held >= _perAddressLimit || (_places.Count >= CrowdedAt && held >= _crowdedShare))
+            if (_perAddress.GetValueOrDefault(address) >= _perAddressLimit
+                || (_places.Count >= CrowdedAt && _anonymousPerAddress.GetValueOrDefault(address) >= _crowdedShare))
                 Refuse(address, isFull: false);
             else if (_places.Count >= Capacity && (evicted = IdleLongest(now)) is null)
                 Refuse(address, isFull: true);
@@ -84,13 +104,14 @@ internal sealed class ConnectionGate : IDisposable
             {
                 if (evicted is not null)
                 {
-                    Release(evicted);
+                    Remove(evicted);
                     _evicted++;
-                    ExpectSummary();
+                    _minute.Note();
                 }
                 admitted = new Place(this, address, close, now);
                 _places.Add(admitted);
-                _perAddress[address] = held + 1;
+                Increment(_perAddress, address);
+                Increment(_anonymousPerAddress, address);
             }
         }
 
@@ -98,48 +119,127 @@ internal sealed class ConnectionGate : IDisposable
         return admitted;
     }
 
-    public void Dispose()
+    public void Dispose() => _minute.Dispose();
+
+    private static void Increment<TKey>(Dictionary<TKey, int> counts, TKey key) where TKey : notnull =>
+        counts[key] = counts.GetValueOrDefault(key) + 1;
+
+    private static void Decrement<TKey>(Dictionary<TKey, int> counts, TKey key) where TKey : notnull
     {
-        lock (_gate)
-        {
-            _summary?.Dispose();
-            _summary = null;
-        }
+        if (--counts[key] == 0)
+            counts.Remove(key);
     }
 
-    // A connection's last activity only moves forward, and one that is kept stays kept, so a bound once found holds until
-    // it passes.
+    // A connection's last activity only moves forward, and one that is kept stays kept until its account's hub
+    // connections close, which forgets the bound; so a bound once found holds until it passes.
     private Place? IdleLongest(long now)
     {
         if (now < _nothingIdleBefore)
             return null;
-        var oldest = _places.Where(place => !place.IsKept).MinBy(place => place.LastActive);
-        if (oldest is not null && _clock.GetElapsedTime(oldest.LastActive, now) >= MinIdleToEvict)
-            return oldest;
-        _nothingIdleBefore = (oldest?.LastActive ?? now) + (long)(MinIdleToEvict.TotalSeconds * _clock.TimestampFrequency);
+        Place? anonymous = null;
+        Place? signedIn = null;
+        long? earliest = null;
+        foreach (var place in _places)
+        {
+            if (IsKept(place))
+                continue;
+            var lastActive = place.LastActive;
+            earliest = Math.Min(earliest ?? lastActive, lastActive);
+            if (_clock.GetElapsedTime(lastActive, now) < MinIdleToEvict)
+                continue;
+            if (place.Account is null)
+            {
+                if (anonymous is null || lastActive < anonymous.LastActive)
+                    anonymous = place;
+            }
+            else if (signedIn is null || lastActive < signedIn.LastActive)
+                signedIn = place;
+        }
+
+        if ((anonymous ?? signedIn) is { } idle)
+            return idle;
+        _nothingIdleBefore = (earliest ?? now) + (long)(MinIdleToEvict.TotalSeconds * _clock.TimestampFrequency);
         return null;
     }
 
+    private bool IsKept(Place place) =>
+        place.IsHub || (place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0);
+
     private void Refuse(string address, bool isFull)
     {
-        _refusedPerAddress[address] = _refusedPerAddress.GetValueOrDefault(address) + 1;
+        Increment(_refusedPerAddress, address);
         if (isFull)
             _refusedWhenFull++;
-        ExpectSummary();
+        _minute.Note();
+    }
+
+    private void SignIn(Place place, Guid accountId)
+    {
+        lock (_gate)
+        {
+            if (!_places.Contains(place) || place.Account is not null)
+                return;
+            place.Account = accountId;
+            if (!_accounts.TryGetValue(accountId, out var account))
+                _accounts[accountId] = account = new Account();
+            account.Places++;
+            if (account.Places <= AccountShare)
+            {
+                place.CountsForAccount = true;
+                Decrement(_anonymousPerAddress, place.Address);
+            }
+        }
+    }
+
+    private bool TryKeep(Place place)
+    {
+        lock (_gate)
+        {
+            if (!_places.Contains(place) || place.Account is not { } accountId || place.IsHub || _hubPlaces >= HubPlaces)
+                return place.IsHub;
+            place.IsHub = true;
+            _hubPlaces++;
+            _accounts[accountId].Hubs++;
+            return true;
+        }
     }
 
     private void Release(Place place)
     {
         lock (_gate)
+            Remove(place);
+    }
+
+    private void Remove(Place place)
+    {
+        if (!_places.Remove(place))
+            return;
+        Decrement(_perAddress, place.Address);
+        if (!place.CountsForAccount)
+            Decrement(_anonymousPerAddress, place.Address);
+        if (place.Account is not { } accountId)
+            return;
+
+        var account = _accounts[accountId];
+        if (--account.Places == 0)
+            _accounts.Remove(accountId);
+        if (place.IsHub)
         {
-            if (!_places.Remove(place))
-                return;
-            if (--_perAddress[place.Address] == 0)
-                _perAddress.Remove(place.Address);
+            _hubPlaces--;
+            // The account's other connections may be given up now.
+            if (--account.Hubs == 0)
+                _nothingIdleBefore = long.MinValue;
         }
     }
 
-    private void ExpectSummary() => _summary ??= _clock.CreateTimer(_ => Summarise(), null, SummaryEvery, Timeout.InfiniteTimeSpan);
+    private void TooSlow()
+    {
+        lock (_gate)
+        {
+            _tooSlow++;
+            _minute.Note();
+        }
+    }
 
     private void Summarise()
     {
@@ -157,19 +257,32 @@ internal sealed class ConnectionGate : IDisposable
             if (_evicted > 0)
                 _log.LogInformation(
                     "Closed {Evicted} idle connections in the last minute to make room for new ones", _evicted);
+            if (_tooSlow > 0)
+                _log.LogInformation("Closed {Slow} connections in the last minute that sent a request too slowly", _tooSlow);
             _refusedPerAddress.Clear();
-            (_refusedWhenFull, _evicted) = (0, 0);
-            _summary?.Dispose();
-            _summary = null;
+            (_refusedWhenFull, _evicted, _tooSlow) = (0, 0, 0);
         }
+    }
+
+    private sealed class Account
+    {
+        public int Places { get; set; }
+        public int Hubs { get; set; }
     }
 
     /// <summary>One admitted connection.</summary>
     internal sealed class Place(ConnectionGate gate, string address, Action close, long admittedAt) : IDisposable
     {
+        /// <summary>A client sends a request's headers at once; one that sends them slower than this is closed.</summary>
+        public const int MinHeaderBytesPerSecond = 256;
+
+        /// <summary>How long a request's headers may take before their rate counts.</summary>
+        public static readonly TimeSpan HeaderGrace = TimeSpan.FromSeconds(2);
+
         private long _lastActive = admittedAt;
+        private long _headersBegan;
         private int _isClosed;
-        private bool _isKept;
+        private volatile bool _isInRequest;
 
         public string Address => address;
 
@@ -178,16 +291,62 @@ internal sealed class ConnectionGate : IDisposable
         /// <summary>True once it has given its place to a newcomer.</summary>
         public bool IsEvicted { get; private set; }
 
+        /// <summary>The account that a request over it has proved, from then on.</summary>
+        public Guid? Account { get; set; }
+
+        /// <summary>True when it counts against its account's share rather than its address's.</summary>
+        public bool CountsForAccount { get; set; }
+
         /// <summary>
         /// True for a player's hub connection, which is quiet between its pings rather than idle: a newcomer never takes its
         /// place, or a flood of sockets would put every player off the server.
         /// </summary>
-        public bool IsKept => Volatile.Read(ref _isKept);
+        public bool IsHub { get; set; }
 
-        public void Keep() => Volatile.Write(ref _isKept, true);
+        /// <summary>Counts the connection as the account's, whose share it then takes.</summary>
+        public void SignIn(Guid accountId) => gate.SignIn(this, accountId);
 
-        /// <summary>Notes that the client has sent something.</summary>
-        public void Touch() => Volatile.Write(ref _lastActive, gate._clock.GetTimestamp());
+        /// <summary>Keeps the place of a player's hub connection; false when the hub has all the places it may keep.</summary>
+        public bool Keep() => gate.TryKeep(this);
+
+        /// <summary>Notes that a request has begun, its headers all read.</summary>
+        public void BeginRequest()
+        {
+            _isInRequest = true;
+            Touch();
+        }
+
+        /// <summary>Notes that a request has been answered; the next one's headers begin with its first byte.</summary>
+        public void EndRequest()
+        {
+            Volatile.Write(ref _headersBegan, 0);
+            Touch();
+            _isInRequest = false;
+        }
+
+        /// <summary>Notes what the client has sent; false when it sends a request's headers too slowly to be served.</summary>
+        public bool Received(long buffered)
+        {
+            var now = gate._clock.GetTimestamp();
+            if (_isInRequest)
+            {
+                Volatile.Write(ref _lastActive, now);
+                return true;
+            }
+
+            // Headers sent byte by byte would keep a connection busy for ever; they count as nothing done.
+            var began = Volatile.Read(ref _headersBegan);
+            if (began == 0)
+            {
+                Volatile.Write(ref _headersBegan, now);
+                return true;
+            }
+            var elapsed = gate._clock.GetElapsedTime(began, now);
+            if (elapsed < HeaderGrace || buffered >= MinHeaderBytesPerSecond * elapsed.TotalSeconds)
+                return true;
+            gate.TooSlow();
+            return false;
+        }
 
         public void Dispose() => gate.Release(this);
 
@@ -198,5 +357,7 @@ internal sealed class ConnectionGate : IDisposable
             IsEvicted = true;
             close();
         }
+
+        private void Touch() => Volatile.Write(ref _lastActive, gate._clock.GetTimestamp());
     }
 }

@@ -2,6 +2,8 @@ using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Tessaven.LocalServer.Rest;
@@ -27,9 +29,17 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
             ? item as ConnectionGate.Place
             : null;
         if (place is not null)
-            connection.Transport = new WatchedPipe(connection.Transport, place);
+            connection.Transport = new WatchedPipe(
+                connection.Transport, place,
+                () => connection.Abort(new ConnectionAbortedException("The client sent its request too slowly.")));
         await next(connection);
     });
+
+    /// <summary>The place of the connection that a request came over; null for one that the gate did not admit.</summary>
+    public static ConnectionGate.Place? PlaceOf(HttpContext context) =>
+        context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var item) == true
+            ? item as ConnectionGate.Place
+            : null;
 
     private sealed class Listener(IConnectionListener listener, ConnectionGate gate) : IConnectionListener
     {
@@ -85,22 +95,22 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         }
     }
 
-    private sealed class WatchedPipe(IDuplexPipe pipe, ConnectionGate.Place place) : IDuplexPipe
+    private sealed class WatchedPipe(IDuplexPipe pipe, ConnectionGate.Place place, Action abort) : IDuplexPipe
     {
-        public PipeReader Input { get; } = new WatchedReader(pipe.Input, place);
+        public PipeReader Input { get; } = new WatchedReader(pipe.Input, place, abort);
 
         public PipeWriter Output => pipe.Output;
     }
 
     /// <summary>Notes each time that the client has sent something, so that the gate knows who has been idle longest.</summary>
-    private sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place) : PipeReader
+    private sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
     {
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var reading = reader.ReadAsync(cancellationToken);
             if (!reading.IsCompletedSuccessfully)
-                return Touched(reading);
-            place.Touch();
+                return Watched(reading);
+            Note(reading.Result);
             return reading;
         }
 
@@ -108,7 +118,7 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         {
             if (!reader.TryRead(out result))
                 return false;
-            place.Touch();
+            Note(result);
             return true;
         }
 
@@ -123,11 +133,17 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
 
         public override ValueTask CompleteAsync(Exception? exception = null) => reader.CompleteAsync(exception);
 
-        private async ValueTask<ReadResult> Touched(ValueTask<ReadResult> reading)
+        private async ValueTask<ReadResult> Watched(ValueTask<ReadResult> reading)
         {
             var result = await reading;
-            place.Touch();
+            Note(result);
             return result;
+        }
+
+        private void Note(ReadResult result)
+        {
+            if (!place.Received(result.Buffer.Length))
+                abort();
         }
     }
 }

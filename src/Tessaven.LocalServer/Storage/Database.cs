@@ -40,6 +40,8 @@ internal sealed class Database : IDisposable
         UPDATE maps SET size = length(CAST(details AS BLOB));
         """;
 
+    private const string RefreshSenders = "ALTER TABLE refresh_lines ADD COLUMN handed_on_to TEXT;";
+
     private const string LaterIndexes = """
         CREATE INDEX IF NOT EXISTS maps_by_sender ON maps (sender);
         CREATE INDEX IF NOT EXISTS maps_by_size ON maps (size);
@@ -144,6 +146,8 @@ internal sealed class Database : IDisposable
             Execute(Schema);
             if (Number("SELECT count(*) FROM pragma_table_info('maps') WHERE name = 'size'") == 0)
                 InTransaction(() => Execute(MapSizes));
+            if (Number("SELECT count(*) FROM pragma_table_info('refresh_lines') WHERE name = 'handed_on_to'") == 0)
+                Execute(RefreshSenders);
             Execute(LaterIndexes);
             foreach (var name in Files)
                 KeepToOwner(name);

@@ -32,6 +32,9 @@ public sealed class TestClient(Func<string> serverUrl, IPAddress? from = null) :
     public ConcurrentQueue<BaseEvent> Events { get; } = [];
     public ConcurrentQueue<OperationResultEvent> Results { get; } = [];
 
+    /// <summary>Whether the hub connection is open; the server may have closed it.</summary>
+    public bool IsConnected => _hub?.State == HubConnectionState.Connected;
+
     public IEnumerable<T> All<T>() => Events.OfType<T>();
 
     public T Last<T>() => All<T>().Last();

@@ -166,6 +166,39 @@ public sealed class LobbyTests : ServerTest
         await Gather([second], bots: 1);
     }
 
+    [Fact]
+    public async Task A_player_keeps_two_connections_to_the_hub_and_a_third_closes_the_oldest()
+    {
+        var first = await Online("ann");
+        var (second, third) = (await Online("ann"), await Online("ann"));
+
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (first.IsConnected)
+            await Task.Delay(5, patience.Token);
+        Assert.True(second.IsConnected);
+        await second.IsRefused(Conflict, Lobby.AddBot);
+        await Gather([third], bots: 1);
+    }
+
+    [Fact]
+    public async Task Asking_for_a_match_that_is_about_to_start_is_answered_once_it_has_started()
+    {
+        var ann = await Online("ann");
+        var id = await Gather([ann], bots: 1);
+        await ann.IsRefused(GameNotFound, Game.Connect, new GameConnectOperation { GameId = id });
+        await ann.Do(Lobby.StartGame);
+
+        var connecting = ann.Send(Game.Connect, new GameConnectOperation { GameId = id });
+        await Task.Delay(100);
+        Assert.False(connecting.IsCompleted);
+        Clock.Advance(TimeSpan.FromSeconds(3));
+
+        Assert.True((await connecting).IsSuccess);
+        Assert.Equal(id, ann.Last<LobbyGameInitializingEvent>().GameId);
+        await Pass(1, ann);
+        Assert.NotEmpty(ann.All<PlayerRoundEvent>());
+    }
+
     private static async Task<List<LobbyDto>> List(TestClient client, GameType type)
     {
         await client.Do(Lobby.GetLobbiesList, new LobbyGetListOperation { GameType = type });

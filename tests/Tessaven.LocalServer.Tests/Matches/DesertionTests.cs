@@ -15,7 +15,9 @@ public sealed class DesertionTests : MatchTest
         await Desert(ann);
 
         await Pass(599, cas);
-        await cas.IsRefused(OperationErrorType.UnableToCreateLobby, Lobby.Create, new LobbyCreateOperation { Options = Options() });
+        await Gather([cas], bots: 1);
+        await cas.IsRefused(OperationErrorType.UnableToCreateLobby, Lobby.StartGame);
+        await cas.Do(Lobby.Leave);
         await Pass(1, cas);
         await AloneWithTheComputer(cas);
 

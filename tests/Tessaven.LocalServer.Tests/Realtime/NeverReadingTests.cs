@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using SharedModule.Multiplayer;
 using SharedModule.Serialization;
+using Tessaven.LocalServer.Realtime;
 using Tessaven.LocalServer.Tests.Matches;
 
 namespace Tessaven.LocalServer.Tests.Realtime;
@@ -12,6 +13,9 @@ public sealed class NeverReadingTests : MatchTest
 {
     private const int MaxRequests = 500_000;
     private const char Separator = '\u001e';
+    // The brake would hold the flood back long before a megabyte waited; here the flood must get through.
+    protected override RequesterLimits Limits => new() { HubCallBurst = MaxRequests * CallBrake.HeavyCost, HubCallsPerSecond = 1 };
+
 
     [Fact]
     public async Task A_player_who_asks_for_the_match_over_and_over_and_never_reads_is_cut_off_and_can_come_back()
@@ -22,8 +26,6 @@ public sealed class NeverReadingTests : MatchTest
         var asked = await FloodUntilClosed(ben.AccessToken!, Game.Connect, new GameConnectOperation { GameId = id });
 
         Assert.InRange(asked, 1, MaxRequests - 1);
-        // The calls that the flood spent come back with time, not with a new connection.
-        Clock.Advance(TimeSpan.FromSeconds(1));
         await Rejoin(ben);
         await PlayUntil(() => ann.All<DiceThrowEvent>().Count() >= 4, ann, ben);
     }

@@ -72,10 +72,10 @@ public sealed class AccountTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(1));
         await Expect(MetaErrorsType.TokenExpired, ann.Get<object>(Config));
 
-        var renewed = await Refresh(ann, ann.RefreshToken);
+        // As the game does it: the pair of the refresh, and then the pair of the login, which the game keeps.
+        ann.AccessToken = (await Refresh(ann, ann.RefreshToken)).Response!.AccessToken;
         await ann.LogInAsGuest("ann");
 
-        ann.AccessToken = renewed.Response!.AccessToken;
         await ann.Get<object>(Config);
     }
 
@@ -96,12 +96,30 @@ public sealed class AccountTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(2));
         await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, third.RefreshToken));
 
-        // Someone has a copy: neither they nor the owner can refresh any more, on this device or another.
+        // Someone has a copy: neither they nor the owner can refresh any more, on this device or another, nor call.
         foreach (var token in (string?[])[fourth.RefreshToken, laptop.RefreshToken, first])
             Assert.Equal(HttpStatusCode.Unauthorized, (await Expect(MetaErrorsType.TokenNotValid, Refresh(desk, token))).Status);
         desk.AccessToken = fourth.AccessToken;
-        await desk.Get<object>(Config);
+        await Expect(MetaErrorsType.TokenNotValid, desk.Get<object>(Config));
+        await Expect(MetaErrorsType.TokenNotValid, laptop.Get<object>(Config));
         await Refresh(desk, (await ByEmail(code, "desk")).RefreshToken);
+    }
+
+    [Fact]
+    public async Task The_token_just_spent_presented_again_from_another_address_is_a_theft_and_ends_every_sign_in()
+    {
+        var ann = await Online("ann");
+        var thief = NewClient(IPAddress.Parse("127.0.0.2"));
+        var stolen = ann.RefreshToken;
+        var thiefs = (await Refresh(thief, stolen)).Response!;
+
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, stolen));
+
+        thief.AccessToken = thiefs.AccessToken;
+        await Expect(MetaErrorsType.TokenNotValid, thief.Get<object>(Config));
+        await Expect(MetaErrorsType.TokenNotValid, Refresh(thief, thiefs.RefreshToken));
+        await Until(() => !ann.IsConnected);
+        await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
     }
 
     [Fact]
@@ -114,9 +132,16 @@ public sealed class AccountTests : ServerTest
         var renewed = (await Refresh(ann, ann.RefreshToken)).Response!;
 
         ann.AccessToken = renewed.AccessToken;
+        await ann.Connect();
+        var cas = await Online("cas");
+        await Gather([cas, ann]);
         await ann.Post<object>("Auth/Logout", "{}");
 
         await Expect(MetaErrorsType.TokenNotValid, Refresh(ann, renewed.RefreshToken));
+        await Expect(MetaErrorsType.TokenNotValid, ann.Get<object>(Config));
+        await Until(() => !ann.IsConnected);
+        await cas.Until<LobbyPlayerLeftEvent>(left => left.PlayerId == ann.Id);
+        await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(ann.Connect);
         await Refresh(ben, ben.RefreshToken);
         await Expect(MetaErrorsType.TokenNotValid, NewClient().Post<object>("Auth/Logout", "{}"));
     }
@@ -303,6 +328,13 @@ public sealed class AccountTests : ServerTest
 
     private static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+
+    private static async Task Until(Func<bool> wanted)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (!wanted())
+            await Task.Delay(5, patience.Token);
+    }
 
     private static Task<RefreshTokenResponseWrapper> Refresh(TestClient client, string? token) =>
         client.Call<RefreshTokenResponseWrapper>(

@@ -15,7 +15,7 @@ public sealed class LimitTests : ServerTest
         CodeRequestsPerTenMinutes = 3,
         LobbiesAndMatchesPerAccount = 2,
         LobbiesAndMatchesPerAddress = 3,
-        HubCallBurst = 30,
+        HubCallBurst = 40,
         HubCallsPerSecond = 1,
     };
 
@@ -76,19 +76,22 @@ public sealed class LimitTests : ServerTest
     /// A match that every person has left is over.
     /// </summary>
     [Fact]
-    public async Task A_connection_that_calls_too_fast_is_answered_with_a_refusal_and_gets_calls_back_with_time()
+    public async Task A_call_past_the_brake_waits_for_its_calls_to_come_back_and_one_that_would_wait_too_long_is_refused()
     {
         var ann = await Online("ann");
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { LobbyId = Guid.NewGuid() });
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
 
-        var refusal = await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
-        for (var call = 0; call < 10; call++)
-            await ann.Send(Lobby.SendChatMessage, new SendGameChatMessageOperation());
+        // 9 calls are left of 40, after the connection, its first call and the two joins.
+        var waiting = ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
+        await Task.Delay(100);
+        Assert.False(waiting.IsCompleted);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(OperationErrorType.LobbyNotFound, (await waiting).Error);
 
+        var refusal = await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEH" });
         Assert.Equal((OperationErrorType.OperationNotAllowed, "Too many calls at once. Wait a moment and try again."),
             (refusal.Error, refusal.ErrorMessage));
-        Assert.Single(Logged, line => line.Contains("calls too fast"));
         Clock.Advance(TimeSpan.FromSeconds(10));
         await ann.IsRefused(OperationErrorType.LobbyNotFound, Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEG" });
     }
@@ -97,9 +100,10 @@ public sealed class LimitTests : ServerTest
     public async Task Connecting_again_does_not_give_a_player_the_calls_back()
     {
         var ann = await Online("ann");
-        for (var join = 0; join < 3; join++)
-            await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
+        await ann.Send(Lobby.Join, new LobbyJoinOperation { InviteCode = "ABCDEF" });
+        await ann.CatchUp();
 
+        // 18 calls are left of 40; connecting costs 10, and its first call 1.
         await ann.Drop();
         await ann.Connect();
 

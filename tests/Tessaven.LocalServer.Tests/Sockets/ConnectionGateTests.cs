@@ -48,8 +48,8 @@ public sealed class ConnectionGateTests
 
         Assert.Null(Admit(gate, "dan"));
         _clock.Advance(TimeSpan.FromSeconds(1));
-        ann.Touch();
-        cal.Touch();
+        ann.BeginRequest();
+        cal.BeginRequest();
         var dan = Admit(gate, "dan");
 
         Assert.NotNull(dan);
@@ -59,8 +59,8 @@ public sealed class ConnectionGateTests
         ben.Dispose();
         Assert.Equal(3, gate.Count);
         _clock.Advance(ConnectionGate.MinIdleToEvict);
-        dan!.Touch();
-        cal.Touch();
+        dan!.BeginRequest();
+        cal.BeginRequest();
         Assert.NotNull(Admit(gate, "eve"));
         Assert.Equal(["ben", "ann"], _closed);
     }
@@ -70,8 +70,9 @@ public sealed class ConnectionGateTests
     {
         using var gate = Gate(capacity: 2);
         var (ann, ben) = (Admit(gate, "ann")!, Admit(gate, "ben")!);
-        ann.Keep();
-        ben.Keep();
+        ann.SignIn(Guid.NewGuid());
+        ben.SignIn(Guid.NewGuid());
+        Assert.True(ann.Keep() && ben.Keep());
         _clock.Advance(TimeSpan.FromHours(1));
 
         Assert.Null(Admit(gate, "cal"));
@@ -81,6 +82,100 @@ public sealed class ConnectionGateTests
 
         Assert.NotNull(Admit(gate, "dan"));
         Assert.Equal((false, true), (ann.IsEvicted, cal.IsEvicted));
+    }
+
+    [Fact]
+    public void A_connection_that_sends_its_headers_bit_by_bit_counts_as_idle_and_is_closed_below_the_header_rate()
+    {
+        using var gate = Gate(capacity: 2);
+        var (slow, busy) = (Admit(gate, "slow")!, Admit(gate, "busy")!);
+        busy.BeginRequest();
+        var bytes = 0;
+        for (var second = 0; second < 3; second++)
+        {
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(slow.Received(++bytes * ConnectionGate.Place.MinHeaderBytesPerSecond));
+            busy.Received(1);
+        }
+
+        var newcomer = Admit(gate, "new");
+        Assert.Equal(["slow"], _closed);
+        newcomer!.Dispose();
+        var trickle = Admit(gate, "trickle")!;
+        Assert.True(trickle.Received(1));
+        _clock.Advance(ConnectionGate.Place.HeaderGrace);
+        Assert.False(trickle.Received(2));
+
+        // Between requests the clock of the headers waits for the next request's first byte.
+        busy.EndRequest();
+        _clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(busy.Received(1));
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(busy.Received(ConnectionGate.Place.MinHeaderBytesPerSecond));
+    }
+
+    [Fact]
+    public void When_full_a_stranger_gives_way_first_and_no_connection_of_a_player_on_the_hub_gives_way()
+    {
+        using var gate = Gate(capacity: 4);
+        var (player, playersCalls, signedIn, stranger) =
+            (Admit(gate, "p")!, Admit(gate, "p")!, Admit(gate, "s")!, Admit(gate, "x")!);
+        var (ann, ben) = (Guid.NewGuid(), Guid.NewGuid());
+        player.SignIn(ann);
+        Assert.True(player.Keep());
+        playersCalls.SignIn(ann);
+        signedIn.SignIn(ben);
+        _clock.Advance(TimeSpan.FromHours(1));
+        stranger.BeginRequest();
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+
+        Assert.NotNull(Admit(gate, "n1"));
+        Assert.NotNull(Admit(gate, "n2"));
+        Assert.Equal(["x", "s"], _closed);
+        Assert.Null(Admit(gate, "n3"));
+
+        player.Dispose();
+        Assert.NotNull(Admit(gate, "n3"));
+        Assert.NotNull(Admit(gate, "n4"));
+        Assert.Equal(["x", "s", "p"], _closed);
+    }
+
+    [Fact]
+    public void The_hub_keeps_places_up_to_seven_eighths_and_leaves_the_rest_to_those_who_come_to_sign_in()
+    {
+        using var gate = Gate(capacity: 16);
+        var places = Enumerable.Range(0, 16).Select(_ => Admit(gate, "a")!).ToList();
+        foreach (var place in places)
+            place.SignIn(Guid.NewGuid());
+
+        Assert.Equal(14, places.Count(place => place.Keep()));
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+        Assert.NotNull(Admit(gate, "b"));
+        Assert.NotNull(Admit(gate, "b"));
+        Assert.Null(Admit(gate, "b"));
+    }
+
+    [Fact]
+    public void Once_crowded_an_address_brings_a_share_for_each_of_its_signed_in_players()
+    {
+        using var gate = Gate(capacity: 200, crowdedShare: 2);
+        for (var i = 0; i < gate.CrowdedAt; i++)
+            Admit(gate, "crowd");
+
+        for (var player = 0; player < 10; player++)
+        {
+            var (hub, calls) = (Admit(gate, "home"), Admit(gate, "home"));
+            var id = Guid.NewGuid();
+            hub!.SignIn(id);
+            calls!.SignIn(id);
+        }
+        var greedy = Guid.NewGuid();
+        for (var i = 0; i < ConnectionGate.AccountShare + 2; i++)
+            Admit(gate, "home")!.SignIn(greedy);
+
+        Assert.Null(Admit(gate, "home"));
+        Assert.Null(Admit(gate, "crowd"));
+        Assert.NotNull(Admit(gate, "elsewhere"));
     }
 
     [Fact]

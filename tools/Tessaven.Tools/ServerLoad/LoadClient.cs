@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -12,11 +15,12 @@ using SharedModule.Serialization;
 namespace Tessaven.Tools.ServerLoad;
 
 /// <summary>A well-behaved player: logs in over HTTP, then reads everything the hub sends it.</summary>
-internal sealed class LoadClient(string serverUrl, string device) : IAsyncDisposable
+/// <param name="from">A loopback address to call from, as another machine would.</param>
+internal sealed class LoadClient(string serverUrl, string device, IPAddress? from = null) : IAsyncDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly HttpClient _http = new(Handler(from));
     private readonly Channel<OperationResultEvent> _results = Channel.CreateUnbounded<OperationResultEvent>();
     private HubConnection? _hub;
 
@@ -58,6 +62,14 @@ internal sealed class LoadClient(string serverUrl, string device) : IAsyncDispos
             {
                 http.SkipNegotiation = true;
                 http.AccessTokenProvider = () => Task.FromResult(AccessToken);
+                if (from is not null)
+                    http.WebSocketFactory = async (context, cancel) =>
+                    {
+                        var socket = new ClientWebSocket();
+                        socket.Options.SetRequestHeader("Authorization", $"Bearer {AccessToken}");
+                        await socket.ConnectAsync(context.Uri, new HttpMessageInvoker(Handler(from)), cancel);
+                        return socket;
+                    };
             })
             .AddJsonProtocol(json => json.PayloadSerializerOptions = HubJson.CreateOptions())
             .Build();
@@ -102,4 +114,25 @@ internal sealed class LoadClient(string serverUrl, string device) : IAsyncDispos
         await Drop();
         _http.Dispose();
     }
+
+    /// <summary>Connects from the address when there is one.</summary>
+    public static SocketsHttpHandler Handler(IPAddress? from) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = from is null ? null : async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
 }

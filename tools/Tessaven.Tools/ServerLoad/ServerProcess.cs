@@ -24,6 +24,16 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public int Threads => (int)ReadStatus("Threads:");
 
+    /// <summary>The processor time that the server has used so far, user and system together.</summary>
+    public double CpuSeconds
+    {
+        get
+        {
+            var fields = File.ReadAllText($"/proc/{_process.Id}/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return Math.Round((long.Parse(fields[11]) + long.Parse(fields[12])) / 100.0, 2);
+        }
+    }
+
     public int OpenFiles => Directory.GetFiles($"/proc/{_process.Id}/fd").Length;
 
     public bool HasExited => _process.HasExited;
