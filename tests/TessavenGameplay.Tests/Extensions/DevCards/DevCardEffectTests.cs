@@ -99,7 +99,8 @@ public sealed class DevCardEffectTests : IAsyncLifetime
 
         DevCardActionType[] bound = [.. Enum.GetValues<DevCardActionType>().Where(kind => kind is not (Alchemist or > Wedding))];
         Assert.Equal(23, bound.Length);
-        Assert.Equal(bound.Select(kind => kind.ToString()), output.Lines.Where(line => Enum.TryParse<DevCardActionType>(line, out _)));
+        var names = Enum.GetNames<DevCardActionType>();
+        Assert.Equal(bound.Select(kind => kind.ToString()), output.Lines.Where(names.Contains));
         Assert.DoesNotContain(match.Host.Log, line => line == nameof(Wedding));
     }
 
