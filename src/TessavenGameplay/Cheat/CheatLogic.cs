@@ -76,7 +76,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
 
     /// <summary>A cheat about things outside the match, such as the account or the connection.</summary>
     private void Fail<T>(CheatType type) =>
-        Accept<T>(type, (_, _) => throw new NotSupportedException("The method or operation is not implemented."));
+        Accept<T>(type, (_, _) => throw new NotImplementedException());
 
     private async Task HandleModifyResource(TessavenStateModel state, ModifyResourceCheat cheat)
     {

@@ -11,13 +11,14 @@ public sealed class Bot0Tests
     [Fact]
     public async Task When_bound_it_completes_its_moves_and_plays_a_match_to_its_end()
     {
+        var output = StandardOutput.Capture();
         var match = await TestMatch.Start(people: 0, bots: 3, target: 10, bot: Create());
 
         for (var steps = 0; steps < 1000 && match.Host.Scheduled.TryDequeue(out var step); steps++)
             await match.Engine.ProcessCommand(step);
 
         Assert.Single(match.Host.Results);
-        Assert.DoesNotContain(match.Host.Log, line => line.Contains("Exception"));
+        Assert.DoesNotContain(output.Lines, line => line.Contains("Exception"));
         Assert.All((await match.State()).Players, player =>
             Assert.True(player.Roads[0].RoadCoordinateModel.Touches(player.Buildings[0].NodeCoordinate)));
     }
@@ -34,9 +35,11 @@ public sealed class Bot0Tests
         Array.ForEach(table.Board.MapModel.Hexes, hex => hex.TileConfigId = Tile("Swamp"));
         table.Match.Dice.Fix((int)DiceEventType.Science, 6, 6);
 
+        var output = StandardOutput.Capture();
         await bot.ProcessRound(table.State, table.Bot.PlayerId);
 
-        var log = table.Match.Host.Log;
+        var log = output.Lines;
+        Assert.DoesNotContain(table.Match.Host.Log, line => line.StartsWith("Calculating"));
         Assert.Equal(passes, log.Count(line => line == "Calculating playable actions"));
         Assert.Equal(roadsBuilt < 3, log.Contains("No more playable actions"));
         Assert.Equal((roadsBuilt, roadsBuilt), (table.Bot.Roads.Count, log.Count(line => line == "Chosen action: Building")));

@@ -105,8 +105,9 @@ public sealed class Bot1PlannerTests
         var table = await BotTable.Create();
         table.OpenVillagePlace(table.Build(table.Bot, BuildingType.Village));
         table.Bot.MilitaryPower = 1;
+        var output = StandardOutput.Capture();
         Assert.Empty(await Plans(table));
-        Assert.Contains("No available places to raid", table.Match.Host.Log);
+        Assert.Contains("No available places to raid", output.Lines);
 
         Guid[] hexes =
             [.. table.Build(table.Rival, BuildingType.Village).HexIds, .. table.Build(table.Rival, BuildingType.Village).HexIds];

@@ -38,16 +38,17 @@ public sealed class Bot1TurnTests
     }
 
     [Fact]
-    public async Task A_setup_move_without_a_free_corner_is_logged_and_completed()
+    public async Task A_setup_move_without_a_free_corner_is_told_and_completed()
     {
         var islet = Maps[0].Copy();
         foreach (var hex in islet.Hexes.Except(islet.Hexes.Where(hex => hex.IsLandTile()).Take(1)).ToList())
             hex.SetWater();
 
+        var output = StandardOutput.Capture();
         var match = await TestMatch.InPlay(people: 0, bots: 3, map: islet);
 
         Assert.InRange((await match.State()).Buildings.Count, 2, 3);
-        Assert.Contains(match.Host.Log, line => line.EndsWith("finds no place for a City"));
+        Assert.Contains(output.Lines, line => line.EndsWith("finds no place for a City"));
     }
 
     [Fact]
@@ -57,12 +58,14 @@ public sealed class Bot1TurnTests
         var place = table.OpenVillagePlace(table.Build(table.Bot, BuildingType.Village));
         table.Give((Paper, 3 * BotTable.CostOf(BuildingType.Village).Sum(card => card.Amount)));
 
+        var output = StandardOutput.Capture();
         var steps = await table.PlayAfterTheThrow();
 
         Assert.IsType<Bot1ProcessPlayableActionsBasedOnPriorityTrigger>(steps[4]);
         Assert.All(steps[1..4], step => Assert.IsType<Bot1ActionTrigger>(step));
         Assert.True(table.Bot.GetBuildingByCoordinate(place)!.Is(BuildingType.Village));
-        Assert.Equal(["Calculating playable actions", "Priority is Building"], table.Match.Host.Log.Take(2));
+        Assert.Equal(["Calculating playable actions", "Priority is Building"], output.Lines.Take(2));
+        Assert.Empty(table.Match.Host.Log);
     }
 
     // Three ore pass the test for a road's two cards, each judged alone, and then cannot pay for both.
@@ -93,10 +96,11 @@ public sealed class Bot1TurnTests
             Actions = [new OddAction(type), new Bot1CultureAction { CultureType = TessavenCultureType.Science }],
         };
 
+        var output = StandardOutput.Capture();
         await table.PlayFrom(new Bot1ActionTrigger(table.Bot.PlayerId, plan));
 
         Assert.Equal(fails ? 0 : 1, table.Bot.CultureScience);
-        Assert.Equal(fails, table.Match.Host.Log.Exists(line => line.Contains("Unknown action type")));
+        Assert.Equal(fails, output.Lines.Any(line => line.Contains("Unknown action type")));
     }
 
     [Fact]

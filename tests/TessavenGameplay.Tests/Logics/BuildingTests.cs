@@ -173,7 +173,9 @@ public sealed class BuildingTests
         bool Produces(Guid playerId, Guid resourceId) => building.HasResourceBuilding(state, Rules, playerId, resourceId);
 
         Assert.True(Produces(Ann, Wood) && Produces(Ben, Paper));
+        var output = StandardOutput.Capture();
         Assert.False(Produces(Ann, Paper) || Produces(Ben, Ore) || Produces(Dee, Wood));
+        Assert.Equal([$"Player with id: {Dee} not found!"], output.Lines);
     }
 
     /// <summary>

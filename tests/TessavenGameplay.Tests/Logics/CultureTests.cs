@@ -72,6 +72,21 @@ public sealed class CultureTests
     }
 
     [Fact]
+    public async Task A_walled_city_raised_to_a_metropolis_stops_guarding_cards()
+    {
+        var match = await Open();
+        await Scholar(match, Ann, 3, At(3, 4));
+        await match.Put(Ann, BuildingType.CityWall, At(3, 4));
+        await match.Edit(Ann, ann => ann.SafeHand = 11);
+
+        await match.Engine.UpgradeCulture(Ann, Science);
+        await match.Engine.Build(Ann, BuildingType.Metropolis, At(3, 4));
+
+        Assert.Equal(9, (await match.Player(Ann)).SafeHand);
+        Assert.Equal(9, match.Last<PlayerSafeHandUpdatedEvent>().Count);
+    }
+
+    [Fact]
     public async Task One_offer_places_one_metropolis()
     {
         var match = await Open();

@@ -95,11 +95,11 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
     {
         for (var pass = 0; pass < MaxPasses && !state.IsFinished; pass++)
         {
-            Log("Calculating playable actions");
+            Print("Calculating playable actions");
             var playable = await GetPlayableActions(state, playerId);
             if (playable.Count == 0)
             {
-                Log("No more playable actions");
+                Print("No more playable actions");
                 return;
             }
             foreach (var action in playable)
@@ -109,7 +109,7 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
 
     private async Task PlayIfStillAvailable(TessavenStateModel state, Bot0ActionType action, Guid playerId)
     {
-        Log($"Chosen action: {action}");
+        Print($"Chosen action: {action}");
         if (state.IsFinished || !await IsActionAvailable(state, playerId, action))
             return;
         await wait(TimeSpan.FromMilliseconds(100 * Random.Next(ShortestThoughtTenths, LongestThoughtTenths + 1)));

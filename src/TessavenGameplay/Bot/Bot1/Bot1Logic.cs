@@ -51,7 +51,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     public async Task<List<Bot1OrderedActions>> GetPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId)
     {
         var priority = await CalculatePriority(state, playerId);
-        Log($"Priority is {priority.Type}");
+        Print($"Priority is {priority.Type}");
 
         var plans = await PlansFor(priority, state, playerId);
         plans.RemoveAll(plan => plan.Actions is null);
@@ -92,7 +92,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     protected override async Task OnInitialize()
     {
         await base.OnInitialize();
-        _raid = new Bot1RaidLogic(Raids, Barbarians, Random, Log);
+        _raid = new Bot1RaidLogic(Raids, Barbarians, Random, Print);
         _culture = new Bot1CultureLogic(ConfigService, Resources, Trading, Culture);
         _military = new Bot1MilitaryLogic(Barbarians, Players, Resources, ConfigService, Trading);
         _trade = new Bot1TradeLogic(ConfigService, Trading);
@@ -130,7 +130,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(
         TessavenStateModel state, Guid playerId, Bot1TurnNotes notes)
     {
-        Log("Calculating playable actions");
+        Print("Calculating playable actions");
         var player = state.GetPlayerById(playerId);
         notes.Conclude(player);
 
@@ -182,7 +182,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
 
     private BaseBotDelayTrigger? NoPlaceFor(BuildingType type, Guid playerId)
     {
-        Log($"Player {playerId} finds no place for a {type}");
+        Print($"Player {playerId} finds no place for a {type}");
         return null;
     }
 }

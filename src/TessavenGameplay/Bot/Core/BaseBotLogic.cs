@@ -62,11 +62,14 @@ public abstract class BaseBotLogic : BaseLogic
         }
         catch (Exception error)
         {
-            Log(error.ToString());
+            Print(error.ToString());
         }
         await _host.InvokeScheduleCommand(next ?? completeMove, BaseBotDelayTrigger.Delay);
         return state;
     }
+
+    /// <summary>A computer player tells how it gets on as plain lines on the standard output, beside the match's log.</summary>
+    protected static void Print(string line) => Console.WriteLine(line);
 
     protected static BaseBotDelayTrigger CompleteSetup(Guid playerId, bool isVillage) =>
         isVillage ? new Bot1CompleteVillageSetupTrigger(playerId) : new Bot1CompletePlayerCitySetupTrigger(playerId);

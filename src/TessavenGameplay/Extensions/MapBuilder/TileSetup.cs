@@ -1,7 +1,7 @@
 namespace TessavenGameplay.Extensions.MapBuilder;
 
 /// <summary>Draws the terrain of the hexes that a map leaves to chance.</summary>
-public sealed class TileSetup(IRandomLogic random, Action<string>? log = null)
+public sealed class TileSetup(IRandomLogic random)
 {
     public static readonly Guid RandomTileGuid = new("08401ad3-f93a-40f2-ae1d-acfd40a075de");
 
@@ -34,7 +34,7 @@ public sealed class TileSetup(IRandomLogic random, Action<string>? log = null)
             return found;
 
         var error = $"The content has no tile named \"{name}\".";
-        log?.Invoke(error);
+        Console.WriteLine(error);
         throw new InvalidOperationException(error);
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         if (state.FindPlayer(playerId) is not { } player)
         {
-            Log($"Player with id: {playerId} not found!");
+            Console.WriteLine($"Player with id: {playerId} not found!");
             return false;
         }
 

@@ -11,7 +11,7 @@ public sealed class MapLogic : BaseLogic, IMapLogic
     public Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
     {
         var map = stateModel.MapModel?.Copy() ?? throw new InvalidOperationException("The match has no map to prepare.");
-        new TileSetup(_randomLogic, Log).ProcessTiles(map, Config.TilesConfig.TileConfigs);
+        new TileSetup(_randomLogic).ProcessTiles(map, Config.TilesConfig.TileConfigs);
         _portLogic.PrepareMap(map);
         map.AssignValues(_randomLogic);
 

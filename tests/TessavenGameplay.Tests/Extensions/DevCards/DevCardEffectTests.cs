@@ -91,22 +91,28 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_match_starts_by_writing_the_kinds_with_an_effect_to_the_standard_output()
+    {
+        var output = StandardOutput.Capture();
+
+        var match = await InPlay(people: 2);
+
+        DevCardActionType[] bound = [.. Enum.GetValues<DevCardActionType>().Where(kind => kind is not (Alchemist or > Wedding))];
+        Assert.Equal(23, bound.Length);
+        var names = Enum.GetNames<DevCardActionType>();
+        Assert.Equal(bound.Select(kind => kind.ToString()), output.Lines.Where(names.Contains));
+        Assert.DoesNotContain(match.Host.Log, line => line == nameof(Wedding));
+    }
+
+    [Fact]
     public async Task A_card_that_is_not_held_is_written_to_the_standard_output_and_refused()
     {
         var card = await _match.GiveCard(Ben, Printer);
-        var console = Console.Out;
-        var written = new StringWriter();
-        Console.SetOut(written);
-        try
-        {
-            await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, ""));
-        }
-        finally
-        {
-            Console.SetOut(console);
-        }
+        var output = StandardOutput.Capture();
 
-        Assert.Contains($"Dev card {card} not found by user {Ann}", written.ToString());
+        await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, ""));
+
+        Assert.Equal([$"Dev card {card} not found by user {Ann}"], output.Lines);
         Assert.DoesNotContain(_match.Host.Log, line => line.Contains(card.ToString()));
     }
 

@@ -81,6 +81,21 @@ public sealed class MapEditingTests
     }
 
     [Fact]
+    public void A_drawn_terrain_that_the_content_lacks_is_written_to_the_standard_output_and_stops_the_preparation()
+    {
+        var dice = new LoadedDice(RandomLogic.FromSeed(1));
+        dice.Fix(50);
+        Middle.SetRandomTile();
+        var output = StandardOutput.Capture();
+
+        var tiles = ShippedContent.Rules.TilesConfig.TileConfigs.Where(tile => tile.Name != "Hills").ToList();
+        var error = Assert.Throws<InvalidOperationException>(() => new TileSetup(dice).ProcessTiles(_map, tiles));
+
+        Assert.Equal([error.Message], output.Lines);
+        Assert.True(Middle.RandomTile);
+    }
+
+    [Fact]
     public void A_hex_put_into_the_array_later_is_found_and_the_one_it_replaced_is_not()
     {
         var old = _map.GetHexById(_map.Hexes[0].Id);
