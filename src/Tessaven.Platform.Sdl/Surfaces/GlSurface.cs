@@ -176,12 +176,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         using var kept = frame.Snapshot();
         var saved = frame.Canvas.Save();
-        draw(frame.Canvas);
-        frame.Canvas.RestoreToCount(saved);
-        using (var whole = frame.Snapshot())
+        try
+        {
+            draw(frame.Canvas);
+            using var whole = frame.Snapshot();
             check.Canvas.DrawImage(whole, 0, 0, SKSamplingOptions.Default, copy);
-        frame.Canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
-        _context.Flush();
+        }
+        finally
+        {
+            // A check that failed halfway must not leave its drawing where the next frame draws its changes.
+            frame.Canvas.RestoreToCount(saved);
+            frame.Canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
+            _context.Flush();
+        }
     }
 
     public void Dispose()

@@ -397,8 +397,8 @@ public sealed class ChangedPartsTests : StageTest
         dialog.Add(new Label("Production"));
 
         // The picture is held back until the dialog stands still.
-        var gate = new TaskCompletionSource<SKImage>();
-        Task<SKImage>? taken = null;
+        var gate = new TaskCompletionSource<SKImage?>();
+        Task<SKImage?>? taken = null;
         var shown = (SKImage?)null;
         for (var frame = 0; frame < 16; frame++)
         {
