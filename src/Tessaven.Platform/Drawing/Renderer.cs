@@ -78,7 +78,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
         _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas);
+        _painter.BeginCheck(canvas);
         var saved = canvas.Save();
         DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false, IsCheck: true));
         canvas.RestoreToCount(saved);
