@@ -487,10 +487,13 @@ public sealed class ChangedPartsTests : StageTest
 
     // Skia draws a round or turned edge that a clip cuts otherwise than one drawn whole, so the parts that cut through
     // pills, shaded knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
+    // A large frame of changes is written down and drawn in bands later, when the picture that each shape was drawn on
+    // apart holds other shapes: a rim over a fill must not take the fill's place.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands, bool isRecorded)
     {
         if (isInBands)
             (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
@@ -518,7 +521,7 @@ public sealed class ChangedPartsTests : StageTest
             return;
         }
 
-        DrawChangesInBands(kept);
+        DrawChangesInBands(kept, isRecorded ? player : null);
         AssertLooksWholeInBands(player, kept);
     }
 
@@ -685,13 +688,27 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
-    // Returns how many pixels were drawn.
-    private float DrawChangesInBands(SKBitmap kept)
+    // Returns how many pixels were drawn. With a player, the changes are written down and then drawn in its bands, as
+    // the window draws a few large parts.
+    private float DrawChangesInBands(SKBitmap kept, BandPlayer? player = null)
     {
         var pieces = new List<Rect>();
         BandPlayer.CutAtBands(Host.Stage.FindChangedParts()!, pieces);
-        using var canvas = new SKCanvas(kept);
-        Host.Stage.DrawParts(canvas, pieces);
+        if (player is null)
+        {
+            using var canvas = new SKCanvas(kept);
+            Host.Stage.DrawParts(canvas, pieces);
+        }
+        else
+        {
+            player.Attach(kept.GetPixels(), kept.Info, kept.RowBytes);
+            var union = pieces.Aggregate((all, piece) => all.Union(piece));
+            var area = SKRectI.Ceiling(new SKRect(union.Min.X, union.Min.Y, union.Max.X, union.Max.Y), outwards: true);
+            Host.Stage.DrawParts(player.BeginRecording(area), pieces, isRecorded: true);
+            player.PlayRecording();
+            player.Detach();
+        }
+
         return pieces.Sum(piece => piece.Area);
     }
 
