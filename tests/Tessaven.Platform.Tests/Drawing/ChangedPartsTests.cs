@@ -51,7 +51,7 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(parts);
         Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -83,7 +83,7 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(parts);
         Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -115,7 +115,7 @@ public sealed class ChangedPartsTests : StageTest
         var boxes = waves.Count * 160 * 90 * MathF.Pow(1.2f * Host.Stage.PixelsPerUnit, 2);
         Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.7f * boxes);
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -141,7 +141,7 @@ public sealed class ChangedPartsTests : StageTest
                 Assert.NotNull(parts);
                 Assert.InRange(parts.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
                 using (var canvas = new SKCanvas(kept))
-                    Host.Stage.DrawParts(canvas, parts);
+                    Host.DrawParts(canvas, parts);
 
                 var whole = Host.Capture();
                 Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -180,7 +180,7 @@ public sealed class ChangedPartsTests : StageTest
                 var parts = Host.Stage.FindChangedParts();
                 Assert.NotNull(parts);
                 using var canvas = new SKCanvas(kept);
-                Host.Stage.DrawParts(canvas, parts);
+                Host.DrawParts(canvas, parts);
             }
 
             Assert.False(Host.Stage.NeedsDraw);
@@ -218,7 +218,7 @@ public sealed class ChangedPartsTests : StageTest
                 var parts = Host.Stage.FindChangedParts();
                 Assert.NotNull(parts);
                 using (var canvas = new SKCanvas(kept))
-                    Host.Stage.DrawParts(canvas, parts);
+                    Host.DrawParts(canvas, parts);
 
                 if (layer.Layer!.Image == shown)
                     continue;
@@ -326,7 +326,7 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(parts);
         Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
         AssertLooksWhole(kept);
     }
 
@@ -369,7 +369,7 @@ public sealed class ChangedPartsTests : StageTest
 
             drawnInParts++;
             using (var canvas = new SKCanvas(kept))
-                Host.Stage.DrawParts(canvas, parts);
+                Host.DrawParts(canvas, parts);
             using var whole = new SKBitmap(kept.Info);
             using (var canvas = new SKCanvas(whole))
                 Host.Stage.DrawCheck(canvas);
@@ -424,7 +424,7 @@ public sealed class ChangedPartsTests : StageTest
                 if (parts is null)
                     Host.Stage.Draw(canvas);
                 else
-                    Host.Stage.DrawParts(canvas, parts);
+                    Host.DrawParts(canvas, parts);
             }
 
             if (dialog.Layer!.Image == shown)
@@ -496,7 +496,7 @@ public sealed class ChangedPartsTests : StageTest
     public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands, bool isRecorded)
     {
         if (isInBands)
-            (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+            Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
         var marks = new List<Node>();
         for (var index = 0; index < 24; index++)
@@ -549,7 +549,7 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
         AssertLooksWhole(kept);
     }
 
@@ -634,7 +634,7 @@ public sealed class ChangedPartsTests : StageTest
     [InlineData(-6)]
     public void A_picture_shown_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
     {
-        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(-330, 170) };
         var pills = new Node { Size = new(800, 420), Position = new(-17, 9) }.Cached();
@@ -674,7 +674,7 @@ public sealed class ChangedPartsTests : StageTest
     [Fact]
     public void A_spinner_turning_across_a_band_row_looks_as_in_a_whole_frame()
     {
-        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         Host.Show(new Spinner(64) { Position = new(292, 1) });
         using var player = new BandPlayer(1);
@@ -740,7 +740,7 @@ public sealed class ChangedPartsTests : StageTest
     {
         using var canvas = new SKCanvas(kept);
         if (Host.Stage.FindChangedParts() is { } parts)
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
         else
             Host.Stage.Draw(canvas);
     }
