@@ -124,6 +124,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_canvas is not null && _target?.Size == new SKSizeI(width, height))
             return _canvas;
 
+        // The driver may learn the window's new size only at a swap, and draw and show parts at the old one until then: a
+        // window made smaller kept a band of an old frame above the new one, shifted down, and one made larger could
+        // end the process with an error of the X server.
+        if (_target is not null)
+            SDL_GL_SwapWindow(_window);
+
         ReleaseTarget();
         var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         _target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
@@ -170,12 +176,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         using var kept = frame.Snapshot();
         var saved = frame.Canvas.Save();
-        draw(frame.Canvas);
-        frame.Canvas.RestoreToCount(saved);
-        using (var whole = frame.Snapshot())
+        try
+        {
+            draw(frame.Canvas);
+            using var whole = frame.Snapshot();
             check.Canvas.DrawImage(whole, 0, 0, SKSamplingOptions.Default, copy);
-        frame.Canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
-        _context.Flush();
+        }
+        finally
+        {
+            // A check that failed halfway must not leave its drawing where the next frame draws its changes.
+            frame.Canvas.RestoreToCount(saved);
+            frame.Canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
+            _context.Flush();
+        }
     }
 
     public void Dispose()

@@ -59,8 +59,6 @@ public sealed class BandPlayer : IDisposable
         }
     }
 
-    public int Threads => _surfaces.Length;
-
     /// <summary>
     /// Draws into these pixels from now on. They belong to the caller, and must stay where they are until the next
     /// <see cref="Attach"/> or <see cref="Dispose"/>.

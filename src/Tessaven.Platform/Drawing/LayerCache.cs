@@ -13,6 +13,7 @@ internal sealed class LayerCache : IDisposable
 
     private SKSurface? _surface;
     private SKImageInfo _surfaceInfo;
+    private CancellationTokenSource? _nextCancellation;
 
     public SKImage? Image { get; set; }
 
@@ -44,8 +45,14 @@ internal sealed class LayerCache : IDisposable
     /// <summary>How many frames the content had been calm for when it last changed.</summary>
     public int CalmBeforeChange { get; private set; }
 
-    /// <summary>A new picture that another thread is taking, while this one is still shown.</summary>
-    public (Task<SKImage> Picture, Matrix3x2 ToImage, BandCuts Cuts)? Next { get; set; }
+    /// <summary>
+    /// A new picture that another thread is taking, while this one is still shown; it comes out null where there was no
+    /// room for it.
+    /// </summary>
+    public (Task<SKImage?> Picture, Matrix3x2 ToImage, BandCuts Cuts)? Next { get; set; }
+
+    /// <summary>Ends the taking of the next picture once that is dropped.</summary>
+    public CancellationToken NextCancellation => (_nextCancellation ??= new CancellationTokenSource()).Token;
 
     public void Invalidate()
     {
@@ -69,11 +76,14 @@ internal sealed class LayerCache : IDisposable
             return;
 
         Next = null;
+        _nextCancellation?.Cancel();
+        _nextCancellation?.Dispose();
+        _nextCancellation = null;
         next.Picture.ContinueWith(
             static taken =>
             {
                 if (taken.IsCompletedSuccessfully)
-                    taken.Result.Dispose();
+                    taken.Result?.Dispose();
             },
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
@@ -94,13 +104,24 @@ internal sealed class LayerCache : IDisposable
         return _surface;
     }
 
-    /// <summary>Lets the picture and the surface go, as the node leaves the stage; the scale it comes back at is new.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Lets the picture and the surface go, and stops taking the next, as the node leaves the stage; the layer is used
+    /// again when it comes back, at a scale that is new.
+    /// </summary>
+    public void Reset()
     {
         Forget();
         Scale = default;
         _surface?.Dispose();
         _surface = null;
+    }
+
+    /// <summary>Lets all go for good, as the node is destroyed or no longer kept as a layer.</summary>
+    public void Dispose()
+    {
+        Reset();
+        _nextCancellation?.Dispose();
+        _nextCancellation = null;
     }
 
     // Pictures are taken with the processor, however the window is drawn. A software rasteriser stops the frame at each

@@ -17,7 +17,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _hole = new();
     private readonly PaintEffects _effects = new();
-    private readonly SpriteAtlas _atlas = SpriteAtlas.OnGpu();
+    private readonly SpriteAtlas _atlas;
     private readonly ShadowMasks _shadows = new();
     private readonly UncutShapes _uncut = new();
     private readonly SpriteCache _sprites;
@@ -29,6 +29,7 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _isGreyscale;
     private bool _hasMatrix;
+    private bool _isCheck;
 
     // While a part is drawn: where the whole frame would show what is drawn now, in pixels, one for each clip that is
     // pushed; null where that is not known.
@@ -37,7 +38,11 @@ public sealed class Painter : IDisposable
     private SKSizeI _window;
     private bool _isPartRecorded;
 
-    internal Painter(SpriteCache sprites) => _sprites = sprites;
+    internal Painter(SpriteCache sprites, SpriteAtlas? atlas = null)
+    {
+        (_sprites, _atlas) = (sprites, atlas ?? SpriteAtlas.OnGpu());
+        _sprites.Dropped += _atlas.Forget;
+    }
 
     public Rect Bounds { get; private set; }
 
@@ -149,7 +154,9 @@ public sealed class Painter : IDisposable
         paint.ColorFilter = _effects.Tint(tint, _isGreyscale);
         if (fit == SpriteFit.Cover)
             PushClip(Snap(rect));
-        var (source, area) = _canvas == _frameCanvas ? _atlas.Locate(image) : (image, SKRect.Create(image.Width, image.Height));
+        var (source, area) = _canvas == _frameCanvas
+            ? _atlas.Locate(image, mayAdd: !_isCheck)
+            : (image, SKRect.Create(image.Width, image.Height));
         var canvas = !IsUpright ? Uncut(target, radius: 0) : isExact ? Canvas() : UncutScaled(target);
         canvas.DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
         _uncut.End(canvas);
@@ -159,6 +166,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        _sprites.Dropped -= _atlas.Forget;
         _paint.Dispose();
         _hole.Dispose();
         _effects.Dispose();
@@ -173,9 +181,16 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal void BeginFrame(SKCanvas canvas)
     {
-        (_frameCanvas, _isFrameOnGpu, _part) = (canvas, canvas.Context is not null, null);
+        (_frameCanvas, _isFrameOnGpu, _part, _isCheck) = (canvas, canvas.Context is not null, null, false);
         _cuts.Clear();
         _atlas.BeginFrame(canvas);
+    }
+
+    /// <summary>As <see cref="BeginFrame"/> for a frame drawn only to be compared, which leaves the atlas as it is.</summary>
+    internal void BeginCheck(SKCanvas canvas)
+    {
+        (_frameCanvas, _isFrameOnGpu, _part, _isCheck) = (canvas, canvas.Context is not null, null, true);
+        _cuts.Clear();
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 toPixels, Vector2 size, float alpha, bool isGreyscale)

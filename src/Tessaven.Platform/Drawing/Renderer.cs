@@ -6,7 +6,7 @@ using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
-/// <summary>Walks the scene tree and draws it.</summary>
+/// <summary>Walks the scene tree and draws it, with the sprites of a cache that its owner keeps and disposes.</summary>
 internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
 {
     // How far a shadow may reach beyond its node.
@@ -78,7 +78,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
     public void DrawCheck(SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels)
     {
         _painter.PixelScale = worldToPixels.M11;
-        _painter.BeginFrame(canvas);
+        _painter.BeginCheck(canvas);
         var saved = canvas.Save();
         DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), IsPhotograph: false, IsCheck: true));
         canvas.RestoreToCount(saved);
@@ -110,11 +110,7 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         return EndFrame();
     }
 
-    public void Dispose()
-    {
-        _painter.Dispose();
-        sprites.Dispose();
-    }
+    public void Dispose() => _painter.Dispose();
 
     /// <summary>
     /// Where the node and all below it may draw, shadows included, in the space of the matrix; with the pictures of
@@ -468,9 +464,10 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             // The picture before is shown until another has been taken in its place, and one that failed is tried again
             // only once the scale has held as long as for a first try.
             layer.Next = null;
-            if (!next.Picture.IsCompletedSuccessfully)
+            if (!next.Picture.IsCompletedSuccessfully || next.Picture.Result is null)
             {
-                log.Write(next.Picture.Exception?.GetBaseException() ?? new OperationCanceledException("A picture was not taken"));
+                if (next.Picture.Exception?.GetBaseException() is { } failure)
+                    log.Write(failure);
                 layer.Scale = (layer.Scale.Value, 0);
                 return false;
             }
@@ -504,7 +501,8 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
             return TryPhotograph(node, layer, frame.ToImage, frame.Info, firstRow);
         }
 
-        layer.Next = (Rasterise(Record(node, frame.ToImage, frame.Info, firstRow), frame.Info, cuts), frame.ToImage, cuts);
+        var drawing = Record(node, frame.ToImage, frame.Info, firstRow);
+        layer.Next = (Rasterise(drawing, frame.Info, cuts, layer.NextCancellation), frame.ToImage, cuts);
         _unfinished.Add(node);
         return false;
     }
@@ -566,24 +564,39 @@ internal sealed class Renderer(SpriteCache sprites, ILogSink log) : IDisposable
         }
     }
 
-    private static Task<SKImage> Rasterise(SKPicture drawing, SKImageInfo info, BandCuts cuts) => Task.Run(() =>
+    /// <summary>
+    /// Turns the drawing into pixels on another thread, and disposes it; null where there is no room for the pixels or
+    /// the picture is no longer wanted.
+    /// </summary>
+    internal static Task<SKImage?> Rasterise(
+        SKPicture drawing, SKImageInfo info, BandCuts cuts, CancellationToken cancellation,
+        Func<SKImageInfo, SKSurface?>? newSurface = null) => Task.Run(() =>
     {
         using (drawing)
         {
-            using var surface = LayerCache.NewSurface(info) ?? throw new OutOfMemoryException("No room for a picture of a layer");
+            if (cancellation.IsCancellationRequested)
+                return null;
+
+            using var surface = (newSurface ?? LayerCache.NewSurface)(info);
+            if (surface is null)
+                return null;
+
             var canvas = surface.Canvas;
             canvas.Clear();
             foreach (var (top, bottom) in cuts.Bands(info.Height))
             {
+                if (cancellation.IsCancellationRequested)
+                    return null;
+
                 var saved = canvas.Save();
                 canvas.ClipRect(SKRect.Create(0, top, info.Width, bottom - top));
                 canvas.DrawPicture(drawing);
                 canvas.RestoreToCount(saved);
             }
 
-            return surface.Snapshot();
+            return (SKImage?)surface.Snapshot();
         }
-    });
+    }, CancellationToken.None);
 
     private readonly record struct Pass(
         SKCanvas Canvas, Rect Visible, bool IsPhotograph, float Alpha = 1, bool IsGreyscale = false, bool KeepsInk = false,

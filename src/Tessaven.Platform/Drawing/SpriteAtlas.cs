@@ -59,14 +59,25 @@ internal sealed class SpriteAtlas(Func<SKCanvas, SKImageInfo, SKSurface?> create
     }
 
     /// <summary>The picture's place in the atlas, or the picture itself when it has none yet.</summary>
-    public (SKImage Image, SKRect Area) Locate(SKImage picture)
+    /// <param name="mayAdd">Whether a picture that has no place yet is to get one; not for a frame that only checks.</param>
+    public (SKImage Image, SKRect Area) Locate(SKImage picture, bool mayAdd = true)
     {
         if (_places.TryGetValue(picture, out var place))
             return (_texture!, place);
 
-        if (_surface is not null && !_isFull && Math.Max(picture.Width, picture.Height) <= LargestPicture)
+        if (mayAdd && _surface is not null && !_isFull && Math.Max(picture.Width, picture.Height) <= LargestPicture)
             _waiting.Add(picture);
         return (picture, SKRect.Create(picture.Width, picture.Height));
+    }
+
+    /// <summary>Whether the picture has a place in the atlas, or will have at the next look at the texture.</summary>
+    public bool Holds(SKImage picture) => _places.ContainsKey(picture) || _waiting.Contains(picture);
+
+    /// <summary>Forgets a picture that is let go. Its place stays empty until the atlas starts afresh.</summary>
+    public void Forget(SKImage picture)
+    {
+        _places.Remove(picture);
+        _waiting.Remove(picture);
     }
 
     public void Dispose()

@@ -28,6 +28,9 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     private long _bytes;
     private long _frame;
 
+    /// <summary>A raster is about to be disposed.</summary>
+    public event Action<SKImage>? Dropped;
+
     /// <summary>Reads the text of a file of art.</summary>
     internal Func<string, string> ReadText { get; init; } = File.ReadAllText;
 
@@ -180,6 +183,7 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     private void Drop((string Key, int Width, int Height) key, Raster raster)
     {
         _bytes -= raster.Image.Info.BytesSize;
+        Dropped?.Invoke(raster.Image);
         raster.Image.Dispose();
         _rasters.Remove(key);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -13,6 +14,9 @@ public sealed partial class HeadlessHost : IDisposable
 {
     private readonly TemporaryFolder? _ownDataFolder;
 
+    // Whole frames are drawn in the bands that a window drawn with the processor draws them in, which cut shapes alike.
+    private readonly BandPlayer _bands = new(1);
+
     /// <param name="dataPath">Without one, the client gets a folder that goes when the host is disposed.</param>
     public HeadlessHost(int width = 1920, int height = 1080, string? dataPath = null, VirtualClock? clock = null)
     {
@@ -21,6 +25,7 @@ public sealed partial class HeadlessHost : IDisposable
         Window = new HeadlessWindow(width, height);
         Platform = new PlatformServices(new FrameLoop(Clock, Log), Window, dataPath ?? _ownDataFolder!.Path);
         Stage = Loop.Run(() => new Stage(Platform));
+        Stage.BandHeight = BandPlayer.BandHeight;
     }
 
     public VirtualClock Clock { get; }
@@ -64,9 +69,30 @@ public sealed partial class HeadlessHost : IDisposable
     public SKBitmap Capture()
     {
         var bitmap = new SKBitmap(new SKImageInfo((int)Window.Size.X, (int)Window.Size.Y));
-        using var canvas = new SKCanvas(bitmap);
-        Stage.Draw(canvas);
+        _bands.Attach(bitmap.GetPixels(), bitmap.Info, bitmap.RowBytes);
+        try
+        {
+            Stage.Draw(_bands.BeginRecording(new SKRectI(0, 0, bitmap.Width, bitmap.Height)));
+            _bands.PlayRecording();
+        }
+        finally
+        {
+            _bands.DropRecording();
+            _bands.Detach();
+        }
+
         return bitmap;
+    }
+
+    /// <summary>
+    /// Draws parts of the scene, in pixels, over the frame before on the canvas, cut where the bands of whole frames end
+    /// as the window cuts them.
+    /// </summary>
+    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts)
+    {
+        var pieces = new List<Rect>();
+        BandPlayer.CutAtBands(parts, pieces);
+        Stage.DrawParts(canvas, pieces);
     }
 
     public void SavePng(string path)
@@ -88,6 +114,7 @@ public sealed partial class HeadlessHost : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        _bands.Dispose();
         _ownDataFolder?.Dispose();
     }
 

@@ -35,7 +35,9 @@ public partial class Node
     public float? LayerResolution { get; init; }
 
     /// <summary>
-    /// For a layer that is largely covered: the parts that can be seen, in the space of a <see cref="Painter"/>.
+    /// For a layer that is largely covered: the parts that can be seen, in the space of a <see cref="Painter"/> (the
+    /// node's box, from its top left with y downwards). Only these parts of the layer's picture are drawn, and only they
+    /// count as where the picture is shown; null draws all of it.
     /// </summary>
     public Rect[]? LayerParts { get; set => SetLook(ref field, value); }
 
@@ -63,7 +65,12 @@ public partial class Node
     /// <summary>Where the node and all below it may draw, in pixels, as the renderer found in the frame it counts.</summary>
     internal (long Frame, Rect Pixels) Ink { get; set; }
 
-    /// <summary>The part of its box, in local space, in which the node draws itself, before its skin's shadow.</summary>
+    /// <summary>
+    /// The bounds of all that <see cref="Draw"/> draws, in local space (y upwards, unlike the painter's), before the
+    /// skin's shadow, which the renderer adds. It must be worked out from the same fields that <see cref="Draw"/> reads:
+    /// a frame drawn in parts redraws only these bounds, where the node lay before a change and where it lies after, so
+    /// whatever is drawn beyond them stays on the screen from the frame before. Children are not included.
+    /// </summary>
     protected internal virtual Rect DrawnRect => LocalRect;
 
     /// <summary>Draws the node itself, beneath its children.</summary>
@@ -92,6 +99,11 @@ public partial class Node
         return (BlocksPointer || Skin is not null || Events is not null) && Covers(point) ? this : null;
     }
 
+    /// <summary>
+    /// Sets a field that <see cref="Draw"/> reads, and asks for a frame if the value changed. The node's bounds are noted
+    /// before the change, so that a frame drawn in parts clears where it lay, and again when the frame is drawn, where it
+    /// lies after. Every field that changes what a node draws must be set through here (or note itself likewise).
+    /// </summary>
     protected void SetLook<T>(ref T store, T value)
     {
         if (EqualityComparer<T>.Default.Equals(store, value))
@@ -102,7 +114,11 @@ public partial class Node
         Repaint();
     }
 
-    /// <summary>Asks for a new frame because what this node draws has changed.</summary>
+    /// <summary>
+    /// Asks for a new frame because what this node draws has changed, and marks the pictures of the layers that hold it
+    /// as stale. Unlike <see cref="SetLook"/> it notes only where the node lies when the frame is drawn, which is enough
+    /// only where the new look covers all of the old one.
+    /// </summary>
     protected void Repaint() => Repaint(this);
 
     // The pictures of the node and of all above it are stale, but only where the changed node lies.

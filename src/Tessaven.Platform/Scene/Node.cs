@@ -190,7 +190,7 @@ public partial class Node : IEnumerable
     {
         IsActiveInHierarchy = false;
         Stage!.StopCalling(this as IFrameListener);
-        Layer?.Dispose();
+        Layer?.Reset();
         for (var index = 0; index < _components?.Count; index++)
             Disable(_components[index]);
         OnDisable();

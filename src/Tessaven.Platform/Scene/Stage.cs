@@ -246,6 +246,7 @@ public sealed class Stage : IDisposable
         Loop.LateUpdated -= Settle;
         _canvas.DestroyChildren();
         _renderer.Dispose();
+        _sprites.Dispose();
     }
 
     internal void NoteArrival() => Arrivals++;

@@ -167,7 +167,7 @@ public sealed class WidgetTests : ViewFixture
 
         turns[0].IsPassed = true;
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, Host.Stage.FindChangedParts() ?? throw new InvalidOperationException("a whole frame"));
+            Host.DrawParts(canvas, Host.Stage.FindChangedParts() ?? throw new InvalidOperationException("a whole frame"));
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);

@@ -105,6 +105,7 @@ public sealed class RestingWindowTests
     {
         private readonly FramePacer _pacer = new(loop, waiter);
         private readonly SKBitmap _screen = new((int)stage.Platform.Window.Size.X, (int)stage.Platform.Window.Size.Y);
+        private readonly List<Rect> _pieces = [];
 
         public int Frames { get; private set; }
 
@@ -122,7 +123,11 @@ public sealed class RestingWindowTests
                 using var canvas = new SKCanvas(_screen);
                 var parts = stage.FindChangedParts();
                 if (parts is not null)
-                    stage.DrawParts(canvas, parts);
+                {
+                    // Cut where the bands of whole frames end, as the window cuts them.
+                    BandPlayer.CutAtBands(parts, _pieces);
+                    stage.DrawParts(canvas, _pieces);
+                }
                 else
                     stage.Draw(canvas);
                 LastWasInParts = parts is not null;

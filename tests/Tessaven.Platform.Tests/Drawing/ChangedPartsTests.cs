@@ -51,7 +51,7 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(parts);
         Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -83,7 +83,7 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(parts);
         Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -115,7 +115,7 @@ public sealed class ChangedPartsTests : StageTest
         var boxes = waves.Count * 160 * 90 * MathF.Pow(1.2f * Host.Stage.PixelsPerUnit, 2);
         Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.7f * boxes);
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -141,7 +141,7 @@ public sealed class ChangedPartsTests : StageTest
                 Assert.NotNull(parts);
                 Assert.InRange(parts.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
                 using (var canvas = new SKCanvas(kept))
-                    Host.Stage.DrawParts(canvas, parts);
+                    Host.DrawParts(canvas, parts);
 
                 var whole = Host.Capture();
                 Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -180,7 +180,7 @@ public sealed class ChangedPartsTests : StageTest
                 var parts = Host.Stage.FindChangedParts();
                 Assert.NotNull(parts);
                 using var canvas = new SKCanvas(kept);
-                Host.Stage.DrawParts(canvas, parts);
+                Host.DrawParts(canvas, parts);
             }
 
             Assert.False(Host.Stage.NeedsDraw);
@@ -218,7 +218,7 @@ public sealed class ChangedPartsTests : StageTest
                 var parts = Host.Stage.FindChangedParts();
                 Assert.NotNull(parts);
                 using (var canvas = new SKCanvas(kept))
-                    Host.Stage.DrawParts(canvas, parts);
+                    Host.DrawParts(canvas, parts);
 
                 if (layer.Layer!.Image == shown)
                     continue;
@@ -326,7 +326,7 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(parts);
         Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
         AssertLooksWhole(kept);
     }
 
@@ -369,7 +369,7 @@ public sealed class ChangedPartsTests : StageTest
 
             drawnInParts++;
             using (var canvas = new SKCanvas(kept))
-                Host.Stage.DrawParts(canvas, parts);
+                Host.DrawParts(canvas, parts);
             using var whole = new SKBitmap(kept.Info);
             using (var canvas = new SKCanvas(whole))
                 Host.Stage.DrawCheck(canvas);
@@ -397,8 +397,8 @@ public sealed class ChangedPartsTests : StageTest
         dialog.Add(new Label("Production"));
 
         // The picture is held back until the dialog stands still.
-        var gate = new TaskCompletionSource<SKImage>();
-        Task<SKImage>? taken = null;
+        var gate = new TaskCompletionSource<SKImage?>();
+        Task<SKImage?>? taken = null;
         var shown = (SKImage?)null;
         for (var frame = 0; frame < 16; frame++)
         {
@@ -424,7 +424,7 @@ public sealed class ChangedPartsTests : StageTest
                 if (parts is null)
                     Host.Stage.Draw(canvas);
                 else
-                    Host.Stage.DrawParts(canvas, parts);
+                    Host.DrawParts(canvas, parts);
             }
 
             if (dialog.Layer!.Image == shown)
@@ -487,13 +487,16 @@ public sealed class ChangedPartsTests : StageTest
 
     // Skia draws a round or turned edge that a clip cuts otherwise than one drawn whole, so the parts that cut through
     // pills, shaded knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
+    // A large frame of changes is written down and drawn in bands later, when the picture that each shape was drawn on
+    // apart holds other shapes: a rim over a fill must not take the fill's place.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands, bool isRecorded)
     {
         if (isInBands)
-            (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+            Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
         var marks = new List<Node>();
         for (var index = 0; index < 24; index++)
@@ -518,7 +521,7 @@ public sealed class ChangedPartsTests : StageTest
             return;
         }
 
-        DrawChangesInBands(kept);
+        DrawChangesInBands(kept, isRecorded ? player : null);
         AssertLooksWholeInBands(player, kept);
     }
 
@@ -546,7 +549,7 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         using (var canvas = new SKCanvas(kept))
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
         AssertLooksWhole(kept);
     }
 
@@ -631,7 +634,7 @@ public sealed class ChangedPartsTests : StageTest
     [InlineData(-6)]
     public void A_picture_shown_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
     {
-        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(-330, 170) };
         var pills = new Node { Size = new(800, 420), Position = new(-17, 9) }.Cached();
@@ -671,7 +674,7 @@ public sealed class ChangedPartsTests : StageTest
     [Fact]
     public void A_spinner_turning_across_a_band_row_looks_as_in_a_whole_frame()
     {
-        (Host.Window.Size, Host.Stage.BandHeight) = (new(1920, 1080), BandPlayer.BandHeight);
+        Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         Host.Show(new Spinner(64) { Position = new(292, 1) });
         using var player = new BandPlayer(1);
@@ -685,13 +688,27 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
-    // Returns how many pixels were drawn.
-    private float DrawChangesInBands(SKBitmap kept)
+    // Returns how many pixels were drawn. With a player, the changes are written down and then drawn in its bands, as
+    // the window draws a few large parts.
+    private float DrawChangesInBands(SKBitmap kept, BandPlayer? player = null)
     {
         var pieces = new List<Rect>();
         BandPlayer.CutAtBands(Host.Stage.FindChangedParts()!, pieces);
-        using var canvas = new SKCanvas(kept);
-        Host.Stage.DrawParts(canvas, pieces);
+        if (player is null)
+        {
+            using var canvas = new SKCanvas(kept);
+            Host.Stage.DrawParts(canvas, pieces);
+        }
+        else
+        {
+            player.Attach(kept.GetPixels(), kept.Info, kept.RowBytes);
+            var union = pieces.Aggregate((all, piece) => all.Union(piece));
+            var area = SKRectI.Ceiling(new SKRect(union.Min.X, union.Min.Y, union.Max.X, union.Max.Y), outwards: true);
+            Host.Stage.DrawParts(player.BeginRecording(area), pieces, isRecorded: true);
+            player.PlayRecording();
+            player.Detach();
+        }
+
         return pieces.Sum(piece => piece.Area);
     }
 
@@ -723,7 +740,7 @@ public sealed class ChangedPartsTests : StageTest
     {
         using var canvas = new SKCanvas(kept);
         if (Host.Stage.FindChangedParts() is { } parts)
-            Host.Stage.DrawParts(canvas, parts);
+            Host.DrawParts(canvas, parts);
         else
             Host.Stage.Draw(canvas);
     }

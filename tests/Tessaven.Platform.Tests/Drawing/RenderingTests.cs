@@ -66,8 +66,11 @@ public sealed class RenderingTests : StageTest
         Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
-    [Fact]
-    public void A_picture_that_fails_on_another_thread_is_reported_and_the_one_before_is_drawn_until_another_is_taken()
+    // A picture for which there was no room is no failure; another is tried once the scale has held again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_that_fails_or_finds_no_room_on_another_thread_leaves_the_one_before_drawn_until_another_is_taken(bool fails)
     {
         var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
         layer.CachesAsLayer = true;
@@ -80,12 +83,16 @@ public sealed class RenderingTests : StageTest
             Draw();
         var next = layer.Layer.Next ?? throw new InvalidOperationException("No picture was begun on another thread.");
         layer.Layer.DropNext();
-        layer.Layer.Next = (Task.FromException<SKImage>(new OutOfMemoryException("No room for a picture of a layer")), next.ToImage, next.Cuts);
+        var outcome = fails ? Task.FromException<SKImage?>(new InvalidOperationException("The picture broke")) : Task.FromResult<SKImage?>(null);
+        layer.Layer.Next = (outcome, next.ToImage, next.Cuts);
         Draw(2);
 
         Assert.Same(before, layer.Layer.Image);
         Assert.NotEqual(0, before.Handle);
-        Assert.Contains("No room for a picture of a layer", Assert.Single(Host.Log.Errors).Text);
+        if (fails)
+            Assert.Contains("The picture broke", Assert.Single(Host.Log.Errors).Text);
+        else
+            Assert.Empty(Host.Log.Errors);
         Host.Log.Clear();
 
         DrawUntilSharp();
@@ -93,6 +100,25 @@ public sealed class RenderingTests : StageTest
         layer.CachesAsLayer = false;
         using var direct = Host.Capture();
         Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    [Fact]
+    public async Task A_picture_rasterised_on_another_thread_is_null_without_room_or_once_it_is_dropped()
+    {
+        var info = new SKImageInfo(64, 32);
+        SKPicture Drawing()
+        {
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(64, 32)).Clear(SKColors.Red);
+            return recorder.EndRecording();
+        }
+
+        var (noRoom, dropped, taken) = (Drawing(), Drawing(), Drawing());
+        Assert.Null(await Renderer.Rasterise(noRoom, info, default, CancellationToken.None, _ => null));
+        Assert.Null(await Renderer.Rasterise(dropped, info, new BandCuts(16, 0), new CancellationToken(canceled: true)));
+        using var picture = await Renderer.Rasterise(taken, info, new BandCuts(16, 0), CancellationToken.None);
+        Assert.Equal(SKColors.Red, picture!.PeekPixels().GetPixelColor(63, 31));
+        Assert.All(new[] { noRoom, dropped, taken }, drawing => Assert.Equal(0, drawing.Handle));
     }
 
     [Fact]

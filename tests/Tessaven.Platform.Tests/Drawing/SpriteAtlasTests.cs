@@ -1,5 +1,9 @@
+using System.Numerics;
 using SkiaSharp;
+using Tessaven.Platform.Assets;
+using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Tests.Drawing;
 
@@ -78,6 +82,65 @@ public sealed class SpriteAtlasTests
 
         var (alone, fromAtlas) = (Stretched((picture, SKRect.Create(24, 24))), Stretched(atlas.Locate(picture)));
         Assert.Equal(alone, fromAtlas);
+    }
+
+    // A check draws a frame whole only to compare it, and the frames that follow must come out as they would without it.
+    [Fact]
+    public void A_frame_drawn_for_a_check_neither_fills_nor_ages_the_atlas()
+    {
+        using var sprites = new SpriteCache(new AssetStore(), new MemoryLog());
+        using var window = SKSurface.Create(new SKImageInfo(200, 200));
+        using var atlas = new SpriteAtlas((_, info) => SKSurface.Create(info));
+        using var painter = new Painter(sprites, atlas);
+        var forest = new Sprite("terrain/forest");
+        void Draw(float side)
+        {
+            painter.Begin(window.Canvas, Matrix3x2.Identity, new(200), 1, false);
+            painter.DrawSprite(forest, Rect.At(0, 0, side, side), Color.White);
+        }
+
+        painter.BeginFrame(window.Canvas);
+        Draw(64);
+        painter.BeginFrame(window.Canvas);
+        for (var check = 0; check < 40; check++)
+        {
+            painter.BeginCheck(window.Canvas);
+            Draw(96);
+        }
+
+        painter.BeginFrame(window.Canvas);
+        Assert.True(atlas.Holds(RasterOf(sprites, forest, 64)));
+        Assert.False(atlas.Holds(RasterOf(sprites, forest, 96)));
+    }
+
+    // A raster that the sprites let go must not keep its place, which a picture made later at its address could take.
+    [Fact]
+    public void A_raster_that_the_sprites_let_go_leaves_the_atlas()
+    {
+        using var sprites = new SpriteCache(new AssetStore(), new MemoryLog());
+        using var window = SKSurface.Create(new SKImageInfo(200, 200));
+        using var atlas = new SpriteAtlas((_, info) => SKSurface.Create(info));
+        using var painter = new Painter(sprites, atlas);
+        var forest = new Sprite("terrain/forest");
+        var before = RasterOf(sprites, forest, 64);
+        for (var frame = 0; frame < 1300; frame++)
+        {
+            painter.BeginFrame(window.Canvas);
+            painter.Begin(window.Canvas, Matrix3x2.Identity, new(200), 1, false);
+            painter.DrawSprite(forest, Rect.At(0, 0, frame < 2 ? 64 : 32, frame < 2 ? 64 : 32), Color.White);
+            sprites.EndFrame();
+        }
+
+        Assert.Equal(0, before.Handle);
+        Assert.False(atlas.Holds(before));
+        Assert.True(atlas.Holds(RasterOf(sprites, forest, 32)));
+    }
+
+    // The raster that the painter draws for a picture contained in a square of this side.
+    private static SKImage RasterOf(SpriteCache sprites, Sprite sprite, float side)
+    {
+        var natural = sprites.SizeOf(sprite)!.Value;
+        return sprites.ImageOf(sprite, natural * Math.Min(side / natural.X, side / natural.Y));
     }
 
     private static byte[] Stretched((SKImage Image, SKRect Area) source)

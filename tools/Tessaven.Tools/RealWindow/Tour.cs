@@ -13,6 +13,8 @@ internal sealed class Tour(WindowHand hand)
     private const double SetupPatience = 180;
     private const int MostSetupSteps = 60;
     private const int MostDiscards = 40;
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 400;
 
     private static readonly string[] PlaceMarkers = ["HeatPoint", "BuildingPreview", "RoadPreview", "BridgePreview"];
     private static readonly string[] Prompts = ["Continue", "ConfirmPlace", "ChooseBridge"];
@@ -26,6 +28,7 @@ internal sealed class Tour(WindowHand hand)
         At("the login");
         await hand.Click("Guest");
         await MainMenu();
+        await Resize();
         await Lobby();
         await Setup();
         await Match();
@@ -65,6 +68,23 @@ internal sealed class Tour(WindowHand hand)
     {
         await hand.Until(() => hand.CanClick("NewGame"), "The main menu");
         await hand.Rest(SecondsToLook);
+    }
+
+    // Made smaller and then larger again, the window draws each new size whole and then its changes in parts over it. A
+    // frame drawn in parts just before each resize makes the whole frame after it one that is kept for the next.
+    private async Task Resize()
+    {
+        var size = hand.Host.Platform.Window.Size;
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var smaller = (Math.Max(SmallestWidth, width * 3 / 4), Math.Max(SmallestHeight, height * 3 / 4));
+        foreach (var (w, h) in new[] { smaller, (width, height) })
+        {
+            At($"the main menu at {w}x{h}");
+            await hand.CheckAFrameAt("NewGame");
+            await hand.Resize(w, h);
+            await AtMainMenu();
+            await hand.CheckAFrameAt("NewGame");
+        }
     }
 
     private async Task Lobby()

@@ -19,6 +19,7 @@ internal sealed class WindowHand(SdlHost host, string window)
     private const double SecondsBetweenLooks = 0.05;
     private const double DefaultPatience = 30;
     private const double SecondsForAnAnswer = 5;
+    private const int MostLightUps = 20;
 
     public SdlHost Host => host;
 
@@ -119,6 +120,31 @@ internal sealed class WindowHand(SdlHost host, string window)
     {
         await Press("Escape");
         await Until(() => TopView != view, $"The {view} closing");
+    }
+
+    /// <summary>Gives the window a new size in pixels, as a player dragging its edge would, and waits until the game has taken it.</summary>
+    public async Task Resize(int width, int height)
+    {
+        await Xdotool("windowsize", window, Text(width), Text(height));
+        await Until(() => host.Platform.Window.Size == new Vector2(width, height), $"The window at {width}x{height}");
+    }
+
+    /// <summary>Lights the control up and down again until a frame drawn in parts has been checked since the call.</summary>
+    public async Task CheckAFrameAt(string name)
+    {
+        var (check, tries) = (host.PartsCheck!, 0);
+        var since = check.CheckedFrames;
+        var centre = SceneSearch.TryFind<Node>(Stage, name)?.WorldRect.Center
+            ?? throw new TourFailure($"There is no {name} to light up.");
+        while (check.CheckedFrames == since)
+        {
+            if (++tries > MostLightUps)
+                throw new TourFailure($"No frame drawn in parts was checked over {name} at {host.Platform.Window.Size}.");
+            await Hover(centre);
+            await Rest(SecondsToStandStill);
+            await Xdotool("mousemove", "--window", window, "1", "1");
+            await Rest(SecondsToStandStill);
+        }
     }
 
     /// <summary>Clicks each control in turn.</summary>
