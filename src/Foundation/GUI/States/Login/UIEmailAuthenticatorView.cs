@@ -25,10 +25,7 @@ public interface IUIEmailAuthenticatorView : IUIFullScreenPopupView
 /// <summary>The e-mail login in two steps: ask for a code, then enter it.</summary>
 public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAuthenticatorView
 {
-    private const int LongestAddress = 254;
-
     private readonly CancellationTokenSource _cts = new();
-    private readonly Spinner _spinner = new(36);
     private readonly Label _sentTo = new Label(style: TextStyles.Accent, align: TextAlign.Center).UserText();
     private readonly OutboxHint _outbox = new();
     private Dialog _dialog = null!;
@@ -44,7 +41,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     public event Func<string, CancellationToken, Task<bool>>? ConfirmCode;
     public event Action? LoginCompleted;
 
-    public bool IsBlocked => _spinner.Active;
+    public bool IsBlocked { get; private set; }
 
     public void SetOutbox(string? folder) => _outbox.Setup(folder);
 
@@ -64,7 +61,6 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
             new Section(Strings.MainMenu("email_login_address"))
             {
                 (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())
-                    .With(field => field.MaxLength = LongestAddress)
                     .With(field => field.Submitted += _ => OnConfirmEmail())),
             },
         }),
@@ -78,7 +74,6 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         {
             (_resendCode = new ResendCodeButton(OnConfirmEmail)),
             new Spacer(),
-            _spinner,
             (_confirmEmail = new Button("SendCode", Strings.MainMenu("email_login_send"), OnConfirmEmail, ButtonStyles.Primary)),
             (_confirmCode = new Button(
                 "ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
@@ -149,12 +144,8 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         try
         {
             isLoggedIn = await confirm(_codeInput.Code, _cts.Token);
-            if (!isLoggedIn)
-                return;
-
-            // Whoever opens the popup after a log-out may be someone else.
-            _emailInput.Text = "";
-            LoginCompleted?.Invoke();
+            if (isLoggedIn)
+                LoginCompleted?.Invoke();
         }
         finally
         {
@@ -172,7 +163,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
 
     private void SetBlocked(bool isBlocked)
     {
-        _spinner.Active = _resendCode.IsBlocked = isBlocked;
+        IsBlocked = _resendCode.IsBlocked = isBlocked;
         _emailInput.IsInteractable = _dialog.CloseButton.IsInteractable = !isBlocked;
         RefreshButtons();
     }
