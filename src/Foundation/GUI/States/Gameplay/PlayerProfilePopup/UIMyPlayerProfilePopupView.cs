@@ -31,8 +31,7 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
 
     private readonly TextField _nameInputField = new("PlayerName") { MaxLength = LongestName };
     private readonly TextField _emailInputField = new("PlayerEmail") { MaxLength = LongestAddress };
-    private readonly TextField _cityInputField =
-        new("PlayerCity", Strings.MainMenu("profile_city_hint")) { MaxLength = LongestName };
+    private readonly TextField _cityInputField = new("PlayerCity") { MaxLength = LongestName };
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
 
     public UIMyPlayerProfilePopupView() => _colorSelectionInput.ColorShown += AvatarView.SetColor;
