@@ -22,7 +22,6 @@ public sealed class UIColorSelectionItem : UISelectionInputItem
     {
         (Model, _onColorSelected) = (colorModel, onColorSelected);
         _image.Show(colorModel);
-        _toggle.Pointer.Tooltip = colorModel.Id == Guid.Empty ? Strings.MainMenu("profile_colour_random") : default;
     }
 
     public void OnSelected() => _onColorSelected?.Invoke(Model.Id);
