@@ -1,5 +1,4 @@
 using Foundation.Logger;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models.Map;
 

@@ -1,4 +1,3 @@
-using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;

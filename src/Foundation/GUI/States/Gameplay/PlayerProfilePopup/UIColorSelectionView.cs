@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Widgets;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
