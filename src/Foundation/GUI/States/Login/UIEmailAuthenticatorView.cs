@@ -26,7 +26,6 @@ public interface IUIEmailAuthenticatorView : IUIFullScreenPopupView
 public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAuthenticatorView
 {
     private readonly CancellationTokenSource _cts = new();
-    private readonly Label _sentTo = new Label(style: TextStyles.Accent, align: TextAlign.Center).UserText();
     private readonly OutboxHint _outbox = new();
     private Dialog _dialog = null!;
     private Column _emailHolder = null!;
@@ -48,7 +47,6 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     public void ShowVerifcationCodeView()
     {
         ShowStep(isCodeStep: true);
-        _sentTo.Text = _emailInput.Text;
         _codeInput.ClearInputFields();
     }
 
@@ -57,7 +55,6 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     {
         (_emailHolder = new Column(Gap.Large)
         {
-            new Label(Strings.MainMenu("email_login_prompt")),
             new Section(Strings.MainMenu("email_login_address"))
             {
                 (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())
@@ -66,7 +63,6 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         }),
         (_codeVerificationHolder = new Column(Gap.Large)
         {
-            new Column(Gap.Tiny) { new Label(Strings.MainMenu("email_login_code_prompt"), align: TextAlign.Center), _sentTo },
             (_codeInput = new VerificationCodeInput(onChanged: RefreshButtons, onSubmitted: OnConfirmCode)),
             _outbox,
         }),
