@@ -3,7 +3,6 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using SharedModule.Commands;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
