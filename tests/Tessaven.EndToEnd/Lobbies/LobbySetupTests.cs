@@ -139,7 +139,7 @@ public sealed class LobbySetupTests
     }
 
     [Fact]
-    public async Task A_map_without_hexes_has_no_preview_and_one_without_details_cannot_be_selected()
+    public async Task A_map_without_hexes_has_no_preview_and_one_without_details_shows_none_and_cannot_be_selected()
     {
         await using var game = await LobbySteps.StartAtMapPage();
 
@@ -149,7 +149,7 @@ public sealed class LobbySetupTests
 
         game.Publish(new OnGetPresetMapsSuccessCmd([new GameMapListItemDto { MapId = 404, Name = "Gone" }]));
         await game.Settle();
-        Assert.Contains("No preview", game.Host.Texts);
+        Assert.False(game.Host.IsShown("MapPreview") || game.Host.Texts.Contains("No preview"));
         Assert.False(game.Button("SelectMap").IsInteractable);
     }
 

@@ -197,6 +197,23 @@ public sealed class ProfileTests
         }
     }
 
+    // Nothing stands in for the rows while they are awaited; a failure is told only where no rows are left to show.
+    [Fact]
+    public async Task A_history_awaits_its_rows_with_nothing_shown_and_tells_a_failure_only_without_rows()
+    {
+        const string NoAnswer = "The server did not answer";
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Show<IUIPlayerProfileHistoryPopupMediator>();
+        Assert.Empty(game.Host.Shown<Spinner>());
+
+        game.Publish(new OnGetPlayerGamesHistoryFailedCmd());
+        Assert.Contains(NoAnswer, game.Host.Texts);
+
+        game.Publish(new OnGetPlayerGamesHistorySuccessCmd([new() { GameName = "Alderland", Players = [] }]));
+        game.Publish(new OnGetPlayerGamesHistoryFailedCmd());
+        Assert.Equal((true, false), (game.Host.IsShown("Game"), game.Host.Texts.Contains(NoAnswer)));
+    }
+
     [Fact]
     public async Task A_history_row_dates_its_game_in_the_language_of_the_game()
     {

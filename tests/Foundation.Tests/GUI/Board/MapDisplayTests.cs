@@ -168,6 +168,14 @@ public sealed class MapDisplayTests : ViewFixture
         Assert.Equal([Eight.Id], _taps);
     }
 
+    // They live only in the editor's pool of one template, which never asks.
+    [Fact]
+    public void A_preview_or_editor_hex_has_no_kind_to_tell()
+    {
+        Assert.Throws<NotImplementedException>(() => new UIPreviewHexView().HexType);
+        Assert.Throws<NotImplementedException>(() => new UIEditorHexView().HexType);
+    }
+
     private UIBuildingModel Piece(BuildingType type, Guid? id = null) =>
         new() { Id = id ?? Guid.NewGuid(), BuildingType = type, NodeCoordinate = SharedCorners[0] };
 

@@ -3,7 +3,6 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using SharedModule.Commands;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -25,11 +24,7 @@ public interface IUIEmailAuthenticatorView : IUIFullScreenPopupView
 /// <summary>The e-mail login in two steps: ask for a code, then enter it.</summary>
 public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAuthenticatorView
 {
-    private const int LongestAddress = 254;
-
     private readonly CancellationTokenSource _cts = new();
-    private readonly Spinner _spinner = new(36);
-    private readonly Label _sentTo = new Label(style: TextStyles.Accent, align: TextAlign.Center).UserText();
     private readonly OutboxHint _outbox = new();
     private Dialog _dialog = null!;
     private Column _emailHolder = null!;
@@ -44,14 +39,13 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     public event Func<string, CancellationToken, Task<bool>>? ConfirmCode;
     public event Action? LoginCompleted;
 
-    public bool IsBlocked => _spinner.Active;
+    public bool IsBlocked { get; private set; }
 
     public void SetOutbox(string? folder) => _outbox.Setup(folder);
 
     public void ShowVerifcationCodeView()
     {
         ShowStep(isCodeStep: true);
-        _sentTo.Text = _emailInput.Text;
         _codeInput.ClearInputFields();
     }
 
@@ -60,17 +54,14 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     {
         (_emailHolder = new Column(Gap.Large)
         {
-            new Label(Strings.MainMenu("email_login_prompt")),
             new Section(Strings.MainMenu("email_login_address"))
             {
                 (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())
-                    .With(field => field.MaxLength = LongestAddress)
                     .With(field => field.Submitted += _ => OnConfirmEmail())),
             },
         }),
         (_codeVerificationHolder = new Column(Gap.Large)
         {
-            new Column(Gap.Tiny) { new Label(Strings.MainMenu("email_login_code_prompt"), align: TextAlign.Center), _sentTo },
             (_codeInput = new VerificationCodeInput(onChanged: RefreshButtons, onSubmitted: OnConfirmCode)),
             _outbox,
         }),
@@ -78,7 +69,6 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         {
             (_resendCode = new ResendCodeButton(OnConfirmEmail)),
             new Spacer(),
-            _spinner,
             (_confirmEmail = new Button("SendCode", Strings.MainMenu("email_login_send"), OnConfirmEmail, ButtonStyles.Primary)),
             (_confirmCode = new Button(
                 "ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
@@ -149,12 +139,8 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         try
         {
             isLoggedIn = await confirm(_codeInput.Code, _cts.Token);
-            if (!isLoggedIn)
-                return;
-
-            // Whoever opens the popup after a log-out may be someone else.
-            _emailInput.Text = "";
-            LoginCompleted?.Invoke();
+            if (isLoggedIn)
+                LoginCompleted?.Invoke();
         }
         finally
         {
@@ -172,7 +158,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
 
     private void SetBlocked(bool isBlocked)
     {
-        _spinner.Active = _resendCode.IsBlocked = isBlocked;
+        IsBlocked = _resendCode.IsBlocked = isBlocked;
         _emailInput.IsInteractable = _dialog.CloseButton.IsInteractable = !isBlocked;
         RefreshButtons();
     }

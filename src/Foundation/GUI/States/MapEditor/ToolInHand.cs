@@ -5,16 +5,15 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.MapEditor;
 
-/// <summary>Says which tool is in hand, and what a click does with it.</summary>
+/// <summary>Says which tool is in hand.</summary>
 internal sealed class ToolInHand : Row
 {
     private readonly Image _picture = new("terrain/blank", 64);
     private readonly Label _number = new(style: EditorTheme.NumberInHand, align: TextAlign.Center);
     private readonly Label _title = new(style: TextStyles.Heading) { Name = "Tool", MaxLines = 1 };
-    private readonly Label _hint = new(style: TextStyles.Caption);
 
-    public ToolInHand() => Add([new Node { _picture, _number }, new Column(Gap.None) { _title, _hint }.Growing()]);
+    public ToolInHand() => Add([new Node { _picture, _number }, _title.Growing()]);
 
-    public void Show(Sprite picture, LocalizedText title, LocalizedText hint, int? number = null) =>
-        (_picture.Sprite, _title.Text, _hint.Text, _number.Text) = (picture, title, hint, $"{number}");
+    public void Show(Sprite picture, LocalizedText title, int? number = null) =>
+        (_picture.Sprite, _title.Text, _number.Text) = (picture, title, $"{number}");
 }

@@ -62,7 +62,6 @@ public sealed class UIMapEditorMediator(
     private void OnViewSaveClicked(MapModel map)
     {
         Log("OnViewSaveClicked");
-        PlayConfirmSound();
         if (map.MapGuidId == Guid.Empty)
             map.MapGuidId = Guid.NewGuid();
         if (string.IsNullOrWhiteSpace(map.Name))

@@ -1,5 +1,4 @@
 using Foundation.Logger;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models.Map;
 
@@ -137,30 +136,28 @@ public sealed partial class UIMapEditorView
 
     private void ShowTool()
     {
-        static LocalizedText Hint(string tool) => EditorTexts.Get($"{tool}_hint");
-
         switch (_currentEditMode)
         {
             case EditModeType.SetTile when _content.TilesConfig.GetConfig(_selectedTileId) is { } tile:
-                _toolInHand.Show(tile.Sprite, EditorTexts.NameOf(tile), Hint(tile.Id == RandomTileGuid ? "random" : "tile"));
+                _toolInHand.Show(tile.Sprite, EditorTexts.NameOf(tile));
                 break;
             case EditModeType.SetRandomTile:
-                _toolInHand.Show("terrain/random", EditorTexts.Get("tile_Random"), Hint("random"));
+                _toolInHand.Show("terrain/random", EditorTexts.Get("tile_Random"));
                 break;
             case EditModeType.SetPort when _content.PortConfigsScriptable.GetConfigById(_selectedPortId) is { } port:
-                _toolInHand.Show(port.Image, EditorTexts.Get("port", EditorTexts.NameOf(port)), Hint("port"));
+                _toolInHand.Show(port.Image, EditorTexts.Get("port", EditorTexts.NameOf(port)));
                 break;
             case EditModeType.SetNumber:
-                _toolInHand.Show("terrain/token", EditorTexts.Get("number", _numberToSet), Hint("number"), _numberToSet);
+                _toolInHand.Show("terrain/token", EditorTexts.Get("number", _numberToSet), _numberToSet);
                 break;
             case EditModeType.SetFogOfWar:
-                _toolInHand.Show("terrain/fog", EditorTexts.Get("fog"), Hint("fog"));
+                _toolInHand.Show("terrain/fog", EditorTexts.Get("fog"));
                 break;
             case EditModeType.Clear:
-                _toolInHand.Show("terrain/sea", EditorTexts.Get("eraser"), Hint("eraser"));
+                _toolInHand.Show("terrain/sea", EditorTexts.Get("eraser"));
                 break;
             default:
-                _toolInHand.Show("menu/editor", EditorTexts.Get("no_tool"), Hint("no_tool"));
+                _toolInHand.Show("menu/editor", EditorTexts.Get("no_tool"));
                 break;
         }
     }

@@ -136,14 +136,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         list.Control.MinSize = new(128, 56);
     }
 
-    private static Column Step(string picture, string key) => new Column(Gap.Small)
-    {
-        new Row { new Image(picture, 56), new Label(EditorTexts.Get($"{key}_title"), TextStyles.Heading).Growing() },
-        new Label(EditorTexts.Get($"{key}_text"), TextStyles.Muted),
-    };
-
-    private static Label Note(string key) => new(EditorTexts.Get(key), TextStyles.Caption);
-
     private static Row Bar() => new Row(Gap.Large).Skinned(Skins.Panel).Padded(new Insets(Gap.Large, Gap.Medium));
 
     private Row BuildHeader() => Bar().With(bar => bar.Add(
@@ -159,12 +151,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private Row BuildStatusBar() => Bar().With(bar => bar.Add([_toolInHand.Growing(), _eraser]));
 
     private MapBuilderOptionsView BuildTabs() => new(
-        new Column(Gap.Huge)
-        {
-            Step("terrain/forest", "guide_land"),
-            Step("dice/5", "guide_numbers"),
-            Step("hud/port", "guide_ports"),
-        }.Padded(new Insets(Gap.Medium, Gap.Large)),
+        new Column(),
         new MapBuilderOptionSelectedView("TerrainTab", EditorTexts.Get("terrain"), "icons/palette", new Column(Gap.Large)
         {
             _tilesView,
@@ -176,13 +163,10 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
             new Field(
                 EditorTexts.Get("typed_number"),
                 new TextField("TypedNumber", onChanged: UpdateNumber) { IsCentered = true }.Wide(96)),
-            Note("typed_number_note"),
-            Note("numbers_note"),
         }),
         new MapBuilderOptionSelectedView("PortsTab", EditorTexts.Get("ports"), "icons/anchor", new Column(Gap.Large)
         {
             _portsView,
-            Note("ports_note"),
         }),
         new MapBuilderOptionSelectedView("MapsTab", EditorTexts.Get("maps"), "icons/folder", new Column(Gap.Medium)
         {

@@ -44,7 +44,7 @@ public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopu
         new Row(Gap.Huge)
         {
             _preview.Sized(400, 280),
-            new Column(Gap.Small) { _mapName, new Label(EditorTexts.Get("saved_text"), TextStyles.Muted) }.Growing(),
+            _mapName.Growing(),
         },
         new Footer
         {

@@ -31,7 +31,7 @@ public sealed class UIGameLobbyOptionsView : Column
             Minor("option_culture", _cultureOption),
             Minor("option_raids", _raidsOption),
             Minor("option_barbarians_delay", _barbarianDelayOption),
-        }.Justified(Align.Stretch).Padded(Gap.Small, 0).WithTooltip(Strings.MainMenu("options_without_effect")),
+        }.Justified(Align.Stretch).Padded(Gap.Small, 0),
     ]);
 
     public void Setup(GameOptionsDto options)

@@ -68,7 +68,6 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
             BuildContent().Growing(),
             (_footer = BuildFooter()),
         }.WithEmblem("menu/custom").WithHeader(PageButtons).WithHeight(WindowHeight);
-        dialog.CloseButton.Pointer.Tooltip = Strings.MainMenu("lobby_leave");
         return new MenuBackdrop { dialog };
     }
 

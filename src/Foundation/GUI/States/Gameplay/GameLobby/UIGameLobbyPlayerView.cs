@@ -14,7 +14,7 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
     private readonly Button _avatarView = new Button("Player", style: ButtonStyles.Card).Vertical();
     private readonly Button _addPanel = new Button("FreeSeat", style: LobbyTheme.FreeSeatButton).Vertical();
     private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Tints.Vacant) }
-        .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat).WithTooltip(Strings.MainMenu("lobby_seat_locked"));
+        .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat);
 
     private readonly Icon _addIcon = new("icons/plus", 48, Tints.Quiet);
     private readonly Badge _readyMark = new Badge(Strings.MainMenu("lobby_is_ready"), Tone.Good).Named("IsReady");

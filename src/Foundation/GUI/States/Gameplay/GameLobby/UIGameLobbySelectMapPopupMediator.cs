@@ -57,12 +57,8 @@ public sealed class UIGameLobbySelectMapPopupMediator(
             View.SetMap(_selectedMapModel = command.GameMapDetails.ToLobbyMap());
     }
 
-    public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command)
-    {
-        Log("OnCommandReceived OnGetGameMapDetailsFailedCmd");
-        if (_selectedMapModel is null)
-            View.SetMap(null);
-    }
+    // The preview stays hidden, and Select with it, since the highlight was moved.
+    public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command) => Log("OnCommandReceived OnGetGameMapDetailsFailedCmd");
 
     public void OnCommandReceived(LobbyLoadedCmd command) => TurnTo<IUIGameLobbyPlayersPopupMediator>();
 

@@ -35,7 +35,7 @@ public sealed class UIGameLobbySelectMapPopupView()
     private readonly SceneObjectPool<UISelectMapInfoView> _mapsPool = new();
     private readonly List<UISelectMapInfoView> _maps = [];
     private readonly Tabs _categories = new();
-    private readonly DropDown _mapsSortingDropdown = new("Sorting") { IsDimmed = true };
+    private readonly DropDown _mapsSortingDropdown = new("Sorting");
     private readonly TextField _mapSearchInputField = new("Search", Strings.MainMenu("lobby_maps_search"));
     private readonly UIPreviewMapView _previewMapView =
         new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview")));
@@ -73,8 +73,6 @@ public sealed class UIGameLobbySelectMapPopupView()
         _mapsListRoot.ScrollToStart();
         if (_maps is [var first, ..])
             OnMapPreview(first);
-        else
-            _previewMapView.Clear();
     }
 
     public void SetMap(MapModel? map)
@@ -97,25 +95,24 @@ public sealed class UIGameLobbySelectMapPopupView()
     {
         _categories.Add(
         [
-            WithoutEffect(CategoryButton("Official", OnOfficialMapsSelected)),
-            WithoutEffect(CategoryButton("My", OnMyMapsSelected)),
-            WithoutEffect(CategoryButton("Favorites", OnFavoriteMapsSelected)),
-            WithoutEffect(CategoryButton("All", OnAllMapsSelected)),
+            CategoryButton("Official", OnOfficialMapsSelected),
+            CategoryButton("My", OnMyMapsSelected),
+            CategoryButton("Favorites", OnFavoriteMapsSelected),
+            CategoryButton("All", OnAllMapsSelected),
         ]);
         return new Row(Gap.Large)
         {
             new Column
             {
                 _categories,
-                new Row { WithoutEffect(_mapSearchInputField).Growing(), WithoutEffect(_mapsSortingDropdown) },
+                new Row { _mapSearchInputField.Growing(), _mapsSortingDropdown },
                 _mapsListRoot.Growing(),
             }.Wide(ListWidth),
             _previewMapView.Growing(),
         }.Aligned(Align.Stretch);
     }
 
-    protected override Footer BuildFooter() =>
-        [new Label(Strings.MainMenu("lobby_map_hint"), TextStyles.Muted).Growing(), _selectButton];
+    protected override Footer BuildFooter() => [_selectButton];
 
     protected override void OnShowCompleted()
     {
@@ -123,10 +120,6 @@ public sealed class UIGameLobbySelectMapPopupView()
         if (_selectedMapView is null)
             OnOfficialMapsSelected();
     }
-
-    // Every category, order and search gives the same list: the server's presets.
-    private static T WithoutEffect<T>(T control) where T : Node =>
-        control.WithTooltip(ControlTexts.NotAvailable).With(it => it.Alpha = 0.6f);
 
     private static Tab CategoryButton(string name, Action onClick) =>
         new($"{name}Maps", Strings.MainMenu($"lobby_maps_{name.ToLowerInvariant()}"), onClick) { Padding = 0 };

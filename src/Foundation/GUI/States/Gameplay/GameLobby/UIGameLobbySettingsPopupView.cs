@@ -169,21 +169,16 @@ public sealed class UIGameLobbySettingsPopupView()
         };
     }
 
-    protected override Footer BuildFooter() =>
-        [new Label(Strings.MainMenu("lobby_settings_hint"), TextStyles.Muted).Growing(), _createButton];
+    protected override Footer BuildFooter() => [_createButton];
 
     private static Row Option(Sprite picture, string key, Node control) => new Row
     {
         new Image(picture, 56),
-        new Column(Gap.Tiny)
-        {
-            new Label(Strings.MainMenu(key), TextStyles.Strong),
-            new Label(Strings.MainMenu($"{key}_hint"), TextStyles.Caption),
-        }.Growing(),
+        new Label(Strings.MainMenu(key), TextStyles.Strong).Growing(),
         control,
     }.Skinned(Skins.Card).Padded(Gap.Large, Gap.Small).AtLeast(0, 136);
 
-    private static Column OptionWithoutEffect(string key, Node control) => new Column(Gap.Small)
+    private static Column MinorOption(string key, Node control) => new Column(Gap.Small)
     {
         new Label(Strings.MainMenu(key), TextStyles.Muted, TextAlign.Center).OneLine(),
         new Node { control }.High(56),
@@ -196,16 +191,13 @@ public sealed class UIGameLobbySettingsPopupView()
             Option("pieces/immunity", "option_immunity", _immunityDropdown.Control.Wide(ControlWidth)),
             Option("hud/dice", "option_lucky_seven", _lucky7RaidToggle),
         },
-        new Section(Strings.MainMenu("options_without_effect"))
+        new Grid(5)
         {
-            new Grid(5)
-            {
-                OptionWithoutEffect("option_charity", _charity7RollsToggle),
-                OptionWithoutEffect("option_starting_resources", _startingResourcesToggle),
-                OptionWithoutEffect("option_raids", _raidsToggle),
-                OptionWithoutEffect("option_culture", _cultureToggle),
-                OptionWithoutEffect("option_barbarians_delay", _barbariansDelayDropdown.Control.AtLeast(128, 56)),
-            },
+            MinorOption("option_charity", _charity7RollsToggle),
+            MinorOption("option_starting_resources", _startingResourcesToggle),
+            MinorOption("option_raids", _raidsToggle),
+            MinorOption("option_culture", _cultureToggle),
+            MinorOption("option_barbarians_delay", _barbariansDelayDropdown.Control.AtLeast(128, 56)),
         }.Padded(new Insets(0, Gap.Small, 0, 0)),
     ];
 

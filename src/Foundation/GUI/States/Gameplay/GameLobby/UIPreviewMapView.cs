@@ -9,14 +9,13 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public sealed class UIPreviewMapView : Node
 {
     private readonly UIMapDisplayPreview _mapDisplay = new() { Name = "MapPreview", IgnoresPointer = true };
-    private readonly Spinner _spinner = new(64);
     private readonly Node _placeholder;
 
     /// <param name="placeholder">Stands in for a map that cannot be shown.</param>
     public UIPreviewMapView(Node placeholder)
     {
         _placeholder = placeholder;
-        Add([_mapDisplay.Filling(), _spinner, placeholder]);
+        Add([_mapDisplay.Filling(), placeholder]);
         _mapDisplay.Initialize();
         Hide();
     }
@@ -33,11 +32,8 @@ public sealed class UIPreviewMapView : Node
         Display(_mapDisplay);
     }
 
-    /// <summary>Takes the map away while the next is awaited.</summary>
-    public void Hide() => Display(_spinner);
-
-    /// <summary>Leaves the place of the map empty, when there is none to await.</summary>
-    public void Clear() => Display(null);
+    /// <summary>Leaves the place of the map empty.</summary>
+    public void Hide() => Display(null);
 
     private void Display(Node? shown)
     {

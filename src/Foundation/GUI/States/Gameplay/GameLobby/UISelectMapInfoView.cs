@@ -1,4 +1,3 @@
-using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -22,8 +21,8 @@ public sealed class UISelectMapInfoView : ListRow
         this.AtLeast(0, 104).Add(
         [
             new Column(Gap.Tiny) { _name, _info }.Growing(),
-            Figure("icons/users", _playersCount, "lobby_map_players"),
-            Figure("icons/dice", _gamesCount, "lobby_map_games"),
+            Figure("icons/users", _playersCount),
+            Figure("icons/dice", _gamesCount),
         ]);
     }
 
@@ -52,6 +51,6 @@ public sealed class UISelectMapInfoView : ListRow
             _onMapListPressed?.Invoke();
     }
 
-    private static Row Figure(Sprite icon, Label count, string tooltipKey) =>
-        new Row(Gap.Small) { new Icon(icon, 28, Tints.Quiet), count }.AtLeast(64).WithTooltip(Strings.MainMenu(tooltipKey));
+    private static Row Figure(Sprite icon, Label count) =>
+        new Row(Gap.Small) { new Icon(icon, 28, Tints.Quiet), count }.AtLeast(64);
 }

@@ -28,7 +28,6 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     private readonly InfoCounterView _lobbiesCounter = Counter("LobbiesCounter");
     private readonly Node _liveButtonLock = Lock("LiveLock");
     private readonly Node _dailyButtonLock = Lock("DailyLock");
-    private readonly Label _guestNote = new(Strings.MainMenu("new_game_guest_note"), TextStyles.Muted);
     private readonly CoverFade _cover;
     private MenuTile _liveButton = null!;
     private MenuTile _dailyButton = null!;
@@ -49,7 +48,7 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     {
         var isGuest = loginType == AccountType.Guest;
         _liveButton.IsInteractable = _dailyButton.IsInteractable = !isGuest;
-        _liveButtonLock.Active = _dailyButtonLock.Active = _guestNote.Active = isGuest;
+        _liveButtonLock.Active = _dailyButtonLock.Active = isGuest;
     }
 
     public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
@@ -68,14 +67,13 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     {
         new Grid(4)
         {
-            Mode("Custom", OnCustomGamePressed, Recommendation()).With(tile => tile.Style = LobbyTheme.RecommendedMode),
+            Mode("Custom", OnCustomGamePressed),
             Mode("Lobbies", OnLobbiesGamePressed, _lobbiesCounter),
             (_liveButton = Mode("Live", OnLiveGamePressed, _liveGamesCounter, _liveButtonLock)),
             (_dailyButton = Mode("Daily", OnDailyGamePressed, _dailyButtonLock).Unavailable()),
         }.Padded(new Insets(0, Gap.Medium, 0, 0)),
         new Footer
         {
-            _guestNote.Growing(),
             new UnavailableButton("GameSettings", Strings.MainMenu("settings_title"), OnSettingsPressed, "icons/settings"),
         },
     }.WithEmblem("hud/dice");
@@ -83,12 +81,8 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     private static MenuTile Mode(string name, Action onClick, params Node[] marks)
     {
         var key = name.ToLowerInvariant();
-        var (title, hint) = (Strings.MainMenu($"new_game_{key}"), Strings.MainMenu($"new_game_{key}_hint"));
-        return new MenuTile(name, $"menu/{key}", title, onClick, ButtonStyles.CardTile, hint) { marks };
+        return new MenuTile(name, $"menu/{key}", Strings.MainMenu($"new_game_{key}"), onClick, ButtonStyles.CardTile) { marks };
     }
-
-    private static Badge Recommendation() =>
-        new Badge(Strings.MainMenu("new_game_start_here"), Tone.Accent).Floating(Anchor.Top, 0, 16);
 
     private static InfoCounterView Counter(string name) =>
         new InfoCounterView(hideIfLessOrEquals: 0).Named(name).Floating(Anchor.TopLeft, Gap.Medium, -Gap.Medium).Hidden();

@@ -10,15 +10,14 @@ internal sealed class ProfileList<TRow> : Column where TRow : Node
 {
     private readonly ScrollView _scroll = new();
     private readonly PooledList<TRow> _rows;
-    private readonly Node _waiting = new() { new Spinner(64) };
     private readonly Node _failed = ListStates.NoAnswer();
 
     public ProfileList(Func<TRow> rowTemplate)
     {
         Grow = 1;
         _rows = new(rowTemplate, _scroll);
-        Add([_scroll.Growing(), _waiting.Growing(), _failed.Growing()]);
-        this.ShowOnly(_waiting);
+        Add([_scroll.Growing(), _failed.Growing()]);
+        this.ShowOnly(_scroll);
     }
 
     public void Fill<TEntry>(IEnumerable<TEntry> entries, Action<TRow, TEntry> setup)

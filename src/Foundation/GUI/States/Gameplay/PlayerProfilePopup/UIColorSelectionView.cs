@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Widgets;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -22,7 +21,6 @@ public sealed class UIColorSelectionItem : UISelectionInputItem
     {
         (Model, _onColorSelected) = (colorModel, onColorSelected);
         _image.Show(colorModel);
-        _toggle.Pointer.Tooltip = colorModel.Id == Guid.Empty ? Strings.MainMenu("profile_colour_random") : default;
     }
 
     public void OnSelected() => _onColorSelected?.Invoke(Model.Id);

@@ -30,7 +30,6 @@ public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGe
         {
             new Button(
                 "CancelDeletion", Strings.MainMenu("profile_cancel_deletion"), OnCancelDeleteAccount, icon: "icons/rotate"),
-            new Label(Strings.MainMenu("profile_deletion_scheduled"), TextStyles.Error),
         };
     }
 

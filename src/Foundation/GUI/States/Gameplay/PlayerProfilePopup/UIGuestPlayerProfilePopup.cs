@@ -37,18 +37,11 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
             new Column(Gap.Large)
             {
                 new Label(Strings.MainMenu("profile_guest_title"), TextStyles.Title),
-                new Label(Strings.MainMenu("profile_guest_text"), TextStyles.Muted),
-                Benefit("icons/globe", "profile_benefit_anywhere"),
-                Benefit("icons/palette", "profile_benefit_looks"),
-                Benefit("icons/mail", "profile_benefit_code"),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),
         AccountFooter(
             new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
     ];
-
-    private static Row Benefit(string icon, string key) =>
-        [new Icon(icon, 36, Tints.Accent), new Label(Strings.MainMenu(key)).Growing()];
 }
 
 public sealed class UIGuestPlayerProfilePopupMediator(IUserRepository users, PlayerTasksProvider playerTasks)

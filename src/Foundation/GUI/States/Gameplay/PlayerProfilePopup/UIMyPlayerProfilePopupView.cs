@@ -31,8 +31,7 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
 
     private readonly TextField _nameInputField = new("PlayerName") { MaxLength = LongestName };
     private readonly TextField _emailInputField = new("PlayerEmail") { MaxLength = LongestAddress };
-    private readonly TextField _cityInputField =
-        new("PlayerCity", Strings.MainMenu("profile_city_hint")) { MaxLength = LongestName };
+    private readonly TextField _cityInputField = new("PlayerCity") { MaxLength = LongestName };
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
 
     public UIMyPlayerProfilePopupView() => _colorSelectionInput.ColorShown += AvatarView.SetColor;
@@ -80,7 +79,6 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
                 new Field(Strings.MainMenu("profile_email"), _emailInputField.Wide(InputWidth), "icons/mail"),
                 new Field(Strings.MainMenu("profile_city"), _cityInputField.Wide(InputWidth), "icons/home"),
                 new Field(Strings.MainMenu("profile_colour"), _colorSelectionInput, "icons/palette"),
-                new Label(Strings.MainMenu("profile_edits_note"), TextStyles.Caption),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),
         AccountFooter(new Button("Done", Strings.MainMenu("profile_done"), OnBackButtonPressed, ButtonStyles.Primary)),

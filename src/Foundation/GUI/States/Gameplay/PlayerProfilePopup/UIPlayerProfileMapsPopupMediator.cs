@@ -77,7 +77,6 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         if (_useMap is not null)
             return;
 
-        PlayConfirmSound();
         _useMap = useMap;
         gameTasks.GetGameMapDetails(mapId, MapGettingType.Preview);
     }

@@ -24,12 +24,12 @@ public sealed class UIJoinGameView() : UISelectGameView<UIJoinGamePlayerView>(St
 public sealed class UIJoinGamesPopupView(Random random)
     : UISelectGamePopupView<UIJoinGameView, UIJoinGamePlayerView>(random), IUIJoinGamesPopupView
 {
-    private readonly Spinner _spinner = new(64);
     private readonly EmptyState _noAnswer = ListStates.NoAnswer();
 
     private readonly Tab _liveToggle = new("LiveLobbies", Strings.MainMenu("lobby_list_live"));
     private readonly Tab _dailyToggle = new("DailyLobbies", Strings.MainMenu("lobby_list_daily"));
     private readonly Tabs _gameTypes = new();
+    private bool _isAwaited;
 
     public event Action<GameType>? GameListRequired;
 
@@ -44,14 +44,14 @@ public sealed class UIJoinGamesPopupView(Random random)
 
     public void ShowFailure()
     {
-        if (_spinner.Active)
-            (_spinner.Active, _noAnswer.Active) = (false, true);
+        if (_isAwaited)
+            (_isAwaited, _noAnswer.Active) = (false, true);
     }
 
     public override void SetLobbies(List<GameInfoModel> games)
     {
         base.SetLobbies(games);
-        _spinner.Active = false;
+        _isAwaited = false;
     }
 
     protected override Node Build()
@@ -59,7 +59,7 @@ public sealed class UIJoinGamesPopupView(Random random)
         _gameTypes.Add([_liveToggle, _dailyToggle]);
         return new Dialog(Strings.MainMenu("lobby_list_title"), OnBackButtonPressed, DialogWidth.Huge)
         {
-            new Node { GamesRoot.Filling(), _spinner, _noAnswer }.Growing(),
+            new Node { GamesRoot.Filling(), _noAnswer }.Growing(),
         }.WithEmblem("menu/lobbies").WithHeader(_gameTypes.Wide(320)).WithHeight(800);
     }
 
@@ -72,9 +72,8 @@ public sealed class UIJoinGamesPopupView(Random random)
     protected override void ReleaseGames()
     {
         base.ReleaseGames();
-        (_spinner.Active, _noAnswer.Active) = (true, false);
+        (_isAwaited, _noAnswer.Active) = (true, false);
     }
 
-    private static void Offer(Tab gameType, bool isOffered) =>
-        (gameType.IsInteractable, gameType.Pointer.Tooltip) = (isOffered, isOffered ? default : ControlTexts.NotAvailable);
+    private static void Offer(Tab gameType, bool isOffered) => gameType.IsInteractable = isOffered;
 }

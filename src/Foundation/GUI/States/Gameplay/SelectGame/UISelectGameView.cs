@@ -31,8 +31,8 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
             new Image("menu/custom", 72),
             new Column(Gap.Tiny) { new Row(Gap.Small) { _star, _mapInfo }, _mapName }.Growing(),
             new Row(Gap.Small) { new Image("hud/victory", 40), VictoryPointsText }
-                .Wide(136).WithTooltip(Strings.MainMenu("option_victory_points")),
-            TimeDisplay.WithTooltip(Strings.MainMenu("option_turn_time")),
+                .Wide(136),
+            TimeDisplay,
             new Row(Gap.None) { _players }.Aligned(Align.Start),
             SelectGameButton,
         ]);

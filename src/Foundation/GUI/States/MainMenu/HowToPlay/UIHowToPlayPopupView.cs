@@ -68,7 +68,7 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
             new Card(Gap.Large)
             {
                 new Image("scenes/island", 480, 240),
-                new Label(Strings.MainMenu("help_rules_hint"), align: TextAlign.Center).Growing(),
+                new Spacer(),
                 new Button("Rules", Strings.MainMenu("help_rules"), OnRulesPressed, ButtonStyles.Primary, "icons/book").High(80),
             }.Wide(520),
             new Column(Gap.Large)
@@ -93,7 +93,7 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
 
     private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) =>
         OpenLinkUtility.IsWebAddress(address)
-            ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon).WithTooltip(address)
+            ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon)
             : Unavailable(name, textKey, icon, onClick).With(button => button.IsInteractable = false);
 
     private static UnavailableButton Unavailable(string name, string textKey, Sprite icon, Action onClick) =>

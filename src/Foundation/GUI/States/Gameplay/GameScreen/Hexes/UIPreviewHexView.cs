@@ -11,7 +11,7 @@ public class UIPreviewHexView : UIResourceHexView
 {
     private static readonly Sprite DefaultImage = new("terrain/random");
 
-    public override UIHexViewType HexType => throw new NotSupportedException($"A {GetType().Name} shows every kind of hex.");
+    public override UIHexViewType HexType => throw new NotImplementedException($"A {GetType().Name} shows every kind of hex.");
 
     protected override void SetupTile(HexModel hex)
     {
