@@ -4,7 +4,9 @@ using Foundation.Common.DI;
 using Foundation.CustomInputs;
 using Foundation.Domain.Application;
 using Foundation.Domain.Application.Commands;
+using Foundation.Hubs;
 using Foundation.LocalStorage;
+using Foundation.Server.Core;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Foundation.Services.Localization;
@@ -45,6 +47,12 @@ public sealed class ApplicationContext(params IInstaller[] installers) :
             bindings.Install(installer);
         _services = bindings.BuildServiceProvider();
 
+        // These are made with the container rather than when first asked for: the REST client's pump then runs from the
+        // first frame, and the hub exists before anything listens to it.
+        Resolve<IWebClient>();
+        Resolve<INetworkManager>();
+        Resolve<IMultiplayerHub>();
+        Resolve<IMultiplayerHubController>();
         Resolve<InputManager>();
         _taskService = Resolve<ITaskService>();
         Resolve<FrameLoop>().Updated += UpdateTasks;

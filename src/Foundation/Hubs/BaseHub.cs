@@ -210,11 +210,15 @@ public abstract partial class BaseHub(
         commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
 
+    // The closed connection is let go before the new one is built, so there is nothing left to stop.
     private async Task ReconnectAsync(HubLink closed)
     {
         await loop.Delay(ReconnectDelay);
-        if (closed == _link)
-            await Connect();
+        if (closed != _link)
+            return;
+
+        DropAsync().Forget();
+        await Connect();
     }
 
     /// <summary>Sends nothing unless connected, and then fails: the caller must not take it for sent.</summary>

@@ -90,6 +90,7 @@ public sealed class LobbyRepositoryTests : OnlineTest
         await client.Until(() => isComplete);
 
         Assert.DoesNotContain(client.Log.Errors, entry => entry.Exception is not null);
+        Assert.Single(client.Log.Entries, entry => entry.Text.Contains("Cannot start game.", StringComparison.Ordinal));
     }
 
     private static async Task<(ILobbyRepository Owned, ILobbyRepository Joined)> Gather(BareClient owner, BareClient guest)

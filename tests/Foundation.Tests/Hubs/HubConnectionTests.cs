@@ -13,20 +13,23 @@ namespace Foundation.Tests.Hubs;
 public sealed class HubConnectionTests : OnlineTest
 {
     [Fact]
-    public async Task A_dropped_connection_is_announced_and_made_again_after_a_second()
+    public async Task A_dropped_connection_is_announced_let_go_and_made_again_after_a_second()
     {
         var client = await NewGuest();
         var hub = client.Get<IMultiplayerHub>();
         var closes = client.Heard<ConnectionClosedCmd>();
 
-        var starts = client.HubStarts;
         client.Loop.Run(hub.ForceDisconnect);
         await client.Until(() => closes.Count > 0);
         var closedAt = client.Loop.Time;
-        await client.Until(() => client.HubStarts > starts);
+        client.Log.Clear();
+        await client.Until(() => client.HubStarts > 0);
 
         Assert.Single(closes);
         Assert.Equal(1, client.Loop.Time - closedAt, tolerance: 0.05);
+        var reconnect = client.Log.Entries.Select(entry => entry.Text).ToList();
+        Assert.Contains(reconnect, line => line.EndsWith("Building new HubConnection.", StringComparison.Ordinal));
+        Assert.DoesNotContain(reconnect, line => line.EndsWith("Stopping existing connection.", StringComparison.Ordinal));
     }
 
     [Fact]

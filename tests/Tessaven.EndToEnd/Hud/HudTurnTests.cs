@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
@@ -182,6 +183,25 @@ public sealed class HudTurnTests
 
         await game.Until(game.IsShown<IUICardDiscardsPopupMediator>);
         Assert.Empty(game.LiveButtons);
+    }
+
+    [Fact]
+    public async Task A_seven_that_another_player_must_answer_holds_up_nothing_once_the_next_turn_begins()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        await game.Click("ThrowDice");
+        await game.Until(() => game.Button("EndTurn").IsInteractable);
+        await game.Click("EndTurn");
+        await game.Until(() => !game.Match.IsMyPlayerRound);
+
+        // What the game controller publishes when it hears of another player's seven.
+        game.Publish(new GameHudBlockedUICmd());
+        game.Publish(new PlayerDiceSevenRollCmd(game.Match.CurrentPlayer!.PlayerId));
+        await game.Until(() => game.Match.IsMyPlayerRound, seconds: 60);
+        await game.Pass(1);
+
+        Assert.Contains("ThrowDice", game.LiveButtons);
+        Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Foundation.Services.DevCards;
 using Foundation.StateMachine;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;
+using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards;
@@ -123,6 +124,29 @@ public sealed class GameSessionTests
 
         Assert.Equal([sieges[0], sieges[0]], sieges);
         Assert.Single(game.Match.MyPlayer.RuleModifiers);
+        await game.AssertCopyIsTrue();
+    }
+
+    [Theory]
+    [InlineData(DevCardActionType.Crane)]
+    [InlineData(DevCardActionType.Spy)]
+    [InlineData(DevCardActionType.Wedding)]
+    public async Task A_card_with_nothing_to_gain_is_played_all_the_same(DevCardActionType kind)
+    {
+        await using var game = await HeadlessGame.StartLateMatch(FirstChoice.Setup(seed: 5));
+        var card = game.NewCard(kind);
+        await game.Arrange((state, me) =>
+        {
+            (me.DevCards, me.RuleModifiers) = ([card], [new CultureCostModifier { CostReduction = DevCardAction.CraneCostReduction }]);
+            foreach (var other in state.OpponentsOf(me))
+                (other.DevCards, other.VictoryPoints) = ([], 0);
+        });
+
+        game.Do<IClientDevCardService>(cards => cards.UseDevCard(card));
+
+        Assert.Null(game.Match.MyPlayer.FindDevCard(card.Id));
+        Assert.DoesNotContain(game.Host.Texts, text => text.Contains("cannot be played", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Host.Log.Entries, entry => entry.Severity >= LogSeverity.Warning);
         await game.AssertCopyIsTrue();
     }
 

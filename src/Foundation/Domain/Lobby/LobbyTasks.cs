@@ -29,9 +29,9 @@ public abstract class LobbyTask : BaseApplicationTask
         {
             await _send();
         }
-        catch (HubNotConnectedException exception)
+        catch (HubNotConnectedException)
         {
-            Log(exception.Message);
+            // Nothing was sent, which the hub has said already.
         }
         finally
         {

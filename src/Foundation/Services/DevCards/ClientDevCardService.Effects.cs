@@ -54,7 +54,8 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
             case DevCardActionType.Inventor:
                 InventorUsed(ReadChoice<InventorChoice>(payload));
                 break;
-            case DevCardActionType.Spy:
+            // A spy who found no card to take reports nothing.
+            case DevCardActionType.Spy when !string.IsNullOrEmpty(payload):
                 SpyUsed(player, ReadChoice<SpyOutcome>(payload));
                 break;
         }

@@ -19,7 +19,7 @@ public interface IClientDevCardService
     void Initialize();
 
     /// <summary>
-    /// Plays a card of the local player, after asking for its choice. A card that the rules refuse says why and stays.
+    /// Plays a card of the local player, after asking for its choice. A card that the rules would refuse says why and stays.
     /// </summary>
     void UseDevCard(DevCardModel devCard);
 }
@@ -35,6 +35,19 @@ public sealed partial class ClientDevCardService(
     Lazy<IDevCardPickers> pickers,
     PlayerNotices notices) : IClientDevCardService
 {
+    /// <summary>
+    /// The cards that the rules refuse when they cannot be used: two by their own check, three for want of anything to
+    /// choose. Every other card is played as far as it goes.
+    /// </summary>
+    private static readonly HashSet<DevCardActionType> RefusesWhenUnusable =
+    [
+        DevCardActionType.MasterMerchant,
+        DevCardActionType.Raze,
+        DevCardActionType.Siege,
+        DevCardActionType.Bishop,
+        DevCardActionType.Deserter,
+    ];
+
     private DevCardRules? _rules;
 
     public void Initialize() => commands.AddReceiver(this);
@@ -49,11 +62,12 @@ public sealed partial class ClientDevCardService(
     {
         var rules = await Rules();
         var state = MatchAsTheRulesSeeIt();
-        if (rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
+        if (RefusesWhenUnusable.Contains(card.ActionType)
+            && !rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
+            notices.Post(new Notice(Strings.DevCards("refusal_title"), DevCardRefusals.Translate(reason)));
+        else
             Choose(card, rules, state, choice =>
                 controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
-        else
-            notices.Post(new Notice(Strings.DevCards("refusal_title"), DevCardRefusals.Translate(reason)));
     }
 
     private async Task<DevCardRules> Rules() => _rules ??= await DevCardRules.For(await rulesConfig.GetConfig());

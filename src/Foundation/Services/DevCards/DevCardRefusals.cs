@@ -14,10 +14,6 @@ internal static class DevCardRefusals
         ["No available raid places"] = "refusal_no_raid_places",
         ["There are no catapults on the board for you to remove."] = "refusal_no_raids",
         ["No one has any military power; there is nothing to steal"] = "refusal_no_military_to_steal",
-        ["No other player currently has development cards."] = "refusal_no_cards_to_steal",
-        ["You do not have any settlements on applicable tiles"] = "refusal_no_settlements",
-        ["You cannot play this card because you have a Crane Card already in play."] = "refusal_crane_in_play",
-        ["You cannot play this card because you have no cities."] = "refusal_no_cities",
         ["You must have at least one military power to use this card"] = "refusal_no_military",
         ["There are no buildings to destroy"] = "refusal_no_buildings",
     };
