@@ -93,8 +93,5 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources);
 
-    /// <summary>Tells, large over the board, what has happened to the player or the match without the player's doing.</summary>
-    void ShowAlert(LocalizedText text, Sprite picture);
-
     void SetSafeHand(int safeHand);
 }

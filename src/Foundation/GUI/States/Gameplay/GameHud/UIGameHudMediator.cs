@@ -92,7 +92,6 @@ public sealed partial class UIGameHudMediator(
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
         _showing = new();
-        _offline.Clear();
     }
 
     protected override void OnActivationCompleted()

@@ -24,7 +24,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIDicesLogView _dicesLog = new();
     private readonly UIPlayerTurnPopup _turnPopup = new();
     private readonly UIResourceLogMessage _toast = new();
-    private readonly UIHudAlert _alert = new();
     private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
     private readonly InfoCounterView _militaryCounter = new() { Name = "ArmyCount" };
     private readonly InfoCounterView _cardsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "CardsCount" };
@@ -150,8 +149,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         TryShowResourceLog();
     }
 
-    public void ShowAlert(LocalizedText text, Sprite picture) => _alert.Show(text, picture);
-
     protected override Node Build() => new Node
     {
         new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
@@ -179,7 +176,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
         _hand.At(Anchor.Bottom),
         DiceRollView,
-        _alert.Floating(Anchor.Center, y: HudTheme.AlertRise),
     }.Filling();
 
     protected override void OnShowStarted()
@@ -201,7 +197,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _resourceLogMessages.Clear();
         _toast.Dismiss();
         _turnPopup.Dismiss();
-        _alert.Dismiss();
         _players.Clear();
         DiceRollView.ResetDices();
         base.OnHideStarted();
