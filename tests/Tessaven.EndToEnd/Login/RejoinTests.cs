@@ -27,7 +27,7 @@ public sealed class RejoinTests
     }
 
     [Fact]
-    public async Task A_returning_player_sees_the_time_that_is_left_of_the_turn()
+    public async Task A_returning_player_sees_the_clock_of_the_turn_start_again()
     {
         await using var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
         // The clock shows only its largest unit: "01m", then "59s".
@@ -44,9 +44,8 @@ public sealed class RejoinTests
         await game.Click("Confirm");
         await game.Until(() => game.IsShown<IUIGameScreenMediator>() && !game.IsShown<IUILoadingOverlayMediator>());
 
-        // The way back takes a moment of its own.
         Assert.InRange(left, 1, full - 20);
-        Assert.InRange(SecondsShown(), left - 5, left);
+        Assert.InRange(SecondsShown(), full - 5, full);
     }
 
     [Fact]

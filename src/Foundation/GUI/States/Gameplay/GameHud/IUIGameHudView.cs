@@ -65,9 +65,6 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
 
     void SetupRoadPlacing(Guid playerId);
 
-    /// <summary>Counts down from what is left of a turn that began before this client heard of it.</summary>
-    void ShowTurnTimeLeft(double seconds);
-
     void SetMilitaryPower(Guid playerId, int power);
 
     void SetMilitaryTrouble(bool hasTrouble);

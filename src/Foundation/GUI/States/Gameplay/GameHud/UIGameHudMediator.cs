@@ -124,8 +124,6 @@ public sealed partial class UIGameHudMediator(
             _ => View.SetupPlayerRound,
         };
         setup(mover);
-        if (game.TurnSecondsLeft is { } left)
-            View.ShowTurnTimeLeft(left);
         ShowThrowProgress();
         ShowCardCount();
         ShowWarnings();

@@ -37,8 +37,6 @@ public sealed partial class UIGameHudView
 
     public void SetupRoadPlacing(Guid playerId) => SetupRound(playerId, TurnStep.Road);
 
-    public void ShowTurnTimeLeft(double seconds) => _endTurn.RestartTimer(seconds);
-
     public void SetThrowProgress(ThrowProgress progress)
     {
         _throw = progress;
