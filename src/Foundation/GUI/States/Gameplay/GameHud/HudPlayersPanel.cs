@@ -24,9 +24,6 @@ public sealed class HudPlayersPanel : Column
         Add([_scroll, _morePlayers.WithTooltip(Strings.Game("hud_more_players"))]);
     }
 
-    /// <summary>The points that win the match, for the entries that are set up next.</summary>
-    public int Target { get; set; }
-
     public UITopPanelPlayerView? Current { get; private set; }
 
     public UITopPanelPlayerView? Find(Guid playerId) => _players.GetValueOrDefault(playerId);
@@ -36,7 +33,7 @@ public sealed class HudPlayersPanel : Column
         foreach (var (index, player) in players.Index())
         {
             player.AvatarIcon = Portraits.Placeholders[index % Portraits.Placeholders.Count];
-            (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
+            (_players[player.PlayerId] = _playersPool.Get()).Setup(player);
         }
 
         var further = players.Count - VisiblePlayersCount;

@@ -43,7 +43,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _culture = new("Culture", "hud_culture", "hud/culture", OnCulturePressed);
         _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
-        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed) { Hint = Strings.Game("hud_unraid_hint") };
+        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
         _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, OnChatPressed, HudTheme.Tool) { IsDimmed = true };
         _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
@@ -77,8 +77,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public void SetGameSettings(GameOptionsDto options)
     {
         _endTurn.SetupTimePerTurn((int)options.TimePerTurn);
-        _players.Target = (int)options.VictoryPoints;
-        _hand.SetTarget(_players.Target);
+        _hand.SetTarget((int)options.VictoryPoints);
     }
 
     public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players) => _players.SetPlayers(players);
@@ -86,7 +85,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public void SetMyPlayerId(Guid playerId)
     {
         _myPlayerId = playerId;
-        _players.Find(playerId)?.MarkAsMine();
         _hand.SetResources([]);
         _hand.SetSafeHand(_players.Find(playerId)?.SafeHand ?? 0);
     }
@@ -111,11 +109,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
             _militaryCounter.SetCounter(power);
     }
 
-    public void SetMilitaryTrouble(bool hasTrouble)
-    {
-        _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
-        _military.Hint = hasTrouble ? Strings.Game("hud_army_trouble") : default;
-    }
+    public void SetMilitaryTrouble(bool hasTrouble) => _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
 
     public void SetVictoryPoints(Guid playerId, int points)
     {
