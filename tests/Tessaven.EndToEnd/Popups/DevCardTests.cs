@@ -89,16 +89,16 @@ public sealed class DevCardTests
     }
 
     [Fact]
-    public async Task A_card_that_the_rules_would_refuse_says_why_when_it_is_played_and_stays()
+    public async Task A_bishop_with_no_raid_against_the_player_opens_an_empty_pick_that_a_cancel_ends_with_the_card_kept()
     {
         await using var game = await PopupSteps.StartMove("", (game, _, me) =>
             me.DevCards = [game.NewCard(DevCardActionType.Bishop), game.NewCard(DevCardActionType.Military)]);
         await game.Click("Cards", "DevCards/Bishop");
         Assert.True(game.Button("PlayCard").IsInteractable);
 
-        await game.Click("PlayCard");
-        await game.Until(() => game.Host.Texts.Contains("There is no raid against you to lift."));
+        await game.Click("PlayCard", "CancelPick");
         Assert.Equal(2, (await game.Me()).DevCards.Count);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
+using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
@@ -124,7 +125,7 @@ public sealed class GameSessionTests
     }
 
     [Fact]
-    public async Task A_card_that_the_rules_would_refuse_says_why_and_stays()
+    public async Task A_card_with_nothing_to_choose_from_offers_its_empty_choice_and_stays_until_one_is_made()
     {
         await using var game = await HeadlessGame.StartLocalMatch();
         await game.FinishSetup();
@@ -133,7 +134,7 @@ public sealed class GameSessionTests
         game.Do<IClientDevCardService>(cards => cards.UseDevCard(game.Match.MyPlayer.DevCards[0]));
         await game.Settle();
 
-        Assert.Contains("No one has any military power; there is nothing to steal", game.Host.Texts);
+        Assert.True(game.IsShown<IUICardChoicePopupMediator>());
         Assert.Single(game.Match.MyPlayer.DevCards);
     }
 

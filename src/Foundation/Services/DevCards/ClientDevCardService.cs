@@ -1,8 +1,6 @@
 using Essentials.Tools.Commands;
-using Foundation.Common.Notices;
 using Foundation.Domain.GameConfig;
 using Foundation.Game;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
@@ -18,9 +16,7 @@ public interface IClientDevCardService
 {
     void Initialize();
 
-    /// <summary>
-    /// Plays a card of the local player, after asking for its choice. A card that the rules refuse says why and stays.
-    /// </summary>
+    /// <summary>Plays a card of the local player, after asking for its choice where it needs one.</summary>
     void UseDevCard(DevCardModel devCard);
 }
 
@@ -32,8 +28,7 @@ public sealed partial class ClientDevCardService(
     ITessavenConfigService rulesConfig,
     ITessavenJsonSerializer json,
     ICommandsProvider commands,
-    Lazy<IDevCardPickers> pickers,
-    PlayerNotices notices) : IClientDevCardService
+    Lazy<IDevCardPickers> pickers) : IClientDevCardService
 {
     private DevCardRules? _rules;
 
@@ -47,13 +42,9 @@ public sealed partial class ClientDevCardService(
 
     private async Task Play(Guid cardId, DevCardConfig card)
     {
-        var rules = await Rules();
-        var state = MatchAsTheRulesSeeIt();
-        if (rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
-            Choose(card, rules, state, choice =>
-                controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
-        else
-            notices.Post(new Notice(Strings.DevCards("refusal_title"), DevCardRefusals.Translate(reason)));
+        // The rules judge the card when it arrives: whatever they refuse, they refuse there.
+        Choose(card, await Rules(), MatchAsTheRulesSeeIt(), choice =>
+            controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
     }
 
     private async Task<DevCardRules> Rules() => _rules ??= await DevCardRules.For(await rulesConfig.GetConfig());
