@@ -5,8 +5,6 @@ using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
-using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;

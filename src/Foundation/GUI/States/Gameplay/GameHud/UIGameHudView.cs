@@ -9,7 +9,6 @@ using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
