@@ -1,15 +1,16 @@
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.StateMachine;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Hud;
 
-/// <summary>What happens to the player without their doing, and what they must be told of it.</summary>
+/// <summary>What happens to the player without their doing.</summary>
 public sealed class HudAlertTests
 {
     [Fact]
-    public async Task A_turn_that_the_server_ends_for_the_player_passes_without_an_alert_and_the_clock_starts_again()
+    public async Task A_turn_that_the_server_ends_for_the_player_passes_and_the_clock_starts_again()
     {
         await using var game = await HeadlessGame.StartServerMatch(seed: 7);
         await game.FinishSetup();
@@ -17,7 +18,6 @@ public sealed class HudAlertTests
 
         await game.Until(() => !game.Match.IsMyPlayerRound, seconds: 90);
         await game.Pass(1);
-        Assert.False(game.Host.IsShown("Alert"));
         Assert.True(game.Host.IsShown("TurnTimer"));
         Assert.Empty(game.Errors);
     }
@@ -25,7 +25,7 @@ public sealed class HudAlertTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_surrender_is_not_told_to_those_who_stay_and_a_win_by_it_says_why(bool withComputer)
+    public async Task A_surrender_leaves_the_others_playing_or_ends_the_match_for_the_one_left(bool withComputer)
     {
         await using var host = await LobbySteps.StartInRoom();
         var guest = await host.AddGuest();
@@ -42,9 +42,10 @@ public sealed class HudAlertTests
 
         if (withComputer)
         {
+            // The computer player stays, and the match goes on with nothing said of the one who left.
             await host.Pass(3);
-            Assert.False(host.Host.IsShown("Alert"));
             Assert.False(host.IsShown<IUIGameCompletedPopupMediator>());
+            Assert.True(host.IsShown<IUIGameScreenMediator>());
         }
         else
         {

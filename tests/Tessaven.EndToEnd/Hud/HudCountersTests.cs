@@ -158,12 +158,13 @@ public sealed class HudCountersTests
 
         game.Publish(new PlayerJoinGameCmd(new GamePlayerModel { PlayerId = Guid.NewGuid(), PlayerName = "Fifth" }));
         await game.ReopenHud();
-        Assert.Equal("+1", game.Button("MorePlayers").Label.Value);
+        Assert.Equal("+1", game.TextOf("MorePlayers"));
 
         var (first, last) = (game.Host.Shown<UITopPanelPlayerView>().First(), game.Host.Shown<UITopPanelPlayerView>().Last());
         var list = first.FindAbove<ScrollView>()!;
         Assert.False(list.WorldRect.Contains(last.WorldRect.Center));
-        await game.Click("MorePlayers");
+        game.Host.Wheel(list.WorldRect.Center, -10);
+        await game.Pass(1);
         Assert.True(list.WorldRect.Contains(last.WorldRect));
     }
 

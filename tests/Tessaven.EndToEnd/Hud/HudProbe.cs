@@ -39,6 +39,10 @@ internal static class HudProbe
             return game.Host.TryFind<Label>("Tooltip")?.Value ?? "";
         }
 
+        /// <summary>The faces that the log of the last throw shows, white, red and event.</summary>
+        public string[] LoggedFaces => game.Host.Run(() =>
+            game.Host.Find("DiceLog").Descendants().OfType<Image>().Select(face => face.Sprite?.Key ?? "").ToArray());
+
         public Task UntilDiceAreGone() => game.Until(() => game.Host.IsShown("DiceLog"));
 
         public Task ReopenHud()

@@ -39,7 +39,7 @@ public sealed class HudTurnTests
         // The dice have left the board by now, resting on the faces thrown.
         var dice = game.Host.Run(() => game.Host.Stage.Root.Descendants().OfType<PhysicsDie>().ToList());
         Assert.Equal([thrown.Value1, thrown.Value2], dice.Take(2).Select(die => die.TopFace));
-        Assert.Equal($"{thrown.Sum}", game.TextOf("ThrowSum"));
+        Assert.Equal([$"dice/{thrown.Value1}", $"dice/red-{thrown.Value2}"], game.LoggedFaces.Take(2));
 
         await game.Click("EndTurn");
         var (mover, row) = (game.Match.CurrentPlayer!, game.Host.Shown<UITopPanelPlayerView>().ToList());
@@ -159,11 +159,11 @@ public sealed class HudTurnTests
         await game.Pass(0.7);
         await game.Throw(4, 4);
         await game.Pass(1);
-        Assert.Equal("5", game.TextOf("ThrowSum"));
+        Assert.Equal(["dice/2", "dice/red-3"], game.LoggedFaces.Take(2));
         Assert.DoesNotContain("Build", game.LiveButtons);
 
         await game.Until(() => game.Button("Build").IsInteractable);
-        Assert.Equal("8", game.TextOf("ThrowSum"));
+        Assert.Equal(["dice/4", "dice/red-4"], game.LoggedFaces.Take(2));
     }
 
     [Fact]

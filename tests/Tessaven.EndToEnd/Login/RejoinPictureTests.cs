@@ -39,7 +39,7 @@ public sealed class RejoinPictureTests
 
         void AssertOptions()
         {
-            Assert.All(game.Host.Shown<UITopPanelPlayerView>(), entry => Assert.Contains("13", string.Concat(TextsIn(entry))));
+            Assert.EndsWith("/13", game.TextOf("MyPoints"));
             Assert.Matches("^(01d|23h)$", string.Concat(TextsIn(game.Host.Find("TurnTimer"))));
         }
     }

@@ -70,7 +70,7 @@ public sealed class CultureTests
                 (building.BuildingType, building.ConfigId) = (me.Buildings[0].BuildingType, me.Buildings[0].ConfigId);
         });
         await game.Click("Culture");
-        Assert.Equal("Needs a city", game.Button("Science/Upgrade").Label.Value);
+        Assert.Equal(("Upgrade", false), (game.Button("Science/Upgrade").Label.Value, game.Button("Science/Upgrade").IsInteractable));
         Assert.False(game.Host.IsShown("Science/TradeFor"));
 
         await game.Click("Commerce/Building1");
@@ -86,7 +86,7 @@ public sealed class CultureTests
         await using var game = await PopupSteps.StartMove("Wood Wood Wood");
         await game.Click("Culture");
 
-        foreach (var button in new[] { "Science/Upgrade", "Politics/TradeFor", "Politics/TradeByHand" })
+        foreach (var button in new[] { "Politics/TradeFor", "Politics/TradeByHand" })
         {
             game.Host.Hover(button);
             await game.Pass(0.6);

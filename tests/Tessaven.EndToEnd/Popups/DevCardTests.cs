@@ -1,3 +1,4 @@
+using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
 using SharedModule.Enums;
@@ -79,8 +80,10 @@ public sealed class DevCardTests
 
         await game.PlayCard(DevCardActionType.Bishop);
         await game.AimCard(DevCardActionType.Bishop);
+        var raided = game.Heard<PlayerRaidedPlacesCmd>();
         await game.Click("Unraid");
-        await game.Until(() => game.Host.Texts.Contains("None of your tiles is being raided."));
+        await game.Until(() => raided.Count > 0 && game.Host.IsShown("CancelPick"));
+        Assert.Empty(raided.Single().RaidedHexes);
         await game.Click("CancelPick");
 
         await game.Click("EndTurn");

@@ -7,7 +7,9 @@ using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Cheat.Models;
+using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Models;
+using TessavenGameplay.Services;
 
 namespace Tessaven.EndToEnd.Session;
 
@@ -27,6 +29,7 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
     private readonly List<AvailableRoadsCmd> _roads = game.Heard<AvailableRoadsCmd>();
     private readonly List<AvailableBridgesCmd> _bridges = game.Heard<AvailableBridgesCmd>();
     private readonly List<AvailableRaidPlacesCmd> _raidPlaces = game.Heard<AvailableRaidPlacesCmd>();
+    private DevCardRules? _cardRules;
 
     public List<GameCompleteCmd> Endings { get; } = game.Heard<GameCompleteCmd>();
 
@@ -142,9 +145,14 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
             return;
         }
 
+        // Like a player who knows the rules, it plays no card that they would refuse.
+        _cardRules ??= await DevCardRules.For(await game.Get<ITessavenConfigService>().GetConfig());
+        var (state, kind) = (await game.EngineState(), _content.GetDevCardByGuid(card.ConfigId)!.ActionType);
+        if (!_cardRules.CanUse(state, state.GetPlayerById(Me.PlayerId), kind, out _))
+            return;
+
         game.Do<IClientDevCardService>(cards => cards.UseDevCard(card));
-        await game.Until(() =>
-            IsOver || Me.FindDevCard(card.Id) is null || game.Host.Texts.Contains("This card cannot be played now"));
+        await game.Until(() => IsOver || Me.FindDevCard(card.Id) is null);
         await Check();
     }
 

@@ -54,7 +54,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
 
         _missing.Setup(possibilities.MissingResources, _looks);
         _headings.Active = _rows.Count > 0;
-        _information.Text = Strings.Game(_rows.Count > 0 ? "auto_trade_choose" : "auto_trade_none");
+        _information.Text = Strings.Game("auto_trade_choose");
         foreach (var (id, counter) in _counters)
             counter.UpdateAmount(hand.Find(held => held.ResourceId == id)?.Amount ?? 0);
     }

@@ -39,8 +39,6 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 
     private readonly Dictionary<BuildingType, UIBuildingButton> _buttons;
     private readonly CostRow _cost = new(cardWidth: 72);
-    private readonly Label _purpose = new(style: TextStyles.Caption, align: TextAlign.Center);
-    private readonly Label _nextStep = new(style: TextStyles.Small, align: TextAlign.Center) { Name = "NextStep" };
     private readonly Label _selectTypeMessage = new(Strings.Game("build_select_type"), TextStyles.Muted, TextAlign.Center);
     private readonly Label _noSpaceMessage =
         new(style: TextStyles.SmallError, align: TextAlign.Center) { Name = "NoSpace" };
@@ -101,7 +99,7 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     public void BuildingNotAvailable(BuildingType type)
     {
         _noSpaceMessage.Text = Strings.Game($"building_no_space_{type}");
-        (_noSpaceMessage.Active, _nextStep.Active) = (true, false);
+        _noSpaceMessage.Active = true;
         UIAnimationProvider.PlayWarning(_noSpaceMessage);
     }
 
@@ -123,8 +121,6 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 
         ResetCost();
         _cost.Show(chosen.Model!.Resources, _player);
-        _purpose.Text = Strings.Game($"build_purpose_{type}");
-        _nextStep.Text = Strings.Game(chosen.ActionEnable ? "build_pick_place" : "build_lacks_cards");
         ShowDetails(true);
         BuildingSelected?.Invoke(chosen.Model.ConfigId, chosen.ActionEnable);
     }
@@ -132,7 +128,7 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     protected override Node Build() => new SidePanel(Strings.Game("build_title"), OnBackButtonPressed, PanelWidth)
     {
         new Column(Gap.Small) { _buttons.Values }.Named("Pieces"),
-        new Column { _selectTypeMessage, _purpose, _cost, _nextStep, _noSpaceMessage }
+        new Column { _selectTypeMessage, _cost, _noSpaceMessage }
             .Justified(Align.Center).Skinned(Skins.Well).Padded(Gap.Medium).Growing(),
     }.WithEmblem("hud/build").With(panel => (panel.IsModal, panel.Padding, panel.Window.Padding) = (false, Gap.Small, Gap.Large));
 
@@ -147,6 +143,6 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
     private void ShowDetails(bool isChosen)
     {
         _selectTypeMessage.Active = !isChosen;
-        _purpose.Active = _cost.Active = _nextStep.Active = isChosen;
+        _cost.Active = isChosen;
     }
 }

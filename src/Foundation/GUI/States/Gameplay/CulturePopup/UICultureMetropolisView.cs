@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -23,13 +22,11 @@ public sealed class UICultureMetropolisView : Node
     public void ShowVacant(Sprite sprite)
     {
         (Active, _building.Sprite, _building.Alpha, _holder.Active) = (true, sprite, VacantAlpha, false);
-        Pointer.Tooltip = Strings.Game("building_metropolis");
     }
 
     public void ShowHeld(Sprite sprite, UIAvatarModel holder)
     {
         (_building.Sprite, _building.Alpha, _holder.Active) = (sprite, 1, true);
         _holder.Setup(holder);
-        Pointer.Tooltip = Strings.Game("culture_metropolis_held", holder.GetPlayerName());
     }
 }

@@ -17,7 +17,6 @@ public sealed class UICulturePanel : Card
     private const float UnbuiltAlpha = 0.65f;
 
     private readonly Label _levelCounter = new(style: TextStyles.Score) { Name = "MyLevel" };
-    private readonly Label _drawHint = new(style: TextStyles.Caption);
     private readonly UICultureMetropolisView _temporaryMetropolis = new() { Name = "TemporaryMetropolis" };
     private readonly UICultureMetropolisView _permanentMetropolis = new() { Name = "PermanentMetropolis" };
     private readonly UICultureUpgradeButton _upgradeButton;
@@ -32,13 +31,12 @@ public sealed class UICulturePanel : Card
             "TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
         Progress.Levels[FirstCardLevel].Add(
-            _cards = Reward(track.CardBack, Strings.Game("cards_title")).WithTooltip(Strings.Game("culture_cards_hint")));
+            _cards = Reward(track.CardBack, Strings.Game("cards_title")));
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
 
-        var heading = new Column(Gap.None) { new Label(track.Name, TextStyles.Heading), _drawHint };
         Add([
-            new Row { new Image(track.Emblem, 72), heading.Growing(), _levelCounter }.High(88),
+            new Row { new Image(track.Emblem, 72), new Label(track.Name, TextStyles.Heading).Growing(), _levelCounter }.High(88),
             new Divider { Skin = new(track.Color) },
             Progress,
             new Row { _upgradeButton.Growing(), _tradeButton },
@@ -58,8 +56,6 @@ public sealed class UICulturePanel : Card
     {
         Progress.SetCurrentPlayerLevel(level);
         _levelCounter.Text = $"{level}";
-        _drawHint.Text =
-            Strings.Game(level switch { 0 => "culture_draws_never", 1 => "culture_draws_one", _ => "culture_draws" }, level);
         _cards.Alpha = level < FirstCardLevel ? UnbuiltAlpha : 1;
         foreach (var (building, buildingLevel) in Buildings.Zip(CultureTrack.BuildingLevels))
             building.Alpha = level < buildingLevel ? UnbuiltAlpha : 1;

@@ -16,24 +16,16 @@ public sealed class UICultureUpgradeButton : UITradingButton
     {
         Height = 72;
         Add([_commodity, _price]);
-        Pointer.IsTooltipBelow = TradeButton.Pointer.IsTooltipBelow = true;
+        TradeButton.Pointer.IsTooltipBelow = true;
     }
 
     public void Setup(UICultureUpgradePredictionModel prediction)
     {
-        Text = Strings.Game(prediction switch
-        {
-            { IsMaximumLevel: true } => "culture_highest",
-            { NeedsCity: true } => "culture_needs_city",
-            _ => "culture_upgrade",
-        });
+        Text = Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : "culture_upgrade");
         IsInteractable = prediction.CanUpgrade;
         _commodity.Active = _price.Active = !prediction.IsMaximumLevel;
         _commodity.Sprite = prediction.Price.IconSprite;
         _price.SetCounter(prediction.UpgradeResourcesAmount);
-        Pointer.Tooltip = prediction.IsMaximumLevel
-            ? default
-            : Strings.Game("culture_price", prediction.UpgradeResourcesAmount, prediction.Price.Name);
         SetTradingEnable(prediction.CanTrade);
         Padding = new(Gap.Small, 0, prediction.CanTrade ? TradeButtonRoom : Gap.Small, 0);
     }

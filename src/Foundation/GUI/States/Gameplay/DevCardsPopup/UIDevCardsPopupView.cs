@@ -23,7 +23,6 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private const float HandHeight = 400;
 
     private readonly ScrollView _hand = new(Gap.Medium, Axis.Horizontal) { Name = "DevCards" };
-    private readonly Image _deck = new(null, 80, 112);
     private readonly Label _name = new(style: TextStyles.Heading) { Name = "CardName" };
     private readonly Label _description = new() { Name = "CardDescription" };
     private readonly Row _details = new(Gap.Large);
@@ -45,7 +44,7 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     protected override Node Build()
     {
         _hand.Content.Centered().Padded(Gap.Large, Gap.Huge);
-        _details.Add([_deck, new Column(Gap.Tiny) { _name, _description }.Growing(), _playButton]);
+        _details.Add([new Column(Gap.Tiny) { _name, _description }.Growing(), _playButton]);
         return new Dialog(Strings.Game("cards_title"), OnBackButtonPressed, DialogWidth.Large)
         {
             _hand.Skinned(Skins.Well).AtLeast(0, HandHeight),
@@ -77,7 +76,6 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private void Describe(UIDevCardView? slot)
     {
         _selected = slot;
-        (_deck.Sprite, _deck.Active) = (slot?.Model?.Cover, slot is not null);
         _playButton.IsInteractable = slot is not null;
         (_name.Text, _description.Text) = slot?.Model is { } card
             ? (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription))

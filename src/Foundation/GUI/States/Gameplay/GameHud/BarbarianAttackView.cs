@@ -40,7 +40,7 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         _ship.Pivot = new(0.5f);
         _turns[^1].IsLast = true;
         _realm = new Row(Gap.Small) { new Image("hud/realm", ShipSize), Side("hud_realm", _realmText) };
-        Add([Side("hud_barbarians", _barbariansText), route.WithTooltip(Strings.Game("hud_track_hint")), _realm]);
+        Add([Side("hud_barbarians", _barbariansText), route, _realm]);
         SetBarbariansStep(0);
     }
 

@@ -2,7 +2,6 @@ using Foundation.GUI.Core.Animation;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
@@ -17,7 +16,7 @@ public sealed class HudActionButton : Button
         : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)
     {
         (Label.TextAlign, Label.Grow, CachesAsLayer) = (TextAlign.Left, 1, true);
-        Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden().WithTooltip(Strings.Game("hud_affordable")));
+        Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden());
     }
 
     /// <summary>Whether the player can afford something behind the button.</summary>
@@ -32,12 +31,6 @@ public sealed class HudActionButton : Button
     }
 
     public bool IsWarningShown => _warning.Active;
-
-    public LocalizedText Hint
-    {
-        get => Pointer.Tooltip;
-        set => Pointer.Tooltip = value;
-    }
 
     private void ShowWarning()
     {

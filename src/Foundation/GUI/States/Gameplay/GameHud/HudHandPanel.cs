@@ -79,7 +79,7 @@ public sealed class HudHandPanel : Row
         new Image(picture, 48),
         value.Padded(Gap.Small + Gap.Tiny, 0),
         new Label(Strings.Game(captionKey), TextStyles.Caption, TextAlign.Center).OneLine(),
-    }.Aligned(Align.Center).Wide(TallyWidth).WithTooltip(Strings.Game($"{captionKey}_hint"));
+    }.Aligned(Align.Center).Wide(TallyWidth);
 
     private UIGameHudResourceView CreateSlot(UIGameHudResourceModel model)
     {

@@ -1,8 +1,6 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
@@ -14,18 +12,14 @@ public sealed class HudPlayersPanel : Column
     private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
     private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
     private readonly ScrollView _scroll = new(Gap.Small + Gap.Tiny);
-    private readonly Button _morePlayers;
+    private readonly Badge _morePlayers = new() { Name = "MorePlayers" };
 
     public HudPlayersPanel() : base(Gap.None)
     {
         (Align, _scroll.Content.Padding) = (Align.Center, new(Gap.Medium, Gap.Small, Gap.Medium, Gap.Medium));
         _playersPool.Initialize(() => new UITopPanelPlayerView(), _scroll);
-        _morePlayers = new Button("MorePlayers", onClick: ShowOtherEnd, style: ButtonStyles.Compact, icon: "icons/users");
-        Add([_scroll, _morePlayers.WithTooltip(Strings.Game("hud_more_players"))]);
+        Add([_scroll, _morePlayers]);
     }
-
-    /// <summary>The points that win the match, for the entries that are set up next.</summary>
-    public int Target { get; set; }
 
     public UITopPanelPlayerView? Current { get; private set; }
 
@@ -36,7 +30,7 @@ public sealed class HudPlayersPanel : Column
         foreach (var (index, player) in players.Index())
         {
             player.AvatarIcon = Portraits.Placeholders[index % Portraits.Placeholders.Count];
-            (_players[player.PlayerId] = _playersPool.Get()).Setup(player, Target);
+            (_players[player.PlayerId] = _playersPool.Get()).Setup(player);
         }
 
         var further = players.Count - VisiblePlayersCount;
@@ -62,6 +56,4 @@ public sealed class HudPlayersPanel : Column
         _players.Clear();
         Current = null;
     }
-
-    private void ShowOtherEnd() => _scroll.Offset = _scroll.Offset > 0 ? 0 : _scroll.Content.Size.Y;
 }

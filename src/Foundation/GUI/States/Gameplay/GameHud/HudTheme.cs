@@ -9,10 +9,6 @@ internal static class HudTheme
     public const float PlayersWidth = 328;
     public const float ActionsWidth = 256;
     public const float ThrowHeight = 136;
-    public const float AlertWidth = 760;
-
-    /// <summary>How far above the middle of the screen an alert stands, clear of the dice that land there.</summary>
-    public const float AlertRise = 200;
 
     /// <summary>How far the pulse around the throw reaches out, which is less than the margin of the screen.</summary>
     public const float PulseReach = Gap.Large - Gap.Tiny;
@@ -23,7 +19,6 @@ internal static class HudTheme
     /// <summary>A note over the board, dark enough to read on any terrain.</summary>
     public static readonly Skin Note = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
     public static readonly Skin Toast = Note with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
-    public static readonly Skin AlertPanel = Note with { Radius = 24, Border = Palette.Bad, BorderWidth = 3 };
 
     /// <summary>Nearly black: on anything lighter, pure red is too dark to read.</summary>
     public static readonly Skin HandAtRisk =
@@ -35,7 +30,6 @@ internal static class HudTheme
     public static readonly TextStyle Tally = TextStyles.Number with { Size = 32 };
     public static readonly TextStyle Strength = TextStyles.Number with { Size = 34 };
     public static readonly TextStyle TimeLeft = TextStyles.Strong with { Size = 22 };
-    public static readonly TextStyle Alert = TextStyles.Strong with { Size = 30 };
 
     public static readonly ButtonStyle Action = ButtonStyles.Panel with
     {

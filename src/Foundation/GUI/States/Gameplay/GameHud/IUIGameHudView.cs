@@ -5,8 +5,6 @@ using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
-using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
@@ -89,9 +87,6 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
     void UpdateUnraidButton(bool isVisible);
 
     void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources);
-
-    /// <summary>Tells, large over the board, what has happened to the player or the match without the player's doing.</summary>
-    void ShowAlert(LocalizedText text, Sprite picture);
 
     void SetSafeHand(int safeHand);
 }

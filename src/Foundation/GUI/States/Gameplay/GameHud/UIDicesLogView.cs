@@ -1,13 +1,11 @@
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>The faces of the last throw, and their sum.</summary>
+/// <summary>The faces of the last throw.</summary>
 public sealed class UIDicesLogView : Panel
 {
     private const float FaceSize = 64;
@@ -15,20 +13,18 @@ public sealed class UIDicesLogView : Panel
     private readonly Image _white = new(null, FaceSize);
     private readonly Image _red = new(null, FaceSize);
     private readonly Image _event = new(null, FaceSize);
-    private readonly Label _sum = new(style: TextStyles.Score) { Name = "ThrowSum" };
 
     public UIDicesLogView() : base(Gap.None)
     {
         (Name, Active, CachesAsLayer) = ("DiceLog", false, true);
         Padding = new(Gap.Medium + Gap.Tiny, Gap.Tiny, Gap.Medium + Gap.Tiny, Gap.Medium);
-        Add(new Row { new Label(Strings.Game("hud_last_throw"), TextStyles.Muted).OneLine().Growing(), _sum });
         Add(new Row(Gap.Small) { _white, _red, _event }.Justified(Align.Stretch));
     }
 
     public void Show(DiceThrowModel dice)
     {
         (_white.Sprite, _red.Sprite, _event.Sprite) = ($"dice/{dice.Value1}", $"dice/red-{dice.Value2}", FaceOf(dice.EventDice));
-        (_sum.Text, Active) = ($"{dice.Sum}", true);
+        Active = true;
     }
 
     public void Hide() => Active = false;

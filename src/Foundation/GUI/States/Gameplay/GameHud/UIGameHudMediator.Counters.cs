@@ -40,7 +40,6 @@ public sealed partial class UIGameHudMediator :
     {
         View.SetMilitaryPower(command.PlayerId, command.MilitaryPower);
         SetupMilitaryTrouble();
-        ShowWarnings();
         UpdateUnraidButton(game.GetPlayerById(command.PlayerId));
     });
 

@@ -22,9 +22,7 @@ public sealed class UIGameHudTurnButton : UIButtonWithStates
 
     public void SetupTimePerTurn(double seconds) => _timePerTurn = seconds;
 
-    /// <param name="secondsLeft">For a turn that began a while ago, what is left of it.</param>
-    public void RestartTimer(double? secondsLeft = null) =>
-        _turnTimer.Restart(Math.Min(secondsLeft ?? _timePerTurn, _timePerTurn));
+    public void RestartTimer() => _turnTimer.Restart(_timePerTurn);
 
     public void StopTimer() => _turnTimer.Stop();
 

@@ -77,7 +77,7 @@ public sealed partial class UIGameHudView
     private void SetupRoundForce(Guid playerId)
     {
         if (_players.Select(playerId)?.Model is { } player)
-            _turnPopup.Show(player, IsMyTurn);
+            _turnPopup.Show(player);
     }
 
     private void OnDicePressed()

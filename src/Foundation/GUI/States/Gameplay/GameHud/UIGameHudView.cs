@@ -9,7 +9,6 @@ using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
@@ -24,7 +23,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIDicesLogView _dicesLog = new();
     private readonly UIPlayerTurnPopup _turnPopup = new();
     private readonly UIResourceLogMessage _toast = new();
-    private readonly UIHudAlert _alert = new();
     private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
     private readonly InfoCounterView _militaryCounter = new() { Name = "ArmyCount" };
     private readonly InfoCounterView _cardsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "CardsCount" };
@@ -44,7 +42,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _culture = new("Culture", "hud_culture", "hud/culture", OnCulturePressed);
         _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
-        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed) { Hint = Strings.Game("hud_unraid_hint") };
+        _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
         _chat = new IconButton("Chat", "icons/chat", ControlTexts.NotAvailable, OnChatPressed, HudTheme.Tool) { IsDimmed = true };
         _settings = new IconButton("Menu", "icons/menu", Strings.Game("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
@@ -78,8 +76,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public void SetGameSettings(GameOptionsDto options)
     {
         _endTurn.SetupTimePerTurn((int)options.TimePerTurn);
-        _players.Target = (int)options.VictoryPoints;
-        _hand.SetTarget(_players.Target);
+        _hand.SetTarget((int)options.VictoryPoints);
     }
 
     public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players) => _players.SetPlayers(players);
@@ -87,7 +84,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public void SetMyPlayerId(Guid playerId)
     {
         _myPlayerId = playerId;
-        _players.Find(playerId)?.MarkAsMine();
         _hand.SetResources([]);
         _hand.SetSafeHand(_players.Find(playerId)?.SafeHand ?? 0);
     }
@@ -112,11 +108,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
             _militaryCounter.SetCounter(power);
     }
 
-    public void SetMilitaryTrouble(bool hasTrouble)
-    {
-        _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
-        _military.Hint = hasTrouble ? Strings.Game("hud_army_trouble") : default;
-    }
+    public void SetMilitaryTrouble(bool hasTrouble) => _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
 
     public void SetVictoryPoints(Guid playerId, int points)
     {
@@ -150,8 +142,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         TryShowResourceLog();
     }
 
-    public void ShowAlert(LocalizedText text, Sprite picture) => _alert.Show(text, picture);
-
     protected override Node Build() => new Node
     {
         new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
@@ -179,7 +169,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         }.Wide(HudTheme.ActionsWidth).At(Anchor.BottomRight, Gap.Large),
         _hand.At(Anchor.Bottom),
         DiceRollView,
-        _alert.Floating(Anchor.Center, y: HudTheme.AlertRise),
     }.Filling();
 
     protected override void OnShowStarted()
@@ -201,7 +190,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _resourceLogMessages.Clear();
         _toast.Dismiss();
         _turnPopup.Dismiss();
-        _alert.Dismiss();
         _players.Clear();
         DiceRollView.ResetDices();
         base.OnHideStarted();

@@ -1,6 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -12,7 +11,6 @@ public sealed class UIPlayerTurnPopup : HudNotice
     private const float LeastWidth = 560;
 
     private readonly UIAvatarView _avatar = new(size: 56, TextStyles.Heading);
-    private readonly Label _caption = new(style: TextStyles.Accent);
 
     public UIPlayerTurnPopup() => Name = "TurnAnnouncement";
 
@@ -20,17 +18,12 @@ public sealed class UIPlayerTurnPopup : HudNotice
 
     protected override int ShowTimeInMilliseconds => 1500;
 
-    public void Show(UIAvatarModel player, bool isMine)
+    public void Show(UIAvatarModel player)
     {
         _avatar.Setup(player);
         _avatar.Skin = HudTheme.AnnouncementOf(player.Color);
-        _caption.Text = Strings.Game(isMine ? LocalizationKeys.Home : "hud_has_the_turn");
         Show();
     }
 
-    protected override Node Build()
-    {
-        _avatar.Add(_caption);
-        return _avatar.Centered().Padded(Gap.Large, Gap.Tiny).AtLeast(LeastWidth).Cached();
-    }
+    protected override Node Build() => _avatar.Centered().Padded(Gap.Large, Gap.Tiny).AtLeast(LeastWidth).Cached();
 }

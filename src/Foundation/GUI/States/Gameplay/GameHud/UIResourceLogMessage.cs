@@ -1,7 +1,6 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Cards;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Drawing;
@@ -18,7 +17,6 @@ public sealed class UIResourceLogMessage : HudNotice
     private const int CardsPerLine = 4;
 
     private readonly UIAvatarView _avatar = new(size: 56, HudTheme.PlayerName);
-    private readonly Label _caption = new(Strings.Game("hud_receives"), TextStyles.Caption) { Name = "ToastCaption" };
     private readonly Grid _cardsRoot = new(CardsPerLine, Gap.Small);
     private readonly PooledList<UIResourceLogMessageCardView> _cards;
     private Dictionary<Guid, UIGameHudResourceModel> _models = [];
@@ -41,12 +39,8 @@ public sealed class UIResourceLogMessage : HudNotice
         Show();
     }
 
-    protected override Node Build()
-    {
-        _avatar.Add(new Column(-Gap.Tiny) { _avatar.PlayerName, _caption }.Growing());
-        return new Column(Gap.Small) { _avatar, _cardsRoot }.Skinned(HudTheme.Toast)
-            .Padded(Gap.Medium).Wide(HudTheme.PlayersWidth).Cached();
-    }
+    protected override Node Build() => new Column(Gap.Small) { _avatar, _cardsRoot }.Skinned(HudTheme.Toast)
+        .Padded(Gap.Medium).Wide(HudTheme.PlayersWidth).Cached();
 
     protected override void OnHideCompleted()
     {

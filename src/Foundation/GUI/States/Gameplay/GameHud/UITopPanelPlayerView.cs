@@ -12,32 +12,28 @@ public sealed class UITopPanelPlayerView : UIAvatarView
     public const float EntryHeight = 100;
 
     private readonly Label _score = new(style: TextStyles.Score, align: TextAlign.Center) { Name = "Score" };
-    private readonly Label _target = new(style: TextStyles.Caption, align: TextAlign.Center);
     private readonly Label _strength = new(style: TextStyles.Strong) { Name = "Strength" };
-    private readonly Badge _mine = new(Strings.Game("hud_you"), Tone.Accent);
     private GamePlayerModel _player = new();
 
     public UITopPanelPlayerView() : base(size: 76, HudTheme.PlayerName)
     {
         (Size, Padding, Spacing, CachesAsLayer) = (new(HudTheme.PlayersWidth, EntryHeight), new(12, 0), Gap.Small, true);
         var army = new Row(Gap.Small) { new Image("hud/army", 32), _strength }.WithTooltip(Strings.Game("hud_army"));
-        Add(new Column(Gap.None) { PlayerName, new Row { army, _mine } }.Growing());
-        Add(new Column(-Gap.Small) { _score, _target }.AtLeast(56));
+        Add(new Column(Gap.None) { PlayerName, army }.Growing());
+        Add(_score.AtLeast(56));
     }
 
     public Guid PlayerId => _player.PlayerId;
 
     public int SafeHand => _player.SafeHand;
 
-    public void Setup(UIGamePlayerAvatarModel model, int target)
+    public void Setup(UIGamePlayerAvatarModel model)
     {
-        Setup(model);
-        (_player, _target.Text, _mine.Active, Skin) = (model.Model, Strings.Game("hud_of_target", target), false, Skins.Panel);
+        base.Setup(model);
+        (_player, Skin) = (model.Model, Skins.Panel);
         SetMilitaryPower(model.MilitaryPower);
         SetVictoryPoints(model.VictoryPoints);
     }
-
-    public void MarkAsMine() => _mine.Active = true;
 
     public void SetMilitaryPower(int power) => _strength.Text = $"{power}";
 

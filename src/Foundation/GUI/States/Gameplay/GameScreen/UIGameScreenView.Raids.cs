@@ -20,8 +20,7 @@ public sealed partial class UIGameScreenView
 
     public void PlacePreviewRaids(List<Guid> availableHexes)
     {
-        var hint = availableHexes.Count > 0 ? "board_raid_hint" : "board_raid_nowhere";
-        _cancelPreviewRaid.Saying(Strings.Game("board_raid_title"), Strings.Game(hint)).Show();
+        _cancelPreviewRaid.Saying(Strings.Game("board_raid_title"), Strings.Game("board_raid_hint")).Show();
         MapDisplay.PreviewRaids(availableHexes, ShowPlaceRaidConfirmation);
     }
 
@@ -45,8 +44,7 @@ public sealed partial class UIGameScreenView
 
     public void ShowPlayerRaidedPlaces(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)
     {
-        var hint = raidedHexes.Count > 0 ? "board_unraid_hint" : "board_unraid_nowhere";
-        _cancelPreviewUnraid.Saying(Strings.Game("board_unraid_title"), Strings.Game(hint)).Show();
+        _cancelPreviewUnraid.Saying(Strings.Game("board_unraid_title"), Strings.Game("board_unraid_hint")).Show();
         PickUnraid(raidedHexes, onConfirm, onCancel);
     }
 

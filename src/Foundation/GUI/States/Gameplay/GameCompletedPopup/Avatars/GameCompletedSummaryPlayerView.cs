@@ -16,7 +16,6 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
 
     private readonly Image _crown = new(null, 96, 80) { Name = "Crown" };
     private readonly Label _score = new(style: StandingsTheme.Points);
-    private readonly Label _place = new(style: StandingsTheme.Place);
     private readonly Badge _mine = new(Strings.Game("hud_you"), Tone.Accent);
     private readonly Column _step;
 
@@ -25,7 +24,7 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
         (Axis, Spacing, Width) = (Axis.Vertical, Gap.Small, 256);
         Portrait.Add([_crown.Floating(Anchor.Top, y: 68), _mine.Floating(Anchor.BottomRight, Gap.Large)]);
         var points = new Row(Gap.Small) { new Image("hud/victory", 40), _score }.Skinned(Skins.Pill).Padded(Gap.Medium, Gap.Tiny);
-        Add(_step = new Column(Gap.Small) { _place, points });
+        Add(_step = new Column(Gap.Small) { points });
         (_step.Align, _step.Width, _step.Padding) = (Align.Center, Width, Gap.Small + Gap.Tiny);
     }
 
@@ -37,7 +36,7 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
     {
         Setup(avatar);
         (_crown.Sprite, _crown.Active) = (crown, crown is not null);
-        (_score.Text, _place.Text) = ($"{score}", Strings.Game("end_place", placesBehind + 1));
+        _score.Text = $"{score}";
         (_step.Skin, _mine.Active) = (StandingsTheme.Step(placesBehind), isMine);
         _step.Height = Math.Max(HighestStep - StepDrop * placesBehind, LowestStep);
     }

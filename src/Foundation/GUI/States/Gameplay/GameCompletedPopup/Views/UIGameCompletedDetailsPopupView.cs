@@ -38,7 +38,6 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
             new Row(Gap.None) { new Node().Wide(NamesWidth), ScoreColumn.All.Select(Heading) },
             new ScrollView { new Row(Gap.None) { _avatars.Wide(NamesWidth), _scores.Growing() } }.Skinned(Skins.Well),
         },
-        new Label(Strings.Game("stats_hint"), TextStyles.Caption),
     }.WithEmblem("hud/chart");
 
     protected override void OnHideCompleted()
