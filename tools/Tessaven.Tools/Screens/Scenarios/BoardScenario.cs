@@ -1,3 +1,4 @@
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
@@ -56,6 +57,8 @@ internal sealed class BoardLateScenario : IScreenScenario
         var opponents = game.Match.Players.Where(player => player != game.Match.MyPlayer).ToList();
         var spared = board.MapModel.Hexes.First(hex => hex.AssignedDiceNumber > 0 && game.Match.MyPlayer.HasBuildingAt(hex.Id));
         game.Publish(new PlaceImmunityUICmd(opponents[0].PlayerId, spared.Id));
+        // The raid was laid behind the HUD's back, so it hears of it as of an army's change.
+        game.Publish(new PlayerMilitaryPowerChangedCmd(game.Match.MyPlayerId, game.Match.MyPlayer.MilitaryPower));
         host.MovePointer(board.WorldRect.Min);
         studio.Capture(settleSeconds: 2);
 
@@ -103,7 +106,9 @@ internal sealed class BoardLateScenario : IScreenScenario
         (raided.HasRaid, raider.Raid) = (true, new() { HexId = raided.Id, SenderId = raider.PlayerId, ReceiverId = me.PlayerId });
 
         var content = game.Get<IGameMetaDataService>();
-        var city = state.Buildings.First(building => building.OwnerId == me.PlayerId && building.Is(BuildingType.City));
+        // The computer players may have kept the player from building a city by now: one is made for the picture.
+        var city = state.Buildings.FirstOrDefault(building => building.OwnerId == me.PlayerId && building.Is(BuildingType.City))
+            ?? state.Buildings.First(building => building.OwnerId == me.PlayerId && building.Is(BuildingType.Village));
         state.Buildings.Add(new()
         {
             Id = Guid.NewGuid(),
