@@ -152,15 +152,23 @@ internal sealed class LobbyDirectory(
         return lobby;
     }
 
-    // A lobby about to start is as good as a match, and is left alone.
+    // A lobby about to start is as good as a match, and is left alone. The address that opened the most lobbies gives
+    // up its oldest, so that a crowd that opens lobbies over and over closes its own rather than a host who waits.
     private void MakeRoomForLobby()
     {
         if (_lobbies.Count < options.LobbyCapacity)
             return;
-        var longest = _lobbies.Where(lobby => !lobby.IsCountingDown).MinBy(lobby => lobby.Timestamp);
+        var longest = _lobbies
+            .Where(lobby => !lobby.IsCountingDown)
+            .GroupBy(lobby => _openers[lobby.Id].Requester)
+            .Select(opened => (Count: opened.Count(), Oldest: opened.MinBy(lobby => lobby.Timestamp)!))
+            .OrderByDescending(opened => opened.Count)
+            .ThenBy(opened => opened.Oldest.Timestamp)
+            .Select(opened => opened.Oldest)
+            .FirstOrDefault();
         Require(longest is not null, OperationErrorType.UnableToCreateLobby, "The server is full.");
         connectionLog.Write(
-            "Closed the lobby that had waited longest, opened at {Opened:O}, to make room for a new one",
+            "Closed the lobby that had waited longest of the address with the most, opened at {Opened:O}, to make room for a new one",
             DateTimeOffset.FromUnixTimeMilliseconds(longest!.Timestamp));
         longest.End();
     }
