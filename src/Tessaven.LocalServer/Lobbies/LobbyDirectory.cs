@@ -102,13 +102,19 @@ internal sealed class LobbyDirectory(
             if (FindLobbyOf(player) is not { IsCountingDown: true } lobby || lobby.Id != lobbyId)
                 return Task.CompletedTask;
             var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            lobby.Closed += () => started.TrySetResult();
-            return WaitAsync(started.Task);
+            Action closed = () => started.TrySetResult();
+            lobby.Closed += closed;
+            return WaitAsync(lobby, closed, started.Task);
         }
     }
 
-    private async Task WaitAsync(Task started) =>
+    // A countdown called off and begun again keeps its lobby open, which would otherwise gather a waiter each time.
+    private async Task WaitAsync(Lobby lobby, Action closed, Task started)
+    {
         await started.WaitAsync(MaxWaitForStart, options.Clock).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        lock (_gate)
+            lobby.Closed -= closed;
+    }
 
     /// <summary>The map of the host's lobby in which the player sits, if he sits in one.</summary>
     public GameMapDetailsDto? MapOfHostedLobby(Account player)
