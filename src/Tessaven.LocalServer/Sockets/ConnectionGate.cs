@@ -10,8 +10,8 @@ namespace Tessaven.LocalServer.Sockets;
 /// signed in, however busy, once it has had <see cref="MinIdleToEvict"/> to do so, so that a crowd of addresses that keep
 /// calling cannot keep every newcomer out. A connection counts as doing nothing while it sends a request's
 /// headers, however slowly it sends them. A player's connections to the hub are never given up, nor the other
-/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections may fill
-/// the server only up to an eighth of its places, which are left for those who come to sign in.
+/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections, with those
+/// others, may keep from newcomers only seven-eighths of the places: the rest are left for those who come to sign in.
 /// </remarks>
 internal sealed class ConnectionGate : IDisposable
 {
@@ -136,7 +136,8 @@ internal sealed class ConnectionGate : IDisposable
     }
 
     // A connection's last activity only moves forward, and one that is kept stays kept until its account's hub
-    // connections close, which forgets the bound; so a bound once found holds until it passes.
+    // connections close or another hub connection is kept, which forget the bound; so a bound once found holds until it
+    // passes.
     private Place? IdleLongest(long now)
     {
         if (now < _nothingIdleBefore)
@@ -144,9 +145,12 @@ internal sealed class ConnectionGate : IDisposable
         Place? anonymous = null;
         Place? signedIn = null;
         long? earliest = null;
+        // The other connections of players on the hub are kept within what the hub leaves of its share, so that they
+        // too leave the rest of the places to those who come to sign in.
+        var othersKept = HubPlaces - _hubPlaces;
         foreach (var place in _places)
         {
-            if (IsKept(place))
+            if (place.IsHub || (IsKeptForAccount(place) && othersKept-- > 0))
                 continue;
             var lastActive = place.LastActive;
             earliest = Math.Min(earliest ?? lastActive, lastActive);
@@ -171,8 +175,8 @@ internal sealed class ConnectionGate : IDisposable
     private Place? LongestUnsigned(long now) =>
         _unsigned.First?.Value is { } oldest && _clock.GetElapsedTime(oldest.AdmittedAt, now) >= MinIdleToEvict ? oldest : null;
 
-    private bool IsKept(Place place) =>
-        place.IsHub || (place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0);
+    private bool IsKeptForAccount(Place place) =>
+        place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0;
 
     private void Refuse(string address, bool isFull)
     {
@@ -211,6 +215,8 @@ internal sealed class ConnectionGate : IDisposable
             place.IsHub = true;
             _hubPlaces++;
             _accounts[accountId].Hubs++;
+            // Fewer of the players' other connections may be kept now.
+            _nothingIdleBefore = long.MinValue;
             return true;
         }
     }

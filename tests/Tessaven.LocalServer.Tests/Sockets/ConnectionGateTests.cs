@@ -182,6 +182,25 @@ public sealed class ConnectionGateTests
     }
 
     [Fact]
+    public void The_other_connections_of_players_on_the_hub_are_kept_only_within_the_hubs_seven_eighths()
+    {
+        using var gate = Gate(capacity: 16);
+        for (var player = 0; player < 8; player++)
+        {
+            var (hub, calls, id) = (Admit(gate, "a")!, Admit(gate, "a")!, Guid.NewGuid());
+            hub.SignIn(id);
+            calls.SignIn(id);
+            Assert.True(hub.Keep());
+        }
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+
+        Assert.NotNull(Admit(gate, "b"));
+        Assert.NotNull(Admit(gate, "b"));
+        Assert.Null(Admit(gate, "b"));
+        Assert.Equal(["a", "a"], _closed);
+    }
+
+    [Fact]
     public void Once_crowded_an_address_brings_a_share_for_each_of_its_signed_in_players()
     {
         using var gate = Gate(capacity: 200, crowdedShare: 2);
