@@ -28,6 +28,9 @@ internal static class PlayerAuthentication
     public static Account Caller(this HttpContext context) =>
         ((Account)context.Items[typeof(Account)]!) with { Requester = Requester.Of(context) };
 
+    /// <summary>The access token that an authorised request presented.</summary>
+    public static JsonWebToken AccessToken(this HttpContext context) => (JsonWebToken)context.Items[typeof(JsonWebToken)]!;
+
     private static Task FindAccount(TokenValidatedContext context)
     {
         var services = context.HttpContext.RequestServices;
@@ -38,7 +41,10 @@ internal static class PlayerAuthentication
         else if (!services.GetRequiredService<Tokens>().IsLive(playerId, token))
             context.Fail("The player has logged out.");
         else if (services.GetRequiredService<AccountStore>().Find(playerId) is { } account)
+        {
             context.HttpContext.Items[typeof(Account)] = account;
+            context.HttpContext.Items[typeof(JsonWebToken)] = token;
+        }
         else
             context.Fail("The account has been deleted.");
         return Task.CompletedTask;

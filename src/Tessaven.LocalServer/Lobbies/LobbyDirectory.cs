@@ -102,13 +102,19 @@ internal sealed class LobbyDirectory(
             if (FindLobbyOf(player) is not { IsCountingDown: true } lobby || lobby.Id != lobbyId)
                 return Task.CompletedTask;
             var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            lobby.Closed += () => started.TrySetResult();
-            return WaitAsync(started.Task);
+            Action closed = () => started.TrySetResult();
+            lobby.Closed += closed;
+            return WaitAsync(lobby, closed, started.Task);
         }
     }
 
-    private async Task WaitAsync(Task started) =>
+    // A countdown called off and begun again keeps its lobby open, which would otherwise gather a waiter each time.
+    private async Task WaitAsync(Lobby lobby, Action closed, Task started)
+    {
         await started.WaitAsync(MaxWaitForStart, options.Clock).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        lock (_gate)
+            lobby.Closed -= closed;
+    }
 
     /// <summary>The map of the host's lobby in which the player sits, if he sits in one.</summary>
     public GameMapDetailsDto? MapOfHostedLobby(Account player)
@@ -152,15 +158,23 @@ internal sealed class LobbyDirectory(
         return lobby;
     }
 
-    // A lobby about to start is as good as a match, and is left alone.
+    // A lobby about to start is as good as a match, and is left alone. The address that opened the most lobbies gives
+    // up its oldest, so that a crowd that opens lobbies over and over closes its own rather than a host who waits.
     private void MakeRoomForLobby()
     {
         if (_lobbies.Count < options.LobbyCapacity)
             return;
-        var longest = _lobbies.Where(lobby => !lobby.IsCountingDown).MinBy(lobby => lobby.Timestamp);
+        var longest = _lobbies
+            .Where(lobby => !lobby.IsCountingDown)
+            .GroupBy(lobby => _openers[lobby.Id].Requester)
+            .Select(opened => (Count: opened.Count(), Oldest: opened.MinBy(lobby => lobby.Timestamp)!))
+            .OrderByDescending(opened => opened.Count)
+            .ThenBy(opened => opened.Oldest.Timestamp)
+            .Select(opened => opened.Oldest)
+            .FirstOrDefault();
         Require(longest is not null, OperationErrorType.UnableToCreateLobby, "The server is full.");
         connectionLog.Write(
-            "Closed the lobby that had waited longest, opened at {Opened:O}, to make room for a new one",
+            "Closed the lobby that had waited longest of the address with the most, opened at {Opened:O}, to make room for a new one",
             DateTimeOffset.FromUnixTimeMilliseconds(longest!.Timestamp));
         longest.End();
     }

@@ -15,7 +15,8 @@ namespace Tessaven.LocalServer.Realtime;
 /// </summary>
 internal sealed class MultiplayerHub(
     Connections connections, LobbyDirectory lobbies, LobbyTurns lobbyTurns, MatchDirectory matches,
-    IHubContext<MultiplayerHub> hub, CallBrakes brakes, ConnectionLog connectionLog, ILogger<MultiplayerHub> log)
+    IHubContext<MultiplayerHub> hub, CallBrakes brakes, Tokens tokens, ConnectionLog connectionLog,
+    ILogger<MultiplayerHub> log)
     : Hub
 {
     private Account Player => (Account)Context.Items[typeof(Account)]!;
@@ -43,6 +44,12 @@ internal sealed class MultiplayerHub(
         // The player's last connection may have died without our noticing. The new one starts from the main menu.
         await StepAwayAsync();
         connections.Add(Player.Id, Connection);
+        // The player may have logged out while this connection waited, too late for it to be among those closed then.
+        if (!tokens.IsLive(Player.Id, http.AccessToken()))
+        {
+            Connection.Close("the player's sign-ins have ended");
+            return;
+        }
         matches.AnnounceUnfinishedMatch(Player.Id);
     }
 

@@ -6,10 +6,12 @@ namespace Tessaven.LocalServer.Sockets;
 /// </summary>
 /// <remarks>
 /// When the server is full a newcomer takes the place of a connection that has done nothing for a while: first of one
-/// that has not signed in, then of a signed-in player's. A connection counts as doing nothing while it sends a request's
+/// that has not signed in, then of a signed-in player's; failing those, of the connection open longest that has not
+/// signed in, however busy, once it has had <see cref="MinIdleToEvict"/> to do so, so that a crowd of addresses that keep
+/// calling cannot keep every newcomer out. A connection counts as doing nothing while it sends a request's
 /// headers, however slowly it sends them. A player's connections to the hub are never given up, nor the other
-/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections may fill
-/// the server only up to an eighth of its places, which are left for those who come to sign in.
+/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections, with those
+/// others, may keep from newcomers only seven-eighths of the places: the rest are left for those who come to sign in.
 /// </remarks>
 internal sealed class ConnectionGate : IDisposable
 {
@@ -27,6 +29,8 @@ internal sealed class ConnectionGate : IDisposable
 
     private readonly Lock _gate = new();
     private readonly HashSet<Place> _places = [];
+    // Those that have not signed in, the one admitted first in front.
+    private readonly LinkedList<Place> _unsigned = [];
     private readonly Dictionary<string, int> _perAddress = [];
     private readonly Dictionary<string, int> _anonymousPerAddress = [];
     private readonly Dictionary<Guid, Account> _accounts = [];
@@ -98,7 +102,7 @@ internal sealed class ConnectionGate : IDisposable
             if (_perAddress.GetValueOrDefault(address) >= _perAddressLimit
                 || (_places.Count >= CrowdedAt && _anonymousPerAddress.GetValueOrDefault(address) >= _crowdedShare))
                 Refuse(address, isFull: false);
-            else if (_places.Count >= Capacity && (evicted = IdleLongest(now)) is null)
+            else if (_places.Count >= Capacity && (evicted = IdleLongest(now) ?? LongestUnsigned(now)) is null)
                 Refuse(address, isFull: true);
             else
             {
@@ -110,6 +114,7 @@ internal sealed class ConnectionGate : IDisposable
                 }
                 admitted = new Place(this, address, close, now);
                 _places.Add(admitted);
+                admitted.Unsigned = _unsigned.AddLast(admitted);
                 Increment(_perAddress, address);
                 Increment(_anonymousPerAddress, address);
             }
@@ -131,7 +136,8 @@ internal sealed class ConnectionGate : IDisposable
     }
 
     // A connection's last activity only moves forward, and one that is kept stays kept until its account's hub
-    // connections close, which forgets the bound; so a bound once found holds until it passes.
+    // connections close or another hub connection is kept, which forget the bound; so a bound once found holds until it
+    // passes.
     private Place? IdleLongest(long now)
     {
         if (now < _nothingIdleBefore)
@@ -139,9 +145,12 @@ internal sealed class ConnectionGate : IDisposable
         Place? anonymous = null;
         Place? signedIn = null;
         long? earliest = null;
+        // The other connections of players on the hub are kept within what the hub leaves of its share, so that they
+        // too leave the rest of the places to those who come to sign in.
+        var othersKept = HubPlaces - _hubPlaces;
         foreach (var place in _places)
         {
-            if (IsKept(place))
+            if (place.IsHub || (IsKeptForAccount(place) && othersKept-- > 0))
                 continue;
             var lastActive = place.LastActive;
             earliest = Math.Min(earliest ?? lastActive, lastActive);
@@ -162,8 +171,12 @@ internal sealed class ConnectionGate : IDisposable
         return null;
     }
 
-    private bool IsKept(Place place) =>
-        place.IsHub || (place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0);
+    // One that has had the time to sign in and has not, however busy: a client signs in with its first calls.
+    private Place? LongestUnsigned(long now) =>
+        _unsigned.First?.Value is { } oldest && _clock.GetElapsedTime(oldest.AdmittedAt, now) >= MinIdleToEvict ? oldest : null;
+
+    private bool IsKeptForAccount(Place place) =>
+        place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0;
 
     private void Refuse(string address, bool isFull)
     {
@@ -180,6 +193,8 @@ internal sealed class ConnectionGate : IDisposable
             if (!_places.Contains(place) || place.Account is not null)
                 return;
             place.Account = accountId;
+            _unsigned.Remove(place.Unsigned!);
+            place.Unsigned = null;
             if (!_accounts.TryGetValue(accountId, out var account))
                 _accounts[accountId] = account = new Account();
             account.Places++;
@@ -200,6 +215,8 @@ internal sealed class ConnectionGate : IDisposable
             place.IsHub = true;
             _hubPlaces++;
             _accounts[accountId].Hubs++;
+            // Fewer of the players' other connections may be kept now.
+            _nothingIdleBefore = long.MinValue;
             return true;
         }
     }
@@ -214,6 +231,8 @@ internal sealed class ConnectionGate : IDisposable
     {
         if (!_places.Remove(place))
             return;
+        if (place.Unsigned is { } unsigned)
+            _unsigned.Remove(unsigned);
         Decrement(_perAddress, place.Address);
         if (!place.CountsForAccount)
             Decrement(_anonymousPerAddress, place.Address);
@@ -286,10 +305,15 @@ internal sealed class ConnectionGate : IDisposable
 
         public string Address => address;
 
+        public long AdmittedAt { get; } = admittedAt;
+
         public long LastActive => Volatile.Read(ref _lastActive);
 
         /// <summary>True once it has given its place to a newcomer.</summary>
         public bool IsEvicted { get; private set; }
+
+        /// <summary>Its node among those that have not signed in, until it does.</summary>
+        public LinkedListNode<Place>? Unsigned { get; set; }
 
         /// <summary>The account that a request over it has proved, from then on.</summary>
         public Guid? Account { get; set; }

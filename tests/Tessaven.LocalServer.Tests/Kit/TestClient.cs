@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -20,7 +21,7 @@ public sealed class TestClient(Func<string> serverUrl, IPAddress? from = null) :
     private readonly HttpClient _http = new(new SocketsHttpHandler
     {
         UseProxy = false,
-        ConnectCallback = from is null ? null : (context, cancel) => ConnectFrom(from, context.DnsEndPoint, cancel),
+        ConnectCallback = from is null ? null : (context, cancel) => ConnectFrom(from!, context.DnsEndPoint, cancel),
     });
     private readonly Channel<OperationResultEvent> _results = Channel.CreateUnbounded<OperationResultEvent>();
     private HubConnection? _hub;
@@ -74,6 +75,19 @@ public sealed class TestClient(Func<string> serverUrl, IPAddress? from = null) :
             {
                 http.SkipNegotiation = true;
                 http.AccessTokenProvider = () => Task.FromResult(AccessToken);
+                if (from is { } address)
+                    http.WebSocketFactory = async (context, cancel) =>
+                    {
+                        var socket = new ClientWebSocket();
+                        socket.Options.SetRequestHeader("Authorization", $"Bearer {AccessToken}");
+                        var handler = new SocketsHttpHandler
+                        {
+                            UseProxy = false,
+                            ConnectCallback = (connect, cancelConnect) => ConnectFrom(address, connect.DnsEndPoint, cancelConnect),
+                        };
+                        await socket.ConnectAsync(context.Uri, new HttpMessageInvoker(handler), cancel);
+                        return socket;
+                    };
             })
             .AddJsonProtocol(json => json.PayloadSerializerOptions = HubJson.CreateOptions())
             .Build();

@@ -47,3 +47,30 @@ public sealed class LobbyWaitTests : ServerTest
         Assert.Single(cas.All<LobbyForceExitEvent>());
     }
 }
+
+/// <summary>When the lobbies are full, a crowd of lobbies from one address gives way before the lobby of a host elsewhere.</summary>
+public sealed class CrowdedLobbyTests : ServerTest
+{
+    protected override LocalServerOptions Configure(LocalServerOptions options) => options with { LobbyCapacity = 3 };
+
+    [Fact]
+    public async Task The_address_that_opened_the_most_lobbies_gives_up_its_oldest_for_a_newcomer()
+    {
+        var host = NewClient(System.Net.IPAddress.Parse("127.0.0.2"));
+        await host.LogInAsGuest("host");
+        await host.Connect();
+        var (ann, ben, cas) = (await Online("ann"), await Online("ben"), await Online("cas"));
+        await Gather([host]);
+        await Gather([ann]);
+        await Gather([ben]);
+
+        // Each new lobby of the crowd closes one of its own, however long the host has waited.
+        await cas.Do(Lobby.Create, new LobbyCreateOperation { Options = Options() });
+        await ann.Do(Lobby.Create, new LobbyCreateOperation { Options = Options() });
+        await Settle(host, ann, ben, cas);
+
+        Assert.Empty(host.All<LobbyForceExitEvent>());
+        Assert.Single(ann.All<LobbyForceExitEvent>());
+        Assert.Single(ben.All<LobbyForceExitEvent>());
+    }
+}

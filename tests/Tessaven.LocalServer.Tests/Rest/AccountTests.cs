@@ -147,6 +147,25 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_hub_connection_that_waits_for_its_turn_while_its_player_logs_out_is_closed_once_it_comes_in()
+    {
+        var ann = await Online("ann");
+        // Spends the player's calls, so that the next connection waits for its share.
+        for (var call = 0; call < 80; call++)
+            await ann.Send(Lobby.SendChatMessage, new SendGameChatMessageOperation());
+        var copy = NewClient();
+        copy.AccessToken = ann.AccessToken;
+        var connecting = copy.Connect();
+        await Task.Delay(TimeSpan.FromMilliseconds(500));
+
+        await ann.Post<object>("Auth/Logout", "{}");
+        Clock.Advance(TimeSpan.FromSeconds(2));
+
+        await Record.ExceptionAsync(() => connecting);
+        await Until(() => !copy.IsConnected && !ann.IsConnected);
+    }
+
+    [Fact]
     public async Task A_redeemed_code_stays_good_for_its_device_alone()
     {
         var code = await RequestCode();

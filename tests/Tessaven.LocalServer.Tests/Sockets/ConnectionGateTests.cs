@@ -40,7 +40,7 @@ public sealed class ConnectionGateTests
     }
 
     [Fact]
-    public void When_full_a_newcomer_takes_the_place_of_the_connection_idle_longest_but_never_of_a_busy_one()
+    public void When_full_a_newcomer_takes_the_place_of_the_connection_idle_longest_but_never_of_a_busy_player()
     {
         using var gate = Gate(capacity: 3);
         var (ann, ben, cal) = (Admit(gate, "ann")!, Admit(gate, "ben")!, Admit(gate, "cal")!);
@@ -48,6 +48,8 @@ public sealed class ConnectionGateTests
 
         Assert.Null(Admit(gate, "dan"));
         _clock.Advance(TimeSpan.FromSeconds(1));
+        ann.SignIn(Guid.NewGuid());
+        cal.SignIn(Guid.NewGuid());
         ann.BeginRequest();
         cal.BeginRequest();
         var dan = Admit(gate, "dan");
@@ -63,6 +65,30 @@ public sealed class ConnectionGateTests
         cal.BeginRequest();
         Assert.NotNull(Admit(gate, "eve"));
         Assert.Equal(["ben", "ann"], _closed);
+    }
+
+    [Fact]
+    public void When_none_is_idle_the_connection_open_longest_that_has_not_signed_in_gives_way_once_it_has_had_the_time()
+    {
+        using var gate = Gate(capacity: 3);
+        var (busy, player) = (Admit(gate, "busy")!, Admit(gate, "player")!);
+        player.SignIn(Guid.NewGuid());
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        var later = Admit(gate, "later")!;
+        _clock.Advance(ConnectionGate.MinIdleToEvict - TimeSpan.FromSeconds(1));
+        foreach (var place in (ConnectionGate.Place[])[busy, player, later])
+            place.EndRequest();
+
+        var newcomer = Admit(gate, "new")!;
+        newcomer.EndRequest();
+        Assert.Null(Admit(gate, "next"));
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        foreach (var place in (ConnectionGate.Place[])[player, later, newcomer])
+            place.EndRequest();
+        Assert.NotNull(Admit(gate, "next"));
+
+        Assert.Equal(["busy", "later"], _closed);
+        Assert.False(player.IsEvicted);
     }
 
     [Fact]
@@ -153,6 +179,25 @@ public sealed class ConnectionGateTests
         Assert.NotNull(Admit(gate, "b"));
         Assert.NotNull(Admit(gate, "b"));
         Assert.Null(Admit(gate, "b"));
+    }
+
+    [Fact]
+    public void The_other_connections_of_players_on_the_hub_are_kept_only_within_the_hubs_seven_eighths()
+    {
+        using var gate = Gate(capacity: 16);
+        for (var player = 0; player < 8; player++)
+        {
+            var (hub, calls, id) = (Admit(gate, "a")!, Admit(gate, "a")!, Guid.NewGuid());
+            hub.SignIn(id);
+            calls.SignIn(id);
+            Assert.True(hub.Keep());
+        }
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+
+        Assert.NotNull(Admit(gate, "b"));
+        Assert.NotNull(Admit(gate, "b"));
+        Assert.Null(Admit(gate, "b"));
+        Assert.Equal(["a", "a"], _closed);
     }
 
     [Fact]
