@@ -28,7 +28,7 @@ public sealed class LobbySetupTests
         Assert.Equal(Chosen, SwitchesOn(game));
 
         await game.Click("Create", "SettingsPage");
-        Assert.Equal(Chosen, SwitchesOn(game));
+        Assert.Equal((Chosen, "Create lobby"), (SwitchesOn(game), game.Button("Create").Label.Value));
         await game.Click("Create");
         Assert.Empty(updates);
         Assert.True(game.Lobby().GameOptions is
