@@ -142,7 +142,7 @@ public sealed class IconButton : Button
     private static ButtonStyle Squared(ButtonStyle style) => style with { Padding = 0, MinSize = new(style.MinSize.Y) };
 }
 
-/// <summary>A button that leads nowhere yet, and says so.</summary>
+/// <summary>A button that leads nowhere yet. It still takes clicks, and only looks subdued.</summary>
 public sealed class UnavailableButton : Button
 {
     public UnavailableButton(string name, LocalizedText text, Action? onClick = null, Sprite? icon = null)
@@ -151,12 +151,10 @@ public sealed class UnavailableButton : Button
 
 public static class ButtonExtensions
 {
-    /// <summary>Marks a button of any shape as one that leads nowhere yet.</summary>
+    /// <summary>Gives a button of any shape the subdued look of one that leads nowhere yet.</summary>
     public static T Unavailable<T>(this T button) where T : Button
     {
         button.IsDimmed = true;
-        button.Pointer.Tooltip = ControlTexts.NotAvailable;
-        button.Pointer.Cursor = Input.CursorShape.NotAllowed;
         return button;
     }
 }

@@ -11,7 +11,5 @@ public static class ControlTexts
 
     public static LocalizedText Back => new(Table, "back");
 
-    public static LocalizedText NotAvailable => new(Table, "not_available");
-
     internal static LocalizedText Debug(string key, params object[] arguments) => new(Table, $"debug_{key}", arguments);
 }

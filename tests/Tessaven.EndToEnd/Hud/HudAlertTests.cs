@@ -30,7 +30,7 @@ public sealed class HudAlertTests
         await using var host = await LobbySteps.StartInRoom();
         var guest = await host.AddGuest();
         if (withComputer)
-            await host.Click("AddComputer");
+            await host.AddComputerPlayer();
         await host.Click("Start");
         await guest.Click("Ready");
         await host.UntilOnBoard();

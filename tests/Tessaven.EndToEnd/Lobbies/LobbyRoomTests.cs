@@ -36,7 +36,7 @@ public sealed class LobbyRoomTests
         await ExpectNoCountdown();
 
         await host.Click("Start");
-        await slow.Click("Leave");
+        await slow.Click("Close");
         await slow.UntilBackAtNewGame();
         await ExpectNoCountdown();
         Assert.Equal("free", host.Seats()[2]);
@@ -64,7 +64,7 @@ public sealed class LobbyRoomTests
         Assert.DoesNotContain(room, label => label.Value.Contains(lobby.InviteCode!) || label.Value.Contains("Private"));
 
         await game.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
-        await game.Expect(("Alderland", "21"), () => (game.TextOf("MapName"), game.TextOf("VictoryPointsOption")));
+        await game.Expect(("Alderland", "21"), () => (game.MapInRoom(), game.TextOf("VictoryPointsOption")));
         Assert.Equal((21u, 6u), (game.Lobby().Lobby!.Options.VictoryPoints, game.Lobby().GameOptions.MaximumPlayers));
     }
 
@@ -98,7 +98,7 @@ public sealed class LobbyRoomTests
         await game.PressEscape();
         Assert.False(game.Host.IsShown("AddBot"));
         await game.Click("Seat2");
-        game.Host.Click(game.Host.Find("Leave").WorldRect.Center);
+        game.Host.Click(game.Host.Find("Close").WorldRect.Center);
         Assert.False(game.Host.IsShown("AddBot"));
         Assert.NotNull(game.Lobby().Lobby);
 
@@ -157,7 +157,9 @@ public sealed class LobbyRoomTests
         host.Publish(new LobbyPlayersUpdatedCmd(host.Lobby().Players));
         await PressInVain(host, "Start");
 
-        await host.Click("Leave", "Custom", "SelectMap", "Create", "AddComputer", "Start");
+        await host.Click("Close", "Custom", "SelectMap", "Create");
+        await host.AddComputerPlayer();
+        await host.Click("Start");
         await LeaveBehindTheScreen(host);
         await PressInVain(host, "Cancel");
 

@@ -28,7 +28,7 @@ public sealed class LobbySetupTests
         Assert.Equal(Chosen, SwitchesOn(game));
 
         await game.Click("Create", "SettingsPage");
-        Assert.Equal(Chosen, SwitchesOn(game));
+        Assert.Equal((Chosen, "Create lobby"), (SwitchesOn(game), game.Button("Create").Label.Value));
         await game.Click("Create");
         Assert.Empty(updates);
         Assert.True(game.Lobby().GameOptions is
@@ -36,7 +36,7 @@ public sealed class LobbySetupTests
             EnableRaids: false, EnableStartingResources: true, Visibility: GameVisibility.Private, Mode: GameMode.Normal,
         });
 
-        await game.Click("Leave", "Custom", "SelectMap");
+        await game.Click("Close", "Custom", "SelectMap");
         Assert.Equal(SuggestedSwitches, SwitchesOn(game));
     }
 
@@ -45,7 +45,7 @@ public sealed class LobbySetupTests
     {
         await using var host = await LobbySteps.StartInRoom();
         var guest = await host.AddGuest();
-        await guest.Expect(("Brightwater Isles", true), () => (guest.TextOf("MapName"), guest.Host.IsShown("MapPreview")));
+        await guest.Expect("Brightwater Isles", guest.MapInRoom);
 
         await host.Click("BackStep", "Immunity", "Option6", "PlayersPage");
         Assert.Equal("Off", guest.TextOf("ImmunityOption"));
@@ -54,23 +54,24 @@ public sealed class LobbySetupTests
         await guest.Expect(("Off", "10"), () => (guest.TextOf("ImmunityOption"), guest.TextOf("BarbariansDelayOption")));
 
         await host.Click("MapPage", LobbySteps.SixSeatMap, "SelectMap", "PlayersPage");
-        Assert.Equal("Alderland", host.TextOf("MapName"));
-        await guest.Expect((4, "Alderland"), () => (guest.Seats().Count(seat => seat == "free"), guest.TextOf("MapName")));
+        Assert.Equal("Alderland", host.MapInRoom());
+        await guest.Expect((4, "Alderland"), () => (guest.Seats().Count(seat => seat == "free"), guest.MapInRoom()));
     }
 
     [Fact]
     public async Task A_map_that_is_too_small_for_those_seated_is_refused_and_not_shown()
     {
         await using var game = await LobbySteps.StartInRoom(LobbySteps.SixSeatMap);
-        await game.Click(
-            "AddComputer", "AddComputer", "AddComputer", "AddComputer", "MapPage", LobbySteps.FourSeatMap, "SelectMap");
+        for (var computers = 0; computers < 4; computers++)
+            await game.AddComputerPlayer();
+        await game.Click("MapPage", LobbySteps.FourSeatMap, "SelectMap");
         await game.DismissOnlyError(nameof(OperationErrorType.InvalidLobbyGameOptions));
 
         await game.Click("PlayersPage");
 
         var seats = game.Seats();
         Assert.Equal((5, 1), (seats.Count(seat => seat is not ("free" or "locked")), seats.Count(seat => seat == "free")));
-        Assert.NotEqual("Brightwater Isles", game.TextOf("MapName"));
+        Assert.NotEqual("Brightwater Isles", game.MapInRoom());
     }
 
     [Theory]

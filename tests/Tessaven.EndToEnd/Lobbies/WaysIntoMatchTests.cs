@@ -19,13 +19,16 @@ public sealed class WaysIntoMatchTests
         await game.Click("VictoryPoints", "Option0", "TimePerTurn", "Option1", "Immunity", "Option2", "LuckySeven", "Create");
         await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
         Assert.Equal("Waiting", game.Navigation());
-        Assert.True(game.Host.IsShown("MapPreview"));
+        Assert.Equal("Brightwater Isles", game.MapInRoom());
+        Assert.False(game.Host.IsShown("MapName"));
         Assert.Equal(
-            ["Brightwater Isles", "13", "90 seconds", "Below 5 points"],
-            new[] { "MapName", "VictoryPointsOption", "TimePerTurnOption", "ImmunityOption" }.Select(game.TextOf));
+            ["13", "90 seconds", "Below 5 points"],
+            new[] { "VictoryPointsOption", "TimePerTurnOption", "ImmunityOption" }.Select(game.TextOf));
 
-        await game.Click("AddComputer", "Seat3", "AddBot", "AddComputer", "AddComputer");
-        await game.DismissOnlyError(nameof(OperationErrorType.LobbyIsFull));
+        await game.Click("Seat3", "AddBot");
+        await game.AddComputerPlayer();
+        await game.AddComputerPlayer();
+        Assert.DoesNotContain("free", game.Seats());
         await game.Click("Start");
         await game.UntilOnBoard();
 
@@ -66,7 +69,7 @@ public sealed class WaysIntoMatchTests
     {
         await using var host = await LobbySteps.StartInRoom();
         var guest = await host.AddGuest();
-        await host.Click("AddComputer");
+        await host.AddComputerPlayer();
         var last = await host.AddGuest();
         await host.Click("Start");
         await guest.Click("Ready");
@@ -89,7 +92,8 @@ public sealed class WaysIntoMatchTests
     public async Task A_match_that_begins_while_a_page_turns_is_entered_once()
     {
         await using var game = await LobbySteps.StartInRoom();
-        await game.Click("AddComputer", "Start");
+        await game.AddComputerPlayer();
+        await game.Click("Start");
         await game.Pass(2.2);
 
         await game.Click("SettingsPage");
@@ -108,7 +112,7 @@ public sealed class WaysIntoMatchTests
         await game.Click("NewGame", "Live");
         await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
         Assert.Equal("Waiting", game.Navigation());
-        Assert.DoesNotContain(["MapPreview", "AddComputer", "SettingsPage", "BackStep"], game.Host.IsShown);
+        Assert.DoesNotContain(["MapPreview", "MapName", "SettingsPage", "BackStep"], game.Host.IsShown);
 
         await game.Click("Ready");
         await game.UntilOnBoard();

@@ -24,7 +24,8 @@ public sealed class RejoinPictureTests
     {
         await using var game = await LobbySteps.StartAtMapPage();
         await game.Click(LobbySteps.FourSeatMap, "SelectMap", "VictoryPoints", "Option0", "TimePerTurn", "Option2", "Create");
-        await game.Click("AddComputer", "Start");
+        await game.AddComputerPlayer();
+        await game.Click("Start");
         await game.UntilOnBoard();
         await game.Until(() => game.Host.CanClick("HeatPoint"));
         AssertOptions();

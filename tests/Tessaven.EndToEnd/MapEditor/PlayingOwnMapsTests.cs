@@ -45,12 +45,13 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.Click("Back");
 
         await PlayLastMapOfProfile(game);
-        await game.Until(() => game.Host.CanClick("AddComputer"));
+        await game.Until(() => game.Host.CanClick("Seat2"));
         var (options, defaults) = (game.Lobby().Lobby!.Options, LobbyRepository.GameOptionsDefault);
         var map = game.Lobby().MapModel!;
         (defaults.MapId, defaults.MaximumPlayers) = (map.MapGuidId, (uint)map.MaxPlayers);
         Assert.Equivalent(defaults, options);
-        await game.Click("AddComputer", "Start");
+        await game.AddComputerPlayer();
+        await game.Click("Start");
         await game.Until(() => game.Offers.Corners is not null);
         await game.FinishSetup();
         Assert.Equal(7, (await game.EngineState()).GameMap.MapModel.Hexes.Count(hex => hex.IsLandTile()));
@@ -77,7 +78,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await game.DrawAndSave("Islet", EditorSteps.Islet);
         overlay.HasAppeared = () => !isServerFaster || lobby.Lobby is not null;
         await game.Click("PlayMap");
-        await game.Until(() => game.Host.CanClick("AddComputer"));
+        await game.Until(() => game.Host.CanClick("Seat2"));
         await game.Settle();
         Assert.False(game.IsShown<IUIGameLobbySelectMapPopupMediator>());
 
@@ -86,7 +87,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
         Assert.Equal((TimePerTurn.OneMinute, true), (options.TimePerTurn, lobby.IsLobbyCustom));
         Assert.True(HasSuggestedRules(options));
 
-        await game.Click("Leave");
+        await game.Click("Close");
         game.AssertAtMenu();
         Assert.Empty(game.Errors);
     }
@@ -103,7 +104,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
         await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
 
         var guest = await host.AddGuest();
-        await guest.Expect(("Islet", true), () => (guest.TextOf("MapName"), guest.Host.IsShown("MapPreview")));
+        await guest.Expect("Islet", guest.MapInRoom);
     }
 
     [Fact]
@@ -138,7 +139,8 @@ public sealed class PlayingOwnMapsTests : IDisposable
     {
         await using var game = await EditorSteps.StartInEditor();
         await game.DrawAndSave("Rock", "Hex4_4");
-        await game.Click("PlayMap", "AddComputer");
+        await game.Click("PlayMap");
+        await game.AddComputerPlayer();
 
         await game.Click("Start");
 

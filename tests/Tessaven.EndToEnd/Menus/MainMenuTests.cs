@@ -34,6 +34,20 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public async Task The_buttons_that_lead_nowhere_only_log_their_names_and_bring_no_text()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        foreach (var button in new[] { "TakeTurn", "Campaign", "Tournament", "Chat" })
+        {
+            Assert.True(game.Button(button).Pointer.Tooltip.IsEmpty, button);
+            var texts = game.Host.Texts;
+            await game.Click(button);
+            Assert.Single(game.Host.Log.Entries, entry => entry.Text.EndsWith($"On{button}Pressed", StringComparison.Ordinal));
+            Assert.Equal(texts, game.Host.Texts);
+        }
+    }
+
+    [Fact]
     public async Task The_map_editor_takes_the_place_of_the_menu()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();

@@ -20,7 +20,7 @@ public sealed class PortraitTests
     public async Task The_room_shows_one_placeholder_for_all_the_board_one_by_seat_and_the_menu_the_default()
     {
         await using var game = await LobbySteps.StartInRoom();
-        await game.Click("AddComputer");
+        await game.AddComputerPlayer();
         await game.Until(() => Faces<UIGameLobbyPlayerView>(game).Count == 2);
         Assert.Equal([(Anyone, Frame), (Anyone, Frame)], Looks<UIGameLobbyPlayerView>(game));
 
@@ -38,7 +38,7 @@ public sealed class PortraitTests
     public async Task The_lobby_list_and_the_history_draw_their_placeholders_anew_at_every_display()
     {
         await using var host = await LobbySteps.StartInRoom();
-        await host.Click("AddComputer");
+        await host.AddComputerPlayer();
         var guest = await host.AddClient();
         await guest.Click("NewGame", "Lobbies");
         var lists = await Displays<UISelectGamePlayerView>(guest, 2, () => guest.Pass(10.5));

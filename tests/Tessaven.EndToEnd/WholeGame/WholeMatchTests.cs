@@ -36,7 +36,12 @@ public sealed class WholeMatchTests
     private static Task StartLocalMatch(HeadlessGame game) => game.Click("MyGames", "Game1/Select");
 
     /// <summary>Against three computer players, to the most points and with a day for each turn.</summary>
-    private static Task StartServerMatch(HeadlessGame game) => game.Click(
-        "NewGame", "Custom", "Map2", "SelectMap", "VictoryPoints", "Option4", "TimePerTurn", "Option2", "Create",
-        "AddComputer", "AddComputer", "AddComputer", "Start");
+    private static async Task StartServerMatch(HeadlessGame game)
+    {
+        await game.Click(
+            "NewGame", "Custom", "Map2", "SelectMap", "VictoryPoints", "Option4", "TimePerTurn", "Option2", "Create");
+        for (var computers = 0; computers < 3; computers++)
+            await game.AddComputerPlayer();
+        await game.Click("Start");
+    }
 }

@@ -101,9 +101,9 @@ internal sealed class Tour(WindowHand hand)
         await hand.Click("Create");
         await hand.Click("SettingsPage");
         await hand.Rest(SecondsToLook);
-        await hand.Click("PlayersPage", "AddComputer");
+        await hand.Click("PlayersPage");
         At("the lobby's free seat");
-        await hand.Click("Seat3");
+        await hand.Click("Seat2");
         await hand.Rest(SecondsToLook);
         await hand.Click("AddBot");
         At("the start of the match");

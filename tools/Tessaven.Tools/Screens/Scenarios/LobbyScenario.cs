@@ -14,9 +14,10 @@ internal sealed class LobbyScenario : IScreenScenario
         studio.Capture("settings");
         await game.Click("Create", "SettingsPage", "PlayersPage");
         studio.Capture("alone");
-        await game.Click("AddComputer", "Seat3");
+        await game.Click("Seat2");
         studio.Capture("free-seat");
         await game.Click("AddBot");
+        await game.AddComputerPlayer();
 
         var guest = await game.AddClient();
         await guest.Click("NewGame", "Lobbies", "Game1/Select");
@@ -40,7 +41,9 @@ internal sealed class LobbyListScenario : IScreenScenario
 
         var (first, second) = (await game.AddClient(), await game.AddClient());
         await first.Click("NewGame", "Custom", "Map3", "SelectMap", "Public", "Create");
-        await second.Click("NewGame", "Custom", "SelectMap", "Public", "Create", "AddComputer", "AddComputer");
+        await second.Click("NewGame", "Custom", "SelectMap", "Public", "Create");
+        await second.AddComputerPlayer();
+        await second.AddComputerPlayer();
         await game.Until(() => game.Host.IsShown("Game2"));
         studio.Capture();
 

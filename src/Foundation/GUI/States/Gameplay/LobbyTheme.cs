@@ -13,7 +13,6 @@ internal static class LobbyTheme
         Skins.Well with { Fill = Palette.Good.WithAlpha(0.12f), Border = Palette.Good.WithAlpha(0.5f) };
 
     public static readonly ButtonStyle FreeSeatButton = ButtonStyles.Card with { Skin = FreeSeat };
-    public static readonly ButtonStyle NarrowPrimary = ButtonStyles.Primary with { Padding = ButtonStyles.Compact.Padding };
 
     /// <summary>Opens and closes a group of options, and looks the same either way.</summary>
     public static readonly ButtonStyle Fold = ButtonStyles.Ghost with { Selected = ButtonStyles.Ghost.Skin };

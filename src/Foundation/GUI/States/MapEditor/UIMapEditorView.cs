@@ -14,7 +14,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     public const int MapSizeX = 11;
     public const int MapSizeY = 9;
 
-    private const int LongestName = 64;
     private const int UsualTarget = 21;
     private const int UsualPlayers = 4;
     private static readonly int[] VictoryPoints = [13, 17, UsualTarget, 25, 30];
@@ -25,7 +24,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private readonly OptionDropDown<int> _victoryPointsDropdown = new("Target");
     private readonly OptionDropDown<int> _playersNumberDropdown = new("Players");
     private readonly TextField _mapNameInput;
-    private readonly TextField _nameToLoad = new("NameToLoad", EditorTexts.Get("name")) { MaxLength = LongestName };
+    private readonly TextField _nameToLoad = new("NameToLoad", EditorTexts.Get("name"));
     private readonly ScrollView _mapButtons = new();
     private readonly ToolInHand _toolInHand = new();
     private readonly Button _eraser;
@@ -37,7 +36,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     public UIMapEditorView(MetaDataScriptable content)
     {
         _content = content;
-        _mapNameInput = new TextField("MapName", EditorTexts.Get("name_hint"), OnMapNameChanged) { MaxLength = LongestName };
+        _mapNameInput = new TextField("MapName", EditorTexts.Get("name_hint"), OnMapNameChanged);
         _eraser = new Button("Eraser", EditorTexts.Get("eraser"), SetClearEdit, ButtonStyles.Compact, "icons/eraser");
         _tilesView = new TilesView(content.TilesConfig, SetFogOfWarEdit);
         _portsView = new PortsView(content.PortConfigsScriptable);
@@ -100,7 +99,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     public void OnSaveClicked()
     {
-        Map.Name = _mapNameInput.Text.Trim();
+        Map.Name = _mapNameInput.Text;
         Map.MaxPlayers = MaxPlayers;
         Map.VictoryPoints = _victoryPointsDropdown.Value;
 

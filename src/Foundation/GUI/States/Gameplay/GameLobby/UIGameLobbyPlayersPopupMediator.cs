@@ -54,7 +54,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     public void OnCommandReceived(LobbyOptionsUpdatedCmd command)
     {
         SetupOptions();
-        View.UpdateMap(LobbyMap);
+        View.ShowMap(LobbyMap);
         UpdatePlayers();
         LookUpMap();
     }
@@ -71,7 +71,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
             return;
 
         _lookedUpMap = command.GameMapDetails.ToLobbyMap();
-        View.UpdateMap(_lookedUpMap);
+        View.ShowMap(_lookedUpMap);
     }
 
     protected override void Initialize()

@@ -31,6 +31,9 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
 
     /// <summary>Brings back Start, Cancel or Ready, each of which hides when it is pressed.</summary>
     void RestoreButton();
+
+    /// <summary>Draws the lobby's map, or stands something in for it.</summary>
+    void ShowMap(MapModel? mapModel);
 }
 
 public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLobbyPlayersPopupView
@@ -44,7 +47,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly UIPreviewMapView _mapDisplay =
         new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
 
-    private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText();
+    private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText().Hidden();
     private readonly UIGameLobbyOptionsView _options = new();
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
     private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
@@ -56,7 +59,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly UIButtonWithStates _gameStartButton;
     private readonly UIButtonWithStates _gameCancelButton;
     private readonly UIButtonWithStates _gameReadyButton;
-    private readonly Button _addBotButton;
     private readonly Button _backStepButton;
     private readonly UIGameLobbyPlayerTooltipAdd _tooltipPlayerAdd;
     private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo = new();
@@ -72,7 +74,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _gameStartButton = new("Start", Strings.MainMenu("lobby_start"), OnGameStart, ButtonStyles.Primary);
         _gameCancelButton = new("Cancel", Strings.MainMenu(LocalizationKeys.CancelButton), OnGameCancel);
         _gameReadyButton = new("Ready", Strings.MainMenu("lobby_ready"), OnGameReady, ButtonStyles.Primary);
-        _addBotButton = new Button("AddComputer", Strings.MainMenu("lobby_add_bot"), OnAddBot, icon: "icons/bot").Wide(416);
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
         _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
         _timer.End += HideNavigation;
@@ -109,11 +110,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     public void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel)
     {
         (_lobbyOwnerId, _myPlayerId, _isLobbyCustom, _isTimerStarted) = (ownerId, myPlayerId, isLobbyCustom, false);
-        _backStepButton.Active = PageButtons.Active = _addBotButton.Active = IsOwner;
+        _backStepButton.Active = PageButtons.Active = IsOwner;
         Array.ForEach(_players, seat => seat.SetManageable(IsOwner));
         HideTooltips();
         HideNavigation();
-        UpdateMap(mapModel);
+        ShowMap(mapModel);
     }
 
     public void SetupOptions(GameOptionsDto gameOptions)
@@ -135,9 +136,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
     public void UpdateMap(MapModel? mapModel)
     {
-        _mapInfo.Text = mapModel?.Name ?? Strings.MainMenu("lobby_page_map");
-        _mapDisplay.Show(mapModel);
+        _mapInfo.Text = mapModel?.Name ?? "";
+        _mapInfo.Active = !string.IsNullOrEmpty(mapModel?.Name);
     }
+
+    public void ShowMap(MapModel? mapModel) => _mapDisplay.Show(mapModel);
 
     public void StartTimer(int secondsRemaining)
     {
@@ -181,18 +184,13 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         new Column { _mapInfo.High(64), _mapDisplay.Growing(), _options }.Growing(),
         new Column
         {
-            new Row { new Spacer(), _addBotButton }.High(64),
-            new Column
-            {
-                _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()),
-            }.Growing(),
+            _players.Chunk(SeatColumns).Select(seats => new Row { seats }.Aligned(Align.Stretch).Growing()),
         }.Growing(),
     }.Aligned(Align.Stretch);
 
     protected override Footer BuildFooter() =>
     [
         _backStepButton,
-        new Button("Leave", Strings.MainMenu("lobby_leave"), OnBackButtonPressed, icon: "icons/logout"),
         new UnavailableButton("Share", Strings.MainMenu("lobby_share"), OnShareLink, "icons/share"),
         new UnavailableButton("Chat", Strings.MainMenu("lobby_chat"), OnOpenChat, "icons/chat"),
         new Spacer(),
@@ -243,9 +241,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         var hasOpponent = _playersCount >= MinPlayersCountToStart;
         _gameStartButton.Active = hasOpponent && !IsNotMyCustomGame;
         _waitingOtherPlayers.Active = !_gameStartButton.Active;
-
-        // Until the match can start, finding an opponent is the page's main action.
-        _addBotButton.Style = hasOpponent ? ButtonStyles.Secondary : LobbyTheme.NarrowPrimary;
     }
 
     private void HideNavigation()

@@ -56,7 +56,6 @@ public sealed class UIGameLobbySettingsPopupMediator(
         (_canChangeMap, _canGoToPlayersPage) = (CanChangeMap(payload), true);
         View.Setup(IsFirstVisit ? SuggestOptions() : LobbyRepository.GameOptions);
         View.SetRankedModeAvailability(false);
-        View.SetLobbyExists(HasLobby);
         View.SetPageAvailable(LobbyPage.Map, _canChangeMap);
     }
 

@@ -24,9 +24,6 @@ public interface IUIGameLobbySettingsPopupView : IUIGameLobbyPageView
     void SetBarbariansDelaysOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options);
     void SetRankedModeAvailability(bool available);
 
-    /// <summary>Words the main button for a lobby that exists, or for one that it will create.</summary>
-    void SetLobbyExists(bool exists);
-
     bool IsRanked();
     bool IsPublic();
     TimePerTurn GetTimePerTurn();
@@ -63,7 +60,7 @@ public sealed class UIGameLobbySettingsPopupView()
     private readonly UIButtonWithStates _advancedOptionsHideButton = new("Advanced", Strings.MainMenu("options_advanced"),
         style: LobbyTheme.Fold);
 
-    private readonly Button _createButton = new("Create", style: ButtonStyles.Primary);
+    private readonly Button _createButton = new("Create", Strings.MainMenu("lobby_create"), style: ButtonStyles.Primary);
 
     public event Action? CreateGame;
     public event Action? OnToggleSwitched;
@@ -117,8 +114,6 @@ public sealed class UIGameLobbySettingsPopupView()
         RankToggleGroup.Select(_normalToggle);
         (_rankedToggle.IsInteractable, _rankedToggleLock.Active) = (false, true);
     }
-
-    public void SetLobbyExists(bool exists) => _createButton.Text = Strings.MainMenu(exists ? "lobby_apply" : "lobby_create");
 
     public bool IsRanked() => _rankedToggle.IsSelected;
 

@@ -25,13 +25,11 @@ public interface IUIMyPlayerProfilePopupView : IUIGeneralProfilePageView
 
 public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMyPlayerProfilePopupView
 {
-    private const int LongestName = 40;
-    private const int LongestAddress = 254;
     private const float InputWidth = 500;
 
-    private readonly TextField _nameInputField = new("PlayerName") { MaxLength = LongestName };
-    private readonly TextField _emailInputField = new("PlayerEmail") { MaxLength = LongestAddress };
-    private readonly TextField _cityInputField = new("PlayerCity") { MaxLength = LongestName };
+    private readonly TextField _nameInputField = new("PlayerName");
+    private readonly TextField _emailInputField = new("PlayerEmail");
+    private readonly TextField _cityInputField = new("PlayerCity");
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
 
     public UIMyPlayerProfilePopupView() => _colorSelectionInput.ColorShown += AvatarView.SetColor;
