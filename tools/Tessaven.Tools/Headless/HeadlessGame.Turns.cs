@@ -24,7 +24,7 @@ public sealed partial class HeadlessGame
                 [new DiceThrowModel { PlayerId = me.PlayerId, Value1 = 2, Value2 = 3, EventDice = DiceEventType.Science }];
             change(state, me);
         });
-        await Until(() => Button("Build").IsInteractable);
+        await Until(() => Host.IsShown("DiceLog"));
     }
 
     /// <summary>One card for each authored name in a text such as "Wood Wood Ore".</summary>
