@@ -1,5 +1,6 @@
 using Foundation.Domain.GameConfig;
 using SharedModule.Enums;
+using Tessaven.Platform.Dice;
 using TessavenGameplay.Models;
 
 namespace Tessaven.Tools.Headless;
@@ -14,6 +15,10 @@ public sealed partial class HeadlessGame
         await game.FinishSetup();
         return game;
     }
+
+    /// <summary>The player's move is open: its dice are at rest, and nothing holds up its end.</summary>
+    public bool IsMoveOpen =>
+        Match.IsPlayerMoveRound && Host.IsShown("DiceLog") && !Host.Shown<PhysicsDie>().Any() && Host.CanClick("EndTurn");
 
     /// <summary>Arranges the match as it is after the player's throw, when every action is open.</summary>
     public async Task ArrangeMove(Action<TessavenStateModel, GamePlayerModel> change)
