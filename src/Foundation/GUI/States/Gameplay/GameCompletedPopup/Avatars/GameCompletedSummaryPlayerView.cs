@@ -35,7 +35,7 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
         Setup(avatar);
         (_crown.Sprite, _crown.Active) = (crown, crown is not null);
         _score.Text = $"{score}";
-        (_step.Skin, IsMine, Skin) = (StandingsTheme.Step(placesBehind), isMine, isMine ? StandingsTheme.MyRow : null);
+        (_step.Skin, IsMine, Skin) = (StandingsTheme.Step(placesBehind), isMine, isMine ? StandingsTheme.MyPlace : null);
         _step.Height = Math.Max(HighestStep - StepDrop * placesBehind, LowestStep);
     }
 }
