@@ -332,7 +332,7 @@ public sealed class DebugPanelTests
         Enter(game, "Dice2", "9");
         Enter(game, "Dice3", "6");
         await Press(game, "SendRoll");
-        await game.Until(() => game.Button("Build").IsInteractable && game.Button("EndTurn").IsInteractable, seconds: 10);
+        await game.Until(() => game.Button("EndTurn").IsInteractable, seconds: 10);
         var thrown = (await game.EngineState()).ThrownDices[^1];
         Assert.Equal((4, 6, DiceEventType.Barbarian), (thrown.Value1, thrown.Value2, thrown.EventDice));
     }

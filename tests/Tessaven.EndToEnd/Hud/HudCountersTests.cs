@@ -101,7 +101,6 @@ public sealed class HudCountersTests
         await game.Click("EndTurn");
         await game.Until(() => game.Match.IsMyPlayerRound, seconds: 30);
         Assert.True(game.Host.IsShown("Unraid"));
-        Assert.DoesNotContain("Unraid", game.LiveButtons);
 
         await game.Throw(1, 1);
         await game.UntilDiceAreGone();
@@ -110,7 +109,7 @@ public sealed class HudCountersTests
         await game.Click("ConfirmPlace");
         await game.Pass(1.1);
         Assert.Null(Opponent(game).Raid);
-        Assert.Equal(["Build", "Trade", "Culture", "Army", "Cards", "Menu", "EndTurn"], game.LiveButtons);
+        Assert.Equal(["EndTurn"], game.LiveButtons);
     }
 
     [Fact]

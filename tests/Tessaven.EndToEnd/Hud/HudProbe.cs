@@ -9,8 +9,8 @@ namespace Tessaven.EndToEnd.Hud;
 /// <summary>Reads the HUD as a player would.</summary>
 internal static class HudProbe
 {
-    private static readonly string[] Buttons =
-        ["ThrowDice", "Build", "Trade", "Culture", "Army", "Cards", "Unraid", "Menu", "EndTurn"];
+    // The buttons whose state follows the turn; the others are always there, and a press is what they refuse.
+    private static readonly string[] Buttons = ["ThrowDice", "Unraid", "EndTurn"];
 
     /// <summary>A local match before the first throw, with nothing in the hand but what the change puts there.</summary>
     public static async Task<HeadlessGame> AtMyTurn(Action<HeadlessGame, TessavenStateModel, GamePlayerModel>? change = null)

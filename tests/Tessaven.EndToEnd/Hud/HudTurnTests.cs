@@ -2,6 +2,7 @@ using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
+using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameHud;
@@ -24,27 +25,37 @@ public sealed class HudTurnTests
     {
         await using var game = await (isLocal ? HeadlessGame.StartLocalMatch(seed: 7) : HeadlessGame.StartServerMatch(seed: 7));
         var throws = game.Heard<DicesThrownCmd>();
-        Assert.Equal(["Cards", "Menu"], game.LiveButtons);
+        Assert.Empty(game.LiveButtons);
         Assert.False(game.Host.IsShown("BarbarianTrack"));
 
         await game.FinishSetup();
-        Assert.Equal(["ThrowDice", "Cards", "Menu"], game.LiveButtons);
+        Assert.Equal(("ThrowDice", "Your turn"), (string.Join(' ', game.LiveButtons), game.Button("EndTurn").Label.Value));
         Assert.True(game.Host.IsShown("TurnTimer"));
 
-        await game.Click("ThrowDice");
-        Assert.Equal(["Cards", "Menu", "EndTurn"], game.LiveButtons);
+        // The end of the turn opens at the press, while the dice still roll, and nothing else opens before they rest.
+        game.Host.Click("ThrowDice");
+        Assert.Equal(("EndTurn", "End turn"), (string.Join(' ', game.LiveButtons), game.Button("EndTurn").Label.Value));
+        await game.Click("Build");
+        Assert.False(game.IsShown<IUIBuildPopupMediator>());
 
-        await game.Until(() => game.Button("Build").IsInteractable);
+        await game.UntilDiceAreGone();
         var thrown = throws[^1].DiceThrowModel;
         // The dice have left the board by now, resting on the faces thrown.
         var dice = game.Host.Run(() => game.Host.Stage.Root.Descendants().OfType<PhysicsDie>().ToList());
         Assert.Equal([thrown.Value1, thrown.Value2], dice.Take(2).Select(die => die.TopFace));
         Assert.Equal([$"dice/{thrown.Value1}", $"dice/red-{thrown.Value2}"], game.LoggedFaces.Take(2));
 
+        // The build popup blocks the HUD while it is open.
+        await game.Click("Build");
+        Assert.True(game.IsShown<IUIBuildPopupMediator>());
+        Assert.Empty(game.LiveButtons);
+        await game.PressEscape();
+        Assert.Equal(["EndTurn"], game.LiveButtons);
+
         await game.Click("EndTurn");
         var (mover, row) = (game.Match.CurrentPlayer!, game.Host.Shown<UITopPanelPlayerView>().ToList());
         Assert.Equal((mover.PlayerId, game.Match.MyPlayerId), (row[0].PlayerId, row[^1].PlayerId));
-        Assert.Empty(game.LiveButtons);
+        Assert.Equal(("", "Opponent's turn"), (string.Join(' ', game.LiveButtons), game.Button("EndTurn").Label.Value));
 
         await game.PressEscape();
         Assert.True(game.IsShown<IUIBurgerMenuPopupMediator>());
@@ -68,6 +79,29 @@ public sealed class HudTurnTests
     }
 
     [Fact]
+    public async Task A_block_holds_up_only_the_end_of_the_turn_which_an_unblock_opens_in_any_round_once_there_is_a_throw()
+    {
+        await using var game = await HudProbe.AtMyTurn();
+        game.Publish(new GameHudBlockedUICmd());
+        game.Publish(new GameHudUnblockedUICmd());
+        game.Publish(new GameHudBlockedUICmd());
+        Assert.Equal(["ThrowDice"], game.LiveButtons);
+
+        await game.Click("ThrowDice");
+        Assert.Equal(["EndTurn"], game.LiveButtons);
+        await game.UntilDiceAreGone();
+        game.Publish(new GameHudBlockedUICmd());
+        Assert.Empty(game.LiveButtons);
+        game.Publish(new GameHudUnblockedUICmd());
+        Assert.Equal(["EndTurn"], game.LiveButtons);
+
+        await game.Click("EndTurn");
+        await game.Until(() => !game.Match.IsMyPlayerRound);
+        game.Publish(new GameHudUnblockedUICmd());
+        Assert.Equal(("EndTurn", "Opponent's turn"), (string.Join(' ', game.LiveButtons), game.Button("EndTurn").Label.Value));
+    }
+
+    [Fact]
     public async Task The_build_mark_shows_whenever_something_is_affordable_and_a_waiting_action_gives_no_reason()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
@@ -76,11 +110,11 @@ public sealed class HudTurnTests
         await game.FinishSetup();
         await game.Arrange((state, me) => me.SetupResources(game.Cards("Wood Clay")));
         var build = game.Host.Find<HudActionButton>("Build");
-        Assert.Equal((false, true), (build.IsInteractable, build.IsWarningShown));
+        Assert.True(build.IsWarningShown);
         Assert.Equal("", await game.TooltipOf("Build"));
 
         await game.Click("ThrowDice");
-        await game.Until(() => build.IsInteractable);
+        await game.UntilDiceAreGone();
         Assert.True(build.IsWarningShown);
 
         await game.Click("EndTurn");
@@ -128,7 +162,7 @@ public sealed class HudTurnTests
 
         var unraidAt = PlaceOf("Unraid");
         await game.Click("ThrowDice");
-        await game.Until(() => game.Button("Unraid").IsInteractable);
+        await game.UntilDiceAreGone();
         Assert.Equal((unraidAt, buildAt), (PlaceOf("Unraid"), PlaceOf("Build")));
     }
 
@@ -160,10 +194,12 @@ public sealed class HudTurnTests
         await game.Throw(4, 4);
         await game.Pass(1);
         Assert.Equal(["dice/2", "dice/red-3"], game.LoggedFaces.Take(2));
-        Assert.DoesNotContain("Build", game.LiveButtons);
+        await game.Click("Build");
+        Assert.False(game.IsShown<IUIBuildPopupMediator>());
 
-        await game.Until(() => game.Button("Build").IsInteractable);
-        Assert.Equal(["dice/4", "dice/red-4"], game.LoggedFaces.Take(2));
+        await game.Until(() => game.LoggedFaces.Take(2).SequenceEqual(["dice/4", "dice/red-4"]));
+        await game.Click("Build");
+        Assert.True(game.IsShown<IUIBuildPopupMediator>());
     }
 
     [Fact]
@@ -178,11 +214,12 @@ public sealed class HudTurnTests
             await game.Click("ThrowDice");
         }
 
-        Assert.Empty(game.LiveButtons);
+        await game.Click("Menu");
+        Assert.False(game.IsShown<IUIBurgerMenuPopupMediator>());
         Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
 
         await game.Until(game.IsShown<IUICardDiscardsPopupMediator>);
-        Assert.Empty(game.LiveButtons);
+        Assert.False(game.IsShown<IUIBurgerMenuPopupMediator>());
     }
 
     [Fact]
@@ -190,7 +227,6 @@ public sealed class HudTurnTests
     {
         await using var game = await HudProbe.AtMyTurn();
         await game.Click("ThrowDice");
-        await game.Until(() => game.Button("EndTurn").IsInteractable);
         await game.Click("EndTurn");
         await game.Until(() => !game.Match.IsMyPlayerRound);
 
@@ -241,7 +277,7 @@ public sealed class HudTurnTests
 
         await game.EnterLocalMatch();
         await game.Until(() => game.Match.IsMyPlayerRound);
-        Assert.Equal(["Cards", "Menu"], game.LiveButtons);
+        Assert.Empty(game.LiveButtons);
         Assert.Equal(2, game.Host.Shown<UITopPanelPlayerView>().Count());
         Assert.Empty(game.Host.Shown<PhysicsDie>());
         Assert.Empty(game.Errors);
@@ -256,9 +292,18 @@ public sealed class HudTurnTests
             me.AddResource(game.Resource("Coin"), 2);
         });
         await game.Throw(1, 1);
+        await game.UntilDiceAreGone();
         await game.ReopenHud();
 
-        Assert.Equal(["Build", "Trade", "Culture", "Army", "Cards", "Menu", "EndTurn"], game.LiveButtons);
+        // The round is shown afresh, and its throw is shown again when the dice are pressed.
+        await game.Click("Build");
+        Assert.True(game.IsShown<IUIBuildPopupMediator>());
+        await game.PressEscape();
+        Assert.Equal(["ThrowDice"], game.LiveButtons);
+        await game.Click("ThrowDice");
+        await game.UntilDiceAreGone();
+        Assert.Equal(["EndTurn"], game.LiveButtons);
+        Assert.Equal(["dice/1", "dice/red-1"], game.LoggedFaces.Take(2));
         Assert.Equal(3, game.Track.Step);
         Assert.Equal(game.Match.MyPlayer.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));

@@ -158,7 +158,7 @@ public sealed class RejoinPictureTests
     {
         if (!game.Match.IsDiceRolled)
             await game.Throw(2, 4);
-        await game.Until(() => game.Button("Build").IsInteractable, seconds: 10);
+        await game.Until(() => game.Host.IsShown("DiceLog"), seconds: 10);
         await game.Click("EndTurn");
         Assert.False(game.Match.IsMyPlayerRound);
 

@@ -2,6 +2,7 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
 using SharedModule.Enums;
+using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
@@ -100,7 +101,7 @@ public sealed class TradingTests
         await using var game = await HeadlessGame.StartServerMatch(computerPlayers: 1);
         await game.FinishSetup();
         await game.Click("ThrowDice");
-        await game.Until(() => game.Button("Trade").IsInteractable);
+        await game.UntilDiceAreGone();
         await game.Deal("Coin", 3);
         var paper = (await game.Me()).AmountOf(game.Resource("Paper"));
 

@@ -2,6 +2,7 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
+using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using Tessaven.Tools.Monkeys;
@@ -33,6 +34,8 @@ public sealed class MonkeyTests
     {
         await using var game = await HeadlessGame.StartLocalMatch(GameSetup.ForLongRun(seed: 7));
         await game.FinishSetup();
+        await game.Click("ThrowDice");
+        await game.UntilDiceAreGone();
         var keeper = new Keeper(game);
 
         game.Do<IViewService>(damage switch

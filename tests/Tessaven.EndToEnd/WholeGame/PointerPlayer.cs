@@ -73,9 +73,9 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
     // The barbarians' popup opens a frame after the dice have freed the HUD.
     private async Task<bool> IsHudFree()
     {
-        if (game.Host.CanClick("Build"))
+        if (game.IsMoveOpen)
             await game.Settle();
-        return game.Host.CanClick("Build");
+        return game.IsMoveOpen;
     }
 
     private async Task Move()

@@ -1,5 +1,6 @@
 using Foundation.Domain.GameConfig;
 using SharedModule.Enums;
+using Tessaven.Platform.Dice;
 using TessavenGameplay.Models;
 
 namespace Tessaven.Tools.Headless;
@@ -15,6 +16,10 @@ public sealed partial class HeadlessGame
         return game;
     }
 
+    /// <summary>The player's move is open: its dice are at rest, and nothing holds up its end.</summary>
+    public bool IsMoveOpen =>
+        Match.IsPlayerMoveRound && Host.IsShown("DiceLog") && !Host.Shown<PhysicsDie>().Any() && Host.CanClick("EndTurn");
+
     /// <summary>Arranges the match as it is after the player's throw, when every action is open.</summary>
     public async Task ArrangeMove(Action<TessavenStateModel, GamePlayerModel> change)
     {
@@ -24,7 +29,7 @@ public sealed partial class HeadlessGame
                 [new DiceThrowModel { PlayerId = me.PlayerId, Value1 = 2, Value2 = 3, EventDice = DiceEventType.Science }];
             change(state, me);
         });
-        await Until(() => Button("Build").IsInteractable);
+        await Until(() => Host.IsShown("DiceLog"));
     }
 
     /// <summary>One card for each authored name in a text such as "Wood Wood Ore".</summary>

@@ -108,7 +108,7 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
         if (Now - _withOneScreenAt > LongestSceneChange)
             throw new MonkeyFault(shown == 0 ? "The window is empty." : "Two screens are shown at once.");
 
-        if (IsPlaying && game.Host.CanClick("Build") && game.OfferedPlaces is [var place, ..])
+        if (IsPlaying && game.IsMoveOpen && game.OfferedPlaces is [var place, ..])
             throw new MonkeyFault($"A {place} has been left on the board.");
     }
 
@@ -168,7 +168,7 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
     private async Task<bool> TryEndTurn()
     {
-        if (!game.Host.CanClick("Build"))
+        if (!game.IsMoveOpen)
             return false;
 
         // What a server has just done, such as ending a turn that took too long, may still be on its way.
@@ -176,7 +176,7 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
         {
             await Task.Delay(TimeBetweenLooks);
             await game.Settle();
-            if (!game.Host.CanClick("Build"))
+            if (!game.IsMoveOpen)
                 return false;
             if (looks == LooksAtDisagreement)
                 throw new MonkeyFault(disagreement);

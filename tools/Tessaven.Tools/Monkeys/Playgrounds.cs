@@ -56,7 +56,7 @@ internal static class Playgrounds
     /// <summary>Deals a player who is moving some cards, since a monkey earns too few to reach the dearer actions.</summary>
     public static async Task Feed(this HeadlessGame game, Random random)
     {
-        if (!game.Host.CanClick("Build"))
+        if (!game.IsMoveOpen)
             return;
 
         foreach (var kind in game.Get<IGameMetaDataService>().Resources.Where(kind => !kind.IsRandom))

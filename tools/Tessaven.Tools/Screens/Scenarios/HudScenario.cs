@@ -23,7 +23,7 @@ internal sealed class HudScenario : IScreenScenario
         await game.Throw(3, 5, DiceEventType.Barbarian);
         studio.Capture("dice-in-flight", settleSeconds: 0.4);
         studio.Capture("dice-at-rest", settleSeconds: 1.1);
-        await game.Until(() => game.Button("Build").IsInteractable);
+        await game.Until(() => game.Host.IsShown("DiceLog"));
         studio.Capture();
 
         foreach (var (button, shot) in new[] { ("Chart", "chart"), ("Menu", "menu") })

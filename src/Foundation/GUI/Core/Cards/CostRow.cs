@@ -1,4 +1,3 @@
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
@@ -33,6 +32,6 @@ public sealed class CostRow : Row
         var card = _cards.Take().Named(isHeld ? model.InternalName : $"Missing{model.InternalName}");
         card.SetFace(model.CardSprite, model.CoverSprite);
         card.SetActive(isHeld);
-        card.Pointer.Tooltip = isHeld ? model.Name : Strings.Game("card_missing", model.Name);
+        card.Pointer.Tooltip = model.Name;
     }
 }

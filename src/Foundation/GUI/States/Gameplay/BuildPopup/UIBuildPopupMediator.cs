@@ -105,7 +105,7 @@ public sealed class UIBuildPopupMediator(
 
     private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)
     {
-        if (Match.CanBuild(building.BuildingType))
+        if (building.Resources.All(card => Match.MyPlayer.AmountOf(card.Id) >= card.Amount))
             return new(CanBuild: true, CanTrade: false, RequiredResources: []);
 
         var cost = building.Resources.ToResources();

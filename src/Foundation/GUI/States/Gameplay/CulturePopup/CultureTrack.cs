@@ -25,8 +25,6 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
 
     public Sprite Emblem => $"culture/{Key}";
 
-    public Sprite CardBack => $"devcards/back-{Key}";
-
     public LocalizedText Name => Strings.Game($"culture_{Key}");
 
     public string Key => $"{Type}".ToLowerInvariant();

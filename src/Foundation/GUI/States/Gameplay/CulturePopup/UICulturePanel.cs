@@ -12,7 +12,6 @@ namespace Foundation.GUI.States.Gameplay.CulturePopup;
 /// <summary>One track: the player's level, the ladder with its buildings, and the way up.</summary>
 public sealed class UICulturePanel : Card
 {
-    private const int FirstCardLevel = 1;
     private const float BuildingSize = 68;
     private const float UnbuiltAlpha = 0.65f;
 
@@ -21,7 +20,6 @@ public sealed class UICulturePanel : Card
     private readonly UICultureMetropolisView _permanentMetropolis = new() { Name = "PermanentMetropolis" };
     private readonly UICultureUpgradeButton _upgradeButton;
     private readonly Button _tradeButton;
-    private readonly Node _cards;
 
     public UICulturePanel(CultureTrack track, Action<TessavenCultureType> onUpgrade, Action<TessavenCultureType> onTrade)
     {
@@ -30,8 +28,6 @@ public sealed class UICulturePanel : Card
         _tradeButton = new IconButton(
             "TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
-        Progress.Levels[FirstCardLevel].Add(
-            _cards = Reward(track.CardBack, Strings.Game("cards_title")));
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
 
@@ -56,7 +52,6 @@ public sealed class UICulturePanel : Card
     {
         Progress.SetCurrentPlayerLevel(level);
         _levelCounter.Text = $"{level}";
-        _cards.Alpha = level < FirstCardLevel ? UnbuiltAlpha : 1;
         foreach (var (building, buildingLevel) in Buildings.Zip(CultureTrack.BuildingLevels))
             building.Alpha = level < buildingLevel ? UnbuiltAlpha : 1;
     }

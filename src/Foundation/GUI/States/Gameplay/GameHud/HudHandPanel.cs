@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Animation;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -30,8 +29,8 @@ public sealed class HudHandPanel : Row
         // The lower corners hang below the edge of the screen.
         (Skin, Position, CachesAsLayer) = (HudTheme.Tray, new(0, -Gap.Large), true);
         Padding = new(Gap.Medium, Gap.Medium, Gap.Medium, Gap.Large + Gap.Small + Gap.Tiny);
-        _points = Tally("hud/victory", _pointsText, "hud_points");
-        Add([_points, _resources, _commodities, Tally("hud/hand", _countText, "hud_safe_hand")]);
+        _points = Tally("hud/victory", _pointsText);
+        Add([_points, _resources, _commodities, Tally("hud/hand", _countText)]);
     }
 
     public void Initialize(IEnumerable<UIGameHudResourceModel> resources, IEnumerable<UIGameHudResourceModel> commodities)
@@ -74,11 +73,10 @@ public sealed class HudHandPanel : Row
         (_victoryPoints, _pointsText.Text) = (points, $"{points}/{_target}");
     }
 
-    private static Column Tally(Sprite picture, Label value, string captionKey) => new Column(Gap.None)
+    private static Column Tally(Sprite picture, Label value) => new Column(Gap.None)
     {
         new Image(picture, 48),
         value.Padded(Gap.Small + Gap.Tiny, 0),
-        new Label(Strings.Game(captionKey), TextStyles.Caption, TextAlign.Center).OneLine(),
     }.Aligned(Align.Center).Wide(TallyWidth);
 
     private UIGameHudResourceView CreateSlot(UIGameHudResourceModel model)

@@ -9,14 +9,6 @@ using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>How far the throw of the current move has come.</summary>
-public enum ThrowProgress
-{
-    NotThrown,
-    Rolling,
-    Shown,
-}
-
 public interface IUIGameHudView : IUIView, ITimeLocalized
 {
     event Action? CulturePressed;
@@ -52,8 +44,6 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
     void SetMyPlayerId(Guid playerId);
 
     void SetDicesThrown(DiceThrowModel dice);
-
-    void SetThrowProgress(ThrowProgress progress);
 
     void SetupPlayerRound(Guid playerId);
 

@@ -75,7 +75,6 @@ public sealed partial class UIGameHudMediator :
     {
         var roll = _isThrowAnnounced ? _dicesThrowCancellation! : CreateDicesThrowToken();
         _isThrowAnnounced = false;
-        ShowThrowProgress();
         PlayRoll(command, roll, _showing.Token).Forget();
     }
 
@@ -92,17 +91,11 @@ public sealed partial class UIGameHudMediator :
         finally
         {
             roll.Cancel();
-            if (!showing.IsCancellationRequested)
-                ShowThrowProgress();
         }
 
         showing.ThrowIfCancellationRequested();
         View.SetDicesThrown(command.DiceThrowModel);
     }
-
-    private void ShowThrowProgress() =>
-        View.SetThrowProgress(
-            !game.IsDiceRolled ? ThrowProgress.NotThrown : IsDicesThrown ? ThrowProgress.Shown : ThrowProgress.Rolling);
 
     private void AfterRoll(Action action) => After(WaitRollFinishedAsync(), action).Forget();
 

@@ -47,9 +47,9 @@ public sealed partial class UIGameHudMediator(
         // Whatever held up the last turn is over with it, even when the turn was ended for the player.
         _isDiscardOwed = false;
         View.UnblockUI();
-        SetupRound(command.Type);
         if (game.IsMyPlayerRound && command.Type == RoundType.Move)
             AudioController.PlaySound(AudioClipKeys.SfxStartTurn);
+        SetupRound(command.Type);
     }
 
     public void OnCommandReceived(NotEnoughResourcesToBuildCmd command)
@@ -112,22 +112,36 @@ public sealed partial class UIGameHudMediator(
 
     private void SetupRound(RoundType type)
     {
-        if (game.CurrentPlayer is not { PlayerId: var mover })
+        if (game.CurrentPlayer is not { PlayerId: var mover } current)
             return;
 
-        Action<Guid> setup = type switch
-        {
-            _ when !game.IsMyPlayerRound => id => View.SetupEnemyRound(id, isRound: type == RoundType.Move),
-            RoundType.VillagePlacing => View.SetupVillagePlacing,
-            RoundType.CityPlacing => View.SetupCityPlacing,
-            RoundType.RoadPlacing => View.SetupRoadPlacing,
-            _ => View.SetupPlayerRound,
-        };
-        setup(mover);
-        ShowThrowProgress();
-        ShowCardCount();
+        // A returning player's HUD is shown before the copy knows whose turn it is, when no rule check holds yet.
         ShowWarnings();
-        UpdateUnraidButton(game.GetPlayerById(mover));
+        if (!game.IsMyPlayerRound)
+        {
+            View.UpdateUnraidButton(false);
+            View.SetupEnemyRound(mover, isRound: type == RoundType.Move);
+            return;
+        }
+
+        switch (type)
+        {
+            case RoundType.VillagePlacing:
+                View.SetupVillagePlacing(mover);
+                break;
+            case RoundType.CityPlacing:
+                View.SetupCityPlacing(mover);
+                break;
+            case RoundType.RoadPlacing:
+                View.SetupRoadPlacing(mover);
+                break;
+            default:
+                View.SetupPlayerRound(mover);
+                ShowCardCount();
+                break;
+        }
+
+        UpdateUnraidButton(current);
     }
 
     private void OnMilitaryPressed() => OpenAfterThrow<IUIMilitaryPopupMediator>();

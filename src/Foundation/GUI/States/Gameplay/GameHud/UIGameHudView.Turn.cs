@@ -1,77 +1,92 @@
+using Foundation.Domain.Application.Commands;
+using Foundation.Services;
 using Foundation.Services.Localization;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-// Whose turn it is and how far it has come. Every button follows from that, in one place.
+// Whose turn it is, the dice button and the end-turn button.
 public sealed partial class UIGameHudView
 {
-    private TurnStep _step;
-    private ThrowProgress _throw;
     private bool _isUIBlocked;
-
-    private enum TurnStep
-    {
-        Waiting,
-        EnemyPlacing,
-        EnemyMove,
-        Village,
-        City,
-        Road,
-        Move,
-    }
 
     private bool IsMyTurn => _players.Current?.PlayerId == _myPlayerId;
 
     private bool IsBlocked => _isUIBlocked || !IsMyTurn;
 
+    // The throw is still to be made while its button is offered.
+    private bool IsThrowOffered => _dice.Active;
+
     public void SetInitialCurrentPlayerId(Guid playerId) => SetupRoundForce(playerId);
 
-    public void SetupEnemyRound(Guid playerId, bool isRound) =>
-        SetupRound(playerId, isRound ? TurnStep.EnemyMove : TurnStep.EnemyPlacing);
-
-    public void SetupPlayerRound(Guid playerId) => SetupRound(playerId, TurnStep.Move);
-
-    public void SetupVillagePlacing(Guid playerId) => SetupRound(playerId, TurnStep.Village);
-
-    public void SetupCityPlacing(Guid playerId) => SetupRound(playerId, TurnStep.City);
-
-    public void SetupRoadPlacing(Guid playerId) => SetupRound(playerId, TurnStep.Road);
-
-    public void SetThrowProgress(ThrowProgress progress)
+    public void SetupEnemyRound(Guid playerId, bool isRound)
     {
-        _throw = progress;
-        RefreshTurn();
+        _barbarianPanel.Active = isRound;
+        SetEndTurn(LocalizationKeys.OpponentsTurn, isInteractable: false);
+        _endTurn.RestartTimer();
+        _dice.SetActive(false);
+        SetupRound(playerId);
     }
+
+    public void SetupPlayerRound(Guid playerId)
+    {
+        _barbarianPanel.Active = true;
+        SetEndTurn(LocalizationKeys.Home, isInteractable: false);
+        _endTurn.RestartTimer();
+        _dice.SetActive(true);
+        SetupRound(playerId);
+    }
+
+    public void SetupVillagePlacing(Guid playerId) => SetupPlacing(playerId, restartsTimer: true);
+
+    public void SetupCityPlacing(Guid playerId) => SetupPlacing(playerId, restartsTimer: true);
+
+    // A road is laid in the same turn as the piece before it, on the same clock.
+    public void SetupRoadPlacing(Guid playerId) => SetupPlacing(playerId, restartsTimer: false);
 
     public void BlockUI()
     {
         _isUIBlocked = true;
-        RefreshTurn();
+        _endTurn.IsInteractable = false;
     }
 
+    // Both hosts refuse to end a turn before its throw, which would leave the turn with neither dice nor end.
     public void UnblockUI()
     {
         _isUIBlocked = false;
-        RefreshTurn();
+        _endTurn.IsInteractable = !IsThrowOffered;
     }
 
-    private void LeaveRounds(TurnStep step)
+    public Task SimulateDiceRoll(DicesThrownCmd command, IClientGameService game, CancellationToken cancellation)
     {
-        (_step, _throw) = (step, ThrowProgress.NotThrown);
+        // A throw replayed to a player who returns, or decided for them, is theirs all the same: the server takes no second.
+        if (command.DiceThrowModel.PlayerId == _myPlayerId && IsThrowOffered)
+            TakeThrow();
+        return DiceRollView.RollDice(command, game, cancellation);
+    }
+
+    private void ResetRound()
+    {
+        _isUIBlocked = false;
+        _barbarianPanel.Active = false;
         _endTurn.StopTimer();
-        UnblockUI();
+        _dice.SetActive(false);
+        SetEndTurn(LocalizationKeys.OpponentsTurn, isInteractable: false);
     }
 
-    private void SetupRound(Guid playerId, TurnStep step)
+    private void SetupPlacing(Guid playerId, bool restartsTimer)
     {
-        (_step, _throw) = (step, ThrowProgress.NotThrown);
-
-        // A road is laid in the same turn as the piece before it, on the same clock.
-        if (step != TurnStep.Road)
+        _barbarianPanel.Active = false;
+        SetEndTurn(playerId == _myPlayerId ? LocalizationKeys.Home : LocalizationKeys.OpponentsTurn, isInteractable: false);
+        if (restartsTimer)
             _endTurn.RestartTimer();
+        _dice.SetActive(false);
+        SetupRound(playerId);
+    }
+
+    private void SetupRound(Guid playerId)
+    {
         if (_players.Current?.PlayerId != playerId)
             SetupRoundForce(playerId);
-        RefreshTurn();
     }
 
     private void SetupRoundForce(Guid playerId)
@@ -86,35 +101,28 @@ public sealed partial class UIGameHudView
         _dicesLog.Hide();
         _dice.SetActive(false);
         DicePressed?.Invoke();
+        SetEndTurn(LocalizationKeys.EndTurn, isInteractable: true);
+    }
+
+    private void TakeThrow()
+    {
+        _dicesLog.Hide();
+        _dice.SetActive(false);
+        SetEndTurn(LocalizationKeys.EndTurn, isInteractable: !_isUIBlocked);
     }
 
     private void OnRoundCompletePressed()
     {
         _dicesLog.Hide();
         DiceRollView.ResetDices();
-        _step = TurnStep.EnemyMove;
-        RefreshTurn();
+        _dice.SetActive(false);
+        SetEndTurn(LocalizationKeys.OpponentsTurn, isInteractable: false);
         RoundCompletePressed?.Invoke();
     }
 
-    private void RefreshTurn()
+    private void SetEndTurn(string labelKey, bool isInteractable)
     {
-        var isMyMove = _step == TurnStep.Move && !IsBlocked;
-        var canAct = isMyMove && _throw == ThrowProgress.Shown;
-        _barbarianPanel.Active = _step is TurnStep.Move or TurnStep.EnemyMove;
-        _dice.SetActive(isMyMove && _throw == ThrowProgress.NotThrown);
-        foreach (var action in (HudActionButton[])[_build, _trade, _culture, _military, _unraid])
-            action.IsInteractable = canAct;
-        _cards.IsInteractable = !IsBlocked;
-        _settings.IsInteractable = !IsBlocked;
-        _endTurn.IsInteractable = isMyMove && _throw != ThrowProgress.NotThrown;
-        _endTurn.SetLabel(Strings.Game(EndTurnLabel()));
+        _endTurn.SetLabel(Strings.Game(labelKey));
+        _endTurn.IsInteractable = isInteractable;
     }
-
-    private string EndTurnLabel() => _step switch
-    {
-        TurnStep.Move when _throw != ThrowProgress.NotThrown => LocalizationKeys.EndTurn,
-        > TurnStep.EnemyMove when IsMyTurn => LocalizationKeys.Home,
-        _ => LocalizationKeys.OpponentsTurn,
-    };
 }

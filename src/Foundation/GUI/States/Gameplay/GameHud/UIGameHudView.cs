@@ -1,10 +1,8 @@
-using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
-using Foundation.Services;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform;
@@ -128,9 +126,6 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
         _endTurn.SetupTimeLocalization(day, hour, minute, second);
 
-    public Task SimulateDiceRoll(DicesThrownCmd command, IClientGameService game, CancellationToken cancellation) =>
-        DiceRollView.RollDice(command, game, cancellation);
-
     public void SetDicesThrown(DiceThrowModel dice) => _dicesLog.Show(dice);
 
     public void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources)
@@ -181,7 +176,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _dicesLog.Hide();
         _turnPopup.Dismiss();
         UpdateUnraidButton(false);
-        LeaveRounds(TurnStep.Waiting);
+        ResetRound();
         base.OnShowStarted();
     }
 

@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -18,7 +17,7 @@ public sealed class UITopPanelPlayerView : UIAvatarView
     public UITopPanelPlayerView() : base(size: 76, HudTheme.PlayerName)
     {
         (Size, Padding, Spacing, CachesAsLayer) = (new(HudTheme.PlayersWidth, EntryHeight), new(12, 0), Gap.Small, true);
-        var army = new Row(Gap.Small) { new Image("hud/army", 32), _strength }.WithTooltip(Strings.Game("hud_army"));
+        var army = new Row(Gap.Small) { new Image("hud/army", 32), _strength };
         Add(new Column(Gap.None) { PlayerName, army }.Growing());
         Add(_score.AtLeast(56));
     }

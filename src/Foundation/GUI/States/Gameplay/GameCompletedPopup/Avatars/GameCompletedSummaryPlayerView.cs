@@ -1,6 +1,5 @@
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -16,19 +15,18 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
 
     private readonly Image _crown = new(null, 96, 80) { Name = "Crown" };
     private readonly Label _score = new(style: StandingsTheme.Points);
-    private readonly Badge _mine = new(Strings.Game("hud_you"), Tone.Accent);
     private readonly Column _step;
 
     public GameCompletedSummaryPlayerView() : base(size: 136, TextStyles.Heading)
     {
         (Axis, Spacing, Width) = (Axis.Vertical, Gap.Small, 256);
-        Portrait.Add([_crown.Floating(Anchor.Top, y: 68), _mine.Floating(Anchor.BottomRight, Gap.Large)]);
+        Portrait.Add(_crown.Floating(Anchor.Top, y: 68));
         var points = new Row(Gap.Small) { new Image("hud/victory", 40), _score }.Skinned(Skins.Pill).Padded(Gap.Medium, Gap.Tiny);
         Add(_step = new Column(Gap.Small) { points });
         (_step.Align, _step.Width, _step.Padding) = (Align.Center, Width, Gap.Small + Gap.Tiny);
     }
 
-    public bool IsMine => _mine.Active;
+    public bool IsMine { get; private set; }
 
     public Sprite? Crown => _crown.Sprite;
 
@@ -37,7 +35,7 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
         Setup(avatar);
         (_crown.Sprite, _crown.Active) = (crown, crown is not null);
         _score.Text = $"{score}";
-        (_step.Skin, _mine.Active) = (StandingsTheme.Step(placesBehind), isMine);
+        (_step.Skin, IsMine, Skin) = (StandingsTheme.Step(placesBehind), isMine, isMine ? StandingsTheme.MyPlace : null);
         _step.Height = Math.Max(HighestStep - StepDrop * placesBehind, LowestStep);
     }
 }

@@ -6,6 +6,7 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 internal static class StandingsTheme
 {
     public static readonly Skin MyRow = new(Palette.Brass.WithAlpha(0.14f));
+    public static readonly Skin MyPlace = new(Palette.Brass.WithAlpha(0.14f), 14) { Border = Palette.Brass };
     public static readonly TextStyle PointsColumn = TextStyles.Number with { Color = Palette.Brass };
     public static readonly TextStyle Points = TextStyles.Score with { Size = 36 };
 
