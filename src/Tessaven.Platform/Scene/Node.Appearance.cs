@@ -63,7 +63,7 @@ public partial class Node
     internal LayerCache? Layer { get; private set; }
 
     /// <summary>Where the node and all below it may draw, in pixels, as the renderer found in the frame it counts.</summary>
-    internal (long Frame, Rect Pixels) Ink { get; set; }
+    internal (long Frame, Rect Pixels) PixelBounds { get; set; }
 
     /// <summary>
     /// The bounds of all that <see cref="Draw"/> draws, in local space (y upwards, unlike the painter's), before the
@@ -126,9 +126,9 @@ public partial class Node
     {
         for (var node = this; node is { Active: true }; node = node.Parent)
         {
-            // A picture shown filtered differs from its content all over, not only where the change lies.
-            if (node.Layer is { Shown: { } shown } && node.IsActiveInHierarchy)
-                Stage?.NotePixels(node, shown);
+            // A raster drawn inexactly differs from its content all over, not only where the change lies.
+            if (node.Layer is { InexactBounds: { } inexact } && node.IsActiveInHierarchy)
+                Stage?.NotePixels(node, inexact);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);
