@@ -19,10 +19,11 @@ internal sealed class NodeBounds(SpriteCache sprites)
     public Rect? Of(Node node, in Matrix3x2 matrix, bool withRasters = false)
     {
         var shadow = Math.Max((node.Skin?.Elevation ?? 0) * ShadowReachPerElevation, LeastOverhang);
+        var box = BoxToLocal(node) * matrix;
         Rect? bounds = DrawsNothingItself(node) ? null
             : node is Image { Skin: null, Sprite: { } sprite } image && node.GetType() == typeof(Image)
-                ? SpriteBoundsOf(image, sprite)?.Transform(matrix)
-                : node.DrawnRect.Inflate(shadow).Transform(matrix);
+                ? SpriteBoundsOf(image, sprite)?.Transform(box)
+                : node.DrawnRect.Inflate(shadow).Transform(box);
         if (withRasters && node.Layer is { } layer && RasterBoundsOf(node, layer, matrix) is { } raster)
             bounds = bounds?.Union(raster) ?? raster;
         if (node.ClipsChildren)
@@ -62,21 +63,21 @@ internal sealed class NodeBounds(SpriteCache sprites)
     }
 
     // A sprite such as a wave or a ring leaves most of its box empty, and only what it draws changes when it moves or
-    // fades.
+    // fades. In the box's space.
     private Rect? SpriteBoundsOf(Image image, Sprite sprite)
     {
         if (sprites.SizeOf(sprite) is not { } natural || sprites.InkOf(sprite) is not { } share)
             return null;
 
-        var box = image.LocalRect;
-        var ratio = box.Size / natural;
-        var size = image.Fit == SpriteFit.Stretch ? box.Size
+        var box = image.LocalRect.Size;
+        var ratio = box / natural;
+        var size = image.Fit == SpriteFit.Stretch ? box
             : natural * (image.Fit == SpriteFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
-        var corner = box.Size / 2 - size / 2;
-        var (min, max) = (Vector2.Max(corner + share.Min * size, Vector2.Zero), Vector2.Min(corner + share.Max * size, box.Size));
+        var corner = box / 2 - size / 2;
+        var (min, max) = (Vector2.Max(corner + share.Min * size, Vector2.Zero), Vector2.Min(corner + share.Max * size, box));
         if (min.X > max.X || min.Y > max.Y)
             return null;
 
-        return new Rect(new(box.Min.X + min.X, box.Max.Y - max.Y), new(box.Min.X + max.X, box.Max.Y - min.Y)).Inflate(1);
+        return new Rect(min, max).Inflate(1);
     }
 }

@@ -66,12 +66,13 @@ public partial class Node
     internal (long Frame, Rect Pixels) PixelBounds { get; set; }
 
     /// <summary>
-    /// The bounds of all that <see cref="Draw"/> draws, in local space (y upwards, unlike the painter's), before the
-    /// skin's shadow, which the renderer adds. It must be worked out from the same fields that <see cref="Draw"/> reads:
-    /// a frame drawn in parts redraws only these bounds, where the node lay before a change and where it lies after, so
-    /// whatever is drawn beyond them stays on the screen from the frame before. Children are not included.
+    /// The bounds of all that <see cref="Draw"/> draws, in the painter's space (the node's box, from its top left with y
+    /// downwards, as <see cref="Painter.Bounds"/>), before the skin's shadow, which the renderer adds. It must be worked
+    /// out from the same fields that <see cref="Draw"/> reads: a frame drawn over damage redraws only these bounds, where
+    /// the node lay before a change and where it lies after, so whatever is drawn beyond them stays on the screen from
+    /// the frame before. Children are not included.
     /// </summary>
-    protected internal virtual Rect DrawnRect => LocalRect;
+    protected internal virtual Rect DrawnRect => new(Vector2.Zero, LocalRect.Size);
 
     /// <summary>Draws the node itself, beneath its children.</summary>
     protected internal virtual void Draw(Painter painter)

@@ -6,7 +6,7 @@ using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Tests.Drawing;
 
-/// <summary>What a frame settles for its layers before it draws.</summary>
+/// <summary>What a frame settles for its layers before it draws, and where a node says it draws.</summary>
 public sealed class LayerPolicyTests : StageTest
 {
     // A layer that no damaged rectangle reaches through the clip round it is not counted, and one that only a later
@@ -31,6 +31,27 @@ public sealed class LayerPolicyTests : StageTest
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
+    // Bounds in the painter's space run from the box's top left downwards: a node that draws only its upper left
+    // quarter damages that quarter when it changes, and not the lower one.
+    [Fact]
+    public void A_node_that_says_it_draws_in_part_of_its_box_damages_that_part_when_it_changes()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var corner = Host.Show(new Corner { Size = new(400, 200) });
+        using var kept = Settled();
+
+        corner.Color = Color.White;
+        var damage = Host.Stage.FindChangedParts() ?? throw new InvalidOperationException("The change was not noted.");
+        var (box, drawn) = (corner.WorldRect.Transform(WorldToPixels), damage.Aggregate((all, rect) => all.Union(rect)));
+        Assert.True(drawn.Contains(new Rect(box.Min, box.Center)), $"{drawn} misses the upper left quarter of {box}.");
+        Assert.True(drawn.Max.Y < box.Center.Y + 8 && drawn.Max.X < box.Center.X + 8, $"{drawn} reaches the rest of {box}.");
+
+        using (var canvas = new SKCanvas(kept))
+            Host.DrawParts(canvas, damage);
+        using var whole = Host.Capture();
+        Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
     private Matrix3x2 WorldToPixels =>
         Matrix3x2.CreateScale(Host.Stage.WorldToPixel(Vector2.One) - Host.Stage.WorldToPixel(Vector2.Zero))
         * Matrix3x2.CreateTranslation(Host.Stage.WorldToPixel(Vector2.Zero));
@@ -44,4 +65,13 @@ public sealed class LayerPolicyTests : StageTest
 
     private static Node CachedPanel(string text) =>
         new Node { new Label(text) }.Sized(160).With(it => (it.Skin, it.CachesAsLayer) = (new(Color.Red, 18), true));
+
+    private sealed class Corner : Node
+    {
+        public Color Color { get; set => SetLook(ref field, value); } = Color.Red;
+
+        protected internal override Rect DrawnRect => new(Vector2.Zero, Size / 2);
+
+        protected internal override void Draw(Painter painter) => painter.Fill(new(Vector2.Zero, painter.Bounds.Size / 2), Color);
+    }
 }
