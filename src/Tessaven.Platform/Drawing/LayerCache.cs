@@ -54,17 +54,10 @@ internal sealed class LayerCache : IDisposable
     /// A new raster that another thread is drawing, while this one is still drawn in the window; it comes out null where
     /// there was no room for it.
     /// </summary>
-    public (Task<SKImage?> Picture, Matrix3x2 ToImage, BandCuts Cuts)? Next { get; set; }
+    public (Task<SKImage?> Raster, Matrix3x2 ToImage, BandCuts Cuts)? Next { get; set; }
 
     /// <summary>Stops rasterising the next raster once that is dropped.</summary>
     public CancellationToken NextCancellation => (_nextCancellation ??= new CancellationTokenSource()).Token;
-
-    public void Invalidate()
-    {
-        if (CalmFrames > 0)
-            CalmBeforeChange = CalmFrames;
-        CalmFrames = 0;
-    }
 
     /// <summary>The frame of the renderer for which the policy last settled what the walk does with the layer.</summary>
     public long SettledFrame { get; set; }
@@ -74,6 +67,13 @@ internal sealed class LayerCache : IDisposable
 
     /// <summary>Whether the raster is at the scale the layer is drawn at in this frame, and not stretched.</summary>
     public bool IsSharp { get; set; }
+
+    public void Invalidate()
+    {
+        if (CalmFrames > 0)
+            CalmBeforeChange = CalmFrames;
+        CalmFrames = 0;
+    }
 
     /// <summary>Lets the raster go, and keeps a small surface to rasterise the next one on.</summary>
     public void Forget()
@@ -93,11 +93,11 @@ internal sealed class LayerCache : IDisposable
         _nextCancellation?.Cancel();
         _nextCancellation?.Dispose();
         _nextCancellation = null;
-        next.Picture.ContinueWith(
-            static taken =>
+        next.Raster.ContinueWith(
+            static rasterised =>
             {
-                if (taken.IsCompletedSuccessfully)
-                    taken.Result?.Dispose();
+                if (rasterised.IsCompletedSuccessfully)
+                    rasterised.Result?.Dispose();
             },
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }

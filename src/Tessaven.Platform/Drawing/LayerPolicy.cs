@@ -8,7 +8,7 @@ namespace Tessaven.Platform.Drawing;
 /// <summary>
 /// Settles, before a frame is drawn, what each cached layer that the frame reaches does in it: whether it draws its
 /// raster or its content, whether it is rasterised again now, on another thread or in a later frame, and whether it
-/// takes up a raster that another thread has finished. The layers are met in the order the walk meets them, with the
+/// swaps in a raster that another thread has finished. The layers are met in the order the walk meets them, with the
 /// clips the walk will apply, and the rasters that fall due are drawn as they are settled, so the walk that follows
 /// only reads what is settled here.
 /// </summary>
@@ -125,7 +125,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
         _visible.RemoveRange(start, _visible.Count - start);
     }
 
-    // A frame drawn in parts counts a layer once, and rasterises it where it is first met. A layer is met twice only
+    // A frame drawn over damage counts a layer once, and rasterises it where it is first met. A layer is met twice only
     // where its content is drawn both into another's raster and in the window, and the later settles what the walk does.
     private void SettleLayer(Node node, LayerCache layer, in Matrix3x2 toPixels, Reach reach)
     {
@@ -194,7 +194,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     // rasterised or drawn then. A raster would be drawn at the scale given, unless another thread is drawing one.
     private bool MayShowFirstHere(Node node, LayerCache layer, float scale, float rasterisedAt, in Matrix3x2 toPixels, Reach reach)
     {
-        if (_damage is not { } damage || reach.IsRaster || layer.Next is { Picture.IsCompleted: false }
+        if (_damage is not { } damage || reach.IsRaster || layer.Next is { Raster.IsCompleted: false }
             || layer.PutOffFrame == _frame - 1)
             return true;
 
@@ -215,7 +215,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     private bool TryRasterise(Node node, LayerCache layer, float scale, Vector2 pivotPixel, Reach reach)
     {
         if (layer.Next is { } next)
-            return TryTakeUp(node, layer, next, reach);
+            return TrySwapInNext(node, layer, next, reach);
 
         if (Frame(node, scale, pivotPixel) is not { } frame)
         {
@@ -249,23 +249,23 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
 
     // The raster before is drawn until another has been drawn in its place, and one that failed is tried again only
     // once the scale has held as long as for a first try.
-    private bool TryTakeUp(
-        Node node, LayerCache layer, (Task<SKImage?> Picture, Matrix3x2 ToImage, BandCuts Cuts) next, Reach reach)
+    private bool TrySwapInNext(
+        Node node, LayerCache layer, (Task<SKImage?> Raster, Matrix3x2 ToImage, BandCuts Cuts) next, Reach reach)
     {
         _unfinished.Add(node);
-        if (!next.Picture.IsCompleted)
+        if (!next.Raster.IsCompleted)
             return false;
 
         layer.Next = null;
-        if (!next.Picture.IsCompletedSuccessfully || next.Picture.Result is null)
+        if (!next.Raster.IsCompletedSuccessfully || next.Raster.Result is null)
         {
-            if (next.Picture.Exception?.GetBaseException() is { } failure)
+            if (next.Raster.Exception?.GetBaseException() is { } failure)
                 log.Write(failure);
             layer.Scale = (layer.Scale.Value, 0);
             return false;
         }
 
-        var raster = LayerCache.ForCanvas(next.Picture.Result, reach.IsRaster ? null : _gpu);
+        var raster = LayerCache.ForCanvas(next.Raster.Result, reach.IsRaster ? null : _gpu);
         layer.Image?.Dispose();
         (layer.Image, layer.ToImage, layer.Cuts) = (raster, next.ToImage, next.Cuts);
         return true;
