@@ -84,9 +84,10 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
         _damage = null;
     }
 
+    // Most nodes of a board are leaves without a layer, which hold nothing to settle.
     private void SettleNode(Node node, in Matrix3x2 parentToPixels, Reach reach)
     {
-        if (NodeBounds.IsHidden(node))
+        if ((node.Layer is null && node.ChildSpan.IsEmpty) || NodeBounds.IsHidden(node))
             return;
 
         var toPixels = node.LocalToParent * parentToPixels;
