@@ -54,13 +54,13 @@ public sealed class PhysicsDie : Node
         get
         {
             // The shadow is drawn for a die that is present, with or without its material.
-            var middle = LocalRect.Center;
+            var middle = LocalRect.Size / 2;
             if (Presence <= 0)
                 return new Rect(middle, middle);
 
             var drawn = new Rect(DiceCamera.Project(Pose.Centre), DiceCamera.Project(Pose.Centre)).Inflate(Nearness * DrawnReach)
                 .Union(DiceShadowPlane.AreaOf(this));
-            return new Rect(new(middle.X + drawn.Min.X, middle.Y - drawn.Max.Y), new(middle.X + drawn.Max.X, middle.Y - drawn.Min.Y));
+            return new Rect(middle + drawn.Min, middle + drawn.Max);
         }
     }
 

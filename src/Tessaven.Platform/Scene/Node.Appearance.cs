@@ -63,15 +63,16 @@ public partial class Node
     internal LayerCache? Layer { get; private set; }
 
     /// <summary>Where the node and all below it may draw, in pixels, as the renderer found in the frame it counts.</summary>
-    internal (long Frame, Rect Pixels) Ink { get; set; }
+    internal (long Frame, Rect Pixels) PixelBounds { get; set; }
 
     /// <summary>
-    /// The bounds of all that <see cref="Draw"/> draws, in local space (y upwards, unlike the painter's), before the
-    /// skin's shadow, which the renderer adds. It must be worked out from the same fields that <see cref="Draw"/> reads:
-    /// a frame drawn in parts redraws only these bounds, where the node lay before a change and where it lies after, so
-    /// whatever is drawn beyond them stays on the screen from the frame before. Children are not included.
+    /// The bounds of all that <see cref="Draw"/> draws, in the painter's space (the node's box, from its top left with y
+    /// downwards, as <see cref="Painter.Bounds"/>), before the skin's shadow, which the renderer adds. It must be worked
+    /// out from the same fields that <see cref="Draw"/> reads: a frame drawn over damage redraws only these bounds, where
+    /// the node lay before a change and where it lies after, so whatever is drawn beyond them stays on the screen from
+    /// the frame before. Children are not included.
     /// </summary>
-    protected internal virtual Rect DrawnRect => LocalRect;
+    protected internal virtual Rect DrawnRect => new(Vector2.Zero, LocalRect.Size);
 
     /// <summary>Draws the node itself, beneath its children.</summary>
     protected internal virtual void Draw(Painter painter)
@@ -126,9 +127,9 @@ public partial class Node
     {
         for (var node = this; node is { Active: true }; node = node.Parent)
         {
-            // A picture shown filtered differs from its content all over, not only where the change lies.
-            if (node.Layer is { Shown: { } shown } && node.IsActiveInHierarchy)
-                Stage?.NotePixels(node, shown);
+            // A raster drawn inexactly differs from its content all over, not only where the change lies.
+            if (node.Layer is { InexactBounds: { } inexact } && node.IsActiveInHierarchy)
+                Stage?.NotePixels(node, inexact);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);

@@ -266,7 +266,7 @@ public sealed class Stage : IDisposable
         for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
-        if (_renderer.InkOf(node, toPixels, withPictures: true) is { } ink)
+        if (_renderer.BoundsOf(node, toPixels, withRasters: true) is { } ink)
             NotePixels(node, ink);
     }
 

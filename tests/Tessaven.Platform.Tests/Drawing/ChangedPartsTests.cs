@@ -357,7 +357,7 @@ public sealed class ChangedPartsTests : StageTest
                 board.Scale -= 0.01f;
             if (frame == 1)
                 tiles[9].Skin = new(Color.Red, 14);
-            if (frame >= 3 && board.Layer.Next is { Picture: var picture })
+            if (frame >= 3 && board.Layer.Next is { Raster: var picture })
                 SpinWait.SpinUntil(() => picture.IsCompleted);
             wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
             if (Host.Stage.FindChangedParts() is not { } parts)
@@ -406,7 +406,7 @@ public sealed class ChangedPartsTests : StageTest
                 dialog.Scale = frame < 5 ? dialog.Scale + 0.02f : 1;
             if (taken is null && dialog.Layer?.Next is { } next)
             {
-                taken = next.Picture;
+                taken = next.Raster;
                 dialog.Layer.Next = (gate.Task, next.ToImage, next.Cuts);
             }
 
@@ -653,7 +653,7 @@ public sealed class ChangedPartsTests : StageTest
         for (var frame = 0; frame < 12; frame++)
         {
             DrawInBands(player, kept, Host.Stage.Draw);
-            if (panel.Layer!.Next is { Picture: var picture })
+            if (panel.Layer!.Next is { Raster: var picture })
                 SpinWait.SpinUntil(() => picture.IsCompleted);
         }
 

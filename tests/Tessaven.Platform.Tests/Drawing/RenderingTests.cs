@@ -114,9 +114,9 @@ public sealed class RenderingTests : StageTest
         }
 
         var (noRoom, dropped, taken) = (Drawing(), Drawing(), Drawing());
-        Assert.Null(await Renderer.Rasterise(noRoom, info, default, CancellationToken.None, _ => null));
-        Assert.Null(await Renderer.Rasterise(dropped, info, new BandCuts(16, 0), new CancellationToken(canceled: true)));
-        using var picture = await Renderer.Rasterise(taken, info, new BandCuts(16, 0), CancellationToken.None);
+        Assert.Null(await LayerRasteriser.Rasterise(noRoom, info, default, CancellationToken.None, _ => null));
+        Assert.Null(await LayerRasteriser.Rasterise(dropped, info, new BandCuts(16, 0), new CancellationToken(canceled: true)));
+        using var picture = await LayerRasteriser.Rasterise(taken, info, new BandCuts(16, 0), CancellationToken.None);
         Assert.Equal(SKColors.Red, picture!.PeekPixels().GetPixelColor(63, 31));
         Assert.All(new[] { noRoom, dropped, taken }, drawing => Assert.Equal(0, drawing.Handle));
     }

@@ -18,8 +18,7 @@ public sealed class BarbarianAttackTurnView : Node
     public bool IsLast { get; set => SetLook(ref field, value); }
 
     // The leg reaches on to the middle of the next position, and its round end a little past that.
-    protected override Rect DrawnRect =>
-        IsLast ? LocalRect : new(LocalRect.Min, LocalRect.Max + new Vector2(LocalRect.Size.X / 2 + LegWidth, 0));
+    protected override Rect DrawnRect => new(Vector2.Zero, Size + (IsLast ? Vector2.Zero : new(Size.X / 2 + LegWidth, 0)));
 
     protected override void Draw(Painter painter)
     {
