@@ -39,7 +39,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "raster";
 
-    public int BandHeight => BandPlayer.BandHeight;
+    public int BandHeight => Bands.Height;
 
     public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
@@ -139,7 +139,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts)
     {
-        BandPlayer.CutAtBands(parts, _cutParts);
+        Bands.Cut(parts, _cutParts);
         return _cutParts;
     }
 

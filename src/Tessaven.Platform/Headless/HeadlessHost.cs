@@ -25,7 +25,7 @@ public sealed partial class HeadlessHost : IDisposable
         Window = new HeadlessWindow(width, height);
         Platform = new PlatformServices(new FrameLoop(Clock, Log), Window, dataPath ?? _ownDataFolder!.Path);
         Stage = Loop.Run(() => new Stage(Platform));
-        Stage.BandHeight = BandPlayer.BandHeight;
+        Stage.BandHeight = Bands.Height;
     }
 
     public VirtualClock Clock { get; }
@@ -91,7 +91,7 @@ public sealed partial class HeadlessHost : IDisposable
     public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts)
     {
         var pieces = new List<Rect>();
-        BandPlayer.CutAtBands(parts, pieces);
+        Bands.Cut(parts, pieces);
         Stage.DrawParts(canvas, pieces);
     }
 

@@ -125,7 +125,7 @@ public sealed class RestingWindowTests
                 if (parts is not null)
                 {
                     // Cut where the bands of whole frames end, as the window cuts them.
-                    BandPlayer.CutAtBands(parts, _pieces);
+                    Bands.Cut(parts, _pieces);
                     stage.DrawParts(canvas, _pieces);
                 }
                 else

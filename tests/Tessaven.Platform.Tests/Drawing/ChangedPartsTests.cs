@@ -693,7 +693,7 @@ public sealed class ChangedPartsTests : StageTest
     private float DrawChangesInBands(SKBitmap kept, BandPlayer? player = null)
     {
         var pieces = new List<Rect>();
-        BandPlayer.CutAtBands(Host.Stage.FindChangedParts()!, pieces);
+        Bands.Cut(Host.Stage.FindChangedParts()!, pieces);
         if (player is null)
         {
             using var canvas = new SKCanvas(kept);
