@@ -26,8 +26,10 @@ public sealed class Stage : IDisposable
     private readonly Renderer _renderer;
     private readonly Tooltip _tooltip = new();
     private readonly DamageTracker _damage;
+    private readonly List<Rect> _damagePieces = [];
     private Vector2 _pixels;
     private bool _hasChanged;
+    private bool _wasAtRest;
 
     public Stage(PlatformServices platform)
     {
@@ -72,13 +74,12 @@ public sealed class Stage : IDisposable
     public Vector2 PointerPosition => _pointer.Position;
 
     /// <summary>
-    /// The rows of the window's pixels at which its frames are cut into bands, as drawing with the processor does, or 0
-    /// when they are drawn uncut.
+    /// Whether frames are cut into the bands of rows that drawing with the processor cuts them into, or drawn uncut.
     /// </summary>
-    public int BandHeight
+    public bool DrawsInBands
     {
-        get => _renderer.BandHeight;
-        set => _renderer.BandHeight = value;
+        get => _renderer.BandHeight > 0;
+        set => _renderer.BandHeight = value ? Bands.Height : 0;
     }
 
     /// <summary>Draws as a window on the GPU does, whose layers' pictures differ a little from their content.</summary>
@@ -136,30 +137,51 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
-    /// The parts of the window, in pixels, that have changed since the last frame was drawn; null when the whole of it
-    /// must be drawn again.
+    /// Draws a frame on the surface: the damage since the frame before where the surface still holds that frame, else the
+    /// whole of it. Returns the damage drawn, in pixels, which is empty where all of it lay out of sight; null for a whole
+    /// frame.
     /// </summary>
-    public IReadOnlyList<Rect>? FindChangedParts()
+    /// <param name="mayDrawDamage">False to draw the whole frame, whatever has changed.</param>
+    public IReadOnlyList<Rect>? DrawFrame(IFrameSurface surface, int width, int height, bool mayDrawDamage = true)
     {
-        using var scope = Loop.Enter();
-        FollowWindow();
-        return _canvas.IsLayoutDirty ? null : _damage.Find();
+        DrawsInBands = surface.DrawsInBands;
+        var damage = mayDrawDamage ? FindDamage() : null;
+        IReadOnlyList<Rect>? drawn = null;
+        if (damage is not null && surface.BeginDamage(width, height, damage) is { } kept)
+        {
+            DrawDamage(kept, damage, surface.RecordsDamage);
+            drawn = damage;
+        }
+        else
+        {
+            // A frame is kept for the damage of the next while the screen is at rest, and not while all of it moves.
+            Draw(surface.BeginFrame(width, height, keeps: damage is not null || _wasAtRest));
+        }
+
+        _wasAtRest = damage is not null;
+        return drawn;
     }
 
     /// <summary>
-    /// Draws the parts of the scene that <see cref="FindChangedParts"/> found, on a canvas that still holds the frame
-    /// before.
+    /// Draws damage, in pixels, on a canvas that still holds the frame before: cut where the bands end, when frames are
+    /// drawn in bands, as the whole frame cut its shapes.
     /// </summary>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts, bool isRecorded = false)
+    internal void DrawDamage(SKCanvas canvas, IReadOnlyList<Rect> damage, bool isRecorded = false)
     {
         using var scope = Loop.Enter();
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, parts, Palette.Ink.ToSkia(), isRecorded);
+        if (DrawsInBands)
+        {
+            Bands.Cut(damage, _damagePieces);
+            damage = _damagePieces;
+        }
+
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, damage, Palette.Ink.ToSkia(), isRecorded);
         ForgetChanges();
     }
 
     /// <summary>
-    /// Draws the whole scene as a frame would draw it now, to compare with one drawn in parts, and leaves untouched all
+    /// Draws the whole scene as a frame would draw it now, to compare with one that drew its damage, and leaves untouched all
     /// that the next frame depends on.
     /// </summary>
     public void DrawCheck(SKCanvas canvas)
@@ -256,6 +278,14 @@ public sealed class Stage : IDisposable
     {
         if (listener is not null && _listeners.Remove(listener))
             _stoppedThisFrame.Add(listener);
+    }
+
+    // The damage since the frame before, in pixels; null when the whole frame must be drawn again.
+    private IReadOnlyList<Rect>? FindDamage()
+    {
+        using var scope = Loop.Enter();
+        FollowWindow();
+        return _canvas.IsLayoutDirty ? null : _damage.Find();
     }
 
     private void ForgetChanges()
