@@ -181,8 +181,8 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
-    /// Draws the whole scene as a frame would draw it now, to compare with one that drew its damage, and leaves untouched all
-    /// that the next frame depends on.
+    /// Draws the whole scene as a frame would draw it now, to compare with one that drew its damage, and leaves untouched
+    /// all that the next frame depends on.
     /// </summary>
     public void DrawCheck(SKCanvas canvas)
     {
@@ -240,10 +240,14 @@ public sealed class Stage : IDisposable
     /// <summary>Notes the pixels that a node covers now, before it moves or changes its look.</summary>
     internal void NoteArea(Node node)
     {
-        if (!node.IsActiveInHierarchy || node.Stage != this)
+        if (_damage.NeedsWholeFrame || !node.IsActiveInHierarchy || node.Stage != this)
             return;
         if (_canvas.IsLayoutDirty)
+        {
             _damage.NoteWholeFrame();
+            return;
+        }
+
         if (!_damage.Measures(node))
             return;
 

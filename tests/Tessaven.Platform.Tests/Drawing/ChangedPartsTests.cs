@@ -522,7 +522,7 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         using (var canvas = new SKCanvas(kept))
-            Host.Run(() => Host.Stage.DrawDamage(canvas, damage));
+            Host.Stage.DrawDamage(canvas, damage);
         AssertLooksWhole(kept);
     }
 
