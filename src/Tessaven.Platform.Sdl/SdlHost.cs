@@ -19,7 +19,6 @@ public sealed class SdlHost : IDisposable
     private readonly SdlAudioOutput _audio;
     private readonly NativeHeap _heap = new();
     private readonly FramePacer _pacer;
-    private bool _wasAtRest;
     private bool _hasShownFrame;
 
     /// <exception cref="SdlException">There is no display, or it gives no window.</exception>
@@ -88,33 +87,20 @@ public sealed class SdlHost : IDisposable
         }
     }
 
-    /// <summary>Draws what has changed, or the whole scene, and shows it.</summary>
+    /// <summary>Draws the damage, or the whole scene, and shows it.</summary>
     public void ShowFrame()
     {
         var (stage, width, height) = (Guest ?? Stage, (int)_window.Size.X, (int)_window.Size.Y);
         var isShown = _hasShownFrame = true;
-        IReadOnlyList<Rect>? drawnParts = null;
-        stage.BandHeight = _window.Surface.BandHeight;
+        IReadOnlyList<Rect>? damage = null;
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
-            var parts = !_options.Drawing.DrawsInParts() || (Guest is not null && Stage.NeedsDraw) ? null : stage.FindChangedParts();
-            if (parts is not null && _window.Surface.BeginChanges(width, height, parts) is { } kept)
-            {
-                var surface = _window.Surface;
-                stage.DrawParts(kept, surface.PartsToDraw(parts), surface.RecordsChanges);
-                drawnParts = parts;
+            var mayDrawDamage = _options.Drawing.DrawsInParts() && !(Guest is not null && Stage.NeedsDraw);
+            damage = stage.DrawFrame(_window.Surface, width, height, mayDrawDamage);
 
-                // A change out of sight leaves the window as it was, and showing it again would cost a whole copy.
-                isShown = parts.Count > 0;
-            }
-            else
-            {
-                // A frame is kept for the changes of the next while the screen is at rest, and not while all of it moves.
-                stage.Draw(_window.Surface.BeginFrame(width, height, keeps: parts is not null || _wasAtRest));
-            }
-
-            _wasAtRest = parts is not null;
+            // Damage out of sight leaves the window as it was, and showing it again would cost a whole copy.
+            isShown = damage is not { Count: 0 };
         }
         catch (Exception exception)
         {
@@ -136,8 +122,8 @@ public sealed class SdlHost : IDisposable
         }
 
         FrameShown?.Invoke();
-        if (PartsCheck is not null && drawnParts is not null && Guest is null)
-            CheckParts(drawnParts, width, height);
+        if (PartsCheck is not null && damage is not null && Guest is null)
+            CheckParts(damage, width, height);
     }
 
     public void Dispose()
@@ -169,11 +155,11 @@ public sealed class SdlHost : IDisposable
         return new PartsCheck(reader, _window.Surface, Path.Combine(dataPath, "parts-check"), Loop.Log);
     }
 
-    private void CheckParts(IReadOnlyList<Rect> parts, int width, int height)
+    private void CheckParts(IReadOnlyList<Rect> damage, int width, int height)
     {
         try
         {
-            PartsCheck!.Check(Stage, Loop.FrameCount, width, height, parts);
+            PartsCheck!.Check(Stage, Loop.FrameCount, width, height, damage);
         }
         catch (Exception exception)
         {

@@ -97,7 +97,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return kept ?? window;
     }
 
-    public SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts)
+    public SKCanvas? BeginDamage(int width, int height, IReadOnlyList<Rect> damage)
     {
         if (!_isKeptCurrent || _target?.Size != new SKSizeI(width, height))
             return null;
@@ -106,7 +106,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         {
             _showsParts = true;
             _shownParts.Clear();
-            _shownParts.AddRange(parts);
+            _shownParts.AddRange(damage);
             _drawnOn = _surface;
             return _canvas;
         }

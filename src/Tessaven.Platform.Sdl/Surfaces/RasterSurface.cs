@@ -8,20 +8,19 @@ namespace Tessaven.Platform.Sdl.Surfaces;
 
 /// <summary>
 /// Draws with the processor straight into the window's own pixels, which stay from one frame to the next, and shows only
-/// the parts that changed. A whole or large frame is written down first and then drawn in bands, by several threads at
-/// once; the parts of a small one are cut where the bands end and drawn on this thread.
+/// the damage. A whole frame or large damage is written down first and then drawn in bands, by several threads at once;
+/// small damage, cut where the bands end, is drawn on this thread.
 /// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
-    // Changes are drawn on this thread unless a few large parts cover much of the window: small ones cost less than the
-    // handing over, and many scattered ones, as of the heat map, make every band look through all of them.
+    // Damage is drawn on this thread unless a few large rectangles cover much of the window: small ones cost less than
+    // the handing over, and many scattered ones, as of the heat map, make every band look through all of them.
     private const float LeastShareForBands = 1 / 4f;
-    private const int MostPartsForBands = 8;
+    private const int MostRectanglesForBands = 8;
     private const int MostThreads = 4;
 
     private readonly BandPlayer _player = new(Math.Clamp(Environment.ProcessorCount, 1, MostThreads));
-    private readonly List<SDL_Rect> _shownParts = [];
-    private readonly List<Rect> _cutParts = [];
+    private readonly List<SDL_Rect> _damaged = [];
     private BandPlayer? _checkPlayer;
     private SDL_Rect[] _rects = [];
     private SKSurface? _surface;
@@ -35,41 +34,41 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SDL_Surface* _source;
 
     private bool _holdsFrame;
-    private bool _showsParts;
+    private bool _showsDamage;
 
     public string Name => "raster";
 
-    public int BandHeight => BandPlayer.BandHeight;
+    public bool DrawsInBands => true;
 
     public SKCanvas BeginFrame(int width, int height, bool keeps = false)
     {
         Open(width, height);
-        (_holdsFrame, _showsParts) = (true, false);
+        (_holdsFrame, _showsDamage) = (true, false);
         return Begin(new SKRectI(0, 0, width, height), isLarge: true);
     }
 
-    public SKCanvas? BeginChanges(int width, int height, IReadOnlyList<Rect> parts)
+    public SKCanvas? BeginDamage(int width, int height, IReadOnlyList<Rect> damage)
     {
         if (!_holdsFrame || Open(width, height))
             return null;
 
-        _showsParts = true;
-        _shownParts.Clear();
+        _showsDamage = true;
+        _damaged.Clear();
         var (union, area) = (SKRectI.Empty, 0f);
-        foreach (var part in parts)
+        foreach (var rect in damage)
         {
-            var (left, top) = ((int)MathF.Floor(part.Min.X), (int)MathF.Floor(part.Min.Y));
-            var (right, bottom) = ((int)MathF.Ceiling(part.Max.X), (int)MathF.Ceiling(part.Max.Y));
+            var (left, top) = ((int)MathF.Floor(rect.Min.X), (int)MathF.Floor(rect.Min.Y));
+            var (right, bottom) = ((int)MathF.Ceiling(rect.Max.X), (int)MathF.Ceiling(rect.Max.Y));
             var pixels = SKRectI.Intersect(new SKRectI(left, top, right, bottom), new SKRectI(0, 0, width, height));
             if (pixels.IsEmpty)
                 continue;
 
-            _shownParts.Add(new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height });
+            _damaged.Add(new SDL_Rect { x = pixels.Left, y = pixels.Top, w = pixels.Width, h = pixels.Height });
             union = union.IsEmpty ? pixels : SKRectI.Union(union, pixels);
             area += pixels.Width * pixels.Height;
         }
 
-        return Begin(union, isLarge: _shownParts.Count <= MostPartsForBands && area >= LeastShareForBands * width * height);
+        return Begin(union, isLarge: _damaged.Count <= MostRectanglesForBands && area >= LeastShareForBands * width * height);
     }
 
     public void Present()
@@ -81,7 +80,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         if (target is null)
             throw new SdlException("The window cannot be drawn on");
 
-        if (!_showsParts)
+        if (!_showsDamage)
         {
             if (_source is not null)
                 SDL_BlitSurface(_source, null, target, null);
@@ -89,21 +88,21 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return;
         }
 
-        if (_shownParts.Count == 0)
+        if (_damaged.Count == 0)
             return;
 
-        if (_rects.Length < _shownParts.Count)
-            _rects = new SDL_Rect[_shownParts.Count * 2];
-        _shownParts.CopyTo(_rects);
+        if (_rects.Length < _damaged.Count)
+            _rects = new SDL_Rect[_damaged.Count * 2];
+        _damaged.CopyTo(_rects);
         fixed (SDL_Rect* rects = _rects)
         {
             if (_source is not null)
             {
-                for (var index = 0; index < _shownParts.Count; index++)
+                for (var index = 0; index < _damaged.Count; index++)
                     SDL_BlitSurface(_source, &rects[index], target, &rects[index]);
             }
 
-            SDL_UpdateWindowSurfaceRects(window, rects, _shownParts.Count);
+            SDL_UpdateWindowSurfaceRects(window, rects, _damaged.Count);
         }
     }
 
@@ -135,13 +134,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         Release();
     }
 
-    public bool RecordsChanges => _player.IsRecording;
-
-    public IReadOnlyList<Rect> PartsToDraw(IReadOnlyList<Rect> parts)
-    {
-        BandPlayer.CutAtBands(parts, _cutParts);
-        return _cutParts;
-    }
+    public bool RecordsDamage => _player.IsRecording;
 
     private SKCanvas Begin(SKRectI area, bool isLarge)
     {

@@ -1,6 +1,5 @@
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
-using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
@@ -10,19 +9,12 @@ namespace Tessaven.Platform.Drawing;
 /// them its work without allocating.
 /// </summary>
 /// <remarks>
-/// Skia cuts a shape's edges where a band ends, and an edge that is cut lands a little apart from one drawn uncut. The
-/// bands are therefore fixed rows of the pixels, whatever area is drawn and however many threads draw it, so that a
-/// part drawn later cuts the shapes where the whole frame before cut them, and the two join without a seam.
+/// Skia cuts a shape's edges where a band ends, so the bands are those of <see cref="Bands"/>, fixed rows of the pixels
+/// whatever area is drawn and however many threads draw it: damage drawn later cuts the shapes where the whole frame
+/// before cut them.
 /// </remarks>
 public sealed class BandPlayer : IDisposable
 {
-    /// <summary>
-    /// The rows of each band, counted from the top of the pixels: thin enough that a thread whose bands are cheap takes
-    /// over the rest of another's, and thick enough not to cost more in looking up what meets it than it saves. Small parts
-    /// are cut at these rows too: at 64 rows, the heat map's breathing points cost a fifth more of a core at rest.
-    /// </summary>
-    public const int BandHeight = 128;
-
     private readonly Thread[] _workers;
     private readonly ManualResetEventSlim[] _starts;
     private readonly CountdownEvent _finished;
@@ -35,7 +27,6 @@ public sealed class BandPlayer : IDisposable
     private nint _picture;
     private SKRectI _area;
     private SKRectI _bounds;
-    private int _firstBand;
     private int _bands;
     private int _nextBand;
     private ExceptionDispatchInfo? _fault;
@@ -98,26 +89,6 @@ public sealed class BandPlayer : IDisposable
         return _recorder.BeginRecording(_bounds, useRTree: true);
     }
 
-    /// <summary>
-    /// Cuts parts of a frame, in pixels, where the bands end, so that drawn straight onto the pixels, each clipped to its
-    /// own, they cut the shapes where a recording played in bands would.
-    /// </summary>
-    public static void CutAtBands(IReadOnlyList<Rect> parts, List<Rect> pieces)
-    {
-        pieces.Clear();
-        foreach (var part in parts)
-        {
-            var top = part.Min.Y;
-            for (var row = (MathF.Floor(top / BandHeight) + 1) * BandHeight; row < part.Max.Y; row += BandHeight)
-            {
-                pieces.Add(new Rect(new(part.Min.X, top), new(part.Max.X, row)));
-                top = row;
-            }
-
-            pieces.Add(new Rect(new(part.Min.X, top), part.Max));
-        }
-    }
-
     /// <summary>Draws what was recorded into the pixels, and returns when all of it is drawn.</summary>
     public void PlayRecording()
     {
@@ -153,9 +124,7 @@ public sealed class BandPlayer : IDisposable
         if (area.IsEmpty)
             return;
 
-        var firstBand = area.Top / BandHeight;
-        (_picture, _area, _firstBand, _bands, _nextBand, _fault) =
-            (picture, area, firstBand, (area.Bottom - 1) / BandHeight - firstBand + 1, 0, null);
+        (_picture, _area, _bands, _nextBand, _fault) = (picture, area, Bands.Count(area.Top, area.Bottom), 0, null);
         if (_bands == 1 || _workers.Length == 0)
         {
             try
@@ -239,11 +208,10 @@ public sealed class BandPlayer : IDisposable
 
     private void DrawBands(int thread)
     {
-        var (canvas, picture, area, firstBand, bands) = (_canvases[thread]!, _picture, _area, _firstBand, _bands);
+        var (canvas, picture, area, bands) = (_canvases[thread]!, _picture, _area, _bands);
         for (var band = TakeBand(); band < bands; band = TakeBand())
         {
-            var top = Math.Max(area.Top, (firstBand + band) * BandHeight);
-            var bottom = Math.Min(area.Bottom, (firstBand + band + 1) * BandHeight);
+            var (top, bottom) = Bands.Within(area.Top, area.Bottom, band);
             Draw(canvas, picture, new SKRectI(area.Left, top, area.Right, bottom));
         }
     }

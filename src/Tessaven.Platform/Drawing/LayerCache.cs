@@ -195,29 +195,3 @@ internal sealed class LayerCache : IDisposable
         return texture;
     }
 }
-
-/// <summary>
-/// Where a picture is cut into bands: every <paramref name="Height"/> rows, from row <paramref name="First"/>; not at all for
-/// a height of 0. Skia cuts the curves of a shape where a band ends, and a picture cut at the rows where the window's bands
-/// will end draws its rounded corners there as the window draws its content.
-/// </summary>
-internal readonly record struct BandCuts(int Height, int First)
-{
-    /// <summary>The cuts of a picture whose first row lies on this row of a window cut into bands of this height.</summary>
-    public static BandCuts Of(int bandHeight, int firstRow) =>
-        bandHeight > 0 ? new(bandHeight, ((-firstRow % bandHeight) + bandHeight) % bandHeight) : default;
-
-    /// <summary>The bands of a picture this many rows high, top and bottom.</summary>
-    public IEnumerable<(int Top, int Bottom)> Bands(int rows)
-    {
-        var top = 0;
-        for (var cut = First; Height > 0 && cut < rows; cut += Height)
-        {
-            if (cut > top)
-                yield return (top, cut);
-            top = cut;
-        }
-
-        yield return (top, rows);
-    }
-}

@@ -244,8 +244,8 @@ public sealed class Painter : IDisposable
         var cuts = window;
         if (bandRows > 0)
         {
-            var top = (int)Math.Floor(part.Top / (double)bandRows) * bandRows;
-            cuts = SKRectI.Intersect(cuts, new SKRectI(window.Left, top, window.Right, top + bandRows));
+            var (top, bottom) = Bands.Around(part.Top, bandRows);
+            cuts = SKRectI.Intersect(cuts, new SKRectI(window.Left, top, window.Right, bottom));
         }
 
         (_part, _window, _isPartRecorded) = (part, window.Size, isRecorded);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaven.Platform.Diagnostics;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -14,9 +13,6 @@ public sealed partial class HeadlessHost : IDisposable
 {
     private readonly TemporaryFolder? _ownDataFolder;
 
-    // Whole frames are drawn in the bands that a window drawn with the processor draws them in, which cut shapes alike.
-    private readonly BandPlayer _bands = new(1);
-
     /// <param name="dataPath">Without one, the client gets a folder that goes when the host is disposed.</param>
     public HeadlessHost(int width = 1920, int height = 1080, string? dataPath = null, VirtualClock? clock = null)
     {
@@ -25,7 +21,9 @@ public sealed partial class HeadlessHost : IDisposable
         Window = new HeadlessWindow(width, height);
         Platform = new PlatformServices(new FrameLoop(Clock, Log), Window, dataPath ?? _ownDataFolder!.Path);
         Stage = Loop.Run(() => new Stage(Platform));
-        Stage.BandHeight = BandPlayer.BandHeight;
+
+        // Frames are drawn in the bands that a window drawn with the processor draws them in, which cut shapes alike.
+        Stage.DrawsInBands = true;
     }
 
     public VirtualClock Clock { get; }
@@ -69,30 +67,22 @@ public sealed partial class HeadlessHost : IDisposable
     public SKBitmap Capture()
     {
         var bitmap = new SKBitmap(new SKImageInfo((int)Window.Size.X, (int)Window.Size.Y));
-        _bands.Attach(bitmap.GetPixels(), bitmap.Info, bitmap.RowBytes);
-        try
-        {
-            Stage.Draw(_bands.BeginRecording(new SKRectI(0, 0, bitmap.Width, bitmap.Height)));
-            _bands.PlayRecording();
-        }
-        finally
-        {
-            _bands.DropRecording();
-            _bands.Detach();
-        }
-
+        using var surface = new BitmapSurface(bitmap);
+        Stage.Draw(surface.BeginFrame(bitmap.Width, bitmap.Height));
+        surface.Finish();
         return bitmap;
     }
 
     /// <summary>
-    /// Draws parts of the scene, in pixels, over the frame before on the canvas, cut where the bands of whole frames end
-    /// as the window cuts them.
+    /// Draws a frame as the window does, over the frame before that the pixels hold: the damage alone where there is some,
+    /// else the whole scene. Returns the damage drawn, or null for a whole frame.
     /// </summary>
-    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts)
+    public IReadOnlyList<Rect>? DrawFrame(SKBitmap kept, bool recordsDamage = false)
     {
-        var pieces = new List<Rect>();
-        BandPlayer.CutAtBands(parts, pieces);
-        Stage.DrawParts(canvas, pieces);
+        using var surface = new BitmapSurface(kept, recordsDamage);
+        var damage = Stage.DrawFrame(surface, kept.Width, kept.Height);
+        surface.Finish();
+        return damage;
     }
 
     public void SavePng(string path)
@@ -114,7 +104,6 @@ public sealed partial class HeadlessHost : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
-        _bands.Dispose();
         _ownDataFolder?.Dispose();
     }
 

@@ -17,28 +17,6 @@ public sealed class Stage : IDisposable
     /// <summary>The canvas always holds this much, and grows along one axis to the proportions of the window.</summary>
     public static readonly Vector2 ReferenceSize = new(1920, 1080);
 
-    // Beyond this share of the window, drawing the changed parts alone saves little.
-    private const float LargestShareOfParts = 0.5f;
-
-    // Each part costs about as much as drawing so many more pixels, so two are drawn as one when that adds fewer.
-    private const float PixelsOfAPart = 1024;
-
-    // Each part walks the scene down to what it meets: past so many, the walks cost more than drawing the window once.
-    private const int MostParts = 512;
-
-    // Edges are smoothed a pixel beyond the shape, and a layer may be placed half a pixel off.
-    private const float EdgePixels = 2;
-
-    // Past so many changes in one frame, counting them costs more than drawing it all.
-    private const int MostNotedAreas = 4096;
-
-    // An area is noted before and after a change, so the areas of a frame overlap and add up to more than their parts.
-    // Far more than the window is a frame that will be drawn whole, and need not be measured further.
-    private const float MostNotedShare = 2;
-
-    // A subtree larger than this, such as a board that is dragged, is as good as the whole window and not worth measuring.
-    private const int MostNodesInAPart = 256;
-
     private readonly Node _canvas = new() { Name = "Canvas", Pivot = Vector2.Zero, Size = ReferenceSize };
     private readonly List<IFrameListener> _listeners = [];
     private readonly List<IFrameListener> _due = [];
@@ -47,15 +25,11 @@ public sealed class Stage : IDisposable
     private readonly SpriteCache _sprites;
     private readonly Renderer _renderer;
     private readonly Tooltip _tooltip = new();
-    private readonly List<Rect> _changedAreas = [];
-    private readonly HashSet<Node> _changedNodes = [];
-    private readonly List<Rect> _changedParts = [];
-    private readonly RectJoiner _joiner = new();
-    private List<(Node Node, Rect Area)> _notes = [], _drawnNotes = [];
+    private readonly DamageTracker _damage;
+    private readonly List<Rect> _damagePieces = [];
     private Vector2 _pixels;
     private bool _hasChanged;
-    private bool _needsWholeFrame = true;
-    private float _notedShare;
+    private bool _wasAtRest;
 
     public Stage(PlatformServices platform)
     {
@@ -63,6 +37,7 @@ public sealed class Stage : IDisposable
         _pointer = new PointerRouter(this);
         _sprites = new SpriteCache(platform.Assets, Loop.Log);
         _renderer = new Renderer(_sprites, Loop.Log);
+        _damage = new DamageTracker(measure: NoteArea);
         _canvas.BecomeRootOf(this);
         _canvas.Add([Root, Overlay, _tooltip]);
         FollowWindow();
@@ -99,13 +74,12 @@ public sealed class Stage : IDisposable
     public Vector2 PointerPosition => _pointer.Position;
 
     /// <summary>
-    /// The rows of the window's pixels at which its frames are cut into bands, as drawing with the processor does, or 0
-    /// when they are drawn uncut.
+    /// Whether frames are cut into the bands of rows that drawing with the processor cuts them into, or drawn uncut.
     /// </summary>
-    public int BandHeight
+    public bool DrawsInBands
     {
-        get => _renderer.BandHeight;
-        set => _renderer.BandHeight = value;
+        get => _renderer.BandHeight > 0;
+        set => _renderer.BandHeight = value ? Bands.Height : 0;
     }
 
     /// <summary>Draws as a window on the GPU does, whose layers' pictures differ a little from their content.</summary>
@@ -116,10 +90,14 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Keeps, for a check of the window, which node asked for which area of the frame drawn last.</summary>
-    public bool KeepsNotes { get; set; }
+    public bool KeepsNotes
+    {
+        get => _damage.KeepsNotes;
+        set => _damage.KeepsNotes = value;
+    }
 
     /// <summary>The areas, in pixels, that the nodes noted for the frame drawn last, while <see cref="KeepsNotes"/> is set.</summary>
-    public IReadOnlyList<(Node Node, Rect Area)> DrawnNotes => _drawnNotes;
+    public IReadOnlyList<(Node Node, Rect Area)> DrawnNotes => _damage.DrawnNotes;
 
     public IKeyboardTarget? Focus
     {
@@ -152,51 +130,59 @@ public sealed class Stage : IDisposable
     public bool IsPointerOver(Node node) => _pointer.Hit?.IsWithin(node) == true;
 
     /// <summary>Asks for the whole scene to be drawn in the next frame.</summary>
-    public void RequestDraw() => NeedsDraw = _hasChanged = _needsWholeFrame = true;
-
-    /// <summary>
-    /// The parts of the window, in pixels, that have changed since the last frame was drawn; null when the whole of it
-    /// must be drawn again.
-    /// </summary>
-    public IReadOnlyList<Rect>? FindChangedParts()
+    public void RequestDraw()
     {
-        using var scope = Loop.Enter();
-        FollowWindow();
-        if (_needsWholeFrame || _canvas.IsLayoutDirty)
-            return null;
-
-        foreach (var node in _changedNodes)
-            NoteArea(node);
-        _changedNodes.Clear();
-        if (_needsWholeFrame)
-            return null;
-
-        _changedParts.Clear();
-        _changedParts.AddRange(_changedAreas);
-        _joiner.Join(_changedParts, addedBelow: PixelsOfAPart);
-        _changedAreas.Clear();
-
-        var share = 0f;
-        foreach (var part in _changedParts)
-            share += part.Area / (_pixels.X * _pixels.Y);
-        return share <= LargestShareOfParts && _changedParts.Count <= MostParts ? _changedParts : null;
+        NeedsDraw = _hasChanged = true;
+        _damage.NoteWholeFrame();
     }
 
     /// <summary>
-    /// Draws the parts of the scene that <see cref="FindChangedParts"/> found, on a canvas that still holds the frame
-    /// before.
+    /// Draws a frame on the surface: the damage since the frame before where the surface still holds that frame, else the
+    /// whole of it. Returns the damage drawn, in pixels, which is empty where all of it lay out of sight; null for a whole
+    /// frame.
+    /// </summary>
+    /// <param name="mayDrawDamage">False to draw the whole frame, whatever has changed.</param>
+    public IReadOnlyList<Rect>? DrawFrame(IFrameSurface surface, int width, int height, bool mayDrawDamage = true)
+    {
+        DrawsInBands = surface.DrawsInBands;
+        var damage = mayDrawDamage ? FindDamage() : null;
+        IReadOnlyList<Rect>? drawn = null;
+        if (damage is not null && surface.BeginDamage(width, height, damage) is { } kept)
+        {
+            DrawDamage(kept, damage, surface.RecordsDamage);
+            drawn = damage;
+        }
+        else
+        {
+            // A frame is kept for the damage of the next while the screen is at rest, and not while all of it moves.
+            Draw(surface.BeginFrame(width, height, keeps: damage is not null || _wasAtRest));
+        }
+
+        _wasAtRest = damage is not null;
+        return drawn;
+    }
+
+    /// <summary>
+    /// Draws damage, in pixels, on a canvas that still holds the frame before: cut where the bands end, when frames are
+    /// drawn in bands, as the whole frame cut its shapes.
     /// </summary>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    public void DrawParts(SKCanvas canvas, IReadOnlyList<Rect> parts, bool isRecorded = false)
+    internal void DrawDamage(SKCanvas canvas, IReadOnlyList<Rect> damage, bool isRecorded = false)
     {
         using var scope = Loop.Enter();
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, parts, Palette.Ink.ToSkia(), isRecorded);
+        if (DrawsInBands)
+        {
+            Bands.Cut(damage, _damagePieces);
+            damage = _damagePieces;
+        }
+
+        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, damage, Palette.Ink.ToSkia(), isRecorded);
         ForgetChanges();
     }
 
     /// <summary>
-    /// Draws the whole scene as a frame would draw it now, to compare with one drawn in parts, and leaves untouched all
-    /// that the next frame depends on.
+    /// Draws the whole scene as a frame would draw it now, to compare with one that drew its damage, and leaves untouched
+    /// all that the next frame depends on.
     /// </summary>
     public void DrawCheck(SKCanvas canvas)
     {
@@ -254,54 +240,36 @@ public sealed class Stage : IDisposable
     /// <summary>Notes the pixels that a node covers now, before it moves or changes its look.</summary>
     internal void NoteArea(Node node)
     {
-        if (_needsWholeFrame || !node.IsActiveInHierarchy || node.Stage != this)
+        if (_damage.NeedsWholeFrame || !node.IsActiveInHierarchy || node.Stage != this)
             return;
-        if (_canvas.IsLayoutDirty || _changedAreas.Count >= MostNotedAreas || !HasAtMost(node, MostNodesInAPart))
+        if (_canvas.IsLayoutDirty)
         {
-            _needsWholeFrame = true;
+            _damage.NoteWholeFrame();
             return;
         }
+
+        if (!_damage.Measures(node))
+            return;
 
         var toPixels = node.LocalToParent;
         for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
-        if (_renderer.BoundsOf(node, toPixels, withRasters: true) is { } ink)
-            NotePixels(node, ink);
+        if (_renderer.BoundsOf(node, toPixels, withRasters: true) is { } bounds)
+            NotePixels(node, bounds);
     }
 
-    /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's picture was shown.</summary>
-    internal void NotePixels(Node node, Rect ink)
-    {
-        var window = new Rect(Vector2.Zero, _pixels);
-        if (_needsWholeFrame || !(ink = ink.Inflate(EdgePixels)).Overlaps(window))
-            return;
-        if (_changedAreas.Count >= MostNotedAreas)
-        {
-            _needsWholeFrame = true;
-            return;
-        }
-
-        var (min, max) = (Vector2.Max(ink.Min, window.Min), Vector2.Min(ink.Max, window.Max));
-        var area = new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
-        _changedAreas.Add(area);
-        if (KeepsNotes)
-            _notes.Add((node, area));
-
-        _notedShare += area.Area / (_pixels.X * _pixels.Y);
-        if (_notedShare > MostNotedShare)
-            _needsWholeFrame = true;
-    }
+    /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's raster was shown.</summary>
+    internal void NotePixels(Node node, Rect bounds) => _damage.NoteBounds(node, bounds);
 
     /// <summary>The layout has changed, and the next frame is drawn whole.</summary>
-    internal void NoteLayoutChange() => _needsWholeFrame = true;
+    internal void NoteLayoutChange() => _damage.NoteWholeFrame();
 
     /// <summary>Asks for a frame because the node has changed; where it then lies is noted when the frame is drawn.</summary>
     internal void NoteChange(Node node)
     {
         NeedsDraw = _hasChanged = true;
-        if (!_needsWholeFrame)
-            _changedNodes.Add(node);
+        _damage.NoteChange(node);
     }
 
     internal void StartCalling(IFrameListener? listener)
@@ -316,32 +284,17 @@ public sealed class Stage : IDisposable
             _stoppedThisFrame.Add(listener);
     }
 
-    private static bool HasAtMost(Node node, int count)
+    // The damage since the frame before, in pixels; null when the whole frame must be drawn again.
+    private IReadOnlyList<Rect>? FindDamage()
     {
-        var left = count;
-        return Counts(node, ref left);
-
-        static bool Counts(Node node, ref int left)
-        {
-            if (--left < 0)
-                return false;
-            foreach (var child in node.ChildSpan)
-            {
-                if (!Counts(child, ref left))
-                    return false;
-            }
-
-            return true;
-        }
+        using var scope = Loop.Enter();
+        FollowWindow();
+        return _canvas.IsLayoutDirty ? null : _damage.Find();
     }
 
     private void ForgetChanges()
     {
-        (_notedShare, _needsWholeFrame) = (0, false);
-        _changedAreas.Clear();
-        _changedNodes.Clear();
-        (_drawnNotes, _notes) = (_notes, _drawnNotes);
-        _notes.Clear();
+        _damage.Forget();
 
         // A layer that was drawn stretched, or is still being taken, is drawn again where it lies.
         for (var index = 0; index < _renderer.Unfinished.Count; index++)
@@ -354,7 +307,7 @@ public sealed class Stage : IDisposable
         if (pixels == _pixels)
             return;
 
-        _pixels = pixels;
+        _damage.Window = _pixels = pixels;
         PixelsPerUnit = Math.Min(pixels.X / ReferenceSize.X, pixels.Y / ReferenceSize.Y);
         _canvas.Size = Size = pixels / PixelsPerUnit;
         RequestDraw();

@@ -3,7 +3,6 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameHud;
-using SkiaSharp;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -166,8 +165,7 @@ public sealed class WidgetTests : ViewFixture
         using var kept = Host.Capture();
 
         turns[0].IsPassed = true;
-        using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, Host.Stage.FindChangedParts() ?? throw new InvalidOperationException("a whole frame"));
+        Assert.NotNull(Host.DrawFrame(kept));
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);

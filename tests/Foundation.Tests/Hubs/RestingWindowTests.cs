@@ -13,6 +13,7 @@ using SharedModule.Serialization;
 using SkiaSharp;
 using Tessaven.Platform;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Headless;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
@@ -100,12 +101,11 @@ public sealed class RestingWindowTests
 
     private sealed class SilentHub : Hub;
 
-    /// <summary>The window's own frame: the loop's tick, the changed parts drawn over the frame before, and the wait.</summary>
+    /// <summary>The window's own frame: the loop's tick, the damage drawn over the frame before, and the wait.</summary>
     private sealed class RestingWindow(FrameLoop loop, Stage stage, IFrameWaiter waiter) : IDisposable
     {
         private readonly FramePacer _pacer = new(loop, waiter);
         private readonly SKBitmap _screen = new((int)stage.Platform.Window.Size.X, (int)stage.Platform.Window.Size.Y);
-        private readonly List<Rect> _pieces = [];
 
         public int Frames { get; private set; }
 
@@ -120,17 +120,9 @@ public sealed class RestingWindowTests
             var isShown = stage.NeedsDraw;
             if (isShown)
             {
-                using var canvas = new SKCanvas(_screen);
-                var parts = stage.FindChangedParts();
-                if (parts is not null)
-                {
-                    // Cut where the bands of whole frames end, as the window cuts them.
-                    BandPlayer.CutAtBands(parts, _pieces);
-                    stage.DrawParts(canvas, _pieces);
-                }
-                else
-                    stage.Draw(canvas);
-                LastWasInParts = parts is not null;
+                using var surface = new BitmapSurface(_screen);
+                LastWasInParts = stage.DrawFrame(surface, _screen.Width, _screen.Height) is not null;
+                surface.Finish();
                 (Frames, LastShownAt) = (Frames + 1, loop.RealTime);
             }
 

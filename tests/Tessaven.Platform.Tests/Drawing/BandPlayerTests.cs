@@ -121,7 +121,7 @@ public sealed class BandPlayerTests : StageTest
         // large one is played in bands, and a small one is drawn straight onto the pixels in pieces cut at the bands.
         var part = new Rect(new(20.5f, 70.25f), new(900, 240));
         var pieces = new List<Rect>();
-        BandPlayer.CutAtBands([part], pieces);
+        Bands.Cut([part], pieces);
         foreach (var (pixels, frames) in new[] { (expected, new[] { 1 }), (wholeThenPart, [0, 1]) })
         {
             player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
@@ -158,16 +158,32 @@ public sealed class BandPlayerTests : StageTest
     }
 
     [Fact]
-    public void Parts_are_cut_at_the_rows_where_bands_end()
+    public void Damage_is_cut_at_the_rows_where_bands_end()
     {
-        const int h = BandPlayer.BandHeight;
+        const int h = Bands.Height;
         var pieces = new List<Rect>();
-        BandPlayer.CutAtBands(
+        Bands.Cut(
             [new(new(5, h - 4), new(50, 3 * h + 8)), new(new(0, h), new(9, 2 * h)), new(new(1, 2), new(3, 4))], pieces);
         Assert.Equal(
             [new(new(5, h - 4), new(50, h)), new(new(5, h), new(50, 2 * h)), new(new(5, 2 * h), new(50, 3 * h)),
                 new(new(5, 3 * h), new(50, 3 * h + 8)), new(new(0, h), new(9, 2 * h)), new Rect(new(1, 2), new(3, 4))],
             pieces);
+    }
+
+    // The rows from top up to bottom, and the bands that they meet, each cut to them.
+    [Theory]
+    [InlineData(0, 1, new[] { 0, 1 })]
+    [InlineData(0, 128, new[] { 0, 128 })]
+    [InlineData(127, 129, new[] { 127, 128, 128, 129 })]
+    [InlineData(131, 389, new[] { 131, 256, 256, 384, 384, 389 })]
+    [InlineData(-5, 3, new[] { -5, 0, 0, 3 })]
+    [InlineData(40, 40, new int[0])]
+    public void An_area_meets_the_bands_that_hold_its_rows(int top, int bottom, int[] rows)
+    {
+        var bands = Enumerable.Range(0, Bands.Count(top, bottom)).Select(band => Bands.Within(top, bottom, band));
+        Assert.Equal(rows, bands.SelectMany(band => new[] { band.Top, band.Bottom }));
+        Assert.Equal((-128, 0), Bands.Around(-1, 128));
+        Assert.Equal((256, 384), Bands.Around(256, 128));
     }
 
     [Fact]

@@ -47,11 +47,9 @@ public sealed class ChangedPartsTests : StageTest
         using var kept = Settle();
 
         (boat.Position, boat.Scale, buoy.Position, buoy.Alpha) = (new(60, -40), 1.4f, new(40, 20), 0.5f);
-        var parts = Host.Stage.FindChangedParts();
-        Assert.NotNull(parts);
-        Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
-        using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, parts);
+        var damage = Host.DrawFrame(kept);
+        Assert.NotNull(damage);
+        Assert.InRange(damage.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -79,11 +77,9 @@ public sealed class ChangedPartsTests : StageTest
         using var kept = Settle();
 
         (left.Position, sail.Position, right.Position, buoy.Position) = (new(-690, 290), new(150, 30), new(520, -80), new(395, 440));
-        var parts = Host.Stage.FindChangedParts();
-        Assert.NotNull(parts);
-        Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
-        using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, parts);
+        var damage = Host.DrawFrame(kept);
+        Assert.NotNull(damage);
+        Assert.True(damage.Count >= 3, $"Expected damage far apart, but there were {damage.Count}.");
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -110,12 +106,10 @@ public sealed class ChangedPartsTests : StageTest
 
         foreach (var wave in waves)
             (wave.Position, wave.Alpha) = (wave.Position + new System.Numerics.Vector2(60, 40), 0.3f);
-        var parts = Host.Stage.FindChangedParts();
-        Assert.NotNull(parts);
+        var damage = Host.DrawFrame(kept);
+        Assert.NotNull(damage);
         var boxes = waves.Count * 160 * 90 * MathF.Pow(1.2f * Host.Stage.PixelsPerUnit, 2);
-        Assert.InRange(parts.Sum(part => part.Size.X * part.Size.Y), 1, 0.7f * boxes);
-        using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, parts);
+        Assert.InRange(damage.Sum(part => part.Size.X * part.Size.Y), 1, 0.7f * boxes);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -137,11 +131,9 @@ public sealed class ChangedPartsTests : StageTest
             for (var frame = 0; frame < 40 && !roller.Dice.All(die => die.IsAtRest); frame++)
             {
                 Host.Step();
-                var parts = Host.Stage.FindChangedParts();
-                Assert.NotNull(parts);
-                Assert.InRange(parts.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
-                using (var canvas = new SKCanvas(kept))
-                    Host.DrawParts(canvas, parts);
+                var damage = Host.DrawFrame(kept);
+                Assert.NotNull(damage);
+                Assert.InRange(damage.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
 
                 var whole = Host.Capture();
                 Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -177,10 +169,8 @@ public sealed class ChangedPartsTests : StageTest
             Assert.True(Host.Stage.NeedsDraw);
             for (var frame = 0; frame < 10 && Host.Stage.NeedsDraw; frame++)
             {
-                var parts = Host.Stage.FindChangedParts();
-                Assert.NotNull(parts);
-                using var canvas = new SKCanvas(kept);
-                Host.DrawParts(canvas, parts);
+                var damage = Host.DrawFrame(kept);
+                Assert.NotNull(damage);
             }
 
             Assert.False(Host.Stage.NeedsDraw);
@@ -215,16 +205,14 @@ public sealed class ChangedPartsTests : StageTest
                 boat.Position += new System.Numerics.Vector2(1, 0);
                 if (frame == 15)
                     flag.Skin = new(Color.Black);
-                var parts = Host.Stage.FindChangedParts();
-                Assert.NotNull(parts);
-                using (var canvas = new SKCanvas(kept))
-                    Host.DrawParts(canvas, parts);
+                var damage = Host.DrawFrame(kept);
+                Assert.NotNull(damage);
 
                 if (layer.Layer!.Image == shown)
                     continue;
 
                 (changes, shown) = (changes + 1, layer.Layer.Image);
-                Assert.Contains(parts, part => part.Contains(pixels));
+                Assert.Contains(damage, rect => rect.Contains(pixels));
             }
 
             // Taken, given up for the flag's new colour, and taken again.
@@ -249,14 +237,14 @@ public sealed class ChangedPartsTests : StageTest
         foreach (var alpha in new[] { 0.6f, 0.2f })
         {
             dialog.Window.Alpha = alpha;
-            DrawChangesOver(kept);
+            Host.DrawFrame(kept);
             AssertLooksWhole(kept);
         }
 
         // The pointer's hover settles the layout before the frame, which then has only the notes of the change to go by.
         Host.Run(() => dialog.Destroy());
         Host.Stage.NodeAt(Middle);
-        DrawChangesOver(kept);
+        Host.DrawFrame(kept);
         AssertLooksWhole(kept);
     }
 
@@ -322,11 +310,9 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(sea.Layer!.Image);
 
         boats.ForEach(boat => boat.Position += new Vector2(7, -5));
-        var parts = Host.Stage.FindChangedParts();
-        Assert.NotNull(parts);
-        Assert.True(parts.Count >= 3, $"Expected parts far apart, but there were {parts.Count}.");
-        using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, parts);
+        var damage = Host.DrawFrame(kept);
+        Assert.NotNull(damage);
+        Assert.True(damage.Count >= 3, $"Expected damage far apart, but there were {damage.Count}.");
         AssertLooksWhole(kept);
     }
 
@@ -360,16 +346,10 @@ public sealed class ChangedPartsTests : StageTest
             if (frame >= 3 && board.Layer.Next is { Raster: var picture })
                 SpinWait.SpinUntil(() => picture.IsCompleted);
             wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
-            if (Host.Stage.FindChangedParts() is not { } parts)
-            {
-                using var canvas = new SKCanvas(kept);
-                Host.Stage.Draw(canvas);
+            if (Host.DrawFrame(kept) is null)
                 continue;
-            }
 
             drawnInParts++;
-            using (var canvas = new SKCanvas(kept))
-                Host.DrawParts(canvas, parts);
             using var whole = new SKBitmap(kept.Info);
             using (var canvas = new SKCanvas(whole))
                 Host.Stage.DrawCheck(canvas);
@@ -418,14 +398,7 @@ public sealed class ChangedPartsTests : StageTest
             }
 
             wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
-            var parts = Host.Stage.FindChangedParts();
-            using (var canvas = new SKCanvas(kept))
-            {
-                if (parts is null)
-                    Host.Stage.Draw(canvas);
-                else
-                    Host.DrawParts(canvas, parts);
-            }
+            var damage = Host.DrawFrame(kept);
 
             if (dialog.Layer!.Image == shown)
                 continue;
@@ -433,7 +406,7 @@ public sealed class ChangedPartsTests : StageTest
             shown = dialog.Layer.Image;
             var (min, max) = (Host.Stage.WorldToPixel(dialog.WorldRect.Min), Host.Stage.WorldToPixel(dialog.WorldRect.Max));
             var pixels = new Rect(System.Numerics.Vector2.Min(min, max), System.Numerics.Vector2.Max(min, max));
-            Assert.True(parts is null || parts.Any(part => part.Contains(pixels)), $"The picture took its place in frame {frame}.");
+            Assert.True(damage is null || damage.Any(rect => rect.Contains(pixels)), $"The picture took its place in frame {frame}.");
         }
 
         Assert.NotNull(shown);
@@ -453,12 +426,12 @@ public sealed class ChangedPartsTests : StageTest
         foreach (var position in new[] { new System.Numerics.Vector2(30, 20), new(75, -10), new(60, 40) })
         {
             coarse.Position = position;
-            DrawChangesOver(kept);
+            Host.DrawFrame(kept);
             AssertLooksWhole(kept);
         }
 
         flag.Skin = new(Color.Black);
-        DrawChangesOver(kept);
+        Host.DrawFrame(kept);
         AssertLooksWhole(kept);
     }
 
@@ -477,11 +450,11 @@ public sealed class ChangedPartsTests : StageTest
         Assert.NotNull(layer.Layer!.Image);
 
         layer.Position += new System.Numerics.Vector2(x, y);
-        DrawChangesOver(kept);
+        Host.DrawFrame(kept);
         AssertLooksWhole(kept);
 
         flag.Skin = new(Color.Black);
-        DrawChangesOver(kept);
+        Host.DrawFrame(kept);
         AssertLooksWhole(kept);
     }
 
@@ -516,12 +489,12 @@ public sealed class ChangedPartsTests : StageTest
             mark.Position += new System.Numerics.Vector2(13, 21);
         if (!isInBands)
         {
-            DrawChangesOver(kept);
+            Host.DrawFrame(kept);
             AssertLooksWhole(kept);
             return;
         }
 
-        DrawChangesInBands(kept, isRecorded ? player : null);
+        DrawChangesInBands(kept, isRecorded);
         AssertLooksWholeInBands(player, kept);
     }
 
@@ -541,15 +514,15 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         using var kept = Settle();
-        var parts = new List<Rect>();
+        var damage = new List<Rect>();
         for (var row = 0; row < 765 / 23; row++)
         {
             for (var column = row % 2; column < 1360 / 37; column += 2)
-                parts.Add(Rect.At(column * 37, row * 23, 37, 23));
+                damage.Add(Rect.At(column * 37, row * 23, 37, 23));
         }
 
         using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, parts);
+            Host.Stage.DrawDamage(canvas, damage);
         AssertLooksWhole(kept);
     }
 
@@ -589,7 +562,7 @@ public sealed class ChangedPartsTests : StageTest
         for (var step = 0; step < 16; step++)
         {
             marks.ForEach(mark => mark.Position += new System.Numerics.Vector2(0.9f, 0));
-            DrawChangesOver(kept);
+            Host.DrawFrame(kept);
             AssertLooksWhole(kept, $" at step {step}");
         }
     }
@@ -606,8 +579,35 @@ public sealed class ChangedPartsTests : StageTest
 
         news.Text = "Alda trades";
         Host.Stage.NodeAt(Middle);
-        DrawChangesOver(kept);
+        Host.DrawFrame(kept);
         AssertLooksWhole(kept);
+    }
+
+    // The damage is drawn only on a surface that still holds the frame before, and a frame is kept for the damage of the
+    // next while the screen rests; damage that lies out of sight is drawn, and there is nothing to show.
+    [Fact]
+    public void A_frame_draws_its_damage_where_the_surface_holds_the_frame_before_and_is_kept_while_the_screen_rests()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var boat = Host.Show(new Node { Skin = new(Color.Red), Size = new(30) });
+        var far = Host.Show(new Node { Skin = new(Color.White), Size = new(30), Position = new(5000, 0) });
+        using var pixels = new SKBitmap(960, 540);
+        using var surface = new AskedSurface(pixels);
+        var drawn = new List<IReadOnlyList<Rect>?>();
+        foreach (var (holdsFrame, mayDrawDamage) in new[] { (true, true), (false, true), (true, true), (true, false), (true, false) })
+        {
+            boat.Position += new Vector2(4, 0);
+            surface.HoldsFrame = holdsFrame;
+            drawn.Add(Host.Stage.DrawFrame(surface, pixels.Width, pixels.Height, mayDrawDamage)?.ToList());
+        }
+
+        far.Position += new Vector2(100, 0);
+        drawn.Add(Host.Stage.DrawFrame(surface, pixels.Width, pixels.Height)?.ToList());
+
+        Assert.Equal(["frame", "damage", "kept frame", "damage", "kept frame", "frame", "damage"], surface.Asked);
+        Assert.Equal([true, true, false, true, true, false], drawn.Select(damage => damage is null));
+        Assert.NotEmpty(drawn[2]!);
+        Assert.Empty(drawn[5]!);
     }
 
     [Fact]
@@ -616,12 +616,12 @@ public sealed class ChangedPartsTests : StageTest
         var label = Host.Show(new Label("7"));
         Settle().Dispose();
 
+        using var kept = Host.Capture();
         label.Text = "12";
-        Assert.Null(Host.Stage.FindChangedParts());
-        Settle().Dispose();
+        Assert.Null(Host.DrawFrame(kept));
 
         Host.Window.Size = new(800, 500);
-        Assert.Null(Host.Stage.FindChangedParts());
+        Assert.Null(Host.DrawFrame(kept));
     }
 
     // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a picture must be cut
@@ -688,28 +688,13 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
-    // Returns how many pixels were drawn. With a player, the changes are written down and then drawn in its bands, as
-    // the window draws a few large parts.
-    private float DrawChangesInBands(SKBitmap kept, BandPlayer? player = null)
+    // Returns how many pixels were drawn. Recorded, the damage is written down and then drawn in bands, as the window
+    // draws a few large rectangles.
+    private float DrawChangesInBands(SKBitmap kept, bool isRecorded = false)
     {
-        var pieces = new List<Rect>();
-        BandPlayer.CutAtBands(Host.Stage.FindChangedParts()!, pieces);
-        if (player is null)
-        {
-            using var canvas = new SKCanvas(kept);
-            Host.Stage.DrawParts(canvas, pieces);
-        }
-        else
-        {
-            player.Attach(kept.GetPixels(), kept.Info, kept.RowBytes);
-            var union = pieces.Aggregate((all, piece) => all.Union(piece));
-            var area = SKRectI.Ceiling(new SKRect(union.Min.X, union.Min.Y, union.Max.X, union.Max.Y), outwards: true);
-            Host.Stage.DrawParts(player.BeginRecording(area), pieces, isRecorded: true);
-            player.PlayRecording();
-            player.Detach();
-        }
-
-        return pieces.Sum(piece => piece.Area);
+        var damage = Host.DrawFrame(kept, isRecorded);
+        Assert.NotNull(damage);
+        return damage.Sum(rect => rect.Area);
     }
 
     private static void DrawInBands(BandPlayer player, SKBitmap pixels, Action<SKCanvas> draw)
@@ -734,15 +719,6 @@ public sealed class ChangedPartsTests : StageTest
         }
 
         return drawn;
-    }
-
-    private void DrawChangesOver(SKBitmap kept)
-    {
-        using var canvas = new SKCanvas(kept);
-        if (Host.Stage.FindChangedParts() is { } parts)
-            Host.DrawParts(canvas, parts);
-        else
-            Host.Stage.Draw(canvas);
     }
 
     private void AssertLooksWhole(SKBitmap kept, string when = "")
@@ -770,5 +746,29 @@ public sealed class ChangedPartsTests : StageTest
         for (var frame = 0; frame < 8; frame++)
             Host.Capture().Dispose();
         return Host.Capture();
+    }
+
+    // Hands out a canvas over the pixels, for damage only while it holds a frame, and notes what it was asked for.
+    private sealed class AskedSurface(SKBitmap pixels) : IFrameSurface, IDisposable
+    {
+        private readonly SKCanvas _canvas = new(pixels);
+
+        public bool HoldsFrame { get; set; } = true;
+
+        public List<string> Asked { get; } = [];
+
+        public SKCanvas BeginFrame(int width, int height, bool keeps = false)
+        {
+            Asked.Add(keeps ? "kept frame" : "frame");
+            return _canvas;
+        }
+
+        public SKCanvas? BeginDamage(int width, int height, IReadOnlyList<Rect> damage)
+        {
+            Asked.Add("damage");
+            return HoldsFrame ? _canvas : null;
+        }
+
+        public void Dispose() => _canvas.Dispose();
     }
 }
