@@ -23,7 +23,7 @@ public sealed class LayerPolicyTests : StageTest
         var (hiddenCalm, farCalm) = (hidden.Layer!.CalmFrames, far.Layer.CalmFrames);
 
         using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, [Rect.At(0, 0, 40, 40), harbour.WorldRect.Transform(WorldToPixels)]);
+            Host.Stage.DrawDamage(canvas, [Rect.At(0, 0, 40, 40), harbour.WorldRect.Transform(WorldToPixels)]);
 
         Assert.Equal((hiddenCalm, farCalm + 1), (hidden.Layer.CalmFrames, far.Layer.CalmFrames));
         Assert.True(far.Layer.DrawsRaster);
@@ -41,13 +41,10 @@ public sealed class LayerPolicyTests : StageTest
         using var kept = Settled();
 
         corner.Color = Color.White;
-        var damage = Host.Stage.FindChangedParts() ?? throw new InvalidOperationException("The change was not noted.");
+        var damage = Host.DrawFrame(kept) ?? throw new InvalidOperationException("The change was not noted.");
         var (box, drawn) = (corner.WorldRect.Transform(WorldToPixels), damage.Aggregate((all, rect) => all.Union(rect)));
         Assert.True(drawn.Contains(new Rect(box.Min, box.Center)), $"{drawn} misses the upper left quarter of {box}.");
         Assert.True(drawn.Max.Y < box.Center.Y + 8 && drawn.Max.X < box.Center.X + 8, $"{drawn} reaches the rest of {box}.");
-
-        using (var canvas = new SKCanvas(kept))
-            Host.DrawParts(canvas, damage);
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
