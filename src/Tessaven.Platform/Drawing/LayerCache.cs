@@ -166,14 +166,14 @@ internal sealed class LayerCache : IDisposable
             return null;
 
         var whole = Rect.At(0, 0, raster.Width, raster.Height);
-        if (node.LayerParts is not { } parts)
+        if (node.LayerParts is not { } pieces)
             return whole;
 
         var boxToImage = NodeBounds.BoxToLocal(node) * ToImage;
         Rect? drawn = null;
-        foreach (var part in parts)
+        foreach (var piece in pieces)
         {
-            if (part.Transform(boxToImage).Intersect(whole) is { } area)
+            if (piece.Transform(boxToImage).Intersect(whole) is { } area)
                 drawn = drawn?.Union(area) ?? area;
         }
 

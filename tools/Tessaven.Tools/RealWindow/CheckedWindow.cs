@@ -25,7 +25,7 @@ internal static class CheckedWindow
 
         var report = new CheckReport();
         report.GameStatus = await GameOptions.CreateCommand(options => DesktopGame.Run(
-                options with { ChecksParts = true }, host => Play(host, report, play, step).Forget()))
+                options with { ChecksDamage = true }, host => Play(host, report, play, step).Forget()))
             .Parse(arguments)
             .InvokeAsync();
 
@@ -41,7 +41,7 @@ internal static class CheckedWindow
     {
         try
         {
-            if (host.PartsCheck is null)
+            if (host.DamageCheck is null)
                 throw new TourFailure("The window cannot check its frames here.");
 
             await play(new WindowHand(host, await WindowHand.FindWindow(host)));
@@ -54,7 +54,7 @@ internal static class CheckedWindow
         }
         finally
         {
-            if (host.PartsCheck is { } check)
+            if (host.DamageCheck is { } check)
                 report.Take(check);
             host.Loop.Quit();
         }

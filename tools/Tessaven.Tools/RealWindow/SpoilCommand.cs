@@ -48,7 +48,7 @@ internal static partial class SpoilCommand
         await hand.Rest(1);
         Paint(ulong.Parse(hand.Window, CultureInfo.InvariantCulture));
 
-        var check = hand.Host.PartsCheck!;
+        var check = hand.Host.DamageCheck!;
         var button = SceneSearch.TryFind<Node>(hand.Stage, "Guest")!.WorldRect.Center;
         for (var tried = 0; tried < Tries && check.DifferingFrames == 0; tried++)
         {
