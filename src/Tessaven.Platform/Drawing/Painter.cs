@@ -18,6 +18,7 @@ public sealed partial class Painter : IDisposable
     private readonly PaintEffects _effects = new();
     private readonly SpriteAtlas _atlas;
     private readonly ShadowMasks _shadows = new();
+    private readonly RoundLines _lines = new();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
     private SKCanvas? _frameCanvas;
@@ -100,20 +101,27 @@ public sealed partial class Painter : IDisposable
         _uncut.End(canvas);
     }
 
-    // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become.
+    // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become, and faster
+    // still as two halves of a bar.
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
     {
         var (length, radius) = (Vector2.Distance(from, to), width / 2);
         var along = length > 0 ? (to - from) / length : Vector2.UnitX;
         var matrix = Matrix3x2.Create(along, new(-along.Y, along.X), from) * _toPixels;
         SetMatrix(matrix);
-        var canvas = MayBeCut
-            ? _uncut.Begin(
-                _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _part!.Value,
-                _cuts[^1]!.Value, _isPartRecorded)
-            : _canvas;
-        canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
-        _uncut.End(canvas);
+        var isOnBar = _isFrameOnGpu && _canvas == _frameCanvas && RoundLines.ScaleOf(matrix) is { } scale
+            && _lines.TryDraw(_canvas, length, radius, scale, Paint(color));
+        if (!isOnBar)
+        {
+            var canvas = MayBeCut
+                ? _uncut.Begin(
+                    _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _part!.Value,
+                    _cuts[^1]!.Value, _isPartRecorded)
+                : _canvas;
+            canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
+            _uncut.End(canvas);
+        }
+
         _hasMatrix = false;
     }
 
@@ -164,6 +172,7 @@ public sealed partial class Painter : IDisposable
         _atlas.Dispose();
         _shadows.Dispose();
         _uncut.Dispose();
+        _lines.Dispose();
     }
 
     /// <summary>
