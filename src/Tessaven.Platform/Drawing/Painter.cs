@@ -5,7 +5,7 @@ using Tessaven.Platform.Scene;
 namespace Tessaven.Platform.Drawing;
 
 /// <summary>What a node draws itself with. Its space is the node's box, with the origin at the top left and y downwards.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     private const float HalfAndAHair = 0.5f + 1f / 256;
 
@@ -15,11 +15,10 @@ public sealed class Painter : IDisposable
     private static readonly Color ShadowColor = new(0.01f, 0.04f, 0.07f, 0.45f);
 
     private readonly SKPaint _paint = new();
-    private readonly SKRoundRect _hole = new();
     private readonly PaintEffects _effects = new();
     private readonly SpriteAtlas _atlas;
     private readonly ShadowMasks _shadows = new();
-    private readonly UncutShapes _uncut = new();
+    private readonly RoundLines _lines = new();
     private readonly SpriteCache _sprites;
     private SKCanvas _canvas = null!;
     private SKCanvas? _frameCanvas;
@@ -30,13 +29,6 @@ public sealed class Painter : IDisposable
     private bool _isGreyscale;
     private bool _hasMatrix;
     private bool _isCheck;
-
-    // While a part is drawn: where the whole frame would show what is drawn now, in pixels, one for each clip that is
-    // pushed; null where that is not known.
-    private readonly List<SKRectI?> _cuts = [];
-    private SKRectI? _part;
-    private SKSizeI _window;
-    private bool _isPartRecorded;
 
     internal Painter(SpriteCache sprites, SpriteAtlas? atlas = null)
     {
@@ -109,20 +101,27 @@ public sealed class Painter : IDisposable
         _uncut.End(canvas);
     }
 
-    // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become.
+    // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become, and faster
+    // still as two halves of a bar.
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
     {
         var (length, radius) = (Vector2.Distance(from, to), width / 2);
         var along = length > 0 ? (to - from) / length : Vector2.UnitX;
         var matrix = Matrix3x2.Create(along, new(-along.Y, along.X), from) * _toPixels;
         SetMatrix(matrix);
-        var canvas = MayBeCut
-            ? _uncut.Begin(
-                _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _part!.Value,
-                _cuts[^1]!.Value, _isPartRecorded)
-            : _canvas;
-        canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
-        _uncut.End(canvas);
+        var isOnBar = _isFrameOnGpu && _canvas == _frameCanvas && RoundLines.ScaleOf(matrix) is { } scale
+            && _lines.TryDraw(_canvas, length, radius, scale, Paint(color));
+        if (!isOnBar)
+        {
+            var canvas = MayBeCut
+                ? _uncut.Begin(
+                    _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _part!.Value,
+                    _cuts[^1]!.Value, _isPartRecorded)
+                : _canvas;
+            canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
+            _uncut.End(canvas);
+        }
+
         _hasMatrix = false;
     }
 
@@ -173,6 +172,7 @@ public sealed class Painter : IDisposable
         _atlas.Dispose();
         _shadows.Dispose();
         _uncut.Dispose();
+        _lines.Dispose();
     }
 
     /// <summary>
@@ -232,77 +232,6 @@ public sealed class Painter : IDisposable
         _uncut.End(canvas);
     }
 
-    /// <summary>
-    /// What is drawn next lies in a part of the window, in pixels, over the frame before: shapes that its edges would cut
-    /// are drawn whole apart, as the frame was drawn.
-    /// </summary>
-    /// <param name="window">The window's pixels.</param>
-    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, which cut the parts too; or 0.</param>
-    /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    internal void BeginPart(SKRectI window, SKRectI part, int bandRows, bool isRecorded)
-    {
-        var cuts = window;
-        if (bandRows > 0)
-        {
-            var (top, bottom) = Bands.Around(part.Top, bandRows);
-            cuts = SKRectI.Intersect(cuts, new SKRectI(window.Left, top, window.Right, bottom));
-        }
-
-        (_part, _window, _isPartRecorded) = (part, window.Size, isRecorded);
-        _cuts.Clear();
-        _cuts.Add(cuts);
-    }
-
-    internal void EndParts()
-    {
-        _part = null;
-        _cuts.Clear();
-    }
-
-    internal void PushClip(Rect rect)
-    {
-        Canvas().Save();
-        _canvas.ClipRect(ToSkia(rect));
-
-        // Skia rounds the edges of a clip that it does not smooth to the nearest pixels.
-        var pixels = rect.Transform(_toPixels);
-        PushCut(IsUpright
-            ? new SKRectI(RoundHalfUp(pixels.Min.X), RoundHalfUp(pixels.Min.Y), RoundHalfUp(pixels.Max.X), RoundHalfUp(pixels.Max.Y))
-            : null);
-    }
-
-    /// <summary>Leaves round holes in what is drawn until <see cref="PopClip"/>.</summary>
-    internal void PushHoles(ReadOnlySpan<(Vector2 Center, float Radius)> holes)
-    {
-        Canvas().Save();
-        foreach (var (center, radius) in holes)
-        {
-            _hole.SetRect(ToSkia(new Rect(center, center).Inflate(radius)), radius, radius);
-            _canvas.ClipRoundRect(_hole, SKClipOperation.Difference, antialias: true);
-        }
-
-        // A shape drawn apart would not have the holes.
-        PushCut(holes.Length > 0 ? null : new SKRectI(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue));
-    }
-
-    internal void PopClip() => PopClip(_canvas);
-
-    /// <summary>Ends the clip that was pushed last on the canvas, which a subtree drawn since may have taken the painter from.</summary>
-    internal void PopClip(SKCanvas canvas)
-    {
-        if (_part is not null)
-            _cuts.RemoveAt(_cuts.Count - 1);
-        canvas.Restore();
-    }
-
-    private void PushCut(SKRectI? clip)
-    {
-        if (_part is not null)
-            _cuts.Add(_cuts[^1] is { } cuts && clip is { } pixels ? SKRectI.Intersect(cuts, pixels) : null);
-    }
-
-    private static int RoundHalfUp(float value) => (int)MathF.Floor(value + 0.5f);
-
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
     // Scaled art is rasterised in half octaves, so that a zoom or a pop needs only a few sizes.
@@ -347,35 +276,6 @@ public sealed class Painter : IDisposable
         _uncut.End(canvas);
     }
 
-    // Drawing on the GPU gives each pixel the same share of a shape however the part round it is clipped.
-    private bool MayBeCut => _part is not null && _canvas == _frameCanvas && !_isFrameOnGpu && _cuts[^1] is not null;
-
-    // The canvas to draw a shape in the box on, in the current space: see UncutShapes.
-    private SKCanvas Uncut(Rect box, float radius, float stroke = 0)
-    {
-        var canvas = Canvas();
-        if (!MayBeCut)
-            return canvas;
-
-        var (part, cuts) = (_part!.Value, _cuts[^1]!.Value);
-        if (!IsUpright)
-            return _uncut.Begin(canvas, box.Inflate(stroke / 2).Transform(_toPixels), _window, part, cuts, _isPartRecorded);
-
-        var scale = Math.Min(_toPixels.M11, _toPixels.M22);
-        return _uncut.BeginRoundRect(
-            canvas, box.Transform(_toPixels), radius * scale, stroke * scale, _window, part, cuts, _isPartRecorded);
-    }
-
-    // The canvas to draw an upright picture in the box on, smoothed as it is scaled: see UncutShapes.
-    private SKCanvas UncutScaled(Rect box)
-    {
-        var canvas = Canvas();
-        return MayBeCut
-            ? _uncut.BeginScaledPicture(canvas, box.Transform(_toPixels), _window, _part!.Value, _cuts[^1]!.Value, _isPartRecorded)
-            : canvas;
-    }
-
-    private Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));
 
     private Vector2 Snap(Vector2 point) =>
         IsCrisp ? (ToNearestPixel(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
