@@ -92,12 +92,12 @@ internal sealed class Renderer : IDisposable
             var clip = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
             canvas.ClipRect(clip);
             canvas.Clear(background);
-            _painter.BeginPart(window, SKRectI.Round(clip), BandHeight, isRecorded);
+            _painter.BeginDamage(window, SKRectI.Round(clip), BandHeight, isRecorded);
             DrawTree(canvas, root, worldToPixels, rect, keepsBounds: true);
             canvas.RestoreToCount(saved);
         }
 
-        _painter.EndParts();
+        _painter.EndDamage();
         return EndFrame();
     }
 
