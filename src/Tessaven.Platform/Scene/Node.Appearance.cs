@@ -133,7 +133,7 @@ public partial class Node
         {
             // A raster drawn inexactly differs from its content all over, not only where the change lies.
             if (node.Layer is { InexactBounds: { } inexact } && node.IsActiveInHierarchy)
-                Stage?.NotePixels(node, inexact);
+                Stage?.NoteBounds(node, inexact);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);

@@ -254,11 +254,11 @@ public sealed class Stage : IDisposable
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
         if (_renderer.BoundsOf(node, toPixels, withRasters: true) is { } bounds)
-            NotePixels(node, bounds);
+            NoteBounds(node, bounds);
     }
 
     /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's raster was drawn.</summary>
-    internal void NotePixels(Node node, Rect bounds) => _damage.NoteBounds(node, bounds);
+    internal void NoteBounds(Node node, Rect bounds) => _damage.NoteBounds(node, bounds);
 
     /// <summary>The layout has changed, and the next frame is drawn whole.</summary>
     internal void NoteLayoutChange() => _damage.NoteWholeFrame();
