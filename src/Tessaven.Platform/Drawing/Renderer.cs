@@ -216,7 +216,7 @@ internal sealed class Renderer : IDisposable
     {
         _painter.Begin(pass.Canvas, placed.ImageToPixels, default, pass.Alpha, pass.IsGreyscale);
         var whole = Rect.At(0, 0, raster.Width, raster.Height);
-        if (node.LayerParts is not { } pieces)
+        if (node.LayerPieces is not { } pieces)
         {
             DrawVisible(raster, whole, placed, pass.Visible);
             return whole.Transform(placed.ImageToPixels).Inflate(1);

@@ -40,7 +40,7 @@ public partial class Node
     /// count in its bounds; null draws all of it. Set through <see cref="SetLook"/>, so that a change redraws where the
     /// pieces lay before.
     /// </summary>
-    public Rect[]? LayerParts { get; set => SetLook(ref field, value); }
+    public Rect[]? LayerPieces { get; set => SetLook(ref field, value); }
 
     /// <summary>The node's pointer events. Asking for them makes it a target of the pointer.</summary>
     public PointerEvents Pointer => Events ??= new PointerEvents();

@@ -303,7 +303,7 @@ public sealed class DamageTests : StageTest
         });
         sea.Add([new Image("terrain/forest", 640), new Label("12").At(Anchor.Top)]);
         (sea.CachesAsLayer, sea.Rotation) = (true, rotation);
-        sea.LayerParts = [Rect.At(0, 0, 600, 90), Rect.At(0, 90, 110, 420), Rect.At(490, 90, 110, 420), Rect.At(0, 510, 600, 90)];
+        sea.LayerPieces = [Rect.At(0, 0, 600, 90), Rect.At(0, 90, 110, 420), Rect.At(490, 90, 110, 420), Rect.At(0, 510, 600, 90)];
         Vector2[] places = [new(-150, 250), new(-250, -40), new(250, 60), new(120, -255), new(0, 0)];
         var boats = places.Select(place => Host.Show(new Node { Skin = new(Color.Red), Size = new(18), Position = place })).ToList();
         using var kept = Settle();
