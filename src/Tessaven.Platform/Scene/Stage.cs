@@ -9,7 +9,7 @@ using Tessaven.Platform.Loop;
 namespace Tessaven.Platform.Scene;
 
 /// <summary>
-/// Joins a client's loop and input to its scene tree. The host ticks the loop, then calls <see cref="Draw"/> if
+/// Joins a client's loop and input to its scene tree. The host ticks the loop, then calls <see cref="DrawFrame"/> if
 /// <see cref="NeedsDraw"/> is set.
 /// </summary>
 public sealed class Stage : IDisposable
