@@ -6,7 +6,7 @@ using Tessaven.Platform.Sdl;
 namespace Tessaven.Tools.RealWindow;
 
 /// <summary>
-/// Runs the real game with its check of frames drawn in parts, in the Development environment and a fresh data folder
+/// Runs the real game with its check of the damage it draws, in the Development environment and a fresh data folder
 /// unless the game's options name others, and plays in its window.
 /// </summary>
 internal static class CheckedWindow

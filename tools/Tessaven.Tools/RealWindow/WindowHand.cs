@@ -129,7 +129,7 @@ internal sealed class WindowHand(SdlHost host, string window)
         await Until(() => host.Platform.Window.Size == new Vector2(width, height), $"The window at {width}x{height}");
     }
 
-    /// <summary>Lights the control up and down again until a frame drawn in parts has been checked since the call.</summary>
+    /// <summary>Lights the control up and down again until a frame drawn over its damage has been checked since the call.</summary>
     public async Task CheckAFrameAt(string name)
     {
         var (check, tries) = (host.DamageCheck!, 0);
