@@ -14,7 +14,29 @@ internal static class OpenWater
     private const float CellHeight = BoardTheme.HexSize / 4f;
 
     /// <summary>Strips that hold everything but the hexes with these centres, and do not overlap.</summary>
-    public static IEnumerable<Rect> Around(List<Vector2> land)
+    public static List<Rect> Around(List<Vector2> land) => Joined(Rows(land));
+
+    // Each strip is a draw of its own, which costs a frame more than its pixels do, so a strip that spans what the one
+    // above it spans continues that one.
+    private static List<Rect> Joined(IEnumerable<Rect> rows)
+    {
+        var (joined, bySpan) = (new List<Rect>(), new Dictionary<(float, float), int>());
+        foreach (var row in rows)
+        {
+            if (bySpan.TryGetValue((row.Min.X, row.Max.X), out var above) && joined[above].Max.Y == row.Min.Y)
+            {
+                joined[above] = joined[above] with { Max = row.Max };
+                continue;
+            }
+
+            bySpan[(row.Min.X, row.Max.X)] = joined.Count;
+            joined.Add(row);
+        }
+
+        return joined;
+    }
+
+    private static IEnumerable<Rect> Rows(List<Vector2> land)
     {
         var first = land.Aggregate(Vector2.Min) - new Vector2(CellWidth, 2 * CellHeight);
         var last = land.Aggregate(Vector2.Max) + new Vector2(CellWidth, 2 * CellHeight);
