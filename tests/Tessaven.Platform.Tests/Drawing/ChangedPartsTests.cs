@@ -720,6 +720,31 @@ public sealed class ChangedPartsTests : StageTest
         Assert.DoesNotContain(picture.Bytes.Zip(content.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
+    // A layer inside another, whose raster was stretched when the outer one was rasterised, is drawn there as content;
+    // damage that draws the outer layer's content again, as round a lamp that changes, must not show the stretched one.
+    [Fact]
+    public void A_layer_inside_another_looks_in_damage_as_in_the_outer_raster()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var map = new Image("terrain/forest", 200) { new Label("12").At(Anchor.Top) };
+        var lamp = new Node { Skin = new(Color.Red), Size = new(30), Position = new(0, -150) };
+        var panel = Host.Show(new Node { map, lamp }.Sized(500));
+        (panel.Skin, panel.CachesAsLayer) = (new(new Color(0.1f, 0.3f, 0.5f)), true);
+        map.CachesAsLayer = true;
+        Settle().Dispose();
+        Assert.NotNull(map.Layer!.Image);
+
+        map.Scale = 0.8f;
+        for (var frame = 0; frame < 5; frame++)
+            Host.Capture().Dispose();
+        Assert.NotNull(panel.Layer!.Image);
+        using var kept = Host.Capture();
+
+        lamp.Skin = new(Color.White);
+        Assert.NotNull(Host.DrawFrame(kept));
+        AssertLooksWhole(kept);
+    }
+
     private static void DrawInBands(BandPlayer player, SKBitmap pixels, Action<SKCanvas> draw)
     {
         player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
