@@ -165,15 +165,20 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     }
 
     // A stretched raster drawn into another would stay blurred for as long as that one is kept, and one on the GPU
-    // cannot be drawn into a raster of the processor. In the window, a raster that is drawn inexactly leaves its bounds
-    // to be drawn again at the next change, and a stretched one asks for another frame.
+    // cannot be drawn into a raster of the processor. The stretched one is let go: the raster round it holds the
+    // content, and so must damage that draws the outer layer's content again. In the window, a raster that is drawn
+    // inexactly leaves its bounds to be drawn again at the next change, and a stretched one asks for another frame.
     private void SettleDrawing(Node node, LayerCache layer, in Matrix3x2 toPixels, Reach reach, bool isSharp)
     {
         var placed = layer.Placed(toPixels, isSharp, node.LayerResolution is not null);
         (layer.SettledFrame, layer.IsSharp) = (_frame, isSharp);
         layer.DrawsRaster = placed is not null && (!reach.IsRaster || (isSharp && !layer.Image!.IsTextureBacked));
         if (reach.IsRaster)
+        {
+            if (layer.Image is not null && !isSharp)
+                layer.Forget();
             return;
+        }
 
         if (placed is not { } drawn)
         {

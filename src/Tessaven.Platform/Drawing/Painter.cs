@@ -258,9 +258,25 @@ public sealed partial class Painter : IDisposable
         }
 
         var paint = Paint(color);
-        paint.MaskFilter = _effects.Blur(sigma);
-        Canvas().DrawRoundRect(ToSkia(box), radius, radius, paint);
+        if (!IsUpright)
+        {
+            paint.MaskFilter = _effects.Blur(sigma);
+            Canvas().DrawRoundRect(ToSkia(box), radius, radius, paint);
+            return;
+        }
+
+        // Skia lays a blurred shape's mask on the whole pixels round its bounds, so an edge on a pixel's border that the
+        // matrix puts a float's hair past it moves the shadow by a pixel, and by how far the canvas lies from the
+        // window: a layer's picture would not match its content. The edges are drawn in pixels, rid of that hair.
+        var onPixels = box.Transform(_toPixels);
+        paint.MaskFilter = _effects.Blur(sigma * MathF.Sqrt(_toPixels.M11 * _toPixels.M22));
+        _canvas.ResetMatrix();
+        _hasMatrix = false;
+        var edges = ToSkia(new(WithoutHair(onPixels.Min), WithoutHair(onPixels.Max)));
+        _canvas.DrawRoundRect(edges, radius * _toPixels.M11, radius * _toPixels.M22, paint);
     }
+
+    private static Vector2 WithoutHair(Vector2 pixel) => new(MathF.Round(pixel.X * 64) / 64, MathF.Round(pixel.Y * 64) / 64);
 
     // The gradient spans the box itself: a box squashed and stretched again has its corners shaded otherwise on the GPU,
     // and differently again where a damaged rectangle clips it.

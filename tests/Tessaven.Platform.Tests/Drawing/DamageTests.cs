@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Headless;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
 
@@ -695,6 +696,53 @@ public sealed class DamageTests : StageTest
         var damage = Host.DrawFrame(kept, isRecorded);
         Assert.NotNull(damage);
         return damage.Sum(rect => rect.Area);
+    }
+
+    // At this size the edges of the glowing card lie on the borders of pixels, where a float's hair decides which pixels
+    // Skia lays the blur's mask on, and the hair fell otherwise in the window than in the panel's picture: the glow of
+    // the picture lay a pixel further out than that of the content drawn again beside it.
+    [Fact]
+    public void A_layer_whose_shadows_meet_the_pixels_edge_on_looks_like_its_content()
+    {
+        using var host = new HeadlessHost(1111, 777);
+        var style = ButtonStyles.Card with { MinSize = new(0, 96), IconSize = 72, Padding = new(Gap.Medium, Gap.Small) };
+        var buttons = Enumerable.Range(0, 5).Select(index => new Button($"{index}", "Village", style: style, icon: "terrain/forest"))
+            .ToList();
+        var panel = host.Show(new SidePanel(default, () => { }, 400) { new Column(Gap.Small) { buttons } });
+        (panel.IsModal, panel.Padding, panel.Window.Padding, buttons[0].IsSelected) = (false, Gap.Small, Gap.Large, true);
+        for (var frame = 0; frame < 8; frame++)
+            host.Capture().Dispose();
+
+        using var picture = host.Capture();
+        Assert.NotNull(panel.Window.Layer!.Image);
+        panel.Window.Layer.Forget();
+        using var content = host.Capture();
+        Assert.DoesNotContain(picture.Bytes.Zip(content.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    // A layer inside another, whose raster was stretched when the outer one was rasterised, is drawn there as content;
+    // damage that draws the outer layer's content again, as round a lamp that changes, must not show the stretched one.
+    [Fact]
+    public void A_layer_inside_another_looks_in_damage_as_in_the_outer_raster()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var map = new Image("terrain/forest", 200) { new Label("12").At(Anchor.Top) };
+        var lamp = new Node { Skin = new(Color.Red), Size = new(30), Position = new(0, -150) };
+        var panel = Host.Show(new Node { map, lamp }.Sized(500));
+        (panel.Skin, panel.CachesAsLayer) = (new(new Color(0.1f, 0.3f, 0.5f)), true);
+        map.CachesAsLayer = true;
+        Settle().Dispose();
+        Assert.NotNull(map.Layer!.Image);
+
+        map.Scale = 0.8f;
+        for (var frame = 0; frame < 5; frame++)
+            Host.Capture().Dispose();
+        Assert.NotNull(panel.Layer!.Image);
+        using var kept = Host.Capture();
+
+        lamp.Skin = new(Color.White);
+        Assert.NotNull(Host.DrawFrame(kept));
+        AssertLooksWhole(kept);
     }
 
     private static void DrawInBands(BandPlayer player, SKBitmap pixels, Action<SKCanvas> draw)
