@@ -267,7 +267,7 @@ public sealed partial class Painter : IDisposable
 
         // Skia lays a blurred shape's mask on the whole pixels round its bounds, so an edge on a pixel's border that the
         // matrix puts a float's hair past it moves the shadow by a pixel, and by how far the canvas lies from the
-        // window: a layer's picture would not match its content. The edges are drawn in pixels, rid of that hair.
+        // window: a layer's raster would not match its content. The edges are drawn in pixels, rid of that hair.
         var onPixels = box.Transform(_toPixels);
         paint.MaskFilter = _effects.Blur(sigma * MathF.Sqrt(_toPixels.M11 * _toPixels.M22));
         _canvas.ResetMatrix();

@@ -699,8 +699,8 @@ public sealed class DamageTests : StageTest
     }
 
     // At this size the edges of the glowing card lie on the borders of pixels, where a float's hair decides which pixels
-    // Skia lays the blur's mask on, and the hair fell otherwise in the window than in the panel's picture: the glow of
-    // the picture lay a pixel further out than that of the content drawn again beside it.
+    // Skia lays the blur's mask on, and the hair fell otherwise in the window than in the panel's raster: the glow of
+    // the raster lay a pixel further out than that of the content drawn again beside it.
     [Fact]
     public void A_layer_whose_shadows_meet_the_pixels_edge_on_looks_like_its_content()
     {
@@ -713,11 +713,11 @@ public sealed class DamageTests : StageTest
         for (var frame = 0; frame < 8; frame++)
             host.Capture().Dispose();
 
-        using var picture = host.Capture();
+        using var raster = host.Capture();
         Assert.NotNull(panel.Window.Layer!.Image);
         panel.Window.Layer.Forget();
         using var content = host.Capture();
-        Assert.DoesNotContain(picture.Bytes.Zip(content.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.DoesNotContain(raster.Bytes.Zip(content.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
     // A layer inside another, whose raster was stretched when the outer one was rasterised, is drawn there as content;
