@@ -33,7 +33,7 @@ public static class DesktopGame
         }
 
         await using var client = new DesktopClient(environment);
-        return RunWindow(Window with { Size = options.Size, Drawing = options.Drawing, ChecksParts = options.ChecksParts }, dataPath, host =>
+        return RunWindow(Window with { Size = options.Size, Drawing = options.Drawing, ChecksDamage = options.ChecksDamage }, dataPath, host =>
         {
             client.Start(host.Stage, host.DrawingNote);
             watch?.Invoke(host);

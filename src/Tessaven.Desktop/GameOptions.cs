@@ -12,7 +12,7 @@ internal sealed record GameOptions(
     string DataPath, PixelSize? Size, WindowDrawing Drawing, BuildEnvironmentType? Environment, Uri? Server)
 {
     /// <summary>For developers: each frame drawn in parts is compared with the whole, as the display shows it.</summary>
-    public bool ChecksParts { get; init; }
+    public bool ChecksDamage { get; init; }
 
     private static string DefaultDataPath => Path.Combine(
         GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
@@ -57,7 +57,7 @@ internal sealed record GameOptions(
             result.GetValue(drawing),
             result.GetValue(environment),
             result.GetValue(server))
-        { ChecksParts = result.GetValue(checkParts) }));
+        { ChecksDamage = result.GetValue(checkParts) }));
         return command;
     }
 

@@ -33,8 +33,8 @@ public sealed class SdlHost : IDisposable
         _input = new SdlInput(_window);
         Platform = new PlatformServices(new FrameLoop(TimeProvider.System, log), _window, dataPath, assets);
         Stage = Loop.Run(() => new Stage(Platform));
-        if (options.ChecksParts)
-            PartsCheck = OpenCheck(dataPath);
+        if (options.ChecksDamage)
+            DamageCheck = OpenCheck(dataPath);
         _audio = new SdlAudioOutput(Platform.Audio, log);
         _pacer = new FramePacer(Loop, new SdlFrameWaiter());
         Loop.Run(() => FinishOpening(icon).Forget());
@@ -53,8 +53,8 @@ public sealed class SdlHost : IDisposable
 
     public FrameLoop Loop => Platform.Loop;
 
-    /// <summary>The check of frames drawn in parts, when the options ask for it and the display is X11.</summary>
-    public PartsCheck? PartsCheck { get; }
+    /// <summary>The check of frames drawn over their damage, when the options ask for it and the display is X11.</summary>
+    public DamageCheck? DamageCheck { get; }
 
     /// <summary>"gl" or "raster".</summary>
     public string Renderer => _window.Surface.Name;
@@ -67,7 +67,7 @@ public sealed class SdlHost : IDisposable
     {
         get
         {
-            var how = (Renderer == "gl" ? "OpenGL" : "the processor") + (_options.Drawing.DrawsInParts() ? "" : ", every frame whole");
+            var how = (Renderer == "gl" ? "OpenGL" : "the processor") + (_options.Drawing.DrawsOnlyDamage() ? "" : ", every frame whole");
             return WhyRaster is { } why ? $"Drawing with {how}: {why}" : $"Drawing with {how}.";
         }
     }
@@ -96,7 +96,7 @@ public sealed class SdlHost : IDisposable
         try
         {
             // A tool that drives a guest asks for whole frames through the window's own stage.
-            var mayDrawDamage = _options.Drawing.DrawsInParts() && !(Guest is not null && Stage.NeedsDraw);
+            var mayDrawDamage = _options.Drawing.DrawsOnlyDamage() && !(Guest is not null && Stage.NeedsDraw);
             damage = stage.DrawFrame(_window.Surface, width, height, mayDrawDamage);
 
             // Damage out of sight leaves the window as it was, and showing it again would cost a whole copy.
@@ -122,15 +122,15 @@ public sealed class SdlHost : IDisposable
         }
 
         FrameShown?.Invoke();
-        if (PartsCheck is not null && damage is not null && Guest is null)
-            CheckParts(damage, width, height);
+        if (DamageCheck is not null && damage is not null && Guest is null)
+            CheckDamage(damage, width, height);
     }
 
     public void Dispose()
     {
         Loop.Quit();
         Stage.Dispose();
-        if (PartsCheck is { } check)
+        if (DamageCheck is { } check)
         {
             Loop.Log.Write(new LogEntry(LogSeverity.Message, $"{check.DifferingFrames} of {check.CheckedFrames} frames drawn in parts differed from the whole."));
             check.Dispose();
@@ -141,7 +141,7 @@ public sealed class SdlHost : IDisposable
         _heap.Dispose();
     }
 
-    private PartsCheck? OpenCheck(string dataPath)
+    private DamageCheck? OpenCheck(string dataPath)
     {
         if (_window.NewReader() is not { } reader)
         {
@@ -149,17 +149,17 @@ public sealed class SdlHost : IDisposable
             return null;
         }
 
-        if (!_options.Drawing.DrawsInParts())
+        if (!_options.Drawing.DrawsOnlyDamage())
             Loop.Log.Write(new LogEntry(LogSeverity.Warning, "Every frame is drawn whole, so there are no frames drawn in parts to check."));
         Stage.KeepsNotes = true;
-        return new PartsCheck(reader, _window.Surface, Path.Combine(dataPath, "parts-check"), Loop.Log);
+        return new DamageCheck(reader, _window.Surface, Path.Combine(dataPath, "parts-check"), Loop.Log);
     }
 
-    private void CheckParts(IReadOnlyList<Rect> damage, int width, int height)
+    private void CheckDamage(IReadOnlyList<Rect> damage, int width, int height)
     {
         try
         {
-            PartsCheck!.Check(Stage, Loop.FrameCount, width, height, damage);
+            DamageCheck!.Check(Stage, Loop.FrameCount, width, height, damage);
         }
         catch (Exception exception)
         {

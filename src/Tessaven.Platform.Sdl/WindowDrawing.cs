@@ -9,10 +9,10 @@ public enum WindowDrawing
     /// <summary>OpenGL even where its driver draws with the processor; the processor where there is none.</summary>
     Gl,
 
-    /// <summary>The processor, which draws only the parts of a frame that changed.</summary>
+    /// <summary>The processor, which draws only the damage of a frame.</summary>
     Raster,
 
-    /// <summary>The processor, which draws every frame whole: slower, for a machine where drawing in parts goes wrong.</summary>
+    /// <summary>The processor, which draws every frame whole: slower, for a machine where drawing the damage goes wrong.</summary>
     Whole,
 }
 
@@ -26,5 +26,5 @@ public static class WindowDrawingChoice
     public static bool KeepsGlOnProcessor(this WindowDrawing drawing) => drawing == WindowDrawing.Gl;
 
     /// <summary>Whether a frame at rest draws only what changed over the frame before.</summary>
-    public static bool DrawsInParts(this WindowDrawing drawing) => drawing != WindowDrawing.Whole;
+    public static bool DrawsOnlyDamage(this WindowDrawing drawing) => drawing != WindowDrawing.Whole;
 }

@@ -10,8 +10,10 @@ public sealed record WindowOptions(string Title, string Icon)
 
     public WindowDrawing Drawing { get; init; }
 
-    /// <summary>Compares each frame drawn in parts with the whole, as the display shows it, and logs where they differ.</summary>
-    public bool ChecksParts { get; init; }
+    /// <summary>
+    /// Compares each frame drawn over its damage with the whole, as the display shows it, and logs where they differ.
+    /// </summary>
+    public bool ChecksDamage { get; init; }
 
     /// <summary>False draws frame upon frame without waiting for the display, to measure them.</summary>
     public bool IsPaced { get; init; } = true;

@@ -28,14 +28,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _context;
     private readonly KeptFrame _kept;
     private readonly SubBufferCopy? _subBuffer;
-    private readonly List<Rect> _shownParts = [];
+    private readonly List<Rect> _rectsToCopy = [];
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
     private SKSurface? _drawnOn;
     private bool _isKeptCurrent;
     private bool _showsKept;
-    private bool _showsParts;
+    private bool _copiesRects;
 
     public GlSurface(SDL_Window* window, bool waitsForDisplay)
     {
@@ -83,10 +83,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_subBuffer is not null)
         {
             // Shown without a swap, the back buffer still holds this frame when the next one comes.
-            _isKeptCurrent = _showsParts = keeps;
-            _shownParts.Clear();
+            _isKeptCurrent = _copiesRects = keeps;
+            _rectsToCopy.Clear();
             if (keeps)
-                _shownParts.Add(new Rect(Vector2.Zero, new Vector2(width, height)));
+                _rectsToCopy.Add(new Rect(Vector2.Zero, new Vector2(width, height)));
             _drawnOn = _surface;
             return window;
         }
@@ -104,9 +104,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         if (_subBuffer is not null)
         {
-            _showsParts = true;
-            _shownParts.Clear();
-            _shownParts.AddRange(damage);
+            _copiesRects = true;
+            _rectsToCopy.Clear();
+            _rectsToCopy.AddRange(damage);
             _drawnOn = _surface;
             return _canvas;
         }
@@ -124,7 +124,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_canvas is not null && _target?.Size == new SKSizeI(width, height))
             return _canvas;
 
-        // The driver may learn the window's new size only at a swap, and draw and show parts at the old one until then: a
+        // The driver may learn the window's new size only at a swap, and draw and show damage at the old one until then: a
         // window made smaller kept a band of an old frame above the new one, shifted down, and one made larger could
         // end the process with an error of the X server.
         if (_target is not null)
@@ -141,10 +141,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         _context.Flush();
-        if (_showsParts && _subBuffer is not null && _target is { } target)
+        if (_copiesRects && _subBuffer is not null && _target is { } target)
         {
-            _subBuffer.Show(_shownParts, target.Height);
-            _showsParts = false;
+            _subBuffer.Show(_rectsToCopy, target.Height);
+            _copiesRects = false;
         }
         else
         {
@@ -196,7 +196,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         ReleaseTarget();
         _kept.Dispose();
 
-        // Pictures that are finalised later must not reach for a context that is gone.
+        // Images that are finalised later must not reach for a context that is gone.
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();
         _functions?.Dispose();

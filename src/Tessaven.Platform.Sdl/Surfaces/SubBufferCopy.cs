@@ -4,7 +4,7 @@ using Tessaven.Platform.Scene;
 namespace Tessaven.Platform.Sdl.Surfaces;
 
 /// <summary>
-/// Shows parts of the window's back buffer without a swap, where the GLX driver offers it. The back buffer then keeps
+/// Shows rectangles of the window's back buffer without a swap, where the GLX driver offers it. The back buffer then keeps
 /// the frame from one frame to the next, so that the changes of the next are drawn straight into it and shown alone.
 /// </summary>
 internal sealed unsafe class SubBufferCopy
@@ -16,7 +16,7 @@ internal sealed unsafe class SubBufferCopy
     private readonly nint _display;
     private readonly nint _drawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _copy;
-    private readonly List<Rect> _shown = [];
+    private readonly List<Rect> _copied = [];
     private readonly RectJoiner _joiner = new();
 
     private SubBufferCopy(nint display, nint drawable, nint copy)
@@ -64,18 +64,18 @@ internal sealed unsafe class SubBufferCopy
         }
     }
 
-    /// <summary>Shows the parts, in pixels from the top left, of a back buffer of the given height that GL has flushed.</summary>
-    public void Show(IReadOnlyList<Rect> parts, int height)
+    /// <summary>Shows the damage, in pixels from the top left, of a back buffer of the given height that GL has flushed.</summary>
+    public void Show(IReadOnlyList<Rect> damage, int height)
     {
-        _shown.Clear();
-        _shown.AddRange(parts);
+        _copied.Clear();
+        _copied.AddRange(damage);
 
-        // Each copy waits for the display to take it, which costs more than the pixels of a few small parts together.
-        _joiner.Join(_shown, addedBelow: float.NegativeInfinity, MostCopies);
-        foreach (var part in _shown)
+        // Each copy waits for the display to take it, which costs more than the pixels of a few small rectangles together.
+        _joiner.Join(_copied, addedBelow: float.NegativeInfinity, MostCopies);
+        foreach (var rect in _copied)
         {
-            var (x, top) = ((int)MathF.Floor(part.Min.X), (int)MathF.Floor(part.Min.Y));
-            var (width, bottom) = ((int)MathF.Ceiling(part.Max.X) - x, (int)MathF.Ceiling(part.Max.Y));
+            var (x, top) = ((int)MathF.Floor(rect.Min.X), (int)MathF.Floor(rect.Min.Y));
+            var (width, bottom) = ((int)MathF.Ceiling(rect.Max.X) - x, (int)MathF.Ceiling(rect.Max.Y));
             if (width > 0 && bottom > top)
                 _copy(_display, _drawable, x, height - bottom, width, bottom - top);
         }

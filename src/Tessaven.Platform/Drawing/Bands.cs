@@ -4,7 +4,7 @@ namespace Tessaven.Platform.Drawing;
 
 /// <summary>
 /// The bands of rows that the processor draws a frame in, and all the reckoning with them. Skia cuts a shape's edges where
-/// a band ends, and an edge that is cut lands a little apart from one drawn uncut, so the bands are fixed rows of the
+/// a band ends, and an edge that is cut lands a little apart from one drawn whole, so the bands are fixed rows of the
 /// window's pixels, whatever area is drawn and however many threads draw it: damage drawn later, and the rasters of
 /// layers, are cut at the rows where the whole frame before cut the same shapes, and join it without a seam.
 /// </summary>

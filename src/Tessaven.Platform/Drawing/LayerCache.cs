@@ -157,8 +157,8 @@ internal sealed class LayerCache : IDisposable
     }
 
     /// <summary>
-    /// The pixels of the raster that the node shows, whether or not they meet what is drawn: all of it, or what its
-    /// <see cref="Node.LayerParts"/> meet; null where none do.
+    /// The pixels of the raster that the node draws, whether or not they meet what is drawn: all of it, or what its
+    /// <see cref="Node.LayerPieces"/> meet; null where none do.
     /// </summary>
     public Rect? DrawnArea(Node node)
     {
@@ -166,14 +166,14 @@ internal sealed class LayerCache : IDisposable
             return null;
 
         var whole = Rect.At(0, 0, raster.Width, raster.Height);
-        if (node.LayerParts is not { } parts)
+        if (node.LayerPieces is not { } pieces)
             return whole;
 
         var boxToImage = NodeBounds.BoxToLocal(node) * ToImage;
         Rect? drawn = null;
-        foreach (var part in parts)
+        foreach (var piece in pieces)
         {
-            if (part.Transform(boxToImage).Intersect(whole) is { } area)
+            if (piece.Transform(boxToImage).Intersect(whole) is { } area)
                 drawn = drawn?.Union(area) ?? area;
         }
 

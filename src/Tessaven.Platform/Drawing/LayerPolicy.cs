@@ -45,7 +45,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     private Rect _window;
     private IReadOnlyList<Rect>? _damage;
 
-    /// <summary>The rows of the window's pixels at which its frames are cut into bands, or 0 when they are drawn uncut.</summary>
+    /// <summary>The rows of the window's pixels at which its frames are cut into bands, or 0 when they are not cut.</summary>
     public int BandHeight { get; set; }
 
     /// <summary>Draws, even on the processor, as on the GPU, where the rasters of layers differ from their content.</summary>
@@ -152,11 +152,11 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
         var isPoppingUp = layer is { Image: null, CalmFrames: > 1, Scale.Frames: 0 } && scale < _pixelScale;
         if (isFirst && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
         {
-            if (MayShowFirstHere(node, layer, scale, scale, toPixels, reach))
+            if (MayDrawNewRasterHere(node, layer, scale, scale, toPixels, reach))
                 isSharp = TryRasterise(node, layer, scale, toPixels.Translation, reach) && IsSame(scale, layer.ToImage.M11);
         }
         else if (isFirst && isPoppingUp && !reach.IsRaster
-            && MayShowFirstHere(node, layer, scale, _pixelScale, toPixels, reach))
+            && MayDrawNewRasterHere(node, layer, scale, _pixelScale, toPixels, reach))
         {
             TryRasterise(node, layer, _pixelScale, toPixels.Translation, reach);
         }
@@ -198,7 +198,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     // content, and a raster that was drawn so differs from the one that follows it. Elsewhere the window would keep the
     // old look beside the new. Where the damage holds less, the layer asks for the next frame to be drawn whole, and is
     // rasterised or drawn then. A raster would be drawn at the scale given, unless another thread is drawing one.
-    private bool MayShowFirstHere(Node node, LayerCache layer, float scale, float rasterisedAt, in Matrix3x2 toPixels, Reach reach)
+    private bool MayDrawNewRasterHere(Node node, LayerCache layer, float scale, float rasterisedAt, in Matrix3x2 toPixels, Reach reach)
     {
         if (_damage is not { } damage || reach.IsRaster || layer.Next is { Raster.IsCompleted: false }
             || layer.PutOffFrame == _frame - 1)

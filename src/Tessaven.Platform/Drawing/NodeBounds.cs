@@ -66,7 +66,7 @@ internal sealed class NodeBounds(SpriteCache sprites)
     // fades. In the box's space.
     private Rect? SpriteBoundsOf(Image image, Sprite sprite)
     {
-        if (sprites.SizeOf(sprite) is not { } natural || sprites.InkOf(sprite) is not { } share)
+        if (sprites.SizeOf(sprite) is not { } natural || sprites.BoundsOf(sprite) is not { } share)
             return null;
 
         var box = image.LocalRect.Size;

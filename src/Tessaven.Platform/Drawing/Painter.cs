@@ -64,9 +64,9 @@ public sealed partial class Painter : IDisposable
         if (rim > 0)
         {
             var edge = rect.Inflate(-rim / 2);
-            var canvas = Uncut(edge, radius - rim / 2, rim);
+            var canvas = CanvasFor(edge, radius - rim / 2, rim);
             canvas.DrawRoundRect(ToSkia(edge), radius - rim / 2, radius - rim / 2, Paint(skin.Border, rim));
-            _uncut.End(canvas);
+            _seams.End(canvas);
         }
     }
 
@@ -79,9 +79,9 @@ public sealed partial class Painter : IDisposable
         var paint = Paint(color);
         paint.IsAntialias = radius > 0 || !IsCrisp;
         rect = Snap(rect);
-        var canvas = paint.IsAntialias ? Uncut(rect, radius) : Canvas();
+        var canvas = paint.IsAntialias ? CanvasFor(rect, radius) : Canvas();
         canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
-        _uncut.End(canvas);
+        _seams.End(canvas);
     }
 
     /// <summary>Fills the box with a gradient between two of its points.</summary>
@@ -89,16 +89,16 @@ public sealed partial class Painter : IDisposable
     {
         var paint = Paint(Color.White);
         paint.Shader = _effects.Gradient(from, to);
-        var canvas = Uncut(rect, radius);
+        var canvas = CanvasFor(rect, radius);
         canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
-        _uncut.End(canvas);
+        _seams.End(canvas);
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
-        var canvas = Uncut(new Rect(center, center).Inflate(radius), radius);
+        var canvas = CanvasFor(new Rect(center, center).Inflate(radius), radius);
         canvas.DrawCircle(center.X, center.Y, radius, Paint(color));
-        _uncut.End(canvas);
+        _seams.End(canvas);
     }
 
     // A turned box with round ends, which the GPU draws far faster than the path that a stroke would become, and faster
@@ -113,13 +113,13 @@ public sealed partial class Painter : IDisposable
             && _lines.TryDraw(_canvas, length, radius, scale, Paint(color));
         if (!isOnBar)
         {
-            var canvas = MayBeCut
-                ? _uncut.Begin(
-                    _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _part!.Value,
-                    _cuts[^1]!.Value, _isPartRecorded)
+            var canvas = MayCrossSeam
+                ? _seams.Begin(
+                    _canvas, Rect.At(-radius, -radius, length + width, width).Transform(matrix), _window, _damagedRect!.Value,
+                    _cuts[^1]!.Value, _isDamageRecorded)
                 : _canvas;
             canvas.DrawRoundRect(-radius, -radius, length + width, width, radius, radius, Paint(color));
-            _uncut.End(canvas);
+            _seams.End(canvas);
         }
 
         _hasMatrix = false;
@@ -128,9 +128,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>A stretch of the ellipse in the box, in degrees clockwise from the right.</summary>
     public void DrawArc(Rect oval, float start, float sweep, Color color, float width)
     {
-        var canvas = Uncut(oval.Inflate(width / 2), radius: 0);
+        var canvas = CanvasFor(oval.Inflate(width / 2), radius: 0);
         canvas.DrawArc(ToSkia(oval), start, sweep, useCenter: false, Paint(color, width));
-        _uncut.End(canvas);
+        _seams.End(canvas);
     }
 
     /// <summary>Draws the picture multiplied by the tint.</summary>
@@ -156,9 +156,9 @@ public sealed partial class Painter : IDisposable
         var (source, area) = _canvas == _frameCanvas
             ? _atlas.Locate(image, mayAdd: !_isCheck)
             : (image, SKRect.Create(image.Width, image.Height));
-        var canvas = !IsUpright ? Uncut(target, radius: 0) : isExact ? Canvas() : UncutScaled(target);
+        var canvas = !IsUpright ? CanvasFor(target, radius: 0) : isExact ? Canvas() : CanvasForScaled(target);
         canvas.DrawImage(source, area, ToSkia(target), isExact ? Exact : Smooth, paint);
-        _uncut.End(canvas);
+        _seams.End(canvas);
         if (fit == SpriteFit.Cover)
             PopClip();
     }
@@ -171,17 +171,17 @@ public sealed partial class Painter : IDisposable
         _effects.Dispose();
         _atlas.Dispose();
         _shadows.Dispose();
-        _uncut.Dispose();
+        _seams.Dispose();
         _lines.Dispose();
     }
 
     /// <summary>
-    /// The atlas and the shadow masks serve the canvas of a frame on the GPU, and not the pictures that the processor
-    /// takes for it, which blurs shadows well on its own.
+    /// The atlas and the shadow masks serve the canvas of a frame on the GPU, and not the rasters of layers that the
+    /// processor draws for it, which blurs shadows well on its own.
     /// </summary>
     internal void BeginFrame(SKCanvas canvas)
     {
-        (_frameCanvas, _isFrameOnGpu, _part, _isCheck) = (canvas, canvas.Context is not null, null, false);
+        (_frameCanvas, _isFrameOnGpu, _damagedRect, _isCheck) = (canvas, canvas.Context is not null, null, false);
         _cuts.Clear();
         _atlas.BeginFrame(canvas);
     }
@@ -189,7 +189,7 @@ public sealed partial class Painter : IDisposable
     /// <summary>As <see cref="BeginFrame"/> for a frame drawn only to be compared, which leaves the atlas as it is.</summary>
     internal void BeginCheck(SKCanvas canvas)
     {
-        (_frameCanvas, _isFrameOnGpu, _part, _isCheck) = (canvas, canvas.Context is not null, null, true);
+        (_frameCanvas, _isFrameOnGpu, _damagedRect, _isCheck) = (canvas, canvas.Context is not null, null, true);
         _cuts.Clear();
     }
 
@@ -205,7 +205,7 @@ public sealed partial class Painter : IDisposable
     internal void DrawText(TextBlock text, Vector2 origin, Color color, bool hasShadow = false)
     {
         // Text at its own size stands on whole pixels, with its glyphs on quarters, so that each glyph lands alike in the
-        // window and in a layer's picture.
+        // window and in a layer's raster.
         var (runs, shadow) = (text.Runs, new Vector2(1, 2));
         if (IsCrisp)
             (origin, runs, shadow) = (Snap(origin), text.RunsOnPixels(PixelScale), TextBlock.OnPixels(shadow, PixelScale));
@@ -221,15 +221,15 @@ public sealed partial class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws part of a picture whose pixels are the units of the current space.</summary>
-    internal void DrawLayer(SKImage image, Rect part, bool isExact)
+    /// <summary>Draws an area of a layer's raster, whose pixels are the units of the current space.</summary>
+    internal void DrawLayer(SKImage image, Rect area, bool isExact)
     {
         var paint = Paint(Color.White);
         paint.IsAntialias = false;
         paint.ColorFilter = _effects.Tint(Color.White, _isGreyscale);
-        var canvas = !IsUpright ? Uncut(part, radius: 0) : isExact ? Canvas() : UncutScaled(part);
-        canvas.DrawImage(image, ToSkia(part), ToSkia(part), isExact ? Exact : Smooth, paint);
-        _uncut.End(canvas);
+        var canvas = !IsUpright ? CanvasFor(area, radius: 0) : isExact ? Canvas() : CanvasForScaled(area);
+        canvas.DrawImage(image, ToSkia(area), ToSkia(area), isExact ? Exact : Smooth, paint);
+        _seams.End(canvas);
     }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
@@ -267,7 +267,7 @@ public sealed partial class Painter : IDisposable
 
         // Skia lays a blurred shape's mask on the whole pixels round its bounds, so an edge on a pixel's border that the
         // matrix puts a float's hair past it moves the shadow by a pixel, and by how far the canvas lies from the
-        // window: a layer's picture would not match its content. The edges are drawn in pixels, rid of that hair.
+        // window: a layer's raster would not match its content. The edges are drawn in pixels, rid of that hair.
         var onPixels = box.Transform(_toPixels);
         paint.MaskFilter = _effects.Blur(sigma * MathF.Sqrt(_toPixels.M11 * _toPixels.M22));
         _canvas.ResetMatrix();
@@ -279,7 +279,7 @@ public sealed partial class Painter : IDisposable
     private static Vector2 WithoutHair(Vector2 pixel) => new(MathF.Round(pixel.X * 64) / 64, MathF.Round(pixel.Y * 64) / 64);
 
     // The gradient spans the box itself: a box squashed and stretched again has its corners shaded otherwise on the GPU,
-    // and differently again where a part of the window is clipped.
+    // and differently again where a damaged rectangle clips it.
     private void FillGradient(Rect rect, float radius, Color top, Color bottom)
     {
         if (rect.Size.Y <= 0)
@@ -287,19 +287,18 @@ public sealed partial class Painter : IDisposable
 
         var paint = Paint(Color.White);
         paint.Shader = _effects.Gradient((new(0, rect.Min.Y), top), (new(0, rect.Max.Y), bottom));
-        var canvas = Uncut(rect, radius);
+        var canvas = CanvasFor(rect, radius);
         canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
-        _uncut.End(canvas);
+        _seams.End(canvas);
     }
-
 
     private Vector2 Snap(Vector2 point) =>
         IsCrisp ? (ToNearestPixel(point * PixelScale + _toPixels.Translation) - _toPixels.Translation) / PixelScale : point;
 
     /// <summary>
-    /// Rounds halves up, so that a point lands on the same pixel whether it is drawn in the window or in a picture that
-    /// is shown shifted by whole pixels: rounding halves to even would depend on how far. A half worked out in floats
-    /// falls a hair to either side, by how far the window and the picture lie from their origins, so the pixels part a
+    /// Rounds halves up, so that a point lands on the same pixel whether it is drawn in the window or in a raster that is
+    /// drawn shifted by whole pixels: rounding halves to even would depend on how far. A half worked out in floats falls
+    /// a hair to either side, by how far the window and the raster lie from their origins, so the pixels part a
     /// little past the half, where layouts seldom put an edge.
     /// </summary>
     internal static Vector2 ToNearestPixel(Vector2 point) =>

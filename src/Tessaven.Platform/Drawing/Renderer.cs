@@ -34,8 +34,8 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The rows of the window's pixels at which its frames are cut into bands, or 0 when they are drawn uncut. The
-    /// rasters of layers are cut at the rows where they will lie.
+    /// The rows of the window's pixels at which its frames are cut into bands, or 0 when they are not cut. The rasters
+    /// of layers are cut at the rows where they will lie.
     /// </summary>
     public int BandHeight
     {
@@ -47,7 +47,7 @@ internal sealed class Renderer : IDisposable
     public IReadOnlyList<Node> Unfinished => _policy.Unfinished;
 
     /// <summary>Draws, even on the processor, as on the GPU, where the rasters of layers differ from their content.</summary>
-    internal bool PicturesDiffer
+    internal bool RastersDiffer
     {
         get => _policy.RastersDiffer;
         set => _policy.RastersDiffer = value;
@@ -79,7 +79,7 @@ internal sealed class Renderer : IDisposable
     /// whole one.
     /// </summary>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    public bool DrawParts(
+    public bool DrawDamage(
         SKCanvas canvas, Node root, Matrix3x2 worldToPixels, Vector2 pixels, IReadOnlyList<Rect> damage, SKColor background,
         bool isRecorded = false)
     {
@@ -92,12 +92,12 @@ internal sealed class Renderer : IDisposable
             var clip = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
             canvas.ClipRect(clip);
             canvas.Clear(background);
-            _painter.BeginPart(window, SKRectI.Round(clip), BandHeight, isRecorded);
+            _painter.BeginDamage(window, SKRectI.Round(clip), BandHeight, isRecorded);
             DrawTree(canvas, root, worldToPixels, rect, keepsBounds: true);
             canvas.RestoreToCount(saved);
         }
 
-        _painter.EndParts();
+        _painter.EndDamage();
         return EndFrame();
     }
 
@@ -209,14 +209,14 @@ internal sealed class Renderer : IDisposable
     }
 
     // Returns the pixels of the raster that it drew, if any, or would have drawn where they lie beyond what is visible,
-    // which is left alone: a layer of many parts, such as the sea round the land, meets few of them in each damaged
+    // which is left alone: a layer seen in many pieces, such as the sea round the land, meets few of them in each damaged
     // rectangle. Filtering may touch the pixels round the raster's edge.
     private Rect DrawRaster(
         Node node, SKImage raster, in Matrix3x2 toImage, (Matrix3x2 ImageToPixels, bool IsExact) placed, Pass pass)
     {
         _painter.Begin(pass.Canvas, placed.ImageToPixels, default, pass.Alpha, pass.IsGreyscale);
         var whole = Rect.At(0, 0, raster.Width, raster.Height);
-        if (node.LayerParts is not { } parts)
+        if (node.LayerPieces is not { } pieces)
         {
             DrawVisible(raster, whole, placed, pass.Visible);
             return whole.Transform(placed.ImageToPixels).Inflate(1);
@@ -224,9 +224,9 @@ internal sealed class Renderer : IDisposable
 
         var boxToImage = NodeBounds.BoxToLocal(node) * toImage;
         Rect? drawn = null;
-        foreach (var part in parts)
+        foreach (var piece in pieces)
         {
-            if (part.Transform(boxToImage).Intersect(whole) is { } area)
+            if (piece.Transform(boxToImage).Intersect(whole) is { } area)
             {
                 DrawVisible(raster, area, placed, pass.Visible);
                 drawn = drawn?.Union(area) ?? area;

@@ -15,16 +15,16 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     private const int MaxSide = 4096;
 
     // A raster that no frame has asked for in this long is of a scale or a colour that is no longer shown: after a
-    // zoom, a resize or a match with other colours. One that is wanted again is taken again, in a fraction of a frame.
+    // zoom, a resize or a match with other colours. One that is wanted again is rasterised again, in a fraction of a frame.
     private const long UnusedFrames = 600;
 
     // Where a piece of art draws is found on a raster this large, and widened by one of its pixels.
-    private const int InkMeasureSide = 128;
+    private const int BoundsMeasureSide = 128;
 
     // Preloading parses on another thread while frames may ask for the same piece: each is parsed once, and the other waits.
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _art = [];
     private readonly Dictionary<(string Key, int Width, int Height), Raster> _rasters = [];
-    private readonly Dictionary<string, Rect?> _inks = [];
+    private readonly Dictionary<string, Rect?> _bounds = [];
     private long _bytes;
     private long _frame;
 
@@ -42,13 +42,13 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
     /// <summary>
     /// Where in its own box the picture draws, as shares of the box with y downwards; none when it draws nothing.
     /// </summary>
-    public Rect? InkOf(Sprite sprite)
+    public Rect? BoundsOf(Sprite sprite)
     {
         if (sprite.Bitmap is not null)
             return new Rect(Vector2.Zero, Vector2.One);
-        if (!_inks.TryGetValue(sprite.Key, out var ink))
-            _inks[sprite.Key] = ink = Load(sprite.Key) is { } picture ? Measure(picture) : null;
-        return ink;
+        if (!_bounds.TryGetValue(sprite.Key, out var bounds))
+            _bounds[sprite.Key] = bounds = Load(sprite.Key) is { } picture ? Measure(picture) : null;
+        return bounds;
     }
 
     public SKImage ImageOf(Sprite sprite, Vector2 pixels)
@@ -120,7 +120,7 @@ internal sealed class SpriteCache(AssetStore assets, ILogSink log) : IDisposable
         if (picture.CullRect.IsEmpty)
             return new Rect(Vector2.Zero, Vector2.One);
 
-        var scale = InkMeasureSide / Math.Max(picture.CullRect.Width, picture.CullRect.Height);
+        var scale = BoundsMeasureSide / Math.Max(picture.CullRect.Width, picture.CullRect.Height);
         var (width, height) = (Side(picture.CullRect.Width * scale), Side(picture.CullRect.Height * scale));
         using var raster = Rasterise(picture, width, height);
         using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));

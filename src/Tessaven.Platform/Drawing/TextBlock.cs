@@ -51,7 +51,7 @@ internal sealed class TextBlock : IDisposable
     /// The runs with their glyphs on quarters of a pixel across and on whole pixels down, at this many pixels to a unit,
     /// for text whose origin lies on a whole pixel. Skia draws a glyph at the quarter nearest to where it lies, and one
     /// that lay near the middle between two would land on either, by how far from the origin of the canvas it is drawn:
-    /// in the window and in the picture of a layer it would part by a quarter of a pixel.
+    /// in the window and in a layer's raster it would part by a quarter of a pixel.
     /// </summary>
     public List<(SKTextBlob Glyphs, Color? Color)> RunsOnPixels(float scale)
     {

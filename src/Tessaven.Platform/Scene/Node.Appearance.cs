@@ -19,7 +19,7 @@ public partial class Node
     public bool ClipsChildren { get; set => SetLook(ref field, value); }
 
     /// <summary>
-    /// Keeps the subtree as one picture while nothing in it changes; moving, scaling and fading it is then cheap.
+    /// Keeps the subtree as one raster while nothing in it changes; moving, scaling and fading it is then cheap.
     /// </summary>
     public bool CachesAsLayer
     {
@@ -35,11 +35,12 @@ public partial class Node
     public float? LayerResolution { get; init; }
 
     /// <summary>
-    /// For a layer that is largely covered: the parts that can be seen, in the space of a <see cref="Painter"/> (the
-    /// node's box, from its top left with y downwards). Only these parts of the layer's picture are drawn, and only they
-    /// count as where the picture is shown; null draws all of it.
+    /// For a layer that is largely covered: the pieces that can be seen, in the space of a <see cref="Painter"/> (the
+    /// node's box, from its top left with y downwards). Only these pieces of the layer's raster are drawn, and only they
+    /// count in its bounds; null draws all of it. Set through <see cref="SetLook"/>, so that a change redraws where the
+    /// pieces lay before.
     /// </summary>
-    public Rect[]? LayerParts { get; set => SetLook(ref field, value); }
+    public Rect[]? LayerPieces { get; set => SetLook(ref field, value); }
 
     /// <summary>The node's pointer events. Asking for them makes it a target of the pointer.</summary>
     public PointerEvents Pointer => Events ??= new PointerEvents();
@@ -53,8 +54,11 @@ public partial class Node
     public HitShape HitShape { get; set; }
 
     /// <summary>
-    /// A node whose look follows where this one lies and how opaque it is, as a dimming follows the fade of its window:
-    /// it is drawn again wherever it lies whenever this one moves or fades.
+    /// A node whose look follows where this one lies and how opaque it is, as a dimming follows the fade of its window.
+    /// Whenever this active node's position, scale, rotation or alpha changes, the follower's bounds are damaged where it
+    /// lies before the change and where it lies when the frame is drawn, and the rasters of its layers are marked stale,
+    /// as if it had set its own look: so its <see cref="Draw"/> may read this node's placement. A node has at most one
+    /// follower, which hears nothing of this node's look nor of its children's placement.
     /// </summary>
     public Node? LookFollower { get; set; }
 
@@ -102,8 +106,8 @@ public partial class Node
 
     /// <summary>
     /// Sets a field that <see cref="Draw"/> reads, and asks for a frame if the value changed. The node's bounds are noted
-    /// before the change, so that a frame drawn in parts clears where it lay, and again when the frame is drawn, where it
-    /// lies after. Every field that changes what a node draws must be set through here (or note itself likewise).
+    /// before the change, so that a frame that draws its damage clears where it lay, and again when the frame is drawn,
+    /// where it lies after. Every field that changes what a node draws must be set through here (or note itself likewise).
     /// </summary>
     protected void SetLook<T>(ref T store, T value)
     {
@@ -116,20 +120,20 @@ public partial class Node
     }
 
     /// <summary>
-    /// Asks for a new frame because what this node draws has changed, and marks the pictures of the layers that hold it
-    /// as stale. Unlike <see cref="SetLook"/> it notes only where the node lies when the frame is drawn, which is enough
+    /// Asks for a new frame because what this node draws has changed, and marks the raster caches of the layers that hold
+    /// it as stale. Unlike <see cref="SetLook"/> it notes only where the node lies when the frame is drawn, which is enough
     /// only where the new look covers all of the old one.
     /// </summary>
     protected void Repaint() => Repaint(this);
 
-    // The pictures of the node and of all above it are stale, but only where the changed node lies.
+    // The rasters of the node and of all above it are stale, but only where the changed node lies.
     private void Repaint(Node changed)
     {
         for (var node = this; node is { Active: true }; node = node.Parent)
         {
             // A raster drawn inexactly differs from its content all over, not only where the change lies.
             if (node.Layer is { InexactBounds: { } inexact } && node.IsActiveInHierarchy)
-                Stage?.NotePixels(node, inexact);
+                Stage?.NoteBounds(node, inexact);
             node.Layer?.Invalidate();
             if (node.Parent is null)
                 Stage?.NoteChange(changed);

@@ -9,7 +9,7 @@ using Tessaven.Platform.Loop;
 namespace Tessaven.Platform.Scene;
 
 /// <summary>
-/// Joins a client's loop and input to its scene tree. The host ticks the loop, then calls <see cref="Draw"/> if
+/// Joins a client's loop and input to its scene tree. The host ticks the loop, then calls <see cref="DrawFrame"/> if
 /// <see cref="NeedsDraw"/> is set.
 /// </summary>
 public sealed class Stage : IDisposable
@@ -73,20 +73,18 @@ public sealed class Stage : IDisposable
 
     public Vector2 PointerPosition => _pointer.Position;
 
-    /// <summary>
-    /// Whether frames are cut into the bands of rows that drawing with the processor cuts them into, or drawn uncut.
-    /// </summary>
+    /// <summary>Whether frames are cut into the bands of rows that drawing with the processor cuts them into.</summary>
     public bool DrawsInBands
     {
         get => _renderer.BandHeight > 0;
         set => _renderer.BandHeight = value ? Bands.Height : 0;
     }
 
-    /// <summary>Draws as a window on the GPU does, whose layers' pictures differ a little from their content.</summary>
-    internal bool PicturesDiffer
+    /// <summary>Draws as a window on the GPU does, whose layers' rasters differ a little from their content.</summary>
+    internal bool RastersDiffer
     {
-        get => _renderer.PicturesDiffer;
-        set => _renderer.PicturesDiffer = value;
+        get => _renderer.RastersDiffer;
+        set => _renderer.RastersDiffer = value;
     }
 
     /// <summary>Keeps, for a check of the window, which node asked for which area of the frame drawn last.</summary>
@@ -176,7 +174,7 @@ public sealed class Stage : IDisposable
             damage = _damagePieces;
         }
 
-        NeedsDraw = _renderer.DrawParts(canvas, _canvas, WorldToPixels, _pixels, damage, Palette.Ink.ToSkia(), isRecorded);
+        NeedsDraw = _renderer.DrawDamage(canvas, _canvas, WorldToPixels, _pixels, damage, Palette.Ink.ToSkia(), isRecorded);
         ForgetChanges();
     }
 
@@ -205,7 +203,7 @@ public sealed class Stage : IDisposable
         ForgetChanges();
     }
 
-    /// <summary>A picture of the scene, <paramref name="reduction"/> times smaller than the window and blurred.</summary>
+    /// <summary>An image of the scene, <paramref name="reduction"/> times smaller than the window and blurred.</summary>
     public Sprite Snapshot(int reduction, float blurSigma)
     {
         using var scene = SKSurface.Create(new SKImageInfo((int)_pixels.X, (int)_pixels.Y));
@@ -214,15 +212,15 @@ public sealed class Stage : IDisposable
 
         var size = new SKImageInfo(Math.Max((int)_pixels.X / reduction, 1), Math.Max((int)_pixels.Y / reduction, 1));
         using var reduced = SKSurface.Create(size);
-        using var picture = scene.Snapshot();
+        using var image = scene.Snapshot();
         using var blur = SKImageFilter.CreateBlur(blurSigma, blurSigma, SKShaderTileMode.Clamp, null, size.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
-        reduced.Canvas.DrawImage(picture, size.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        reduced.Canvas.DrawImage(image, size.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         return new Sprite("snapshot") { Bitmap = reduced.Snapshot() };
     }
 
     /// <summary>
-    /// Destroys the scene and frees its pictures; a host with a GL context does so before it drops the context.
+    /// Destroys the scene and frees its rasters and sprites; a host with a GL context does so before it drops the context.
     /// </summary>
     public void Dispose()
     {
@@ -256,11 +254,11 @@ public sealed class Stage : IDisposable
             toPixels *= ancestor.LocalToParent;
         toPixels *= WorldToPixels;
         if (_renderer.BoundsOf(node, toPixels, withRasters: true) is { } bounds)
-            NotePixels(node, bounds);
+            NoteBounds(node, bounds);
     }
 
-    /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's raster was shown.</summary>
-    internal void NotePixels(Node node, Rect bounds) => _damage.NoteBounds(node, bounds);
+    /// <summary>Notes pixels of the window that a change leaves stale, such as where a layer's raster was drawn.</summary>
+    internal void NoteBounds(Node node, Rect bounds) => _damage.NoteBounds(node, bounds);
 
     /// <summary>The layout has changed, and the next frame is drawn whole.</summary>
     internal void NoteLayoutChange() => _damage.NoteWholeFrame();
@@ -296,7 +294,7 @@ public sealed class Stage : IDisposable
     {
         _damage.Forget();
 
-        // A layer that was drawn stretched, or is still being taken, is drawn again where it lies.
+        // A layer that was drawn stretched, or is still being rasterised, is drawn again where it lies.
         for (var index = 0; index < _renderer.Unfinished.Count; index++)
             NoteChange(_renderer.Unfinished[index]);
     }

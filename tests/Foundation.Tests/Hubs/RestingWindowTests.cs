@@ -39,8 +39,8 @@ public sealed class RestingWindowTests
         await client.Until(() => client.LogText.Contains("Connection time"));
 
         using var stage = client.Loop.Run(() => new Stage(client.Get<PlatformServices>()));
-        // A village already on the board that takes the mover's colour changes only its own pixels, so the frame is drawn
-        // in parts, as a move on a resting board is.
+        // A village already on the board that takes the mover's colour changes only its own pixels, so the frame draws
+        // only its damage, as a move on a resting board does.
         var village = new Node { Skin = new(Sea), Size = new(40), Position = new(300, 100) };
         var wave = new Node { Skin = new(Color.White), Size = new(60, 6), Position = new(-300, -100) };
         client.Loop.Run(() =>
@@ -80,7 +80,7 @@ public sealed class RestingWindowTests
         Assert.Equal(framesWithFixedSteps[0], client.Loop.FrameCount);
         Assert.InRange(client.Loop.FrameCount - arrivedAt.FrameCount, 1, 3);
         Assert.InRange(window.LastShownAt - arrivedAt.RealTime, 0, 2 * VirtualTime.FrameTime.TotalSeconds + 1e-6);
-        Assert.True(window.LastWasInParts, "The frame with the move was drawn whole.");
+        Assert.True(window.LastDrewDamage, "The frame with the move was drawn whole.");
         Assert.Equal(SKColors.Red, window.PixelAt(stage.WorldToPixel(stage.Size / 2 + village.Position)));
     }
 
@@ -109,7 +109,7 @@ public sealed class RestingWindowTests
 
         public int Frames { get; private set; }
 
-        public bool LastWasInParts { get; private set; }
+        public bool LastDrewDamage { get; private set; }
 
         /// <summary>On the loop's clock.</summary>
         public double LastShownAt { get; private set; }
@@ -121,7 +121,7 @@ public sealed class RestingWindowTests
             if (isShown)
             {
                 using var surface = new BitmapSurface(_screen);
-                LastWasInParts = stage.DrawFrame(surface, _screen.Width, _screen.Height) is not null;
+                LastDrewDamage = stage.DrawFrame(surface, _screen.Width, _screen.Height) is not null;
                 surface.Finish();
                 (Frames, LastShownAt) = (Frames + 1, loop.RealTime);
             }

@@ -39,11 +39,11 @@ public sealed class DrawingChoiceTests
     [InlineData(WindowDrawing.Gl, false, true, true, true)]
     [InlineData(WindowDrawing.Raster, true, false, false, true)]
     [InlineData(WindowDrawing.Whole, true, false, false, false)]
-    public void Each_way_of_drawing_tries_and_keeps_OpenGL_and_draws_in_parts_as_it_says(
-        WindowDrawing drawing, bool hasGraphicsCard, bool triesGl, bool keepsGlOnProcessor, bool drawsInParts) =>
+    public void Each_way_of_drawing_tries_and_keeps_OpenGL_and_draws_only_damage_as_it_says(
+        WindowDrawing drawing, bool hasGraphicsCard, bool triesGl, bool keepsGlOnProcessor, bool drawsOnlyDamage) =>
         Assert.Equal(
-            (triesGl, keepsGlOnProcessor, drawsInParts),
-            (drawing.TriesGl(hasGraphicsCard), drawing.KeepsGlOnProcessor(), drawing.DrawsInParts()));
+            (triesGl, keepsGlOnProcessor, drawsOnlyDamage),
+            (drawing.TriesGl(hasGraphicsCard), drawing.KeepsGlOnProcessor(), drawing.DrawsOnlyDamage()));
 
     private static (GameOptions? Options, IReadOnlyList<string> Errors) Parse(string[] arguments)
     {

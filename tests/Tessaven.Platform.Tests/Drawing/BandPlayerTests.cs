@@ -109,20 +109,20 @@ public sealed class BandPlayerTests : StageTest
     [InlineData(4, true)]
     [InlineData(4, false)]
     [InlineData(1, true)]
-    public void A_part_drawn_later_joins_the_whole_frame_around_it_to_the_pixel(int threads, bool isLarge)
+    public void Damage_drawn_later_joins_the_whole_frame_around_it_to_the_pixel(int threads, bool isLarge)
     {
         var info = new SKImageInfo(960, 300);
         using var expected = new SKBitmap(info);
-        using var wholeThenPart = new SKBitmap(info);
+        using var wholeThenDamage = new SKBitmap(info);
         using var player = new BandPlayer(threads);
         var whole = new SKRectI(0, 0, info.Width, info.Height);
 
-        // The part holds every shape whole, as a part holds all that changed in it, but begins and ends between rows. A
-        // large one is played in bands, and a small one is drawn straight onto the pixels in pieces cut at the bands.
-        var part = new Rect(new(20.5f, 70.25f), new(900, 240));
+        // The damage holds every shape whole, as damage holds all that changed in it, but begins and ends between rows.
+        // Large damage is played in bands, and small damage is drawn straight onto the pixels in pieces cut at the bands.
+        var damage = new Rect(new(20.5f, 70.25f), new(900, 240));
         var pieces = new List<Rect>();
-        Bands.Cut([part], pieces);
-        foreach (var (pixels, frames) in new[] { (expected, new[] { 1 }), (wholeThenPart, [0, 1]) })
+        Bands.Cut([damage], pieces);
+        foreach (var (pixels, frames) in new[] { (expected, new[] { 1 }), (wholeThenDamage, [0, 1]) })
         {
             player.Attach(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
             foreach (var frame in frames)
@@ -136,7 +136,7 @@ public sealed class BandPlayerTests : StageTest
 
                 using var direct = new SKCanvas(pixels);
                 var canvas = isLarge ? player.BeginRecording(whole) : direct;
-                foreach (var piece in isLarge ? [part] : pieces)
+                foreach (var piece in isLarge ? [damage] : pieces)
                 {
                     canvas.Save();
                     canvas.ClipRect(new SKRect(piece.Min.X, piece.Min.Y, piece.Max.X, piece.Max.Y));
@@ -153,7 +153,7 @@ public sealed class BandPlayerTests : StageTest
         for (var y = 0; y < info.Height; y++)
         {
             for (var x = 0; x < info.Width; x++)
-                Assert.True(expected.GetPixel(x, y) == wholeThenPart.GetPixel(x, y), $"The part differs at ({x}, {y}).");
+                Assert.True(expected.GetPixel(x, y) == wholeThenDamage.GetPixel(x, y), $"The damage differs at ({x}, {y}).");
         }
     }
 

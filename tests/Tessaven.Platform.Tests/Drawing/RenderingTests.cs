@@ -48,7 +48,7 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
-    public void A_large_cached_layer_is_taken_again_on_another_thread_after_a_zoom_and_then_looks_the_same()
+    public void A_large_cached_layer_is_rasterised_again_on_another_thread_after_a_zoom_and_then_looks_the_same()
     {
         var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
         layer.CachesAsLayer = true;
@@ -66,31 +66,31 @@ public sealed class RenderingTests : StageTest
         Assert.DoesNotContain(direct.Bytes.Zip(cached.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
-    // A picture for which there was no room is no failure; another is tried once the scale has held again.
+    // A raster for which there was no room is no failure; another is tried once the scale has held again.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_picture_that_fails_or_finds_no_room_on_another_thread_leaves_the_one_before_drawn_until_another_is_taken(bool fails)
+    public void A_raster_that_fails_or_finds_no_room_on_another_thread_leaves_the_one_before_drawn_until_another_is_made(bool fails)
     {
         var layer = Host.Show(new Image("terrain/forest", 1600) { new Label("12").At(Anchor.Top) });
         layer.CachesAsLayer = true;
         Draw(FramesToSettle);
         DrawUntilSharp();
-        var before = layer.Layer!.Image ?? throw new InvalidOperationException("The layer's picture was not taken.");
+        var before = layer.Layer!.Image ?? throw new InvalidOperationException("The layer was not rasterised.");
 
         layer.Scale = 0.75f;
         for (var frame = 0; layer.Layer.Next is null && frame < 2 * FramesToSettle; frame++)
             Draw();
-        var next = layer.Layer.Next ?? throw new InvalidOperationException("No picture was begun on another thread.");
+        var next = layer.Layer.Next ?? throw new InvalidOperationException("No raster was begun on another thread.");
         layer.Layer.DropNext();
-        var outcome = fails ? Task.FromException<SKImage?>(new InvalidOperationException("The picture broke")) : Task.FromResult<SKImage?>(null);
+        var outcome = fails ? Task.FromException<SKImage?>(new InvalidOperationException("The raster broke")) : Task.FromResult<SKImage?>(null);
         layer.Layer.Next = (outcome, next.ToImage, next.Cuts);
         Draw(2);
 
         Assert.Same(before, layer.Layer.Image);
         Assert.NotEqual(0, before.Handle);
         if (fails)
-            Assert.Contains("The picture broke", Assert.Single(Host.Log.Errors).Text);
+            Assert.Contains("The raster broke", Assert.Single(Host.Log.Errors).Text);
         else
             Assert.Empty(Host.Log.Errors);
         Host.Log.Clear();
@@ -103,7 +103,7 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
-    public async Task A_picture_rasterised_on_another_thread_is_null_without_room_or_once_it_is_dropped()
+    public async Task A_raster_made_on_another_thread_is_null_without_room_or_once_it_is_dropped()
     {
         var info = new SKImageInfo(64, 32);
         SKPicture Drawing()
@@ -113,16 +113,16 @@ public sealed class RenderingTests : StageTest
             return recorder.EndRecording();
         }
 
-        var (noRoom, dropped, taken) = (Drawing(), Drawing(), Drawing());
+        var (noRoom, dropped, wanted) = (Drawing(), Drawing(), Drawing());
         Assert.Null(await LayerRasteriser.Rasterise(noRoom, info, default, CancellationToken.None, _ => null));
         Assert.Null(await LayerRasteriser.Rasterise(dropped, info, new BandCuts(16, 0), new CancellationToken(canceled: true)));
-        using var picture = await LayerRasteriser.Rasterise(taken, info, new BandCuts(16, 0), CancellationToken.None);
-        Assert.Equal(SKColors.Red, picture!.PeekPixels().GetPixelColor(63, 31));
-        Assert.All(new[] { noRoom, dropped, taken }, drawing => Assert.Equal(0, drawing.Handle));
+        using var raster = await LayerRasteriser.Rasterise(wanted, info, new BandCuts(16, 0), CancellationToken.None);
+        Assert.Equal(SKColors.Red, raster!.PeekPixels().GetPixelColor(63, 31));
+        Assert.All(new[] { noRoom, dropped, wanted }, drawing => Assert.Equal(0, drawing.Handle));
     }
 
     [Fact]
-    public void A_small_cached_layer_taken_again_and_again_shows_only_its_latest_look()
+    public void A_small_cached_layer_rasterised_again_and_again_shows_only_its_latest_look()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var spot = new Node { Skin = new(Color.Red), Size = new(20) };
@@ -139,7 +139,7 @@ public sealed class RenderingTests : StageTest
     }
 
     [Fact]
-    public void A_layer_that_changes_after_long_calm_is_taken_again_at_once_and_one_that_keeps_changing_is_drawn_as_it_is()
+    public void A_layer_that_changes_after_long_calm_is_rasterised_again_at_once_and_one_that_keeps_changing_is_drawn_as_it_is()
     {
         var label = new Label("7");
         var layer = Host.Show(new Node { label }.Sized(60)).With(it => it.CachesAsLayer = true);
@@ -154,10 +154,10 @@ public sealed class RenderingTests : StageTest
         Assert.Null(layer.Layer.Image);
     }
 
-    // A toast that was long on show leaves, and pops up again from a speck: a picture taken at the speck's scale, shown
+    // A toast that was long on show leaves, and pops up again from a speck: a raster made at the speck's scale, drawn
     // stretched as it grows, would be a blurred dark box in place of the toast.
     [Fact]
-    public void A_layer_that_comes_back_popping_up_is_not_taken_at_the_speck_it_starts_from()
+    public void A_layer_that_comes_back_popping_up_is_not_rasterised_at_the_speck_it_starts_from()
     {
         var label = new Label("+1");
         var toast = Host.Show(new Node { label }.Sized(300, 200).With(it => (it.Skin, it.CachesAsLayer) = (new(Color.Red, 18), true)));
@@ -175,15 +175,15 @@ public sealed class RenderingTests : StageTest
         {
             toast.Scale = scale;
             Draw();
-            var shown = scale * Host.Stage.PixelsPerUnit;
+            var drawnAt = scale * Host.Stage.PixelsPerUnit;
             Assert.True(
-                toast.Layer!.Image is null || toast.Layer.ToImage.M11 >= shown / 2,
-                $"A picture taken at {toast.Layer.ToImage.M11} pixels to a unit was shown at {shown}.");
+                toast.Layer!.Image is null || toast.Layer.ToImage.M11 >= drawnAt / 2,
+                $"A raster made at {toast.Layer.ToImage.M11} pixels to a unit was drawn at {drawnAt}.");
         }
     }
 
     [Fact]
-    public void Pictures_that_fall_due_together_are_taken_over_a_few_frames()
+    public void Rasters_that_fall_due_together_are_made_over_a_few_frames()
     {
         var labels = Enumerable.Range(0, 6).Select(index => new Label($"{index}")).ToList();
         var layers = labels.Select(label => Host.Show(new Node { label }.Sized(400).With(it => it.Skin = new(Color.Red))).With(it => it.CachesAsLayer = true)).ToList();
@@ -255,7 +255,7 @@ public sealed class RenderingTests : StageTest
     public void Colours_are_read_from_hexadecimal_text_and_the_html_names(string html, string? hex, float alpha) =>
         Assert.Equal((hex, alpha), (Color.TryParse(html, out var color) ? color.ToHex() : null, color.A));
 
-    // A large picture is taken on another thread, in real time, while the frames draw the layer as it is.
+    // A large layer is rasterised on another thread, in real time, while the frames draw it as it is.
     private void DrawUntilSharp()
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);

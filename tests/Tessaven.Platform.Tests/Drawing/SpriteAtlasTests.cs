@@ -69,7 +69,7 @@ public sealed class SpriteAtlasTests
     }
 
     // A picture that is stretched by part of a pixel is filtered at its edges, where it must not pick up the gutter or the
-    // picture beside it: parts of the window drawn before and after it went into the atlas would not match.
+    // picture beside it: damage drawn before and after it went into the atlas would not match the frame round it.
     [Fact]
     public void A_picture_stretched_from_the_atlas_looks_as_it_does_on_its_own()
     {

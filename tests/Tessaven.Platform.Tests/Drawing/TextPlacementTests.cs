@@ -10,9 +10,9 @@ public sealed class TextPlacementTests
 {
     private const int Height = 48;
 
-    // A layer's picture is shown whole pixels away from where it was taken, and its text must land as the window's own
-    // would. Glyphs that lie near the middle between two quarters of a pixel, as a centred "3" at the top of the HUD did,
-    // are where the window and the picture parted.
+    // A layer's raster is drawn whole pixels away from where it was rasterised, and its text must land as the window's
+    // own would. Glyphs that lie near the middle between two quarters of a pixel, as a centred "3" at the top of the HUD
+    // did, are where the window and the raster parted.
     [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]
@@ -26,9 +26,9 @@ public sealed class TextPlacementTests
             // The glyph's left edge falls within a few thousandths of a pixel round 0.625, with the text 16.915 in.
             var near = 1240.625f - 16.915f * scale + step * 1e-5f;
             using var window = Draw(painter, block, new(near, 6), scale);
-            using var picture = Draw(painter, block, new(near - 592, 6), scale);
+            using var raster = Draw(painter, block, new(near - 592, 6), scale);
             Assert.True(
-                Pixels(window, 1220).SequenceEqual(Pixels(picture, 628)), $"The text parted at {near:R} for a scale of {scale}");
+                Pixels(window, 1220).SequenceEqual(Pixels(raster, 628)), $"The text parted at {near:R} for a scale of {scale}");
         }
     }
 

@@ -20,7 +20,7 @@ internal sealed class WindowRomp(int seed, int inputs)
         for (_given = 1; _given <= inputs; _given++)
         {
             await monkey.Act();
-            if (_given % InputsBetweenReports == 0 && hand.Host.PartsCheck is { } check)
+            if (_given % InputsBetweenReports == 0 && hand.Host.DamageCheck is { } check)
                 Console.WriteLine($"{_given} inputs: {check.DifferingFrames} of {check.CheckedFrames} frames drawn in parts differed.");
         }
     }

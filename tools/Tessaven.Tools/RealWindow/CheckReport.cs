@@ -24,7 +24,7 @@ internal sealed class CheckReport
         : DifferingFrames > 0 ? 1
         : 0;
 
-    public void Take(PartsCheck check) =>
+    public void Take(DamageCheck check) =>
         (CheckedFrames, DifferingFrames, AskersOfDifferences) =
         (check.CheckedFrames, check.DifferingFrames, new Dictionary<string, int>(check.AskersOfDifferences));
 

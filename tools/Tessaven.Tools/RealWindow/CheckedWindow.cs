@@ -6,7 +6,7 @@ using Tessaven.Platform.Sdl;
 namespace Tessaven.Tools.RealWindow;
 
 /// <summary>
-/// Runs the real game with its check of frames drawn in parts, in the Development environment and a fresh data folder
+/// Runs the real game with its check of the damage it draws, in the Development environment and a fresh data folder
 /// unless the game's options name others, and plays in its window.
 /// </summary>
 internal static class CheckedWindow
@@ -25,7 +25,7 @@ internal static class CheckedWindow
 
         var report = new CheckReport();
         report.GameStatus = await GameOptions.CreateCommand(options => DesktopGame.Run(
-                options with { ChecksParts = true }, host => Play(host, report, play, step).Forget()))
+                options with { ChecksDamage = true }, host => Play(host, report, play, step).Forget()))
             .Parse(arguments)
             .InvokeAsync();
 
@@ -41,7 +41,7 @@ internal static class CheckedWindow
     {
         try
         {
-            if (host.PartsCheck is null)
+            if (host.DamageCheck is null)
                 throw new TourFailure("The window cannot check its frames here.");
 
             await play(new WindowHand(host, await WindowHand.FindWindow(host)));
@@ -54,7 +54,7 @@ internal static class CheckedWindow
         }
         finally
         {
-            if (host.PartsCheck is { } check)
+            if (host.DamageCheck is { } check)
                 report.Take(check);
             host.Loop.Quit();
         }

@@ -8,8 +8,8 @@ namespace Tessaven.Tools.RealWindow;
 
 /// <summary>
 /// Paints a square onto the game's window behind its back, through a connection of its own to the X server, and proves
-/// that the check of frames drawn in parts sees it: a window drawn in parts leaves those pixels as they are, so the next
-/// frame on the screen differs from the whole.
+/// that the check of the damage it draws sees it: a window that draws only its damage leaves those pixels as they are, so
+/// the next frame on the screen differs from the whole.
 /// </summary>
 internal static partial class SpoilCommand
 {
@@ -41,14 +41,14 @@ internal static partial class SpoilCommand
         return command;
     }
 
-    // Lights a button up and down again until a frame drawn in parts has been compared since the square was painted.
+    // Lights a button up and down again until a frame drawn over its damage has been compared since the square was painted.
     private static async Task Spoil(WindowHand hand)
     {
         await hand.Until(() => hand.CanClick("Guest"), "The login");
         await hand.Rest(1);
         Paint(ulong.Parse(hand.Window, CultureInfo.InvariantCulture));
 
-        var check = hand.Host.PartsCheck!;
+        var check = hand.Host.DamageCheck!;
         var button = SceneSearch.TryFind<Node>(hand.Stage, "Guest")!.WorldRect.Center;
         for (var tried = 0; tried < Tries && check.DifferingFrames == 0; tried++)
         {

@@ -70,8 +70,8 @@ internal sealed class Tour(WindowHand hand)
         await hand.Rest(SecondsToLook);
     }
 
-    // Made smaller and then larger again, the window draws each new size whole and then its changes in parts over it. A
-    // frame drawn in parts just before each resize makes the whole frame after it one that is kept for the next.
+    // Made smaller and then larger again, the window draws each new size whole and then its damage over it. A frame of
+    // damage just before each resize makes the whole frame after it one that is kept for the next.
     private async Task Resize()
     {
         var size = hand.Host.Platform.Window.Size;

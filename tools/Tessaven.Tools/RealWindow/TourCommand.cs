@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Tessaven.Tools.RealWindow;
 
 /// <summary>
-/// Starts the real game with its check of frames drawn in parts, tours it through the real window and reports how many
+/// Starts the real game with its check of the damage it draws, tours it through the real window and reports how many
 /// frames differed from the whole.
 /// </summary>
 internal static class TourCommand

@@ -129,10 +129,10 @@ internal sealed class WindowHand(SdlHost host, string window)
         await Until(() => host.Platform.Window.Size == new Vector2(width, height), $"The window at {width}x{height}");
     }
 
-    /// <summary>Lights the control up and down again until a frame drawn in parts has been checked since the call.</summary>
+    /// <summary>Lights the control up and down again until a frame drawn over its damage has been checked since the call.</summary>
     public async Task CheckAFrameAt(string name)
     {
-        var (check, tries) = (host.PartsCheck!, 0);
+        var (check, tries) = (host.DamageCheck!, 0);
         var since = check.CheckedFrames;
         var centre = SceneSearch.TryFind<Node>(Stage, name)?.WorldRect.Center
             ?? throw new TourFailure($"There is no {name} to light up.");

@@ -66,7 +66,7 @@ public sealed class MockWater : Node
         coast.ForEach(position => SetupMockHex(position, Shallows, _mockWaterHexPool));
         coast.ForEach(position => SetupMockHex(position, Surf, _mockWaterShorePool));
         land.ForEach(position => SetupMockHex(position, Shore, _mockWaterShorePool));
-        _water.LayerParts = land.Count > 0 ? [.. OpenWater.Around(land.ConvertAll(position => _placeOf(position)))] : null;
+        _water.LayerPieces = land.Count > 0 ? [.. OpenWater.Around(land.ConvertAll(position => _placeOf(position)))] : null;
     }
 
     public void Release()

@@ -8,12 +8,12 @@ using Tessaven.Platform.Sdl.Surfaces;
 namespace Tessaven.Platform.Sdl.Checks;
 
 /// <summary>
-/// After each frame that the window draws in parts, draws the scene whole and compares that with what the display shows.
-/// A difference is logged with the parts, the nodes that asked for them and pictures of both.
+/// After each frame in which the window draws only its damage, draws the scene whole and compares that with what the
+/// display shows. A difference is logged with the damage, the nodes that asked for it and pictures of both.
 /// </summary>
-public sealed class PartsCheck : IDisposable
+public sealed class DamageCheck : IDisposable
 {
-    /// <summary>Smoothing may land a few shades apart on an edge that a part cuts.</summary>
+    /// <summary>Smoothing may land a few shades apart on an edge that a damaged rectangle cuts.</summary>
     public const int Tolerance = 8;
 
     public const int PixelsThatMayDiffer = 16;
@@ -34,10 +34,10 @@ public sealed class PartsCheck : IDisposable
     private bool _lastDiffered;
     private int _picturesKept;
 
-    internal PartsCheck(XWindowReader reader, IWindowSurface surface, string folder, ILogSink log) =>
+    internal DamageCheck(XWindowReader reader, IWindowSurface surface, string folder, ILogSink log) =>
         (_reader, _surface, _folder, _log) = (reader, surface, folder, log);
 
-    /// <summary>The frames drawn in parts that have been compared.</summary>
+    /// <summary>The frames drawn over their damage that have been compared.</summary>
     public int CheckedFrames { get; private set; }
 
     /// <summary>Those of them whose picture on the display differed from the whole.</summary>
@@ -51,7 +51,7 @@ public sealed class PartsCheck : IDisposable
 
     public void Dispose() => _whole?.Dispose();
 
-    internal void Check(Stage stage, long frame, int width, int height, IReadOnlyList<Rect> parts)
+    internal void Check(Stage stage, long frame, int width, int height, IReadOnlyList<Rect> damage)
     {
         using var shown = _reader.Read(width, height);
         using var whole = DrawWhole(stage, width, height);
@@ -74,7 +74,7 @@ public sealed class PartsCheck : IDisposable
             _askersOfDifferences[kind] = _askersOfDifferences.GetValueOrDefault(kind) + 1;
 
         var pictures = !followsDifference && _picturesKept < MostPicturesKept ? Save(frame, shown, whole) : "";
-        _log.Write(new LogEntry(LogSeverity.Warning, Describe(stage, frame, parts, difference) + pictures));
+        _log.Write(new LogEntry(LogSeverity.Warning, Describe(stage, frame, damage, difference) + pictures));
     }
 
     private SKBitmap? DrawWhole(Stage stage, int width, int height)
@@ -98,13 +98,13 @@ public sealed class PartsCheck : IDisposable
         return null;
     }
 
-    private static string Describe(Stage stage, long frame, IReadOnlyList<Rect> parts, PictureDifference difference)
+    private static string Describe(Stage stage, long frame, IReadOnlyList<Rect> damage, PictureDifference difference)
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"Frame {frame} drawn in parts differs from the whole in ");
-        text.Append(CultureInfo.InvariantCulture, $"{difference.Pixels} pixels within {Format(difference.Bounds)}; parts:");
-        foreach (var part in parts)
-            text.Append(' ').Append(Format(part));
+        text.Append(CultureInfo.InvariantCulture, $"{difference.Pixels} pixels within {Format(difference.Bounds)}; damage:");
+        foreach (var rect in damage)
+            text.Append(' ').Append(Format(rect));
         text.Append("; asked for by:");
         var notes = stage.DrawnNotes;
         foreach (var (node, area) in notes.Take(MostNotesLogged))

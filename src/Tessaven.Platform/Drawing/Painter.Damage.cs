@@ -4,43 +4,43 @@ using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Drawing;
 
-// How a part of the window is drawn over the frame before, with the shapes that its edges would cut drawn whole apart.
+// How a damaged rectangle is drawn over the frame before, with the shapes that its seams would cut drawn whole apart.
 public sealed partial class Painter
 {
     private readonly SKRoundRect _hole = new();
-    private readonly UncutShapes _uncut = new();
+    private readonly SeamShapes _seams = new();
 
-    // While a part is drawn: where the whole frame would show what is drawn now, in pixels, one for each clip that is
+    // While damage is drawn: where the whole frame would show what is drawn now, in pixels, one for each clip that is
     // pushed; null where that is not known.
     private readonly List<SKRectI?> _cuts = [];
-    private SKRectI? _part;
+    private SKRectI? _damagedRect;
     private SKSizeI _window;
-    private bool _isPartRecorded;
+    private bool _isDamageRecorded;
 
     /// <summary>
-    /// What is drawn next lies in a part of the window, in pixels, over the frame before: shapes that its edges would cut
-    /// are drawn whole apart, as the frame was drawn.
+    /// What is drawn next lies in a damaged rectangle of the window, in pixels, over the frame before: shapes that its
+    /// edges would cut are drawn whole apart, as the frame was drawn.
     /// </summary>
     /// <param name="window">The window's pixels.</param>
-    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, which cut the parts too; or 0.</param>
+    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, which cut the damage too; or 0.</param>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    internal void BeginPart(SKRectI window, SKRectI part, int bandRows, bool isRecorded)
+    internal void BeginDamage(SKRectI window, SKRectI damaged, int bandRows, bool isRecorded)
     {
         var cuts = window;
         if (bandRows > 0)
         {
-            var (top, bottom) = Bands.Around(part.Top, bandRows);
+            var (top, bottom) = Bands.Around(damaged.Top, bandRows);
             cuts = SKRectI.Intersect(cuts, new SKRectI(window.Left, top, window.Right, bottom));
         }
 
-        (_part, _window, _isPartRecorded) = (part, window.Size, isRecorded);
+        (_damagedRect, _window, _isDamageRecorded) = (damaged, window.Size, isRecorded);
         _cuts.Clear();
         _cuts.Add(cuts);
     }
 
-    internal void EndParts()
+    internal void EndDamage()
     {
-        _part = null;
+        _damagedRect = null;
         _cuts.Clear();
     }
 
@@ -75,44 +75,44 @@ public sealed partial class Painter
     /// <summary>Ends the clip that was pushed last on the canvas, which a subtree drawn since may have taken the painter from.</summary>
     internal void PopClip(SKCanvas canvas)
     {
-        if (_part is not null)
+        if (_damagedRect is not null)
             _cuts.RemoveAt(_cuts.Count - 1);
         canvas.Restore();
     }
 
     private void PushCut(SKRectI? clip)
     {
-        if (_part is not null)
+        if (_damagedRect is not null)
             _cuts.Add(_cuts[^1] is { } cuts && clip is { } pixels ? SKRectI.Intersect(cuts, pixels) : null);
     }
 
     private static int RoundHalfUp(float value) => (int)MathF.Floor(value + 0.5f);
 
-    // Drawing on the GPU gives each pixel the same share of a shape however the part round it is clipped.
-    private bool MayBeCut => _part is not null && _canvas == _frameCanvas && !_isFrameOnGpu && _cuts[^1] is not null;
+    // Drawing on the GPU gives each pixel the same share of a shape however the damaged rectangle round it is clipped.
+    private bool MayCrossSeam => _damagedRect is not null && _canvas == _frameCanvas && !_isFrameOnGpu && _cuts[^1] is not null;
 
-    // The canvas to draw a shape in the box on, in the current space: see UncutShapes.
-    private SKCanvas Uncut(Rect box, float radius, float stroke = 0)
+    // The canvas to draw a shape in the box on, in the current space: see SeamShapes.
+    private SKCanvas CanvasFor(Rect box, float radius, float stroke = 0)
     {
         var canvas = Canvas();
-        if (!MayBeCut)
+        if (!MayCrossSeam)
             return canvas;
 
-        var (part, cuts) = (_part!.Value, _cuts[^1]!.Value);
+        var (damaged, cuts) = (_damagedRect!.Value, _cuts[^1]!.Value);
         if (!IsUpright)
-            return _uncut.Begin(canvas, box.Inflate(stroke / 2).Transform(_toPixels), _window, part, cuts, _isPartRecorded);
+            return _seams.Begin(canvas, box.Inflate(stroke / 2).Transform(_toPixels), _window, damaged, cuts, _isDamageRecorded);
 
         var scale = Math.Min(_toPixels.M11, _toPixels.M22);
-        return _uncut.BeginRoundRect(
-            canvas, box.Transform(_toPixels), radius * scale, stroke * scale, _window, part, cuts, _isPartRecorded);
+        return _seams.BeginRoundRect(
+            canvas, box.Transform(_toPixels), radius * scale, stroke * scale, _window, damaged, cuts, _isDamageRecorded);
     }
 
-    // The canvas to draw an upright picture in the box on, smoothed as it is scaled: see UncutShapes.
-    private SKCanvas UncutScaled(Rect box)
+    // The canvas to draw an upright image in the box on, smoothed as it is scaled: see SeamShapes.
+    private SKCanvas CanvasForScaled(Rect box)
     {
         var canvas = Canvas();
-        return MayBeCut
-            ? _uncut.BeginScaledPicture(canvas, box.Transform(_toPixels), _window, _part!.Value, _cuts[^1]!.Value, _isPartRecorded)
+        return MayCrossSeam
+            ? _seams.BeginScaledImage(canvas, box.Transform(_toPixels), _window, _damagedRect!.Value, _cuts[^1]!.Value, _isDamageRecorded)
             : canvas;
     }
 

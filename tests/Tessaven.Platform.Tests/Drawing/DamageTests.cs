@@ -10,7 +10,7 @@ using Tessaven.Platform.Tweens;
 namespace Tessaven.Platform.Tests.Drawing;
 
 /// <summary>A stage at rest draws nothing, slow motion draws seldom, and a frame of changes looks like a whole one.</summary>
-public sealed class ChangedPartsTests : StageTest
+public sealed class DamageTests : StageTest
 {
     private const int FramesInASecond = 60;
 
@@ -37,7 +37,7 @@ public sealed class ChangedPartsTests : StageTest
     }
 
     [Fact]
-    public void The_changed_parts_drawn_over_the_frame_before_look_like_a_whole_frame()
+    public void Damage_drawn_over_the_frame_before_looks_like_a_whole_frame()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var layer = Host.Show(new Image("terrain/forest", 300) { new Label("12").At(Anchor.Top) });
@@ -50,17 +50,17 @@ public sealed class ChangedPartsTests : StageTest
         (boat.Position, boat.Scale, buoy.Position, buoy.Alpha) = (new(60, -40), 1.4f, new(40, 20), 0.5f);
         var damage = Host.DrawFrame(kept);
         Assert.NotNull(damage);
-        Assert.InRange(damage.Sum(part => part.Size.X * part.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
+        Assert.InRange(damage.Sum(rect => rect.Size.X * rect.Size.Y), 1, 0.1f * Host.Window.Size.X * Host.Window.Size.Y);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
-    // The first part notes where each subtree draws, and the later ones pass by those that cannot reach them: a holder
-    // whose children lie far outside its own box, a clipping box that shows only part of what it holds, and a turned layer
-    // whose picture reaches beyond its box.
+    // The first damaged rectangle notes where each subtree draws, and the later ones pass by those that cannot reach them:
+    // a holder whose children lie far outside its own box, a clipping box that shows only part of what it holds, and a
+    // turned layer whose raster reaches beyond its box.
     [Fact]
-    public void Parts_far_apart_pass_by_what_cannot_reach_them_and_look_like_a_whole_frame()
+    public void Damage_far_apart_passes_by_what_cannot_reach_it_and_looks_like_a_whole_frame()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var (left, right) = (new Node { Skin = new(Color.Red), Size = new(60) }, new Node { Skin = new(new Color(0.2f, 0.8f, 0.3f)), Size = new(60) });
@@ -110,7 +110,7 @@ public sealed class ChangedPartsTests : StageTest
         var damage = Host.DrawFrame(kept);
         Assert.NotNull(damage);
         var boxes = waves.Count * 160 * 90 * MathF.Pow(1.2f * Host.Stage.PixelsPerUnit, 2);
-        Assert.InRange(damage.Sum(part => part.Size.X * part.Size.Y), 1, 0.7f * boxes);
+        Assert.InRange(damage.Sum(rect => rect.Size.X * rect.Size.Y), 1, 0.7f * boxes);
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -134,7 +134,7 @@ public sealed class ChangedPartsTests : StageTest
                 Host.Step();
                 var damage = Host.DrawFrame(kept);
                 Assert.NotNull(damage);
-                Assert.InRange(damage.Sum(part => part.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
+                Assert.InRange(damage.Sum(rect => rect.Area), 1, 0.25f * Host.Window.Size.X * Host.Window.Size.Y);
 
                 var whole = Host.Capture();
                 Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
@@ -151,9 +151,9 @@ public sealed class ChangedPartsTests : StageTest
             new(body, [.. Enumerable.Range(1, 6).Select(face => new Sprite($"dice/{faces}-{face}"))]);
     }
 
-    // Pictures that fall due together are taken over a few frames, and each of those frames draws only where they lie.
+    // Rasters that fall due together are rasterised over a few frames, and each of those frames draws only where they lie.
     [Fact]
-    public void Layers_whose_pictures_are_still_to_take_are_drawn_again_in_parts_and_then_look_like_a_whole_frame()
+    public void Layers_still_to_rasterise_are_drawn_again_as_damage_and_then_look_like_a_whole_frame()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var labels = Enumerable.Range(0, 4).Select(index => new Label($"{index}")).ToList();
@@ -185,12 +185,12 @@ public sealed class ChangedPartsTests : StageTest
         }
     }
 
-    // On the GPU a layer's picture, taken by the processor, differs a little from its content at every edge: neither may
-    // take the other's place in a part that holds only some of the layer, as that of a boat that crosses its corner.
+    // On the GPU a layer's raster, drawn by the processor, differs a little from its content at every edge: neither may
+    // take the other's place in damage that holds only some of the layer, as that of a boat that crosses its corner.
     [Fact]
-    public void Where_pictures_differ_from_their_content_a_layer_changes_between_them_only_whole()
+    public void Where_rasters_differ_from_their_content_a_layer_changes_between_them_only_whole()
     {
-        Host.Stage.PicturesDiffer = true;
+        Host.Stage.RastersDiffer = true;
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var flag = new Node { Skin = new(Color.White), Size = new(40) };
         var layer = Host.Show(new Node { flag }.Sized(400, 200).With(it => (it.Skin, it.CachesAsLayer) = (new(Color.Red), true)));
@@ -200,7 +200,7 @@ public sealed class ChangedPartsTests : StageTest
         var kept = Host.Capture();
         try
         {
-            var (changes, shown) = (0, (SKImage?)null);
+            var (changes, drawn) = (0, (SKImage?)null);
             for (var frame = 0; frame < 30; frame++)
             {
                 boat.Position += new System.Numerics.Vector2(1, 0);
@@ -209,14 +209,14 @@ public sealed class ChangedPartsTests : StageTest
                 var damage = Host.DrawFrame(kept);
                 Assert.NotNull(damage);
 
-                if (layer.Layer!.Image == shown)
+                if (layer.Layer!.Image == drawn)
                     continue;
 
-                (changes, shown) = (changes + 1, layer.Layer.Image);
+                (changes, drawn) = (changes + 1, layer.Layer.Image);
                 Assert.Contains(damage, rect => rect.Contains(pixels));
             }
 
-            // Taken, given up for the flag's new colour, and taken again.
+            // Rasterised, given up for the flag's new colour, and rasterised again.
             Assert.Equal(3, changes);
         }
         finally
@@ -249,13 +249,13 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
-    // A layer is drawn from its content until its picture is taken, and a frame of parts may show some of each: boxes
+    // A layer is drawn from its content until it is rasterised, and a frame of damage may show some of each: boxes
     // that fall on half pixels must land on the same pixels either way.
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
     [InlineData(3, 5)]
-    public void A_layer_shown_from_its_picture_covers_the_pixels_that_its_content_does(float x, float y)
+    public void A_layer_drawn_from_its_raster_covers_the_pixels_that_its_content_does(float x, float y)
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var layer = Host.Show(new Node { Size = new(200, 100), Position = new(x, y) });
@@ -269,10 +269,10 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(direct);
     }
 
-    // At the window's full size a layout puts many edges on half pixels, which a picture far nearer its origin than the
+    // At the window's full size a layout puts many edges on half pixels, which a raster far nearer its origin than the
     // window must round as the window does.
     [Fact]
-    public void Pills_whose_edges_fall_on_half_pixels_cover_the_same_pixels_in_a_picture_as_in_the_window()
+    public void Pills_whose_edges_fall_on_half_pixels_cover_the_same_pixels_in_a_raster_as_in_the_window()
     {
         Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
@@ -287,13 +287,13 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(direct);
     }
 
-    // A layer that is largely covered, as the sea round the land, is drawn only where it can be seen; each part of a
-    // frame draws those of its pieces that it meets, turned or at a resolution of its own, as a whole frame does.
+    // A layer that is largely covered, as the sea round the land, is drawn only where it can be seen; each damaged
+    // rectangle draws those of its pieces that it meets, turned or at a resolution of its own, as a whole frame does.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(15, 0)]
     [InlineData(0, 0.75f)]
-    public void A_layer_seen_in_pieces_looks_in_the_parts_of_a_frame_as_in_a_whole_one(float rotation, float resolution)
+    public void A_layer_seen_in_pieces_looks_in_damage_as_in_a_whole_frame(float rotation, float resolution)
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var sea = Host.Show(new Node
@@ -304,7 +304,7 @@ public sealed class ChangedPartsTests : StageTest
         });
         sea.Add([new Image("terrain/forest", 640), new Label("12").At(Anchor.Top)]);
         (sea.CachesAsLayer, sea.Rotation) = (true, rotation);
-        sea.LayerParts = [Rect.At(0, 0, 600, 90), Rect.At(0, 90, 110, 420), Rect.At(490, 90, 110, 420), Rect.At(0, 510, 600, 90)];
+        sea.LayerPieces = [Rect.At(0, 0, 600, 90), Rect.At(0, 90, 110, 420), Rect.At(490, 90, 110, 420), Rect.At(0, 510, 600, 90)];
         Vector2[] places = [new(-150, 250), new(-250, -40), new(250, 60), new(120, -255), new(0, 0)];
         var boats = places.Select(place => Host.Show(new Node { Skin = new(Color.Red), Size = new(18), Position = place })).ToList();
         using var kept = Settle();
@@ -317,11 +317,11 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
-    // A board that changes as it zooms is drawn from its content while a picture at the window's scale is taken on another
-    // thread. That picture, shown stretched, differs from the content all over: it must not take the content's place in
-    // a frame whose only part is a wave on the sea, and leave the rest of the board as the frames before drew it.
+    // A board that changes as it zooms is drawn from its content while a raster at the window's scale is rasterised on
+    // another thread. That raster, drawn stretched, differs from the content all over: it must not take the content's
+    // place in a frame whose only damage is a wave on the sea, and leave the rest of the board as the frames before drew it.
     [Fact]
-    public void A_picture_taken_while_a_layer_zooms_takes_its_place_only_where_the_frame_draws_all_of_it()
+    public void A_raster_made_while_a_layer_zooms_takes_its_place_only_where_the_frame_draws_all_of_it()
     {
         Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
         var board = Host.Show(new Node { Size = new(1500, 1000), Scale = 0.9f }.Cached());
@@ -336,21 +336,21 @@ public sealed class ChangedPartsTests : StageTest
         using var kept = Settle();
         Assert.NotNull(board.Layer!.Image);
 
-        var drawnInParts = 0;
+        var drawnAsDamage = 0;
         for (var frame = 0; frame < 16; frame++)
         {
-            // The picture is begun in the last step of the zoom, and is ready before the board has held still long enough.
+            // The raster is begun in the last step of the zoom, and is ready before the board has held still long enough.
             if (frame < 3)
                 board.Scale -= 0.01f;
             if (frame == 1)
                 tiles[9].Skin = new(Color.Red, 14);
-            if (frame >= 3 && board.Layer.Next is { Raster: var picture })
-                SpinWait.SpinUntil(() => picture.IsCompleted);
+            if (frame >= 3 && board.Layer.Next is { Raster: var raster })
+                SpinWait.SpinUntil(() => raster.IsCompleted);
             wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
             if (Host.DrawFrame(kept) is null)
                 continue;
 
-            drawnInParts++;
+            drawnAsDamage++;
             using var whole = new SKBitmap(kept.Info);
             using (var canvas = new SKCanvas(whole))
                 Host.Stage.DrawCheck(canvas);
@@ -358,65 +358,65 @@ public sealed class ChangedPartsTests : StageTest
             Assert.True(differing <= 16, $"In frame {frame}, {differing} bytes differ from the frame drawn whole.");
         }
 
-        Assert.InRange(drawnInParts, 5, 16);
+        Assert.InRange(drawnAsDamage, 5, 16);
         Assert.NotNull(board.Layer.Image);
     }
 
-    // A dialog too large for a picture within a frame, as a window is with its deep shadow, has one taken on another
+    // A dialog too large to rasterise within a frame, as a window is with its deep shadow, is rasterised on another
     // thread as it pops up, at the window's scale. Once it stands still, it is drawn from its content and not watched for
-    // a few frames, and the picture may be ready by the first frame that looks again: on the GPU it must not take the
-    // content's place in a frame whose only part is a wave on the sea.
+    // a few frames, and the raster may be ready by the first frame that looks again: on the GPU it must not take the
+    // content's place in a frame whose only damage is a wave on the sea.
     [Fact]
-    public void A_picture_that_is_ready_after_a_dialog_popped_up_takes_its_place_only_where_the_frame_draws_all_of_it()
+    public void A_raster_that_is_ready_after_a_dialog_popped_up_takes_its_place_only_where_the_frame_draws_all_of_it()
     {
         Host.Window.Size = new(1920, 1080);
-        Host.Stage.PicturesDiffer = true;
+        Host.Stage.RastersDiffer = true;
         Host.Show(new Node { Skin = new(new Color(0.1f, 0.3f, 0.5f)) }.Filling());
         var wave = Host.Show(new Node { Skin = new(Color.White, 5), Size = new(30, 10), Position = new(-900, 450) });
         using var kept = Settle();
         var dialog = Host.Show(new Node { Skin = Skins.Window, Size = new(1000, 600), Scale = 0.9f }.Cached());
         dialog.Add(new Label("Production"));
 
-        // The picture is held back until the dialog stands still.
+        // The raster is held back until the dialog stands still.
         var gate = new TaskCompletionSource<SKImage?>();
-        Task<SKImage?>? taken = null;
-        var shown = (SKImage?)null;
+        Task<SKImage?>? rasterising = null;
+        var drawn = (SKImage?)null;
         for (var frame = 0; frame < 16; frame++)
         {
             if (frame is > 1 and < 6)
                 dialog.Scale = frame < 5 ? dialog.Scale + 0.02f : 1;
-            if (taken is null && dialog.Layer?.Next is { } next)
+            if (rasterising is null && dialog.Layer?.Next is { } next)
             {
-                taken = next.Raster;
+                rasterising = next.Raster;
                 dialog.Layer.Next = (gate.Task, next.ToImage, next.Cuts);
             }
 
             if (frame == 6)
             {
-                Assert.NotNull(taken);
-                SpinWait.SpinUntil(() => taken.IsCompleted);
-                taken.ContinueWith(picture => gate.SetResult(picture.Result), TaskContinuationOptions.ExecuteSynchronously);
+                Assert.NotNull(rasterising);
+                SpinWait.SpinUntil(() => rasterising.IsCompleted);
+                rasterising.ContinueWith(raster => gate.SetResult(raster.Result), TaskContinuationOptions.ExecuteSynchronously);
             }
 
             wave.Position += new System.Numerics.Vector2(0.6f, 0.2f);
             var damage = Host.DrawFrame(kept);
 
-            if (dialog.Layer!.Image == shown)
+            if (dialog.Layer!.Image == drawn)
                 continue;
 
-            shown = dialog.Layer.Image;
+            drawn = dialog.Layer.Image;
             var (min, max) = (Host.Stage.WorldToPixel(dialog.WorldRect.Min), Host.Stage.WorldToPixel(dialog.WorldRect.Max));
             var pixels = new Rect(System.Numerics.Vector2.Min(min, max), System.Numerics.Vector2.Max(min, max));
-            Assert.True(damage is null || damage.Any(rect => rect.Contains(pixels)), $"The picture took its place in frame {frame}.");
+            Assert.True(damage is null || damage.Any(rect => rect.Contains(pixels)), $"The raster took its place in frame {frame}.");
         }
 
-        Assert.NotNull(shown);
+        Assert.NotNull(drawn);
     }
 
-    // A picture kept at a resolution of its own, or shown stretched while a new one is taken, is filtered a pixel of its
-    // own beyond its content: where it was shown is drawn again when it moves.
+    // A raster kept at a resolution of its own, or drawn stretched while a new one is rasterised, is filtered a pixel of
+    // its own beyond its content: where it was drawn is drawn again when it moves.
     [Fact]
-    public void A_layer_shown_coarser_than_the_window_leaves_nothing_behind_as_it_moves()
+    public void A_layer_drawn_coarser_than_the_window_leaves_nothing_behind_as_it_moves()
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var flag = new Node { Skin = new(Color.White), Size = new(40), Position = new(60, 20) };
@@ -436,12 +436,12 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
-    // A picture that is moved is shown on whole pixels, a fraction of a pixel from where its content would lie: once the
-    // content changes and is drawn instead, the rest of the picture must not stay beside it.
+    // A raster that is moved is drawn on whole pixels, a fraction of a pixel from where its content would lie: once the
+    // content changes and is drawn instead, the rest of the raster must not stay beside it.
     [Theory]
     [InlineData(0.3f, 0)]
     [InlineData(0.45f, -0.2f)]
-    public void A_layer_moved_off_its_pixels_leaves_no_picture_behind_when_its_content_changes(float x, float y)
+    public void A_layer_moved_off_its_pixels_leaves_no_raster_behind_when_its_content_changes(float x, float y)
     {
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
         var flag = new Node { Skin = new(Color.White), Size = new(20), Position = new(60, 20) };
@@ -459,15 +459,15 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
-    // Skia draws a round or turned edge that a clip cuts otherwise than one drawn whole, so the parts that cut through
-    // pills, shaded knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
-    // A large frame of changes is written down and drawn in bands later, when the picture that each shape was drawn on
-    // apart holds other shapes: a rim over a fill must not take the fill's place.
+    // Skia draws a round or turned edge that a clip cuts otherwise than one drawn whole, so the damaged rectangles that
+    // cut through pills, shaded knobs, rims and turned boxes, and the bands that a frame is drawn in, must not cut them.
+    // Large damage is written down and drawn in bands later, when the scratch surface that each shape was drawn on apart
+    // holds other shapes: a rim over a fill must not take the fill's place.
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void Round_and_turned_shapes_that_a_part_cuts_through_look_as_in_a_whole_frame(bool isInBands, bool isRecorded)
+    public void Round_and_turned_shapes_that_damage_cuts_through_look_as_in_a_whole_frame(bool isInBands, bool isRecorded)
     {
         if (isInBands)
             Host.Window.Size = new(1920, 1080);
@@ -500,9 +500,9 @@ public sealed class ChangedPartsTests : StageTest
     }
 
     // The same holds for boxes filled with a gradient, such as a switch's knob and track or a raised button, upright,
-    // scaled or turned, wherever parts in a checkerboard cut their edges.
+    // scaled or turned, wherever damage in a checkerboard cuts their edges.
     [Fact]
-    public void Shapes_filled_with_a_gradient_that_parts_cut_through_look_as_in_a_whole_frame()
+    public void Shapes_filled_with_a_gradient_that_damage_cuts_through_look_as_in_a_whole_frame()
     {
         Host.Window.Size = new(1360, 765);
         Host.Show(new Node { Skin = new(new Color(0.1f, 0.2f, 0.3f)) }.Filling());
@@ -527,11 +527,11 @@ public sealed class ChangedPartsTests : StageTest
         AssertLooksWhole(kept);
     }
 
-    // A picture smoothed as it is scaled, such as a city on a zoomed board or a layer's picture at a resolution of its
-    // own, is sampled along each row from where the row begins: a part whose left edge lies across it, as round a ring
+    // A picture smoothed as it is scaled, such as a city on a zoomed board or a layer's raster at a resolution of its
+    // own, is sampled along each row from where the row begins: damage whose left edge lies across it, as round a ring
     // that spreads beside the city, must not begin its rows there.
     [Fact]
-    public void Scaled_pictures_that_a_part_begins_inside_look_as_in_a_whole_frame()
+    public void Scaled_pictures_that_damage_begins_inside_look_as_in_a_whole_frame()
     {
         Host.Window.Size = new(1360, 765);
         Host.Show(new Node { Skin = new(new Color(0.55f, 0.6f, 0.6f)) }.Filling());
@@ -625,15 +625,15 @@ public sealed class ChangedPartsTests : StageTest
         Assert.Null(Host.DrawFrame(kept));
     }
 
-    // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a picture must be cut
+    // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a raster must be cut
     // at the same rows, or its rounded corners there differ a little from its content drawn beside them once it changes.
-    // So must one taken inside another's, and one moved up or down by whole pixels, which lies on other rows, is drawn
+    // So must one rasterised inside another's, and one moved up or down by whole pixels, which lies on other rows, is drawn
     // again whole at its next change.
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(-6)]
-    public void A_picture_shown_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
+    public void A_raster_drawn_in_bands_matches_its_content_where_the_bands_cut_its_corners(float rise)
     {
         Host.Window.Size = new(1920, 1080);
         Host.Show(new Node { Skin = new(Color.Black) }.Filling());
@@ -646,7 +646,7 @@ public sealed class ChangedPartsTests : StageTest
             pills.Add(new Node { Skin = skin, Size = new(70, 40), Position = new(-360 + index * 31, -190 + index * 16.3f) });
         }
 
-        // Too large to be taken within a frame, the outer picture is taken on another thread.
+        // Too large to rasterise within a frame, the outer layer is rasterised on another thread.
         var panel = Host.Show(new Node { Skin = Skins.Window, Size = new(1000, 700), Position = new(3, 7) }.Cached());
         panel.Add(pills);
         using var player = new BandPlayer(1);
@@ -654,8 +654,8 @@ public sealed class ChangedPartsTests : StageTest
         for (var frame = 0; frame < 12; frame++)
         {
             DrawInBands(player, kept, Host.Stage.Draw);
-            if (panel.Layer!.Next is { Raster: var picture })
-                SpinWait.SpinUntil(() => picture.IsCompleted);
+            if (panel.Layer!.Next is { Raster: var raster })
+                SpinWait.SpinUntil(() => raster.IsCompleted);
         }
 
         Assert.NotNull(panel.Layer!.Image);
@@ -671,7 +671,7 @@ public sealed class ChangedPartsTests : StageTest
     }
 
     // A turning ring that a band row crosses is drawn apart, cut at that row as the whole frame cuts it; its edges come
-    // out as in the whole frame only where its picture is clipped on every side as the whole frame is.
+    // out as in the whole frame only where its copy is clipped on every side as the whole frame is.
     [Fact]
     public void A_spinner_turning_across_a_band_row_looks_as_in_a_whole_frame()
     {
@@ -699,8 +699,8 @@ public sealed class ChangedPartsTests : StageTest
     }
 
     // At this size the edges of the glowing card lie on the borders of pixels, where a float's hair decides which pixels
-    // Skia lays the blur's mask on, and the hair fell otherwise in the window than in the panel's picture: the glow of
-    // the picture lay a pixel further out than that of the content drawn again beside it.
+    // Skia lays the blur's mask on, and the hair fell otherwise in the window than in the panel's raster: the glow of
+    // the raster lay a pixel further out than that of the content drawn again beside it.
     [Fact]
     public void A_layer_whose_shadows_meet_the_pixels_edge_on_looks_like_its_content()
     {
@@ -713,11 +713,11 @@ public sealed class ChangedPartsTests : StageTest
         for (var frame = 0; frame < 8; frame++)
             host.Capture().Dispose();
 
-        using var picture = host.Capture();
+        using var raster = host.Capture();
         Assert.NotNull(panel.Window.Layer!.Image);
         panel.Window.Layer.Forget();
         using var content = host.Capture();
-        Assert.DoesNotContain(picture.Bytes.Zip(content.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.DoesNotContain(raster.Bytes.Zip(content.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
     // A layer inside another, whose raster was stretched when the outer one was rasterised, is drawn there as content;

@@ -4,9 +4,9 @@ using Tessaven.Tools.RealWindow;
 
 namespace Tessaven.EndToEnd.RealWindow;
 
-public sealed class PartsCheckTests
+public sealed class DamageCheckTests
 {
-    private const int Tolerance = PartsCheck.Tolerance;
+    private const int Tolerance = DamageCheck.Tolerance;
 
     [Theory]
     [InlineData(Tolerance, 0, 0, 0)]
