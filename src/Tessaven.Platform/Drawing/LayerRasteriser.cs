@@ -35,10 +35,17 @@ internal sealed class LayerRasteriser(LayerRasteriser.ContentDrawer drawContent)
             canvas.Clear();
             foreach (var band in BandsOf(info, cuts))
             {
+                // A small surface is kept for the next raster, which a band's clip left by a failed drawing would cut.
                 var saved = canvas.Save();
-                canvas.ClipRect(SKRect.Create(band.Min.X, band.Min.Y, band.Size.X, band.Size.Y));
-                drawContent(node, toImage, canvas, band);
-                canvas.RestoreToCount(saved);
+                try
+                {
+                    canvas.ClipRect(SKRect.Create(band.Min.X, band.Min.Y, band.Size.X, band.Size.Y));
+                    drawContent(node, toImage, canvas, band);
+                }
+                finally
+                {
+                    canvas.RestoreToCount(saved);
+                }
             }
 
             // A raster drawn in a frame stays the processor's, and is handed to the GPU as it is drawn.

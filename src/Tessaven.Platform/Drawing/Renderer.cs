@@ -70,8 +70,14 @@ internal sealed class Renderer : IDisposable
         _painter.PixelScale = worldToPixels.M11;
         _painter.BeginCheck(canvas);
         var saved = canvas.Save();
-        DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), Target.Check));
-        canvas.RestoreToCount(saved);
+        try
+        {
+            DrawNode(root, worldToPixels, new Pass(canvas, new(Vector2.Zero, pixels), Target.Check));
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>
@@ -85,19 +91,29 @@ internal sealed class Renderer : IDisposable
     {
         BeginFrame(canvas, root, worldToPixels, pixels, damage);
         var window = canvas.DeviceClipBounds;
-        for (var index = 0; index < damage.Count; index++)
+
+        // The window's canvas lives on to later frames, which a rectangle's clip left by a failed drawing would cut.
+        var saved = canvas.SaveCount;
+        try
         {
-            var rect = damage[index];
-            var saved = canvas.Save();
-            var clip = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
-            canvas.ClipRect(clip);
-            canvas.Clear(background);
-            _painter.BeginDamage(window, SKRectI.Round(clip), BandHeight, isRecorded);
-            DrawTree(canvas, root, worldToPixels, rect, keepsBounds: true);
+            for (var index = 0; index < damage.Count; index++)
+            {
+                var rect = damage[index];
+                canvas.Save();
+                var clip = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+                canvas.ClipRect(clip);
+                canvas.Clear(background);
+                _painter.BeginDamage(window, SKRectI.Round(clip), BandHeight, isRecorded);
+                DrawTree(canvas, root, worldToPixels, rect, keepsBounds: true);
+                canvas.RestoreToCount(saved);
+            }
+        }
+        finally
+        {
             canvas.RestoreToCount(saved);
+            _painter.EndDamage();
         }
 
-        _painter.EndDamage();
         return EndFrame();
     }
 

@@ -145,15 +145,24 @@ public sealed class Stage : IDisposable
         DrawsInBands = surface.DrawsInBands;
         var damage = mayDrawDamage ? FindDamage() : null;
         IReadOnlyList<Rect>? drawn = null;
-        if (damage is not null && surface.BeginDamage(width, height, damage) is { } kept)
+        try
         {
-            DrawDamage(kept, damage, surface.RecordsDamage);
-            drawn = damage;
+            if (damage is not null && surface.BeginDamage(width, height, damage) is { } kept)
+            {
+                DrawDamage(kept, damage, surface.RecordsDamage);
+                drawn = damage;
+            }
+            else
+            {
+                // A frame is kept for the damage of the next while the screen is at rest, and not while all of it moves.
+                Draw(surface.BeginFrame(width, height, keeps: damage is not null || _wasAtRest));
+            }
         }
-        else
+        catch
         {
-            // A frame is kept for the damage of the next while the screen is at rest, and not while all of it moves.
-            Draw(surface.BeginFrame(width, height, keeps: damage is not null || _wasAtRest));
+            // A frame that failed halfway leaves the surface holding what no damage describes.
+            _damage.NoteWholeFrame();
+            throw;
         }
 
         _wasAtRest = damage is not null;

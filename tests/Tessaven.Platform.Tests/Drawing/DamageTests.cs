@@ -611,6 +611,32 @@ public sealed class DamageTests : StageTest
         Assert.Empty(drawn[5]!);
     }
 
+    // A node whose drawing fails leaves no clip on a canvas that later frames draw on, in a whole frame, over damage or
+    // in a check; and since the surface then holds a frame that is neither the one before nor this one, the next is whole.
+    [Fact]
+    public void A_frame_whose_drawing_fails_leaves_the_canvas_as_it_was_and_the_next_frame_whole()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var boat = Host.Show(new Node { Skin = new(Color.Red), Size = new(30) });
+        var reef = Host.Show(new Reef { Skin = new(Color.White), Size = new(30), Position = new(200, 0) });
+        using var pixels = new SKBitmap(960, 540);
+        using var surface = new AskedSurface(pixels);
+        Assert.Null(Host.Stage.DrawFrame(surface, pixels.Width, pixels.Height));
+
+        (boat.Position, reef.Fails) = (new(10, 0), true);
+        Assert.Throws<InvalidOperationException>(() => Host.Stage.DrawFrame(surface, pixels.Width, pixels.Height));
+        Assert.Equal(1, surface.Canvas.SaveCount);
+        Assert.Throws<InvalidOperationException>(() => Host.Stage.DrawCheck(surface.Canvas));
+        Assert.Equal(1, surface.Canvas.SaveCount);
+
+        reef.Fails = false;
+        Assert.Null(Host.Stage.DrawFrame(surface, pixels.Width, pixels.Height));
+        Assert.Equal(1, surface.Canvas.SaveCount);
+        boat.Position = new(20, 0);
+        Assert.NotNull(Host.Stage.DrawFrame(surface, pixels.Width, pixels.Height));
+        AssertLooksWhole(pixels);
+    }
+
     [Fact]
     public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
     {
@@ -796,10 +822,24 @@ public sealed class DamageTests : StageTest
         return Host.Capture();
     }
 
+    private sealed class Reef : Node
+    {
+        public bool Fails { get; set => SetLook(ref field, value); }
+
+        protected internal override void Draw(Painter painter)
+        {
+            if (Fails)
+                throw new InvalidOperationException("The reef broke.");
+            base.Draw(painter);
+        }
+    }
+
     // Hands out a canvas over the pixels, for damage only while it holds a frame, and notes what it was asked for.
     private sealed class AskedSurface(SKBitmap pixels) : IFrameSurface, IDisposable
     {
         private readonly SKCanvas _canvas = new(pixels);
+
+        public SKCanvas Canvas => _canvas;
 
         public bool HoldsFrame { get; set; } = true;
 

@@ -121,6 +121,27 @@ public sealed class RenderingTests : StageTest
         Assert.All(new[] { noRoom, dropped, wanted }, drawing => Assert.Equal(0, drawing.Handle));
     }
 
+    // A small layer is rasterised again on the surface it was rasterised on before, which a failed band must leave unclipped.
+    [Fact]
+    public void A_raster_drawn_after_one_that_failed_on_the_same_surface_is_drawn_in_all_its_bands()
+    {
+        var fails = true;
+        var rasteriser = new LayerRasteriser((Node _, in Matrix3x2 _, SKCanvas canvas, Rect _) =>
+        {
+            if (fails)
+                throw new InvalidOperationException("The raster broke.");
+            canvas.Clear(SKColors.Red);
+        });
+        using var layer = new LayerCache();
+        var (node, info, cuts) = (new Node(), new SKImageInfo(64, 32), new BandCuts(16, 0));
+        Assert.Throws<InvalidOperationException>(() => rasteriser.TryRasterise(node, layer, Matrix3x2.Identity, info, cuts));
+
+        fails = false;
+        Assert.True(rasteriser.TryRasterise(node, layer, Matrix3x2.Identity, info, cuts));
+        using var raster = layer.Image!.PeekPixels();
+        Assert.Equal((SKColors.Red, SKColors.Red), (raster.GetPixelColor(0, 0), raster.GetPixelColor(63, 31)));
+    }
+
     [Fact]
     public void A_small_cached_layer_rasterised_again_and_again_shows_only_its_latest_look()
     {
