@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.StateMachine;
 using Tessaven.Platform.Scene;
@@ -17,6 +18,8 @@ internal static class MemoryCommand
 
     // Drawing every frame of ten matches would take hours. A prime, so that every phase of an animation has its turn.
     private const int FramesPerDrawing = 97;
+
+    private const double SecondsToComeToRest = 5;
 
     private static readonly string[] Answers = ["Continue", "ThrowDice", "EndTurn"];
     private static readonly string[] Popups = ["Build", "Trade", "Culture", "Army", "Cards", "Chart", "Menu"];
@@ -69,13 +72,22 @@ internal static class MemoryCommand
     /// </summary>
     private static async Task<long> PlayOn(HeadlessGame game, GuestScreen screen, int? turns)
     {
-        var (resident, played) = (0L, 0);
+        var (resident, played, looked) = (0L, 0, false);
         while (!game.IsShown<IUIGameCompletedPopupMediator>())
         {
             resident = Math.Max(resident, Environment.WorkingSet);
             var answer = Array.Find(Answers, game.Host.CanClick);
-            if (answer == "EndTurn" && played++ == 0)
-                await LookAtPopups(game, screen);
+            if (answer == "EndTurn" && !looked)
+            {
+                // A popup that a press left unopened would pass its Escape on to the HUD, which opens the menu for it.
+                looked = await IsMoveOpenOnceStill(game);
+                if (looked)
+                    await LookAtPopups(game, screen);
+                continue;
+            }
+
+            if (answer == "EndTurn")
+                played++;
             if (played >= turns)
                 await game.EndMatch(isWon: true);
             else
@@ -83,6 +95,15 @@ internal static class MemoryCommand
         }
 
         return resident >> 20;
+    }
+
+    // The turn may be ended as soon as its dice are thrown, but the HUD opens its popups only once they are at rest. A
+    // popup that the throw brings, such as a discard after a seven, opens a frame later and leaves the look to a later turn.
+    private static async Task<bool> IsMoveOpenOnceStill(HeadlessGame game)
+    {
+        if (await game.Eventually(() => game.IsMoveOpen, SecondsToComeToRest))
+            await game.Settle();
+        return game.IsMoveOpen;
     }
 
     // The podium grows into place, and a press on a button that has moved away by its release is no click.
@@ -101,10 +122,15 @@ internal static class MemoryCommand
     private static async Task LookAtPopups(HeadlessGame game, GuestScreen screen)
     {
         screen.Stride = 5;
+        var views = game.Get<IUIViewManager>();
         foreach (var popup in Popups)
         {
             await game.Click(popup);
+            if (!views.HasStackedViews)
+                throw new InvalidOperationException($"\"{popup}\" opened nothing.");
             await game.PressEscape();
+            if (views.HasStackedViews)
+                throw new InvalidOperationException($"Escape left a popup open over \"{popup}\".");
         }
 
         screen.Stride = FramesPerDrawing;
