@@ -1,5 +1,7 @@
 using Foundation.Tweaks.Options;
 using SharedModule.Enums;
+using Tessaven.Platform.Dice;
+using Tessaven.Platform.Headless;
 
 namespace Tessaven.Tools.RealWindow;
 
@@ -228,7 +230,10 @@ internal sealed class Tour(WindowHand hand)
         await hand.Rest(SecondsToLook);
     }
 
-    private bool IsAtMove() => hand.CanClick("Build") && hand.CanClick("EndTurn");
+    // The turn's buttons take clicks while the dice still roll, and the throw's outcome, such as a discard, comes once they rest.
+    private bool IsAtMove() =>
+        hand.IsShown("DiceLog") && !SceneSearch.Shown<PhysicsDie>(hand.Stage).Any() && hand.CanClick("Build")
+        && hand.CanClick("EndTurn");
 
     private async Task Podium()
     {
