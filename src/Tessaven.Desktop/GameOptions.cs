@@ -28,7 +28,8 @@ internal sealed record GameOptions(
         };
         var size = new SizeOption("The size of the window; by default one that suits the display.");
         var drawing = new DrawingOption(
-            "What draws the window: the fastest that the machine offers, OpenGL, the processor in parts, or the processor whole frames.");
+            "What draws the window: the fastest that the machine offers, OpenGL, the processor drawing only what changes, " +
+            "or the processor drawing every frame whole.");
         var environment = new Option<BuildEnvironmentType?>("--environment")
         {
             Description = "Local by default. Development adds cheats and logs; the others need --server.",

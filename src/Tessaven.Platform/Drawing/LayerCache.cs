@@ -68,6 +68,7 @@ internal sealed class LayerCache : IDisposable
     /// <summary>Whether the raster is at the scale the layer is drawn at in this frame, and not stretched.</summary>
     public bool IsSharp { get; set; }
 
+    /// <summary>Marks the raster as stale, as the content has changed, and starts counting calm frames again.</summary>
     public void Invalidate()
     {
         if (CalmFrames > 0)
@@ -84,6 +85,7 @@ internal sealed class LayerCache : IDisposable
         Invalidate();
     }
 
+    /// <summary>Stops rasterising the next raster, if one is being drawn, and disposes it once its thread is done.</summary>
     public void DropNext()
     {
         if (Next is not { } next)

@@ -45,7 +45,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     private Rect _window;
     private IReadOnlyList<Rect>? _damage;
 
-    /// <summary>The rows of the window's pixels at which its frames are cut into bands, or 0 when they are not cut.</summary>
+    /// <summary>How many rows of the window's pixels each band of a frame holds, or 0 when frames are not cut.</summary>
     public int BandHeight { get; set; }
 
     /// <summary>Draws, even on the processor, as on the GPU, where the rasters of layers differ from their content.</summary>

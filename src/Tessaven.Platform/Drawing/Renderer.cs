@@ -34,8 +34,8 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The rows of the window's pixels at which its frames are cut into bands, or 0 when they are not cut. The rasters
-    /// of layers are cut at the rows where they will lie.
+    /// How many rows of the window's pixels each band of a frame holds, or 0 when frames are not cut into bands. The
+    /// rasters of layers are cut where the bands will end on the rows they lie on.
     /// </summary>
     public int BandHeight
     {

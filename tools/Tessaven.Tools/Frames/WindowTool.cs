@@ -36,7 +36,8 @@ internal sealed class WindowTool(Func<SdlHost, Task<object>> measure)
     public static SizeOption CreateSizeOption() => new("The size of the window.") { DefaultValueFactory = _ => DefaultSize };
 
     public static DrawingOption CreateDrawingOption() =>
-        new("What draws the window: as for a player, OpenGL whatever it draws with, the processor in parts or whole frames.");
+        new("What draws the window: as for a player, OpenGL whatever it draws with, the processor drawing only what changes, " +
+            "or the processor drawing every frame whole.");
 
     /// <summary>Measures in a window of its own, which shows frames as fast as it can unless it is paced.</summary>
     public int Run(PixelSize? size, WindowDrawing drawing, bool isPaced = false)
