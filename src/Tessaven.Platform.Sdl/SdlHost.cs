@@ -126,6 +126,22 @@ public sealed class SdlHost : IDisposable
             CheckDamage(damage, width, height);
     }
 
+    /// <summary>
+    /// The scene that the window shows, drawn whole off the screen as a check draws it: what a frame drawn over damage
+    /// must look like. Unlike a whole frame, it changes nothing that the next frame uses. Null where it could not be drawn.
+    /// </summary>
+    public SKBitmap? DrawCheck()
+    {
+        using var check = _window.Surface.NewCheckSurface((int)_window.Size.X, (int)_window.Size.Y);
+        return check is null ? null : DamageCheck.DrawWhole(_window.Surface, check, Guest ?? Stage);
+    }
+
+    /// <summary>
+    /// The window's pixels as the display has them, without the pointer drawn over them; null where the display is not
+    /// X11 or does not give them.
+    /// </summary>
+    public SKBitmap? ReadShown() => _window.NewReader()?.Read((int)_window.Size.X, (int)_window.Size.Y);
+
     public void Dispose()
     {
         Loop.Quit();

@@ -85,13 +85,20 @@ public sealed class DamageCheck : IDisposable
             _whole = _surface.NewCheckSurface(width, height);
         }
 
-        if (_whole is null)
-            return null;
+        return _whole is null ? null : DrawWhole(_surface, _whole, stage);
+    }
 
-        _surface.DrawCheck(_whole, stage.DrawCheck);
-        _whole.Canvas.Flush();
-        var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        if (_whole.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0))
+    /// <summary>
+    /// The stage drawn whole as a check, on a surface from <see cref="IWindowSurface.NewCheckSurface"/>, and read back;
+    /// null where the pixels could not be read.
+    /// </summary>
+    internal static SKBitmap? DrawWhole(IWindowSurface surface, SKSurface check, Stage stage)
+    {
+        surface.DrawCheck(check, stage.DrawCheck);
+        check.Canvas.Flush();
+        var size = check.Canvas.DeviceClipBounds.Size;
+        var picture = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        if (check.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0))
             return picture;
 
         picture.Dispose();

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Headless;
 using Tessaven.Platform.Scene;
 
 namespace Tessaven.Platform.Tests.Drawing;
@@ -47,6 +48,35 @@ public sealed class LayerPolicyTests : StageTest
         Assert.True(drawn.Max.Y < box.Center.Y + 8 && drawn.Max.X < box.Center.X + 8, $"{drawn} reaches the rest of {box}.");
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    // A layer that has just come to rest is drawn from its content until a frame finds it calm enough to rasterise, and
+    // on the GPU its raster then differs a little from that content. A check of the frame that the window shows must
+    // neither count the layer nor rasterise it, or it would draw the frame after, which differs from the one shown.
+    [Fact]
+    public void A_check_draws_a_layer_as_the_frame_shown_settled_it_and_leaves_it_to_the_next_frame()
+    {
+        Host.Stage.RastersDiffer = true;
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var layer = Host.Show(CachedPanel("7")).Layer!;
+        var checkedContent = false;
+        for (var frame = 0; layer.Image is null && frame < 12; frame++)
+        {
+            using var shown = Host.Capture();
+            var settled = (layer.Image, layer.CalmFrames, layer.Scale, layer.DrawsRaster);
+            checkedContent |= layer.Image is null;
+            using var check = new SKBitmap(shown.Info);
+            using (var surface = new BitmapSurface(check))
+            {
+                Host.Stage.DrawCheck(surface.BeginFrame(check.Width, check.Height));
+                surface.Finish();
+            }
+
+            Assert.Equal(settled, (layer.Image, layer.CalmFrames, layer.Scale, layer.DrawsRaster));
+            Assert.DoesNotContain(shown.Bytes.Zip(check.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+        }
+
+        Assert.True(checkedContent && layer.Image is not null, "The layer was not checked both before and after it was rasterised.");
     }
 
     private Matrix3x2 WorldToPixels =>
