@@ -18,6 +18,7 @@ using Microsoft.Extensions.Logging;
 using Tessaven.Desktop;
 using Tessaven.LocalServer;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
@@ -32,6 +33,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
 {
     private const double DefaultSeconds = 120;
     private const int FramesBetweenBreaths = 6;
+    private const int MostLinesTold = 12;
 
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan RealGrace = TimeSpan.FromSeconds(3);
@@ -177,8 +179,11 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         if (await Eventually(condition, seconds))
             return;
 
+        // A request that failed is told as a warning, and its reason seldom reaches the errors.
         var screen = string.Join(" | ", Host.Texts);
-        throw new TimeoutException($"The awaited state never came. On screen: {screen}\n{string.Join('\n', Errors)}");
+        var told = Host.Log.Entries.Where(entry => entry.Severity >= LogSeverity.Warning).TakeLast(MostLinesTold)
+            .Select(entry => entry.Text);
+        throw new TimeoutException($"The awaited state never came. On screen: {screen}\n{string.Join('\n', told)}");
     }
 
     /// <summary>Like <see cref="Until"/>, for a caller that has a better failure to report.</summary>
