@@ -103,15 +103,18 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
     }
 
     /// <summary>Notes each time that the client has sent something, so that the gate knows who has been idle longest.</summary>
-    private sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
+    internal sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
     {
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var reading = reader.ReadAsync(cancellationToken);
             if (!reading.IsCompletedSuccessfully)
                 return Watched(reading);
-            Note(reading.Result);
-            return reading;
+            // A read's result may be taken only once. When its data came just after it was asked for, the caller would
+            // take it a second time, and the pipe would then refuse the next read as one still going on.
+            var result = reading.Result;
+            Note(result);
+            return new ValueTask<ReadResult>(result);
         }
 
         public override bool TryRead(out ReadResult result)
