@@ -70,8 +70,10 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
     // limits of size and rate hold as they do for a handler.
     private static async Task ReadRestOfBody(HttpContext context)
     {
-        // The body of an upgraded request is the hub's connection itself, over by now.
-        if (context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest == true)
+        // The body of an upgraded request is the hub's connection itself, over by now; and a client that waits to be
+        // asked for its body sends none once it has been answered.
+        if (context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest == true
+            || context.Request.Headers.Expect.ToString().Contains("100-continue", StringComparison.OrdinalIgnoreCase))
             return;
         var body = context.Request.BodyReader;
         try

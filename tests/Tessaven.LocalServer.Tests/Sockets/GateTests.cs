@@ -9,6 +9,7 @@ namespace Tessaven.LocalServer.Tests.Sockets;
 public sealed class GateTests : ServerTest
 {
     private const int Share = 3;
+    private const string PingRequest = "GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n\r\n";
     private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.2");
     private static readonly IPAddress OtherMachine = IPAddress.Parse("127.0.0.3");
 
@@ -58,6 +59,16 @@ public sealed class GateTests : ServerTest
         Assert.Equal("", await Ask(slow, "Host: server\r\n\r\n"));
     }
 
+    [Fact]
+    public async Task A_refused_client_that_waits_to_be_asked_for_its_body_is_answered_at_once_and_may_go_on()
+    {
+        using var waiting = await Open(OtherMachine);
+
+        Assert.StartsWith("HTTP/1.1 401", await Ask(waiting,
+            "POST /metagame/api/Auth/Logout HTTP/1.1\r\nHost: server\r\nExpect: 100-continue\r\nContent-Length: 2\r\n\r\n"));
+        Assert.StartsWith("HTTP/1.1 200", await Ask(waiting, "{}" + PingRequest));
+    }
+
     private async Task<Socket> Open(IPAddress from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -66,8 +77,7 @@ public sealed class GateTests : ServerTest
         return socket;
     }
 
-    private Task<string> Ping(Socket socket, IPAddress? connectingFrom = null) =>
-        Ask(socket, "GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n\r\n", connectingFrom);
+    private Task<string> Ping(Socket socket, IPAddress? connectingFrom = null) => Ask(socket, PingRequest, connectingFrom);
 
     /// <summary>The first line of the whole answer; empty when the server has closed the socket instead.</summary>
     private async Task<string> Ask(Socket socket, string request, IPAddress? connectingFrom = null)
