@@ -117,19 +117,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         AddServices(builder.Services, options);
 
         var app = builder.Build();
-        app.Use(async (context, next) =>
-        {
-            var place = GatedListener.PlaceOf(context);
-            place?.BeginRequest();
-            try
-            {
-                await next(context);
-            }
-            finally
-            {
-                place?.EndRequest();
-            }
-        });
+        app.Use(GatedListener.WatchRequest);
         app.UseRouting().UseAuthentication();
         app.Use((context, next) =>
         {

@@ -4,9 +4,11 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Tessaven.LocalServer.Rest;
+using BadHttpRequestException = Microsoft.AspNetCore.Http.BadHttpRequestException;
 
 namespace Tessaven.LocalServer.Sockets;
 
@@ -35,11 +37,60 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         await next(connection);
     });
 
+    /// <summary>Tells the gate when each request over an admitted connection begins and when it is over.</summary>
+    public static async Task WatchRequest(HttpContext context, RequestDelegate next)
+    {
+        if (PlaceOf(context) is not { } place)
+        {
+            await next(context);
+            return;
+        }
+
+        place.BeginRequest();
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            await ReadRestOfBody(context);
+            place.EndRequest();
+        }
+    }
+
     /// <summary>The place of the connection that a request came over; null for one that the gate did not admit.</summary>
     public static ConnectionGate.Place? PlaceOf(HttpContext context) =>
         context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(ConnectionGate.Place), out var item) == true
             ? item as ConnectionGate.Place
             : null;
+
+    // The server reads what a handler has left of the body once the request is over, and the first bytes read then would
+    // start the clock of the next request's headers: a connection kept alive would be closed as too slow at its next
+    // request, however fast that came. So it is read here while the request still counts as running. The body's own
+    // limits of size and rate hold as they do for a handler.
+    private static async Task ReadRestOfBody(HttpContext context)
+    {
+        // The body of an upgraded request is the hub's connection itself, over by now; and a client that waits to be
+        // asked for its body sends none once it has been answered.
+        if (context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest == true
+            || context.Request.Headers.Expect.ToString().Contains("100-continue", StringComparison.OrdinalIgnoreCase))
+            return;
+        var body = context.Request.BodyReader;
+        try
+        {
+            while (true)
+            {
+                var read = await body.ReadAsync(context.RequestAborted);
+                body.AdvanceTo(read.Buffer.End);
+                if (read.IsCompleted || read.IsCanceled)
+                    return;
+            }
+        }
+        catch (Exception error) when (error is BadHttpRequestException or IOException or OperationCanceledException)
+        {
+            // Too large, too slow or cut off: the connection closes as it would have.
+        }
+    }
 
     private sealed class Listener(IConnectionListener listener, ConnectionGate gate) : IConnectionListener
     {
@@ -103,15 +154,18 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
     }
 
     /// <summary>Notes each time that the client has sent something, so that the gate knows who has been idle longest.</summary>
-    private sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
+    internal sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
     {
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var reading = reader.ReadAsync(cancellationToken);
             if (!reading.IsCompletedSuccessfully)
                 return Watched(reading);
-            Note(reading.Result);
-            return reading;
+            // A read's result may be taken only once. When its data came just after it was asked for, the caller would
+            // take it a second time, and the pipe would then refuse the next read as one still going on.
+            var result = reading.Result;
+            Note(result);
+            return new ValueTask<ReadResult>(result);
         }
 
         public override bool TryRead(out ReadResult result)

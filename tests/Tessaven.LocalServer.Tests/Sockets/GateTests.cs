@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Tessaven.LocalServer.Sockets;
 
 namespace Tessaven.LocalServer.Tests.Sockets;
 
@@ -8,6 +9,7 @@ namespace Tessaven.LocalServer.Tests.Sockets;
 public sealed class GateTests : ServerTest
 {
     private const int Share = 3;
+    private const string PingRequest = "GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n\r\n";
     private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.2");
     private static readonly IPAddress OtherMachine = IPAddress.Parse("127.0.0.3");
 
@@ -42,6 +44,31 @@ public sealed class GateTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task A_connection_kept_alive_is_served_after_a_pause_and_one_that_sends_its_headers_slowly_is_closed()
+    {
+        using var kept = await Open(OtherMachine);
+        using var slow = await Open(OtherMachine);
+        // A refused call whose body the server never needs.
+        Assert.StartsWith("HTTP/1.1 401", await Ask(kept, "POST /metagame/api/Auth/Logout HTTP/1.1\r\nHost: server\r\nContent-Length: 2\r\n\r\n{}"));
+        await slow.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\n"));
+
+        await Task.Delay(ConnectionGate.Place.HeaderGrace + TimeSpan.FromSeconds(0.5));
+
+        Assert.StartsWith("HTTP/1.1 200", await Ping(kept));
+        Assert.Equal("", await Ask(slow, "Host: server\r\n\r\n"));
+    }
+
+    [Fact]
+    public async Task A_refused_client_that_waits_to_be_asked_for_its_body_is_answered_at_once_and_may_go_on()
+    {
+        using var waiting = await Open(OtherMachine);
+
+        Assert.StartsWith("HTTP/1.1 401", await Ask(waiting,
+            "POST /metagame/api/Auth/Logout HTTP/1.1\r\nHost: server\r\nExpect: 100-continue\r\nContent-Length: 2\r\n\r\n"));
+        Assert.StartsWith("HTTP/1.1 200", await Ask(waiting, "{}" + PingRequest));
+    }
+
     private async Task<Socket> Open(IPAddress from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -50,8 +77,10 @@ public sealed class GateTests : ServerTest
         return socket;
     }
 
+    private Task<string> Ping(Socket socket, IPAddress? connectingFrom = null) => Ask(socket, PingRequest, connectingFrom);
+
     /// <summary>The first line of the whole answer; empty when the server has closed the socket instead.</summary>
-    private async Task<string> Ping(Socket socket, IPAddress? connectingFrom = null)
+    private async Task<string> Ask(Socket socket, string request, IPAddress? connectingFrom = null)
     {
         try
         {
@@ -60,7 +89,7 @@ public sealed class GateTests : ServerTest
                 socket.Bind(new IPEndPoint(connectingFrom, 0));
                 await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
             }
-            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n\r\n"));
+            await socket.SendAsync(Encoding.ASCII.GetBytes(request));
             var (answer, buffer) = (new StringBuilder(), new byte[4096]);
             while (!IsWhole(answer.ToString()))
             {
