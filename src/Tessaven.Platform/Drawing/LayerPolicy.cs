@@ -60,6 +60,10 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
 
     public static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
 
+    /// <summary>Whether the layer has a raster at the scale that it would be drawn at for the matrix to pixels.</summary>
+    public static bool IsSharp(Node node, LayerCache layer, in Matrix3x2 toPixels) =>
+        layer.Image is not null && IsSame(ScaleOf(node, toPixels), layer.ToImage.M11);
+
     /// <summary>
     /// Settles the layers of a frame of the tree on the canvas, drawn whole or over the damaged rectangles, in pixels.
     /// The frame's number tells one frame from the next.
@@ -145,7 +149,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
             layer.CalmFrames++;
         }
 
-        var isSharp = layer.Image is not null && IsSame(scale, layer.ToImage.M11);
+        var isSharp = IsSharp(node, layer, toPixels);
         var patience = node.LayerResolution is not null ? 0
             : layer.Image is not null ? FramesBeforeSharpening
             : layer.CalmBeforeChange >= FramesBeforeRasterisingAtOnce && layer.Scale.Frames > 0 ? 0 : FramesBeforeCaching;
@@ -153,7 +157,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
         if (isFirst && !isSharp && Math.Min(layer.CalmFrames, layer.Scale.Frames) >= patience)
         {
             if (MayDrawNewRasterHere(node, layer, scale, scale, toPixels, reach))
-                isSharp = TryRasterise(node, layer, scale, toPixels.Translation, reach) && IsSame(scale, layer.ToImage.M11);
+                TryRasterise(node, layer, scale, toPixels.Translation, reach);
         }
         else if (isFirst && isPoppingUp && !reach.IsRaster
             && MayDrawNewRasterHere(node, layer, scale, _pixelScale, toPixels, reach))
@@ -161,7 +165,9 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
             TryRasterise(node, layer, _pixelScale, toPixels.Translation, reach);
         }
 
-        SettleDrawing(node, layer, toPixels, reach, isSharp);
+        // Sharp as the raster now stands, as a check finds it: one rasterised at the window's scale for a layer that
+        // pops up may already be at the layer's own, and drawn stretched it would differ from the check's.
+        SettleDrawing(node, layer, toPixels, reach, IsSharp(node, layer, toPixels));
     }
 
     // A stretched raster drawn into another would stay blurred for as long as that one is kept, and one on the GPU

@@ -215,7 +215,7 @@ internal sealed class Renderer : IDisposable
     {
         var isSharp = layer.IsSharp;
         if (pass.Target == Target.Check)
-            isSharp = layer.Image is not null && LayerPolicy.IsSame(LayerPolicy.ScaleOf(node, toPixels), layer.ToImage.M11);
+            isSharp = LayerPolicy.IsSharp(node, layer, toPixels);
         else if (layer.SettledFrame != _frame || !layer.DrawsRaster)
             return null;
 

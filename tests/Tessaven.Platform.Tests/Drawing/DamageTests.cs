@@ -413,6 +413,28 @@ public sealed class DamageTests : StageTest
         Assert.NotNull(drawn);
     }
 
+    // A button springs back from its press as its label changes: the raster taken at the window's scale while it pops up
+    // is drawn pixel for pixel once the button is that near its size, as a check draws it, not stretched a hair.
+    [Fact]
+    public void A_layer_that_pops_up_nearly_to_its_size_is_drawn_as_a_check_draws_it()
+    {
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var flag = new Node { Skin = new(Color.White), Size = new(40), Position = new(-300, 0) };
+        var layer = Host.Show(new Node { Skin = new(Color.Red, 12), Size = new(900.6f, 300.6f) }.Cached());
+        layer.Add([flag, new Label("Opponent's turn").With(it => it.Position = new(200, 60))]);
+        using var kept = Settle();
+
+        (flag.Skin, layer.Scale) = (new(Color.Red), 0.97f);
+        Assert.NotNull(Host.DrawFrame(kept));
+        layer.Scale = 0.99985f;
+        Assert.NotNull(Host.DrawFrame(kept));
+        Assert.NotNull(layer.Layer!.Image);
+        using var whole = new SKBitmap(kept.Info);
+        using (var canvas = new SKCanvas(whole))
+            Host.Stage.DrawCheck(canvas);
+        AssertSame(kept, whole);
+    }
+
     // A raster kept at a resolution of its own, or drawn stretched while a new one is rasterised, is filtered a pixel of
     // its own beyond its content: where it was drawn is drawn again when it moves.
     [Fact]
