@@ -86,9 +86,11 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
                     return;
             }
         }
-        catch (Exception error) when (error is BadHttpRequestException or IOException or OperationCanceledException)
+        catch (Exception error) when (error is BadHttpRequestException or IOException or OperationCanceledException
+                                          or InvalidOperationException)
         {
-            // Too large, too slow or cut off: the connection closes as it would have.
+            // Too large, too slow or cut off: the connection closes as it would have. A read of the handler's that the
+            // client cut off leaves the body unreadable, and the server refuses any read of it after that.
         }
     }
 

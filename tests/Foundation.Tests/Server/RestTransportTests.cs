@@ -48,12 +48,10 @@ public sealed class RestTransportTests
         using var rude = new BareClient(server.Url);
         using var unserved = new BareClient();
 
-        foreach (var (client, cause) in new[] { (rude, "reset by peer|ended prematurely"), (unserved, "Connection refused") })
+        foreach (var client in new[] { rude, unserved })
         {
             var (_, error) = await GetPresetMaps(client);
             Assert.Equal((HttpStatusCode.ConectionRefused, "ServerUnavailable"), (error!.StatusCode, error.Data));
-            // The log says what befell the request, which the error does not.
-            Assert.Matches($"GetPresetMaps' failed on its connection: .*({cause})", client.LogText);
         }
     }
 

@@ -41,19 +41,13 @@ public sealed class HttpAnswer
         }
         catch (HttpRequestException exception) when (IsUnreachable(exception))
         {
-            return new HttpAnswer { Status = HttpStatusCode.ConectionRefused, FailureText = FailureTextOf(exception) };
+            return new HttpAnswer { Status = HttpStatusCode.ConectionRefused, FailureText = exception.Message };
         }
     }
 
     private static bool IsUnreachable(HttpRequestException exception) =>
         exception.InnerException is IOException || exception.HttpRequestError is HttpRequestError.NameResolutionError
             or HttpRequestError.ConnectionError or HttpRequestError.ResponseEnded;
-
-    // The request's own message seldom says more than that it failed; its innermost cause says how.
-    private static string FailureTextOf(HttpRequestException exception) =>
-        exception.GetBaseException().Message is var cause && !exception.Message.Contains(cause)
-            ? $"{exception.Message} {cause}"
-            : exception.Message;
 
     private static string? Header(HttpResponseMessage response, string name) =>
         response.Headers.NonValidated.TryGetValues(name, out var values) ? values.Last() : null;

@@ -7,13 +7,8 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
 {
     public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
     {
-        if (answering.IsCompletedSuccessfully && await answering is { ConnectionFailure: { } failure } answer)
-        {
-            // The caller hears only the kind of failure; the log says what happened to the request.
-            if (request.Command.IsLogged())
-                debug.Warning($"'{request.Url}' failed on its connection: {answer.FailureText}");
+        if (answering.IsCompletedSuccessfully && (await answering).ConnectionFailure is { } failure)
             request.OnConnectionFailed(failure);
-        }
         else
             SendResponse(request, await ReadAsync(request, answering, tokens));
     }
