@@ -49,6 +49,13 @@ internal static class RestCall
         {
             throw new CallRejectedException(MetaErrorsType.OperationFailed, error.Message, error.StatusCode);
         }
+        catch (IOException)
+        {
+            // The client cut its connection before its body was all sent: the call is refused, not failed, and no one
+            // hears the answer.
+            throw new CallRejectedException(
+                MetaErrorsType.OperationFailed, "The body was cut off.", StatusCodes.Status400BadRequest);
+        }
     }
 
     public static Task Reject(HttpContext context, CallRejectedException rejection)

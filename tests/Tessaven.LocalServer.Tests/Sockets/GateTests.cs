@@ -69,6 +69,27 @@ public sealed class GateTests : ServerTest
         Assert.StartsWith("HTTP/1.1 200", await Ask(waiting, "{}" + PingRequest));
     }
 
+    [Fact]
+    public async Task A_client_that_cuts_its_connection_in_the_middle_of_a_body_is_no_failure_of_the_server()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            using var cut = await Open(OtherMachine);
+            await cut.SendAsync(Encoding.ASCII.GetBytes(
+                "POST /metagame/api/Auth/GuestLogin HTTP/1.1\r\nHost: server\r\nContent-Length: 100\r\n\r\n{\"deviceId\""));
+            await Task.Delay(50);
+            cut.LingerState = new LingerOption(true, 0);
+            cut.Close();
+        }
+
+        await Task.Delay(500);
+        using var next = await Open(OtherMachine);
+        Assert.StartsWith("HTTP/1.1 200", await Ping(next));
+        Assert.DoesNotContain(Logged, line => line.Contains("failed") && !line.Contains("draining"));
+        // The web server itself warns that it could not read the rest of a body that was cut off.
+        ForgiveLoggedFailures();
+    }
+
     private async Task<Socket> Open(IPAddress from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
