@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace TessavenGameplay.Tests.Kit;
@@ -9,8 +11,6 @@ namespace TessavenGameplay.Tests.Kit;
 public sealed class StandardOutput
 {
     private static readonly AsyncLocal<StandardOutput?> Current = new();
-    private static readonly Lock Installing = new();
-    private static bool _isInstalled;
 
     private readonly StringBuilder _text = new();
 
@@ -28,16 +28,14 @@ public sealed class StandardOutput
     }
 
     /// <summary>From here on, in the calling test and whatever it awaits, the lines written are kept here too.</summary>
-    public static StandardOutput Capture()
-    {
-        lock (Installing)
-        {
-            if (!_isInstalled)
-                Console.SetOut(new Router(Console.Out));
-            _isInstalled = true;
-        }
-        return Current.Value = new StandardOutput();
-    }
+    public static StandardOutput Capture() => Current.Value = new StandardOutput();
+
+    // The router goes in before any test runs. Put in while tests write, a line begun through the console's old writer
+    // would hold that writer's lock while the console takes the router's, and a line through the router takes the two
+    // the other way round: the tests would wait on each other for ever.
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The tests' own assembly, loaded by the test runner alone.")]
+    internal static void Install() => Console.SetOut(new Router(Console.Out));
 
     private sealed class Router(TextWriter original) : TextWriter
     {
