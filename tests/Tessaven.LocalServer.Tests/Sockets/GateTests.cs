@@ -72,9 +72,10 @@ public sealed class GateTests : ServerTest
     [Fact]
     public async Task A_client_that_cuts_its_connection_in_the_middle_of_a_body_is_no_failure_of_the_server()
     {
+        // From addresses of their own, as the places of the connections cut may not yet be given back.
         for (var i = 0; i < 5; i++)
         {
-            using var cut = await Open(OtherMachine);
+            using var cut = await Open(IPAddress.Parse($"127.0.0.{10 + i}"));
             await cut.SendAsync(Encoding.ASCII.GetBytes(
                 "POST /metagame/api/Auth/GuestLogin HTTP/1.1\r\nHost: server\r\nContent-Length: 100\r\n\r\n{\"deviceId\""));
             await Task.Delay(50);
@@ -83,7 +84,7 @@ public sealed class GateTests : ServerTest
         }
 
         await Task.Delay(500);
-        using var next = await Open(OtherMachine);
+        using var next = await Open(IPAddress.Parse("127.0.0.20"));
         Assert.StartsWith("HTTP/1.1 200", await Ping(next));
         Assert.DoesNotContain(Logged, line => line.Contains("failed") && !line.Contains("draining"));
         // The web server itself warns that it could not read the rest of a body that was cut off.
