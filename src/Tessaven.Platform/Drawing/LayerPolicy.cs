@@ -61,8 +61,9 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     public static bool IsSame(float scale, float other) => Math.Abs(scale - other) < 1e-4f;
 
     /// <summary>Whether the layer has a raster at the scale that it would be drawn at for the matrix to pixels.</summary>
-    public static bool IsSharp(Node node, LayerCache layer, in Matrix3x2 toPixels) =>
-        layer.Image is not null && IsSame(ScaleOf(node, toPixels), layer.ToImage.M11);
+    public static bool IsSharp(Node node, LayerCache layer, in Matrix3x2 toPixels) => IsSharp(layer, ScaleOf(node, toPixels));
+
+    private static bool IsSharp(LayerCache layer, float scale) => layer.Image is not null && IsSame(scale, layer.ToImage.M11);
 
     /// <summary>
     /// Settles the layers of a frame of the tree on the canvas, drawn whole or over the damaged rectangles, in pixels.
@@ -149,7 +150,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
             layer.CalmFrames++;
         }
 
-        var isSharp = IsSharp(node, layer, toPixels);
+        var isSharp = IsSharp(layer, scale);
         var patience = node.LayerResolution is not null ? 0
             : layer.Image is not null ? FramesBeforeSharpening
             : layer.CalmBeforeChange >= FramesBeforeRasterisingAtOnce && layer.Scale.Frames > 0 ? 0 : FramesBeforeCaching;
@@ -167,7 +168,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
 
         // Sharp as the raster now stands, as a check finds it: one rasterised at the window's scale for a layer that
         // pops up may already be at the layer's own, and drawn stretched it would differ from the check's.
-        SettleDrawing(node, layer, toPixels, reach, IsSharp(node, layer, toPixels));
+        SettleDrawing(node, layer, toPixels, reach, IsSharp(layer, scale));
     }
 
     // A stretched raster drawn into another would stay blurred for as long as that one is kept, and one on the GPU
