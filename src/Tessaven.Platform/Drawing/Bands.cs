@@ -17,11 +17,11 @@ public static class Bands
     /// </summary>
     public const int Height = 128;
 
-    /// <summary>The first row of the band of this height that holds the row, and the row after its last.</summary>
-    public static (int Top, int Bottom) Around(int row, int height)
+    /// <summary>The first row of the band that holds the row, and the row after its last.</summary>
+    public static (int Top, int Bottom) Around(int row)
     {
-        var top = FloorDivide(row, height) * height;
-        return (top, top + height);
+        var top = FloorDivide(row, Height) * Height;
+        return (top, top + Height);
     }
 
     /// <summary>How many bands the rows from <paramref name="top"/> up to <paramref name="bottom"/> meet.</summary>
@@ -58,8 +58,8 @@ public static class Bands
         }
     }
 
-    internal static BandCuts CutsOf(int height, int firstRow) =>
-        height > 0 ? new(height, ((-firstRow % height) + height) % height) : default;
+    internal static BandCuts CutsOf(bool inBands, int firstRow) =>
+        inBands ? new(Height, ((-firstRow % Height) + Height) % Height) : default;
 
     internal static IEnumerable<(int Top, int Bottom)> Of(BandCuts cuts, int rows)
     {
@@ -84,8 +84,8 @@ public static class Bands
 /// </summary>
 internal readonly record struct BandCuts(int Height, int First)
 {
-    /// <summary>The cuts of a raster whose first row lies on this row of a window cut into bands of this height.</summary>
-    public static BandCuts Of(int bandHeight, int firstRow) => Drawing.Bands.CutsOf(bandHeight, firstRow);
+    /// <summary>The cuts of a raster whose first row lies on this row of a window, cut into bands or not at all.</summary>
+    public static BandCuts Of(bool inBands, int firstRow) => Drawing.Bands.CutsOf(inBands, firstRow);
 
     /// <summary>The bands of a raster this many rows high, top and bottom.</summary>
     public IEnumerable<(int Top, int Bottom)> Bands(int rows) => Drawing.Bands.Of(this, rows);

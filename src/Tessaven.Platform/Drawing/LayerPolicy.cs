@@ -45,8 +45,8 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
     private Rect _window;
     private IReadOnlyList<Rect>? _damage;
 
-    /// <summary>How many rows of the window's pixels each band of a frame holds, or 0 when frames are not cut.</summary>
-    public int BandHeight { get; set; }
+    /// <summary>Whether frames are cut into the bands of <see cref="Bands.Height"/> rows of the window's pixels.</summary>
+    public bool DrawsInBands { get; set; }
 
     /// <summary>Draws, even on the processor, as on the GPU, where the rasters of layers differ from their content.</summary>
     public bool RastersDiffer { get; set; }
@@ -195,7 +195,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
 
         if (!isSharp)
             _unfinished.Add(node);
-        var isOffItsContent = drawn.IsMoved || layer.Cuts != BandCuts.Of(BandHeight, reach.Row + (int)drawn.ImageToPixels.M32);
+        var isOffItsContent = drawn.IsMoved || layer.Cuts != BandCuts.Of(DrawsInBands, reach.Row + (int)drawn.ImageToPixels.M32);
         layer.InexactBounds = drawn.IsExact && !isOffItsContent && !_rastersDiffer ? null
             : layer.DrawnArea(node)?.Transform(drawn.ImageToPixels).Inflate(1);
     }
@@ -239,7 +239,7 @@ internal sealed class LayerPolicy(NodeBounds bounds, LayerRasteriser rasteriser,
 
         // The row of the window where the raster's first row lies, should it be drawn where it is rasterised.
         var firstRow = reach.Row + (int)MathF.Round(pivotPixel.Y - frame.ToImage.M32);
-        var cuts = BandCuts.Of(BandHeight, firstRow);
+        var cuts = BandCuts.Of(DrawsInBands, firstRow);
         var pixels = frame.Info.Width * frame.Info.Height;
         if (reach.IsRaster || pixels <= LargestRasterInFrame)
         {

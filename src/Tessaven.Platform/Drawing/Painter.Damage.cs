@@ -22,14 +22,14 @@ public sealed partial class Painter
     /// edges would cut are drawn whole apart, as the frame was drawn.
     /// </summary>
     /// <param name="window">The window's pixels.</param>
-    /// <param name="bandRows">The rows of the bands that whole frames are drawn in, which cut the damage too; or 0.</param>
+    /// <param name="inBands">Whether whole frames are drawn in bands, which cut the damage too.</param>
     /// <param name="isRecorded">Whether the canvas keeps what it is given, to draw it later.</param>
-    internal void BeginDamage(SKRectI window, SKRectI damaged, int bandRows, bool isRecorded)
+    internal void BeginDamage(SKRectI window, SKRectI damaged, bool inBands, bool isRecorded)
     {
         var cuts = window;
-        if (bandRows > 0)
+        if (inBands)
         {
-            var (top, bottom) = Bands.Around(damaged.Top, bandRows);
+            var (top, bottom) = Bands.Around(damaged.Top);
             cuts = SKRectI.Intersect(cuts, new SKRectI(window.Left, top, window.Right, bottom));
         }
 

@@ -34,13 +34,13 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// How many rows of the window's pixels each band of a frame holds, or 0 when frames are not cut into bands. The
-    /// rasters of layers are cut where the bands will end on the rows they lie on.
+    /// Whether frames are cut into the bands of <see cref="Bands.Height"/> rows of the window's pixels. The rasters of
+    /// layers are cut where the bands will end on the rows they lie on.
     /// </summary>
-    public int BandHeight
+    public bool DrawsInBands
     {
-        get => _policy.BandHeight;
-        set => _policy.BandHeight = value;
+        get => _policy.DrawsInBands;
+        set => _policy.DrawsInBands = value;
     }
 
     /// <summary>The layers of the last frame that were drawn stretched, or not yet rasterised, and want another frame.</summary>
@@ -103,7 +103,7 @@ internal sealed class Renderer : IDisposable
                 var clip = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
                 canvas.ClipRect(clip);
                 canvas.Clear(background);
-                _painter.BeginDamage(window, SKRectI.Round(clip), BandHeight, isRecorded);
+                _painter.BeginDamage(window, SKRectI.Round(clip), DrawsInBands, isRecorded);
                 DrawTree(canvas, root, worldToPixels, rect, keepsBounds: true);
                 canvas.RestoreToCount(saved);
             }

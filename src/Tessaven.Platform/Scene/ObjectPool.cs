@@ -10,8 +10,6 @@ public sealed class ObjectPool<T>(
     private readonly Stack<T> _kept = new(InitialCapacity);
     private readonly HashSet<T> _keptSet = new(ReferenceEqualityComparer.Instance);
 
-    public int CountInactive => _kept.Count;
-
     public T Get()
     {
         var item = _kept.TryPop(out var kept) ? kept : create();

@@ -71,13 +71,11 @@ public sealed class Stage : IDisposable
     /// <summary>How often a node has come onto the stage or been shown again: the count of a scene that is being built.</summary>
     public long Arrivals { get; private set; }
 
-    public Vector2 PointerPosition => _pointer.Position;
-
     /// <summary>Whether frames are cut into the bands of rows that drawing with the processor cuts them into.</summary>
     public bool DrawsInBands
     {
-        get => _renderer.BandHeight > 0;
-        set => _renderer.BandHeight = value ? Bands.Height : 0;
+        get => _renderer.DrawsInBands;
+        set => _renderer.DrawsInBands = value;
     }
 
     /// <summary>Draws as a window on the GPU does, whose layers' rasters differ a little from their content.</summary>

@@ -182,8 +182,8 @@ public sealed class BandPlayerTests : StageTest
     {
         var bands = Enumerable.Range(0, Bands.Count(top, bottom)).Select(band => Bands.Within(top, bottom, band));
         Assert.Equal(rows, bands.SelectMany(band => new[] { band.Top, band.Bottom }));
-        Assert.Equal((-128, 0), Bands.Around(-1, 128));
-        Assert.Equal((256, 384), Bands.Around(256, 128));
+        Assert.Equal((-128, 0), Bands.Around(-1));
+        Assert.Equal((256, 384), Bands.Around(256));
     }
 
     [Fact]
