@@ -47,6 +47,36 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public async Task An_address_typed_into_the_profile_does_not_get_in_the_way_of_the_next_sign_in()
+    {
+        Guid? playerId;
+        await using (var first = await HeadlessGame.Start(SameDevice))
+        {
+            await first.LogInByEmail();
+            playerId = first.Player().GlobalUserId;
+            await first.Click("Profile");
+            first.Host.Fill("PlayerEmail", "other@example.org");
+            await first.Click("Close");
+            Assert.Equal("other@example.org", first.Player().Email);
+        }
+
+        await using (var next = await HeadlessGame.Start(SameDevice))
+        {
+            await next.UntilAtMenu();
+            Assert.Equal((playerId, AccountType.Email, LoginSteps.Address),
+                (next.Player().GlobalUserId, next.Player().LoginType, next.Player().Email));
+            Assert.Empty(next.Errors);
+
+            await next.Click("Profile");
+            next.Host.Fill("PlayerEmail", "other@example.org");
+            await next.Click("Close", "Profile", "LogOut");
+            await next.LogInByEmail();
+            Assert.Equal((playerId, LoginSteps.Address), (next.Player().GlobalUserId, next.Player().Email));
+            Assert.Empty(next.Errors);
+        }
+    }
+
+    [Fact]
     public async Task Tokens_too_old_to_renew_are_reported_once_and_do_not_block_the_next_login()
     {
         await (await HeadlessGame.StartAtMainMenu(SameDevice)).DisposeAsync();

@@ -86,7 +86,6 @@ public sealed class ProfileTests
         Assert.False(game.Host.IsShown("Color2"));
         await game.Click("Done");
         Assert.Equal(("Ada", "other@example.org", "Uppsala", color), Profile());
-        Assert.Equal(LoginSteps.Address, player.Email);
         Assert.Contains("Ada", game.Host.Texts);
 
         await game.Click("Profile");
@@ -106,7 +105,7 @@ public sealed class ProfileTests
         Assert.Empty(game.Errors);
 
         (string?, string?, string?, Guid) Profile() =>
-            (player.Name, player.ProfileEmail, player.Settings.City, player.Settings.ColorId);
+            (player.Name, player.Email, player.Settings.City, player.Settings.ColorId);
     }
 
     [Fact]
@@ -138,7 +137,7 @@ public sealed class ProfileTests
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
         Assert.Equal(
             (false, null, -1L, "Uppsala"),
-            (game.Player().IsLoggedIn, game.Player().ProfileEmail, game.Player().PlayerId, game.Player().Settings.City));
+            (game.Player().IsLoggedIn, game.Player().Email, game.Player().PlayerId, game.Player().Settings.City));
 
         await game.LogInAsGuest();
         await game.Click("Profile", "CreateAccount");

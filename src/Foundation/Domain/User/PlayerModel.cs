@@ -19,11 +19,7 @@ public sealed class PlayerModel
 
     public bool IsLoggedIn { get; set; }
 
-    /// <summary>The address with which the player signs in.</summary>
     public string? Email { get; set; }
-
-    /// <summary>The address that the profile shows.</summary>
-    public string? ProfileEmail => Settings.Email ?? Email;
 
     public string? Name { get; set; }
 
@@ -40,7 +36,6 @@ public sealed class PlayerModel
 /// <summary>What the profile edits. It is never stored.</summary>
 public sealed class UserSettingsModel
 {
-    public string? Email { get; set; }
     public Guid ColorId { get; set; }
     public Guid CountryId { get; set; }
     public string? City { get; set; }

@@ -51,7 +51,7 @@ public class UIPlayerAvatarModel(PlayerModel model) : UIAvatarModel
     public override Guid PlayerId => _model.GlobalUserId ?? Guid.Empty;
     public Guid CountryId => _model.Settings.CountryId;
     public string? City => _model.Settings.City;
-    public string? Email => _model.ProfileEmail;
+    public string? Email => _model.Email;
 
     public override string? GetPlayerName() => _model.Name;
 

@@ -55,8 +55,8 @@ public sealed class UIMyPlayerProfilePopupMediator(
         var (player, settings) = (Player, Player.Settings);
         if (IsEdited(View.PlayerName, player.Name))
             Users.UpdatePlayerName(player.Name = View.PlayerName);
-        if (IsEdited(View.Email, player.ProfileEmail) && MailAddress.TryCreate(View.Email, out var email))
-            Users.UpdatePlayerEmail(settings.Email = email.Address);
+        if (IsEdited(View.Email, player.Email) && MailAddress.TryCreate(View.Email, out var email))
+            Users.UpdatePlayerEmail(player.Email = email.Address);
         if (IsEdited(View.City, settings.City))
             Users.UpdatePlayerCity(settings.City = View.City);
         if (View.ColorId != settings.ColorId)
