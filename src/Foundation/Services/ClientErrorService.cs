@@ -1,7 +1,8 @@
 using Essentials.Tools.Commands;
-using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI;
+using Foundation.GUI.Core.Popup;
+using Foundation.Services.Localization;
 using SharedModule.Enums;
 
 namespace Foundation.Services;
@@ -12,7 +13,7 @@ public interface IExternalErrorHandler
 }
 
 /// <summary>
-/// Shows the error of each failed realtime operation, unless a handler has claimed its kind. The popup queues them.
+/// Shows the error of each failed realtime operation, unless a handler has claimed its kind. One popup is open at a time; the others wait in arrival order.
 /// </summary>
 public interface IClientErrorService
 {
@@ -27,6 +28,8 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
     : IClientErrorService, ICommandReceiver<OperationResultCmd>
 {
     private readonly Dictionary<OperationErrorType, IExternalErrorHandler> _externalHandlers = [];
+    private readonly Queue<OperationErrorType> _queue = new();
+    private bool _isShowed;
 
     public void Initialize() => commands.AddReceiver(this);
 
@@ -48,7 +51,30 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
 
         if (_externalHandlers.TryGetValue(error, out var handler))
             handler.HandleError(error);
+        else if (_isShowed)
+            _queue.Enqueue(error);
         else
-            views.ShowNotice(Notice.OperationFailed(error));
+            Show(error);
+    }
+
+    private void Show(OperationErrorType error)
+    {
+        _isShowed = true;
+        views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
+        {
+            Title = Strings.Errors(LocalizationKeys.ErrorTitle),
+            Message = Strings.Errors(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)),
+            CancelButtonLabel = Strings.Errors(LocalizationKeys.Ok),
+            CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Cancel,
+            ResultHandler = OnPopupClosed,
+        });
+    }
+
+    private void OnPopupClosed(bool _)
+    {
+        if (_queue.TryDequeue(out var next))
+            Show(next);
+        else
+            _isShowed = false;
     }
 }

@@ -115,7 +115,7 @@ public sealed class MatchStateTests
     }
 
     [Fact]
-    public async Task Errors_are_shown_in_turn_also_after_one_was_swept_away_unless_a_handler_claims_them()
+    public async Task Errors_are_shown_each_in_turn_also_after_one_was_swept_away_unless_a_handler_claims_them()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         var handler = new Handler();
@@ -124,8 +124,10 @@ public sealed class MatchStateTests
         game.Do<IViewService>(views => views.HideAllStackedViews());
 
         Array.ForEach<OperationErrorType?>(
-            [OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6], Fail);
+            [OperationErrorType.LobbyIsFull, OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6],
+            Fail);
 
+        await game.Acknowledge("This lobby is full.");
         await game.Acknowledge("This lobby is full.");
         await game.Acknowledge("That did not work.");
         Assert.False(game.IsShown<IUIPopupMediator>());
