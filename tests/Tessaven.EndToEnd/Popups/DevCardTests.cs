@@ -94,14 +94,32 @@ public sealed class DevCardTests
     [Fact]
     public async Task A_card_that_the_rules_would_refuse_says_why_when_it_is_played_and_stays()
     {
-        await using var game = await PopupSteps.StartMove("", (game, _, me) =>
-            me.DevCards = [game.NewCard(DevCardActionType.Bishop), game.NewCard(DevCardActionType.Military)]);
-        await game.Click("Cards", "DevCards/Bishop");
+        await using var game = await PopupSteps.StartMove("", (game, state, me) =>
+        {
+            me.VictoryPoints = state.Players.Max(player => player.VictoryPoints);
+            me.DevCards = [game.NewCard(DevCardActionType.MasterMerchant), game.NewCard(DevCardActionType.Military)];
+        });
+        await game.Click("Cards", "DevCards/MasterMerchant");
         Assert.True(game.Button("PlayCard").IsInteractable);
 
         await game.Click("PlayCard");
-        await game.Until(() => game.Host.Texts.Contains("There is no raid against you to lift."));
+        await game.Until(() => game.Host.Texts.Contains("There are no players with more victory points than you."));
         Assert.Equal(2, (await game.Me()).DevCards.Count);
+    }
+
+    [Fact]
+    public async Task The_bishop_with_no_raid_against_the_player_opens_an_empty_pick()
+    {
+        await using var game = await PopupSteps.StartMove("", (game, _, me) =>
+            me.DevCards = [game.NewCard(DevCardActionType.Bishop)]);
+
+        await game.PlayCard(DevCardActionType.Bishop);
+        await game.Until(() => game.Host.IsShown("CancelPick"));
+        Assert.False(game.Host.IsShown("UnraidPreview"));
+
+        await game.Click("CancelPick");
+        Assert.Single((await game.Me()).DevCards);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

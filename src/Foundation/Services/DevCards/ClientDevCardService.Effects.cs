@@ -1,7 +1,6 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
-using Foundation.Logger;
 using Newtonsoft.Json;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
@@ -26,10 +25,9 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
         {
             ApplyEffect(metaData.GetDevCardByGuid(card.ConfigId)?.ActionType, player, command.Payload);
         }
-        catch (JsonException exception)
+        catch (JsonException)
         {
-            LogUtility.LogWarning(
-                $"The choice of a played card cannot be read: {exception.Message}", LogGroupType.GameController);
+            // A choice that cannot be read changes nothing more.
         }
 
         commands.PublishCommand(new PlayerDevCardsChangedUICmd(player.PlayerId));

@@ -36,7 +36,7 @@ public sealed partial class ClientDevCardService(
     PlayerNotices notices) : IClientDevCardService
 {
     /// <summary>
-    /// The cards that the rules refuse when they cannot be used: two by their own check, three for want of anything to
+    /// The cards that the rules refuse when they cannot be used: two by their own check, two for want of anything to
     /// choose. Every other card is played as far as it goes.
     /// </summary>
     private static readonly HashSet<DevCardActionType> RefusesWhenUnusable =
@@ -44,7 +44,6 @@ public sealed partial class ClientDevCardService(
         DevCardActionType.MasterMerchant,
         DevCardActionType.Raze,
         DevCardActionType.Siege,
-        DevCardActionType.Bishop,
         DevCardActionType.Deserter,
     ];
 

@@ -12,7 +12,6 @@ internal static class DevCardRefusals
         ["There are no players with more victory points than you"] = "refusal_nobody_ahead",
         ["There are no players with more victory points than you."] = "refusal_nobody_ahead",
         ["No available raid places"] = "refusal_no_raid_places",
-        ["There are no catapults on the board for you to remove."] = "refusal_no_raids",
         ["No one has any military power; there is nothing to steal"] = "refusal_no_military_to_steal",
         ["You must have at least one military power to use this card"] = "refusal_no_military",
         ["There are no buildings to destroy"] = "refusal_no_buildings",
