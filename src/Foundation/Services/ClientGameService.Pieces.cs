@@ -13,7 +13,6 @@ public sealed partial class ClientGameService :
     ICommandReceiver<MetropolisAddedCmd>,
     ICommandReceiver<PlayerPortAddedCmd>,
     ICommandReceiver<PortAuthorityChangedCmd>,
-    ICommandReceiver<GameLongestRouteChangedCmd>,
     ICommandReceiver<PlayerVictoryPointsChangedCmd>
 {
     public void OnCommandReceived(BuildingPlacedCmd command) =>
@@ -36,21 +35,16 @@ public sealed partial class ClientGameService :
     public void OnCommandReceived(PlayerPortAddedCmd command)
     {
         var port = command.Port;
-        port.ResourceId = metaData.GetPortById(port.ConfigId)?.ResourceId
-            ?? throw new ArgumentException($"Port config not found with id: {port.ConfigId}");
+        port.ResourceId = metaData.GetPortById(port.ConfigId)!.ResourceId;
         Player(port.OwnerId).Ports.Add(port);
     }
 
     public void OnCommandReceived(PortAuthorityChangedCmd command)
     {
-        _match.PortAuthorityPlayerId = command.PlayerId;
         SetPoints(Player(command.PlayerId), command.VictoryPoints);
         if (command.PreviousPlayerId != Guid.Empty)
             SetPoints(Player(command.PreviousPlayerId), command.PreviousVictoryPoints);
     }
-
-    public void OnCommandReceived(GameLongestRouteChangedCmd command) =>
-        _match.LongestRoutePlayerId = command.NewLongestRoutePlayerId;
 
     public void OnCommandReceived(PlayerVictoryPointsChangedCmd command) =>
         Player(command.PlayerId).VictoryPoints = command.VictoryPoints;

@@ -29,8 +29,6 @@ public sealed partial class ClientGameService(
     public IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises => _match.Metropolises;
     public ISet<Guid> ImmuneHexes => _match.ImmuneHexes;
     public ISet<Guid> BesiegedHexes => _match.BesiegedHexes;
-    public Guid? LongestRoutePlayerId => _match.LongestRoutePlayerId;
-    public Guid? PortAuthorityPlayerId => _match.PortAuthorityPlayerId;
     public RoundType? RoundType => _match.RoundType;
 
     public bool IsMyPlayerRound => CurrentPlayer?.PlayerId == MyPlayerId;
@@ -147,8 +145,6 @@ public sealed partial class ClientGameService(
         public GamePlayerModel? CurrentPlayer { get; set; }
         public RoundType? RoundType { get; set; }
         public bool IsDiceRolled { get; set; }
-        public Guid? LongestRoutePlayerId { get; set; }
-        public Guid? PortAuthorityPlayerId { get; set; }
         public (int Step, int Strength, int RealmStrength) Barbarians { get; set; }
     }
 }

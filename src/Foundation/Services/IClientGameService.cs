@@ -32,8 +32,6 @@ public interface IClientGameService
     IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises { get; }
     ISet<Guid> ImmuneHexes { get; }
     ISet<Guid> BesiegedHexes { get; }
-    Guid? LongestRoutePlayerId { get; }
-    Guid? PortAuthorityPlayerId { get; }
 
     /// <summary>The step that was last announced; null before the first.</summary>
     RoundType? RoundType { get; }

@@ -170,7 +170,6 @@ public sealed class RejoinPictureTests
     private static string[] Picture(HeadlessGame game) =>
     [
         string.Join(' ', game.LiveButtons),
-        $"route {game.Match.LongestRoutePlayerId}, harbours {game.Match.PortAuthorityPlayerId}",
         $"immune {string.Join(' ', game.Match.ImmuneHexes.Order())}",
         $"colours {string.Join(' ', game.Match.Players.Select(player => $"{player.PlayerName}={player.ColorId}"))}",
         .. TextsIn(game.Host.Shown<HudHandPanel>().Single()),
