@@ -1,4 +1,3 @@
-using Foundation.Logger;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
@@ -13,7 +12,7 @@ namespace Foundation.Game;
 /// A match on an engine of its own. Events are raised from inside the engine's handlers, and a receiver may answer one with
 /// an action, so each operation waits until the one before it has returned.
 /// </summary>
-public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameService, IEventTessavenService
+public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameService, IEventTessavenService, ILogic
 {
     private Task _lastOperation = Task.CompletedTask;
     private Guid _userId;
@@ -111,6 +110,8 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
         string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType) where T : BaseEvent =>
         Raise(@event);
 
+    public Task Initialize(ITessavenLogicProvider logicProvider) => Task.CompletedTask;
+
     private Task Raise(BaseEvent sent)
     {
         if (sent is PlayerRoundEvent { Player: var mover })
@@ -146,8 +147,8 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
         try
         {
             await previous;
-            if (!_isDisposed && await operation() is { Refusal: { } refusal })
-                LogUtility.Log(this, $"Refused: {refusal}", LogGroupType.GameController);
+            if (!_isDisposed)
+                await operation();
         }
         finally
         {
