@@ -88,6 +88,8 @@ public abstract partial class BaseHub(
         var startedAt = loop.Clock.GetTimestamp();
         if (await Connect())
             Log($"Connection time: {loop.Clock.GetElapsedTime(startedAt):g}");
+        else if (_link?.StartFailure is { } failure)
+            Console.Out.WriteLine(failure);
     }
 
     /// <summary>Joins a connect that is pending. A failure is logged and yields false.</summary>
@@ -128,7 +130,7 @@ public abstract partial class BaseHub(
                 Receive(link, () => OnConnectionClosed(link, null));
             else if (link?.IsSilenced != true)
                 LogError($"Error starting connection: {exception.Message}");
-            return link?.ReportStart(false) ?? false;
+            return link?.ReportStart(false, exception) ?? false;
         }
     }
 

@@ -33,8 +33,12 @@ internal sealed class HubLink(string url, string accessToken)
     /// <summary>Set when it is dropped as a failing network would drop it, which may be while it is still starting.</summary>
     public bool IsDropped { get; set; }
 
-    public bool ReportStart(bool hasStarted)
+    /// <summary>Why the start failed, when it did.</summary>
+    public Exception? StartFailure { get; private set; }
+
+    public bool ReportStart(bool hasStarted, Exception? failure = null)
     {
+        StartFailure = failure;
         _started.SetResult(hasStarted);
         return hasStarted;
     }

@@ -24,6 +24,9 @@ public sealed partial class MultiplayerHubController(
 {
     private readonly Dictionary<Type, Action<BaseEvent>> _eventHandlers = [];
 
+    // The controller is no receiver of the command bus; nothing asks it.
+    private readonly bool _isActiveToReceive = false;
+
     public event Action? OnGameInitializing;
     public event Action? OnGameStarted;
     public event Action<ChatMessageBaseDto?>? OnChatMessageReceived;
@@ -44,7 +47,14 @@ public sealed partial class MultiplayerHubController(
     public event Action<List<Guid>>? OnLobbyPlayerLeftBatch { add { } remove { } }
     public event Action? OnLobbyAbandoned { add { } remove { } }
 
+    // The server reports these results as operation results only, and none is routed to them.
+    public event Action<bool>? OnResourcesDiscardResult;
+    public event Action<bool>? OnGetPlayerRaidedPlacesResult;
+    public event Action<bool>? OnRemoveRaidManuallyResult;
+
     public Guid? MatchId { get; private set; }
+
+    public bool IsActiveToReceive() => _isActiveToReceive;
 
     public Task InitAsync()
     {
@@ -121,6 +131,15 @@ public sealed partial class MultiplayerHubController(
         commandsProvider.PublishCommand(new OperationResultCmd(result));
         FollowRejoin(result);
     }
+
+    private void HandleResourcesDiscardResult(OperationResultEvent result) =>
+        OnResourcesDiscardResult?.Invoke(result.IsSuccess);
+
+    private void HandleGetPlayerRaidedPlacesResult(OperationResultEvent result) =>
+        OnGetPlayerRaidedPlacesResult?.Invoke(result.IsSuccess);
+
+    private void HandleRemoveRaidManuallyResult(OperationResultEvent result) =>
+        OnRemoveRaidManuallyResult?.Invoke(result.IsSuccess);
 
     private void Log(string text) => LogUtility.Log(this, text, LogGroupType.None);
 }
