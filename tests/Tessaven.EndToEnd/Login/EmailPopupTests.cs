@@ -60,7 +60,7 @@ public sealed class EmailPopupTests
     }
 
     [Fact]
-    public async Task Typing_moves_on_and_erasing_steps_back_only_from_an_empty_box()
+    public async Task Typing_moves_on_and_erasing_stays_in_its_box()
     {
         await using var game = await HeadlessGame.Start();
         await game.AskForCode();
@@ -70,11 +70,14 @@ public sealed class EmailPopupTests
         Assert.Equal(("123...", 4), Boxes(game));
 
         game.Host.PressKey(Key.Backspace);
-        Assert.Equal(("12....", 3), Boxes(game));
+        Assert.Equal(("123...", 4), Boxes(game));
 
-        game.Host.Click("Digit1");
+        game.Host.Type("456");
+        Assert.True(game.Button("ConfirmCode").IsInteractable);
+        game.Host.Click("Digit3");
         game.Host.PressKey(Key.Backspace);
-        Assert.Equal((".2....", 1), Boxes(game));
+        Assert.Equal(("12.456", 3), Boxes(game));
+        Assert.False(game.Button("ConfirmCode").IsInteractable);
     }
 
     [Fact]
@@ -94,7 +97,7 @@ public sealed class EmailPopupTests
         await game.Click("ResendCode");
         Assert.Equal(("......", 1), Boxes(game));
         game.Host.Type(game.LatestCode());
-        game.Host.PressKey(Key.Enter);
+        await game.Click("ConfirmCode");
         await game.UntilAtMenu();
 
         Assert.False(game.IsShown<IUIEmailAuthenticatorMediator>());

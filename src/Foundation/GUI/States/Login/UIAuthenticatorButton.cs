@@ -1,4 +1,3 @@
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -17,9 +16,5 @@ public sealed class UIAuthenticatorButton(
 
     public void Unblock() => IsInteractable = true;
 
-    public void SetAvailable(bool isAvailable)
-    {
-        IsDimmed = !isAvailable;
-        Pointer.Tooltip = isAvailable ? default : Strings.MainMenu("login_not_available_hint");
-    }
+    public void SetAvailable(bool isAvailable) => IsDimmed = !isAvailable;
 }

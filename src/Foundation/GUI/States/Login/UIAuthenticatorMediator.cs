@@ -44,18 +44,13 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
 
     private async Task<bool> LoginPlayer(AccountType accountType, CancellationToken cancellation)
     {
-        PlayConfirmSound();
         var isLoggedIn = await authenticator.RegisterAsync(accountType, cancellation);
         if (!isLoggedIn && !authenticator.IsAvailable(accountType))
             viewService.ShowLoginError(Strings.Errors("login_not_available"));
         return isLoggedIn;
     }
 
-    private void ShowEmailVerfication()
-    {
-        PlayConfirmSound();
-        ViewManager.ShowView<IUIEmailAuthenticatorMediator>();
-    }
+    private void ShowEmailVerfication() => ViewManager.ShowView<IUIEmailAuthenticatorMediator>();
 
     private void StartLoadApplication() => ViewManager.LeaveLogin(CommandsProvider);
 }

@@ -65,19 +65,9 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
     {
         new Column(Gap.Medium)
         {
-            new Image("brand/logo", 720, 400),
             new Panel
             {
-                new Label(Strings.MainMenu("login_title"), TextStyles.Title, TextAlign.Center),
-                new Label(Strings.MainMenu("login_tagline"), TextStyles.Muted, TextAlign.Center)
-                    .Padded(new Insets(0, 0, 0, Gap.Small)),
                 AccountButton(AccountType.Guest, "Guest", "icons/play", AuthenticateGuest, ButtonStyles.Primary).High(80),
-                new Row
-                {
-                    new Divider().Growing(),
-                    new Label(Strings.MainMenu("login_or"), TextStyles.Caption),
-                    new Divider().Growing(),
-                }.High(40),
                 (_emailProvider = new Button("Email", Strings.MainMenu("login_email"), RegisterViaEmail, icon: "icons/mail")),
                 AccountButton(AccountType.Facebook, "Facebook", "icons/facebook", AuthenticateFacebook),
                 AccountButton(AccountType.GoogleId, "Google", "icons/google", AuthenticateGoogle).Hidden(),

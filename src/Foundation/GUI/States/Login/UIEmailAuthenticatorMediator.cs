@@ -48,7 +48,6 @@ public sealed class UIEmailAuthenticatorMediator(
 
     private async Task<ConfirmEmailResponse> ConfirmEmail(string email, CancellationToken cancellation)
     {
-        PlayConfirmSound();
         verification.SaveEmail(email).Forget();
         var pending = new TaskCompletionSource<ConfirmEmailResponse>();
         server.ConfirmEmail(new ConfirmEmailRequest { Email = email }, OnResponse, OnError);
@@ -79,7 +78,6 @@ public sealed class UIEmailAuthenticatorMediator(
 
     private Task<bool> ConfirmCode(string code, CancellationToken cancellation)
     {
-        PlayConfirmSound();
         verification.SaveCode(code).Forget();
         return authenticator.RegisterAsync(AccountType.Email, cancellation);
     }

@@ -3,7 +3,6 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using SharedModule.Commands;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 
@@ -56,13 +55,12 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         {
             new Section(Strings.MainMenu("email_login_address"))
             {
-                (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())
-                    .With(field => field.Submitted += _ => OnConfirmEmail())),
+                (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())),
             },
         }),
         (_codeVerificationHolder = new Column(Gap.Large)
         {
-            (_codeInput = new VerificationCodeInput(onChanged: RefreshButtons, onSubmitted: OnConfirmCode)),
+            (_codeInput = new VerificationCodeInput(onChanged: RefreshButtons)),
             _outbox,
         }),
         new Footer
@@ -73,7 +71,7 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
             (_confirmCode = new Button(
                 "ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
         },
-    }.WithEmblem("icons/mail");
+    };
 
     protected override void OnShowStarted()
     {
@@ -82,28 +80,11 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         base.OnShowStarted();
     }
 
-    protected override void OnShowCompleted()
-    {
-        _emailInput.Focus();
-        base.OnShowCompleted();
-    }
-
-    protected override void OnEnable() => Stage!.KeyPressed += OnKeyPressed;
-
-    protected override void OnDisable() => Stage!.KeyPressed -= OnKeyPressed;
-
     protected override void OnDestroy()
     {
         _cts.Cancel();
         _cts.Dispose();
         base.OnDestroy();
-    }
-
-    // After the last digit no box has the keyboard, yet Enter should go on, unless a message lies on top.
-    private void OnKeyPressed(Key key)
-    {
-        if (key == Key.Enter && Stage!.NodeAt(_confirmCode.WorldRect.Center) == _confirmCode)
-            OnConfirmCode();
     }
 
     private void OnConfirmEmail()

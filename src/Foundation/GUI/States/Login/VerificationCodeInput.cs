@@ -11,11 +11,10 @@ public sealed class VerificationCodeInput : Row
 
     private readonly List<TextField> _inputFields;
     private readonly Action _onChanged;
-    private readonly Action _onSubmitted;
 
-    public VerificationCodeInput(Action onChanged, Action onSubmitted)
+    public VerificationCodeInput(Action onChanged)
     {
-        (_onChanged, _onSubmitted, Justify) = (onChanged, onSubmitted, Align.Center);
+        (_onChanged, Justify) = (onChanged, Align.Center);
         Add(_inputFields = [.. Enumerable.Range(0, Digits).Select(CreateBox)]);
     }
 
@@ -40,8 +39,6 @@ public sealed class VerificationCodeInput : Row
             MinSize = new(BoxWidth, BoxHeight),
         };
         box.Pointer.Down += _ => box.Focus();
-        box.Submitted += _ => _onSubmitted();
-        box.ErasedPastStart += () => Erase(index - 1);
         return box;
     }
 
@@ -55,16 +52,6 @@ public sealed class VerificationCodeInput : Row
             Stage!.Focus = null;
         else if (next > start)
             _inputFields[next].Focus();
-        _onChanged();
-    }
-
-    private void Erase(int index)
-    {
-        if (index < 0)
-            return;
-
-        _inputFields[index].Text = "";
-        _inputFields[index].Focus();
         _onChanged();
     }
 }
