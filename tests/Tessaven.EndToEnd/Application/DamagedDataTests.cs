@@ -81,14 +81,13 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
-    public async Task A_damaged_map_is_named_and_left_alone_and_the_others_are_offered()
+    public async Task A_damaged_map_is_left_alone_and_the_others_are_offered()
     {
         await PlayOnce();
         var damaged = Damage("Other.json", "cut short");
         await using var game = await HeadlessGame.Start(SameDevice);
 
         await game.Show<IUIMapEditorMediator>();
-        await Acknowledge(game, Notice.MapUnreadable("Other.json"));
         await game.Click("MapsTab");
 
         Assert.Contains("Kept", game.Host.Texts);

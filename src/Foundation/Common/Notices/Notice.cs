@@ -19,8 +19,6 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");
 
-    public static Notice MapUnreadable(string fileName) => Error("map_unreadable", fileName);
-
     public static Notice OperationFailed(OperationErrorType error) =>
         Error(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError));
 

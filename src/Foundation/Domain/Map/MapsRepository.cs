@@ -1,6 +1,4 @@
 using Foundation.BuildSetup;
-using Foundation.Common.Notices;
-using Foundation.Logger;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Storage;
 using TessavenGameplay.Content;
@@ -23,14 +21,14 @@ public interface IMapsRepository
     MapModel? GetMapByName(string name);
 }
 
-public sealed class MapsRepository(AssetStore assets, BuildEnvironment environment, PlayerNotices notices) : IMapsRepository
+public sealed class MapsRepository(AssetStore assets, BuildEnvironment environment) : IMapsRepository
 {
     private const string Extension = ".json";
 
     private string SavedMapsFolder => Path.Combine(environment.GetDataPath(), "Resources", "Maps");
 
     public List<string> GetMaps() =>
-        [.. ShippedNames().Union(SavedFiles().Select(NameToList).OfType<string>().Order(StringComparer.Ordinal))];
+        [.. ShippedNames().Union(SavedMaps().Select(map => map.Name).OfType<string>().Order(StringComparer.Ordinal))];
 
     public MapModel? GetMapByName(string name) =>
         SavedMaps().FirstOrDefault(map => map.Name == name) ?? (ShippedNames().Contains(name) ? ReadShipped(name) : null);
@@ -69,14 +67,6 @@ public sealed class MapsRepository(AssetStore assets, BuildEnvironment environme
 
     private IEnumerable<MapModel> SavedMaps() => SavedFiles().Select(ReadSaved).OfType<MapModel>();
 
-    private string? NameToList(string path)
-    {
-        var map = ReadSaved(path);
-        if (map is null)
-            notices.PostOnce(Notice.MapUnreadable(Path.GetFileName(path)));
-        return map?.Name;
-    }
-
     /// <summary>One damaged file must not hide the other maps.</summary>
     private MapModel? ReadSaved(string path)
     {
@@ -87,7 +77,6 @@ public sealed class MapsRepository(AssetStore assets, BuildEnvironment environme
         }
         catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
-            LogUtility.LogError(this, $"A saved map cannot be read: {exception.Message}", LogGroupType.Repository);
             return null;
         }
     }
