@@ -61,7 +61,7 @@ public abstract partial class BaseHub(
             return;
 
         link.IsDropped = true;
-        link.Connection.StopAsync().Forget();
+        DropNowAsync(link).Forget();
     }
 
     public void Stop()
@@ -127,11 +127,27 @@ public abstract partial class BaseHub(
         {
             // A start that was dropped has no close of its own to announce, so it is closed here, and is made again.
             if (link is { IsDropped: true })
-                Receive(link, () => OnConnectionClosed(link, null));
+                ReceiveClose(link, null);
             else if (link?.IsSilenced != true)
                 LogError($"Error starting connection: {exception.Message}");
             return link?.ReportStart(false, exception) ?? false;
         }
+    }
+
+    // Until its close is told, the connection counts as an exchange still under way, as a request does.
+    private async Task DropNowAsync(HubLink link)
+    {
+        using var exchange = activity.Begin();
+        var willClose = link.Connection.State != HubConnectionState.Disconnected;
+        await link.Connection.StopAsync().ConfigureAwait(false);
+        if (willClose)
+            await link.Closed.ConfigureAwait(false);
+    }
+
+    private void ReceiveClose(HubLink link, Exception? failure)
+    {
+        Receive(link, () => OnConnectionClosed(link, failure));
+        link.ReportClosed();
     }
 
     private HubLink CreateLink(string accessToken)
@@ -142,7 +158,7 @@ public abstract partial class BaseHub(
         link.Connection.On<byte[]>(HubContracts.Events.Event, bytes => Receive(link, () => OnEvent(bytes)));
         link.Connection.Closed += failure =>
         {
-            Receive(link, () => OnConnectionClosed(link, failure));
+            ReceiveClose(link, failure);
             return Task.CompletedTask;
         };
         return link;

@@ -10,6 +10,7 @@ namespace Foundation.Hubs;
 internal sealed class HubLink(string url, string accessToken)
 {
     private readonly TaskCompletionSource<bool> _started = new();
+    private readonly TaskCompletionSource _closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public HubConnection Connection { get; } = new HubConnectionBuilder()
         .WithUrl(url, HttpTransportType.WebSockets, options =>
@@ -27,6 +28,9 @@ internal sealed class HubLink(string url, string accessToken)
     /// <summary>Ends with whether the connection came up.</summary>
     public Task<bool> Started => _started.Task;
 
+    /// <summary>Ends once its close has been handed to the main loop.</summary>
+    public Task Closed => _closed.Task;
+
     /// <summary>Set once its player has gone: whatever still arrives, the close included, concerns nobody.</summary>
     public bool IsSilenced { get; set; }
 
@@ -42,4 +46,6 @@ internal sealed class HubLink(string url, string accessToken)
         _started.SetResult(hasStarted);
         return hasStarted;
     }
+
+    public void ReportClosed() => _closed.TrySetResult();
 }

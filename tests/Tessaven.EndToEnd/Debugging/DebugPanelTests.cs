@@ -66,6 +66,22 @@ public sealed class DebugPanelTests
         await game.Until(() => closings.Count > 0 && game.State is IMainMenuState);
     }
 
+    // The close comes on the connection's own threads, however long a loaded machine takes; time waits for it as it
+    // waits for an answer, so that the closed connection is handled in the frames right after the drop.
+    [Fact]
+    public async Task Time_waits_for_the_close_of_a_dropped_connection()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
+        var closings = game.Heard<ConnectionClosedCmd>();
+        game.Host.PressKey(Key.F12);
+        game.Host.ScrollTo("RemoveConnection");
+        var droppedAt = game.Host.Loop.RealTime;
+        game.Host.Click("RemoveConnection");
+
+        await game.Until(() => closings.Count == 1);
+        Assert.InRange(game.Host.Loop.RealTime - droppedAt, 0, 0.1);
+    }
+
     [Fact]
     public async Task A_second_drop_while_the_connection_is_made_again_is_one_more_drop_and_the_next_action_connects()
     {
