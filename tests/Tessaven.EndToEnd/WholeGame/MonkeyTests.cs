@@ -1,11 +1,16 @@
+using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
+using Newtonsoft.Json;
+using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using Tessaven.Tools.Monkeys;
+using TessavenGameplay.Cheat.Models;
 
 namespace Tessaven.EndToEnd.WholeGame;
 
@@ -52,5 +57,26 @@ public sealed class MonkeyTests
                 await game.Settle();
         });
         Assert.Contains(complaint, fault.Message);
+    }
+
+    // The points that end a match reach the client only as its end, so its copy is not compared any more.
+    [Fact]
+    public async Task The_keeper_leaves_a_match_that_is_over_once_its_podium_is_put_away()
+    {
+        var setup = GameSetup.ForLongRun(seed: 7) with { Environment = BuildEnvironmentType.Development };
+        await using var game = await HeadlessGame.StartLocalMatch(setup);
+        await game.FinishSetup();
+        await game.Click("ThrowDice");
+        await game.UntilDiceAreGone();
+        var keeper = new Keeper(game, hasCheats: true);
+        var win = JsonConvert.SerializeObject(new ChangeGameOutcomeCheat(1));
+        await game.Act(controller => controller.PublishCheat(CheatType.ChangeGameOutcome, win));
+        await game.Until(() => game.IsShown<IUIGameCompletedPopupMediator>());
+        await game.PressEscape();
+        Assert.True(game.IsMoveOpen);
+
+        for (keeper.BeginRecovery(); !await keeper.Recover();)
+            await game.Settle();
+        Assert.True(keeper.IsAtMenu);
     }
 }

@@ -1,3 +1,5 @@
+using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
@@ -40,12 +42,15 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
     /// <summary>
     /// What a tester's cheats are answered with: a cheat that the rules lack, or that finds no connection or loses it on the
     /// way, a connection dropped on purpose, and a toast that cannot picture the random cards which free building deals too.
+    /// A call made while a dropped connection is still stopping finds it connected and is refused by the connection itself;
+    /// like any call that the end of its connection cuts short, it fails to its caller.
     /// </summary>
     private readonly string[] _cheatRefusals = hasCheats
         ?
         [
             "The method or operation is not implemented.", "Connection is not in a connected state.",
-            "failed: A task was canceled.", "Log in before starting", "Leave the match before opening the map editor",
+            "method cannot be called if the connection is not active", "failed: A task was canceled.",
+            "Log in before starting", "Leave the match before opening the map editor",
             .. game.Get<IGameMetaDataService>().Resources.Where(kind => kind.IsRandom)
                 .Select(kind => $"resource sprite: {kind.Id}"),
         ]
@@ -53,6 +58,8 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
     private double _withoutOverlayAt = game.Host.Loop.RealTime;
     private double _withOneScreenAt = game.Host.Loop.RealTime;
+    private readonly MatchEnding _ending = MatchEnding.Heard(game);
+
     private double _progressAt;
     private bool _hasEndedTurn;
 
@@ -85,13 +92,19 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
     private bool HasPopup => game.Get<IUIViewManager>().HasStackedViews;
 
-    private bool IsPlaying => game.State is IGameState && !game.IsShown<IUIGameCompletedPopupMediator>();
+    /// <summary>
+    /// Whether the match goes on. Once over, its podium may be put away with Escape, and the client's copy stops following
+    /// the rules: the points that end a match are told only as its end.
+    /// </summary>
+    private bool IsPlaying => game.State is IGameState && !_ending.IsOver && !game.IsShown<IUIGameCompletedPopupMediator>();
 
     public void Inspect()
     {
         foreach (var entry in game.Host.Log.Entries.Where(IsFault))
             throw new MonkeyFault(entry.Text);
         game.Host.Log.Clear();
+        if (game.State is not IGameState)
+            _ending.Forget();
 
         if (!IsLoading)
             _withoutOverlayAt = Now;
@@ -155,6 +168,10 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
         if (game.IsShown<IUIPopupMediator>() && await game.TryClick("Confirm"))
             return true;
+        // A match that is over and whose podium was put away is left through its menu.
+        if (_ending.IsOver && game.State is IGameState && !game.IsShown<IUIGameCompletedPopupMediator>() &&
+            await game.TryClick("Surrender", "Menu"))
+            return true;
         if (await game.TryClick("Close", "CancelPick", "Guest") || (!IsPlaying && await game.TryClick("MainMenu")))
             return true;
         if (IsPlaying && (await game.AnswerPrompt() || await TryEndTurn()))
@@ -193,5 +210,26 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
         return owed > 0 || state.PlayerWaitMetropolis?.PlayerId == me
             ? $"The rules wait for a choice that the player is not asked for: {choice}."
             : (await game.CopyDifferences()).FirstOrDefault();
+    }
+
+    private sealed class MatchEnding : ICommandReceiver<GameStartedCmd>, ICommandReceiver<GameCompleteCmd>
+    {
+        public bool IsOver { get; private set; }
+
+        public static MatchEnding Heard(HeadlessGame game)
+        {
+            var ending = new MatchEnding();
+            game.Do<ICommandsProvider>(bus => bus.AddReceiver(ending));
+            return ending;
+        }
+
+        /// <summary>A match that is joined again starts without a word, so leaving one is where its end is forgotten.</summary>
+        public void Forget() => IsOver = false;
+
+        public void OnCommandReceived(GameStartedCmd command) => IsOver = false;
+
+        public void OnCommandReceived(GameCompleteCmd command) => IsOver = true;
+
+        public bool IsActiveToReceive() => true;
     }
 }
