@@ -148,7 +148,7 @@ public class Label : Node
     {
         _block?.Dispose();
         (_shaped, _block) = (null, null);
-        InvalidateLayout();
+        InvalidateContentSize();
     }
 }
 

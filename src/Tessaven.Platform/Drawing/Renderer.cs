@@ -155,7 +155,7 @@ internal sealed class Renderer : IDisposable
     }
 
     private void DrawIntoRaster(Node node, in Matrix3x2 toImage, SKCanvas canvas, Rect visible) =>
-        DrawContent(node, toImage, new Pass(canvas, visible, Target.Raster));
+        DrawContent(node, toImage, new Pass(canvas, visible, Target.Raster, RasterOf: node));
 
     // Returns where the node and all below it may draw, in pixels. A frame drawn over damage keeps that on each node in
     // the first rectangle that reaches it, so that the later ones pass by the subtrees that cannot touch them.
@@ -168,9 +168,21 @@ internal sealed class Renderer : IDisposable
 
         var toPixels = node.LocalToParent * parentToPixels;
         pass = pass with { Alpha = pass.Alpha * Math.Min(node.Alpha, 1), IsGreyscale = pass.IsGreyscale || node.IsGreyscale };
-        var bounds = node.Layer is { } layer && RasterToDraw(node, layer, toPixels, pass) is { } placed
-            ? DrawRaster(node, layer.Image!, layer.ToImage, placed, pass)
-            : DrawContent(node, toPixels, pass);
+        Rect bounds;
+        if (node.Layer is { } layer && RasterToDraw(node, layer, toPixels, pass) is { } placed)
+        {
+            bounds = DrawRaster(node, layer.Image!, layer.ToImage, placed, pass);
+            foreach (var child in node.ChildSpan)
+            {
+                if (child.IsOverRaster)
+                    bounds = bounds.Union(DrawNode(child, toPixels, pass with { RasterOf = null }));
+            }
+        }
+        else
+        {
+            bounds = DrawContent(node, toPixels, pass);
+        }
+
         if (pass.KeepsBounds)
             node.PixelBounds = (_frame, bounds);
         return bounds;
@@ -199,9 +211,14 @@ internal sealed class Renderer : IDisposable
         var bounds = drawsNothing ? NoBounds : reach;
         if (node.ClipsChildren)
             _painter.PushClip(_painter.Bounds);
-        pass = pass with { Visible = visible.Value };
+        var rasterOf = pass.RasterOf;
+        pass = pass with { Visible = visible.Value, RasterOf = null };
         foreach (var child in node.ChildSpan)
-            bounds = bounds.Union(DrawNode(child, toPixels, pass));
+        {
+            if (node != rasterOf || !child.IsOverRaster)
+                bounds = bounds.Union(DrawNode(child, toPixels, pass));
+        }
+
         if (!node.ClipsChildren)
             return bounds;
 
@@ -260,5 +277,11 @@ internal sealed class Renderer : IDisposable
     }
 
     private readonly record struct Pass(
-        SKCanvas Canvas, Rect Visible, Target Target, float Alpha = 1, bool IsGreyscale = false, bool KeepsBounds = false);
+        SKCanvas Canvas,
+        Rect Visible,
+        Target Target,
+        float Alpha = 1,
+        bool IsGreyscale = false,
+        bool KeepsBounds = false,
+        Node? RasterOf = null);
 }

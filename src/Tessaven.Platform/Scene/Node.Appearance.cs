@@ -42,6 +42,16 @@ public partial class Node
     /// </summary>
     public Rect[]? LayerPieces { get; set => SetLook(ref field, value); }
 
+    /// <summary>
+    /// For a child of a layer that does not clip: it is left out of the layer's raster and drawn over it, after the rest
+    /// of the layer, so that it may move or change while the layer rests, as a mark that trembles on a button, without
+    /// the raster being drawn again.
+    /// </summary>
+    public bool IsDrawnOverLayer { get; init; }
+
+    /// <summary>Whether the node is left out of its parent's raster and drawn over it.</summary>
+    internal bool IsOverRaster => IsDrawnOverLayer && Parent is { Layer: not null, ClipsChildren: false };
+
     /// <summary>The node's pointer events. Asking for them makes it a target of the pointer.</summary>
     public PointerEvents Pointer => Events ??= new PointerEvents();
 
@@ -129,12 +139,18 @@ public partial class Node
     // The rasters of the node and of all above it are stale, but only where the changed node lies.
     private void Repaint(Node changed)
     {
-        for (var node = this; node is { Active: true }; node = node.Parent)
+        var below = changed.Parent == this ? changed : null;
+        for (var node = this; node is { Active: true }; (below, node) = (node, node.Parent))
         {
-            // A raster drawn inexactly differs from its content all over, not only where the change lies.
-            if (node.Layer is { InexactBounds: { } inexact } && node.IsActiveInHierarchy)
-                Stage?.NoteBounds(node, inexact);
-            node.Layer?.Invalidate();
+            // What is drawn over a raster leaves it as it is.
+            if (below is not { IsOverRaster: true })
+            {
+                // A raster drawn inexactly differs from its content all over, not only where the change lies.
+                if (node.Layer is { InexactBounds: { } inexact } && node.IsActiveInHierarchy)
+                    Stage?.NoteBounds(node, inexact);
+                node.Layer?.Invalidate();
+            }
+
             if (node.Parent is null)
                 Stage?.NoteChange(changed);
         }

@@ -95,11 +95,7 @@ public partial class Node
     /// <summary>Whether a layout is owed somewhere in this subtree.</summary>
     internal bool IsLayoutDirty => _isLayoutDirty;
 
-    protected static void Place(Node child, Rect rect)
-    {
-        child._home = rect.Min + child.Pivot * rect.Size;
-        child.Arrange(rect.Size);
-    }
+    protected static void Place(Node child, Rect rect) => child.MoveTo(rect.Min + child.Pivot * rect.Size, rect.Size);
 
     protected void SetLayout<T>(ref T store, T value)
     {
@@ -121,6 +117,24 @@ public partial class Node
         // What moves is found only as the layout is settled, which may come before the frame.
         stage?.NoteLayoutChange();
         Parent?.Repaint();
+        Repaint();
+    }
+
+    /// <summary>
+    /// The content has changed in a way that may change the node's natural size, and nothing else of the layout, as a
+    /// label's text: the node is drawn again where it lies, and whatever the settled layout moves is drawn again where it
+    /// lay and where it lies, not the whole frame.
+    /// </summary>
+    protected void InvalidateContentSize()
+    {
+        Stage?.NoteArea(this);
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node._isLayoutDirty = true;
+            node._naturalSize = null;
+            node._squeezedSize = null;
+        }
+
         Repaint();
     }
 
@@ -166,8 +180,27 @@ public partial class Node
         else if (isConfined && size.Y > area.Size.Y && CanShorten)
             size.Y = area.Size.Y;
 
-        _home = span.Min + Pivot * span.Size;
+        MoveTo(span.Min + Pivot * span.Size, size);
+    }
+
+    // A node that the layout moves or resizes notes where it lay and where it lies, as a change of its position does.
+    private void MoveTo(Vector2 home, Vector2 size)
+    {
+        size = Vector2.Max(size, Vector2.Zero);
+        var moves = Active && (home != _home || size != _size);
+        if (moves)
+        {
+            Stage?.NoteArea(this);
+            LookFollower?.Stage?.NoteArea(LookFollower);
+        }
+
+        _home = home;
         Arrange(size);
+        if (!moves)
+            return;
+
+        Parent?.Repaint(this);
+        LookFollower?.Repaint();
     }
 
     private static bool TryChange<T>(ref T store, T value)

@@ -247,12 +247,8 @@ public sealed class Stage : IDisposable
     {
         if (_damage.NeedsWholeFrame || !node.IsActiveInHierarchy || node.Stage != this)
             return;
-        if (_canvas.IsLayoutDirty)
-        {
-            _damage.NoteWholeFrame();
-            return;
-        }
-
+        // The layout owed is settled first, noting what it moves, so that the node is measured where it was drawn.
+        _canvas.EnsureLayout();
         if (!_damage.Measures(node))
             return;
 
@@ -294,7 +290,8 @@ public sealed class Stage : IDisposable
     {
         using var scope = Loop.Enter();
         FollowWindow();
-        return _canvas.IsLayoutDirty ? null : _damage.Find();
+        _canvas.EnsureLayout();
+        return _damage.Find();
     }
 
     private void ForgetChanges()

@@ -659,18 +659,61 @@ public sealed class DamageTests : StageTest
         AssertLooksWhole(pixels);
     }
 
-    [Fact]
-    public void A_change_of_layout_or_of_the_window_asks_for_a_whole_frame()
+    // A text that changes draws again only what its new size moves, where it lay and where it lies: the label and the
+    // badge that the row shifts, in a raster or not, and nothing of the far side of the window. A change of the window
+    // draws the whole frame.
+    [Theory]
+    [InlineData("7", "12", false)]
+    [InlineData("Brann advances Commerce to level 1", "Alda trades", false)]
+    [InlineData("59s", "58s", true)]
+    [InlineData("Alda", "Alda trades wool", true)]
+    public void A_text_that_changes_draws_only_what_its_size_moves_and_looks_like_a_whole_frame(
+        string before, string after, bool isCached)
     {
-        var label = Host.Show(new Label("7"));
-        Settle().Dispose();
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var far = Host.Show(new Node { Skin = new(Color.Red), Size = new(40), Position = new(-400, -200) });
+        var label = new Label(before);
+        var badge = new Node { Skin = new(Color.Red), Size = new(30) };
+        var row = Host.Show(new Row { label, badge }.Skinned(new(Color.White)));
+        row.CachesAsLayer = isCached;
+        using var kept = Settle();
 
-        using var kept = Host.Capture();
-        label.Text = "12";
-        Assert.Null(Host.DrawFrame(kept));
+        label.Text = after;
+        var damage = Host.DrawFrame(kept);
+        Assert.NotNull(damage);
+        var (corner, opposite) = (Host.Stage.WorldToPixel(far.WorldRect.Min), Host.Stage.WorldToPixel(far.WorldRect.Max));
+        var farPixels = new Rect(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        Assert.DoesNotContain(damage, rect => rect.Overlaps(farPixels));
+        AssertLooksWhole(kept);
 
         Host.Window.Size = new(800, 500);
         Assert.Null(Host.DrawFrame(kept));
+    }
+
+    // A mark that trembles on a button at rest is drawn over the button's raster, which stays as it was rasterised, and
+    // each step looks like a whole frame, with the raster drawn or its content.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mark_drawn_over_a_layer_trembles_without_its_raster_being_drawn_again(bool rastersDiffer)
+    {
+        Host.Stage.RastersDiffer = rastersDiffer;
+        Host.Show(new Node { Skin = new(Color.Black) }.Filling());
+        var mark = new Node { Skin = Skins.Disc(Color.Red), Size = new(30), IsDrawnOverLayer = true, Position = new(-90, 0) };
+        var button = Host.Show(new Node { new Label("Build"), mark }.Sized(200, 60).Skinned(new(Color.White, 8)));
+        button.CachesAsLayer = true;
+        using var kept = Settle();
+        var raster = button.Layer!.Image;
+        Assert.NotNull(raster);
+
+        foreach (var offset in new Vector2[] { new(3, -2), new(-7, 4), new(0.5f, 9), new(0, 0) })
+        {
+            mark.Position = new Vector2(-90, 0) + offset;
+            Assert.NotNull(Host.DrawFrame(kept));
+            AssertLooksWhole(kept, $" with the mark at {offset}");
+        }
+
+        Assert.True(ReferenceEquals(raster, button.Layer.Image), "The button's raster was drawn again.");
     }
 
     // The window is drawn in bands of rows, and Skia cuts the curves of a shape where a band ends: a raster must be cut

@@ -9,8 +9,10 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 /// <summary>A button of the action column, with a mark for when the player can afford something behind it.</summary>
 public sealed class HudActionButton : Button
 {
+    // The mark trembles while the button rests, so it is drawn over the button's raster rather than into it.
     private readonly Node _warning =
-        new Node { new Icon("icons/plus", 20, Palette.Ink) }.Sized(30).Skinned(Skins.Disc(Palette.Good));
+        new Node { IsDrawnOverLayer = true }.With(it => it.Add(new Icon("icons/plus", 20, Palette.Ink)))
+            .Sized(30).Skinned(Skins.Disc(Palette.Good));
 
     public HudActionButton(string name, string textKey, Sprite picture, Action onClick)
         : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)
