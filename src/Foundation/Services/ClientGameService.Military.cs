@@ -79,8 +79,8 @@ public sealed partial class ClientGameService :
     public void OnCommandReceived(BarbariansLoseCmd command)
     {
         var outcome = command.Data;
-        // A repelled attack leaves the strengths that met in the battle on the track.
-        EndAttack(outcome.BarbariansStrength, outcome.RealmStrength, outcome.PlayerMilitaries);
+        // The realm is as the battle left it: what the popups foretell of the next attack is reckoned from it.
+        EndAttack(outcome.BarbariansStrength, outcome.RealmStrengthAfter, outcome.PlayerMilitaries);
         if (outcome.Winner is { } defender)
             Player(defender.PlayerId).VictoryPoints = defender.VictoryPoints;
         foreach (var reward in outcome.Rewards ?? [])

@@ -205,7 +205,7 @@ public sealed class ClientGameServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_repelled_attack_leaves_the_realm_as_it_met_the_barbarians_and_rewards_once()
+    public void A_repelled_attack_leaves_the_realm_as_the_battle_left_it_and_rewards_once()
     {
         var outcome = new BarbariansLoseDto
         {
@@ -218,7 +218,7 @@ public sealed class ClientGameServiceTests : IDisposable
         _client.Publish(new BarbariansLoseCmd(outcome));
         _client.Publish(new BarbariansLoseUICmd(outcome));
 
-        Assert.Equal((4, 1), (_game.RealmStrength, _rival.DevCards.Count));
+        Assert.Equal((2, 1), (_game.RealmStrength, _rival.DevCards.Count));
     }
 
     [Fact]

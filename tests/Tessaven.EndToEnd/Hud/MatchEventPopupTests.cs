@@ -4,6 +4,7 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.Settings;
 using Foundation.GUI;
 using Foundation.GUI.Core.Cards;
+using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
@@ -35,7 +36,7 @@ public sealed class MatchEventPopupTests
         Assert.Equal(outcome, game.TextOf("Outcome"));
         Assert.Equal((7, mine + theirs), (game.Track.Step, game.Track.RealmStrength));
 
-        await game.Click("Continue");
+        await game.Click(MatchEvent.CloseButton);
         await game.Pass(1);
         Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
@@ -125,7 +126,7 @@ public sealed class MatchEventPopupTests
     public async Task The_menu_switches_the_sound_and_shows_what_was_switched_elsewhere()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
-        await game.Click("Menu", "Sound", "Resume");
+        await game.Click("Menu", "Sound", "Close");
         Assert.False(game.Get<IAudioController>().IsSoundEnabled);
 
         game.Do<SettingsTasksProvider>(tasks => tasks.ChangeMusicSettings(false));

@@ -1,4 +1,5 @@
 using Foundation.Domain.Lobby;
+using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -147,9 +148,9 @@ public sealed class RejoinPictureTests
     private static async Task ReadPopups(HeadlessGame game)
     {
         await game.Pass(4);
-        while (game.Host.IsShown("Continue"))
+        while (game.Host.IsShown(MatchEvent.CloseButton))
         {
-            await game.Click("Continue");
+            await game.Click(MatchEvent.CloseButton);
             await game.Pass(1);
         }
     }

@@ -99,7 +99,7 @@ public sealed class DevCardTests
             me.VictoryPoints = state.Players.Max(player => player.VictoryPoints);
             me.DevCards = [game.NewCard(DevCardActionType.MasterMerchant), game.NewCard(DevCardActionType.Military)];
         });
-        await game.Click("Cards", "DevCards/MasterMerchant");
+        await game.Click("Cards", game.DevCardSlot(DevCardActionType.MasterMerchant));
         Assert.True(game.Button("PlayCard").IsInteractable);
 
         await game.Click("PlayCard");
@@ -132,7 +132,7 @@ public sealed class DevCardTests
 
         Assert.Single(game.Host.Shown<UIDevCardView>());
         Assert.False(game.Button("PlayCard").IsInteractable);
-        await game.Click("DevCards/Military");
+        await game.Click(game.DevCardSlot(DevCardActionType.Military));
         Assert.Equal("Gain 1 army for free.", game.TextOf("CardDescription"));
     }
 

@@ -39,8 +39,8 @@ internal static class PopupSteps
         public async Task PlayCard(DevCardActionType kind)
         {
             await game.Click("Cards");
-            game.Host.ScrollTo($"DevCards/{kind}");
-            await game.Click($"DevCards/{kind}");
+            game.Host.ScrollTo(game.DevCardSlot(kind));
+            await game.Click(game.DevCardSlot(kind));
             await game.Click("PlayCard");
             await game.Settle();
         }

@@ -114,14 +114,14 @@ public sealed class TradingTests
     }
 
     [Fact]
-    public async Task Only_a_rate_that_a_port_or_the_bank_gives_wears_its_picture()
+    public async Task Only_the_markers_of_what_the_player_owns_are_lit()
     {
         await using var game = await StartTrading("Wool Clay Cloth");
 
         Assert.Equal(
-            [("2:1", true), ("3:1", false), ("2:1", true)],
-            new[] { "Hand/Wool/Port", "Hand/Clay/Port", "Hand/Bank" }.Select(mark =>
-                (game.TextOf($"{mark}/Rate"), game.Host.IsShown($"{mark}/Picture"))));
+            [true, false, false, true],
+            new[] { "Hand/Wool/Port", "Hand/Wool/Merchant", "Hand/Clay/Port", "Hand/Bank" }
+                .Select(marker => game.Button(marker).IsInteractable));
     }
 
     private static async Task<HeadlessGame> StartTrading(string hand)

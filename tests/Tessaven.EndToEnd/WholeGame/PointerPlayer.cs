@@ -1,6 +1,7 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.Services;
 using SharedModule.Enums;
@@ -90,7 +91,7 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
 
     private async Task ReturnToHud()
     {
-        while (!IsOver && game.Get<IUIViewManager>().HasStackedViews && await game.TryClick("Continue", "Close"))
+        while (!IsOver && game.Get<IUIViewManager>().HasStackedViews && await game.TryClick(MatchEvent.CloseButton, "Close"))
             await game.Settle();
         await ReachMyMove();
     }

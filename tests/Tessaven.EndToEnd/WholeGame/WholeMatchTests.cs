@@ -1,3 +1,4 @@
+using Foundation.GUI.States.Gameplay;
 using Foundation.StateMachine;
 using Tessaven.Tools.Headless;
 
@@ -24,7 +25,7 @@ public sealed class WholeMatchTests
 
             // The throw that decided the match may still have its barbarians to show.
             await game.Pass(5);
-            await game.TryClick("Continue");
+            await game.TryClick(MatchEvent.CloseButton);
             await game.Click("Details", "Close", "MainMenu");
             await game.Until(() => game.State is IMainMenuState && game.Host.CanClick("NewGame"));
             Assert.Empty(game.Errors);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime;
 using Foundation.GUI.Core;
+using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.StateMachine;
 using Tessaven.Platform.Scene;
@@ -21,7 +22,7 @@ internal static class MemoryCommand
 
     private const double SecondsToComeToRest = 5;
 
-    private static readonly string[] Answers = ["Continue", "ThrowDice", "EndTurn"];
+    private static readonly string[] Answers = [MatchEvent.CloseButton, "ThrowDice", "EndTurn"];
     private static readonly string[] Popups = ["Build", "Trade", "Culture", "Army", "Cards", "Chart", "Menu"];
 
     public static Command Create()

@@ -65,7 +65,7 @@ internal sealed class PopupsCommand(HeadlessGame game)
         });
         await TimeButtons("Build", "Trade", "Culture", "Army", "Cards", "Chart", "Menu");
         await Time("AutoTrade", () => Click("Pieces/City/TradeFor"), "Build", "Pieces/City");
-        await Time("CardChoice", () => Click("PlayCard"), "Cards", "DevCards/ResourceMonopoly");
+        await Time("CardChoice", () => Click("PlayCard"), "Cards", game.DevCardSlot(DevCardActionType.ResourceMonopoly));
         await TimeEvents();
         await TimeTheEnd();
         return _timings;

@@ -111,6 +111,10 @@ public sealed partial class HeadlessGame
     public Guid Resource(string name) =>
         Get<IGameMetaDataService>().Resources.Single(resource => resource.InternalName == name).Id;
 
+    /// <summary>The slot of the development cards popup that holds a card of this kind.</summary>
+    public string DevCardSlot(DevCardActionType kind) =>
+        $"DevCards/{Get<IGameMetaDataService>().DevCards.Single(card => card.ActionType == kind).LocalizationId}";
+
     /// <summary>A new card of a kind, to put into a hand with <see cref="Arrange"/>.</summary>
     public DevCardModel NewCard(DevCardActionType kind)
     {

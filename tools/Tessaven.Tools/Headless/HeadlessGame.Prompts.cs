@@ -1,3 +1,4 @@
+using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.Services;
 using Tessaven.Platform.Controls;
@@ -21,15 +22,17 @@ public sealed partial class HeadlessGame
     /// <summary>Takes one step towards the free part of the player's move. False if nothing is being asked.</summary>
     /// <param name="rank">Says which of the places on offer is best.</param>
     public async Task<bool> AnswerPrompt(Func<Node, double>? rank = null) =>
-        await TryClick("Continue", "ConfirmPlace", "ChooseBridge", "Discard", "ThrowDice")
+        await TryClick(MatchEvent.CloseButton, "ConfirmPlace", "ChooseBridge", "Discard", "ThrowDice")
         || await TryPickDiscard()
         || await TryPickPlace(rank ?? (_ => 0));
 
-    /// <summary>Clicks the first of these controls that can be clicked now.</summary>
+    /// <summary>Clicks the first of these controls that can be clicked now. "Row2/Join" is the "Join" below "Row2".</summary>
     public async Task<bool> TryClick(params string[] names)
     {
         var shown = Host.Shown<Node>();
-        return await TryClick(names.SelectMany(name => shown.Where(node => node.Name == name)).FirstOrDefault(Host.CanClick));
+        return await TryClick(names.SelectMany(name => name.Contains('/')
+            ? [.. Host.TryFind<Node>(name) is { } found ? [found] : Array.Empty<Node>()]
+            : shown.Where(node => node.Name == name)).FirstOrDefault(Host.CanClick));
     }
 
     private async Task<bool> TryClick(Node? node)

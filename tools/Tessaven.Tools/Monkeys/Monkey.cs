@@ -37,7 +37,7 @@ internal sealed class Monkey
             "Create", "SelectMap", "Choice", "RaidPreview", "UnraidPreview", "BuildingPreview", "RoadPreview", "BridgePreview",
             "HeatPoint",
         ]),
-        (3, ["Trade", "Culture", "Army", "Cards", "Unraid", "Upgrade", "Continue", "Resume", "Save", "Seat2", "AddBot"]),
+        (3, ["Trade", "Culture", "Army", "Cards", "Unraid", "Upgrade", "Save", "Seat2", "AddBot"]),
         (0.5, ["Close", "Hex", "Corner", "Edge"]),
         (0.1, ["Menu", "Chart", "Chat", "PlacedVillage", "PlacedCity", "PlacedRoad", "PlacedBridge"]),
         (0.04, ["Surrender", "Leave", "Back"]),

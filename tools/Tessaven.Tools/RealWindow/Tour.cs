@@ -1,3 +1,4 @@
+using Foundation.GUI.States.Gameplay;
 using Foundation.Tweaks.Options;
 using SharedModule.Enums;
 using Tessaven.Platform.Dice;
@@ -19,7 +20,7 @@ internal sealed class Tour(WindowHand hand)
     private const int SmallestHeight = 400;
 
     private static readonly string[] PlaceMarkers = ["HeatPoint", "BuildingPreview", "RoadPreview", "BridgePreview"];
-    private static readonly string[] Prompts = ["Continue", "ConfirmPlace", "ChooseBridge"];
+    private static readonly string[] Prompts = [MatchEvent.CloseButton, "ConfirmPlace", "ChooseBridge"];
     private static readonly string[] MatchPopups = ["Build", "Trade", "Culture", "Army", "Cards"];
 
     /// <summary>What the tour has done so far, for the report.</summary>
@@ -167,7 +168,7 @@ internal sealed class Tour(WindowHand hand)
 
         At("the match menu");
         await hand.Press("Escape");
-        await hand.Until(() => hand.CanClick("MainMenu") || hand.CanClick("Resume"), "The match menu");
+        await hand.Until(() => hand.CanClick("MainMenu") || hand.CanClick("Surrender"), "The match menu");
         await hand.Rest(SecondsToLook);
         await hand.Press("Escape");
         await AtMove();

@@ -101,18 +101,18 @@ internal sealed class ActionsScenario : IScreenScenario
 
     private static async Task PictureCards(Studio studio, HeadlessGame game)
     {
-        await game.Click("Cards", "DevCards/Deserter");
+        await game.Click("Cards", game.DevCardSlot(DevCardActionType.Deserter));
         studio.Capture("cards");
-        studio.Host.ScrollTo("DevCards/Bishop");
-        await game.Click("DevCards/Bishop", "PlayCard");
+        studio.Host.ScrollTo(game.DevCardSlot(DevCardActionType.Bishop));
+        await game.Click(game.DevCardSlot(DevCardActionType.Bishop), "PlayCard");
         studio.Capture("cards-refused", settleSeconds: 0.5);
         await game.PressEscape();
 
         foreach (var (card, choice, shot) in
-            new[] { ("ResourceMonopoly", "Ore", "pick-resource"), ("Deserter", "Player2", "pick-player") })
+            new[] { (DevCardActionType.ResourceMonopoly, "Ore", "pick-resource"), (DevCardActionType.Deserter, "Player2", "pick-player") })
         {
             await game.Click("Cards");
-            await game.Click($"DevCards/{card}");
+            await game.Click(game.DevCardSlot(card));
             await game.Click("PlayCard");
             await game.Settle();
             await game.Click($"Choices/{choice}");
@@ -120,15 +120,15 @@ internal sealed class ActionsScenario : IScreenScenario
             await game.Click("KeepCard");
         }
 
-        await game.Click("Cards", "DevCards/Siege", "PlayCard");
+        await game.Click("Cards", game.DevCardSlot(DevCardActionType.Siege), "PlayCard");
         studio.Capture("pick-on-board", settleSeconds: 1.5);
         studio.Host.Click(studio.Host.Shown<ChoiceMarker>()[0]);
         studio.Capture("pick-on-board-question");
         await game.Click("CancelPick");
 
-        foreach (var (card, shot) in new[] { ("Raze", "pick-city"), ("Inventor", "pick-two-tiles") })
+        foreach (var (card, shot) in new[] { (DevCardActionType.Raze, "pick-city"), (DevCardActionType.Inventor, "pick-two-tiles") })
         {
-            await game.Click("Cards", $"DevCards/{card}", "PlayCard");
+            await game.Click("Cards", game.DevCardSlot(card), "PlayCard");
             studio.Capture(shot, settleSeconds: 1.5);
             await game.Click("CancelPick");
         }

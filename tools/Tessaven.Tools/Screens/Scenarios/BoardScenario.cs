@@ -41,7 +41,7 @@ internal sealed class BoardFogScenario : IScreenScenario
         studio.Host.MovePointer(studio.Host.Find("Board").WorldRect.Min);
         studio.Capture(settleSeconds: 2);
 
-        await game.Click("Cards", "DevCards/Vandal", "PlayCard");
+        await game.Click("Cards", game.DevCardSlot(DevCardActionType.Vandal), "PlayCard");
         studio.Capture("card", settleSeconds: 1);
     }
 }
@@ -86,7 +86,7 @@ internal sealed class BoardLateScenario : IScreenScenario
         await game.Click("Unraid");
         studio.Capture("repel-raid");
         await game.Click("CancelPick");
-        await game.Click("Cards", "DevCards/Bishop", "PlayCard");
+        await game.Click("Cards", game.DevCardSlot(DevCardActionType.Bishop), "PlayCard");
         studio.Capture("bishop", settleSeconds: 1.5);
         await game.Click("CancelPick");
 

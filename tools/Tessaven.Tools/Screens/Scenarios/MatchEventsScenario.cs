@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Tools.Headless;
@@ -33,7 +34,7 @@ internal sealed class MatchEventsScenario : IScreenScenario
 
         game.Publish(new IslandExploredCmd(players[0]));
         studio.Capture("island");
-        await game.Click("Continue");
+        await game.Click(MatchEvent.CloseButton);
 
         await game.EndMatch(isWon: true);
         studio.Capture("podium");
@@ -44,7 +45,7 @@ internal sealed class MatchEventsScenario : IScreenScenario
         {
             await game.Show<IUIBarbariansRaidPopupMediator>(outcome);
             studio.Capture(shot);
-            await game.Click("Continue");
+            await game.Click(MatchEvent.CloseButton);
         }
     }
 }

@@ -1,5 +1,4 @@
 using Foundation.Services;
-using Foundation.Services.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.Core.Cards;
@@ -19,8 +18,6 @@ public static class CardCatalogue
                 Id = resourceId,
                 CardSprite = resource.UICardSprite,
                 CoverSprite = resource.UICardCoverSprite,
-                IconSprite = resource.UIIconSprite,
-                Name = Strings.Game(resource.LocalizationId),
                 InternalName = resource.InternalName,
             };
             complete?.Invoke(card);

@@ -32,6 +32,5 @@ public sealed class CostRow : Row
         var card = _cards.Take().Named(isHeld ? model.InternalName : $"Missing{model.InternalName}");
         card.SetFace(model.CardSprite, model.CoverSprite);
         card.SetActive(isHeld);
-        card.Pointer.Tooltip = model.Name;
     }
 }

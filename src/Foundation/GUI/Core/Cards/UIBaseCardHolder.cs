@@ -42,14 +42,12 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
         (CardModel, IsEmpty) = (cardModel, false);
         Card.SetFace(cardModel.CardSprite, cardModel.CoverSprite);
         Card.Show();
-        Button.Pointer.Tooltip = cardModel.Name;
     }
 
     public virtual void RemoveCard()
     {
         IsEmpty = true;
         Card.Hide();
-        Button.Pointer.Tooltip = default;
     }
 
     public virtual void OnClick() => _cardDragHandler?.Invoke(this);

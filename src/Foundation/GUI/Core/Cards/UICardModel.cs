@@ -1,5 +1,4 @@
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.Core.Cards;
@@ -12,13 +11,7 @@ public class UICardModel
     public Sprite? CardSprite { get; set; }
     public Sprite? CoverSprite { get; set; }
 
-    /// <summary>The picture alone, for where a whole card would be too small to read.</summary>
-    public Sprite? IconSprite { get; set; }
-
-    /// <summary>What the player calls the card.</summary>
-    public LocalizedText Name { get; set; }
-
-    /// <summary>The authored name, which names the control that holds the card.</summary>
+    /// <summary>The authored name, which names the control that holds the card. It is never shown.</summary>
     public string InternalName { get; set; } = "";
 }
 

@@ -19,6 +19,14 @@ public static class SceneChanges
     /// <summary>Closes the board and its popups. The state that is entered next lifts the overlay.</summary>
     public static void LeaveBoard(this IUIViewManager views, Action then) => views.Leave<IUIGameScreenMediator>(then);
 
+    /// <summary>Closes the board and its popups at once when the overlay is up, then goes on.</summary>
+    public static void LeaveBoardAtOnce(this IUIViewManager views, Action then) =>
+        views.ShowView<IUILoadingOverlayMediator>(() =>
+        {
+            views.Close<IUIGameScreenMediator>();
+            then();
+        });
+
     /// <summary>The main menu's state lifts the overlay itself.</summary>
     public static void GoHome(this IUIViewManager views, IAppStateMachine machine) =>
         views.ShowView<IUILoadingOverlayMediator>(() => views.HideAllStackedViews(() => machine.Enter<IMainMenuState>()));

@@ -36,7 +36,6 @@ public sealed class AutoTradeCardRow : Row
         {
             var (card, look) = (_cards.Take(), looks[resource.ResourceId]);
             card.Setup(look.CardSprite, look.CardCover, resource.Amount);
-            card.Pointer.Tooltip = look.Name;
         }
     }
 }

@@ -45,8 +45,6 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         ShowBattle("attack_succeeded", "scenes/barbarians-win", model.BarbarianStrength, model.RealmStrength);
         if (model.RasedCityPlayers is { } victims)
             ShowOutcome("attack_city_razed", new Sprite("pieces/village").InColor(Tints.Warning), victims);
-        else
-            _summary.Text = Strings.Game("attack_found_nothing");
     }
 
     protected override Node Build() => _dialog = new Dialog(default, OnBackButtonPressed)
@@ -59,8 +57,7 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         },
         _summary,
         (_outcome = new Card(Gap.Medium) { new Row { _outcomePicture, _outcomeText }.Centered(), _avatarsRoot }),
-        new Footer { new Button("Continue", Strings.Game("event_continue"), OnBackButtonPressed, ButtonStyles.Primary) },
-    }.WithEmblem("hud/barbarians");
+    }.WithEmblem("hud/barbarians").Named(MatchEvent.DialogName);
 
     protected override void OnHideCompleted()
     {

@@ -6,7 +6,6 @@ using Foundation.Game;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.AutoTradePopup;
-using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
@@ -71,12 +70,6 @@ public sealed class UIBuildPopupMediator(
         Focused();
     }
 
-    protected override void OnActivationStarted()
-    {
-        base.OnActivationStarted();
-        ViewManager.GetView<IUIGameScreenMediator>().KeepClearOnRight(UIBuildPopupView.Room);
-    }
-
     protected override void OnActivationCompleted()
     {
         base.OnActivationCompleted();
@@ -90,7 +83,6 @@ public sealed class UIBuildPopupMediator(
         KindToPlace = null;
         PublishCommand(new UnavailableBuildingsCmd());
         PublishCommand(new GameHudUnblockedUICmd());
-        ViewManager.GetView<IUIGameScreenMediator>().KeepClearOnRight(0);
         View.BuildingSelected -= OnBuildingSelected;
         base.OnDeactivationStarted();
     }

@@ -32,9 +32,6 @@ public interface IUIBuildPopupView : IUIFullScreenPopupView
 /// <summary>A side panel, beside which the board stays bright and takes the pointer.</summary>
 public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 {
-    /// <summary>How much of the screen's right side the panel takes, with the gap beside it.</summary>
-    public const float Room = PanelWidth + Gap.Huge;
-
     private const float PanelWidth = 400;
 
     private readonly Dictionary<BuildingType, UIBuildingButton> _buttons;

@@ -15,6 +15,7 @@ public class UIBuildingBaseModel
     public Color Color { get; init; }
 
     public Sprite? IconSprite { get; init; }
+    public Sprite? IconSpriteDisabled { get; init; }
 }
 
 /// <summary>

@@ -13,10 +13,16 @@ public sealed class UIBurgerMenuPopupMediator(ISettingsRepository settings, Sett
 {
     protected override bool IsBlurredBackgroundRequired => false;
 
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.SurrenderPressed += OnSurrender;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.SurrenderPressed -= OnSurrender;
+        base.OnDeactivationStarted();
     }
 
     private void OnSurrender()

@@ -21,12 +21,9 @@ public sealed class UIBurgerMenuPopupView : UISoundSwitchesPopupView, IUIBurgerM
             new Field(Strings.Game("match_menu_sound"), SoundToggle, "icons/sound"),
             new Field(Strings.Game("match_menu_music"), MusicToggle, "icons/music"),
         },
-        new Label(Strings.Game("match_menu_surrender_hint"), TextStyles.Muted),
         new Footer
         {
             new Button("Surrender", Strings.Game("match_menu_surrender"), OnSurrenderPressed, ButtonStyles.Danger, "icons/flag"),
-            new Spacer(),
-            new Button("Resume", Strings.Game("match_menu_resume"), OnBackButtonPressed, ButtonStyles.Primary),
         },
     }.WithEmblem("icons/menu");
 

@@ -12,7 +12,6 @@ public sealed class UICardDiscardModel : UICardModel
     public UICardDiscardModel Discarded() => new()
     {
         Id = Id,
-        Name = Name,
         InternalName = InternalName,
         CardSprite = CardSprite,
         CoverSprite = CoverSprite,

@@ -20,16 +20,20 @@ public sealed class UICardDiscardsPopupMediator(
         base.Initialize();
         var lines = metaData.TradingConfig;
         View.Initialize(new UICardDiscardsModel(Cards(lines.GiveFirstLineCards), Cards(lines.GiveSecondLineCards)));
-        View.Discard += OnDiscard;
     }
 
     protected override void SetupData(object?[] payload) => View.SetGameResources(game.MyPlayer);
 
-    // The popup is also taken away when the turn is ended for the player, and the rules have then discarded for them.
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.Discard += OnDiscard;
+    }
+
     protected override void OnDeactivationStarted()
     {
+        View.Discard -= OnDiscard;
         base.OnDeactivationStarted();
-        PublishCommand(new GameHudUnblockedUICmd());
     }
 
     private List<UICardDiscardModel> Cards(IEnumerable<Guid> resourceIds) =>
@@ -37,7 +41,15 @@ public sealed class UICardDiscardsPopupMediator(
 
     private void OnDiscard(ResourceDiscardsModel discards)
     {
-        ViewManager.HideView<IUICardDiscardsPopupMediator>();
-        controller.ResourcesDiscard(discards).Forget();
+        try
+        {
+            controller.ResourcesDiscard(discards).Forget();
+        }
+        finally
+        {
+            ViewManager.HideView<IUICardDiscardsPopupMediator>();
+        }
+
+        PublishCommand(new GameHudUnblockedUICmd());
     }
 }

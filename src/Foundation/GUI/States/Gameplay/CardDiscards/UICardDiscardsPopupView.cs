@@ -27,8 +27,6 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private readonly Row _resources = new();
     private readonly Row _commodities = new();
     private readonly Row _pile = new Row().Centered().Named("Discards");
-    private readonly Label _emptyPile = new(Strings.Game("discard_empty_pile"), TextStyles.Muted);
-    private readonly Label _demand = new();
     private readonly Label _count = new(style: TextStyles.Score) { Name = "DiscardCount" };
     private readonly UIDiscardCardArrowVisual _arrows = new();
     private readonly Button _discardButton;
@@ -61,11 +59,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     {
         // A copy, so that the counts hold still when the discard is confirmed while the popup is closing.
         (_player, _cardToDiscard) = (player.Copy(), player.HandSize / 2);
-        _demand.Text = Strings.Game("discard_demand", player.HandSize, _cardToDiscard);
-        foreach (var holder in _pileHolders.Values)
-            _pool.Release(holder);
-        _pileHolders.Clear();
-        _discarded.Clear();
+        Clear();
         UpdateView();
     }
 
@@ -75,9 +69,9 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
         {
             new Row(Gap.Huge) { _resources, _commodities }.Centered().Named("Hand"),
             _arrows,
-            new Node { _emptyPile, _pile }.Skinned(Skins.Well).High(PileHeight),
+            new Node { _pile }.Skinned(Skins.Well).High(PileHeight),
         },
-        new Footer { _count.AtLeast(128), _demand.Growing(), _discardButton },
+        new Footer { _count.AtLeast(128).Growing(), _discardButton },
     }.WithEmblem("hud/dice");
 
     private UIDiscardCardHolder CreateHandHolder(UICardDiscardModel card)
@@ -126,13 +120,29 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
             holder.SetCounter(_discarded[cardId]);
 
         _count.Text = LocalizedText.Format("{0} / {1}", CurrentDiscardedCardsCount, _cardToDiscard);
-        _emptyPile.Active = _pileHolders.Count == 0;
         _discardButton.IsInteractable = IsDiscardPossible;
         _arrows.UpdateView(IsDiscardPossible);
     }
 
-    private void OnDiscardCards() => Discard?.Invoke(new ResourceDiscardsModel
+    private void OnDiscardCards()
     {
-        DiscardedCards = [.. _discarded.Select(pile => new ResourceWithAmountModel(pile.Key, pile.Value))],
-    });
+        Discard?.Invoke(new ResourceDiscardsModel
+        {
+            DiscardedCards = [.. _discarded.Select(pile => new ResourceWithAmountModel(pile.Key, pile.Value))],
+        });
+
+        // The cards given up stay out of the hand until the player's new hand arrives.
+        foreach (var (cardId, count) in _discarded)
+            _player.GetResource(cardId).Amount -= count;
+        Clear();
+        UpdateView();
+    }
+
+    private void Clear()
+    {
+        foreach (var holder in _pileHolders.Values)
+            _pool.Release(holder);
+        _pileHolders.Clear();
+        _discarded.Clear();
+    }
 }

@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Cards;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Models;
@@ -25,16 +24,13 @@ public sealed class UICulturePlayerAvatarModel(GamePlayerModel player) : UIGameP
 /// <param name="CultureLevel">The holder's level on the track.</param>
 public sealed record UICultureMetropolisModel(TessavenCultureType CultureType, Sprite Sprite, int CultureLevel, Guid PlayerId);
 
-public sealed record UICultureUpgradePredictionModel(TessavenCultureType CultureType, UICardModelWithAmount Price)
+/// <summary>What the next level of a track asks of the player, and whether they can have it now.</summary>
+public sealed class UICultureUpgradePredictionModel
 {
-    public bool CanUpgrade { get; init; }
-    public bool CanTrade { get; init; }
-    public bool IsMaximumLevel { get; init; }
-
-    /// <summary>The next level calls for a city that the player does not have.</summary>
-    public bool NeedsCity { get; init; }
-
-    public int UpgradeResourcesAmount => Price.Amount;
-
-    public List<ResourceWithAmountModel> RequiredResources => [new(Price.Id, Price.Amount)];
+    public TessavenCultureType CultureType { get; set; }
+    public bool CanUpgrade { get; set; }
+    public bool CanTrade { get; set; }
+    public bool IsMaximumLevel { get; set; }
+    public int UpgradeResourcesAmount { get; set; }
+    public List<ResourceWithAmountModel> RequiredResources { get; set; } = [];
 }

@@ -13,7 +13,6 @@ namespace Foundation.GUI.States.Gameplay.CulturePopup;
 public sealed class UICulturePanel : Card
 {
     private const float BuildingSize = 68;
-    private const float UnbuiltAlpha = 0.65f;
 
     private readonly Label _levelCounter = new(style: TextStyles.Score) { Name = "MyLevel" };
     private readonly UICultureMetropolisView _temporaryMetropolis = new() { Name = "TemporaryMetropolis" };
@@ -52,8 +51,6 @@ public sealed class UICulturePanel : Card
     {
         Progress.SetCurrentPlayerLevel(level);
         _levelCounter.Text = $"{level}";
-        foreach (var (building, buildingLevel) in Buildings.Zip(CultureTrack.BuildingLevels))
-            building.Alpha = level < buildingLevel ? UnbuiltAlpha : 1;
     }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade)

@@ -1,8 +1,8 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
-using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.Trading;
@@ -23,10 +23,19 @@ public sealed class UICulturePopupMediator(
         ICommandReceiver<PlayerCultureUpdatedCmd>,
         ICommandReceiver<MetropolisAddedCmd>
 {
+    private static readonly TessavenCultureType[] Tracks =
+        [TessavenCultureType.Science, TessavenCultureType.Commerce, TessavenCultureType.Politics];
+
+    private readonly Dictionary<TessavenCultureType, UICultureUpgradePredictionModel> _predictions =
+        Tracks.ToDictionary(track => track, track => new UICultureUpgradePredictionModel { CultureType = track });
+
     public override void Focused()
     {
-        foreach (var track in Enum.GetValues<TessavenCultureType>())
-            View.SetupUpgrade(Predict(track), OpenAutoTrade);
+        foreach (var track in Tracks)
+        {
+            Predict(_predictions[track]);
+            View.SetupUpgrade(_predictions[track], OpenAutoTrade);
+        }
     }
 
     // Another player's new level shows at the next opening.
@@ -38,14 +47,23 @@ public sealed class UICulturePopupMediator(
 
     public void OnCommandReceived(MetropolisAddedCmd command) => AfterAFrame(Focused).Forget();
 
-    protected override void Initialize()
+    protected override void SetupData(object?[] payload) => Refresh();
+
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.Upgrade += OnUpgrade;
         View.Trade += OnTrade;
+        PublishCommand(new ActivateMapCmd(IsActive: false));
     }
 
-    protected override void SetupData(object?[] payload) => Refresh();
+    protected override void OnDeactivationStarted()
+    {
+        View.Upgrade -= OnUpgrade;
+        View.Trade -= OnTrade;
+        base.OnDeactivationStarted();
+        PublishCommand(new ActivateMapCmd(IsActive: true));
+    }
 
     private void Refresh()
     {
@@ -80,26 +98,24 @@ public sealed class UICulturePopupMediator(
     private Sprite MetropolisOf(GamePlayerModel player) =>
         metaData.GetBuildingByType(BuildingType.Metropolis).GetStyleByColorId(player.ColorId).Sprite;
 
-    private UICultureUpgradePredictionModel Predict(TessavenCultureType track)
+    // The price is what the rules would charge, which a card in play can lower below the next level.
+    private void Predict(UICultureUpgradePredictionModel prediction)
     {
-        var price = metaData.CardOf<UICardModelWithAmount>(metaData.CultureConfig.GetUpgradeResource(track));
-        price.Amount = Match.GetCultureUpgradeCost(track);
-        var prediction = new UICultureUpgradePredictionModel(track, price)
-        {
-            CanUpgrade = Match.CanUpgradeCulture(track),
-            IsMaximumLevel = Match.MyPlayer.GetCultureLevel(track) >= metaData.MaxCultureLevel,
-            NeedsCity = !Match.HasBuildingForCulture(track),
-        };
-        return prediction with
-        {
-            CanTrade = prediction is { CanUpgrade: false, IsMaximumLevel: false, NeedsCity: false }
-                && CanTradeFor(prediction.RequiredResources),
-        };
+        var track = prediction.CultureType;
+        var resource = metaData.CultureConfig.GetUpgradeResource(track);
+        var level = Match.MyPlayer.GetCultureLevel(track);
+        var price = Match.GetCultureUpgradeCost(track);
+        prediction.CanUpgrade = Match.CanUpgradeCulture(track);
+        prediction.RequiredResources = [new ResourceWithAmountModel(resource, price)];
+        prediction.CanTrade = !prediction.CanUpgrade && Match.MyPlayer.AmountOf(resource) < price
+            && CanTradeFor(prediction.RequiredResources) && Match.HasBuildingForCulture(track);
+        prediction.IsMaximumLevel = level >= metaData.MaxCultureLevel;
+        prediction.UpgradeResourcesAmount = price;
     }
 
     private void OnUpgrade(TessavenCultureType track)
     {
-        if (!Match.CanUpgradeCulture(track))
+        if (!_predictions.TryGetValue(track, out var prediction) || !prediction.CanUpgrade)
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxCultureUpgradeCommerce);
@@ -108,7 +124,7 @@ public sealed class UICulturePopupMediator(
 
     private void OnTrade(TessavenCultureType track)
     {
-        if (Predict(track).CanTrade)
+        if (_predictions.TryGetValue(track, out var prediction) && prediction is { CanUpgrade: false, CanTrade: true })
             ViewManager.ShowView<IUITradingMediator>();
     }
 }

@@ -1,3 +1,4 @@
+using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
@@ -33,10 +34,15 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     private readonly UICultureTooltip _buildingTooltip = new();
     private readonly UICulturePlayersTooltip _playersTooltip = new();
     private readonly Dictionary<Guid, UICultureOpponentModel> _opponents = [];
+    private Action<TessavenCultureType, int>? _buildingInfo;
 
     public UICulturePopupView() => _panels = CultureTrack.All.ToDictionary(track => track.Type, CreatePanel);
 
-    public event Action<TessavenCultureType, int>? BuildingInfo;
+    public event Action<TessavenCultureType, int>? BuildingInfo
+    {
+        add => _buildingInfo += value;
+        remove => _buildingInfo -= value;
+    }
 
     public event Action<TessavenCultureType>? Upgrade;
 
@@ -56,11 +62,9 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             panel.Progress.Levels[player.GetCultureLevel(type)].AddOpponent(opponent.GetCultureView(type));
     }
 
-    public void ShowBuildingTooltip(TessavenCultureType type, int buildingIndex)
-    {
+    // The tooltip alone answers a building, so BuildingInfo is never raised.
+    public void ShowBuildingTooltip(TessavenCultureType type, int buildingIndex) =>
         _buildingTooltip.Show(_panels[type].Buildings[buildingIndex], AnimationRoot!);
-        BuildingInfo?.Invoke(type, buildingIndex);
-    }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade) =>
         _panels[prediction.CultureType].SetupUpgrade(prediction, openAutoTrade);
@@ -115,10 +119,12 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
 
     private void ShowPlayersTooltip(UICulturePlayersTooltipHolder step)
     {
+        // The level now, from the live player, not the one copied when the markers were placed.
         var players = _opponents.Values.Select(opponent => opponent.PlayerModel!)
-            .Where(player => player.GetCultureLevel(step.CultureType) == step.CultureLevel).ToList();
+            .Where(player => ((UIGamePlayerAvatarModel)player).GetCultureLevel(step.CultureType) == step.CultureLevel)
+            .ToList<UIAvatarModel>();
         if (players.Count > 0)
-            _playersTooltip.Show(players, step, AnimationRoot!, isInverse: step.CultureLevel == CultureTrack.MaxLevel);
+            _playersTooltip.Show(players, step, AnimationRoot!, isInverse: step.CultureType == TessavenCultureType.Politics);
     }
 
     private void OnCloseTooltips()

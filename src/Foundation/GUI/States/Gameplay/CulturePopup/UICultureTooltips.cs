@@ -30,18 +30,17 @@ public abstract class UICultureNote : Column
 /// <summary>Says what a building grants.</summary>
 public sealed class UICultureTooltip : UICultureNote
 {
-    private readonly Label _name = new(style: TextStyles.HeadingOnPaper);
     private readonly Label _text = new(style: TextStyles.OnPaper);
 
     public UICultureTooltip() : base(Skins.Paper)
     {
         (Name, Width) = ("BuildingTooltip", 440);
-        Add([_name, _text]);
+        Add(_text);
     }
 
     public void Show(UICultureTooltipHolder holder, Node bounds)
     {
-        (_name.Text, _text.Text) = (holder.Title, Strings.Game(holder.LocalizationKey));
+        _text.Text = Strings.Game(holder.LocalizationKey);
         ShowAt(holder, bounds);
     }
 }

@@ -9,13 +9,12 @@ public sealed class UICultureUpgradeButton : UITradingButton
 {
     private const float TradeButtonRoom = 64;
 
-    private readonly Image _commodity = new(null, 48);
     private readonly InfoCounterView _price = new() { Name = "Price", IgnoresPointer = true };
 
     public UICultureUpgradeButton(Action onUpgrade) : base("Upgrade", onClick: onUpgrade, style: ButtonStyles.Primary)
     {
         Height = 72;
-        Add([_commodity, _price]);
+        Add(_price);
         TradeButton.Pointer.IsTooltipBelow = true;
     }
 
@@ -23,8 +22,7 @@ public sealed class UICultureUpgradeButton : UITradingButton
     {
         Text = Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : "culture_upgrade");
         IsInteractable = prediction.CanUpgrade;
-        _commodity.Active = _price.Active = !prediction.IsMaximumLevel;
-        _commodity.Sprite = prediction.Price.IconSprite;
+        _price.Active = !prediction.IsMaximumLevel;
         _price.SetCounter(prediction.UpgradeResourcesAmount);
         SetTradingEnable(prediction.CanTrade);
         Padding = new(Gap.Small, 0, prediction.CanTrade ? TradeButtonRoom : Gap.Small, 0);

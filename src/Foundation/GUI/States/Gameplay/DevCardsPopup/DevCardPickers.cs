@@ -17,7 +17,7 @@ public sealed class DevCardPickers(IUIViewManager views, IGameMetaDataService me
     public void PickResource(DevCardConfig card, List<Guid> resourceIds, Action<Guid> onPicked)
     {
         var inHandOrder = metaData.UIGameHudConfig.Resources.Concat(metaData.UIGameHudConfig.Commodities).Intersect(resourceIds);
-        Ask(new(card, onPicked) { Resources = [.. inHandOrder.Select(id => metaData.CardOf<UICardModel>(id))] });
+        Ask(new(card, onPicked) { Resources = [.. inHandOrder.Select(ChoiceOf)] });
     }
 
     public void PickPlayer(DevCardConfig card, List<GamePlayerModel> players, Action<GamePlayerModel> onPicked) =>
@@ -44,6 +44,9 @@ public sealed class DevCardPickers(IUIViewManager views, IGameMetaDataService me
         Prompt(card, "cards_pick_road"),
         roads.ConvertAll(road => road.RoadCoordinateModel),
         edge => onPicked(roads.First(road => road.RoadCoordinateModel == edge)));
+
+    private UICardChoiceResourceModel ChoiceOf(Guid resourceId) => metaData.CardOf<UICardChoiceResourceModel>(
+        resourceId, choice => choice.Name = Strings.Game(metaData.GetResourceByGuid(resourceId)!.LocalizationId));
 
     private static BoardPrompt Prompt(DevCardConfig card, string key) =>
         new(card.LocalizedName, Strings.Game(key), Strings.Game($"{key}_question"));

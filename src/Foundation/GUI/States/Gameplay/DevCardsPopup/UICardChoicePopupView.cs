@@ -4,6 +4,7 @@ using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 
@@ -12,8 +13,14 @@ namespace Foundation.GUI.States.Gameplay.DevCardsPopup;
 /// <summary>What a card asks the player to choose: one of the resources, or one of the players.</summary>
 public sealed record UICardChoiceModel(DevCardConfig Card, Action<Guid> OnChosen)
 {
-    public List<UICardModel> Resources { get; init; } = [];
+    public List<UICardChoiceResourceModel> Resources { get; init; } = [];
     public List<UIGamePlayerAvatarModel> Players { get; init; } = [];
+}
+
+/// <summary>A resource to choose, under its name.</summary>
+public sealed class UICardChoiceResourceModel : UICardModel
+{
+    public LocalizedText Name { get; set; }
 }
 
 public interface IUICardChoicePopupView : IUIFullScreenPopupView
@@ -61,7 +68,7 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
         }.WithEmblem("hud/cards");
     }
 
-    private Button ResourceOption(UICardModel resource)
+    private Button ResourceOption(UICardChoiceResourceModel resource)
     {
         var card = new UICardView(PictureWidth);
         card.SetFace(resource.CardSprite, resource.CoverSprite);
@@ -86,5 +93,24 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
             (_choice, _playButton.IsInteractable) = (id, true);
         };
         return option;
+    }
+}
+
+/// <summary>The picture of a development card, with its name on the paper band.</summary>
+public sealed class DevCardFace : UICardView
+{
+    private const float FaceWidth = 208;
+    private const float BandHeight = 84;
+
+    private readonly Label _name = new(style: TextStyles.OnPaper, align: TextAlign.Center) { MaxLines = 2 };
+
+    public DevCardFace() : base(FaceWidth) =>
+        Add(new Column { _name }.Justified(Align.Center)
+            .Sized(FaceWidth - Gap.Large, BandHeight).Floating(Anchor.Bottom, y: Gap.Medium));
+
+    public void Setup(Sprite picture, LocalizedText name)
+    {
+        SetSprite(picture);
+        _name.Text = name;
     }
 }

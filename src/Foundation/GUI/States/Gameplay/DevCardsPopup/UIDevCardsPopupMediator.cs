@@ -11,22 +11,25 @@ public sealed class UIDevCardsPopupMediator(
     IGameMetaDataService metaData, IClientGameService game, IClientDevCardService devCards)
     : UIFullScreenPopupMediator<IUIDevCardsPopupView>, IUIDevCardsPopupMediator
 {
-    protected override void Initialize()
+    protected override void SetupData(object?[] payload) => View.Setup([.. game.MyPlayer.DevCards.Select(Describe)]);
+
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.UseDevCard += OnUseDevCard;
     }
 
-    protected override void SetupData(object?[] payload) => View.Setup([.. game.MyPlayer.DevCards.Select(Describe)]);
+    protected override void OnDeactivationStarted()
+    {
+        View.UseDevCard -= OnUseDevCard;
+        base.OnDeactivationStarted();
+    }
 
     private UIDevCardsModel Describe(DevCardModel card)
     {
         var config = metaData.GetDevCardByGuid(card.ConfigId)!;
         var back = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverBigSprite;
-        return new(config.UICardSprite, back, card, config.LocalizationId, config.DescriptionLocalizationId)
-        {
-            Kind = config.ActionType,
-        };
+        return new(config.UICardSprite, back, card, config.LocalizationId, config.DescriptionLocalizationId);
     }
 
     private void OnUseDevCard(Guid cardId)

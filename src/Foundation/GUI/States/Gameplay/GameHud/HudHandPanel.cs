@@ -90,7 +90,6 @@ public sealed class HudHandPanel : Row
     {
         var isAtRisk = _resourcesCount > _safeHand;
         var color = isAtRisk ? Color.Red : Color.White;
-        _countText.Skin = isAtRisk ? HudTheme.HandAtRisk : null;
         _countText.Text = $"<color=#{color.ToHex()}>{_resourcesCount}/{_safeHand}</color>";
     }
 }

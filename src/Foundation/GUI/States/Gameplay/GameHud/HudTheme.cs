@@ -20,10 +20,6 @@ internal static class HudTheme
     public static readonly Skin Note = Skins.Pill with { Fill = Palette.Ink.WithAlpha(0.88f), Elevation = 6 };
     public static readonly Skin Toast = Note with { Radius = 18, Border = Palette.Good.WithAlpha(0.6f) };
 
-    /// <summary>Nearly black: on anything lighter, pure red is too dark to read.</summary>
-    public static readonly Skin HandAtRisk =
-        Skins.Pill with { Fill = Color.Parse("#030609"), Border = Palette.Bad, BorderWidth = 2 };
-
     public static readonly Skin Pulse = new(Color.Clear, 20) { Border = Palette.Brass, BorderWidth = 4 };
 
     public static readonly TextStyle PlayerName = TextStyles.Heading with { Size = 26 };

@@ -76,11 +76,16 @@ public sealed partial class UIGameHudMediator :
 
     private void ShowTrack(int step, int barbariansStrength, int realmStrength)
     {
+        SetTrack(step, barbariansStrength, realmStrength);
+        SetupMilitaryTrouble();
+    }
+
+    private void SetTrack(int step, int barbariansStrength, int realmStrength)
+    {
         var track = View.BarbarianAttackView;
         track.SetRealmStrength(realmStrength);
         track.SetBarbariansStep(step);
         track.SetBarbariansStrength(barbariansStrength);
-        SetupMilitaryTrouble();
     }
 
     private void ShowWarnings()

@@ -115,14 +115,14 @@ public sealed partial class UIGameHudMediator :
     {
         // An earlier outcome that is still being read must count before this one takes its popup.
         ViewManager.HideView<IUIBarbariansRaidPopupMediator>(forced: true);
-        ShowTrack(metaData.BarbariansAttackStep, barbariansStrength, realmStrength);
+        SetTrack(metaData.BarbariansAttackStep, barbariansStrength, realmStrength);
         ViewManager.ShowView<IUIBarbariansRaidPopupMediator>(payload: outcome);
     }
 
     // Play has gone on while the outcome was read, so the ship may already be under way again.
     private void EndAttack()
     {
-        ShowTrack(game.BarbarianStep, game.BarbarianStrength, game.RealmStrength);
+        SetTrack(game.BarbarianStep, game.BarbarianStrength, game.RealmStrength);
         camera.Shake(GameShakeType.BarbariansAttak);
     }
 }

@@ -5,20 +5,23 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-/// <summary>One kind of card in a hand with its count; grey while the hand has none.</summary>
+/// <summary>One kind of card in a hand: its icon and the count.</summary>
 public sealed class UIGameHudResourceView : Node
 {
-    private readonly UICardView _card;
+    private readonly Image _icon;
     private readonly CardCounter _counter = new();
 
-    public UIGameHudResourceView(float width = 88) => Add([_card = new UICardView(width), _counter]);
+    public UIGameHudResourceView(float width = 88)
+    {
+        Size = new(width, width);
+        Add([_icon = new Image(null, width) { Name = "Icon" }, _counter]);
+    }
 
     public int Amount { get; private set; }
 
     public void Setup(UIGameHudResourceModel model)
     {
-        _card.SetFace(model.CardSprite, model.CardCover);
-        Pointer.Tooltip = model.Name;
+        _icon.Sprite = model.Sprite;
         ResetAmount();
     }
 
@@ -26,8 +29,6 @@ public sealed class UIGameHudResourceView : Node
     {
         Amount = amount;
         _counter.SetCounter(amount);
-        _counter.Color = amount > 0 ? Palette.Paper : Palette.Muted;
-        _card.SetActive(amount > 0);
     }
 
     public void ResetAmount() => UpdateAmount(0);

@@ -16,9 +16,6 @@ public interface IUIGameScreenMediator : IUIMediator
     void PickCorner(BoardPrompt prompt, IReadOnlyList<NodeCoordinateModel> corners, Action<NodeCoordinateModel> onPicked);
 
     void PickEdge(BoardPrompt prompt, IReadOnlyList<RoadCoordinateModel> edges, Action<RoadCoordinateModel> onPicked);
-
-    /// <summary>Moves the board out from under a panel of this width on the right; 0 gives the room back.</summary>
-    void KeepClearOnRight(float width);
 }
 
 /// <summary>What the player reads while picking on the board, and the question that confirms the pick.</summary>

@@ -52,6 +52,4 @@ public interface IUIGameScreenView : IUIView
 
     /// <summary>Cancels the picking of a raid, of a removal or of a card's target, if one is going on.</summary>
     void CancelPicks();
-
-    void KeepClearOnRight(float width);
 }

@@ -33,12 +33,6 @@ public sealed partial class UIGameScreenMediator(
 
     private UIMapDisplayGame Board => View.MapDisplay;
 
-    public void KeepClearOnRight(float width)
-    {
-        if (IsShown)
-            View.KeepClearOnRight(width);
-    }
-
     public void OnCommandReceived(PlayerRoundUICmd command)
     {
         // The turn limit may have placed the last piece of the setup for the very player who now begins.

@@ -7,7 +7,6 @@ using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -15,9 +14,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 /// <summary>The board, and the questions and hints through which the player picks on it.</summary>
 public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
 {
-    private const float MakeRoomSeconds = 0.35f;
 
-    private Tween? _makingRoom;
 
     public UIGameScreenView()
     {
@@ -62,7 +59,6 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     {
         Data = data;
         RemovePreviews();
-        _makingRoom?.Stop();
         MapDisplay.Margin = BoardTheme.HudInsets;
         MapDisplay.PlayerCanPlaceBuildings(false);
         MapDisplay.RemoveAllRaids();
@@ -90,13 +86,6 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         RemovePreviews();
         HidePreviewRaid(force: true);
         CancelPicks();
-    }
-
-    public void KeepClearOnRight(float width)
-    {
-        _makingRoom?.Stop();
-        _makingRoom = Tween.Value(MapDisplay.Margin.Right, Math.Max(width, BoardTheme.HudInsets.Right), MakeRoomSeconds,
-            right => MapDisplay.Margin = MapDisplay.Margin with { Right = right }, this);
     }
 
     protected override Node Build() => new Node

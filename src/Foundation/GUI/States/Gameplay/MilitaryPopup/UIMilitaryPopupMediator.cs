@@ -3,12 +3,12 @@ using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
 using Foundation.Game;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.MilitaryPopup;
 
@@ -20,54 +20,97 @@ public sealed class UIMilitaryPopupMediator(
         ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
         ICommandReceiver<BarbariansUpdateCmd>
 {
-    private bool CanRaid => Match.MyPlayer is { MilitaryPower: > 0, HasTurnRaid: false };
+    private bool _canUpgrade;
+    private bool _canTrade;
+    private bool _canRaid;
 
     public override void Focused()
     {
-        var me = Match.MyPlayer;
-        var cost = metaData.CostOf(metaData.MilitaryUpgradeResources);
-        var (canUpgrade, needsBarracks) = (Match.CanUpgradeMilitary(), Match.HasBarracksPrediction());
+        var player = Match.MyPlayer;
+        _canUpgrade = Match.CanUpgradeMilitary();
+        _canTrade = false;
+        List<ResourceWithAmountModel> required =
+            [.. metaData.MilitaryUpgradeResources.Select(price => new ResourceWithAmountModel(price.ResourceId, price.Amount))];
+        if (!_canUpgrade && !Match.HasBarracksPrediction())
+            _canTrade = CanTradeFor(required);
+
         var concerned = Match.RealmStrength < Match.BarbarianStrength ? GetLosers() : GetWinners();
-        var model = new UIMilitaryPopupModel
+        _canRaid = player is { MilitaryPower: > 0, HasTurnRaid: false };
+        View.Setup(new UIMilitaryPopupModel
         {
-            BarbarianStep = Match.BarbarianStep,
             BarbarianStrength = Match.BarbarianStrength,
+            BarbarianStep = Match.BarbarianStep,
             RealmStrength = Match.RealmStrength,
             ExpectedOutcomePlayers = [.. concerned.Select(ViewManager.GetPlayerById).OfType<UIGamePlayerAvatarModel>()],
-            MyMilitaryPower = me.MilitaryPower,
-            CanMilitaryUpgrade = canUpgrade,
-            CanMilitaryTrade = !canUpgrade && !needsBarracks && CanTradeFor(cost.ToResources()),
-            CanRaid = CanRaid,
-            RequiredResources = cost,
-            NeedsBarracks = needsBarracks,
-            MyPlayer = me,
-        };
-        View.Setup(model, OpenAutoTrade);
+            MyMilitaryPower = player.MilitaryPower,
+            CanMilitaryUpgrade = _canUpgrade,
+            CanMilitaryTrade = _canTrade,
+            RequiredResources = required,
+            CanRaid = _canRaid,
+        }, OpenAutoTrade);
     }
 
     public void OnCommandReceived(PlayerMilitaryPowerChangedCmd command) => Focused();
 
-    public void OnCommandReceived(BarbariansUpdateCmd command) => Focused();
-
-    protected override void Initialize()
+    public void OnCommandReceived(BarbariansUpdateCmd command)
     {
-        base.Initialize();
+        SetRealmStrength(command.RealmStrength);
+        SetBarbariansStep(command.BarbariansStep);
+        SetBarbariansStrength(command.BarbariansStrength);
+        Focused();
+    }
+
+    /// <summary>Every player with the highest military power, in the match's order.</summary>
+    public List<Guid> GetWinners() => Extremes((power, best) => power > best, best: 0);
+
+    /// <summary>Every player with the lowest military power, in the match's order.</summary>
+    public List<Guid> GetLosers() => Extremes((power, best) => power < best, best: int.MaxValue);
+
+    public void SetRealmStrength(int strength) => View.SetRealmStrength(strength);
+
+    public void SetBarbariansStep(int step) => View.SetBarbariansStep(step);
+
+    public void SetBarbariansStrength(int strength) => View.SetBarbariansStrength(strength);
+
+    protected override void SetupData(object?[] payload)
+    {
+        base.SetupData(payload);
+        Focused();
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
         View.UpgradePressed += OnUpgradePressed;
         View.RaidPressed += OnRaidPressed;
     }
 
-    protected override void SetupData(object?[] payload) => Focused();
+    protected override void OnDeactivationStarted()
+    {
+        View.UpgradePressed -= OnUpgradePressed;
+        View.RaidPressed -= OnRaidPressed;
+        base.OnDeactivationStarted();
+    }
 
-    private IEnumerable<Guid> GetWinners() => PlayersWithPower(Match.Players.Max(player => player.MilitaryPower));
+    private List<Guid> Extremes(Func<int, int, bool> beats, int best)
+    {
+        var players = new List<Guid>();
+        foreach (var player in Match.Players)
+        {
+            if (player.MilitaryPower != best && !beats(player.MilitaryPower, best))
+                continue;
 
-    private IEnumerable<Guid> GetLosers() => PlayersWithPower(Match.Players.Min(player => player.MilitaryPower));
+            if (beats(player.MilitaryPower, best))
+                (players, best) = ([], player.MilitaryPower);
+            players.Add(player.PlayerId);
+        }
 
-    private IEnumerable<Guid> PlayersWithPower(int power) =>
-        Match.Players.Where(player => player.MilitaryPower == power).Select(player => player.PlayerId);
+        return players;
+    }
 
     private void OnUpgradePressed()
     {
-        if (!Match.CanUpgradeMilitary())
+        if (!_canUpgrade)
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxMilitaryPowerIncreased);
@@ -76,7 +119,7 @@ public sealed class UIMilitaryPopupMediator(
 
     private void OnRaidPressed()
     {
-        if (!CanRaid)
+        if (!_canRaid)
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxCarryARaid);

@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Cards;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.MilitaryPopup;
@@ -19,10 +18,5 @@ public sealed class UIMilitaryPopupModel
     public bool CanRaid { get; init; }
 
     /// <summary>The cost of one upgrade.</summary>
-    public List<UICardModelWithAmount> RequiredResources { get; init; } = [];
-
-    /// <summary>The army cannot grow until the player has barracks.</summary>
-    public bool NeedsBarracks { get; init; }
-
-    public required GamePlayerModel MyPlayer { get; init; }
+    public List<ResourceWithAmountModel> RequiredResources { get; init; } = [];
 }

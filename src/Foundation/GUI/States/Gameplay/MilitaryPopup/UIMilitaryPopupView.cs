@@ -1,6 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameHud;
@@ -37,8 +36,6 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private const float OutcomePlayersHeight = 2 * AvatarSize + Gap.Small;
 
     private readonly BarbarianAttackView _track = new();
-    private readonly Image _scene = new(null, 400, 200);
-    private readonly Label _verdict = new(style: TextStyles.Heading);
     private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory", "military_outcome_point");
     private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards", "military_outcome_card");
     private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians", "military_outcome_city");
@@ -46,9 +43,6 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         new Grid(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" }.AtLeast(0, OutcomePlayersHeight);
     private readonly PooledList<UIAvatarView> _avatars;
     private readonly Label _myPower = new(style: TextStyles.Score) { Name = "MyPower" };
-    private readonly CostRow _cost = new(cardWidth: 64);
-    private readonly Label _upgradeHint = new(style: TextStyles.Muted);
-    private readonly Label _raidHint = new(style: TextStyles.Muted);
     private readonly UITradingButton _upgradeButton;
     private readonly UIButtonWithStates _raidButton;
 
@@ -72,19 +66,11 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         ShowOutcome(isDefended: model.RealmStrength >= model.BarbarianStrength, model.ExpectedOutcomePlayers);
 
         _myPower.Text = $"{model.MyMilitaryPower}";
-        _cost.Show(model.RequiredResources, model.MyPlayer);
-        _upgradeHint.Text = Strings.Game(model.NeedsBarracks ? "military_needs_barracks" : "military_upgrade_hint");
         _upgradeButton.SetActionEnable(model.CanMilitaryUpgrade, isEnabled: true);
         _upgradeButton.SetTradingEnable(model.CanMilitaryTrade);
-        _upgradeButton.SetTrade(openAutoTrade, model.RequiredResources.ToResources());
+        _upgradeButton.SetTrade(openAutoTrade, model.RequiredResources);
 
         _raidButton.IsInteractable = model.CanRaid;
-        _raidHint.Text = Strings.Game(model switch
-        {
-            { CanRaid: true } => "military_raid_hint",
-            { MyPlayer.HasTurnRaid: true } => "military_has_raided",
-            _ => "military_no_army",
-        });
     }
 
     public void SetBarbariansStep(int step) => _track.SetBarbariansStep(step);
@@ -96,27 +82,25 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     protected override Node Build() => new Dialog(Strings.Game("military_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         _track.Skinned(Skins.Well).Padded(Gap.Medium),
-        new Row(Gap.Large)
+        new Column(Gap.Small)
         {
-            _scene,
-            new Column(Gap.Small)
-            {
-                new Label(Strings.Game("military_if_now"), TextStyles.Caption),
-                _verdict, _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose, _outcomePlayers,
-            }.Growing(),
+            new Label(Strings.Game("military_if_now"), TextStyles.Caption),
+            _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose, _outcomePlayers,
         },
         new Grid(2, Gap.Large)
         {
             Order(
                 "hud/army",
                 new Row { Heading("military_your_army"), _myPower },
-                _upgradeHint,
-                new Row { _cost, _upgradeButton.Growing() }),
-            Order("hud/raid", Heading("military_raid_title"), _raidHint, new Row { _raidButton.Growing() }),
+                Caption("military_upgrade_hint"),
+                new Row { _upgradeButton.Growing() }),
+            Order("hud/raid", Heading("military_raid_title"), Caption("military_raid_hint"), new Row { _raidButton.Growing() }),
         },
     }.WithEmblem("hud/army");
 
     private static Label Heading(string key) => new(Strings.Game(key), TextStyles.Heading);
+
+    private static Label Caption(string key) => new(Strings.Game(key), TextStyles.Muted);
 
     private static Row Outcome(string name, Sprite picture, string key) =>
         new Row { new Image(picture, 48), new Label(Strings.Game(key)).Growing() }.Named(name);
@@ -130,10 +114,6 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
 
     private void ShowOutcome(bool isDefended, List<UIGamePlayerAvatarModel> players)
     {
-        _scene.Sprite = isDefended ? "scenes/barbarians-lose" : "scenes/barbarians-win";
-        (_verdict.Text, _verdict.Color) = isDefended
-            ? (Strings.Game("military_holds"), Tints.Good)
-            : (Strings.Game("military_falls"), Tints.Warning);
         _expectedOutcomeLose.Active = !isDefended;
         _expectedOutcomeWinDevCard.Active = isDefended && players.Count > 1;
         _expectedOutcomeWinVP.Active = isDefended && players.Count <= 1;

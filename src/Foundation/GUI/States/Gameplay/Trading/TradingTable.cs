@@ -51,14 +51,15 @@ public sealed class TradingTable(UITradingModel model, GamePlayerModel player)
         _ => MarkerForPair(),
     };
 
-    /// <summary>Clears the table for the next offer. Its cards stay out of the hand.</summary>
-    public UITradeModel Send()
+    /// <summary>The offer that the table holds.</summary>
+    public UITradeModel Offer() => new(Wanted!.Id, _given.ConvertAll(card => card.Id));
+
+    /// <summary>Clears the table after its offer was sent. The cards sent stay out of the hand.</summary>
+    public void Reset()
     {
-        var offer = new UITradeModel(Wanted!.Id, _given.ConvertAll(card => card.Id));
-        _sent.AddRange(offer.GiveResources);
+        _sent.AddRange(_given.ConvertAll(card => card.Id));
         _given.Clear();
         Wanted = null;
-        return offer;
     }
 
     private UITradingResourceModel? MarkerForPair() =>

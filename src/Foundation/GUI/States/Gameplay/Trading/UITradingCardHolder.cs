@@ -10,23 +10,21 @@ namespace Foundation.GUI.States.Gameplay.Trading;
 public class UITradingCardHolder : UIBaseCardHolder<UITradingResourceModel>
 {
     private const float DeckShare = 0.24f;
-    private const float ChosenScale = 0.86f;
 
     private readonly UICardView _deck;
 
     public UITradingCardHolder(string name, float width = UICardView.DefaultWidth) : base(name, width) =>
         Card.Add(_deck = new UICardView(width * DeckShare).Floating(Anchor.Bottom, y: width * DeckShare / 2));
 
-    // The cover of a development card is the back of its deck, which would hide the picture.
+    // The cover of a development card of the hand is the back of its deck, which would hide the picture.
     public override void AddCard(UITradingResourceModel cardModel)
     {
         base.AddCard(cardModel);
-        _deck.SetSprite(cardModel.IsDevCard ? cardModel.CoverSprite : null);
-        if (cardModel.IsDevCard)
+        var isHandDevCard = cardModel is { IsDevCard: true, IsSpecial: false };
+        _deck.SetSprite(isHandDevCard ? cardModel.CoverSprite : null);
+        if (isHandDevCard)
             Card.SetCover(null);
     }
-
-    public void SetChosen(bool isChosen) => (Button.IsSelected, Card.Scale) = (isChosen, isChosen ? ChosenScale : 1);
 }
 
 /// <summary>A pile of the hand.</summary>
@@ -45,21 +43,19 @@ public class UIHandTradingCardHolder : UITradingCardHolder
     }
 }
 
-/// <summary>A pile of a resource, above the marks of what trades it two for one.</summary>
+/// <summary>A pile of a resource, above the markers of a port and a merchant for it.</summary>
 public sealed class UIPortTradingCardHolder : UIHandTradingCardHolder
 {
-    private readonly TradingRateMark _port = new("Port", "hud/port", "trade_port");
-    private readonly TradingRateMark _merchant = new("Merchant", "culture/commerce-2", "trade_merchant");
+    private readonly TradingMarker _port = new("Port", "hud/port");
+    private readonly TradingMarker _merchant = new("Merchant", "culture/commerce-2");
 
     public UIPortTradingCardHolder(string name) : base(name) =>
-        Add(new Node { _port, _merchant }.Floating(Anchor.Bottom, y: -TradingRateMark.Room));
+        Add(new Row(Gap.None) { _port, _merchant }.Floating(Anchor.Bottom, y: -TradingMarker.Room));
 
     public override void SetupGameResource(PlayerGameResourceModel resource)
     {
         base.SetupGameResource(resource);
-        (_port.IsOwned, _merchant.IsOwned) = (resource.HasPort, resource.HasMerchant);
-        _merchant.Active = resource.HasMerchant && !resource.HasPort;
-        _port.Active = !_merchant.Active;
+        (_port.IsInteractable, _merchant.IsInteractable) = (resource.HasPort, resource.HasMerchant);
     }
 }
 

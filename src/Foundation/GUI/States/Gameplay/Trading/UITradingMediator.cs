@@ -7,8 +7,6 @@ using Foundation.Game;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services;
-using Foundation.Services.Localization;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 
@@ -19,12 +17,13 @@ public interface IUITradingMediator : IUIFullScreenPopupMediator;
 public sealed class UITradingMediator(IGameController controller, IGameMetaDataService metaData, IClientGameService game)
     : UIFullScreenPopupMediator<IUITradingView>, IUITradingMediator,
         ICommandReceiver<PlayerResourcesUpdateUICmd>,
-        ICommandReceiver<PlayerDevCardsChangedUICmd>,
         ICommandReceiver<PlayerTradeCmd>
 {
-    public void OnCommandReceived(PlayerResourcesUpdateUICmd command) => OnHandChanged(command.PlayerId);
-
-    public void OnCommandReceived(PlayerDevCardsChangedUICmd command) => OnHandChanged(command.PlayerId);
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            ShowHand();
+    }
 
     public void OnCommandReceived(PlayerTradeCmd command) => View.TradeSuccess();
 
@@ -43,20 +42,33 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
             Bank = Marker(config.BankCard),
             DevCard = Marker(config.DevCard, isDevCard: true),
         });
+    }
+
+    protected override void SetupData(object?[] payload) => ShowHand();
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
         View.Trade += OnTrade;
         View.OnCardSelected += PlaySelectSound;
         View.OnCardRemoved += PLayCancelSound;
     }
 
-    protected override void SetupData(object?[] payload) => ShowHand();
+    protected override void OnDeactivationStarted()
+    {
+        View.Trade -= OnTrade;
+        View.OnCardSelected -= PlaySelectSound;
+        View.OnCardRemoved -= PLayCancelSound;
+        base.OnDeactivationStarted();
+    }
 
+    // A marker stands in for a card on the table, so its picture is the cover over an empty face.
     private static UITradingResourceModel Marker(UiTradingCardConfig card, bool isDevCard = false) => new()
     {
         Id = card.Id,
-        Name = Strings.Game(card.LocalizationId),
         InternalName = card.InternalName,
-        CardSprite = card.UICardSprite,
-        HolderCardSprite = card.UIHolderCardSprite,
+        CoverSprite = card.UICardSprite,
+        HolderCardSprite = isDevCard ? null : card.UIHolderCardSprite,
         IsSpecial = true,
         IsDevCard = isDevCard,
     };
@@ -77,19 +89,11 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
         return new UITradingResourceModel
         {
             Id = card.Id,
-            Name =
-                LocalizedText.Format("{0}: {1}", config.LocalizedName, config.LocalizedDescription),
             InternalName = $"{config.ActionType}",
             CardSprite = config.UICardSprite,
             CoverSprite = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverSprite,
             IsDevCard = true,
         };
-    }
-
-    private void OnHandChanged(Guid playerId)
-    {
-        if (playerId == game.MyPlayerId)
-            ShowHand();
     }
 
     private void ShowHand()

@@ -5,7 +5,6 @@ using Foundation.GUI.Core.Widgets;
 using Foundation.Services;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
@@ -40,9 +39,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     private readonly Row _giveFirstLine = new(CardGap);
     private readonly Row _giveSecondLine = new(CardGap);
     private readonly ScrollView _devCardsLine = new(CardGap, Axis.Horizontal);
-    private readonly Label _noDevCards = new(Strings.Game("trade_no_dev_cards"), TextStyles.Muted);
-    private readonly TradingRateMark _bankMark = new("Bank", "hud/bank", "trade_bank");
-    private readonly Label _advice = new(style: TextStyles.Muted, align: TextAlign.Center) { Name = "Advice" };
+    private readonly TradingMarker _bankMark = new("Bank", "hud/bank");
     private readonly UITableTradingCardHolder _receiveTableCardHolder = new("Receive");
     private readonly UITableTradingCardHolder[] _giveTableCardHolders = [new("Give1"), new("Give2"), new("Give3")];
     private readonly CardArrows _arrows = new(Axis.Horizontal);
@@ -70,9 +67,9 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         Fill(_giveFirstLine, model.GiveFirstLineResources, _handHolders, name => new UIPortTradingCardHolder(name));
         Fill(_giveSecondLine, model.GiveSecondLineResources, _handHolders, name => new UIHandTradingCardHolder(name));
 
-        // The bank takes every commodity, so its mark spans them all.
+        // The bank takes every commodity, so its marker stands beneath them all.
         _bankMark.Width = model.GiveSecondLineResources.Count * (UICardView.DefaultWidth + CardGap) - CardGap;
-        _giveSecondLine.Add(_bankMark.Floating(Anchor.Bottom, y: -TradingRateMark.Room));
+        _giveSecondLine.Add(_bankMark.Floating(Anchor.Bottom, y: -TradingMarker.Room));
         foreach (var place in _giveTableCardHolders.Append(_receiveTableCardHolder))
             place.SetupClickHandler(_ => TakeBack(place));
     }
@@ -80,7 +77,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     public void SetGameResources(GamePlayerModel player)
     {
         _table = new TradingTable(_model, player);
-        _bankMark.IsOwned = player.HasBank();
+        _bankMark.IsInteractable = player.HasBank();
         foreach (var holder in _handHolders)
         {
             var id = holder.CardModel!.Id;
@@ -101,7 +98,6 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         _handDevCardHolders.Clear();
         _devCardsLine.Content.DestroyChildren();
         Fill(_devCardsLine, devCards, _handDevCardHolders, name => new UITradingCardHolder(name));
-        (_devCardsLine.Active, _noDevCards.Active) = (devCards.Count > 0, devCards.Count == 0);
     }
 
     public void TradeSuccess()
@@ -112,26 +108,22 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
 
     protected override Node Build() => new Dialog(Strings.Game("trade_title"), OnBackButtonPressed, DialogWidth.Huge)
     {
-        new Column(Gap.Small)
+        new Row(Gap.Huge)
         {
-            new Row(Gap.Huge)
-            {
-                new Section(Strings.Game("trade_you_give")) { new Row(Gap.Large) { _giveTableCardHolders } },
-                _arrows,
-                new Section(Strings.Game("trade_you_receive")) { _receiveTableCardHolder }.Aligned(Align.Center),
-                new Node { _tradeButton.AtLeast(240, 80), _tradeSuccess.Floating(Anchor.Top, y: 48) },
-            }.Centered(),
-            _advice,
-        }.Named("Table").Skinned(PopupTheme.TradingTable).Padded(Gap.Medium),
+            new Section(Strings.Game("trade_you_give")) { new Row(Gap.Large) { _giveTableCardHolders } },
+            _arrows,
+            new Section(Strings.Game("trade_you_receive")) { _receiveTableCardHolder }.Aligned(Align.Center),
+            new Node { _tradeButton.AtLeast(240, 80), _tradeSuccess.Floating(Anchor.Top, y: 48) },
+        }.Centered().Named("Table").Skinned(PopupTheme.TradingTable).Padded(Gap.Medium),
         new Row(Gap.Large)
         {
             new Card
             {
                 new Section(Strings.Game("trade_your_hand"))
                 {
-                    new Row(Gap.Large) { _giveFirstLine, _giveSecondLine }.Padded(new Insets(0, 0, 0, TradingRateMark.Room)),
+                    new Row(Gap.Large) { _giveFirstLine, _giveSecondLine }.Padded(new Insets(0, 0, 0, TradingMarker.Room)),
                 },
-                new Section(Strings.Game("trade_your_dev_cards")) { _devCardsLine, _noDevCards }.AtLeast(0, 176),
+                new Section(Strings.Game("trade_your_dev_cards")) { _devCardsLine }.AtLeast(0, 176),
             }.Named("Hand").Growing(),
             new Card
             {
@@ -180,9 +172,10 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
 
     private void OnTrade()
     {
-        var offer = _table.Send();
-        UpdateTable();
+        var offer = _table.Offer();
         Trade?.Invoke(offer);
+        _table.Reset();
+        UpdateTable();
     }
 
     private void UpdateTable()
@@ -196,7 +189,6 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         }
 
         Show(_receiveTableCardHolder, _table.Wanted);
-        _receiveHolders.ForEach(holder => holder.SetChosen(holder.CardModel == _table.Wanted));
         _handHolders.ForEach(holder => holder.SetCounter(_table.LeftInHand(holder.CardModel!.Id)));
         _handDevCardHolders.ForEach(holder => holder.Active = _table.LeftInHand(holder.CardModel!.Id) > 0);
         CheckReadyToTrade();
@@ -206,8 +198,6 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     {
         _tradeButton.IsInteractable = _table.IsReady;
         _arrows.UpdateView(_table.IsReady);
-        _advice.Text =
-            Strings.Game(_table.IsReady ? "trade_advice_ready" : _table.IsFull ? "trade_advice_receive" : "trade_advice_give");
     }
 
     private static void Show(UITableTradingCardHolder place, UITradingResourceModel? card)

@@ -1,3 +1,4 @@
+using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 
 namespace Foundation.GUI.States.Gameplay.Game.IslandExplorer;
@@ -10,9 +11,12 @@ public sealed class UIIslandExplorerPopupMediator
 {
     protected override bool IsBlurredBackgroundRequired => false;
 
+    public void SetupView(UIGamePlayerAvatarModel explorer) => View.DisplayInformation(explorer);
+
     protected override void SetupData(object?[] payload)
     {
+        base.SetupData(payload);
         if (payload is [Guid playerId, ..] && ViewManager.GetPlayerById(playerId) is { } explorer)
-            View.DisplayInformation(explorer);
+            SetupView(explorer);
     }
 }

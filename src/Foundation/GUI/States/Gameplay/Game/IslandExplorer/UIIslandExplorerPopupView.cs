@@ -25,7 +25,6 @@ public sealed class UIIslandExplorerPopupView : UIFullScreenPopupView, IUIIsland
         {
             new Image("scenes/island", 640, 320),
             _avatar,
-            new Footer { new Button("Continue", Strings.Game("event_continue"), OnBackButtonPressed, ButtonStyles.Primary) },
-        }.WithEmblem("hud/explorer");
+        }.WithEmblem("hud/explorer").Named(MatchEvent.DialogName);
     }
 }

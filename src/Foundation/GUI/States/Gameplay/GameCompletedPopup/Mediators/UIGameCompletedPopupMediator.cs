@@ -21,13 +21,6 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
 
     private GameCompleteStatsDto? _statsData;
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        View.ShowDetails += ShowDetails;
-        View.ShowMenu += GoHome;
-        View.PlayAgain += Rematch;
-    }
 
     protected override void SetupData(object?[] payload)
     {
@@ -49,14 +42,25 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
     protected override void OnActivationCompleted()
     {
         base.OnActivationCompleted();
+        View.ShowDetails += ShowDetails;
+        View.ShowMenu += GoHome;
+        View.PlayAgain += Rematch;
         View.StartRematchTimer();
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.ShowDetails -= ShowDetails;
+        View.ShowMenu -= GoHome;
+        View.PlayAgain -= Rematch;
+        base.OnDeactivationStarted();
     }
 
     private void ShowDetails() =>
         ViewManager.ShowView<IUIGameCompletedDetailsPopupMediator>(
             payload: _statsData ?? throw new InvalidOperationException("No data statistics!"));
 
-    private void GoHome() => ViewManager.LeaveBoard(then: () => states.Enter<IMainMenuState>());
+    private void GoHome() => ViewManager.LeaveBoardAtOnce(then: () => states.Enter<IMainMenuState>());
 
     // Entered for a server, the game state waits for a match that no server starts, behind a loading overlay that never
     // lifts. A match on this device starts again on it; one on the server begins in a lobby, reached through the menu.

@@ -45,15 +45,11 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me)
     {
         ShowTimeLeft(RematchTimeLeft);
-        foreach (var (index, player) in players.Index())
+        foreach (var player in players)
         {
             var (avatar, placesBehind) = (_avatars.Take(), player.Placement - players[0].Placement);
             avatar.Setup(player.Avatar, _crowns.GetData(placesBehind), player.VictoryPoints,
                 placesBehind, player.PlayerId == me?.GlobalUserId);
-
-            // The runner-up stands to the winner's left, as on any podium.
-            if (index == 1 && players.Count > 2)
-                avatar.SetAsFirstSibling();
         }
     }
 
