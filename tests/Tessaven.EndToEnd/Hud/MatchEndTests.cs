@@ -1,5 +1,6 @@
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
@@ -33,7 +34,7 @@ public sealed class MatchEndTests
     }
 
     [Fact]
-    public async Task Back_closes_the_podium_over_the_board()
+    public async Task Back_closes_the_podium_over_the_board_and_then_opens_the_menu_that_leaves_it()
     {
         await using var game = await HudProbe.AtMyTurn();
         await game.EndMatch(isWon: true);
@@ -42,6 +43,11 @@ public sealed class MatchEndTests
         await game.PressEscape();
         await game.Until(() => !game.IsShown<IUIGameCompletedPopupMediator>());
         Assert.True(game.Host.IsShown("EndTurn"));
+
+        await game.PressEscape();
+        await game.Until(game.IsShown<IUIBurgerMenuPopupMediator>);
+        await game.Click("Surrender");
+        await game.Until(() => game.State is IMainMenuState);
         Assert.Empty(game.Errors);
     }
 

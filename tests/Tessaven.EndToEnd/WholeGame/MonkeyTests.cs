@@ -59,23 +59,33 @@ public sealed class MonkeyTests
         Assert.Contains(complaint, fault.Message);
     }
 
-    // The points that end a match reach the client only as its end, so its copy is not compared any more.
-    [Fact]
-    public async Task The_keeper_leaves_a_match_that_is_over_once_its_podium_is_put_away()
+    // The points that end a match reach the client only as its end, so its copy is not compared any more. In another
+    // player's turn the menu's button is inert, and the back key opens the menu.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_keeper_leaves_a_match_that_is_over_once_its_podium_is_put_away(bool inAnotherPlayersTurn)
     {
         var setup = GameSetup.ForLongRun(seed: 7) with { Environment = BuildEnvironmentType.Development };
         await using var game = await HeadlessGame.StartLocalMatch(setup);
         await game.FinishSetup();
         await game.Click("ThrowDice");
         await game.UntilDiceAreGone();
+        if (inAnotherPlayersTurn)
+        {
+            await game.Click("EndTurn");
+            await game.Until(() => !game.Match.IsMyPlayerRound);
+        }
+
         var keeper = new Keeper(game, hasCheats: true);
         var win = JsonConvert.SerializeObject(new ChangeGameOutcomeCheat(1));
         await game.Act(controller => controller.PublishCheat(CheatType.ChangeGameOutcome, win));
         await game.Until(() => game.IsShown<IUIGameCompletedPopupMediator>());
         await game.PressEscape();
-        Assert.True(game.IsMoveOpen);
+        Assert.Equal(!inAnotherPlayersTurn, game.IsMoveOpen);
 
-        for (keeper.BeginRecovery(); !await keeper.Recover();)
+        var deadline = game.Host.Loop.RealTime + 120;
+        for (keeper.BeginRecovery(); game.Host.Loop.RealTime < deadline && !await keeper.Recover();)
             await game.Settle();
         Assert.True(keeper.IsAtMenu);
     }

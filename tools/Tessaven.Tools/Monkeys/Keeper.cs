@@ -2,6 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
+using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
@@ -168,10 +169,19 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
 
         if (game.IsShown<IUIPopupMediator>() && await game.TryClick("Confirm"))
             return true;
-        // A match that is over and whose podium was put away is left through its menu.
-        if (_ending.IsOver && game.State is IGameState && !game.IsShown<IUIGameCompletedPopupMediator>() &&
-            await game.TryClick("Surrender", "Menu"))
-            return true;
+        // A match that is over and whose podium was put away is left through its menu. The menu's button answers only in
+        // the player's own turn, while the back key opens it in any.
+        if (_ending.IsOver && game.State is IGameState && !game.IsShown<IUIGameCompletedPopupMediator>())
+        {
+            if (await game.TryClick("Surrender"))
+                return true;
+            if (!HasPopup)
+            {
+                await game.PressEscape();
+                return game.IsShown<IUIBurgerMenuPopupMediator>();
+            }
+        }
+
         if (await game.TryClick("Close", "CancelPick", "Guest") || (!IsPlaying && await game.TryClick("MainMenu")))
             return true;
         if (IsPlaying && (await game.AnswerPrompt() || await TryEndTurn()))
