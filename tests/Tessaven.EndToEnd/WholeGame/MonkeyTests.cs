@@ -1,5 +1,6 @@
 using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Lobby;
 using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameScreen;
@@ -88,5 +89,22 @@ public sealed class MonkeyTests
         for (keeper.BeginRecovery(); game.Host.Loop.RealTime < deadline && !await keeper.Recover();)
             await game.Settle();
         Assert.True(keeper.IsAtMenu);
+    }
+
+    // The form keeps the turn chosen on a visit that went back to the maps, and a lobby of days is listed among the daily.
+    [Fact]
+    public async Task Two_clients_meet_in_a_lobby_whatever_turn_its_host_chose_before()
+    {
+        await using var owner = await HeadlessGame.StartAtMainMenu();
+        var guest = await owner.AddClient();
+        await owner.Click("NewGame", "Custom", "Map2", "SelectMap");
+        owner.Host.ScrollTo(nameof(TimePerTurn));
+        owner.Host.Choose(nameof(TimePerTurn), Array.IndexOf(Enum.GetValues<TimePerTurn>(), TimePerTurn.FiveDays));
+        await owner.Click("MapPage");
+        while (!owner.Host.CanClick("NewGame"))
+            await owner.PressEscape();
+
+        await Playground.SharedLobby.Enter([owner, guest], new Random(1));
+        await guest.Until(() => guest.Get<ILobbyRepository>().Lobby is not null, seconds: 10);
     }
 }

@@ -79,7 +79,12 @@ internal static class Playgrounds
 
     private static async Task MeetInLobby(HeadlessGame owner, HeadlessGame guest)
     {
-        await owner.Click("NewGame", "Custom", "Map2", "SelectMap", "Public", "Create");
+        await owner.Click("NewGame", "Custom", "Map2", "SelectMap");
+
+        // The form keeps what the monkey chose there last, and a lobby whose turns last days is not among the live ones.
+        owner.Host.ScrollTo(nameof(TimePerTurn));
+        owner.Host.Choose(nameof(TimePerTurn), Array.IndexOf(Enum.GetValues<TimePerTurn>(), TimePerTurn.OneAndHalfMinute));
+        await owner.Click("Public", "Create");
         await guest.Click("NewGame", "Lobbies", "Game1/Select");
     }
 
