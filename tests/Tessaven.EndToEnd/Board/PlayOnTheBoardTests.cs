@@ -152,6 +152,17 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Leaving_the_match_ends_no_pick_that_the_heads_up_display_would_hear_of()
+    {
+        var unblocked = _game.Heard<GameHudUnblockedUICmd>();
+        _game.Publish(new ExitGameCmd());
+        await _game.Settle();
+
+        Assert.False(_game.IsShown<IUIGameScreenMediator>());
+        Assert.Empty(unblocked);
+    }
+
+    [Fact]
     public async Task The_victims_of_a_second_raid_start_unselected()
     {
         var raid = new PlayerRaidSelectionInfo(Me.PlayerId, Guid.Empty, [.. _game.Match.Players.Except([Me])]);
@@ -191,7 +202,8 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
 
         Assert.Equal([(hexIds[1], hexIds[^1])], picked);
         Assert.False(Host.IsShown("ConfirmPlace"));
-        AssertBackToPlay();
+        Assert.True(Host.CanClick("EndTurn"));
+        Assert.NotEmpty(Host.Shown<NodeView>());
 
         async Task Pick(params Index[] clicks)
         {
@@ -253,9 +265,13 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     private List<GamePlayerModel> OpponentsAt(Guid hexId) =>
         [.. _game.Match.Players.Where(player => player != Me && player.HasBuildingAt(hexId))];
 
+    // The free places stay hidden after a raid's pick of hexes: only the end of an offer of places, or of the heat map,
+    // brings them back.
     private void AssertBackToPlay()
     {
         Assert.True(Host.CanClick("EndTurn"));
+        Assert.Empty(Host.Shown<NodeView>());
+        Host.Run(() => Host.Shown<UIGameScreenView>().Single().RemovePreviews());
         Assert.NotEmpty(Host.Shown<NodeView>());
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
@@ -40,51 +39,46 @@ public sealed class SetupOnTheBoardTests
         }
 
         await game.Until(() => game.Match.IsPlayerMoveRound);
-        Assert.Equal(1 + notches * 0.12f, board.MapContent.Scale, tolerance: 0.05f);
+        Assert.Equal(Math.Min(0.8f + notches * 0.12f, 1.92f), board.MapContent.Scale, tolerance: 0.05f);
         Assert.Equal(4, host.Shown<BuildingView>().Count);
         Assert.Equal(4, host.Shown<RoadView>().Count(view => view is not RoadBackgroundView));
         Assert.Empty(game.Errors);
     }
 
     [Fact]
-    public async Task A_point_at_rest_breathes_one_frame_a_step_and_glides_to_the_pointer_and_back()
+    public async Task A_point_stands_still_at_rest_and_under_the_pointer()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
         var host = game.Host;
         await game.Until(() => host.IsShown("HeatPoint"));
-        await game.Pass(1);
         var point = host.Shown<PointView>().First();
         var look = point.Children[0];
-
-        int FramesThatMoveIt(int frames)
+        var scales = new HashSet<float>();
+        for (var frame = 0; frame < 60; frame++)
         {
-            var (moved, scale) = (0, look.Scale);
-            for (var frame = 0; frame < frames; frame++, scale = look.Scale)
-            {
-                host.Step();
-                moved += look.Scale == scale ? 0 : 1;
-            }
-
-            return moved;
+            if (frame == 30)
+                host.MovePointer(point.WorldPosition);
+            host.Step();
+            scales.Add(look.Scale);
         }
 
-        Assert.InRange(FramesThatMoveIt(60), 4, 5);
-        host.MovePointer(point.WorldPosition);
-        Assert.InRange(FramesThatMoveIt(12), 8, 12);
-        Assert.Equal(1.45f, look.Scale, tolerance: 0.001f);
-        host.MovePointer(Vector2.Zero);
-        FramesThatMoveIt(30);
-        Assert.InRange(FramesThatMoveIt(60), 4, 5);
+        Assert.Equal([1f], scales);
+        Assert.Single(host.Shown<PointView>().Select(each => each.Children[0].Size).Distinct());
     }
 
     [Fact]
-    public async Task Escape_goes_back_to_the_heat_map_and_a_coast_offers_a_road_or_a_bridge()
+    public async Task A_cancel_goes_back_to_the_heat_map_and_a_coast_offers_a_road_or_a_bridge()
     {
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
         var host = game.Host;
         await game.Click("HeatPoint");
         Assert.False(host.IsShown("HeatMapLegend"));
+
+        // Escape is the screens' way back, which a question on the board does not take for its own.
         await game.PressEscape();
+        Assert.True(host.IsShown("ConfirmPlace"));
+        await game.PressEscape();
+        await game.Click("CancelPlace");
         Assert.True(host.IsShown("HeatMapLegend"));
         Assert.Empty(host.Shown<BuildingView>());
 
@@ -111,7 +105,7 @@ public sealed class SetupOnTheBoardTests
             var tiles = point.NodeModel.NodeCoordinate.HexIds.Select(board.GetHexById).OfType<UIBaseHexView>();
 
             Assert.DoesNotContain(tiles, tile => question.Any(part => part.Overlaps(tile.WorldRect.Inflate(-8))));
-            await game.PressEscape();
+            await game.Click("CancelPlace");
         }
     }
 
@@ -135,13 +129,13 @@ public sealed class SetupOnTheBoardTests
         var (host, board, offer) = (game.Host, game.Host.Find<UIMapDisplayGame>("Board"), game.Offers.Corners!);
         await game.Click("HeatPoint");
         host.Wheel(board.WorldRect.Min, 1);
-        Assert.Equal(1, board.MapContent.Scale);
+        Assert.Equal(0.8f, board.MapContent.Scale);
 
         game.Publish(new MyPlayerRoundCompleteUICmd());
         await game.Settle();
         host.Wheel(board.WorldRect.Min, 0.1f);
         Assert.False(host.IsShown("ConfirmPlace"));
-        Assert.True(board.MapContent.Scale > 1);
+        Assert.True(board.MapContent.Scale > 0.8f);
 
         game.Publish(offer);
         game.Publish(new SiegePlacedUICmd(game.Match.MyPlayerId, board.MapModel.Hexes[0].Id));
@@ -153,7 +147,7 @@ public sealed class SetupOnTheBoardTests
         await game.Pass(2);
         await game.EnterLocalMatch();
         Assert.Empty(host.Shown<RaidView>());
-        Assert.Equal(1, board.MapContent.Scale);
+        Assert.Equal(0.8f, board.MapContent.Scale);
         Assert.Empty(game.Errors);
     }
 }

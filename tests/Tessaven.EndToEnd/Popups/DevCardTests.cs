@@ -45,27 +45,29 @@ public sealed class DevCardTests
     [InlineData(DevCardActionType.ResourceMonopoly, "KeepCard")]
     [InlineData(DevCardActionType.Deserter, "Close")]
     [InlineData(DevCardActionType.Inventor, "CancelPick")]
-    [InlineData(DevCardActionType.Bishop, "CancelPick")]
+    [InlineData(DevCardActionType.Bishop, "UnraidPreview CancelPlace")]
     public async Task A_cancelled_choice_keeps_the_card(DevCardActionType kind, string cancel)
     {
         await using var game = await StartBehindRival(_ => [kind]);
 
         await game.PlayCard(kind);
-        await game.Click(cancel);
+        await game.Click(cancel.Split(' '));
 
         Assert.Single((await game.Me()).DevCards);
         Assert.True(game.Button("EndTurn").IsInteractable);
     }
 
+    // The bishop's pick, like the board's own picks of a raid to repel, leaves the turn free to end.
     [Theory]
-    [InlineData(DevCardActionType.Bishop)]
-    [InlineData(DevCardActionType.Inventor)]
-    public async Task A_card_aimed_at_the_board_holds_the_turn_until_it_lands(DevCardActionType kind)
+    [InlineData(DevCardActionType.Bishop, true)]
+    [InlineData(DevCardActionType.Inventor, false)]
+    public async Task A_card_aimed_at_the_board_holds_the_turn_until_it_lands_but_the_bishop(
+        DevCardActionType kind, bool canEndTurn)
     {
         await using var game = await StartBehindRival(_ => [kind]);
 
         await game.PlayCard(kind);
-        Assert.False(game.Button("EndTurn").IsInteractable);
+        Assert.Equal(canEndTurn, game.Button("EndTurn").IsInteractable);
 
         await game.AimCard(kind);
         Assert.True(game.Button("EndTurn").IsInteractable);

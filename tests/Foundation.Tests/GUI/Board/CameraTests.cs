@@ -45,32 +45,34 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_zooms_about_the_pointer_between_the_first_and_the_last_step()
+    public void The_wheel_scales_the_board_where_it_stands_between_the_first_and_the_last_step()
     {
         Attach();
         var pointer = Middle + new Vector2(300, -150);
         _host.Wheel(pointer, 5);
         Assert.Equal(1.6f, _content.Scale, 3);
-        AssertNear(pointer, _content.ToWorld(new(300, -150)));
+        AssertNear(Vector2.Zero, _content.Position);
 
         _host.Wheel(pointer, 50);
-        Assert.Equal(2.4f, _content.Scale);
+        Assert.Equal(1.92f, _content.Scale);
         _host.Wheel(Middle, -50);
-        Assert.Equal((1, Vector2.Zero), (_content.Scale, _content.Position));
+        Assert.Equal((0.8f, Vector2.Zero), (_content.Scale, _content.Position));
     }
 
     [Fact]
     public void Double_clicks_step_towards_their_point_and_round_to_the_whole_board()
     {
+        // The board moves by as much as the point lies from the middle, held where its edges stay outside the viewport.
         Attach();
         DoubleClick(Middle + new Vector2(90, 480));
-        Assert.Equal(1.6f, _content.Scale);
-        AssertNear(new(-90 * 1.6f, -300), _content.Position);
+        Assert.Equal(1.28f, _content.Scale);
+        AssertNear(new(-90, -140), _content.Position);
 
         DoubleClick(Middle);
-        Assert.Equal(2.4f, _content.Scale);
+        Assert.Equal(1.92f, _content.Scale);
+        AssertNear(new(-90, -140), _content.Position);
         DoubleClick(Middle);
-        Assert.Equal((1, Vector2.Zero), (_content.Scale, _content.Position));
+        Assert.Equal((0.8f, Vector2.Zero), (_content.Scale, _content.Position));
     }
 
     [Fact]
@@ -105,7 +107,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(GameAutoFocusType.OpponentBuilt, -100, 1.6f)]
     [InlineData(GameAutoFocusType.Raid, -100, 1.6f)]
     [InlineData(GameAutoFocusType.Merchant, -100, 1.6f)]
-    [InlineData(GameAutoFocusType.PlayerTurn, 0, 1)]
+    [InlineData(GameAutoFocusType.PlayerTurn, 0, 0.8f)]
     public void An_automatic_focus_goes_to_its_point_but_a_turn_shows_the_whole_board(
         GameAutoFocusType reason, float x, float zoom)
     {
@@ -126,7 +128,7 @@ public sealed class CameraTests : IDisposable
 
         Do(() => _camera.ChangeAutoFocus(Middle, GameAutoFocusType.PlayerTurn));
 
-        Assert.Equal((1.6f, GameFocusStateType.Idle), (_content.Scale, _camera.State));
+        Assert.Equal((1.28f, GameFocusStateType.Idle), (_content.Scale, _camera.State));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedModule.Enums;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
@@ -79,6 +80,42 @@ public sealed class MapDisplayTests : ViewFixture
     }
 
     [Fact]
+    public void Each_land_hex_lies_on_one_shore_and_a_port_is_only_in_the_first_ring()
+    {
+        var rings = MockWater.RingsAround(_map).ToList();
+        Assert.Equal(2 + rings.Sum(ring => ring.Count), Host.Shown<UIMockWaterHexView>().Count);
+        Assert.Contains(Port.Position, rings[0]);
+    }
+
+    [Fact]
+    public void Every_dice_number_is_written_and_a_port_shows_only_its_sign()
+    {
+        Eight.SetNumber(0);
+        Rebuild();
+
+        Assert.Equal("0", Assert.Single(Host.Shown<Label>(), label => label.IsWithin(_board.GetHexById(Eight.Id)!)).Value);
+        Assert.DoesNotContain(Host.Shown<Label>(), label => label.IsWithin(_board.GetHexById(Port.Id)!));
+    }
+
+    [Fact]
+    public void The_places_come_back_only_when_the_previews_or_the_heat_map_go()
+    {
+        var offer = Piece(BuildingType.Village);
+        Do(() => _board.PreviewBuildings(SharedCorners, offer, _taps.Add));
+        Do(() => _board.PlayerCanPlaceBuildings(true));
+        Assert.Empty(Host.Shown<NodeView>());
+        Do(_board.RemovePreviews);
+        Assert.NotEmpty(Host.Shown<NodeView>());
+
+        Do(() => _board.PreviewRaids([Eight.Id], id => _taps.Add(id)));
+        Do(_board.HidePreviewRaids);
+        Assert.Empty(Host.Shown<NodeView>());
+        Do(() => _board.ShowHeatMap());
+        Do(_board.HideHeatMap);
+        Assert.NotEmpty(Host.Shown<NodeView>());
+    }
+
+    [Fact]
     public void An_upgrade_replaces_the_building_and_leaves_its_wall()
     {
         var id = Guid.NewGuid();
@@ -95,16 +132,17 @@ public sealed class MapDisplayTests : ViewFixture
     }
 
     [Fact]
-    public void A_building_lifts_the_fog_from_the_display_for_good_and_leaves_it_on_the_map()
+    public void The_fog_follows_the_hex_alone_and_not_the_buildings_beside_it()
     {
         Two.FogOfWar = true;
         Rebuild();
-        Assert.True(_board.GetHexById(Two.Id)!.IsFogged);
-
         Do(() => _board.PlaceBuilding(Piece(BuildingType.Village)));
         Do(() => _board.UpdateNumber(Two.Id, _nodes));
+        Assert.True(_board.GetHexById(Two.Id)!.IsFogged);
+
+        Two.RevealFogOfWar = true;
+        Do(() => _board.UpdateHex(Two.Id));
         Assert.False(_board.GetHexById(Two.Id)!.IsFogged);
-        Assert.True(Two is { FogOfWar: true, RevealFogOfWar: false });
     }
 
     [Fact]
@@ -124,10 +162,10 @@ public sealed class MapDisplayTests : ViewFixture
     }
 
     [Theory]
-    [InlineData(0.1, 6, true)]
-    [InlineData(0.1, 9.5f, false)]
+    [InlineData(0.1, 1, true)]
+    [InlineData(0.1, 6, false)]
     [InlineData(0.4, 0, false)]
-    public void A_tap_on_a_place_is_quick_and_forgives_a_trembling_hand(double seconds, float drift, bool isTap)
+    public void A_tap_on_a_place_is_quick_and_forgives_a_hand_that_trembles_by_a_pixel(double seconds, float drift, bool isTap)
     {
         var corner = _board.GetNodeViewByCoordinates(SharedCorners[0])!.WorldPosition;
         Host.Press(corner);

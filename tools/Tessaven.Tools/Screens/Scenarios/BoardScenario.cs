@@ -88,7 +88,7 @@ internal sealed class BoardLateScenario : IScreenScenario
         await game.Click("CancelPick");
         await game.Click("Cards", game.DevCardSlot(DevCardActionType.Bishop), "PlayCard");
         studio.Capture("bishop", settleSeconds: 1.5);
-        await game.Click("CancelPick");
+        await game.Click("UnraidPreview", "CancelPlace");
 
         host.Wheel(host.Shown<MetropolisView>()[0].WorldPosition, notches: 12);
         studio.Capture("zoomed");

@@ -108,7 +108,7 @@ public sealed partial class UIMapEditorView
         foreach (var hex in Map.Hexes.Where(hex => hex.FogOfWar && hex.RevealFogOfWar != _revealFogOfWar))
         {
             hex.RevealFogOfWar = _revealFogOfWar;
-            _mapDisplay.UpdateMarks(hex.Id);
+            _mapDisplay.UpdateHex(hex.Id);
         }
     }
 
@@ -117,7 +117,7 @@ public sealed partial class UIMapEditorView
         foreach (var hex in Map.Hexes.Where(hex => hex.ShowPortPreview != (areShown && CanTakePort(hex))))
         {
             hex.ShowPortPreview = !hex.ShowPortPreview;
-            _mapDisplay.UpdateMarks(hex.Id);
+            _mapDisplay.UpdateHex(hex.Id);
         }
     }
 

@@ -30,10 +30,7 @@ public static class BoardTheme
 
     public static readonly Skin Sea = new(Color.Parse("#124a68"));
     public static readonly Skin SeaInset = Sea with { Radius = 16, Border = Palette.Edge };
-    public static readonly Skin Veil = new(Color.Parse("#06121c60"));
 
-    public static readonly Color PassedOverTile = Color.Parse("#77767f");
-    public static readonly Color PassedOverToken = Color.Parse("#a5a3a8");
     public static readonly Color Foam = Color.Parse("#d8f6ff8c");
     public static readonly Color FadedTile = Color.Parse("#b9b7bc");
     public static readonly Color Offer = Color.Parse("#fff3c4");
@@ -47,6 +44,5 @@ public static class BoardTheme
         [Color.Parse("#b8323a"), Color.Parse("#e2573a"), Color.Parse("#f5993a"), Color.Parse("#f8e45c"), Color.Parse("#27e884")];
 
     public static readonly TextStyle TokenNumber = new(FontFace.Heavy, 26, Palette.Ink);
-    public static readonly TextStyle PortRate = new(FontFace.Heavy, 18, Palette.Ink);
     public static readonly TextStyle Advice = TextStyles.Muted with { Color = Palette.Paper };
 }

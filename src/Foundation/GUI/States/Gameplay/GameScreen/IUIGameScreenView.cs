@@ -48,7 +48,7 @@ public interface IUIGameScreenView : IUIView
     void RemoveAllRaids(params IEnumerable<Guid> exceptAt);
     void ShowPlayerRaidedPlaces(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel);
     void MyPlayerRoundComplete();
-    void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm, Action? onCancel = null);
+    void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm);
 
     /// <summary>Cancels the picking of a raid, of a removal or of a card's target, if one is going on.</summary>
     void CancelPicks();

@@ -8,64 +8,64 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
-/// <summary>What lies under and round the land: its shores, and rings of water that grow deeper away from them.</summary>
+/// <summary>What lies under and round the land: a shore beneath each land hex, and rings of water that grow deeper away from it.</summary>
 public sealed class MockWater : Node
 {
     private const float CalmShare = 0.1f;
     private const float WaterResolution = 0.35f;
     private const int WaveSeed = 7;
 
-    // Each tile is wider than its hex and melts into its neighbours.
-    private static readonly Tile[] WaterRings =
-        [new("terrain/water-1", 340), new("terrain/water-2", 340), new("terrain/water-3", 340)];
-    private static readonly Tile Shallows = new("terrain/shallows", 232);
-    private static readonly Tile Surf = new("terrain/surf", 168);
-    private static readonly Tile Shore = new("terrain/shore", 149);
+    private static readonly Sprite[] WaterSprites = ["terrain/water-1", "terrain/water-2", "terrain/water-3"];
     private static readonly Sprite[] WaterWaveSprites = ["terrain/wave-1", "terrain/wave-2", "terrain/wave-3"];
+    private static readonly Sprite WaterShoreSprite = "terrain/shore";
 
     private readonly Node _water = new Node { LayerResolution = WaterResolution }.Filling().Cached();
     private readonly Func<Vector2, Vector2> _placeOf;
+    private readonly float _childSize;
     private readonly SceneObjectPool<UIMockWaterHexView> _mockWaterHexPool;
     private readonly SceneObjectPool<UIMockWaterHexView> _mockWaterShorePool;
     private readonly List<(UIMockWaterHexView View, SceneObjectPool<UIMockWaterHexView> Pool)> _mockHexViews = [];
     private readonly Random _random = new(WaveSeed);
 
     /// <param name="placeOf">Gives the place in the content of a position on the grid.</param>
+    /// <param name="childSize">The side of every tile, as of a hex view.</param>
     /// <param name="shores">The layer for the shores, which are kept in one picture with the land.</param>
-    public MockWater(Func<Vector2, Vector2> placeOf, Node shores)
+    public MockWater(Func<Vector2, Vector2> placeOf, float childSize, Node shores)
     {
-        (_placeOf, Anchor, IgnoresPointer) = (placeOf, Anchor.Fill, true);
+        (_placeOf, _childSize, Anchor, IgnoresPointer) = (placeOf, childSize, Anchor.Fill, true);
         var waves = new Node().Filling();
         Add([_water, waves]);
-        _mockWaterHexPool = new(() => new(waves), _water);
-        _mockWaterShorePool = new(() => new(waves), shores);
+        _mockWaterHexPool = new(() => new(waves, _random), _water);
+        _mockWaterShorePool = new(() => new(waves, _random), shores);
     }
 
-    /// <summary>The positions one, two and three steps out from the land.</summary>
+    /// <summary>The positions one, two and three steps out from the land, over water or beyond the map.</summary>
     public static IEnumerable<List<Vector2>> RingsAround(MapModel map)
     {
-        var ring = LandOf(map);
-        var covered = ring.ToHashSet();
-        foreach (var _ in WaterRings)
-            yield return ring = [.. ring.SelectMany(position => position.GetNeighborCoordinates()).Where(covered.Add)];
-    }
-
-    public void LayWater(MapModel map)
-    {
-        foreach (var (ring, tile) in RingsAround(map).Zip(WaterRings))
+        var covered = LandOf(map).ToHashSet();
+        List<Vector2> ring = [.. covered];
+        for (var step = 0; step < WaterSprites.Length; step++)
         {
-            foreach (var position in ring)
-                SetupMockHex(position, tile, _mockWaterHexPool).SetWaveSprite(DrawWave(), _random);
+            // Only the first ring takes in the ports; the rings beyond lie over open water or nothing.
+            var isFirst = step == 0;
+            ring = [.. ring.SelectMany(position => position.GetNeighborCoordinates())
+                .Where(position => map.HexByCoordinates(position) is not { } hex || hex.IsWater || (isFirst && hex.HasPort))
+                .Where(covered.Add)];
+            yield return ring;
         }
     }
 
-    public void LayShores(MapModel map)
+    /// <summary>A shore under every land hex, then the three rings of water round them.</summary>
+    public void Lay(MapModel map)
     {
         var land = LandOf(map);
-        var coast = land.FindAll(position => !position.GetNeighborCoordinates().TrueForAll(land.Contains));
-        coast.ForEach(position => SetupMockHex(position, Shallows, _mockWaterHexPool));
-        coast.ForEach(position => SetupMockHex(position, Surf, _mockWaterShorePool));
-        land.ForEach(position => SetupMockHex(position, Shore, _mockWaterShorePool));
+        land.ForEach(position => SetupMockHex(position, WaterShoreSprite, _mockWaterShorePool));
+        foreach (var (ring, sprite) in RingsAround(map).Zip(WaterSprites))
+        {
+            foreach (var position in ring)
+                SetupMockHex(position, sprite, _mockWaterHexPool).SetWaveSprite(DrawWave());
+        }
+
         _water.LayerPieces = land.Count > 0 ? [.. OpenWater.Around(land.ConvertAll(position => _placeOf(position)))] : null;
     }
 
@@ -88,14 +88,12 @@ public sealed class MockWater : Node
         return chance > CalmShare ? WaterWaveSprites[wave] : null;
     }
 
-    private UIMockWaterHexView SetupMockHex(Vector2 coords, Tile tile, SceneObjectPool<UIMockWaterHexView> pool)
+    private UIMockWaterHexView SetupMockHex(Vector2 coords, Sprite sprite, SceneObjectPool<UIMockWaterHexView> pool)
     {
         var view = pool.Get();
-        view.SetupPositionAndSize(tile.Size, _placeOf(coords));
-        view.SetBackgroundImage(tile.Sprite);
+        view.SetupPositionAndSize(_childSize, _placeOf(coords));
+        view.SetBackgroundImage(sprite);
         _mockHexViews.Add((view, pool));
         return view;
     }
-
-    private sealed record Tile(Sprite Sprite, float Size);
 }

@@ -6,16 +6,8 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 // The places at which development cards are aimed.
 public sealed partial class UIGameScreenMediator
 {
-    // Like every other card that is aimed at the board, it holds the HUD until the player has picked or cancelled.
-    public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onRaidedHexSelected)
-    {
-        BeginPick();
-        View.SelectRaidByBishopDevCard(raidedHexes, hexId =>
-        {
-            UnblockHud();
-            onRaidedHexSelected(hexId);
-        }, UnblockHud);
-    }
+    public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onRaidedHexSelected) =>
+        View.SelectRaidByBishopDevCard(raidedHexes, onRaidedHexSelected);
 
     public void PickHex(BoardPrompt prompt, IReadOnlyList<Guid> hexIds, Action<Guid> onPicked) =>
         Pick(prompt, hexIds, HexTarget, count: 1, chosen => onPicked(chosen[0]));

@@ -78,8 +78,6 @@ public sealed partial class UIGameScreenMediator :
             return;
         }
 
-        // The choice of whom to raid is a dialog of its own, which may be closed without an answer.
-        UnblockHud();
         if (targets.Count > 1)
             ViewManager.ShowView<IUIPlayerRaidSelectionMediator>(payload: new PlayerRaidSelectionInfo(me, hexId, targets));
     }

@@ -49,12 +49,6 @@ public sealed partial class UIGameScreenMediator(
     {
         base.Initialize();
         ViewManager.AddViewToLayout(View.ConfirmBuildingPopupTransform, UIViewGroup.Popup);
-        View.BuildingPlacedConfirmed += OnBuildingPlacedConfirmed;
-        View.RaidPlaced += OnRaidPlaced;
-        View.RaidCanceled += OnRaidCanceled;
-        View.InputBlocked += isBlocked => camera.SetActive(!isBlocked);
-        Board.RoadPlaceClicked += OnRoadPlaceClicked;
-        Board.NodeClicked += OnNodeClicked;
     }
 
     protected override void SetupData(object?[] payload)
@@ -69,6 +63,12 @@ public sealed partial class UIGameScreenMediator(
         base.OnActivationCompleted();
         gameService.DicesThrownReset += OnDicesResetThrown;
         gameService.DicesThrowComplete += OnDicesThrown;
+        View.BuildingPlacedConfirmed += OnBuildingPlacedConfirmed;
+        View.RaidPlaced += OnRaidPlaced;
+        View.RaidCanceled += OnRaidCanceled;
+        Board.RoadPlaceClicked += OnRoadPlaceClicked;
+        Board.NodeClicked += OnNodeClicked;
+        View.InputBlocked += BlockInput;
         ViewManager.ShowView<IUIGameHudMediator>();
         camera.SetControlElement(Board.MapContent);
         camera.AddElementToShake(Board);
@@ -80,6 +80,12 @@ public sealed partial class UIGameScreenMediator(
     {
         gameService.DicesThrownReset -= OnDicesResetThrown;
         gameService.DicesThrowComplete -= OnDicesThrown;
+        View.BuildingPlacedConfirmed -= OnBuildingPlacedConfirmed;
+        View.RaidPlaced -= OnRaidPlaced;
+        View.RaidCanceled -= OnRaidCanceled;
+        Board.RoadPlaceClicked -= OnRoadPlaceClicked;
+        Board.NodeClicked -= OnNodeClicked;
+        View.InputBlocked -= BlockInput;
         ViewManager.HideView<IUIGameHudMediator>();
         base.OnDeactivationStarted();
     }
@@ -95,6 +101,8 @@ public sealed partial class UIGameScreenMediator(
     }
 
     private void UnblockHud() => PublishCommand(new GameHudUnblockedUICmd());
+
+    private void BlockInput(bool isBlocked) => camera.SetActive(!isBlocked);
 
     private void OnDicesThrown() => Board.PlayerCanPlaceBuildings(gameService.CanDoMoveAction);
 

@@ -71,11 +71,10 @@ public sealed partial class UIGameScreenView
 
     public void RemovePreviews()
     {
-        HideHeatMap();
-        (_initialRoadsAndBridges, _confirmBackground.Active) = (null, false);
+        if (!_isPlayerMoveRound)
+            HideHeatMap();
+        _initialRoadsAndBridges = null;
         MapDisplay.RemovePreviews();
-        _metropolisBuildPopupView.Close();
-        CloseConfirmation();
     }
 
     private IEnumerable<Vector2> TilesAround(UIBuildingModel model) => LiesOnEdge(model)
@@ -145,9 +144,9 @@ public sealed partial class UIGameScreenView
     private void OnBuildingConfirmed(UIBuildingModel model)
     {
         _confirmBackground.Active = false;
-        _metropolisBuildPopupView.Close();
         CloseConfirmation();
         BuildingPlacedConfirmed?.Invoke(model);
+        BlockInput(false);
     }
 
     private void OnBuildingCanceled(UIBuildingModel model)
@@ -170,6 +169,7 @@ public sealed partial class UIGameScreenView
         if (_isPlayerMoveRound)
             _confirmBackground.Active = false;
         CloseConfirmation();
+        BlockInput(false);
     }
 
     private void ShowConfirmBackground(Vector2 position) =>
@@ -183,8 +183,16 @@ public sealed partial class UIGameScreenView
 
     private void CloseConfirmation()
     {
-        _confirmBuildingPopupView.Close();
-        _chooseRoadOrBridgePopup.Close();
+        _confirmBuildingPopupView.Close(forced: false);
+        _chooseRoadOrBridgePopup.Close(forced: false);
+        _metropolisBuildPopupView.Close(forced: false);
+    }
+
+    // A question left open at the end of the round no longer holds the camera still.
+    private void EndOffer()
+    {
+        _confirmBackground.Active = false;
+        CloseConfirmation();
         if (_isInputBlocked)
             BlockInput(false);
     }

@@ -1,5 +1,4 @@
 using Foundation.GUI.States.Gameplay.GameScreen.Popups;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -20,14 +19,14 @@ public sealed partial class UIGameScreenView
 
     public void PlacePreviewRaids(List<Guid> availableHexes)
     {
-        _cancelPreviewRaid.Saying(Strings.Game("board_raid_title"), Strings.Game("board_raid_hint")).Show();
+        _cancelPreviewRaid.Show();
         MapDisplay.PreviewRaids(availableHexes, ShowPlaceRaidConfirmation);
     }
 
     public void PlaceRaid(Guid hexId, Color color)
     {
         MapDisplay.PlaceRaid(hexId, color);
-        _confirmRaidPopupView.Close();
+        _confirmRaidPopupView.Close(forced: false);
     }
 
     public void RemoveRaid(Guid hexId) => MapDisplay.RemoveRaid(hexId);
@@ -39,39 +38,52 @@ public sealed partial class UIGameScreenView
     {
         MapDisplay.RemoveRaid(hexId);
         MapDisplay.PlaceUnraid(hexId);
-        _confirmUnRaidPopupView.Close();
+        _confirmUnRaidPopupView.Close(forced: false);
     }
 
     public void ShowPlayerRaidedPlaces(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)
     {
-        _cancelPreviewUnraid.Saying(Strings.Game("board_unraid_title"), Strings.Game("board_unraid_hint")).Show();
-        PickUnraid(raidedHexes, onConfirm, onCancel);
+        _cancelPreviewUnraid.Show();
+        _onUnraidCanceled = onCancel;
+        MapDisplay.PreviewUnraids(raidedHexes, hexId => ShowPlaceUnraidConfirmation(hexId, onConfirm, onCancel));
     }
 
-    public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm, Action? onCancel = null)
+    public void SelectRaidByBishopDevCard(List<Guid> raidedHexes, Action<Guid> onConfirm)
     {
         _bishopDevCardView.Show();
-        PickUnraid(raidedHexes, onConfirm, onCancel);
+        MapDisplay.PreviewUnraids(raidedHexes, hexId => ShowPlaceUnraidConfirmation(hexId, freed =>
+        {
+            OnCancelSelectRaidByBishopDevCard();
+            onConfirm(freed);
+        }, OnCancelSelectRaidByBishopDevCard));
     }
 
+    /// <summary>Ends a pick of a raid or of a removal before another pick on the board begins; calls nothing back.</summary>
     public void CancelPicks()
     {
         if (_cancelPreviewRaid.Active || _confirmRaidPopupView.Active)
             HidePreviewRaid(force: true);
-        OnHidePreviewUnraid();
+        HidePreviewUnraid(force: true);
+        _bishopDevCardView.Close();
         Picker.Cancel();
     }
 
     public void OnHidePreviewRaid() => HidePreviewRaid();
 
+    // The pick's own cancel, which also gives the heads-up display back: nothing else would.
     public void OnHidePreviewUnraid()
     {
         var onCancel = _onUnraidCanceled;
-        EndUnraid();
+        HidePreviewUnraid();
         onCancel?.Invoke();
     }
 
-    public void OnCancelSelectRaidByBishopDevCard() => OnHidePreviewUnraid();
+    public void OnCancelSelectRaidByBishopDevCard()
+    {
+        _bishopDevCardView.Close(forced: false);
+        MapDisplay.HidePreviewUnraids();
+        _confirmUnRaidPopupView.Close(forced: false);
+    }
 
     // Raid picking ends with the tap on a hex: its question is answered on its own.
     private void ShowPlaceRaidConfirmation(Guid hexId)
@@ -89,42 +101,36 @@ public sealed partial class UIGameScreenView
 
     private void HidePreviewRaid(bool force = false)
     {
-        _cancelPreviewRaid.Close();
+        _cancelPreviewRaid.Close(force);
         MapDisplay.HidePreviewRaids();
         RaidCanceled?.Invoke();
         _confirmRaidPopupView.Close(force);
     }
 
-    private void PickUnraid(List<Guid> raidedHexes, Action<Guid>? onConfirm, Action? onCancel)
+    private void ShowPlaceUnraidConfirmation(Guid hexId, Action<Guid>? onConfirm, Action? onCancel)
     {
-        _onUnraidCanceled = onCancel;
-        MapDisplay.PreviewUnraids(raidedHexes, hexId => ShowPlaceUnraidConfirmation(hexId, onConfirm));
-    }
-
-    private void ShowPlaceUnraidConfirmation(Guid hexId, Action<Guid>? onConfirm)
-    {
-        HidePreviewUnraid();
-        _confirmUnRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnUnraid, OnHidePreviewUnraid);
+        HidePreviewUnraid(force: true);
+        _confirmUnRaidPopupView.Setup(hexId, MapDisplay.PositionOf(hexId), OnUnraid, OnCancel);
         _confirmUnRaidPopupView.Show();
 
         void OnUnraid(Guid freedHexId)
         {
-            EndUnraid();
+            HidePreviewUnraid();
             onConfirm?.Invoke(freedHexId);
+        }
+
+        void OnCancel()
+        {
+            HidePreviewUnraid();
+            onCancel?.Invoke();
         }
     }
 
-    private void HidePreviewUnraid()
-    {
-        _cancelPreviewUnraid.Close();
-        MapDisplay.HidePreviewUnraids();
-        _confirmUnRaidPopupView.Close();
-    }
-
-    private void EndUnraid()
+    private void HidePreviewUnraid(bool force = false)
     {
         _onUnraidCanceled = null;
-        _bishopDevCardView.Close();
-        HidePreviewUnraid();
+        _cancelPreviewUnraid.Close(force);
+        MapDisplay.HidePreviewUnraids();
+        _confirmUnRaidPopupView.Close(force);
     }
 }

@@ -14,8 +14,6 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 /// <summary>The board, and the questions and hints through which the player picks on it.</summary>
 public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
 {
-
-
     public UIGameScreenView()
     {
         _confirmBuildingPopupView = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
@@ -23,14 +21,13 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         _heatMapPanel = BoardHint.InCorner(new UIHeatMapPanel(_heatMapInfoText));
         _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"));
         _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"));
-        _cancelPreviewRaid = new("hud/raid", OnHidePreviewRaid);
-        _cancelPreviewUnraid = new("hud/unraid", OnHidePreviewUnraid);
-        _bishopDevCardView = new BoardHint("hud/cards", OnCancelSelectRaidByBishopDevCard)
-            .Saying(Strings.DevCards("bishop_name"), Strings.Game("board_unraid_hint"));
+        _cancelPreviewRaid = BoardHint.CancelControl(OnHidePreviewRaid);
+        _cancelPreviewUnraid = BoardHint.CancelControl(OnHidePreviewUnraid);
+        _bishopDevCardView = new BoardHint("hud/cards", onCancel: null).Saying(Strings.DevCards("bishop_name"));
         Picker = new(MapDisplay);
     }
 
-    public UIMapDisplayGame MapDisplay { get; } = new UIMapDisplayGame().Named("Board").Filling(BoardTheme.HudInsets);
+    public UIMapDisplayGame MapDisplay { get; } = new UIMapDisplayGame().Named("Board").Filling();
 
     public BoardPicker Picker { get; }
 
@@ -59,7 +56,6 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     {
         Data = data;
         RemovePreviews();
-        MapDisplay.Margin = BoardTheme.HudInsets;
         MapDisplay.PlayerCanPlaceBuildings(false);
         MapDisplay.RemoveAllRaids();
         MapDisplay.RemoveAllUnraids();
@@ -85,7 +81,10 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     {
         RemovePreviews();
         HidePreviewRaid(force: true);
-        CancelPicks();
+        HidePreviewUnraid(force: true);
+        EndOffer();
+        _bishopDevCardView.Close(forced: false);
+        Picker.Cancel();
     }
 
     protected override Node Build() => new Node
@@ -95,10 +94,11 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         _chooseRoadOrBridgePopup, _confirmBuildingPopupView, _confirmRaidPopupView, _confirmUnRaidPopupView, Picker,
     }.Filling().Skinned(BoardTheme.Sea);
 
-    // The building confirmation lives in the layer of the popups, and would outstay the screen.
+    // The building confirmation lives in the layer of the popups, and would outstay the screen. The mediator has stopped
+    // listening by then, so nothing is told of the picks that end with it.
     protected override void OnHideStarted()
     {
-        MyPlayerRoundComplete();
         base.OnHideStarted();
+        MyPlayerRoundComplete();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Tessaven.Platform.Controls;
@@ -6,9 +7,11 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
-/// <summary>The whole grid of a map, water included, on a panel of sea.</summary>
+/// <summary>The whole grid of a map, water included, on a panel of sea, as large as its room allows.</summary>
 public class UIMapDisplayEditor : UIMapDisplay
 {
+    private const float LargestFit = 1.5f;
+
     private readonly Func<UIBaseHexView> _hexViewTemplate;
     private SceneObjectPool<UIBaseHexView> _hexViewPool = null!;
 
@@ -21,34 +24,19 @@ public class UIMapDisplayEditor : UIMapDisplay
 
     public override void Initialize() => _hexViewPool ??= new(_hexViewTemplate, HexesContent);
 
-    /// <summary>The coast follows the edit.</summary>
-    public override void UpdateHex(Guid id)
-    {
-        UpdateMarks(id);
-        Water.Release();
-        AddMockWaterTiles();
-    }
-
-    /// <summary>For a change that leaves the coast as it is.</summary>
-    public void UpdateMarks(Guid id)
-    {
-        base.UpdateHex(id);
-        if (GetHexById(id) is { } view)
-            SetupHexView(view);
-    }
-
     protected override void ReleaseHexes() => HexViews.ForEach(_hexViewPool.Release);
 
     protected override UIBaseHexView TakeHexView(HexModel hex) => _hexViewPool.Get();
 
-    protected override bool MustBeInSight(HexModel hex) => true;
-
-    protected override void SetupHexView(UIBaseHexView hexView) =>
-        ColorNumber(hexView, UIHexModelExtension.GameMetaDataService.TileTextColorsConfig.ByNumber());
+    // The viewport is scaled and not the content, so that the content keeps the size of its grid.
+    protected override void ArrangeContent(Rect area)
+    {
+        var ratio = Vector2.Max(area.Size, Vector2.One) / ContentSize;
+        Viewport.Scale = Math.Min(Math.Min(ratio.X, ratio.Y), LargestFit);
+        var reach = area.Size / Viewport.Scale / 2;
+        Place(Viewport, new(area.Center - reach, area.Center + reach));
+    }
 }
 
-/// <summary>The land of a map, as large as fits.</summary>
-public sealed class UIMapDisplayPreview() : UIMapDisplayEditor(() => new UIPreviewHexView())
-{
-    protected override bool MustBeInSight(HexModel hex) => !hex.IsSea();
-}
+/// <summary>A map as it was authored, for the lobby and the choice of a map.</summary>
+public sealed class UIMapDisplayPreview() : UIMapDisplayEditor(() => new UIPreviewHexView());

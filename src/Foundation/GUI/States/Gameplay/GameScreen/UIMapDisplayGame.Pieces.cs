@@ -1,4 +1,3 @@
-using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
@@ -13,12 +12,9 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 // The buildings, roads and bridges that stand on the board.
 public sealed partial class UIMapDisplayGame
 {
-    private const float FogLiftSeconds = 1.2f;
-
     private readonly OrderedDictionary<Guid, BuildingView> _buildingViews = [];
     private Dictionary<BuildingType, BuildingPool> _buildingPools = null!;
     private RoadSet _roads = null!;
-    private PooledList<Ripple> _ripples = null!;
 
     public void PlaceBuilding(UIBuildingModel building)
     {
@@ -34,10 +30,7 @@ public sealed partial class UIMapDisplayGame
         view.SetParent(building.BuildingType == BuildingType.CityWall ? _wallsContent : _housesContent);
         view.Setup(building, corner, nodeView.Position, OnBuildingClick, preview: false);
         UIAnimationProvider.ShowBuilding(view);
-        DrawAttentionTo(nodeView.Position);
         nodeView.SetActive(false);
-        foreach (var hexId in corner.HexIds)
-            GetHexById(hexId)?.LiftFog(FogLiftSeconds);
     }
 
     /// <param name="buildingModel">What is left of the city, under the city's id.</param>
@@ -73,7 +66,6 @@ public sealed partial class UIMapDisplayGame
 
         _roads.Release(edge);
         _roadPlaceViews.Take().Setup(edge, PositionOf(edge.Node1), PositionOf(edge.Node2), OnRoadPlaceClicked);
-        DrawAttentionTo(PositionOf(edge));
     }
 
     private void InitializePieces()
@@ -86,7 +78,6 @@ public sealed partial class UIMapDisplayGame
             [BuildingType.Metropolis] = new(() => new MetropolisView(), _objectsRoot),
         };
         _roads = new(_roadsContent, _roadBackgroundsContent);
-        _ripples = new(() => new(), Underlay);
     }
 
     private void RemovePieces()
@@ -109,9 +100,8 @@ public sealed partial class UIMapDisplayGame
     {
         var edge = model.RoadCoordinate!;
         _roads.Release(edge);
-        UIAnimationProvider.ShowBuilding(CreateRoad(_roads, kind, model, edge, OnRoadClick, isPreview: false)?.Icon);
+        CreateRoad(_roads, kind, model, edge, OnRoadClick, isPreview: false);
         _roadPlaceViews.ReleaseWhere(place => place.Coordinate == edge);
-        DrawAttentionTo(PositionOf(edge));
     }
 
     private RoadView? CreateRoad(
@@ -123,12 +113,6 @@ public sealed partial class UIMapDisplayGame
 
         set.Backgrounds.Take().Setup(model, edge, start, end, onClick, isPreview);
         return kind.Take().With(view => view.Setup(model, edge, start, end, onClick, isPreview));
-    }
-
-    private void DrawAttentionTo(Vector2 position)
-    {
-        var ripple = _ripples.Take();
-        ripple.Play(position, () => _ripples.Release(ripple));
     }
 
     /// <summary>Roads and bridges with their backgrounds, either all placed or all previewed.</summary>

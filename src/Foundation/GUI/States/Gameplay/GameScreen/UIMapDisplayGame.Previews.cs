@@ -1,7 +1,6 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
@@ -10,18 +9,8 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed partial class UIMapDisplayGame
 {
     private readonly List<BuildingView> _previewBuildings = [];
-    private readonly Veil _veil = new();
     private RoadSet _roadPreviews = null!;
     private PooledList<ChoiceMarker> _choices = null!;
-
-    /// <summary>The lowest layer that stays bright while pieces are on offer, or a card is aimed at those on the board.</summary>
-    private Node? LayerOfPlacesOnOffer =>
-        _previewBuildings.Count > 0 ? _previewContent
-        : _roadPreviews.Backgrounds.Count > 0 ? _previewRoadsContent
-        : _choices.Any(marker => marker.Parent == _previewContent) ? Underlay
-        : null;
-
-    private IEnumerable<Node> HexesOnOffer => _hexOffersContent.Children.Where(marker => marker.Active);
 
     /// <summary>An edge that may take either piece is shown as a bridge.</summary>
     public void PlacePreviewRoadsAndBridges(UIRoadsAndBridgesModel model, Action<UIBuildingModel> onClick)
@@ -49,6 +38,7 @@ public sealed partial class UIMapDisplayGame
         IEnumerable<NodeCoordinateModel> availableHouses, UIBuildingModel buildingModel, Action<UIBuildingModel> onClick)
     {
         RemovePreviews();
+        PlaceBuildingsBlocked(false);
         foreach (var corner in availableHouses.Distinct())
             PreviewBuilding(corner, buildingModel, onClick, isPreview: true);
     }
@@ -63,7 +53,6 @@ public sealed partial class UIMapDisplayGame
         view.SetParent(_previewContent);
         view.Setup(buildingModel, nodeCoordinate, nodeView.Position, onClick, isPreview);
         _previewBuildings.Add(view);
-        RefreshPlaces();
     }
 
     public void HideBuildingPreviews(NodeCoordinateModel exclude) =>
@@ -76,22 +65,23 @@ public sealed partial class UIMapDisplayGame
         _roadPreviews.ReleaseAll();
         _previewBuildings.ForEach(Release);
         _previewBuildings.Clear();
-        RefreshPlaces();
+        PlaceBuildingsBlocked(true);
     }
 
+    /// <summary>Marks a place that a card may be aimed at; the free places are gone while any is marked.</summary>
     public ChoiceMarker PreviewChoice(BoardTarget target, Action? onClick)
     {
         var marker = _choices.Take();
-        marker.SetParent(target.Shape == HitShape.Hexagon ? _hexOffersContent : _previewContent);
         marker.Setup(target, onClick);
-        RefreshPlaces();
+        PlaceBuildingsBlocked(false);
         return marker;
     }
 
     public void HideChoices()
     {
         _choices.ReleaseAll();
-        RefreshPlaces();
+        if (_previewBuildings.Count == 0 && _roadPreviews.Backgrounds.Count == 0 && !_heatmapView.Active)
+            PlaceBuildingsBlocked(true);
     }
 
     private static void SingleOut<T>(IEnumerable<T> previews, Func<T, bool> isChosen) where T : BaseBuildingView
@@ -118,32 +108,17 @@ public sealed partial class UIMapDisplayGame
         _choices = new(() => new(), _previewContent);
     }
 
-    /// <summary>While anything is on offer the free places are gone, and the land steps back behind the offer.</summary>
-    private void RefreshPlaces()
-    {
-        var (layer, picks) = (LayerOfPlacesOnOffer, HexesOnOffer.Select(marker => marker.Position).ToHashSet());
-        PlaceBuildingsBlocked(layer is null && picks.Count == 0 && !_heatmapView.Active);
-        _veil.LayBeneath(layer);
-        foreach (var hex in HexViews)
-        {
-            if (picks.Count > 0 && !picks.Contains(hex.Position))
-                hex.PassOver();
-            else
-                hex.SetFade(_heatmapView.Active);
-        }
-    }
-
     private void PreviewEdges(
         PooledList<RoadView> kind, IEnumerable<RoadCoordinateModel> edges, UIBuildingModel model,
         Action<UIBuildingModel> onClick, bool isClearingNeeded)
     {
         if (isClearingNeeded)
             RemovePreviews();
+        PlaceBuildingsBlocked(false);
 
         // An offer may name an edge twice, in either direction, and two previews would lie one on the other.
         var previewed = _roadPreviews.All.Select(view => view.Coordinates).ToHashSet();
         foreach (var edge in edges.Where(previewed.Add))
             CreateRoad(_roadPreviews, kind, model, edge, onClick, isPreview: true);
-        RefreshPlaces();
     }
 }

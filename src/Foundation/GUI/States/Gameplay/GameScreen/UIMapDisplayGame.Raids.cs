@@ -32,7 +32,6 @@ public sealed partial class UIMapDisplayGame
         var marker = _raids[hexId] = _raidViews.Take();
         marker.Setup(color, hexView.RaidHolder);
         UIAnimationProvider.ShowBuilding(marker);
-        DrawAttentionTo(hexView.Position + hexView.RaidHolder.Position);
     }
 
     // The marker leaves the table at once, so that nothing else hands it back while it shrinks.
@@ -64,8 +63,8 @@ public sealed partial class UIMapDisplayGame
     {
         _raidViews = new(() => new(), _objectsRoot);
         _unraidViews = new(() => new(), _objectsRoot);
-        _previewRaids = new(() => new RaidPreview(), _hexOffersContent);
-        _previewUnraids = new(() => new UnRaidPreview(), _hexOffersContent);
+        _previewRaids = new(() => new RaidPreview(), _previewContent);
+        _previewUnraids = new(() => new UnRaidPreview(), _previewContent);
     }
 
     private UIBaseHexView HexOfBoard(Guid hexId) =>
@@ -73,15 +72,12 @@ public sealed partial class UIMapDisplayGame
 
     private void PreviewHexes(PooledList<HexPreview> previews, IEnumerable<Guid> hexIds, Action<Guid> onClick)
     {
+        PlaceBuildingsBlocked(false);
         previews.ReleaseAll();
         foreach (var hexView in hexIds.Select(GetHexById).OfType<UIBaseHexView>())
             previews.Take().Setup(hexView.Id, hexView.Position, onClick);
-        RefreshPlaces();
     }
 
-    private void HideHexPreviews(PooledList<HexPreview> previews)
-    {
-        previews.ReleaseAll();
-        RefreshPlaces();
-    }
+    // The free places stay hidden: only the removal of previews or of the heat map gives them back.
+    private static void HideHexPreviews(PooledList<HexPreview> previews) => previews.ReleaseAll();
 }

@@ -15,15 +15,15 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed partial class UIMapDisplayGame : UIMapDisplay
 {
     private readonly Node _roadBackgroundsContent = Layer().PassingPointer();
-    private readonly Node _hexOffersContent = Layer();
     private readonly Node _roadPlacesContent = Layer();
     private readonly Node _roadsContent = Layer();
     private readonly Node _nodesContent = Layer();
     private readonly Node _previewRoadsContent = Layer();
-    private readonly Node _wallsContent = Layer().PassingPointer();
+    private readonly Node _wallsContent = Layer();
     private readonly Node _housesContent = Layer();
     private readonly Node _previewContent = Layer();
     private readonly Node _objectsRoot = Layer().Hidden();
+    private readonly MockWater _water;
     private readonly HeatmapView _heatmapView = new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero, Active = false };
 
     private readonly Dictionary<NodeCoordinateModel, NodeView> _nodeViewsByCorner = [];
@@ -34,11 +34,20 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     private bool _playerCanPlaceBuildings;
     private bool _isPlaceBuildingsBlocked;
 
-    public UIMapDisplayGame() : base(OpenSea) => MapContent.Add(
-    [
-        _roadBackgroundsContent, Underlay, _hexOffersContent, _roadPlacesContent, _heatmapView, _roadsContent,
-        _nodesContent, _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
-    ]);
+    public UIMapDisplayGame() : base(OpenSea)
+    {
+        var shores = new Node().Filling().PassingPointer();
+        LandContent.Add(shores);
+        shores.SetAsFirstSibling();
+        _water = new MockWater(PlaceOf, ChildSize, shores);
+        MapContent.Add(_water);
+        _water.SetAsFirstSibling();
+        MapContent.Add(
+        [
+            _roadBackgroundsContent, Underlay, _roadPlacesContent, _heatmapView, _roadsContent,
+            _nodesContent, _previewRoadsContent, _wallsContent, _housesContent, _previewContent, _objectsRoot,
+        ]);
+    }
 
     public event Action<NodeCoordinateModel>? NodeClicked;
 
@@ -48,9 +57,6 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     /// <summary>A layer between the land and the pieces. Its space is that of the positions of all views on the board.</summary>
     public Node Underlay { get; } = Layer().PassingPointer();
-
-    /// <summary>No larger than the map, so that the smallest zoom leaves nothing to pan.</summary>
-    protected override Vector2 ContentSize => Frame.Size;
 
     public override void Initialize()
     {
@@ -69,7 +75,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     public void Initialize(IReadOnlyDictionary<int, Color> tileTextColors) => _tileTextColors = tileTextColors;
 
     public override void GenerateNewMap(int width, int height) =>
-        throw new NotSupportedException("A match is played on the map that it is given.");
+        throw new NotImplementedException("A match is played on the map that it is given.");
 
     public override void UpdateView()
     {
@@ -78,16 +84,11 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         _roadPlaceViews.ReleaseAll();
         RemovePieces();
         RemovePreviews();
+        _water.Release();
         base.UpdateView();
         SetupNodes();
         SetupRoadPlaces();
-    }
-
-    public override void UpdateHex(Guid id)
-    {
-        base.UpdateHex(id);
-        if (_buildingViews.Values.Any(building => building.Coordinates.Touches(id)))
-            GetHexById(id)?.LiftFog();
+        _water.Lay(MapModel);
     }
 
     /// <summary>Shows the number that a hex has now, and the weights that follow from it.</summary>
@@ -124,7 +125,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         _isPlaceBuildingsBlocked = isActive;
         var isBuildingPlacesActive = isActive && _playerCanPlaceBuildings;
         _roadPlacesContent.Active = _nodesContent.Active = isBuildingPlacesActive;
-        _roadsContent.IgnoresPointer = _housesContent.IgnoresPointer = !isBuildingPlacesActive;
+        _roadsContent.IgnoresPointer = _housesContent.IgnoresPointer = _wallsContent.IgnoresPointer = !isBuildingPlacesActive;
     }
 
     public void PlayerCanPlaceBuildings(bool isActive)
@@ -133,7 +134,12 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         PlaceBuildingsBlocked(_isPlaceBuildingsBlocked);
     }
 
-    public void ShowHeatMap() => SwitchHeatMap(true);
+    public void ShowHeatMap()
+    {
+        PlaceBuildingsBlocked(false);
+        _heatmapView.Active = true;
+        HexViews.ForEach(hex => hex.SetFade(true));
+    }
 
     public void ShowHeatMap(
         UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, IReadOnlyCollection<NodeCoordinateModel> availableHouses)
@@ -150,7 +156,12 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
             || !corner.NodeModel.NodeCoordinate.HexIds.Any(id => GetHexById(id) is { IsFogged: true });
     }
 
-    public void HideHeatMap() => SwitchHeatMap(false);
+    public void HideHeatMap()
+    {
+        PlaceBuildingsBlocked(true);
+        _heatmapView.Active = false;
+        HexViews.ForEach(hex => hex.SetFade(false));
+    }
 
     protected override void ReleaseHexes() => HexViews.ForEach(_hexPool.Release);
 
@@ -160,15 +171,15 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         : hex.HasPort ? UIHexViewType.SeaPort
         : UIHexViewType.Resource);
 
-    protected override bool MustBeInSight(HexModel hex) => !hex.IsWater;
-
-    protected override void SetupHexView(UIBaseHexView hexView) => ColorNumber(hexView, _tileTextColors);
-
-    protected override void AddMockWaterTiles()
+    /// <summary>Colours the dice number; the entry for 0 serves the numbers that have none.</summary>
+    protected override void SetupHexView(UIBaseHexView hexView)
     {
-        Water.LayWater(MapModel);
-        base.AddMockWaterTiles();
+        if (hexView.AssignedDiceNumber is not 0 and var number)
+            hexView.SetTextColor(_tileTextColors.GetValueOrDefault(number, _tileTextColors[0]));
     }
+
+    // The camera sets the content's place and scale; the viewport is the whole room.
+    protected override void ArrangeContent(Rect area) => Place(Viewport, area);
 
     // It shares its origin with the hex views, so that their positions serve for everything on the board.
     private static Node Layer() => new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero };
@@ -180,12 +191,6 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
             new PanView(content) { new Node { Size = new(BoardTheme.SeaReach), IsFloating = true, BlocksPointer = true } };
         content.SetAsLastSibling();
         return viewport;
-    }
-
-    private void SwitchHeatMap(bool isShown)
-    {
-        _heatmapView.Active = isShown;
-        RefreshPlaces();
     }
 
     private void SetupNodes()

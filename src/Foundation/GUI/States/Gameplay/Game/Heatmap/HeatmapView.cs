@@ -32,7 +32,7 @@ public sealed class HeatmapView : Node
         var offered = availableHouses.ToHashSet();
         foreach (var view in weighted.Where(view => offered.Contains(view.NodeModel.NodeCoordinate)))
         {
-            var point = new PointView(HeatOf(view.NodeModel)) { Position = view.Position };
+            var point = new PointView { Position = view.Position };
             point.Setup(view.NodeModel, GetNodeColor(view.NodeModel), onNodeClicked);
             Add(point);
         }
@@ -60,8 +60,9 @@ public sealed class HeatmapView : Node
             if (sea.Count == 2 && sea.TrueForAll(neighbour.NodeModel.NodeCoordinate.Touches))
                 continue;
 
+            // Half of the edge, from the corner towards the neighbour, blending from the neighbour's colour to its own.
             var line = new Gradient();
-            line.SetColors(Color.Lerp(color, GetNodeColor(neighbour.NodeModel), 0.5f), color);
+            line.SetColors(GetNodeColor(neighbour.NodeModel), color);
             line.Span(nodeView.Position, (nodeView.Position + neighbour.Position) / 2, LineWidth);
             yield return line;
             yield return new Node { Position = line.Position, Rotation = line.Rotation }.Sized(LineWidth).Skinned(new(color));

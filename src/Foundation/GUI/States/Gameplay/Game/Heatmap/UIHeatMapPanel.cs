@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Animation;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -9,19 +8,14 @@ namespace Foundation.GUI.States.Gameplay.Game.Heatmap;
 /// <summary>The legend of the heat map, under a word of advice.</summary>
 public sealed class UIHeatMapPanel : Panel
 {
-    private const float LeastPoint = 24;
-    private const float PointGrowth = 4;
+    private const float PointSide = 28;
 
     private readonly Row _scale = new Row(Gap.None).Aligned(Align.Center);
 
     public UIHeatMapPanel(Label info) : base(Gap.Small)
     {
         (Name, Active) = ("HeatMapLegend", false);
-        Add([info, _scale, new Row
-        {
-            new Label(Strings.Game("heat_map_poor"), TextStyles.Caption).Growing(),
-            new Label(Strings.Game("heat_map_rich"), TextStyles.Caption),
-        }]);
+        Add([info, _scale]);
     }
 
     public void Initialize(IReadOnlyList<Color> gradientColors)
@@ -31,7 +25,7 @@ public sealed class UIHeatMapPanel : Panel
         {
             if (index > 0)
                 _scale.Add(Bar(gradientColors[index - 1], color));
-            _scale.Add(new Image(new Sprite("pieces/spot").InColor(color), LeastPoint + index * PointGrowth));
+            _scale.Add(new Image(new Sprite("pieces/spot").InColor(color), PointSide));
         }
     }
 
@@ -47,6 +41,7 @@ public sealed class UIHeatMapPanel : Panel
         Active = false;
     }
 
-    private static Gradient Bar(Color left, Color right) =>
-        new Gradient(angle: 90).With(bar => bar.SetColors(right, left)).High(Gap.Small).Growing();
+    // The bar's first colour lies on its left, where the scale starts.
+    private static Gradient Bar(Color first, Color second) =>
+        new Gradient(angle: -90).With(bar => bar.SetColors(first, second)).High(Gap.Small).Growing();
 }

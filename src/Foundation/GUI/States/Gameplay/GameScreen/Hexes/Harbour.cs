@@ -1,9 +1,7 @@
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
@@ -28,15 +26,13 @@ public sealed class UIPortLinks : Node
 /// <summary>The sign of a port and its link to the land.</summary>
 internal sealed class Harbour : Node
 {
-    private static readonly string Rate = $"{TradeValue.FavouredRatio}:1";
-
     private readonly UIPortLinks[] _links = [.. Enum.GetValues<HexDirection>().Select(direction => new UIPortLinks(direction))];
     private readonly Image _portIcon = new("ports/random", 68);
 
     public Harbour()
     {
         Name = "Harbour";
-        Add([.. _links, _portIcon, new Label(Rate, BoardTheme.PortRate, TextAlign.Center) { Position = new(0, -14) }]);
+        Add([.. _links, _portIcon]);
     }
 
     public void Setup(HexModel hex)

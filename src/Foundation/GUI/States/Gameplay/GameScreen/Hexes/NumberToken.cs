@@ -1,31 +1,23 @@
 using System.Globalization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using TessavenGameplay.Extensions.MapBuilder;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 
-/// <summary>A dice number on its disc, over one dot for each way to throw it.</summary>
+/// <summary>A dice number on its disc.</summary>
 internal sealed class NumberToken : Image
 {
     private const float Side = 54;
 
-    private readonly Label _numberText = new(style: BoardTheme.TokenNumber, align: TextAlign.Center) { Position = new(0, 5) };
-    private readonly Image _odds = new(null, 32, 6) { Position = new(0, -11), Color = BoardTheme.TokenNumber.Color };
+    private readonly Label _numberText = new(style: BoardTheme.TokenNumber, align: TextAlign.Center) { Position = new(0, 0) };
 
-    public NumberToken() : base("terrain/token", Side) => Add([_numberText, _odds]);
+    public NumberToken() : base("terrain/token", Side) => Add(_numberText);
 
     public Color TextColor
     {
         get => _numberText.Color;
-        set => _numberText.Color = _odds.Color = value;
+        set => _numberText.Color = value;
     }
 
-    public void SetNumber(int number)
-    {
-        var ways = MapModelExtension.Weights.ElementAtOrDefault(number);
-        _numberText.Text = number.ToString(CultureInfo.InvariantCulture);
-        _odds.Sprite = ways > 0 ? $"terrain/odds-{ways}" : null;
-        Active = number > 0;
-    }
+    public void SetNumber(int number) => _numberText.Text = number.ToString(CultureInfo.InvariantCulture);
 }

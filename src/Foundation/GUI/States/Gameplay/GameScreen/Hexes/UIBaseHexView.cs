@@ -3,7 +3,6 @@ using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models.Map;
 
@@ -28,7 +27,6 @@ public abstract class UIBaseHexView : Node
 
     private readonly Image _backgroundImage = new Image().Filling();
     private Action<Guid>? _onHexClick;
-    private Tween? _fogLifting;
 
     protected UIBaseHexView()
     {
@@ -73,19 +71,8 @@ public abstract class UIBaseHexView : Node
     {
         (Model, _onHexClick) = (hexModel, onHexClick);
         Name = $"Hex{(int)hexModel.Position.X}_{(int)hexModel.Position.Y}";
-        _fogLifting?.Stop();
-        (IsFogged, FogOfWar.Alpha) = (hexModel is { FogOfWar: true, RevealFogOfWar: false }, 1);
+        IsFogged = hexModel is { FogOfWar: true, RevealFogOfWar: false };
         FogOfWar.Active = IsFogged;
-    }
-
-    /// <summary>Uncovers the tile on this display only; the map keeps its fog.</summary>
-    public void LiftFog(float seconds = 0)
-    {
-        if (!IsFogged)
-            return;
-
-        IsFogged = false;
-        _fogLifting = FogOfWar.TweenAlpha(0, seconds).OnComplete(() => FogOfWar.Active = false);
     }
 
     /// <summary>Where one of this hex's corners lies, in the space of the hex views.</summary>
@@ -96,14 +83,12 @@ public abstract class UIBaseHexView : Node
 
     public void SetBackgroundImage(Sprite? sprite) => _backgroundImage.Sprite = sprite;
 
-    public void SetFade(bool isActive) => SetShade(isActive ? BoardTheme.FadedTile : Color.White, token: Color.White);
-
-    /// <summary>Darkens the hex while others are on offer, until the next <see cref="SetFade"/>.</summary>
-    public void PassOver() => SetShade(BoardTheme.PassedOverTile, BoardTheme.PassedOverToken);
+    /// <summary>Steps the land back behind the heat map; only the resource family fades.</summary>
+    public virtual void SetFade(bool isActive)
+    {
+    }
 
     public virtual void SetTextColor(Color textColor)
     {
     }
-
-    protected virtual void SetShade(Color tile, Color token) => FogOfWar.Color = tile;
 }

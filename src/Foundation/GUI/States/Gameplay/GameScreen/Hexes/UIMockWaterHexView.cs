@@ -8,7 +8,8 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 
 /// <summary>A decorative tile of water or shore.</summary>
 /// <param name="wavesContent">Waves move in a layer of their own, so that the still tiles can be kept as one picture.</param>
-public sealed class UIMockWaterHexView(Node wavesContent) : UIBaseHexView
+/// <param name="random">Where each wave's offset, delay and size come from.</param>
+public sealed class UIMockWaterHexView(Node wavesContent, Random random) : UIBaseHexView
 {
     private const float WaveSide = 72;
     private const float WaveAlpha = 0.7f;
@@ -27,7 +28,7 @@ public sealed class UIMockWaterHexView(Node wavesContent) : UIBaseHexView
 
     public override UIHexViewType HexType => UIHexViewType.MockWater;
 
-    public void SetWaveSprite(Sprite? sprite, Random random)
+    public void SetWaveSprite(Sprite? sprite)
     {
         StopWave();
         if (sprite is null)

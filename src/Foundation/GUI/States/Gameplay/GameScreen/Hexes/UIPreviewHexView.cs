@@ -40,6 +40,8 @@ public sealed class UIEditorHexView : UIPreviewHexView
     protected override void SetupTile(HexModel hex)
     {
         base.SetupTile(hex);
+        if (AssignedDiceNumber <= 0)
+            HideNumber();
         SetBackgroundImage(hex.IsSea() ? "terrain/cell" : null);
         _portMark.Active = hex is { ShowPortPreview: true, HasPort: false };
         _harbour.Active = hex.HasPort;

@@ -21,16 +21,16 @@ public class UIResourceHexView : UIBaseHexView
     public override void SetupViewData(HexModel hexModel, Action<Guid>? onHexClick)
     {
         base.SetupViewData(hexModel, onHexClick);
-        _token.SetNumber(hexModel.AssignedDiceNumber);
+        _token.Active = true;
         SetupTile(hexModel);
+        _token.SetNumber(AssignedDiceNumber);
     }
 
     public override void SetTextColor(Color textColor) => _token.TextColor = textColor;
 
-    protected override void SetShade(Color tile, Color token)
+    public override void SetFade(bool isActive)
     {
-        base.SetShade(tile, token);
-        (TileImage.Color, _token.Color) = (tile, token);
+        TileImage.Color = FogOfWar.Color = isActive ? BoardTheme.FadedTile : Color.White;
     }
 
     protected virtual void SetupTile(HexModel hex) => TileImage.Sprite = hex.GetTileConfig()?.Sprite;

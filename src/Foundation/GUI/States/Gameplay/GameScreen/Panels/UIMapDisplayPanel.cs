@@ -16,7 +16,7 @@ public interface IUIMapDIsplayPanelMediator : IUIMediator;
 /// <summary>A developer's view of a map, and of what a match makes of it. No screen opens it.</summary>
 public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance) : UIView, IUIMapDIsplayPanel
 {
-    private readonly UIMapDisplayGrid _display = new();
+    private readonly UIMapDisplayEditor _display = new();
     private readonly CornerGraph _corners = new();
     private readonly RandomLogic _random = RandomLogic.FromSeed(chance.NextInt64());
 

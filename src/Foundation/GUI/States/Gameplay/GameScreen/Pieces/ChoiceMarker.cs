@@ -20,21 +20,20 @@ public sealed class ChoiceMarker : Node
     private readonly Image _outline = new Image().Filling();
     private readonly Node _tick =
         new Node { new Icon("icons/check", 24, Tints.OnBright) }.Sized(32).Skinned(Skins.Disc(BoardTheme.Chosen));
-    private readonly Pulse _pulse;
     private Action? _onClick;
 
     public ChoiceMarker()
     {
         Name = "Choice";
         Add([_outline, _tick.Floating(Anchor.Top, y: -10)]);
-        _pulse = new Pulse(_outline, depth: 0.04f, hoverScale: 1.1f).AttachTo(this);
+        new Pulse(_outline, hoverScale: 1.1f).AttachTo(this);
         Pointer.Clicked += _ => _onClick?.Invoke();
     }
 
     public bool IsChosen
     {
         get => _tick.Active;
-        set => (_tick.Active, _pulse.IsPlaying, _outline.Color) = (value, !value, value ? BoardTheme.Chosen : BoardTheme.Offer);
+        set => (_tick.Active, _outline.Color) = (value, value ? BoardTheme.Chosen : BoardTheme.Offer);
     }
 
     public void Setup(BoardTarget target, Action? onClick)

@@ -17,7 +17,7 @@ public abstract class HexPreview : Node
         var sign = new Node { new Image("terrain/token", 50), new Image(emblem, 38) }.With(it => it.Position = new(0, 32));
         var outline = new Image("terrain/highlight", BoardTheme.OutlineSize) { Color = color };
         Add([outline, sign.Hidden()]);
-        new Pulse(outline, depth: 0.035f, hoverScale: 1.08f) { IsPlaying = true }.AttachTo(this);
+        new Pulse(outline, hoverScale: 1.08f).AttachTo(this);
         Pointer.Entered += _ => (sign.Active, outline.Color) = (true, BoardTheme.Chosen);
         Pointer.Exited += _ => (sign.Active, outline.Color) = (false, color);
         Pointer.Clicked += _ => OnClick();

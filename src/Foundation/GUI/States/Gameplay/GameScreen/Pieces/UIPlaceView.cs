@@ -13,9 +13,8 @@ public abstract class UIPlaceView : Node
 {
     public const float ClickTimeDelay = 0.3f;
 
-    // A hand moves the mouse a little while it clicks, and by more pixels on a denser screen.
+    // A hand moves the pointer a little while it taps, and by more pixels on a denser screen.
     private const float TolerancePerDpi = 2f / 160;
-    private const float LeastTolerance = 6;
 
     private Vector2 _pointerDownPosition;
     private double _clickTime;
@@ -30,7 +29,7 @@ public abstract class UIPlaceView : Node
         Pointer.Clicked += OnPointerUp;
     }
 
-    private float MoveThreshold => Math.Max(Stage!.Platform.Window.Dpi * TolerancePerDpi, LeastTolerance) / Stage.PixelsPerUnit;
+    private float MoveThreshold => Stage!.Platform.Window.Dpi * TolerancePerDpi / Stage.PixelsPerUnit;
 
     public abstract void OnClick();
 

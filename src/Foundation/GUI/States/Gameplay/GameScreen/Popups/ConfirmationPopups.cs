@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
@@ -95,18 +94,9 @@ public class UIConfirmPickPopupView(UIMapDisplayGame board) : BoardCallout(board
     }
 }
 
-/// <summary>Keeps the hex in question marked while it asks.</summary>
+/// <summary>Asks about a hex picked for a raid, or for the removal of one.</summary>
 public sealed class UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question) : UIConfirmPickPopupView(board)
 {
-    public void Setup(Guid hexId, Vector2 position, Action<Guid> onConfirm, Action? onCancel)
-    {
-        Board.PreviewChoice(BoardTarget.Hex(position), onClick: null).IsChosen = true;
+    public void Setup(Guid hexId, Vector2 position, Action<Guid> onConfirm, Action? onCancel) =>
         Setup(question, position, () => onConfirm(hexId), onCancel);
-    }
-
-    protected override void OnHideStarted()
-    {
-        Board.HideChoices();
-        base.OnHideStarted();
-    }
 }

@@ -20,20 +20,22 @@ public sealed class GameplayFocusMoveToCenterCalculator : IGameplayFocusMovement
     public Vector2? Calculate(Vector2? focusPoint, float scale) => Vector2.Zero;
 }
 
-/// <summary>Brings a world position as near to the middle of the viewport as the edges of the content allow.</summary>
+/// <summary>Moves the content by as much as a world position lies from the middle of the screen, within its bounds.</summary>
 public sealed class GameplayFocusMoveToFocusPointCalculator(Node moveObject) : IGameplayFocusMovementCalculator
 {
     public Vector2? Calculate(Vector2? focusPoint, float scale) =>
-        focusPoint is { } point ? moveObject.HeldInBounds(-moveObject.ToLocal(point) * scale, scale) : null;
+        focusPoint is { } point && moveObject.Stage is { } stage
+            ? moveObject.HeldInBounds(moveObject.TowardsMiddle(stage, point), scale)
+            : null;
 }
 
 /// <summary>The same for a position in the window, in pixels.</summary>
 public sealed class GameplayFocusMoveToClickPositionCalculator(Node moveObject) : IGameplayFocusMovementCalculator
 {
-    private readonly GameplayFocusMoveToFocusPointCalculator _inWorld = new(moveObject);
-
     public Vector2? Calculate(Vector2? focusPoint, float scale) =>
-        _inWorld.Calculate(focusPoint is { } pixel ? moveObject.Stage?.PixelToWorld(pixel) : null, scale);
+        focusPoint is { } pixel && moveObject.Stage is { } stage
+            ? moveObject.HeldInBounds(moveObject.TowardsMiddle(stage, stage.PixelToWorld(pixel)), scale)
+            : null;
 }
 
 public sealed class GameplayFocusZoomDefaultCalculator(Node zoomObject) : IGameplayFocusZoomCalculator
@@ -54,6 +56,12 @@ public sealed class GameplayFocusZoomStepCalculator(Node zoomObject, ZoomSetting
 
 public static class MovementBoundaries
 {
+    /// <summary>
+    /// The position at which the content would have moved a point of the screen to its middle: units of the screen are
+    /// taken as those of the content's parent, whatever the content's scale.
+    /// </summary>
+    public static Vector2 TowardsMiddle(this Node map, Stage stage, Vector2 point) => stage.Size / 2 - point + map.Position;
+
     /// <summary>The nearest position at which no edge of the content, at this scale, comes inside its parent.</summary>
     public static Vector2 HeldInBounds(this Node map, Vector2 position, float scale)
     {

@@ -26,7 +26,7 @@ public sealed class GameplayResetMapState(
         (Map.Position, Map.Scale) = (Vector2.Zero, settings.ZoomSettings.Steps.Min(step => step.Zoom));
 }
 
-/// <summary>Follows a pinch or the wheel. What is under the pointer stays under it.</summary>
+/// <summary>Follows a pinch or the wheel, scaling the content about its middle.</summary>
 public sealed class GameplaySmoothZoomState(
     GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement,
     IGeneralMapStateSettingsData settings, IInput input)
@@ -41,10 +41,8 @@ public sealed class GameplaySmoothZoomState(
 
     public override GameFocusStateType Execute()
     {
-        var wanted = Map.Scale + input.PinchScroll * Sensitivity;
-        var scale = wanted < _minZoom ? _minZoom : Math.Min(wanted, _maxZoom);
-        var pointer = Map.Stage is { } stage ? Map.ToLocal(stage.PixelToWorld(input.Position.AsVector2())) : Vector2.Zero;
-        (Map.Position, Map.Scale) = (Map.HeldInBounds(Map.Position + pointer * (Map.Scale - scale), scale), scale);
+        var delta = input.PinchScroll * Sensitivity;
+        Map.ScaleXY = new(Clamp(Map.ScaleXY.X + delta), Clamp(Map.ScaleXY.Y + delta));
         return input.IsPinch ? GameFocusStateType.Zoom : GameFocusStateType.Idle;
     }
 
@@ -55,4 +53,6 @@ public sealed class GameplaySmoothZoomState(
     }
 
     protected override void OnEnter(GameplayFocusStateData? args, CancellationToken cancellation) => FocusElement.TurnOff();
+
+    private float Clamp(float scale) => scale < _minZoom ? _minZoom : scale > _maxZoom ? _maxZoom : scale;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foundation.GUI.Core.Feedback;
 using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
 using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
@@ -26,9 +27,12 @@ public sealed class GameplayFocusMapState(
     GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement, IGeneralMapStateSettingsData settings)
     : GameplayTimedState(GameFocusStateType.Focus, transitions, focusElement)
 {
+    private readonly Vector2 _screenCenter = (focusElement.Element?.Stage?.Size ?? Vector2.Zero) / 2;
+
     protected override Task Animate(GameplayFocusStateData args, CancellationToken cancellation) =>
         args.FocusPoint is { } pixel && Map.Stage is { } stage
-            ? Map.TweenPosition(-Map.ToLocal(stage.PixelToWorld(pixel)) * Map.Scale, settings.FocusDuration).ToTask(cancellation)
+            ? Map.TweenPosition(_screenCenter - stage.PixelToWorld(pixel) + Map.Position, settings.FocusDuration)
+                .ToTask(cancellation)
             : Task.CompletedTask;
 }
 
