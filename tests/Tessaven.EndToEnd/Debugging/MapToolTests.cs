@@ -145,14 +145,14 @@ public sealed class MapToolTests : IDisposable
     [Theory]
     [InlineData(7, 6, 7)]
     [InlineData(0, 5, 1)]
-    public void The_preview_grid_is_as_large_as_its_cells(int width, int height, int columns)
+    public void The_preview_grid_is_as_large_as_its_cells_and_the_border_round_them(int width, int height, int columns)
     {
         using var host = new HeadlessHost();
         var panel = PreviewMapCommand.ShowPanel(host, seed: 1);
         host.Run(() => panel.GenerateNewMap(width, height));
 
         const int cell = BoardTheme.HexSize;
-        Assert.Equal(new Vector2(columns * cell + cell / 2, height * cell), host.Find("MapContent").Size);
+        Assert.Equal(new Vector2(columns * cell + cell / 2 + 200, height * cell + 200), host.Find("MapContent").Size);
     }
 
     private static async Task<(int ExitCode, string Output)> Run(Command command, params string[] arguments)

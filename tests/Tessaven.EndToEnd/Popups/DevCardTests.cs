@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
 using SharedModule.Enums;
@@ -110,16 +111,19 @@ public sealed class DevCardTests
     }
 
     [Fact]
-    public async Task The_bishop_with_no_raid_against_the_player_opens_an_empty_pick()
+    public async Task The_bishop_with_no_raid_against_the_player_opens_an_empty_pick_that_ends_with_the_round()
     {
         await using var game = await PopupSteps.StartMove("", (game, _, me) =>
             me.DevCards = [game.NewCard(DevCardActionType.Bishop)]);
 
         await game.PlayCard(DevCardActionType.Bishop);
-        await game.Until(() => game.Host.IsShown("CancelPick"));
+        await game.Until(() => game.Host.IsShown("BishopPick"));
         Assert.False(game.Host.IsShown("UnraidPreview"));
+        Assert.True(game.Button("EndTurn").IsInteractable);
 
-        await game.Click("CancelPick");
+        game.Publish(new MyPlayerRoundCompleteUICmd());
+        await game.Settle();
+        Assert.False(game.Host.IsShown("BishopPick"));
         Assert.Single((await game.Me()).DevCards);
         Assert.Empty(game.Errors);
     }

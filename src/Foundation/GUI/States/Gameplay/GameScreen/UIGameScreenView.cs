@@ -23,7 +23,8 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"));
         _cancelPreviewRaid = BoardHint.CancelControl(OnHidePreviewRaid);
         _cancelPreviewUnraid = BoardHint.CancelControl(OnHidePreviewUnraid);
-        _bishopDevCardView = new BoardHint("hud/cards", onCancel: null).Saying(Strings.DevCards("bishop_name"));
+        _bishopDevCardView = new BoardHint("hud/cards", onCancel: null) { Name = "BishopPick" }
+            .Saying(Strings.DevCards("bishop_name"));
         Picker = new(MapDisplay);
     }
 
