@@ -34,7 +34,7 @@ public sealed class AuthorizationServerCommandsProvider(
 
     private static bool HasProfile(BaseLoginResponse response) => response.PlayerLoginProfile is not null;
 
-    private LoginCommand? CreateLogin(AccountType accountType, BaseLoginRequest request) => accountType switch
+    private ServerCommand<BaseLoginRequest, BaseLoginResponse>? CreateLogin(AccountType accountType, BaseLoginRequest request) => accountType switch
     {
         AccountType.Guest => Create<GuestLoginCommand>(request),
         AccountType.Facebook => Create<LoginFacebookCommand>(request),

@@ -6,7 +6,7 @@ namespace Foundation.Server.Api;
 /// <summary>Answers whether the server is under maintenance.</summary>
 public sealed class PingCommand : ServerCommand<object, bool>
 {
-    public PingCommand() => Logged = false;
+    public PingCommand() => _logged = false;
 
     public override Url.Endpoint GetEndpoint() => Url.Server.Ping;
 }

@@ -36,12 +36,17 @@ public static class ContentHeaders
 
 public static class ContentTypes
 {
-    public static string Of(SerializationType type) =>
-        type == SerializationType.Binary ? "application/octet-stream" : "application/json; charset=utf-8";
+    /// <summary>None for XML, which has no body writer.</summary>
+    public static string? Of(SerializationType type) => type switch
+    {
+        SerializationType.Json or SerializationType.JsonGzip => "application/json; charset=utf-8",
+        SerializationType.Binary => "application/octet-stream",
+        _ => null,
+    };
 }
 
 /// <summary>How long the calls of one endpoint took, in milliseconds.</summary>
-public sealed record CommandStats(int MinTime, int MaxTime, int LastTime)
+public sealed record CommandStats(int MaxTime, int MinTime, int LastTime)
 {
-    public CommandStats With(int time) => new(Math.Min(MinTime, time), Math.Max(MaxTime, time), time);
+    public CommandStats With(int time) => new(Math.Max(MaxTime, time), Math.Min(MinTime, time), time);
 }

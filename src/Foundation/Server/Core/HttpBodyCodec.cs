@@ -17,7 +17,7 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
     private const int LongestQuotedBody = 500;
     private const string XmlNotSupported = "SerializationType.Xml is not supported yet";
 
-    public string ContentType => ContentTypes.Of(serializationType);
+    public string? ContentType => ContentTypes.Of(serializationType);
 
     public string Write(object data, ICommand command)
     {

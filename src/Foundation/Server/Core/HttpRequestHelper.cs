@@ -89,7 +89,7 @@ public sealed class HttpRequestHelper : IDisposable
             message.Headers.TryAddWithoutValidation(ContentHeaders.AuthorizationRequestHeader, $"Bearer {token}");
         if (request.Data is { } data)
             message.Content =
-                new StringContent(_codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(_codec.ContentType));
+                new StringContent(_codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(_codec.ContentType!));
         return message;
     }
 

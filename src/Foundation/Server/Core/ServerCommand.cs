@@ -14,6 +14,12 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
     private INetworkManager _networkManager = null!;
     private WebDebug _debug = null!;
 
+    /// <summary>Set by an authorization command: its answer carries tokens.</summary>
+    protected bool _authorizeCommand;
+
+    /// <summary>Cleared by a command whose lines are not written.</summary>
+    protected bool _logged = true;
+
     protected ServerCommand(TRequest? requestModel = default) => _requestModel = requestModel;
 
     public event Action<ICommand>? OnSuccessfulExecuted;
@@ -23,15 +29,9 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
     public TimeSpan RequestTimeout => GetTimeSpan();
     public TimeSpan ResponseTimeout => GetTimeSpan();
 
-    /// <summary>Set by an authorization command: its answer carries tokens.</summary>
-    protected bool AuthorizeCommand { get; init; }
+    public bool IsLogged() => _logged;
 
-    /// <summary>Cleared by a command whose lines are not written.</summary>
-    protected bool Logged { get; init; } = true;
-
-    public bool IsLogged() => Logged;
-
-    public bool IsAuthorized() => AuthorizeCommand;
+    public bool IsAuthorized() => _authorizeCommand;
 
     public virtual void Execute() => _networkManager.ExecuteCommand(this);
 
