@@ -1,7 +1,5 @@
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 
 namespace Foundation.Domain.GameConfig;
 
@@ -17,7 +15,7 @@ public sealed record BuildingConfig : IBaseConfig
 
     public required IReadOnlyList<BuildingStyleConfig> Styles { get; init; }
 
-    public LocalizedText LocalizedName => Strings.Game(LocalizationId);
+    public string? LocalizedName { get; init; }
 
     /// <summary>The look for a player colour, or else the first look.</summary>
     public BuildingStyleConfig GetStyleByColorId(Guid colorId) =>

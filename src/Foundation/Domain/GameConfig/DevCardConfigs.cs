@@ -1,8 +1,6 @@
-using Foundation.Services.Localization;
 using Newtonsoft.Json;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 
 namespace Foundation.Domain.GameConfig;
 
@@ -22,9 +20,8 @@ public sealed record DevCardConfig : IBaseConfig
     public required DevCardActionType ActionType { get; init; }
     public required Sprite UICardSprite { get; init; }
 
-    public LocalizedText LocalizedName => Strings.DevCards(LocalizationId);
-
-    public LocalizedText LocalizedDescription => Strings.DevCards(DescriptionLocalizationId);
+    public string? LocalizedName { get; init; }
+    public string? LocalizedDescription { get; init; }
 }
 
 public sealed record DevCardConfigsScriptable

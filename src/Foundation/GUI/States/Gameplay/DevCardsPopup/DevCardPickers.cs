@@ -49,7 +49,7 @@ public sealed class DevCardPickers(IUIViewManager views, IGameMetaDataService me
         resourceId, choice => choice.Name = Strings.Game(metaData.GetResourceByGuid(resourceId)!.LocalizationId));
 
     private static BoardPrompt Prompt(DevCardConfig card, string key) =>
-        new(card.LocalizedName, Strings.Game(key), Strings.Game($"{key}_question"));
+        new(Strings.DevCards(card.LocalizationId), Strings.Game(key), Strings.Game($"{key}_question"));
 
     private void Ask(UICardChoiceModel choice) => views.ShowView<IUICardChoicePopupMediator>(payload: choice);
 }

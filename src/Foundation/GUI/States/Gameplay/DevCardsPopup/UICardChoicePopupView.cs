@@ -50,9 +50,9 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
 
     public void Setup(UICardChoiceModel model)
     {
-        _dialog.Title.Text = model.Card.LocalizedName;
+        _dialog.Title.Text = Strings.DevCards(model.Card.LocalizationId);
         _card.Setup(model.Card.UICardSprite, _dialog.Title.Text);
-        _description.Text = model.Card.LocalizedDescription;
+        _description.Text = Strings.DevCards(model.Card.DescriptionLocalizationId);
         _playButton.IsInteractable = false;
         _options.Content.DestroyChildren();
         _options.Content.Add(model.Resources.Select(ResourceOption).Concat(model.Players.Select(PlayerOption)));

@@ -1,5 +1,6 @@
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.CulturePopup;
+using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
@@ -18,8 +19,8 @@ internal sealed partial class RuleBook
     private static Row DevelopmentCard(DevCardConfig card) => Paragraph(
         Card(card.UICardSprite, 80)
             .With(face => face.Add(new Label($"×{card.QuantityInDeck}", TextStyles.OnPaper).At(Anchor.Bottom, Gap.Small))),
-        card.LocalizedName,
-        card.LocalizedDescription);
+        Strings.DevCards(card.LocalizationId),
+        Strings.DevCards(card.DescriptionLocalizationId));
 
     private Node Seven() => Spread(
         Figure(

@@ -61,5 +61,5 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
 
     private Sprite Piece(BuildingType type, int seat = 0) => StyleOf(type, seat).MenuSprite;
 
-    private LocalizedText NameOf(BuildingType type) => content.GetBuildingByType(type).LocalizedName;
+    private LocalizedText NameOf(BuildingType type) => Strings.Game(content.GetBuildingByType(type).LocalizationId);
 }

@@ -81,10 +81,7 @@ public sealed class ShakeProfileSettingsDataConfig(ShakeProfileSettingsConfig co
 }
 
 public sealed record MapHapticFeedbackConfigElement(GameAutoFocusType Type, IReadOnlyList<HapticSequenceData> Steps)
-    : IConfigElement<GameAutoFocusType, IReadOnlyList<IHapticSequenceData>>
-{
-    public IReadOnlyList<IHapticSequenceData> Data => [.. Steps];
-}
+    : ConfigElement<GameAutoFocusType, IReadOnlyList<IHapticSequenceData>>(Type, [.. Steps]);
 
 /// <summary>Haptic steps by the reason for a focus. The camera takes its own from the focus profiles.</summary>
 public sealed class MapHapticFeedbackConfig(IReadOnlyCollection<MapHapticFeedbackConfigElement>? elements)

@@ -4,10 +4,7 @@ using Foundation.GUI.Core.Feedback;
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Haptics.Configs;
 
 public sealed record DiceHapticFeedbackConfigElement(DiceHapticType Type, IReadOnlyList<HapticSequenceData> Steps)
-    : IConfigElement<DiceHapticType, IReadOnlyList<IHapticSequenceData>>
-{
-    public IReadOnlyList<IHapticSequenceData> Data => [.. Steps];
-}
+    : ConfigElement<DiceHapticType, IReadOnlyList<IHapticSequenceData>>(Type, [.. Steps]);
 
 public sealed class DiceHapticFeedbackConfig(IReadOnlyCollection<DiceHapticFeedbackConfigElement> elements)
     : ConfigScriptable<DiceHapticType, IReadOnlyList<IHapticSequenceData>, DiceHapticFeedbackConfigElement>([], elements);

@@ -4,7 +4,8 @@ using Tessaven.Platform.Audio;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Sounds.Configs;
 
-public sealed record DiceSoundConfigElement(DiceSoundType Type, AudioClip? Data) : IConfigElement<DiceSoundType, AudioClip>;
+public sealed record DiceSoundConfigElement(DiceSoundType Type, AudioClip? Data)
+    : ConfigElement<DiceSoundType, AudioClip>(Type, Data);
 
 public sealed class DiceSoundConfigData(IReadOnlyCollection<DiceSoundConfigElement> elements)
     : ConfigScriptable<DiceSoundType, AudioClip, DiceSoundConfigElement>(null, elements);
