@@ -21,7 +21,16 @@ public abstract class FacebookFirebaseRegisterProvider(FirebaseService firebase,
         return await TryRetrieveUserData();
     }
 
-    protected Task<IAuthUser?> TryRetrieveUserData() => LinkOrSignInAsync(IdentityProviderIds.Facebook, facebook.AccessToken);
+    protected async Task<IAuthUser?> TryRetrieveUserData() =>
+        await AuthFirebaseUser.OfAsync(await GetFirebaseAuthData(facebook.AccessToken));
+
+    protected Task<IIdentityUser?> GetFirebaseAuthData(string? accessToken) =>
+        GetFirebaseUser(GetCredentials(accessToken));
+
+    protected Task<IIdentityUser?> GetFirebaseUser(IdentityCredential credential) =>
+        LinkOrSignInAsync(IdentityProviderIds.Facebook, credential);
+
+    protected IdentityCredential GetCredentials(string? accessToken) => GetCredentials(IdentityProviderIds.Facebook, accessToken);
 }
 
 public sealed class FacebookFirebaseAndroidRegisterProvider(FirebaseService firebase, IFacebookLogin facebook)

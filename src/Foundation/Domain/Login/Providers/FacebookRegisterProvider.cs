@@ -6,20 +6,26 @@ namespace Foundation.Domain.Login.Providers;
 
 /// <summary>Gets the Facebook SDK ready, and leaves the login itself to the platform's provider.</summary>
 public sealed class FacebookRegisterProvider(FirebaseService firebase, IFacebookLogin facebook, FrameLoop loop)
-    : FirebaseRegisterProvider(firebase)
+    : IRegisterProvider
 {
-    private readonly FacebookFirebaseAndroidRegisterProvider _platformProvider = new(firebase, facebook);
+    private readonly IRegisterProvider _platformProvider = new FacebookFirebaseAndroidRegisterProvider(firebase, facebook);
 
-    public override bool IsAvailable => facebook.IsAvailable;
+    public bool IsAvailable => facebook.IsAvailable;
 
-    public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
+    public async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
     {
         await EnsureInitialized(cancellation);
         return await _platformProvider.RegisterAsync(cancellation);
     }
 
     /// <summary>An initialisation that fails goes on to the login all the same.</summary>
-    private Task<bool> EnsureInitialized(CancellationToken cancellation) => CallbackAsync<bool>(Initialize, cancellation);
+    private Task<bool> EnsureInitialized(CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        var initialized = new TaskCompletionSource<bool>();
+        Initialize(value => initialized.TrySetResult(value));
+        return initialized.Task.WaitAsync(cancellation);
+    }
 
     private void Initialize(Action<bool> complete)
     {

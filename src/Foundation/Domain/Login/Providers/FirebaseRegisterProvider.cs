@@ -16,17 +16,20 @@ public abstract class FirebaseRegisterProvider(FirebaseService firebase) : IRegi
         await TrySignInAsync(firebase.RequireAuth().SignInAnonymouslyAsync, stepName)
         ?? throw new InvalidOperationException("The anonymous sign-in did not succeed.");
 
+    /// <summary>The credential of a provider's proof of the player.</summary>
+    protected IdentityCredential GetCredentials(string providerId, string? proof) =>
+        firebase.RequireAuth().GetCredential(providerId, proof) ?? throw new ArgumentNullException("Credential is null!");
+
     /// <summary>Whoever is already signed in on the device, usually a guest, keeps their user and gains the provider.</summary>
-    protected async Task<IAuthUser?> LinkOrSignInAsync(string providerId, string? proof)
+    protected async Task<IIdentityUser?> LinkOrSignInAsync(string providerId, IdentityCredential credential)
     {
         var auth = firebase.RequireAuth();
-        var credential = auth.GetCredential(providerId, proof) ?? throw new ArgumentNullException("Credential is null!");
-        return await AuthFirebaseUser.OfAsync(auth.CurrentUser switch
+        return auth.CurrentUser switch
         {
             { IsValid: true } user when IsAlreadyLinked(user, providerId) => user,
             { IsValid: true } user => await user.LinkAsync(credential),
             _ => await TrySignInAsync(() => auth.SignInAsync(credential), "SignInAndRetrieveDataWithCredentialAsync"),
-        });
+        };
     }
 
     /// <summary>Waits for a service's callback, unless the caller gives up first.</summary>

@@ -23,8 +23,11 @@ public sealed class PlayGamesRegisterProvider(FirebaseService firebase, IPlayGam
         PlatformLog.Message("[AUTH, GOOGLE] The server-side access code has arrived.");
         return string.IsNullOrWhiteSpace(authCode)
             ? null
-            : await LinkOrSignInAsync(IdentityProviderIds.PlayGames, authCode).WaitAsync(cancellation);
+            : await GetFirebaseAuthData(authCode).WaitAsync(cancellation);
     }
+
+    private async Task<IAuthUser?> GetFirebaseAuthData(string authCode) => await AuthFirebaseUser.OfAsync(
+        await LinkOrSignInAsync(IdentityProviderIds.PlayGames, GetCredentials(IdentityProviderIds.PlayGames, authCode)));
 
     private void EnsureInitialized()
     {
