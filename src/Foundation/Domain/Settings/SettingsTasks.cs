@@ -13,40 +13,44 @@ public sealed class SettingsTasksProvider(ITaskService tasks) : BaseTasksProvide
         Create<ChangeSoundSettingsTask>(onComplete: onComplete).Setup(isEnabled).Invoke();
 }
 
-/// <summary>Applies a switch at once and stores it.</summary>
-public abstract class ChangeSettingTask : OneShotApplicationTask
+/// <summary>Applies the switch at once and stores it.</summary>
+public sealed class ChangeMusicSettingsTask(ISettingsRepository settings, IAudioController audio) : BaseApplicationTask
 {
     private bool _isEnabled;
 
-    public ChangeSettingTask Setup(bool isEnabled)
+    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
+
+    public ChangeMusicSettingsTask Setup(bool isEnabled)
     {
         _isEnabled = isEnabled;
         return this;
     }
 
-    public sealed override void Execute()
+    public override void Execute()
     {
         base.Execute();
-        Apply(_isEnabled);
-    }
-
-    protected abstract void Apply(bool isEnabled);
-}
-
-public sealed class ChangeMusicSettingsTask(ISettingsRepository settings, IAudioController audio) : ChangeSettingTask
-{
-    protected override void Apply(bool isEnabled)
-    {
-        audio.SetMusicEnabled(isEnabled);
-        settings.UpdateMusic(isEnabled);
+        audio.SetMusicEnabled(_isEnabled);
+        settings.UpdateMusic(_isEnabled);
     }
 }
 
-public sealed class ChangeSoundSettingsTask(ISettingsRepository settings, IAudioController audio) : ChangeSettingTask
+/// <summary>Applies the switch at once and stores it.</summary>
+public sealed class ChangeSoundSettingsTask(ISettingsRepository settings, IAudioController audio) : BaseApplicationTask
 {
-    protected override void Apply(bool isEnabled)
+    private bool _isEnabled;
+
+    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
+
+    public ChangeSoundSettingsTask Setup(bool isEnabled)
     {
-        audio.SetSoundEnabled(isEnabled);
-        settings.UpdateSound(isEnabled);
+        _isEnabled = isEnabled;
+        return this;
+    }
+
+    public override void Execute()
+    {
+        base.Execute();
+        audio.SetSoundEnabled(_isEnabled);
+        settings.UpdateSound(_isEnabled);
     }
 }
