@@ -144,9 +144,12 @@ public abstract partial class BaseHub(
             await link.Closed.ConfigureAwait(false);
     }
 
+    // The line is queued before the close is handed on, so that it is written in the step that handles the close.
     private void ReceiveClose(HubLink link, Exception? failure)
     {
-        Receive(link, () => OnConnectionClosed(link, failure));
+        if (!link.IsSilenced && !_isDisposed)
+            LogError($"Connection closed: {failure?.Message}");
+        Receive(link, () => OnConnectionClosed(link));
         link.ReportClosed();
     }
 
@@ -221,9 +224,8 @@ public abstract partial class BaseHub(
         OnRealtimeEvent?.Invoke(response);
     }
 
-    private void OnConnectionClosed(HubLink link, Exception? failure)
+    private void OnConnectionClosed(HubLink link)
     {
-        LogError($"Connection closed: {failure?.Message}");
         ReconnectAsync(link).Forget();
         commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
