@@ -29,10 +29,12 @@ public sealed partial class GameController(
 
     private readonly EarlyMatchEvents _earlyEvents = new(hub);
     private readonly Dictionary<Guid, string> _names = [];
+    // Nothing records the kind of a new connection, so every one builds its service anew, also of the same kind.
+    private readonly GameConnectionType _currentConnection = GameConnectionType.None;
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
 
-    public GameConnectionType CurrentConnection => GameConnectionType.None;
+    public GameConnectionType CurrentConnection => _currentConnection;
 
     public bool IsLocalMatch { get; private set; }
 
