@@ -129,7 +129,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     {
         if (!IsFace(cheat.Dice1) || !IsFace(cheat.Dice2) || !Enum.IsDefined((DiceEventType)cheat.Dice3))
         {
-            Refuse(state, "The dice have no such faces.");
+            Provider.Refuse("The dice have no such faces.");
             return;
         }
         var player = await _players.CurrentPlayer(state);

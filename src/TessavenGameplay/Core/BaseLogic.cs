@@ -42,10 +42,13 @@ public abstract class BaseLogic : ILogic
         return SendToRoom(state, military, TessavenRoomEventType.UpgradeMilitary);
     }
 
+    /// <summary>What the caller of an operation that the rules turned down is told; the rules give no reason.</summary>
+    public const string RuleRefusal = "The rules do not allow that move.";
+
     /// <summary>Turns the action down. A rule refuses before it has changed, drawn, stored or sent anything.</summary>
-    protected TessavenStateModel Refuse(TessavenStateModel state, string reason)
+    protected TessavenStateModel Refuse(TessavenStateModel state)
     {
-        Provider.Refuse(reason);
+        Provider.Refuse(RuleRefusal);
         return state;
     }
 

@@ -48,7 +48,11 @@ public sealed class RaidTests
     {
         var match = await Armed();
         await match.Put(Ann, BuildingType.Village, At(3, 4));
-        await match.Edit(state => state.HexAt(3, 3).IsImmune = state.HexAt(2, 2).HasRaid = true);
+        await match.Edit(state =>
+        {
+            state.Players[0].Raid = new RaidModel { HexId = Behind, SenderId = Ann, ReceiverId = Ben };
+            state.HexAt(3, 3).IsImmune = state.HexAt(2, 2).HasRaid = true;
+        });
 
         await match.Engine.GetAvailableRaidPlaces(Ann);
 

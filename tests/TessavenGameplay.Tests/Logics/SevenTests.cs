@@ -112,7 +112,7 @@ public sealed class SevenTests
     }
 
     [Fact]
-    public async Task A_seven_lifts_raids_and_sieges_but_no_immunity()
+    public async Task A_seven_lifts_the_players_raids_but_no_siege_and_no_immunity()
     {
         var match = await Open();
         await match.Edit(state =>
@@ -125,7 +125,7 @@ public sealed class SevenTests
 
         var after = await match.State();
         Assert.Null(after.Players[1].Raid);
-        Assert.DoesNotContain(after.GameMap.MapModel.Hexes, hex => hex.HasRaid);
+        Assert.Equal(Hex(4, 4), Assert.Single(after.GameMap.MapModel.Hexes, hex => hex.HasRaid).Id);
         Assert.True(after.HexAt(5, 5).IsImmune);
     }
 

@@ -58,7 +58,7 @@ public class DevCardRules : BaseLogic
         Mountains(state, player).CanPlay(out reason);
 
     public bool CanUseSiege(TessavenStateModel state, GamePlayerModel player, out string reason) =>
-        Require(SiegeHexes(state, player).Count > 0, "No available raid places", out reason);
+        Require(_raidLogic.GetAvailableRaidPlaces(state, player.PlayerId).Count > 0, "No available raid places", out reason);
 
     public bool CanUseBishop(TessavenStateModel state, GamePlayerModel player, out string reason) =>
         Require(BishopHexes(state, player).Count > 0, "There are no catapults on the board for you to remove.", out reason);
@@ -88,8 +88,9 @@ public class DevCardRules : BaseLogic
     public List<Guid> InventorHexes(TessavenStateModel state) =>
         [.. state.GameMap.MapModel.Hexes.Where(hex => hex.IsLandTile() && hex.AssignedDiceNumber != 0).Select(hex => hex.Id)];
 
+    /// <summary>The raid places that no siege holds already, as a siege there would take nothing.</summary>
     public List<Guid> SiegeHexes(TessavenStateModel state, GamePlayerModel player) =>
-        _raidLogic.GetAvailableRaidPlaces(state, player.PlayerId);
+        _raidLogic.GetAvailableRaidPlaces(state, player.PlayerId).FindAll(hexId => !state.GameMap.MapModel.GetHexById(hexId).HasRaid);
 
     /// <summary>The hexes of the raids placed against the player.</summary>
     public List<Guid> BishopHexes(TessavenStateModel state, GamePlayerModel player) =>

@@ -44,9 +44,9 @@ public sealed partial class BuildingLogic
         var player = state.GetPlayerById(playerId);
         var isRoad = type == BuildingType.Road;
         if (!isFree && !player.CanAfford(kind.Resources))
-            return Refuse(state, "The player cannot pay for that piece.");
+            return Refuse(state);
         if (!(isRoad ? GetCoordinatesToPlaceRoad(state, player) : GetCoordinatesToPlaceBridge(state, player)).Contains(edge))
-            return Refuse(state, "The player cannot put that piece there.");
+            return Refuse(state);
 
         var piece = new RoadModel { OwnerId = playerId, BuildingType = kind.BuildingType, RoadCoordinateModel = edge };
         state.GameMap.SetEdgeEmpty(edge, false);

@@ -17,9 +17,9 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         var kind = ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId);
         var player = state.GetPlayerById(playerId);
         if (!isFree && !player.CanAfford(kind.Resources))
-            return Refuse(state, "The player cannot pay for that building.");
+            return Refuse(state);
         if (await Build(state, player, kind, node, isFree) is not { } building)
-            return Refuse(state, "The player cannot put that building there.");
+            return Refuse(state);
 
         if (!isFree)
             await _resourcesLogic.PurchaseBuilding(state, playerId, buildingConfigId);

@@ -23,15 +23,15 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         TessavenStateModel state, GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> resources)
     {
         if (player.OwedDiscard == 0)
-            return Refuse(state, "The player owes no discard.");
+            return Refuse(state);
         var due = StillDue(player);
         if (Hands.Consolidate(resources) is not { } chosen || !player.CanAfford(chosen))
-            return Refuse(state, $"The discard must be {due} cards of the hand.");
+            return Refuse(state);
 
         // A card played while the dice rolled can have added to the hand, and the player is asked for half of what they see.
         var given = chosen.Sum(line => line.Amount);
         if (given != due && given != Math.Max(due, HalfOfHand(player)))
-            return Refuse(state, $"The discard must be {due} cards of the hand.");
+            return Refuse(state);
 
         Settle(state, player, given);
         return await _resourcesLogic.RemoveResourcesFromPlayer(state, player, chosen);

@@ -48,7 +48,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         TessavenStateModel stateModel, GamePlayerModel player, TessavenCultureType tessavenCultureType)
     {
         if (!await AvailableUpgradeCulture(stateModel, player, tessavenCultureType))
-            return new(Refuse(stateModel, "The player cannot reach the next level of that track now."), Success: false);
+            return new(Refuse(stateModel), Success: false);
 
         if (ClaimsMetropolis(stateModel, player, tessavenCultureType, player.GetCultureLevel(tessavenCultureType) + 1))
             await AskForMetropolis(stateModel, player, tessavenCultureType);

@@ -21,7 +21,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
         var player = await _playersLogic.CurrentPlayer(state);
         if (player.PlayerId != playerId)
         {
-            Refuse(state, "It is not your turn.");
+            Refuse(state);
         }
         else if (player.FindDevCard(devCardId) is { } card)
         {
@@ -30,7 +30,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
         else
         {
             Console.WriteLine($"Dev card {devCardId} not found by user {playerId}");
-            Refuse(state, "You do not hold that card.");
+            Refuse(state);
         }
     }
 
@@ -83,16 +83,16 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
         // Any other card is played as far as it goes. These two would take from a richer player who is not there, or
         // leave their player's military power below nothing.
         if (kind is DevCardActionType.MasterMerchant or DevCardActionType.Raze
-            && !_devCardAction.CanUse(state, player, kind, out var reason))
+            && !_devCardAction.CanUse(state, player, kind, out _))
         {
-            Refuse(state, reason);
+            Refuse(state);
             return;
         }
 
         var report = kind == DevCardActionType.Spy ? DescribeTheft(state, player, payload) : payload ?? "";
         if (!await _devCardAction.Use(state, player, kind, payload))
         {
-            Refuse(state, "The card cannot be played with that choice.");
+            Refuse(state);
             return;
         }
 

@@ -92,18 +92,13 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     public Task ResetDicesThrown(TessavenStateModel state)
     {
         foreach (var player in state.Players)
-            player.Raid = null;
-        foreach (var hex in state.GameMap.MapModel.Hexes)
-            hex.HasRaid = false;
+            LiftRaid(state, player);
         return Task.CompletedTask;
     }
 
     public Task RemoveRaid(TessavenStateModel state, Guid playerId)
     {
-        var player = state.GetPlayerById(playerId);
-        if (player.Raid is { } raid)
-            state.GameMap.MapModel.GetHexById(raid.HexId).HasRaid = false;
-        player.Raid = null;
+        LiftRaid(state, state.GetPlayerById(playerId));
         return Task.CompletedTask;
     }
 
@@ -127,7 +122,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     public async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
         await AvailableUpgradeMilitary(state, playerId)
             ? await UpgradeMilitary(await _resourcesLogic.UpgradeMilitary(state, playerId), playerId)
-            : Refuse(state, "The player lacks the resources or the barracks for more military power.");
+            : Refuse(state);
 
     public async Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
     {
@@ -186,6 +181,14 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
         _host = await Provider.GetLogic<IInnerActionsLogic>();
+    }
+
+    private static void LiftRaid(TessavenStateModel state, GamePlayerModel player)
+    {
+        if (player.Raid is not { } raid)
+            return;
+        state.GameMap.MapModel.GetHexById(raid.HexId).HasRaid = false;
+        player.Raid = null;
     }
 
     private static bool HasWon(TessavenStateModel state, GamePlayerModel player) =>

@@ -10,15 +10,19 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
     public async Task GetAvailableRaidPlaces(TessavenStateModel state) =>
         await SendAvailableRaidPlacesEvent(state, await _playersLogic.CurrentPlayer(state));
 
-    public List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId) =>
-    [
-        .. state.OpponentsOf(state.GetPlayerById(playerId))
-            .Where(other => other.VictoryPoints >= (int)state.GameOptions.Immunity)
-            .SelectMany(other => other.Buildings)
-            .SelectMany(building => building.NodeCoordinate.HexIds)
-            .Distinct()
-            .Where(hexId => state.GameMap.MapModel.GetHexById(hexId) is { IsImmune: false, HasRaid: false }),
-    ];
+    public List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId)
+    {
+        var raided = state.Players.Select(player => player.Raid?.HexId).OfType<Guid>().ToHashSet();
+        return
+        [
+            .. state.OpponentsOf(state.GetPlayerById(playerId))
+                .Where(other => other.VictoryPoints >= (int)state.GameOptions.Immunity)
+                .SelectMany(other => other.Buildings)
+                .SelectMany(building => building.NodeCoordinate.HexIds)
+                .Distinct()
+                .Where(hexId => !state.GameMap.MapModel.GetHexById(hexId).IsImmune && !raided.Contains(hexId)),
+        ];
+    }
 
     public Task<bool> AvailableSetRaid(TessavenStateModel state, Guid playerId) =>
         Task.FromResult(state.GetPlayerById(playerId) is { HasTurnRaid: false, MilitaryPower: > 0 });
@@ -26,12 +30,13 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
     public async Task<TessavenStateModel> SetRaid(TessavenStateModel state, RaidModel raidModel)
     {
         if (!await AvailableSetRaid(state, raidModel.SenderId))
-            return Refuse(state, "A raid takes one military power, and a player has one raid a round.");
+            return Refuse(state);
         var raider = state.GetPlayerById(raidModel.SenderId);
         var victim = state.GetPlayerById(raidModel.ReceiverId);
         var hex = state.GameMap.MapModel.GetHexById(raidModel.HexId);
-        if (victim == raider || !victim.HasBuildingAt(hex.Id) || !GetAvailableRaidPlaces(state, raider.PlayerId).Contains(hex.Id))
-            return Refuse(state, "That player cannot be raided on that hex.");
+        if (victim == raider || hex.HasRaid || !victim.HasBuildingAt(hex.Id)
+            || !GetAvailableRaidPlaces(state, raider.PlayerId).Contains(hex.Id))
+            return Refuse(state);
 
         await _playersLogic.RemoveRaid(state, raider.PlayerId);
         raidModel.ReceiveResourceId = await Plunder(state, raider, victim);
@@ -39,26 +44,25 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
         raider.HasTurnRaid = true;
         raider.MilitaryPower--;
         hex.HasRaid = true;
-        _statsLogic.TrackRaids(state, raider.PlayerId, victim.PlayerId);
 
-        await Store(state);
         await _barbariansLogic.Update(state);
+        await Store(state);
         await SendToRoom(state, new PlaceRaidEvent(raidModel.ToDto()), TessavenRoomEventType.SetupRaid);
-        return state;
+        return _statsLogic.TrackRaids(state, raider.PlayerId, victim.PlayerId);
     }
 
     public async Task<TessavenStateModel> RemoveRaidManually(TessavenStateModel state, Guid currentPlayerId, Guid raidToRemoveId)
     {
-        var raider = state.Players.Find(player => player.Raid?.HexId == raidToRemoveId);
+        var raider = state.Players.Find(player => player.Raid is { } raid && raid.HexId == raidToRemoveId && raid.SenderId == player.PlayerId);
         if (raider?.Raid?.ReceiverId != currentPlayerId || state.FindPlayer(currentPlayerId) is not { MilitaryPower: > 0 } victim)
-            return Refuse(state, "Only the raided player can drive off a raid, and it takes one military power.");
+            return Refuse(state);
 
         victim.MilitaryPower--;
         await _playersLogic.RemoveRaid(state, raider.PlayerId);
         state.GameMap.MapModel.GetHexById(raidToRemoveId).IsImmune = true;
 
-        await Store(state);
         await _barbariansLogic.Update(state);
+        await Store(state);
         var removal = new RemovedRaidManuallyEvent(raidToRemoveId, raider.PlayerId, victim.PlayerId);
         await SendToRoom(state, removal, TessavenRoomEventType.RemovedRaidManually);
         return state;

@@ -15,17 +15,17 @@ public sealed partial class ResourcesLogic
     {
         var trader = await _playersLogic.CurrentPlayer(state);
         if (Hands.Consolidate(giving) is not { } given || Hands.Consolidate(asking) is not [_, ..] wanted)
-            return Refuse(state, "A trade must ask for at least one card and have no negative amount.");
+            return Refuse(state);
         if (!wanted.TrueForAll(line => KindOf(line.ResourceId) is not null))
-            return Refuse(state, "Only resources and commodities can be traded for.");
+            return Refuse(state);
 
         // Whatever else lies on the table is a marker of a port or the bank: it shows the rate and is worth nothing.
         var cards = given.FindAll(line => KindOf(line.ResourceId) is not null);
         var devCards = given.FindAll(line => trader.FindDevCard(line.ResourceId) is not null);
         if (!trader.CanAfford(cards) || devCards.Exists(line => line.Amount > 1))
-            return Refuse(state, "The player does not hold the cards offered.");
+            return Refuse(state);
         if (devCards.Count + ThirdsWorth(trader, cards) / TradeValue.ThirdsPerCard < wanted.Sum(line => line.Amount))
-            return Refuse(state, "The cards offered are not worth those asked for.");
+            return Refuse(state);
 
         trader.Pay(cards);
         devCards.ForEach(line => trader.RemoveDevCard(line.ResourceId));

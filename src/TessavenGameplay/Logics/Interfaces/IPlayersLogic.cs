@@ -21,7 +21,7 @@ public interface IPlayersLogic : ILogic
     Task<TessavenStateModel> AddRoadToPlayer(TessavenStateModel state, Guid playerId, RoadModel road);
     Task<TessavenStateModel> AddBridgeToPlayer(TessavenStateModel state, Guid playerId, RoadModel road);
 
-    /// <summary>Lifts every raid and every siege, as a seven does.</summary>
+    /// <summary>Lifts every player's raid, as a seven does.</summary>
     Task ResetDicesThrown(TessavenStateModel state);
 
     Task RemoveRaid(TessavenStateModel state, Guid playerId);

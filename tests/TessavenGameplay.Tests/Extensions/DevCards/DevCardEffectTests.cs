@@ -1,3 +1,4 @@
+using TessavenGameplay.Core;
 using Newtonsoft.Json;
 using TessavenGameplay.Extensions.DevCards;
 using static SharedModule.Enums.DevCardActionType;
@@ -55,8 +56,8 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         }
         else
         {
-            var refusal = await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(Ben)));
-            Assert.Equal(kind is MasterMerchant or Raze ? reason : "The card cannot be played with that choice.", refusal);
+            Assert.Equal(
+                BaseLogic.RuleRefusal, await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(Ben))));
         }
     }
 
@@ -239,7 +240,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     public async Task Razing_costs_one_military_power_and_turns_a_leaders_city_into_a_village()
     {
         await _match.Edit(Ann, ann => ann.MilitaryPower = 1);
-        Assert.Equal("There are no players with more victory points than you", (await _match.PlayCard(Ann, Raze)).Refusal);
+        Assert.Equal(BaseLogic.RuleRefusal, (await _match.PlayCard(Ann, Raze)).Refusal);
         await _match.Edit(Ben, ben => ben.VictoryPoints = 5);
         var city = CityOf(await _match.State(), Ben);
 
@@ -251,7 +252,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         Assert.Equal(2, _match.Last<BarbariansUpdateEvent>().BarbariansStrength);
 
         await _match.Edit(Ann, ann => ann.MilitaryPower = 1);
-        Assert.Equal("There are no buildings to destroy", (await _match.PlayCard(Ann, Raze, city.Id)).Refusal);
+        Assert.Equal(BaseLogic.RuleRefusal, (await _match.PlayCard(Ann, Raze, city.Id)).Refusal);
     }
 
     [Fact]
@@ -282,7 +283,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_siege_robs_the_hex_at_once_and_holds_it_until_a_seven()
+    public async Task A_siege_robs_the_hex_at_once_and_outlasts_a_seven_and_every_raid()
     {
         await _match.SetHand(Ben, (Ore, 2));
         var hexId = CityOf(await _match.State(), Ben).NodeCoordinate.HexIds[0];
@@ -290,11 +291,12 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         var state = await Play(Siege, hexId);
 
         Assert.Equal([1, 1, 0], state.Players.Select(player => player.AmountOf(Ore)));
-        await _match.Engine.GetAvailableRaidPlaces(Ann);
-        Assert.DoesNotContain(hexId, _match.Last<AvailableRaidPlacesEvent>().AvailableHexes);
-
+        Assert.DoesNotContain(hexId, (await DevCardRules.For(Rules)).SiegeHexes(state, state.Players[0]));
         await _match.Throw(Ann, 3, 4);
-        Assert.False((await _match.State()).GameMap.MapModel.GetHexById(hexId).HasRaid);
+        Assert.True((await _match.State()).GameMap.MapModel.GetHexById(hexId).HasRaid);
+
+        await _match.Edit(Ann, ann => ann.MilitaryPower = 1);
+        await _match.AssertRefused(engine => engine.PlaceRaid(new RaidDto { HexId = hexId, SenderId = Ann, ReceiverId = Ben }));
     }
 
     [Fact]
