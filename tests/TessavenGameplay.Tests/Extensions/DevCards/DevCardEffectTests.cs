@@ -1,5 +1,5 @@
-using TessavenGameplay.Core;
 using Newtonsoft.Json;
+using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
 using static SharedModule.Enums.DevCardActionType;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
