@@ -87,8 +87,8 @@ public sealed class SimulateTests
     {
         var (one, same, other) = (await Play(seed: 5, target: 8), await Play(seed: 5, target: 8), await Play(seed: 6, target: 8));
 
-        Assert.Null(StateComparer.FirstDifference(one, same));
-        Assert.NotNull(StateComparer.FirstDifference(one, other));
+        Assert.Null(StateComparer.FirstDifference(one, same, idsMayDiffer: true));
+        Assert.NotNull(StateComparer.FirstDifference(one, other, idsMayDiffer: true));
     }
 
     [Theory, MemberData(nameof(FaultNames))]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Triggers;
@@ -8,7 +9,7 @@ namespace TessavenGameplay.Tests.Core;
 public sealed class EngineCoreTests
 {
     [Fact]
-    public async Task The_same_seed_gives_the_same_events_even_with_matches_running_side_by_side()
+    public async Task The_same_seed_gives_the_same_events_but_for_fresh_ids_even_with_matches_running_side_by_side()
     {
         const long differsOnlyInHighBits = 5 + (1L << 40);
         var logs = await Task.WhenAll(new[] { 5, 5, differsOnlyInHighBits }.Select(seed => Task.Run(() => PlayOpening(seed))));
@@ -86,7 +87,16 @@ public sealed class EngineCoreTests
         await match.FinishSetup();
         for (var turn = 0; turn < 30; turn++)
             await match.Engine.ForceMovePlayer(Seat(turn % 3));
-        return Describe(match.Host.Sent);
+        return WithIdsInOrderOfAppearance(Describe(match.Host.Sent));
+    }
+
+    // Pieces, cards and corners get fresh ids; the same seed must still name the same ones in the same places.
+    private static string WithIdsInOrderOfAppearance(string text)
+    {
+        var seen = new Dictionary<string, int>();
+        return Regex.Replace(
+            text, "[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}",
+            id => $"#{(seen.TryGetValue(id.Value, out var number) ? number : seen[id.Value] = seen.Count)}");
     }
 
     private sealed class Hen : ILogic

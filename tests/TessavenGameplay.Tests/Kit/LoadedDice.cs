@@ -14,6 +14,4 @@ public sealed class LoadedDice(IRandomLogic chance) : IRandomLogic
     public int Next(int min, int max) => _fixed.TryDequeue(out var draw) ? draw : chance.Next(min, max);
 
     public void Shuffle<T>(IList<T> list) => chance.Shuffle(list);
-
-    public Guid NewId() => chance.NewId();
 }

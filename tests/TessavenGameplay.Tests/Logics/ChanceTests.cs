@@ -23,18 +23,6 @@ public sealed class ChanceTests
     }
 
     [Fact]
-    public async Task Ids_follow_from_the_seed_but_are_independent_of_the_throws()
-    {
-        var (one, same, other) = (await Chance(7), await Chance(7), await Chance(8));
-
-        var (id, draw) = (one.NewId(), one.Next(int.MaxValue));
-
-        Assert.Equal(draw, same.Next(int.MaxValue));
-        Assert.Equal(id, same.NewId());
-        Assert.Distinct([id, one.NewId(), other.NewId()]);
-    }
-
-    [Fact]
     public async Task A_shuffle_reaches_every_order_and_bad_bounds_are_an_error()
     {
         var random = await Chance(seed: 1);

@@ -8,7 +8,7 @@ public sealed class DevCardsDeck(IRandomLogic random)
 
     public void AddCard(DevCardModel card) => _cards.Add(card);
 
-    /// <summary>The next card, under an id of its own since it will come round again; none from a deck without cards.</summary>
+    /// <summary>The next card, under a fresh id of its own since it will come round again; none from a deck without cards.</summary>
     public DevCardModel? GetCard()
     {
         if (_cards.Count == 0)
@@ -17,7 +17,7 @@ public sealed class DevCardsDeck(IRandomLogic random)
             Shuffle();
 
         var dealt = (DevCardModel)_cards[_cardCounter++].Duplicate();
-        dealt.Id = random.NewId();
+        dealt.Id = Guid.NewGuid();
         return dealt;
     }
 

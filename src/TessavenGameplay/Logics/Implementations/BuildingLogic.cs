@@ -8,7 +8,6 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     private IPortLogic _portLogic = null!;
     private ICultureLogic _cultureLogic = null!;
     private IMapLogic _mapLogic = null!;
-    private IRandomLogic _randomLogic = null!;
 
     public async Task<TessavenStateModel> PlaceBuilding(
         TessavenStateModel state, Guid playerId, Guid buildingConfigId, NodeCoordinateModel nodeCoordinate, bool isFree)
@@ -86,7 +85,6 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         _portLogic = await Provider.GetLogic<IPortLogic>();
         _cultureLogic = await Provider.GetLogic<ICultureLogic>();
         _mapLogic = await Provider.GetLogic<IMapLogic>();
-        _randomLogic = await Provider.GetLogic<IRandomLogic>();
     }
 
     private static bool Yields(TessavenConfigDto config, HexModel hex, BuildingModel building, Guid resourceId) =>
@@ -194,7 +192,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         var building = new BuildingModel
         {
-            Id = _randomLogic.NewId(),
+            Id = Guid.NewGuid(),
             ConfigId = kind.BuildingId,
             BuildingType = kind.BuildingType,
             OwnerId = player.PlayerId,

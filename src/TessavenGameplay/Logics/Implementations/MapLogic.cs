@@ -15,7 +15,7 @@ public sealed class MapLogic : BaseLogic, IMapLogic
         _portLogic.PrepareMap(map);
         map.AssignValues(_randomLogic);
 
-        stateModel.GameMap = BoardBuilder.Build(map, _randomLogic.NewId);
+        stateModel.GameMap = BoardBuilder.Build(map, Guid.NewGuid);
         stateModel.MapModel = null;
         return Task.FromResult(stateModel);
     }

@@ -1,6 +1,3 @@
-using System.Buffers.Binary;
-using System.Security.Cryptography;
-
 namespace TessavenGameplay.Logics.Implementations;
 
 /// <summary>
@@ -8,17 +5,14 @@ namespace TessavenGameplay.Logics.Implementations;
 /// </summary>
 public sealed class RandomLogic : IRandomLogic
 {
-    private long _seed;
     private ulong _position;
-    private long _idsIssued;
 
     /// <summary>For use outside an engine.</summary>
-    public static RandomLogic FromSeed(long seed) => new() { _seed = seed, _position = unchecked((ulong)seed) };
+    public static RandomLogic FromSeed(long seed) => new() { _position = unchecked((ulong)seed) };
 
     public Task Initialize(ITessavenLogicProvider logicProvider)
     {
-        _seed = logicProvider.Seed;
-        _position = unchecked((ulong)_seed);
+        _position = unchecked((ulong)logicProvider.Seed);
         return Task.CompletedTask;
     }
 
@@ -38,15 +32,6 @@ public sealed class RandomLogic : IRandomLogic
             var other = Next(last + 1);
             (list[last], list[other]) = (list[other], list[last]);
         }
-    }
-
-    // Every player sees the ids. Taken straight from the generator they would give away the coming throws.
-    public Guid NewId()
-    {
-        Span<byte> source = stackalloc byte[2 * sizeof(long)];
-        BinaryPrimitives.WriteInt64LittleEndian(source, _seed);
-        BinaryPrimitives.WriteInt64LittleEndian(source[sizeof(long)..], _idsIssued++);
-        return new Guid(SHA256.HashData(source).AsSpan(0, source.Length));
     }
 
     private ulong NextBits()

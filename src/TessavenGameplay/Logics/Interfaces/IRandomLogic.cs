@@ -6,9 +6,6 @@ public interface IRandomLogic : ILogic
     int Next(int max);
     int Next(int min, int max);
     void Shuffle<T>(IList<T> list);
-
-    /// <summary>An id for a new piece, card or corner, drawn from the seed so that a match can be replayed.</summary>
-    Guid NewId();
 }
 
 public static class RandomLogicExtension
