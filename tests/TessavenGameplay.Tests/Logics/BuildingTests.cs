@@ -26,6 +26,21 @@ public sealed class BuildingTests
             match.Tags());
     }
 
+    [Fact]
+    public async Task A_look_at_a_price_leaves_the_kinds_looked_at_in_the_hand_until_one_falls_short()
+    {
+        var match = await Settled();
+        await match.SetHand(Ann, (Wood, 1), (Wheat, 2));
+        var (state, resources) = (await match.State(), await match.Engine.GetLogic<IResourcesLogic>());
+
+        Assert.False(await resources.EnoughForBuilding(state, Ann, Building(BuildingType.City).BuildingId));
+        Assert.False(await resources.EnoughForBuilding(state, Ann, Building(BuildingType.Village).BuildingId));
+
+        Assert.Equal(
+            [(Wood, 1), (Wheat, 2), (Ore, 0), (Clay, 0)],
+            state.GetPlayerById(Ann).Resources.Select(card => (card.ResourceId, card.Amount)));
+    }
+
     [Theory]
     [InlineData(BuildingType.Village, 3, 4)] // on her own village
     [InlineData(BuildingType.Village, 3, 5)] // next to it

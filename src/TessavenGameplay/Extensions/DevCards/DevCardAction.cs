@@ -216,7 +216,11 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
     }
 
     private Task<bool> Monopolise(TessavenStateModel state, GamePlayerModel user, Guid? choice) => choice is { } resourceId
-        ? TakeFrom(state, user, state.OpponentsOf(user), other => [.. Enumerable.Repeat(resourceId, other.AmountOf(resourceId))])
+        ? TakeFrom(state, user, state.OpponentsOf(user), other =>
+        {
+            user.GetResource(resourceId);
+            return [.. Enumerable.Repeat(resourceId, other.GetResource(resourceId).Amount)];
+        })
         : NotPlayed;
 
     private List<Guid> PickGifts(GamePlayerModel guest)

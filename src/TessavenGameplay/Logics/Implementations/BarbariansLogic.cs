@@ -65,10 +65,9 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
         else
             outcome.Rewards = await RewardWithCards(state, strongest);
 
+        await Store(state);
         outcome.PlayerMilitaries = RemovePlayerMilitary(state);
         outcome.RealmStrengthAfter = GetRealmStrength(state);
-
-        await Store(state);
         await SendToRoom(state, new BarbariansLoseEvent(outcome), TessavenRoomEventType.BarbariansLose);
     }
 

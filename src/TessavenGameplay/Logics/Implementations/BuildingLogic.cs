@@ -174,6 +174,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         var wall = await Erect(state, player, kind, corner);
         await _playersLogic.UpdateSafeHand(state, player.PlayerId);
+        await Store(state);
         return wall;
     }
 

@@ -39,8 +39,12 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
 
     public async Task<TessavenStateModel> DiscardOwedResources(TessavenStateModel state, GamePlayerModel player)
     {
-        if (player.OwedDiscard > 0)
-            await DiscardRandomResources(state, player, StillDue(player));
+        if (player.OwedDiscard == 0)
+            return state;
+
+        await TakeAtRandom(state, player, StillDue(player));
+        await Store(state);
+        await SendHand(state, player);
         return state;
     }
 
@@ -63,14 +67,18 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         await SendToRoom(state, new PlayerDiceSevenRollEvent(player.PlayerId), TessavenRoomEventType.DiscardCards);
     }
 
+    // The throw stores the state once its seven and production are done.
     private async Task DiscardRandomResources(TessavenStateModel state, GamePlayerModel player, int cards)
+    {
+        await TakeAtRandom(state, player, cards);
+        await SendHand(state, player);
+    }
+
+    private async Task TakeAtRandom(TessavenStateModel state, GamePlayerModel player, int cards)
     {
         for (var card = 0; card < cards; card++)
             await _resourcesLogic.RemoveRandomResourceFromPlayer(state, player);
         Settle(state, player, cards);
-
-        await Store(state);
-        await SendHand(state, player);
     }
 
     private void Settle(TessavenStateModel state, GamePlayerModel player, int discarded)

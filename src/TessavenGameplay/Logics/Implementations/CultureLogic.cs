@@ -27,7 +27,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
     public Task<bool> AvailableUpgradeCulture(TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)
     {
         var level = player.GetCultureLevel(cultureType);
-        var held = player.AmountOf(GetCultureUpgradeResource(Config.CultureConfig, cultureType));
+        var held = player.GetResource(GetCultureUpgradeResource(Config.CultureConfig, cultureType)).Amount;
         return Task.FromResult(
             held >= CultureUpgradeCost(player, level) && CultureUpgradeRulesSatisfied(state, player, cultureType, level + 1));
     }

@@ -8,8 +8,10 @@ public static class Hands
         .FindAll(kind => kind is { IsCommodity: false, IsRandom: false })
         .ConvertAll(kind => kind.Id);
 
+    /// <summary>Whether the hand holds every item, looked at until one is short. It leaves an entry of 0 for each kind looked
+    /// at that the hand did not hold, so the hands that the players are sent list those kinds too.</summary>
     public static bool CanAfford(this GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> cost) =>
-        cost.All(item => player.AmountOf(item.ResourceId) >= item.Amount);
+        cost.All(item => player.GetResource(item.ResourceId).Amount >= item.Amount);
 
     public static void Pay(this GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> cost)
     {

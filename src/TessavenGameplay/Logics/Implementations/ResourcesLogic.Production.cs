@@ -47,7 +47,7 @@ public sealed partial class ResourcesLogic
         foreach (var building in player.Buildings)
             foreach (var hexId in building.NodeCoordinate.HexIds)
                 if (state.GameMap.MapModel.GetHexById(hexId) is { HasRaid: false } hex && hex.AssignedDiceNumber == diceValue)
-                    Harvest(tally, hex, building.BuildingType);
+                    Harvest(tally, hex, ConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType);
 
         if (tally.Count == 0 && player.HasAqueduct())
             tally.Gain(GetRandomResource(), 1);

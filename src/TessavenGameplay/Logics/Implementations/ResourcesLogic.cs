@@ -10,13 +10,19 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
     public Task<bool> EnoughForBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
         Task.FromResult(state.GetPlayerById(playerId).CanAfford(CostOf(buildingConfigId)));
 
-    public Task<TessavenStateModel> PurchaseBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
-        RemoveResourcesFromPlayer(state, state.GetPlayerById(playerId), CostOf(buildingConfigId));
+    public async Task<TessavenStateModel> PurchaseBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId)
+    {
+        await Store(state);
+        var player = state.GetPlayerById(playerId);
+        player.Pay(CostOf(buildingConfigId));
+        await SendHand(state, player);
+        return state;
+    }
 
     public bool EnoughResources(ResourcesWithAmountModel resources, TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
-        return resources.Resources.TrueForAll(item => player.AmountOf(item.ResourceId) >= item.Amount);
+        return resources.Resources.TrueForAll(item => player.GetResource(item.ResourceId).Amount >= item.Amount);
     }
 
     public Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
@@ -32,7 +38,7 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
     {
         var player = state.GetPlayerById(playerId);
         return Task.FromResult(ConfigService.MilitaryUpgradeResources.ConvertAll(
-            item => new ResourceWithAmountModel(item.ResourceId, player.AmountOf(item.ResourceId))));
+            item => new ResourceWithAmountModel(item.ResourceId, player.GetResource(item.ResourceId).Amount)));
     }
 
     public async Task<TessavenStateModel> AddResourcesToPlayer(
