@@ -13,8 +13,9 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
 
     private readonly Dictionary<CheatType, Func<TessavenStateModel, string, Task>> _cheatHandlers = [];
     private IPlayersLogic _players = null!;
-    private IDiceLogic _dice = null!;
+    private IResourcesLogic _resources = null!;
     private IBarbariansLogic _barbarians = null!;
+    private ICultureLogic _culture = null!;
     private ITessavenJsonSerializer _json = null!;
 
     public async Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload)
@@ -28,8 +29,9 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     {
         InitHandlersDictionary();
         _players = await Provider.GetLogic<IPlayersLogic>();
-        _dice = await Provider.GetLogic<IDiceLogic>();
+        _resources = await Provider.GetLogic<IResourcesLogic>();
         _barbarians = await Provider.GetLogic<IBarbariansLogic>();
+        _culture = await Provider.GetLogic<ICultureLogic>();
         _json = await Provider.GetLogic<ITessavenJsonSerializer>();
     }
 
@@ -140,7 +142,13 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
             Value2 = cheat.Dice2,
             EventDice = (DiceEventType)cheat.Dice3,
         };
-        await _dice.ApplyThrow(state, roll);
+        state.ThrownDices.Add(roll);
+        state = await _resources.ThrownDices(state, roll);
+        state = await _barbarians.ThrownDices(state, roll);
+        state = await _culture.ThrownDices(state, roll);
+
+        await Store(state);
+        await SendToRoom(state, new DiceThrowEvent(roll.ToDto()), TessavenRoomEventType.DiceThrow);
     }
 
     // The track stays where it is; its status is only sent again.

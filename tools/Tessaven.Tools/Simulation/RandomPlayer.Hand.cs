@@ -20,8 +20,8 @@ internal sealed partial class RandomPlayer
     /// </summary>
     private async Task<bool> Gather(List<ResourceWithAmountConfigDto> cost)
     {
-        if (Me.CanAfford(cost) || !Chance(Mostly))
-            return Me.CanAfford(cost);
+        if (Holds(cost) || !Chance(Mostly))
+            return Holds(cost);
         if (!await Do("ask for automatic trades", engine => engine.GetAutoTradeData(cost.ToModels()))
             || match.Last<AutoTradeDataEvent>() is not { TradeOptions: [_, ..] } answer)
             return false;
@@ -32,9 +32,12 @@ internal sealed partial class RandomPlayer
             ReceiveResources = answer.MissingResources,
         };
         await Do("take an automatic trade", engine => engine.ResourceMultiTrade(id, trade));
-        Referee.Require(Me.CanAfford(cost), "an automatic trade did not cover the need");
+        Referee.Require(Holds(cost), "an automatic trade did not cover the need");
         return true;
     }
+
+    // The rules' own check leaves entries of 0 in the hand it looks at, which would change our copy of the match.
+    private bool Holds(List<ResourceWithAmountConfigDto> cost) => cost.TrueForAll(item => Me.AmountOf(item.ResourceId) >= item.Amount);
 
     private Task Trade()
     {

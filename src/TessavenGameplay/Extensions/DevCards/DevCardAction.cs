@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Extensions.DevCards;
 
@@ -142,7 +143,6 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
 
         await ChangeMilitary(state, victim, -1);
         await ChangeMilitary(state, user, +1);
-        await _barbariansLogic.Update(state);
         return true;
     }
 
@@ -152,7 +152,13 @@ public sealed class DevCardAction : DevCardRules, IDevCardAction
         if (VandalTargets(state, user).Find(road => road.RoadCoordinateModel == edge) is not { } chosen)
             return false;
 
-        await _buildingLogic.RemoveRoad(state, chosen);
+        state.GameMap.SetEdgeEmpty(chosen.RoadCoordinateModel, true);
+        var owner = state.GetPlayerById(chosen.OwnerId);
+        owner.Roads.Remove(chosen);
+        state.Roads.Remove(chosen);
+        // The owner would keep the points of a route that is no longer there.
+        if (_buildingLogic is BuildingLogic routes)
+            await routes.UpdateLongestPathPoints(state, owner.PlayerId, BuildingLogic.CalculateLongestRoute(state, owner.PlayerId));
         return true;
     }
 

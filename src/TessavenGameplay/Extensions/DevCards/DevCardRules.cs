@@ -18,6 +18,7 @@ public class DevCardRules : BaseLogic
         [DevCardActionType.Crane] = CanUseCrane,
         [DevCardActionType.Irrigation] = CanUseIrrigation,
         [DevCardActionType.Mining] = CanUseMining,
+        [DevCardActionType.Military] = CanUseMilitary,
         [DevCardActionType.Siege] = CanUseSiege,
         [DevCardActionType.Bishop] = CanUseBishop,
         [DevCardActionType.Deserter] = CanUseDeserter,
@@ -56,6 +57,9 @@ public class DevCardRules : BaseLogic
 
     public bool CanUseMining(TessavenStateModel state, GamePlayerModel player, out string reason) =>
         Mountains(state, player).CanPlay(out reason);
+
+    public bool CanUseMilitary(TessavenStateModel state, GamePlayerModel player, out string reason) =>
+        Require(true, "", out reason);
 
     public bool CanUseSiege(TessavenStateModel state, GamePlayerModel player, out string reason) =>
         Require(_raidLogic.GetAvailableRaidPlaces(state, player.PlayerId).Count > 0, "No available raid places", out reason);

@@ -15,10 +15,12 @@ public static class BoardBuilder
 
     private static void GeneratePossibleRoadsAndBridges(GameMapModel board)
     {
+        var corners = board.Nodes.DistinctBy(node => node.Id).ToDictionary(node => node.Id);
         var edges =
             from node in board.Nodes
             from neighbourId in node.NodeCoordinate.AttachedNodes
-            select new RoadCoordinateModel(node.NodeCoordinate, board.GetNodeById(neighbourId).NodeCoordinate);
+            where corners.ContainsKey(neighbourId)
+            select new RoadCoordinateModel(node.NodeCoordinate, corners[neighbourId].NodeCoordinate);
 
         List<MapRoadModel> roads = [], bridges = [];
         foreach (var edge in edges.Distinct())

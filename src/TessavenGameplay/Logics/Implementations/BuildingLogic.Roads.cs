@@ -13,14 +13,6 @@ public sealed partial class BuildingLogic
         TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree) =>
         PlacePiece(state, playerId, BuildingType.Bridge, roadCoordinate, isFree);
 
-    public Task RemoveRoad(TessavenStateModel state, RoadModel road)
-    {
-        state.Roads.Remove(road);
-        state.GetPlayerById(road.OwnerId).Roads.Remove(road);
-        state.GameMap.SetEdgeEmpty(road.RoadCoordinateModel, true);
-        return UpdateLongestPathPoints(state, road.OwnerId, CalculateLongestRoute(state, road.OwnerId));
-    }
-
     public static int CalculateLongestRoute(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);

@@ -20,11 +20,6 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
         var face = _randomLogic.Pick(EventDiceValues);
         var (first, second) = (_randomLogic.RollDie(), _randomLogic.RollDie());
         var dice = new DiceThrowModel { PlayerId = playerId, Value1 = first, Value2 = second, EventDice = face };
-        return await ApplyThrow(state, dice);
-    }
-
-    public async Task<TessavenStateModel> ApplyThrow(TessavenStateModel state, DiceThrowModel dice)
-    {
         state.ThrownDices.Add(dice);
         state = await _resourcesLogic.ThrownDices(state, dice);
         state = await _barbariansLogic.ThrownDices(state, dice);

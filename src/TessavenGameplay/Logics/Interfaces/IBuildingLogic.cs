@@ -40,7 +40,4 @@ public interface IBuildingLogic : ILogic
 
     /// <summary>Sends every building, road and bridge to one player.</summary>
     Task SendAllBuildingsToPlayer(TessavenStateModel state, Guid triggerPlayerId);
-
-    /// <summary>Takes a road off the board and from its owner, whose route is measured again.</summary>
-    Task RemoveRoad(TessavenStateModel state, RoadModel road);
 }
