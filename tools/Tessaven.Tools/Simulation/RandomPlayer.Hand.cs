@@ -1,6 +1,5 @@
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Multiplayer.Events;
-using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Mapping;
 
 namespace Tessaven.Tools.Simulation;

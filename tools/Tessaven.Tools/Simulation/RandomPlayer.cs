@@ -3,6 +3,7 @@ using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Mapping;
@@ -140,7 +141,9 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         var hex = Pick(hexes);
         var victim = Pick([.. State.OpponentsOf(Me).Where(other => other.HasBuildingAt(hex))]);
         var raid = new RaidDto { HexId = hex, SenderId = id, ReceiverId = victim.PlayerId };
-        await Do("raid", engine => engine.PlaceRaid(raid), Me is { MilitaryPower: > 0, HasTurnRaid: false });
+        // A siege leaves its hex among the places, as no player's raid stands there, but it takes no raid.
+        var isFree = !State.GameMap.MapModel.GetHexById(hex).HasRaid;
+        await Do("raid", engine => engine.PlaceRaid(raid), isFree && Me is { MilitaryPower: > 0, HasTurnRaid: false });
     }
 
     private async Task DriveOffRaid()
