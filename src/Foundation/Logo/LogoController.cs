@@ -1,6 +1,5 @@
 using Essentials.Utils;
 using Foundation.Application;
-using Foundation.Common.Notices;
 using Foundation.Domain.Login;
 using Foundation.GUI.Core.Screens;
 using Foundation.Services.Localization;
@@ -28,19 +27,6 @@ public sealed class LogoController(Stage stage)
         stage.Root.Add(new MenuBackdrop { FailureDialog(reason) });
     }
 
-    private static async Task StartSignIn(ApplicationContext context)
-    {
-        try
-        {
-            await context.Resolve<FirebaseService>().InitializeFirebase();
-        }
-        catch (Exception exception)
-        {
-            PlatformLog.Exception(exception);
-            context.Resolve<PlayerNotices>().Post(Notice.SignInUnavailable);
-        }
-    }
-
     private async Task StartLoading(Func<Task<ApplicationContext>> loadApplication)
     {
         try
@@ -62,7 +48,9 @@ public sealed class LogoController(Stage stage)
         var application = new ApplicationController(context);
         context.StartFailed += Fail;
         application.Install();
-        await StartSignIn(context);
+
+        // Without the sign-in service nobody can log in, so start-up goes no further.
+        await context.Resolve<FirebaseService>().InitializeFirebase();
         application.Launch(onLaunched: _scene.Destroy);
     }
 

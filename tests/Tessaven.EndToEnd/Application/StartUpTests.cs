@@ -63,37 +63,16 @@ public sealed class StartUpTests : IDisposable
             new { StartNumber = 2, FirstStartTime = firstStart }, game.Get<IApplicationRepository>().GetApplication());
     }
 
-    [Fact]
-    public async Task A_sign_in_service_that_fails_to_start_is_reported_over_the_login_screen()
-    {
-        await using var game = await HeadlessGame.Start(new GameSetup
-        {
-            Replace = services => services.AddSingleton(DispatchProxy.Create<IIdentityService, Broken>()),
-        });
-
-        await game.Acknowledge("sign-in service");
-        Assert.True(game.Host.CanClick("Guest"));
-    }
-
-    [Fact]
-    public async Task An_online_service_that_fails_to_start_is_reported_over_the_login_screen()
-    {
-        await using var game = await HeadlessGame.Start(new GameSetup
-        {
-            Replace = services => services.AddSingleton(DispatchProxy.Create<ILobbyRepository, Broken>()),
-        });
-
-        await game.Acknowledge("playing online may not work");
-        Assert.True(game.Host.CanClick("Guest"));
-    }
-
-    [Fact]
-    public void A_start_that_cannot_go_on_says_why_in_place_of_the_logo_and_offers_to_quit()
+    [Theory]
+    [InlineData(typeof(IIdentityService))]
+    [InlineData(typeof(IApplicationRepository))]
+    [InlineData(typeof(ILobbyRepository))]
+    public void A_start_that_cannot_go_on_says_why_in_place_of_the_logo_and_offers_to_quit(Type broken)
     {
         using var host = new HeadlessHost();
         var environment = BuildEnvironmentSetup.Load(host.Platform.Assets, _folder.Path).GetBuildEnvironment();
         using var context =
-            new ApplicationContext(new ApplicationSceneInstaller(host.Stage, environment), new BrokenStartCounter());
+            new ApplicationContext(new ApplicationSceneInstaller(host.Stage, environment), new Breaks(broken));
 
         host.Run(() => new LogoController(host.Stage).Start(() => Task.FromResult(context)));
         host.Advance(1);
@@ -138,10 +117,10 @@ public sealed class StartUpTests : IDisposable
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new IOException("Broken.");
     }
 
-    private sealed class BrokenStartCounter : IInstaller
+    private sealed class Breaks(Type service) : IInstaller
     {
         public void InstallBindings(IServiceCollection services) =>
-            services.AddSingleton(DispatchProxy.Create<IApplicationRepository, Broken>());
+            services.AddSingleton(service, DispatchProxy.Create(service, typeof(Broken)));
     }
 
     private sealed class FailsOnce : IGameMetaConfigService

@@ -13,8 +13,6 @@ public sealed record Notice(LocalizedText Title, LocalizedText Message)
     public static Notice ServerDataSetAside { get; } = Error("server_data_set_aside");
     public static Notice ServerChangesLost { get; } = Error("server_changes_lost");
     public static Notice SaveFailed { get; } = Error("save_failed");
-    public static Notice SignInUnavailable { get; } = Error("sign_in_unavailable");
-    public static Notice OnlinePlayUnavailable { get; } = Error("online_play_unavailable");
 
     public static Notice LoadingFailed { get; } = Error("loading_failed");
     public static Notice MatchSetupFailed { get; } = Error("match_setup_failed");

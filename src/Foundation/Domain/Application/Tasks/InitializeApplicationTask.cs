@@ -1,6 +1,5 @@
 using Essentials.Utils;
 using Foundation.Audio;
-using Foundation.Common.Notices;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
@@ -10,7 +9,6 @@ using Foundation.Logger;
 using Foundation.Server;
 using Foundation.StateMachine;
 using Foundation.Tweaks;
-using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Input;
 
 namespace Foundation.Domain.Application.Tasks;
@@ -22,7 +20,6 @@ public sealed class InitializeApplicationTask(
     IAppStateMachine machine,
     ILobbyRepository lobby,
     IMultiplayerHub hub,
-    PlayerNotices notices,
     RawInput input,
     ITweakController tweaks) : BaseApplicationTask
 {
@@ -40,11 +37,11 @@ public sealed class InitializeApplicationTask(
         audio.Initialize();
         audio.LoadSettings();
         views.Initialize();
-        InitializeOrReport(server.Initialize);
+        server.Initialize();
         machine.Initialize();
         tweaks.Initialize();
-        InitializeOrReport(lobby.Initialize);
-        InitializeOrReport(hub.Initialize);
+        lobby.Initialize();
+        hub.Initialize();
         MarkAsComplete();
     }
 
@@ -52,20 +49,6 @@ public sealed class InitializeApplicationTask(
     {
         base.Complete();
         PublishCommand(new ApplicationInitializedCmd());
-    }
-
-    /// <summary>For a service without which the player can still reach the login screen.</summary>
-    private void InitializeOrReport(Action initialize)
-    {
-        try
-        {
-            initialize();
-        }
-        catch (Exception exception)
-        {
-            PlatformLog.Exception(exception);
-            notices.Post(Notice.OnlinePlayUnavailable);
-        }
     }
 
     private void LogBanner()
