@@ -37,7 +37,6 @@ public sealed record BuildEnvironment
     [JsonRequired]
     public ServerConfiguration ServerConfiguration { get; init; } = new();
 
-    public LinksConfiguration LinksConfiguration { get; init; } = new();
 
     /// <summary>The application's data folder, which the host supplies.</summary>
     [JsonIgnore]

@@ -6,5 +6,5 @@ namespace Foundation.BuildSetup;
 public sealed class BuildInstaller(BuildEnvironment environment) : IInstaller
 {
     public void InstallBindings(IServiceCollection services) =>
-        services.AddSingleton(environment).AddSingleton(environment.LinksConfiguration);
+        services.AddSingleton(environment);
 }

@@ -30,13 +30,3 @@ public sealed record SaveConfiguration
     public bool UseEncryption { get; init; }
     public bool UseEnvironmentPrefix { get; init; }
 }
-
-/// <summary>The web pages that the help leads to. A link without an address is shown disabled.</summary>
-public sealed record LinksConfiguration
-{
-    public string RulesUrl { get; init; } = "";
-    public string VideoTutorialUrl { get; init; } = "";
-    public string DiscordUrl { get; init; } = "";
-    public string PrivacyPolicyUrl { get; init; } = "";
-    public string TermsOfServiceUrl { get; init; } = "";
-}

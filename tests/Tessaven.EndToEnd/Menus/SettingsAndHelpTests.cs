@@ -45,15 +45,13 @@ public sealed class SettingsAndHelpTests
     }
 
     [Fact]
-    public async Task Only_a_link_with_a_web_address_can_be_opened()
+    public async Task The_help_shows_the_version_and_its_links_without_pages_open_nothing()
     {
-        var links = new LinksConfiguration { PrivacyPolicyUrl = "https://example.org/privacy", DiscordUrl = "file:///bin/sh" };
-        await using var game = await HeadlessGame.StartAtMainMenu(
-            new GameSetup { Replace = services => services.AddSingleton(links) });
-        await game.Click("Tutorial", "PrivacyPolicy", "Feedback");
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("Tutorial", "VideoTutorial", "Discord", "PrivacyPolicy", "TermsOfService", "Feedback");
 
-        Assert.Equal([links.PrivacyPolicyUrl], game.Host.Window.OpenedUrls);
-        Assert.All(["Discord", "VideoTutorial", "TermsOfService"], link => Assert.False(game.Button(link).IsInteractable));
+        Assert.Empty(game.Host.Window.OpenedUrls);
+        Assert.True(game.IsShown<IUIHowToPlayPopupMediator>());
         Assert.Contains($"Version {PlatformServices.Version}", game.Host.Texts);
     }
 

@@ -1,5 +1,4 @@
 using Essentials.Utils;
-using Foundation.BuildSetup;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.MainMenu.Rules;
 using Tessaven.Platform;
@@ -8,9 +7,15 @@ namespace Foundation.GUI.States.MainMenu.HowToPlay;
 
 public interface IUIHowToPlayPopupMediator : IUIFullScreenPopupMediator;
 
-public sealed class UIHowToPlayPopupMediator(LinksConfiguration links)
-    : UIFullScreenPopupMediator<IUIHowToPlayPopupView>, IUIHowToPlayPopupMediator
+public sealed class UIHowToPlayPopupMediator : UIFullScreenPopupMediator<IUIHowToPlayPopupView>, IUIHowToPlayPopupMediator
 {
+    // The game has no web pages yet; a link without an address opens nothing.
+    public const string RulesUrl = "";
+    public const string VideoTutorialUrl = "";
+    public const string DiscordUrl = "";
+    public const string PrivacyPolicyUrl = "";
+    public const string TermsOfServiceUrl = "";
+
     protected override bool IsBlurredBackgroundRequired => false;
 
     public override void Focused() => View.SetCovered(false);
@@ -21,10 +26,10 @@ public sealed class UIHowToPlayPopupMediator(LinksConfiguration links)
     {
         base.Initialize();
         View.RulesPressed += OnRulesPressed;
-        View.VideoTutorialPressed += () => OpenLinkUtility.OpenURL(links.VideoTutorialUrl);
-        View.DiscordPressed += () => OpenLinkUtility.OpenURL(links.DiscordUrl);
-        View.PrivacyPolicyPressed += () => OpenLinkUtility.OpenURL(links.PrivacyPolicyUrl);
-        View.TermsOfServicePressed += () => OpenLinkUtility.OpenURL(links.TermsOfServiceUrl);
+        View.VideoTutorialPressed += () => OpenLinkUtility.OpenURL(VideoTutorialUrl);
+        View.DiscordPressed += () => OpenLinkUtility.OpenURL(DiscordUrl);
+        View.PrivacyPolicyPressed += () => OpenLinkUtility.OpenURL(PrivacyPolicyUrl);
+        View.TermsOfServicePressed += () => OpenLinkUtility.OpenURL(TermsOfServiceUrl);
     }
 
     protected override void SetupData(object?[] payload)

@@ -1,5 +1,4 @@
 using Essentials.Utils;
-using Foundation.BuildSetup;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
@@ -27,10 +26,9 @@ public interface IUIHowToPlayPopupView : IUIFullScreenPopupView
 public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPopupView
 {
     private readonly Label _versionText = new(style: TextStyles.Caption, align: TextAlign.Center) { Name = "Version" };
-    private readonly LinksConfiguration _links;
     private readonly CoverFade _cover;
 
-    public UIHowToPlayPopupView(LinksConfiguration links) => (_links, _cover) = (links, new CoverFade(this));
+    public UIHowToPlayPopupView() => _cover = new CoverFade(this);
 
     public event Action? RulesPressed;
     public event Action? VideoTutorialPressed;
@@ -74,14 +72,14 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
             new Column(Gap.Large)
             {
                 Group("help_learn",
-                    Link("VideoTutorial", "help_video", "icons/video", _links.VideoTutorialUrl, OnVideoTutorialPressed),
+                    Link("VideoTutorial", "help_video", "icons/video", UIHowToPlayPopupMediator.VideoTutorialUrl, OnVideoTutorialPressed),
                     Unavailable("PlayTutorial", "help_play_tutorial", "icons/play", OnPlayTutorialPressed)),
                 Group("help_community",
-                    Link("Discord", "help_chat", "icons/chat", _links.DiscordUrl, OnDiscordPressed),
+                    Link("Discord", "help_chat", "icons/chat", UIHowToPlayPopupMediator.DiscordUrl, OnDiscordPressed),
                     Unavailable("Feedback", "help_feedback", "icons/mail", OnFeedbackPressed)),
                 Group("help_legal",
-                    Link("PrivacyPolicy", "help_privacy", "icons/shield", _links.PrivacyPolicyUrl, OnPrivacyPolicyPressed),
-                    Link("TermsOfService", "help_terms", "icons/info", _links.TermsOfServiceUrl, OnTermsOfServicePressed),
+                    Link("PrivacyPolicy", "help_privacy", "icons/shield", UIHowToPlayPopupMediator.PrivacyPolicyUrl, OnPrivacyPolicyPressed),
+                    Link("TermsOfService", "help_terms", "icons/info", UIHowToPlayPopupMediator.TermsOfServiceUrl, OnTermsOfServicePressed),
                     Unavailable("PrivacyAndGdrp", "help_gdpr", "icons/lock", OnPrivacyAndGdrpPressed)),
             }.Growing(),
         }.Aligned(Align.Stretch),
@@ -94,7 +92,7 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
     private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) =>
         OpenLinkUtility.IsWebAddress(address)
             ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon)
-            : Unavailable(name, textKey, icon, onClick).With(button => button.IsInteractable = false);
+            : Unavailable(name, textKey, icon, onClick);
 
     private static UnavailableButton Unavailable(string name, string textKey, Sprite icon, Action onClick) =>
         new(name, Strings.MainMenu(textKey), onClick, icon);
