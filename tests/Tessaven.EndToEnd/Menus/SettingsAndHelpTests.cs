@@ -1,10 +1,8 @@
-using Foundation.BuildSetup;
 using Foundation.Domain.Settings;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.MainMenu.HowToPlay;
 using Foundation.GUI.States.MainMenu.Rules;
 using Foundation.Services;
-using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Enums;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
