@@ -98,6 +98,21 @@ public sealed class MapDisplayTests : ViewFixture
     }
 
     [Fact]
+    public void A_road_on_offer_is_drawn_as_the_road_that_it_would_be_and_only_the_chosen_one_stays_in_question()
+    {
+        var edges = new[] { new RoadCoordinateModel(SharedCorners[0], SharedCorners[1]) };
+        var model = new UIBuildingModel { BuildingType = BuildingType.Road, Color = Color.Red };
+        Do(() => _board.PreviewRoads(edges, model, _taps.Add, isClearingNeeded: true));
+        var preview = Host.Shown<RoadView>().Single(view => view.Name == "RoadPreview");
+        var offered = preview.Icon.Sprite!.Key;
+
+        Do(() => _board.HideRoadPreviews(edges[0]));
+        Assert.False(preview.IsPreview);
+        Do(() => _board.PlaceRoad(new() { BuildingType = BuildingType.Road, Color = Color.Red, RoadCoordinate = edges[0] }));
+        Assert.Equal(offered, Host.Shown<RoadView>().Single(view => view.Name == "PlacedRoad").Icon.Sprite!.Key);
+    }
+
+    [Fact]
     public void The_places_come_back_only_when_the_previews_or_the_heat_map_go()
     {
         var offer = Piece(BuildingType.Village);

@@ -34,8 +34,9 @@ public sealed partial class UIGameScreenMediator :
             return;
 
         var model = PieceOf(owner, building);
-        Announce(model, building.NodeCoordinate);
+        SoundOf(model);
         View.PlaceBuilding(model);
+        FocusOn(building.NodeCoordinate);
         if (gameService.GetMetropolisByBuildingId(building.Id) is { } metropolis)
             View.SetMetropolisCulture(building.Id, metropolis.CultureType);
     }
@@ -88,20 +89,20 @@ public sealed partial class UIGameScreenMediator :
 
         var model = PieceOf(owner, metaData.GetBuildingByType(type), road.Id);
         model.RoadCoordinate = road.RoadCoordinateModel;
-        Announce(model, road.RoadCoordinateModel.Node1);
+        SoundOf(model);
         place(model);
+        FocusOn(road.RoadCoordinateModel.Node1);
     }
 
-    private void Announce(UIBuildingModel piece, NodeCoordinateModel corner)
+    private void SoundOf(UIBuildingModel piece) => Sound(piece.BuildingType switch
     {
-        Sound(piece.BuildingType switch
-        {
-            BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
-            BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
-            _ => AudioClipKeys.SfxBuildVillageRoadBridge,
-        });
+        BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
+        BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
+        _ => AudioClipKeys.SfxBuildVillageRoadBridge,
+    });
+
+    private void FocusOn(NodeCoordinateModel corner) =>
         ChangeGameplayAutoFocusForOpponent(Board.GetNodeViewByCoordinates(corner), GameAutoFocusType.OpponentBuilt);
-    }
 
     // A rejoin brings every piece at once, and their sounds would add up to one blast.
     private void Sound(string key)

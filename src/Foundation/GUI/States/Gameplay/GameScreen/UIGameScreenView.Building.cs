@@ -153,11 +153,11 @@ public sealed partial class UIGameScreenView
     {
         if (LiesOnEdge(model))
         {
-            MapDisplay.ShowRoadPreviews();
+            MapDisplay.ShowRoadPreviews(model.RoadCoordinate!);
         }
         else if (_isPlayerMoveRound)
         {
-            MapDisplay.ShowBuildingPreviews();
+            MapDisplay.ShowBuildingPreviews(model.NodeCoordinate!);
         }
         else
         {

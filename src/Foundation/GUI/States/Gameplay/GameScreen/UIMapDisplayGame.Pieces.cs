@@ -65,7 +65,7 @@ public sealed partial class UIMapDisplayGame
             return;
 
         _roads.Release(edge);
-        _roadPlaceViews.Take().Setup(edge, PositionOf(edge.Node1), PositionOf(edge.Node2), OnRoadPlaceClicked);
+        TakeRoadPlace(edge, PositionOf(edge.Node1), PositionOf(edge.Node2));
     }
 
     private void InitializePieces()

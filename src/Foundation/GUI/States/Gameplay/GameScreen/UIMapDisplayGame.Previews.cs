@@ -32,7 +32,8 @@ public sealed partial class UIMapDisplayGame
     public void HideRoadPreviews(RoadCoordinateModel exclude) =>
         SingleOut(_roadPreviews.All, view => view.Coordinates == exclude);
 
-    public void ShowRoadPreviews() => OfferAll(_roadPreviews.All);
+    public void ShowRoadPreviews(RoadCoordinateModel exclude) =>
+        OfferAll(_roadPreviews.All, view => view.Coordinates == exclude);
 
     public void PreviewBuildings(
         IEnumerable<NodeCoordinateModel> availableHouses, UIBuildingModel buildingModel, Action<UIBuildingModel> onClick)
@@ -58,7 +59,8 @@ public sealed partial class UIMapDisplayGame
     public void HideBuildingPreviews(NodeCoordinateModel exclude) =>
         SingleOut(_previewBuildings, view => view.Coordinates == exclude);
 
-    public void ShowBuildingPreviews() => OfferAll(_previewBuildings);
+    public void ShowBuildingPreviews(NodeCoordinateModel exclude) =>
+        OfferAll(_previewBuildings, view => view.Coordinates == exclude);
 
     public void RemovePreviews()
     {
@@ -84,22 +86,23 @@ public sealed partial class UIMapDisplayGame
             PlaceBuildingsBlocked(true);
     }
 
+    /// <summary>The chosen one stops being a preview while the player confirms it, and the others are hidden.</summary>
     private static void SingleOut<T>(IEnumerable<T> previews, Func<T, bool> isChosen) where T : BaseBuildingView
     {
         foreach (var preview in previews)
         {
-            preview.DisablePreview();
-            preview.Active = isChosen(preview);
+            if (isChosen(preview))
+                preview.DisablePreview();
+            else
+                preview.Active = false;
         }
     }
 
-    private static void OfferAll(IEnumerable<BaseBuildingView> previews)
+    private static void OfferAll<T>(IEnumerable<T> previews, Func<T, bool> isChosen) where T : BaseBuildingView
     {
-        foreach (var preview in previews)
-        {
-            preview.EnablePreview();
-            preview.Active = true;
-        }
+        var all = previews.ToList();
+        all.Where(isChosen).ToList().ForEach(preview => preview.EnablePreview());
+        all.ForEach(preview => preview.Active = true);
     }
 
     private void InitializePreviews()

@@ -60,7 +60,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public override void Initialize()
     {
-        _hexPool = new(HexesContent);
+        _hexPool = new();
+        _hexPool.Initialize(HexesContent);
         _hexPool.Setup(UIHexViewType.Resource, () => new UIResourceHexView());
         _hexPool.Setup(UIHexViewType.Random, () => new UIRandomHexView());
         _hexPool.Setup(UIHexViewType.Sea, () => new UISeaHexView());
@@ -220,9 +221,16 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
                 var edge = new RoadCoordinateModel(start.NodeModel.NodeCoordinate, end.NodeModel.NodeCoordinate);
                 if (edges.Add(edge))
-                    _roadPlaceViews.Take().Setup(edge, start.Position, end.Position, OnRoadPlaceClicked);
+                    TakeRoadPlace(edge, start.Position, end.Position);
             }
         }
+    }
+
+    private void TakeRoadPlace(RoadCoordinateModel edge, Vector2 start, Vector2 end)
+    {
+        var view = _roadPlaceViews.Take();
+        view.Setup(edge, OnRoadPlaceClicked);
+        view.Place(start, end);
     }
 
     private void OnNodeClicked(NodeCoordinateModel coordinates) => NodeClicked?.Invoke(coordinates);

@@ -18,17 +18,19 @@ public sealed class UIPlayerRaidSelectionMediator
 
     protected override bool IsBlurredBackgroundRequired => false;
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        View.SelectPlayer += OnSelectPlayer;
-        View.ChangePlayer += OnChangePlayer;
-    }
-
     protected override void OnActivationCompleted()
     {
         base.OnActivationCompleted();
+        View.SelectPlayer += OnSelectPlayer;
+        View.ChangePlayer += OnChangePlayer;
         View.UpdateSelectButton(false);
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.SelectPlayer -= OnSelectPlayer;
+        View.ChangePlayer -= OnChangePlayer;
+        base.OnDeactivationStarted();
     }
 
     protected override void SetupData(object?[] payload)

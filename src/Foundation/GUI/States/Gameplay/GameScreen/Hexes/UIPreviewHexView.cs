@@ -1,5 +1,4 @@
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
@@ -7,22 +6,20 @@ using TessavenGameplay.Models.Map;
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 
 /// <summary>Any hex of a map as it was authored, where terrain may still be left to chance. A port hex is drawn as water.</summary>
-public class UIPreviewHexView : UIResourceHexView
+public sealed class UIPreviewHexView : UIResourceHexView
 {
-    private static readonly Sprite DefaultImage = new("terrain/random");
-
     public override UIHexViewType HexType => throw new NotImplementedException($"A {GetType().Name} shows every kind of hex.");
 
     protected override void SetupTile(HexModel hex)
     {
-        TileImage.Sprite = hex.IsSea() ? null : hex.GetTileConfig()?.Sprite ?? DefaultImage;
+        TileImage.Sprite = TileOf(hex);
         if (hex.IsSea() || IsFogged)
             HideNumber();
     }
 }
 
 /// <summary>A cell of the editor's grid, which shows ports too and lights up under the pointer.</summary>
-public sealed class UIEditorHexView : UIPreviewHexView
+public sealed class UIEditorHexView : UIResourceHexView
 {
     private readonly Harbour _harbour = new();
     private readonly Image _portMark = new("pieces/place", 40);
@@ -37,10 +34,12 @@ public sealed class UIEditorHexView : UIPreviewHexView
         Pointer.Exited += _ => highlight.Active = false;
     }
 
+    public override UIHexViewType HexType => throw new NotImplementedException($"A {GetType().Name} shows every kind of hex.");
+
     protected override void SetupTile(HexModel hex)
     {
-        base.SetupTile(hex);
-        if (AssignedDiceNumber <= 0)
+        TileImage.Sprite = TileOf(hex);
+        if (hex.IsSea() || IsFogged || AssignedDiceNumber <= 0)
             HideNumber();
         SetBackgroundImage(hex.IsSea() ? "terrain/cell" : null);
         _portMark.Active = hex is { ShowPortPreview: true, HasPort: false };

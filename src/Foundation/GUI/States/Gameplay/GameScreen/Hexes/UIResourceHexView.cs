@@ -36,6 +36,9 @@ public class UIResourceHexView : UIBaseHexView
     protected virtual void SetupTile(HexModel hex) => TileImage.Sprite = hex.GetTileConfig()?.Sprite;
 
     protected void HideNumber() => _token.Active = false;
+
+    /// <summary>A map's picture of a hex as it was authored: none for the sea, and a mark for terrain left to chance.</summary>
+    protected static Sprite? TileOf(HexModel hex) => hex.IsSea() ? null : hex.GetTileConfig()?.Sprite ?? "terrain/random";
 }
 
 /// <summary>The gold tile, which yields resources at random.</summary>

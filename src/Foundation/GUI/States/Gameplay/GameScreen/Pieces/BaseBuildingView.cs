@@ -12,7 +12,7 @@ public abstract class BaseBuildingView : Node
 {
     public static readonly Color NormalColor = Color.White;
 
-    private static readonly Color PreviewColor = NormalColor.WithAlpha(0.9f);
+    private const float PreviewAlpha = 0.9f;
 
     private readonly Pulse _previewAnimation;
     private Action<UIBuildingModel>? _onClick;
@@ -25,7 +25,7 @@ public abstract class BaseBuildingView : Node
         Pointer.Clicked += _ => OnClick();
     }
 
-    public UIBuildingModel BuildingModel { get; private set; } = null!;
+    public UIBuildingModel BuildingModel { get; protected set; } = null!;
 
     public Guid Id => BuildingModel.Id;
 
@@ -42,28 +42,39 @@ public abstract class BaseBuildingView : Node
     /// <summary>Tells a preview from the pieces of the same colour round it.</summary>
     protected Image OfferMark { get; } = new("pieces/offer", 27);
 
-    public void EnablePreview() => SetPreview(true);
+    public void Setup(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
+    {
+        _onClick = onClick;
+        Setup(buildingModel);
+        if (isPreview)
+            EnablePreview();
+        else
+            DisablePreview();
+    }
 
-    public void DisablePreview() => SetPreview(false);
+    public virtual void Setup(UIBuildingModel buildingModel)
+    {
+        BuildingModel = buildingModel;
+        SetIconSprite(buildingModel.IconSprite);
+    }
 
-    public void SetupColor(Color color) => Icon.Color = color;
+    public virtual void SetupColor(Color color) => Icon.Color = color;
 
-    public void SetIconSprite(Sprite? sprite) => Icon.Sprite = sprite;
+    public virtual void SetIconSprite(Sprite? sprite) => Icon.Sprite = sprite;
+
+    /// <summary>The preview's look: it glows, bears its mark, pulses and is a little see-through.</summary>
+    public void EnablePreview()
+    {
+        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = true;
+        Icon.Alpha = PreviewAlpha;
+    }
+
+    public virtual void DisablePreview()
+    {
+        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = false;
+        Icon.Alpha = 1;
+        SetupColor(NormalColor);
+    }
 
     public virtual void OnClick() => _onClick?.Invoke(BuildingModel);
-
-    protected void Setup(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
-    {
-        (BuildingModel, _onClick) = (buildingModel, onClick);
-        SetPreview(isPreview);
-    }
-
-    protected abstract Sprite? SpriteOf(UIBuildingModel buildingModel);
-
-    private void SetPreview(bool isPreview)
-    {
-        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = isPreview;
-        SetIconSprite(SpriteOf(BuildingModel));
-        SetupColor(isPreview ? PreviewColor : NormalColor);
-    }
 }

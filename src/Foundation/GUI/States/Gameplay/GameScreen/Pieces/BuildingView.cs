@@ -36,8 +36,6 @@ public class BuildingView : BaseBuildingView
         BuildingModel.NodeCoordinate = Coordinates;
         base.OnClick();
     }
-
-    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) => buildingModel.IconSprite;
 }
 
 public sealed class MetropolisView : BuildingView

@@ -15,16 +15,15 @@ public class RoadView : BaseBuildingView
     private static readonly Vector2 Reach = new(28, 48);
 
     private readonly Sprite? _picture;
-    private readonly Sprite? _outline;
 
-    public RoadView() : this("pieces/road", "pieces/road-outline")
+    public RoadView() : this("pieces/road")
     {
     }
 
-    /// <param name="outline">Stands in for the picture while the piece is only on offer.</param>
-    protected RoadView(Sprite? picture, Sprite? outline) : base(Band, glowSize: new(66, 96))
+    /// <param name="picture">The piece's own picture, drawn in the owner's colour as a preview and placed alike.</param>
+    protected RoadView(Sprite? picture) : base(Band, glowSize: new(66, 96))
     {
-        (_picture, _outline, Icon.Fit) = (picture, outline, SpriteFit.Stretch);
+        (_picture, Icon.Fit) = (picture, SpriteFit.Stretch);
         Add(new Node { Size = Reach, BlocksPointer = true });
     }
 
@@ -53,11 +52,24 @@ public class RoadView : BaseBuildingView
         base.OnClick();
     }
 
-    protected override Sprite? SpriteOf(UIBuildingModel buildingModel) =>
-        (IsPreview ? _outline : _picture)?.InColor(buildingModel.Color);
+    /// <summary>The picture keeps its own; only its colour follows the model.</summary>
+    public override void Setup(UIBuildingModel buildingModel)
+    {
+        BuildingModel = buildingModel;
+        SetupColor(buildingModel.Color);
+    }
+
+    public override void DisablePreview()
+    {
+        base.DisablePreview();
+        SetupColor(BuildingModel.Color);
+    }
+
+    // The picture is drawn in the owner's colour where it is meant to be, and not tinted whole.
+    public override void SetupColor(Color color) => Icon.Sprite = _picture?.InColor(color);
 }
 
-public sealed class BridgeView() : RoadView("pieces/bridge", "pieces/bridge-outline")
+public sealed class BridgeView() : RoadView("pieces/bridge")
 {
     protected override string Kind => "Bridge";
 }
@@ -65,7 +77,7 @@ public sealed class BridgeView() : RoadView("pieces/bridge", "pieces/bridge-outl
 /// <summary>The trodden ground under a road or a bridge, which joins it to the next.</summary>
 public sealed class RoadBackgroundView : RoadView
 {
-    public RoadBackgroundView() : base(picture: null, outline: null)
+    public RoadBackgroundView() : base(picture: null)
     {
         (Look.Active, IgnoresPointer) = (false, true);
         Add(new Image("pieces/road-bed", BaseRoadWidth, BoardTheme.HexSize / 2f + BaseRoadWidth));

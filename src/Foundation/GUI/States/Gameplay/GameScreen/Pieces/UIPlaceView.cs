@@ -80,11 +80,11 @@ public sealed class RoadPlaceView : UIPlaceView
 
     public RoadCoordinateModel Coordinate { get; private set; } = null!;
 
-    public void Setup(RoadCoordinateModel coordinate, Vector2 start, Vector2 end, Action<RoadCoordinateModel>? onClicked)
-    {
+    public void Setup(RoadCoordinateModel coordinate, Action<RoadCoordinateModel>? onClicked) =>
         (Coordinate, _onClicked) = (coordinate, onClicked);
-        this.Span(start, end, Reach);
-    }
+
+    /// <summary>Lays the place from its first corner to its second, for the display that owns it.</summary>
+    public void Place(Vector2 start, Vector2 end) => this.Span(start, end, Reach);
 
     public override void OnClick() => _onClicked?.Invoke(Coordinate);
 }

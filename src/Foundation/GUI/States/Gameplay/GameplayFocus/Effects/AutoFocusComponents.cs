@@ -9,26 +9,34 @@ public interface IGameplayAutoFocusComponentFactory
 }
 
 /// <summary>For a focus that goes to the place of its event.</summary>
-public class GameplayAutoFocusPointFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
-    : IGameplayAutoFocusComponentFactory
+public sealed class GameplayAutoFocusPointFactory(
+    IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer) : IGameplayAutoFocusComponentFactory
 {
-    public virtual GamePlayAutoFocusComponents CreateComponents() => new(
+    public GamePlayAutoFocusComponents CreateComponents() => new(
         new GameplayFocusMoveToFocusPointCalculator(focusElement.Element),
         new GameplayFocusZoomDefaultCalculator(focusElement.Element),
         new GameplayFocusShakeMulti(shakeContainer));
 }
 
-/// <summary>For the start of a turn, which brings the board back to the middle.</summary>
-public class GameplayAutoFocusOpponentTurnFactory(IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
-    : GameplayAutoFocusPointFactory(focusElement, shakeContainer)
+/// <summary>For the start of an opponent's turn, which brings the board back to the middle.</summary>
+public sealed class GameplayAutoFocusOpponentTurnFactory(
+    IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer) : IGameplayAutoFocusComponentFactory
 {
-    public override GamePlayAutoFocusComponents CreateComponents() =>
-        base.CreateComponents() with { Movement = new GameplayFocusMoveToCenterCalculator() };
+    public GamePlayAutoFocusComponents CreateComponents() => new(
+        new GameplayFocusMoveToCenterCalculator(),
+        new GameplayFocusZoomDefaultCalculator(focusElement.Element),
+        new GameplayFocusShakeMulti(shakeContainer));
 }
 
+/// <summary>For the start of the player's own turn, alike.</summary>
 public sealed class GameplayAutoFocusPlayertTurnFactory(
-    IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
-    : GameplayAutoFocusOpponentTurnFactory(focusElement, shakeContainer);
+    IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer) : IGameplayAutoFocusComponentFactory
+{
+    public GamePlayAutoFocusComponents CreateComponents() => new(
+        new GameplayFocusMoveToCenterCalculator(),
+        new GameplayFocusZoomDefaultCalculator(focusElement.Element),
+        new GameplayFocusShakeMulti(shakeContainer));
+}
 
 public sealed class GameplayAutoFocusComponentCreator(
     IGameFocusControlElement focusElement, ShakeElementsContainer shakeContainer)
@@ -38,6 +46,7 @@ public sealed class GameplayAutoFocusComponentCreator(
 
     private readonly Dictionary<GameAutoFocusType, IGameplayAutoFocusComponentFactory> _components = new()
     {
+        [GameAutoFocusType.OpponentBuilt] = new GameplayAutoFocusPointFactory(focusElement, shakeContainer),
         [GameAutoFocusType.OpponentTurn] = new GameplayAutoFocusOpponentTurnFactory(focusElement, shakeContainer),
         [GameAutoFocusType.PlayerTurn] = new GameplayAutoFocusPlayertTurnFactory(focusElement, shakeContainer),
     };
