@@ -30,12 +30,14 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly DataRecovery _data;
+    private readonly Connections _connections;
     private bool _isDisposed;
 
     private LocalServerHost(WebApplication app, DataRecovery data)
     {
         _app = app;
         _data = data;
+        _connections = app.Services.GetRequiredService<Connections>();
         Url = app.Urls.First();
     }
 
@@ -79,6 +81,12 @@ public sealed class LocalServerHost : IAsyncDisposable
     });
 
     /// <summary>A copy of the engine's state once the match has done its pending work; null when it is not running.</summary>
+    /// <summary>
+    /// Whether a message, such as an event or the result of a call, has yet to leave for a client. A call's completion
+    /// does not wait for them, and may reach its client before them.
+    /// </summary>
+    public bool IsSending => !_isDisposed && _connections.AreDelivering();
+
     public async Task<TessavenStateModel?> GetMatchStateAsync(Guid playerId) =>
         _app.Services.GetRequiredService<MatchDirectory>().FindMatchOf(playerId) is { } match
             ? await match.GetStateAsync()

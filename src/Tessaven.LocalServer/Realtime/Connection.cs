@@ -21,6 +21,7 @@ internal sealed class Connection
     private readonly Action _abort;
     private readonly Task _delivery;
     private long _queuedBytes;
+    private int _undelivered;
     private volatile bool _isOverflowing;
     private int _hasOverflowed;
 
@@ -33,6 +34,9 @@ internal sealed class Connection
 
     /// <summary>True once the client has been cut off for not reading.</summary>
     public bool IsCutOff => _isOverflowing;
+
+    /// <summary>Whether a message has yet to be handed to the client's socket, the one on its way out included.</summary>
+    public bool IsDelivering => Volatile.Read(ref _undelivered) > 0;
 
     /// <summary>The bytes waiting behind the message on its way out, by our measure.</summary>
     public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
@@ -52,8 +56,12 @@ internal sealed class Connection
             return;
         }
 
+        Interlocked.Increment(ref _undelivered);
         if (!_backlog.Writer.TryWrite((method, argument, size)))
+        {
             Interlocked.Add(ref _queuedBytes, -size);
+            Interlocked.Decrement(ref _undelivered);
+        }
     }
 
     /// <summary>Closes the client's socket.</summary>
@@ -87,7 +95,10 @@ internal sealed class Connection
         _isOverflowing = true;
         _backlog.Writer.TryComplete();
         while (_backlog.Reader.TryRead(out var dropped))
+        {
             Interlocked.Add(ref _queuedBytes, -dropped.Size);
+            Interlocked.Decrement(ref _undelivered);
+        }
         _abort();
     }
 
@@ -97,8 +108,15 @@ internal sealed class Connection
         await foreach (var (method, argument, size) in _backlog.Reader.ReadAllAsync())
         {
             Interlocked.Add(ref _queuedBytes, -size);
-            if (!_isOverflowing)
-                await client.SendAsync(method, argument);
+            try
+            {
+                if (!_isOverflowing)
+                    await client.SendAsync(method, argument);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _undelivered);
+            }
         }
     }
 }

@@ -53,6 +53,13 @@ internal sealed class Connections(LocalServerOptions options)
             connection.Close("the player's sign-ins have ended");
     }
 
+    /// <summary>Whether any connection still has messages to hand to its client.</summary>
+    public bool AreDelivering()
+    {
+        lock (_gate)
+            return _open.Values.Any(open => open.Exists(connection => connection.IsDelivering));
+    }
+
     public bool IsCurrent(Guid playerId, Connection connection) => _current.GetValueOrDefault(playerId) == connection;
 
     /// <summary>Whether the player has a connection open to the hub.</summary>

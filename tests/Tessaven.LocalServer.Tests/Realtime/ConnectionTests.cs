@@ -39,9 +39,12 @@ public sealed class ConnectionTests
         Assert.Equal(1, aborts);
         Assert.InRange(mostQueued, Connection.MaxQueuedBytes / 2, Connection.MaxQueuedBytes);
         Assert.Equal(0, connection.QueuedBytes);
+        // The message on its way out is not yet delivered, though it no longer waits.
+        Assert.True(connection.IsDelivering);
         client.Release();
         await connection.CloseAsync();
         Assert.Equal(1, client.Sent);
+        Assert.False(connection.IsDelivering);
     }
 
     [Fact]

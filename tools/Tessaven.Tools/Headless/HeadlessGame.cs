@@ -257,11 +257,11 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         return true;
     }
 
-    // Sockets keep real time. The clock stands still while an answer is due, and it pauses now and then for what the
-    // server sends unasked.
+    // Sockets keep real time. The clock stands still while an answer is due or the server has yet to send what it has
+    // to say, and it pauses now and then for what the server sends unasked.
     private async Task NextFrame()
     {
-        for (var waited = Stopwatch.StartNew(); _table.Exists(game => game.IsWaitingForServer); TickAll())
+        for (var waited = Stopwatch.StartNew(); _table.Exists(game => game.IsWaitingForServer) || Server.IsSending; TickAll())
         {
             if (waited.Elapsed > RealPatience)
                 throw new TimeoutException("The server does not answer.");
