@@ -29,6 +29,9 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     {
         InitHandlersDictionary();
         _players = await Provider.GetLogic<IPlayersLogic>();
+        await FetchEvents();
+        await FetchMapper();
+        await FetchConfig();
         _resources = await Provider.GetLogic<IResourcesLogic>();
         _barbarians = await Provider.GetLogic<IBarbariansLogic>();
         _culture = await Provider.GetLogic<ICultureLogic>();
@@ -148,7 +151,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         state = await _culture.ThrownDices(state, roll);
 
         await Store(state);
-        await SendToRoom(state, new DiceThrowEvent(roll.ToDto()), TessavenRoomEventType.DiceThrow);
+        await SendToRoom(state, new DiceThrowEvent(Mapper.Map<DiceThrowDto>(roll)), TessavenRoomEventType.DiceThrow);
     }
 
     // The track stays where it is; its status is only sent again.

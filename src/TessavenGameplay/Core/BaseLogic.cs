@@ -8,18 +8,30 @@ public abstract class BaseLogic : ILogic
     protected ITessavenLogicProvider Provider { get; private set; } = null!;
     protected ITessavenConfigService ConfigService { get; private set; } = null!;
     protected TessavenConfigDto Config { get; private set; } = null!;
+    protected ITessavenMapper Mapper { get; private set; } = null!;
 
-    public async Task Initialize(ITessavenLogicProvider logicProvider)
+    public virtual async Task Initialize(ITessavenLogicProvider logicProvider)
     {
         Provider = logicProvider;
-        _events = await logicProvider.GetLogic<IEventTessavenService>();
-        ConfigService = await logicProvider.GetLogic<ITessavenConfigService>();
-        Config = await ConfigService.GetConfig();
         await OnInitialize();
     }
 
-    /// <summary>The place to fetch collaborators from <see cref="Provider"/>.</summary>
+    /// <summary>
+    /// The place to fetch collaborators from <see cref="Provider"/>, each logic in its own order, as fetching one first
+    /// creates it.
+    /// </summary>
     protected virtual Task OnInitialize() => Task.CompletedTask;
+
+    protected async Task FetchEvents() => _events = await Provider.GetLogic<IEventTessavenService>();
+
+    protected async Task FetchMapper() => Mapper = await Provider.GetLogic<ITessavenMapper>();
+
+    /// <summary>Fetches the configuration port and reads the content through it.</summary>
+    protected async Task FetchConfig()
+    {
+        ConfigService = await Provider.GetLogic<ITessavenConfigService>();
+        Config = await ConfigService.GetConfig();
+    }
 
     /// <summary>Makes this very object the stored state, so later changes to it are stored too.</summary>
     protected Task Store(TessavenStateModel state) => Provider.TriggerAsync(new StateUpdatedTrigger(state));
@@ -32,13 +44,13 @@ public abstract class BaseLogic : ILogic
 
     protected Task SendHand(TessavenStateModel state, GamePlayerModel player)
     {
-        var hand = new PlayerResourcesUpdateEvent(player.PlayerId, player.Resources.ToDtos());
+        var hand = new PlayerResourcesUpdateEvent(player.PlayerId, Hand(player));
         return SendToRoom(state, hand, TessavenRoomEventType.ResourcesUpdated);
     }
 
     protected Task SendMilitary(TessavenStateModel state, GamePlayerModel player)
     {
-        var military = new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, player.Resources.ToDtos());
+        var military = new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, Hand(player));
         return SendToRoom(state, military, TessavenRoomEventType.UpgradeMilitary);
     }
 
@@ -53,4 +65,8 @@ public abstract class BaseLogic : ILogic
     }
 
     protected void Log(string text) => Provider.Log(text);
+
+    /// <summary>The whole hand as it is sent, in the order of its entries.</summary>
+    protected List<ResourceWithAmountConfigDto> Hand(GamePlayerModel player) =>
+        Mapper.MapAll<ResourceWithAmountConfigDto>(player.Resources);
 }

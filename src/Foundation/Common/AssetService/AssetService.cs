@@ -1,4 +1,3 @@
-using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -75,7 +74,6 @@ public sealed partial class AssetService(HttpClient http) : IAssetService, IDisp
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException
             or UriFormatException or NotSupportedException)
         {
-            PlatformLog.Warning($"A picture could not be downloaded: {exception.Message}");
             return null;
         }
     }

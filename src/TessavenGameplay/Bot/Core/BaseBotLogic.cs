@@ -39,6 +39,8 @@ public abstract class BaseBotLogic : BaseLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchEvents();
+        await FetchConfig();
         Buildings = await Provider.GetLogic<IBuildingLogic>();
         Resources = await Provider.GetLogic<IResourcesLogic>();
         Culture = await Provider.GetLogic<ICultureLogic>();

@@ -123,6 +123,9 @@ public class DevCardRules : BaseLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchEvents();
+        await FetchMapper();
+        await FetchConfig();
         _raidLogic = await Provider.GetLogic<IRaidLogic>();
         _cultureLogic = await Provider.GetLogic<ICultureLogic>();
     }

@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
+public class BarbariansLogic : BaseLogic, IBarbariansLogic
 {
     public const int BarbarianMaxSteps = 7;
     public const int DefenderVictoryPoints = 1;
@@ -9,13 +9,13 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
     private IDevCardLogic _devCardLogic = null!;
     private IBuildingLogic _buildingLogic = null!;
 
-    public Task<TessavenStateModel> Reset(TessavenStateModel stateModel)
+    public virtual Task<TessavenStateModel> Reset(TessavenStateModel stateModel)
     {
         stateModel.BarbarianStep = 0;
         return Task.FromResult(stateModel);
     }
 
-    public async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
+    public virtual async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
     {
         if (diceThrowModel.EventDice != DiceEventType.Barbarian)
             return state;
@@ -34,23 +34,26 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
         return state;
     }
 
-    public async Task Update(TessavenStateModel state)
+    public virtual async Task Update(TessavenStateModel state)
     {
         await Store(state);
         var report = new BarbariansUpdateEvent(state.BarbarianStep, GetBarbariansStrength(state), GetRealmStrength(state));
         await SendToRoom(state, report, TessavenRoomEventType.BarbariansUpdate);
     }
 
-    public int GetBarbariansStrength(TessavenStateModel state) =>
+    public virtual int GetBarbariansStrength(TessavenStateModel state) =>
         state.Players.Sum(player => player.CitiesAndMetropolises().Count());
 
-    public int GetRealmStrength(TessavenStateModel state) => state.Players.Sum(player => player.MilitaryPower);
+    public virtual int GetRealmStrength(TessavenStateModel state) => state.Players.Sum(player => player.MilitaryPower);
 
     protected override async Task OnInitialize()
     {
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        await FetchEvents();
         _devCardLogic = await Provider.GetLogic<IDevCardLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
+        await FetchMapper();
+        await FetchConfig();
     }
 
     private async Task BarbariansLose(TessavenStateModel state, int barbarians, int realm)
@@ -91,7 +94,7 @@ public sealed class BarbariansLogic : BaseLogic, IBarbariansLogic
         var rewards = new List<BarbarianRewardDto>();
         foreach (var defender in defenders)
             if (await _devCardLogic.AddRandomCardToPlayer(state, defender) is { } card)
-                rewards.Add(new BarbarianRewardDto { PlayerId = defender.PlayerId, DevCard = card.ToDto() });
+                rewards.Add(new BarbarianRewardDto { PlayerId = defender.PlayerId, DevCard = Mapper.Map<DevCardDto>(card) });
         return rewards;
     }
 

@@ -1,8 +1,8 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class BuildingLogic
+public partial class BuildingLogic
 {
-    public Task GetAvailableBuildingPlace(TessavenStateModel state, Guid buildingConfigId) =>
+    public virtual Task GetAvailableBuildingPlace(TessavenStateModel state, Guid buildingConfigId) =>
         (BuildingType)ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).BuildingType switch
         {
             BuildingType.Village or BuildingType.City =>
@@ -13,35 +13,35 @@ public sealed partial class BuildingLogic
             _ => Task.CompletedTask,
         };
 
-    public Task SendAvailableVillage(TessavenStateModel state, bool anywere, bool backward) =>
+    public virtual Task SendAvailableVillage(TessavenStateModel state, bool anywere, bool backward) =>
         SendAvailableHouses(state, ConfigOf(BuildingType.Village).BuildingId, anywere, backward);
 
-    public Task SendAvailableCity(TessavenStateModel state, bool anywere, bool backward) =>
+    public virtual Task SendAvailableCity(TessavenStateModel state, bool anywere, bool backward) =>
         SendAvailableHouses(state, ConfigOf(BuildingType.City).BuildingId, anywere, backward);
 
-    public Task GetAvailableWallsPlace(TessavenStateModel state, Guid playerId) => SendAvailableWalls(state);
+    public virtual Task GetAvailableWallsPlace(TessavenStateModel state, Guid playerId) => SendAvailableWalls(state);
 
-    public Task SendAvailableMetropolis(TessavenStateModel stateModel, GamePlayerModel player, TessavenCultureType cultureType)
+    public virtual Task SendAvailableMetropolis(TessavenStateModel stateModel, GamePlayerModel player, TessavenCultureType cultureType)
     {
         var offer = HousesOffer(ConfigOf(BuildingType.Metropolis).BuildingId, CornersOf(player, BuildingType.City));
         return SendToPlayer(player, offer, TessavenRoomEventType.AvailableMetropolis);
     }
 
-    public async Task SendAvailableRoads(TessavenStateModel state, bool backward)
+    public virtual async Task SendAvailableRoads(TessavenStateModel state, bool backward)
     {
         var player = await Mover(state, backward);
         var offer = new AvailableRoadsEvent { AvailableRoads = GetCoordinatesToPlaceRoad(state, player).ToDtos() };
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
     }
 
-    public async Task SendAvailableBridges(TessavenStateModel state, bool backward)
+    public virtual async Task SendAvailableBridges(TessavenStateModel state, bool backward)
     {
         var player = await Mover(state, backward);
         var offer = new AvailableBridgesEvent(GetCoordinatesToPlaceBridge(state, player).ToDtos());
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
     }
 
-    public async Task SendAvailableRoadsAndBridges(TessavenStateModel state, NodeCoordinateModel coordinateModel, bool backward)
+    public virtual async Task SendAvailableRoadsAndBridges(TessavenStateModel state, NodeCoordinateModel coordinateModel, bool backward)
     {
         var player = await Mover(state, backward);
         var (roads, bridges) = GetCoordinatesToPlaceBridgeAndRoad(state, coordinateModel, player);
@@ -49,7 +49,7 @@ public sealed partial class BuildingLogic
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
     }
 
-    public async Task SendAllBuildingsToPlayer(TessavenStateModel state, Guid triggerPlayerId)
+    public virtual async Task SendAllBuildingsToPlayer(TessavenStateModel state, Guid triggerPlayerId)
     {
         var player = state.GetPlayerById(triggerPlayerId);
         foreach (var building in state.Buildings)

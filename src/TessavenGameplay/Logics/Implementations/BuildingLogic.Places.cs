@@ -1,8 +1,8 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class BuildingLogic
+public partial class BuildingLogic
 {
-    public bool AvailableForBuildNode(TessavenStateModel state, NodeCoordinateModel coordinateModel)
+    public virtual bool AvailableForBuildNode(TessavenStateModel state, NodeCoordinateModel coordinateModel)
     {
         var board = state.GameMap;
         if (board.FindNode(coordinateModel)?.NodeCoordinate is not { } corner
@@ -15,7 +15,7 @@ public sealed partial class BuildingLogic
         return true;
     }
 
-    public List<NodeCoordinateModel> GetCoordinatesToPlaceBuilding(
+    public virtual List<NodeCoordinateModel> GetCoordinatesToPlaceBuilding(
         TessavenStateModel state, GamePlayerModel player, Guid buildingConfigId, bool anywere)
     {
         if (anywere || player.Buildings.Count == 0)
@@ -27,13 +27,13 @@ public sealed partial class BuildingLogic
             : FreeCorners(state, player.Network().Ends());
     }
 
-    public List<RoadCoordinateModel> GetCoordinatesToPlaceRoad(TessavenStateModel state, GamePlayerModel player) =>
+    public virtual List<RoadCoordinateModel> GetCoordinatesToPlaceRoad(TessavenStateModel state, GamePlayerModel player) =>
         FreeEdgesInReach(state.GameMap, state.GameMap.Roads, player, player.Roads);
 
-    public List<RoadCoordinateModel> GetCoordinatesToPlaceBridge(TessavenStateModel state, GamePlayerModel player) =>
+    public virtual List<RoadCoordinateModel> GetCoordinatesToPlaceBridge(TessavenStateModel state, GamePlayerModel player) =>
         FreeEdgesInReach(state.GameMap, state.GameMap.Bridges, player, player.Bridges);
 
-    public (List<RoadCoordinateModel> Roads, List<RoadCoordinateModel> Bridges) GetCoordinatesToPlaceBridgeAndRoad(
+    public virtual (List<RoadCoordinateModel> Roads, List<RoadCoordinateModel> Bridges) GetCoordinatesToPlaceBridgeAndRoad(
         TessavenStateModel state, NodeCoordinateModel coordinateModel, GamePlayerModel player)
     {
         var board = state.GameMap;
@@ -42,13 +42,13 @@ public sealed partial class BuildingLogic
             : ([], []);
     }
 
-    public Task<bool> IsVillageAvailableToBuild(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<bool> IsVillageAvailableToBuild(TessavenStateModel state, Guid playerId) =>
         IsBuildingAvailableToBuild(state, playerId, BuildingProvider.BuildingTypeVillage);
 
-    public Task<bool> IsCityAvailableToBuild(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<bool> IsCityAvailableToBuild(TessavenStateModel state, Guid playerId) =>
         IsBuildingAvailableToBuild(state, playerId, BuildingProvider.BuildingTypeCity);
 
-    public Task<bool> IsBuildingAvailableToBuild(TessavenStateModel state, Guid playerId, int buildingType)
+    public virtual Task<bool> IsBuildingAvailableToBuild(TessavenStateModel state, Guid playerId, int buildingType)
     {
         var player = state.GetPlayerById(playerId);
         var kind = ConfigOf((BuildingType)buildingType);
@@ -56,7 +56,7 @@ public sealed partial class BuildingLogic
             && GetCoordinatesToPlaceBuilding(state, player, kind.BuildingId, anywere: false).Count > 0);
     }
 
-    public Task<bool> IsRoadAvailableToBuild(TessavenStateModel state, Guid playerId)
+    public virtual Task<bool> IsRoadAvailableToBuild(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         return Task.FromResult(

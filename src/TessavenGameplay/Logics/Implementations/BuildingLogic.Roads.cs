@@ -1,15 +1,15 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class BuildingLogic
+public partial class BuildingLogic
 {
     public const int ShortestWinningRoute = 5;
     public const int LongestRouteVictoryPoints = 2;
 
-    public Task<TessavenStateModel> PlaceRoad(
+    public virtual Task<TessavenStateModel> PlaceRoad(
         TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree) =>
         PlacePiece(state, playerId, BuildingType.Road, roadCoordinate, isFree);
 
-    public Task<TessavenStateModel> PlaceBridge(
+    public virtual Task<TessavenStateModel> PlaceBridge(
         TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree) =>
         PlacePiece(state, playerId, BuildingType.Bridge, roadCoordinate, isFree);
 
@@ -21,7 +21,7 @@ public sealed partial class BuildingLogic
     }
 
     /// <summary>Notes the length of the player's route and moves the longest route's points where they now belong.</summary>
-    public async Task UpdateLongestPathPoints(TessavenStateModel state, Guid playerId, int routeLength)
+    public virtual async Task UpdateLongestPathPoints(TessavenStateModel state, Guid playerId, int routeLength)
     {
         await SetRouteLength(state, state.GetPlayerById(playerId), routeLength);
         await AwardLongestRoute(state);

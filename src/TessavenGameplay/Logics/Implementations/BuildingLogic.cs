@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
+public partial class BuildingLogic : BaseLogic, IBuildingLogic
 {
     private IPlayersLogic _playersLogic = null!;
     private IResourcesLogic _resourcesLogic = null!;
@@ -9,7 +9,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     private ICultureLogic _cultureLogic = null!;
     private IMapLogic _mapLogic = null!;
 
-    public async Task<TessavenStateModel> PlaceBuilding(
+    public virtual async Task<TessavenStateModel> PlaceBuilding(
         TessavenStateModel state, Guid playerId, Guid buildingConfigId, NodeCoordinateModel nodeCoordinate, bool isFree)
     {
         var node = NodeAt(state, nodeCoordinate);
@@ -27,7 +27,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         return state;
     }
 
-    public async Task<TessavenStateModel> DowngradeMetropolisToCity(TessavenStateModel state, Guid playerId, Guid buildingId)
+    public virtual async Task<TessavenStateModel> DowngradeMetropolisToCity(TessavenStateModel state, Guid playerId, Guid buildingId)
     {
         var player = state.GetPlayerById(playerId);
         if (player.GetBuildingById(buildingId) is { BuildingType: BuildingProvider.BuildingTypeMetropolis } metropolis)
@@ -35,7 +35,7 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         return state;
     }
 
-    public async Task<TessavenStateModel> RazeCity(TessavenStateModel state, Guid playerId, Guid buildingId)
+    public virtual async Task<TessavenStateModel> RazeCity(TessavenStateModel state, Guid playerId, Guid buildingId)
     {
         var player = state.GetPlayerById(playerId);
         if (player.GetBuildingById(buildingId) is not { BuildingType: BuildingProvider.BuildingTypeCity } city)
@@ -47,22 +47,22 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
         return state;
     }
 
-    public Task<List<BuildingModel>> GetPlayerCitiesWithoutWall(TessavenStateModel state, GamePlayerModel player) =>
+    public virtual Task<List<BuildingModel>> GetPlayerCitiesWithoutWall(TessavenStateModel state, GamePlayerModel player) =>
         Task.FromResult(player.BuildingsOf(BuildingType.City).Where(city => !BuildingHasWall(city, player)).ToList());
 
-    public Task<List<BuildingModel>> GetPlayerCitiesWithWall(TessavenStateModel state, GamePlayerModel player) =>
+    public virtual Task<List<BuildingModel>> GetPlayerCitiesWithWall(TessavenStateModel state, GamePlayerModel player) =>
         Task.FromResult(player.BuildingsOf(BuildingType.City).Where(city => BuildingHasWall(city, player)).ToList());
 
     public static bool BuildingHasWall(BuildingModel building, GamePlayerModel player) =>
         player.WallAt(building.NodeCoordinate) is not null;
 
-    public bool PlayerHasCity(TessavenStateModel state, Guid playerId) =>
+    public virtual bool PlayerHasCity(TessavenStateModel state, Guid playerId) =>
         state.GetPlayerById(playerId).Owns(BuildingType.City);
 
-    public bool PlayerHasMetropolis(TessavenStateModel state, Guid playerId) =>
+    public virtual bool PlayerHasMetropolis(TessavenStateModel state, Guid playerId) =>
         state.GetPlayerById(playerId).Owns(BuildingType.Metropolis);
 
-    public bool HasResourceBuilding(TessavenStateModel state, TessavenConfigDto config, Guid playerId, Guid argResourceId)
+    public virtual bool HasResourceBuilding(TessavenStateModel state, TessavenConfigDto config, Guid playerId, Guid argResourceId)
     {
         if (state.FindPlayer(playerId) is not { } player)
         {
@@ -79,8 +79,11 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchEvents();
+        await FetchMapper();
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        await FetchConfig();
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         _portLogic = await Provider.GetLogic<IPortLogic>();
         _cultureLogic = await Provider.GetLogic<ICultureLogic>();
@@ -228,6 +231,6 @@ public sealed partial class BuildingLogic : BaseLogic, IBuildingLogic
     private async Task Announce(TessavenStateModel state, BuildingModel building)
     {
         await Store(state);
-        await SendToRoom(state, new BuildingPlacedEvent(building.ToDto()), TessavenRoomEventType.BuildingPlaced);
+        await SendToRoom(state, new BuildingPlacedEvent(Mapper.Map<BuildingDto>(building)), TessavenRoomEventType.BuildingPlaced);
     }
 }

@@ -1,11 +1,11 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
+public class CardDiscardLogic : BaseLogic, ICardDiscardLogic
 {
     private IResourcesLogic _resourcesLogic = null!;
     private IStatsLogic _statsLogic = null!;
 
-    public async Task<TessavenStateModel> TryDiscardRandomResources(TessavenStateModel state, Guid playerId)
+    public virtual async Task<TessavenStateModel> TryDiscardRandomResources(TessavenStateModel state, Guid playerId)
     {
         foreach (var player in state.Players)
         {
@@ -19,7 +19,7 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         return state;
     }
 
-    public async Task<TessavenStateModel> DiscardChosenResources(
+    public virtual async Task<TessavenStateModel> DiscardChosenResources(
         TessavenStateModel state, GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> resources)
     {
         if (player.OwedDiscard == 0)
@@ -37,7 +37,7 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         return await _resourcesLogic.RemoveResourcesFromPlayer(state, player, chosen);
     }
 
-    public async Task<TessavenStateModel> DiscardOwedResources(TessavenStateModel state, GamePlayerModel player)
+    public virtual async Task<TessavenStateModel> DiscardOwedResources(TessavenStateModel state, GamePlayerModel player)
     {
         if (player.OwedDiscard == 0)
             return state;
@@ -52,6 +52,8 @@ public sealed class CardDiscardLogic : BaseLogic, ICardDiscardLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchEvents();
+        await FetchMapper();
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
     }

@@ -2,7 +2,7 @@ using TessavenGameplay.Bot.Core;
 
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class CultureLogic : BaseLogic, ICultureLogic
+public class CultureLogic : BaseLogic, ICultureLogic
 {
     /// <summary>What <see cref="GetMetroAchievementLevel"/> answers for the holder of the metropolis.</summary>
     public const int AlreadyHoldsMetropolis = -1;
@@ -22,9 +22,9 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
-    public int GetCultureForPlayer(GamePlayerModel player, TessavenCultureType type) => player.GetCultureLevel(type);
+    public virtual int GetCultureForPlayer(GamePlayerModel player, TessavenCultureType type) => player.GetCultureLevel(type);
 
-    public Task<bool> AvailableUpgradeCulture(TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)
+    public virtual Task<bool> AvailableUpgradeCulture(TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)
     {
         var level = player.GetCultureLevel(cultureType);
         var held = player.GetResource(GetCultureUpgradeResource(Config.CultureConfig, cultureType)).Amount;
@@ -32,7 +32,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
             held >= CultureUpgradeCost(player, level) && CultureUpgradeRulesSatisfied(state, player, cultureType, level + 1));
     }
 
-    public bool CultureUpgradeRulesSatisfied(
+    public virtual bool CultureUpgradeRulesSatisfied(
         TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType, int upgradedCultureLevel) =>
         upgradedCultureLevel switch
         {
@@ -44,7 +44,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
                 || _buildingLogic.PlayerHasCity(state, player.PlayerId),
         };
 
-    public async Task<TessavenStateOperation> UpgradeCulture(
+    public virtual async Task<TessavenStateOperation> UpgradeCulture(
         TessavenStateModel stateModel, GamePlayerModel player, TessavenCultureType tessavenCultureType)
     {
         if (!await AvailableUpgradeCulture(stateModel, player, tessavenCultureType))
@@ -57,7 +57,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         return new(stateModel, Success: true);
     }
 
-    public async Task<TessavenStateOperation> MetropolisPlaced(
+    public virtual async Task<TessavenStateOperation> MetropolisPlaced(
         TessavenStateModel state, GamePlayerModel player, NodeModel nodeModel)
     {
         if (state.PlayerWaitMetropolis is not { CultureType: var track } claim
@@ -74,20 +74,20 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         state.PlayerWaitMetropolis = null;
 
         await Store(state);
-        await SendToRoom(state, new BuildingPlacedEvent(city.ToDto()), TessavenRoomEventType.BuildingPlaced);
-        await SendToRoom(state, new MetropolisAddedEvent(metropolis.ToDto()), TessavenRoomEventType.MetropolisAdded);
+        await SendToRoom(state, new BuildingPlacedEvent(Mapper.Map<BuildingDto>(city)), TessavenRoomEventType.BuildingPlaced);
+        await SendToRoom(state, new MetropolisAddedEvent(Mapper.Map<MetropolisDto>(metropolis)), TessavenRoomEventType.MetropolisAdded);
         await UpgradeCultureComplete(state, player, track);
         return new(state, Success: true);
     }
 
-    public Task<int> GetMetroAchievementLevel(
+    public virtual Task<int> GetMetroAchievementLevel(
         TessavenStateModel state, Guid playerModelPlayerId, TessavenCultureType cultureType) =>
         Task.FromResult(state.Metropolises.GetValueOrDefault(cultureType)?.PlayerId == playerModelPlayerId
             ? AlreadyHoldsMetropolis
             : Math.Max(
                 CultureProvider.FirstMetropolisLevel, state.Players.Max(player => player.GetCultureLevel(cultureType)) + 1));
 
-    public async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
+    public virtual async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
     {
         // The event die numbers its culture faces as the tracks are numbered.
         var track = (TessavenCultureType)diceThrowModel.EventDice;
@@ -102,8 +102,11 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchConfig();
         _devCardLogic = await Provider.GetLogic<IDevCardLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
+        await FetchEvents();
+        await FetchMapper();
     }
 
     private static bool ClaimsMetropolis(
@@ -135,7 +138,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
         player.RuleModifiers.RemoveAll(modifier => modifier is CultureCostModifier);
 
         await Store(state);
-        var upgrade = new PlayerCultureUpdatedEvent(player.PlayerId, track, level, commodity.ToDto());
+        var upgrade = new PlayerCultureUpdatedEvent(player.PlayerId, track, level, Mapper.Map<ResourceWithAmountConfigDto>(commodity));
         await SendToPlayer(player, upgrade, TessavenRoomEventType.PlayerCultureUpdated);
     }
 
@@ -151,7 +154,7 @@ public sealed class CultureLogic : BaseLogic, ICultureLogic
             return;
 
         await Store(state);
-        var dealt = new PlayerDevCardAddedEvent(player.PlayerId, card.ToDto());
+        var dealt = new PlayerDevCardAddedEvent(player.PlayerId, Mapper.Map<DevCardDto>(card));
         await SendToPlayer(player, dealt, TessavenRoomEventType.PlayerDevCardAdded);
     }
 }

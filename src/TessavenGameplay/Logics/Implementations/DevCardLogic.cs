@@ -2,7 +2,7 @@ using TessavenGameplay.Extensions.DevCards;
 
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class DevCardLogic : BaseLogic, IDevCardLogic
+public class DevCardLogic : BaseLogic, IDevCardLogic
 {
     private static readonly DevCardActionType[] CardTypesThatGivesVictoryPoints =
         [DevCardActionType.Printer, DevCardActionType.Constitution];
@@ -16,7 +16,7 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
     private ITessavenJsonSerializer _jsonSerializer = null!;
     private DevCardAction _devCardAction = null!;
 
-    public async Task UseDevCard(TessavenStateModel state, Guid playerId, Guid devCardId, string? payload)
+    public virtual async Task UseDevCard(TessavenStateModel state, Guid playerId, Guid devCardId, string? payload)
     {
         var player = await _playersLogic.CurrentPlayer(state);
         if (player.PlayerId != playerId)
@@ -34,10 +34,10 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
         }
     }
 
-    public Task<DevCardModel?> AddRandomCardToPlayer(TessavenStateModel state, GamePlayerModel player) =>
+    public virtual Task<DevCardModel?> AddRandomCardToPlayer(TessavenStateModel state, GamePlayerModel player) =>
         AddRandomCultureCardToPlayer(state, player, _randomLogic.Pick(_cultureTypes));
 
-    public async Task<DevCardModel?> AddRandomCultureCardToPlayer(
+    public virtual async Task<DevCardModel?> AddRandomCultureCardToPlayer(
         TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)
     {
         var card = _decks[cultureType].GetCard();
@@ -48,8 +48,11 @@ public sealed class DevCardLogic : BaseLogic, IDevCardLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchMapper();
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        await FetchConfig();
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        await FetchEvents();
         _jsonSerializer = await Provider.GetLogic<ITessavenJsonSerializer>();
         _devCardAction = await Provider.GetLogic<DevCardAction>();
         BuildDecks();

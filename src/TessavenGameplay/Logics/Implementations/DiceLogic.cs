@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class DiceLogic : BaseLogic, IDiceLogic
+public class DiceLogic : BaseLogic, IDiceLogic
 {
     private static readonly DiceEventType[] EventDiceValues =
     [
@@ -13,7 +13,7 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
     private IBarbariansLogic _barbariansLogic = null!;
     private ICultureLogic _cultureLogic = null!;
 
-    public async Task<TessavenStateModel> ThrowDice(TessavenStateModel state, Guid playerId)
+    public virtual async Task<TessavenStateModel> ThrowDice(TessavenStateModel state, Guid playerId)
     {
         await SendToRoom(state, new PrepareDiceThrowEvent(), TessavenRoomEventType.PrepareDiceThrow);
         state.ThrownDices = [];
@@ -26,7 +26,7 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
         state = await _cultureLogic.ThrownDices(state, dice);
 
         await Store(state);
-        await SendToRoom(state, new DiceThrowEvent(dice.ToDto()), TessavenRoomEventType.DiceThrow);
+        await SendToRoom(state, new DiceThrowEvent(Mapper.Map<DiceThrowDto>(dice)), TessavenRoomEventType.DiceThrow);
         return state;
     }
 
@@ -36,5 +36,7 @@ public sealed class DiceLogic : BaseLogic, IDiceLogic
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         _cultureLogic = await Provider.GetLogic<ICultureLogic>();
+        await FetchMapper();
+        await FetchEvents();
     }
 }

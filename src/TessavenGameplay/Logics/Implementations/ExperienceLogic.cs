@@ -1,8 +1,8 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class ExperienceLogic(ITessavenConfigService configService) : IExperienceLogic
+public class ExperienceLogic(ITessavenConfigService configService) : IExperienceLogic
 {
-    public async Task<TessavenStateModel> UpdatePoints(TessavenStateModel stateModel)
+    public virtual async Task<TessavenStateModel> UpdatePoints(TessavenStateModel stateModel)
     {
         var pointsEach = (await configService.GetConfig()).ExperienceConfig.PointsPerMetropolis;
         var metropolises = stateModel.Buildings.FindAll(building => building.Is(BuildingType.Metropolis));

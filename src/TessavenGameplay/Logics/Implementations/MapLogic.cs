@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class MapLogic : BaseLogic, IMapLogic
+public class MapLogic : BaseLogic, IMapLogic
 {
     public const int IslandVictoryPoints = 1;
 
@@ -8,7 +8,7 @@ public sealed class MapLogic : BaseLogic, IMapLogic
     private IPortLogic _portLogic = null!;
     private IRandomLogic _randomLogic = null!;
 
-    public Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
+    public virtual Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
     {
         var map = stateModel.MapModel?.Copy() ?? throw new InvalidOperationException("The match has no map to prepare.");
         new TileSetup(_randomLogic).ProcessTiles(map, Config.TilesConfig.TileConfigs);
@@ -20,13 +20,13 @@ public sealed class MapLogic : BaseLogic, IMapLogic
         return Task.FromResult(stateModel);
     }
 
-    public Task SendMapToPlayers(TessavenStateModel stateModel) =>
+    public virtual Task SendMapToPlayers(TessavenStateModel stateModel) =>
         SendToRoom(stateModel, MapBuilt(stateModel), TessavenRoomEventType.MapBuilt);
 
-    public Task SendMapToPlayer(TessavenStateModel stateModel, Guid playerId) =>
+    public virtual Task SendMapToPlayer(TessavenStateModel stateModel, Guid playerId) =>
         SendToPlayer(stateModel.GetPlayerById(playerId), MapBuilt(stateModel), TessavenRoomEventType.MapBuilt);
 
-    public async Task TryExploreIsland(
+    public virtual async Task TryExploreIsland(
         TessavenStateModel stateModel, Guid playerId, NodeCoordinateModel nodeCoordinate, TessavenStateType tessavenStateType)
     {
         var island = stateModel.GameMap.Islands.Find(island => island.Hexes.Any(nodeCoordinate.Touches));
@@ -44,10 +44,13 @@ public sealed class MapLogic : BaseLogic, IMapLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchEvents();
+        await FetchMapper();
+        await FetchConfig();
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
         _portLogic = await Provider.GetLogic<IPortLogic>();
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
     }
 
-    private static MapBuiltEvent MapBuilt(TessavenStateModel state) => new() { Map = state.GameMap.MapModel.ToDto() };
+    private MapBuiltEvent MapBuilt(TessavenStateModel state) => new() { Map = Mapper.Map<MapDto>(state.GameMap.MapModel) };
 }

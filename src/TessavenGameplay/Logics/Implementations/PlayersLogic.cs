@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class PlayersLogic : BaseLogic, IPlayersLogic
+public class PlayersLogic : BaseLogic, IPlayersLogic
 {
     public const int StartSafeHand = 9;
     public const int SafeCardsPerWall = 2;
@@ -14,7 +14,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     private IBuildingLogic _buildingLogic = null!;
     private IInnerActionsLogic _host = null!;
 
-    public Task<TessavenStateModel> CreatePlayerAsync(
+    public virtual Task<TessavenStateModel> CreatePlayerAsync(
         TessavenStateModel state, Guid playerId, bool isBot, string? connectionId, string? playerName)
     {
         if (state.FindPlayer(playerId) is { } returning)
@@ -34,76 +34,76 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         return Task.FromResult(state);
     }
 
-    public Task<TessavenStateModel> RemovePlayerAsync(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<TessavenStateModel> RemovePlayerAsync(TessavenStateModel state, Guid playerId) =>
         Changed(state, () => state.FindPlayer(playerId)?.Disabled = true);
 
-    public Task<TessavenStateModel> SetupPlayersOrderAsync(TessavenStateModel state)
+    public virtual Task<TessavenStateModel> SetupPlayersOrderAsync(TessavenStateModel state)
     {
         foreach (var (seat, player) in state.Players.Index())
             player.OrderIndex = seat;
         return Task.FromResult(state);
     }
 
-    public Task<GamePlayerModel?> GetCurrentMovePlayer(TessavenStateModel stateModel) =>
+    public virtual Task<GamePlayerModel?> GetCurrentMovePlayer(TessavenStateModel stateModel) =>
         Task.FromResult(YetToMove(stateModel).MinBy(player => player.OrderIndex));
 
-    public Task<GamePlayerModel> GetCurrentMoveBackwardPlayer(TessavenStateModel stateModel) =>
+    public virtual Task<GamePlayerModel> GetCurrentMoveBackwardPlayer(TessavenStateModel stateModel) =>
         Task.FromResult(
             YetToMove(stateModel).MaxBy(player => player.OrderIndex) ?? throw new ArgumentException("No player is due to move."));
 
-    public Task<int> GetNumberOfNotMovedPlayers(TessavenStateModel state) => Task.FromResult(YetToMove(state).Count());
+    public virtual Task<int> GetNumberOfNotMovedPlayers(TessavenStateModel state) => Task.FromResult(YetToMove(state).Count());
 
-    public Task<bool> HasNotMovedPlayers(TessavenStateModel state) => Task.FromResult(YetToMove(state).Any());
+    public virtual Task<bool> HasNotMovedPlayers(TessavenStateModel state) => Task.FromResult(YetToMove(state).Any());
 
-    public async Task<TessavenStateModel> PlayerMoved(TessavenStateModel state)
+    public virtual async Task<TessavenStateModel> PlayerMoved(TessavenStateModel state)
     {
         (await this.CurrentPlayer(state)).PlayerMoved = true;
         return state;
     }
 
-    public async Task<TessavenStateModel> PlayerBackwardMoved(TessavenStateModel state)
+    public virtual async Task<TessavenStateModel> PlayerBackwardMoved(TessavenStateModel state)
     {
         (await GetCurrentMoveBackwardPlayer(state)).PlayerMoved = true;
         return state;
     }
 
-    public Task<TessavenStateModel> NewRound(TessavenStateModel state)
+    public virtual Task<TessavenStateModel> NewRound(TessavenStateModel state)
     {
         foreach (var player in state.Players)
             player.PlayerMoved = player.HasTurnRaid = false;
         return Task.FromResult(state);
     }
 
-    public Task<TessavenStateModel> AddBuildingToPlayer(TessavenStateModel state, Guid playerId, BuildingModel buildingModel) =>
+    public virtual Task<TessavenStateModel> AddBuildingToPlayer(TessavenStateModel state, Guid playerId, BuildingModel buildingModel) =>
         Changed(state, () => state.GetPlayerById(playerId).Buildings.Add(buildingModel));
 
-    public Task<TessavenStateModel> AddRoadToPlayer(TessavenStateModel state, Guid playerId, RoadModel road) =>
+    public virtual Task<TessavenStateModel> AddRoadToPlayer(TessavenStateModel state, Guid playerId, RoadModel road) =>
         Changed(state, () => state.GetPlayerById(playerId).Roads.Add(road));
 
-    public Task<TessavenStateModel> AddBridgeToPlayer(TessavenStateModel state, Guid playerId, RoadModel road) =>
+    public virtual Task<TessavenStateModel> AddBridgeToPlayer(TessavenStateModel state, Guid playerId, RoadModel road) =>
         Changed(state, () => state.GetPlayerById(playerId).Bridges.Add(road));
 
-    public Task<TessavenStateModel> AddDevCard(TessavenStateModel state, Guid playerId, DevCardModel card)
+    public virtual Task<TessavenStateModel> AddDevCard(TessavenStateModel state, Guid playerId, DevCardModel card)
     {
         state.GetPlayerById(playerId).DevCards.Add(card);
         return Task.FromResult(_statsLogic.TrackDevCardsCount(state, playerId));
     }
 
-    public Task ResetDicesThrown(TessavenStateModel state)
+    public virtual Task ResetDicesThrown(TessavenStateModel state)
     {
         foreach (var player in state.Players)
             LiftRaid(state, player);
         return Task.CompletedTask;
     }
 
-    public Task RemoveRaid(TessavenStateModel state, Guid playerId)
+    public virtual Task RemoveRaid(TessavenStateModel state, Guid playerId)
     {
         LiftRaid(state, state.GetPlayerById(playerId));
         return Task.CompletedTask;
     }
 
     // Only cities count: a wall round a metropolis guards no cards.
-    public async Task<TessavenStateModel> UpdateSafeHand(TessavenStateModel state, Guid playerId)
+    public virtual async Task<TessavenStateModel> UpdateSafeHand(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         player.SafeHand = StartSafeHand + SafeCardsPerWall * (await _buildingLogic.GetPlayerCitiesWithWall(state, player)).Count;
@@ -116,15 +116,15 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
     public static bool HasRoomForMilitary(GamePlayerModel player) =>
         player.MilitaryPower < MilitaryLimitWithoutBarracks || player.HasBarracks();
 
-    public async Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
+    public virtual async Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
         HasRoomForMilitary(state.GetPlayerById(playerId)) && await _resourcesLogic.AvailableUpgradeMilitary(state, playerId);
 
-    public async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
+    public virtual async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
         await AvailableUpgradeMilitary(state, playerId)
             ? await UpgradeMilitary(await _resourcesLogic.UpgradeMilitary(state, playerId), playerId)
             : Refuse(state);
 
-    public async Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
+    public virtual async Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         player.MilitaryPower++;
@@ -135,14 +135,14 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         return state;
     }
 
-    public async Task SendPlayersToUser(TessavenStateModel state, Guid triggerPlayerId)
+    public virtual async Task SendPlayersToUser(TessavenStateModel state, Guid triggerPlayerId)
     {
         var asker = state.GetPlayerById(triggerPlayerId);
         foreach (var player in state.Players)
-            await SendToPlayer(asker, PlayerJoinedEvent.Create(player.ToDto()), TessavenRoomEventType.PlayerJoinGame);
+            await SendToPlayer(asker, PlayerJoinedEvent.Create(Mapper.Map<PlayerGameDto>(player)), TessavenRoomEventType.PlayerJoinGame);
     }
 
-    public async Task UpdateVictoryPoints(TessavenStateModel state, Guid playerId)
+    public virtual async Task UpdateVictoryPoints(TessavenStateModel state, Guid playerId)
     {
         await Store(state);
         var player = state.GetPlayerById(playerId);
@@ -156,7 +156,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         await SendToRoom(state, points, TessavenRoomEventType.PlayerVictoryPointsChanged);
     }
 
-    public async Task CompleteGame(TessavenStateModel state)
+    public virtual async Task CompleteGame(TessavenStateModel state)
     {
         if (state.IsFinished)
             return;
@@ -168,7 +168,7 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
         await _host.InvokeGameFinished(standings);
     }
 
-    public bool IsGameOver(TessavenStateModel state)
+    public virtual bool IsGameOver(TessavenStateModel state)
     {
         var peopleLeft = state.Players.Count(player => player is { IsBot: false, Disabled: false });
         return peopleLeft == 0 || (peopleLeft < FewestPlayers && !state.Players.Exists(player => player.IsBot));
@@ -176,7 +176,10 @@ public sealed class PlayersLogic : BaseLogic, IPlayersLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchEvents();
+        await FetchMapper();
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        await FetchConfig();
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();

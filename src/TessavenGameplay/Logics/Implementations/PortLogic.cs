@@ -1,6 +1,6 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class PortLogic : BaseLogic, IPortLogic
+public class PortLogic : BaseLogic, IPortLogic
 {
     public const int PortAuthorityMinCount = 3;
     public const int PortAuthorityVictoryPoints = 2;
@@ -10,7 +10,7 @@ public sealed class PortLogic : BaseLogic, IPortLogic
 
     private IRandomLogic _randomLogic = null!;
 
-    public void PrepareMap(MapModel mapModel)
+    public virtual void PrepareMap(MapModel mapModel)
     {
         var kinds = Config.PortsConfig.Ports.FindAll(port => port.Id != RandomPortGuid);
         foreach (var hex in mapModel.Hexes.Where(hex => hex.PortConfigId == RandomPortGuid))
@@ -19,7 +19,7 @@ public sealed class PortLogic : BaseLogic, IPortLogic
                 : throw new InvalidOperationException("The map has a random port, but the content has no kind of port to draw.");
     }
 
-    public async Task<TessavenStateModel> BuildingPlaced(TessavenStateModel state, BuildingModel building)
+    public virtual async Task<TessavenStateModel> BuildingPlaced(TessavenStateModel state, BuildingModel building)
     {
         var owner = state.GetPlayerById(building.OwnerId);
         var corner = building.NodeCoordinate;
@@ -37,13 +37,16 @@ public sealed class PortLogic : BaseLogic, IPortLogic
         owner.Ports.Add(port);
 
         await Store(state);
-        await SendToRoom(state, new PlayerPortAddedEvent(port.ToDto()), TessavenRoomEventType.PlayerPortAdded);
+        await SendToRoom(state, new PlayerPortAddedEvent(Mapper.Map<PortDto>(port)), TessavenRoomEventType.PlayerPortAdded);
         await ClaimPortAuthority(state, owner);
         return state;
     }
 
     protected override async Task OnInitialize()
     {
+        await FetchConfig();
+        await FetchMapper();
+        await FetchEvents();
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
     }
 

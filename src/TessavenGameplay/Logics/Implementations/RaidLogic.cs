@@ -1,16 +1,16 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class RaidLogic : BaseLogic, IRaidLogic
+public class RaidLogic : BaseLogic, IRaidLogic
 {
     private IPlayersLogic _playersLogic = null!;
     private IBarbariansLogic _barbariansLogic = null!;
     private IResourcesLogic _resourcesLogic = null!;
     private IStatsLogic _statsLogic = null!;
 
-    public async Task GetAvailableRaidPlaces(TessavenStateModel state) =>
+    public virtual async Task GetAvailableRaidPlaces(TessavenStateModel state) =>
         await SendAvailableRaidPlacesEvent(state, await _playersLogic.CurrentPlayer(state));
 
-    public List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId)
+    public virtual List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId)
     {
         var raided = state.Players.Select(player => player.Raid?.HexId).OfType<Guid>().ToHashSet();
         return
@@ -24,10 +24,10 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
         ];
     }
 
-    public Task<bool> AvailableSetRaid(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<bool> AvailableSetRaid(TessavenStateModel state, Guid playerId) =>
         Task.FromResult(state.GetPlayerById(playerId) is { HasTurnRaid: false, MilitaryPower: > 0 });
 
-    public async Task<TessavenStateModel> SetRaid(TessavenStateModel state, RaidModel raidModel)
+    public virtual async Task<TessavenStateModel> SetRaid(TessavenStateModel state, RaidModel raidModel)
     {
         if (!await AvailableSetRaid(state, raidModel.SenderId))
             return Refuse(state);
@@ -47,11 +47,11 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
 
         await _barbariansLogic.Update(state);
         await Store(state);
-        await SendToRoom(state, new PlaceRaidEvent(raidModel.ToDto()), TessavenRoomEventType.SetupRaid);
+        await SendToRoom(state, new PlaceRaidEvent(Mapper.Map<RaidDto>(raidModel)), TessavenRoomEventType.SetupRaid);
         return _statsLogic.TrackRaids(state, raider.PlayerId, victim.PlayerId);
     }
 
-    public async Task<TessavenStateModel> RemoveRaidManually(TessavenStateModel state, Guid currentPlayerId, Guid raidToRemoveId)
+    public virtual async Task<TessavenStateModel> RemoveRaidManually(TessavenStateModel state, Guid currentPlayerId, Guid raidToRemoveId)
     {
         var raider = state.Players.Find(player => player.Raid is { } raid && raid.HexId == raidToRemoveId && raid.SenderId == player.PlayerId);
         if (raider?.Raid?.ReceiverId != currentPlayerId || state.FindPlayer(currentPlayerId) is not { MilitaryPower: > 0 } victim)
@@ -68,7 +68,7 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
         return state;
     }
 
-    public Task GetPlayerRaidedPlaces(TessavenStateModel state, Guid playerId)
+    public virtual Task GetPlayerRaidedPlaces(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         var raided = state.OpponentsOf(player)
@@ -82,8 +82,10 @@ public sealed class RaidLogic : BaseLogic, IRaidLogic
     protected override async Task OnInitialize()
     {
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        await FetchEvents();
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
+        await FetchMapper();
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
     }
 

@@ -3,29 +3,29 @@ namespace TessavenGameplay.Logics.Implementations;
 /// <summary>
 /// A SplitMix64 generator: unlike <see cref="Random"/> it takes the whole seed and is the same on every runtime.
 /// </summary>
-public sealed class RandomLogic : IRandomLogic
+public class RandomLogic : IRandomLogic
 {
     private ulong _position;
 
     /// <summary>For use outside an engine.</summary>
     public static RandomLogic FromSeed(long seed) => new() { _position = unchecked((ulong)seed) };
 
-    public Task Initialize(ITessavenLogicProvider logicProvider)
+    public virtual Task Initialize(ITessavenLogicProvider logicProvider)
     {
         _position = unchecked((ulong)logicProvider.Seed);
         return Task.CompletedTask;
     }
 
-    public int Next(int max) => Next(0, max);
+    public virtual int Next(int max) => Next(0, max);
 
-    public int Next(int min, int max)
+    public virtual int Next(int min, int max)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
         var offset = Math.BigMul(NextBits(), (ulong)((long)max - min), out _);
         return (int)(min + (long)offset);
     }
 
-    public void Shuffle<T>(IList<T> list)
+    public virtual void Shuffle<T>(IList<T> list)
     {
         for (var last = list.Count - 1; last > 0; last--)
         {

@@ -1,11 +1,11 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class ResourcesLogic
+public partial class ResourcesLogic
 {
     /// <summary>The sum that lifts the raids and halves the large hands.</summary>
     public const int ResetDicesValue = 7;
 
-    public async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
+    public virtual async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
     {
         if (diceThrowModel.Sum == ResetDicesValue)
             await ResolveSeven(state, diceThrowModel.PlayerId);
@@ -19,7 +19,7 @@ public sealed partial class ResourcesLogic
         return state;
     }
 
-    public Task<TessavenStateModel> AddCityPlacingResourcesToPlayer(
+    public virtual Task<TessavenStateModel> AddCityPlacingResourcesToPlayer(
         TessavenStateModel state, Guid playerId, NodeCoordinateModel coordinates)
     {
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();

@@ -1,11 +1,11 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class ResourcesLogic
+public partial class ResourcesLogic
 {
-    public Task<TessavenStateModel> ResourceTrade(TessavenStateModel state, ResourceTradingDto resourceTrading) =>
+    public virtual Task<TessavenStateModel> ResourceTrade(TessavenStateModel state, ResourceTradingDto resourceTrading) =>
         Trade(state, resourceTrading.GiveResources?.Select(OneOf), [OneOf(resourceTrading.ReceiveResource)]);
 
-    public Task<TessavenStateModel> ResourceMultiTrade(TessavenStateModel state, ResourceMultiTradingDto resourceTrading) =>
+    public virtual Task<TessavenStateModel> ResourceMultiTrade(TessavenStateModel state, ResourceMultiTradingDto resourceTrading) =>
         Trade(state, resourceTrading.GiveResources, resourceTrading.ReceiveResources);
 
     private async Task<TessavenStateModel> Trade(
@@ -34,7 +34,7 @@ public sealed partial class ResourcesLogic
 
         await Store(state);
         await SendToRoom(
-            state, new PlayerTradeEvent(trader.PlayerId, trader.Resources.ToDtos()), TessavenRoomEventType.PlayerTrade);
+            state, new PlayerTradeEvent(trader.PlayerId, Hand(trader)), TessavenRoomEventType.PlayerTrade);
         return state;
     }
 

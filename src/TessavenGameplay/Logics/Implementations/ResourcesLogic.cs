@@ -1,16 +1,16 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
+public partial class ResourcesLogic : BaseLogic, IResourcesLogic
 {
     private IPlayersLogic _playersLogic = null!;
     private IRandomLogic _randomLogic = null!;
     private IStatsLogic _statsLogic = null!;
     private ICardDiscardLogic _discardLogic = null!;
 
-    public Task<bool> EnoughForBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
+    public virtual Task<bool> EnoughForBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId) =>
         Task.FromResult(state.GetPlayerById(playerId).CanAfford(CostOf(buildingConfigId)));
 
-    public async Task<TessavenStateModel> PurchaseBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId)
+    public virtual async Task<TessavenStateModel> PurchaseBuilding(TessavenStateModel state, Guid playerId, Guid buildingConfigId)
     {
         await Store(state);
         var player = state.GetPlayerById(playerId);
@@ -19,29 +19,29 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
         return state;
     }
 
-    public bool EnoughResources(ResourcesWithAmountModel resources, TessavenStateModel state, Guid playerId)
+    public virtual bool EnoughResources(ResourcesWithAmountModel resources, TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         return resources.Resources.TrueForAll(item => player.GetResource(item.ResourceId).Amount >= item.Amount);
     }
 
-    public Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
         Task.FromResult(state.GetPlayerById(playerId).CanAfford(ConfigService.MilitaryUpgradeResources));
 
-    public Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
+    public virtual Task<TessavenStateModel> UpgradeMilitary(TessavenStateModel state, Guid playerId)
     {
         state.GetPlayerById(playerId).Pay(ConfigService.MilitaryUpgradeResources);
         return Task.FromResult(state);
     }
 
-    public Task<List<ResourceWithAmountModel>> GetMilitaryUpgradeResources(TessavenStateModel state, Guid playerId)
+    public virtual Task<List<ResourceWithAmountModel>> GetMilitaryUpgradeResources(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         return Task.FromResult(ConfigService.MilitaryUpgradeResources.ConvertAll(
             item => new ResourceWithAmountModel(item.ResourceId, player.GetResource(item.ResourceId).Amount)));
     }
 
-    public async Task<TessavenStateModel> AddResourcesToPlayer(
+    public virtual async Task<TessavenStateModel> AddResourcesToPlayer(
         TessavenStateModel state, GamePlayerModel player, Dictionary<Guid, ResourceWithAmountConfigDto> resources)
     {
         foreach (var gain in resources.Values)
@@ -53,14 +53,14 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
         return state;
     }
 
-    public Task<TessavenStateModel> AddRandomResourceToPlayer(TessavenStateModel state, Guid playerId)
+    public virtual Task<TessavenStateModel> AddRandomResourceToPlayer(TessavenStateModel state, Guid playerId)
     {
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
         tally.Gain(GetRandomResource(), 1);
         return AddResourcesToPlayer(state, state.GetPlayerById(playerId), tally);
     }
 
-    public async Task<TessavenStateModel> RemoveResourcesFromPlayer(
+    public virtual async Task<TessavenStateModel> RemoveResourcesFromPlayer(
         TessavenStateModel state, GamePlayerModel player, IEnumerable<ResourceWithAmountConfigDto> resources)
     {
         player.Pay(resources);
@@ -70,7 +70,7 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
         return state;
     }
 
-    public Task<Guid> RemoveRandomResourceFromPlayer(TessavenStateModel state, GamePlayerModel player)
+    public virtual Task<Guid> RemoveRandomResourceFromPlayer(TessavenStateModel state, GamePlayerModel player)
     {
         var held = player.Resources.FindAll(entry => entry.Amount > 0);
         if (held.Count == 0)
@@ -83,8 +83,11 @@ public sealed partial class ResourcesLogic : BaseLogic, IResourcesLogic
 
     protected override async Task OnInitialize()
     {
+        await FetchConfig();
+        await FetchEvents();
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        await FetchMapper();
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
         _discardLogic = await Provider.GetLogic<ICardDiscardLogic>();
     }

@@ -1,26 +1,26 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-public sealed class StatsLogic : IStatsLogic
+public class StatsLogic : IStatsLogic
 {
-    public TessavenStateModel TrackPlayerTrades(TessavenStateModel state, Guid playerId) =>
+    public virtual TessavenStateModel TrackPlayerTrades(TessavenStateModel state, Guid playerId) =>
         Track(state, playerId, stats => stats.TradesCount++);
 
-    public TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId) =>
+    public virtual TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId) =>
         Track(state, playerId, stats => stats.DevCards++);
 
-    public TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId) =>
+    public virtual TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId) =>
         Track(state, playerId, stats => stats.SelfSevenRolls++);
 
-    public TessavenStateModel TrackDiscards(TessavenStateModel state, Guid playerId, int cards) =>
+    public virtual TessavenStateModel TrackDiscards(TessavenStateModel state, Guid playerId, int cards) =>
         Track(state, playerId, stats => stats.Discards += cards);
 
-    public TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId)
+    public virtual TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId)
     {
         Track(state, playerSenderId, stats => stats.Raids++);
         return Track(state, playerReceiverId, stats => stats.Raided++);
     }
 
-    public TessavenStateModel TrackResources(
+    public virtual TessavenStateModel TrackResources(
         TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources)
     {
         foreach (var gain in resources.Values)

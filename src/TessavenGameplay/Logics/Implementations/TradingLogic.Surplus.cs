@@ -1,12 +1,12 @@
 namespace TessavenGameplay.Logics.Implementations;
 
 // Computer players trade only what they hoard or produce themselves, and always at the standard ratio.
-public sealed partial class TradingLogic
+public partial class TradingLogic
 {
     /// <summary>A computer player who holds more than this of one kind may always trade it away.</summary>
     public const int MaxResourceCount = 10;
 
-    public Task<bool> CheckTradingPossibility(
+    public virtual Task<bool> CheckTradingPossibility(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources, bool tradeCultureResources)
     {
         var keptBack = tradeCultureResources ? [] : GetCultureResourcesGuids();
@@ -17,7 +17,7 @@ public sealed partial class TradingLogic
         return Task.FromResult(neededResources.Count > 0 && obtainable >= neededResources.Sum(need => need.Amount));
     }
 
-    public async Task<TessavenStateModel> SmartTrade(
+    public virtual async Task<TessavenStateModel> SmartTrade(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources)
     {
         if (!await CheckTradingAbility(state, playerId, neededResources))

@@ -1,35 +1,35 @@
 namespace TessavenGameplay.Logics.Implementations;
 
 /// <summary>Plans trades. <see cref="IsAutoTradePossible"/> also works on an instance that no engine has initialised.</summary>
-public sealed partial class TradingLogic : BaseLogic, ITradingLogic
+public partial class TradingLogic : BaseLogic, ITradingLogic
 {
     private const int MostOptions = 3;
 
     private IBuildingLogic _buildingLogic = null!;
     private Guid? _randomResourceId;
 
-    public bool CheckTradingAbility(
+    public virtual bool CheckTradingAbility(
         GamePlayerModel player, ResourceWithAmountEnumerable neededResources, int missingResourcesCount)
     {
         var needs = neededResources.Select(need => new ResourceWithAmountModel(need.ResourceId, need.Amount));
         return CheckTradingAbility(player, [.. needs], missingResourcesCount);
     }
 
-    public bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountModel neededResource, int missingResourcesAmount) =>
+    public virtual bool CheckTradingAbility(GamePlayerModel player, ResourceWithAmountModel neededResource, int missingResourcesAmount) =>
         CheckTradingAbility(player, [neededResource], missingResourcesAmount);
 
-    public Task<bool> CheckTradingAbility(
+    public virtual Task<bool> CheckTradingAbility(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> purchaseResources)
     {
         var player = state.GetPlayerById(playerId);
         return Task.FromResult(CheckTradingAbility(player, purchaseResources, CountMissing(player, purchaseResources)));
     }
 
-    public bool IsAutoTradePossible(GamePlayerModel player, List<ResourceWithAmountModel> requiredResources) =>
+    public virtual bool IsAutoTradePossible(GamePlayerModel player, List<ResourceWithAmountModel> requiredResources) =>
         CountMissing(player, requiredResources) is > 0 and var missing
         && CheckTradingAbilityPlayer(player, requiredResources, missing);
 
-    public Task<AutoTradePossibilities> SmartTradePlayer(
+    public virtual Task<AutoTradePossibilities> SmartTradePlayer(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources)
     {
         var player = state.GetPlayerById(playerId);
@@ -51,6 +51,7 @@ public sealed partial class TradingLogic : BaseLogic, ITradingLogic
     protected override async Task OnInitialize()
     {
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
+        await FetchConfig();
         _randomResourceId = Config.ResourcesConfig.Resources.Find(kind => kind.IsRandom)?.Id;
     }
 
