@@ -7,6 +7,7 @@ namespace Foundation.Services.Localization;
 public sealed class LocalizationService(ISettingsRepository settings, Localizer localizer) : ILocalizationService
 {
     private List<string>? _languages;
+    private Locale? _selectedLocale;
 
     public event Action? LanguageChanged;
 
@@ -16,9 +17,21 @@ public sealed class LocalizationService(ISettingsRepository settings, Localizer 
         {
             var storedCode = settings.GetLocalSettings().LanguageCode?.ToLowerInvariant();
             if (string.IsNullOrEmpty(storedCode))
+            {
                 SetupLocaleByCode(Localizer.DefaultLanguage);
+                if ((_selectedLocale = localizer.SelectedLocale) is null)
+                {
+                    LogUtility.LogError(this, "Initialization failed. Selecting locale operation error", logGroup: default);
+                    onComplete?.Invoke();
+                    return;
+                }
+            }
             else
+            {
                 SetupLocaleByCode(storedCode, isInit: true);
+                _selectedLocale = localizer.SelectedLocale;
+            }
+
             LoadTables();
             localizer.LanguageChanged += OnLocaleChanged;
         }
@@ -44,7 +57,8 @@ public sealed class LocalizationService(ISettingsRepository settings, Localizer 
 
     public IReadOnlyCollection<string> GetLanguages() => _languages ??= [.. localizer.Locales.Select(DisplayName)];
 
-    public string GetSelectedLanguage() => DisplayName(localizer.SelectedLocale);
+    /// <summary>The language that this service selected or found selected when it was initialised.</summary>
+    public string GetSelectedLanguage() => _selectedLocale is { } locale ? DisplayName(locale) : "";
 
     private static string DisplayName(Locale locale) => locale.Culture?.NativeName ?? locale.ToString();
 
