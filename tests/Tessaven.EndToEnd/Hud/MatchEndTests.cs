@@ -1,12 +1,17 @@
 using Foundation.Audio;
+using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.GUI.States.MainMenu;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
+using Tessaven.EndToEnd.Lobbies;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Hud;
@@ -64,6 +69,36 @@ public sealed class MatchEndTests
 
         Assert.False(game.IsShown<IUIGameCompletedPopupMediator>());
         Assert.Empty(game.Errors);
+    }
+
+    // A tester's local match leaves the server match behind, whose end then reaches the menus.
+    [Fact]
+    public async Task Play_again_on_the_podium_of_a_server_match_left_behind_leads_to_the_menu_alone()
+    {
+        await using var host = await HeadlessGame.StartAtMainMenu(new() { Seed = 7, Environment = BuildEnvironmentType.Development });
+        await host.Click("NewGame", "Custom");
+        await host.Until(() => host.Host.IsShown("MapPreview"));
+        await host.Click(LobbySteps.FourSeatMap, "SelectMap", "Public", "Create");
+        var guest = await host.AddGuest();
+        await host.Click("Start");
+        await guest.Click("Ready");
+        await guest.UntilOnBoard();
+        host.Host.PressKey(Key.F12);
+        host.Host.ScrollTo("LocalGameStart");
+        await host.Click("LocalGameStart");
+        await host.Until(() => host.Offers.Corners is not null, seconds: 30);
+        host.Host.PressKey(Key.F12);
+        await host.Click("Menu", "Surrender");
+        await host.Until(() => host.State is IMainMenuState);
+
+        await guest.PressEscape();
+        await guest.Click("Surrender");
+        await host.Until(host.IsShown<IUIGameCompletedPopupMediator>);
+        await host.Click("PlayAgain");
+        await host.Pass(5);
+
+        Assert.True(host.State is IMainMenuState && host.IsShown<IUIMainMenuMediator>());
+        Assert.False(host.IsShown<IUIGameScreenMediator>());
     }
 
     [Fact]

@@ -64,9 +64,11 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
 
     // Entered for a server, the game state waits for a match that no server starts, behind a loading overlay that never
     // lifts. A match on this device starts again on it; one on the server begins in a lobby, reached through the menu.
+    // The end of a server match that was left behind may reach the menus, where the last match on this device is not the
+    // one that ended, and a match started from there would stand under the menu.
     private void Rematch()
     {
-        if (controller.IsLocalMatch)
+        if (controller.IsLocalMatch && states.CurrentState is IGameState)
             ViewManager.LeaveBoard(then: () => states.Enter<IGameState>(new GameStatePayload(GameConnectionType.Local)));
         else
             GoHome();
