@@ -20,14 +20,18 @@ public sealed class ServerInstaller : IInstaller
         })
         .AddSingleton(container => container.GetRequiredService<FrameLoop>().GetOrCreate<NetworkActivity>())
         .AddSingleton<TokenStore>()
-        .AddSingleton<WebDebug>()
         .AddSingleton<IWebClient>(container =>
         {
             var client = new WebClient(new JsonTextSerializer(), SerializationType.Json);
             client.Construct(container.GetRequiredService<IPersistentRoot>(), container.GetRequiredService<ThreadDispatcher>());
             return client;
         })
-        .AddSingleton<INetworkManager, ServerNetworkManager>()
+        .AddSingleton<INetworkManager>(container =>
+        {
+            var manager = new ServerNetworkManager(container.GetRequiredService<IWebClient>());
+            manager.Construct();
+            return manager;
+        })
         .AddSingleton<CommandFactory>()
         .AddSingleton<PingController>()
         .AddSingleton<IServerController, ServerController>()

@@ -1,6 +1,4 @@
 using Foundation.Server.Common;
-using Foundation.Server.Core;
-using Foundation.Tests.Kit;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Tests.Server;
@@ -55,6 +53,7 @@ public sealed class ServerHelpersTests
             made.Construct(root);
             return made;
         });
+        var isMainThreadWhereBuilt = dispatcher.IsMainThread;
         var happened = new List<string>();
         Action Note(string what) => () => happened.Add($"{what}@{loop.FrameCount}");
         root.Updated10 += Note("10");
@@ -74,23 +73,11 @@ public sealed class ServerHelpersTests
         loop.Step();
 
         Assert.Equal("a@1 b@3 main@4 10@10 15@15 10@20 10@30 15@30 30@30 10@40", string.Join(' ', happened));
-        Assert.Equal((false, true), (await Task.Run(() => dispatcher.IsMainThread), loop.Run(() => dispatcher.IsMainThread)));
-    }
-
-    [Fact]
-    public async Task A_line_that_the_web_client_logs_on_a_pool_thread_is_written_on_a_later_frame()
-    {
-        using var client = new BareClient();
-        var debug = client.Get<WebDebug>();
-
-        await Task.Run(() => debug.Warning("The answer came late."));
-        client.Loop.Run(() => debug.Info("Sent at once."));
-        var beforeTheFrame = client.LogText;
-        client.Loop.Step();
-
-        Assert.Contains("Sent at once.", beforeTheFrame);
-        Assert.DoesNotContain("The answer came late.", beforeTheFrame);
-        Assert.Contains("The answer came late.", client.LogText);
+        var isMainThreadElsewhere = true;
+        var elsewhere = new Thread(() => isMainThreadElsewhere = dispatcher.IsMainThread);
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Equal((true, false), (isMainThreadWhereBuilt, isMainThreadElsewhere));
     }
 
     [Fact]

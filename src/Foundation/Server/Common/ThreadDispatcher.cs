@@ -1,5 +1,3 @@
-using Tessaven.Platform.Loop;
-
 namespace Foundation.Server.Common;
 
 /// <summary>Carries actions from any thread to the main thread, where one runs a frame, in the order of queueing.</summary>
@@ -8,18 +6,17 @@ public sealed class ThreadDispatcher
     private readonly Queue<Action?> _dispatcherQueue = new();
     private readonly Lock _locker = new();
     private IPersistentRoot? _persistentRoot;
+    private int? _mainThread;
 
-    // The main thread is whichever thread runs this client's frame loop.
-    private FrameLoop? _mainThread;
-
-    public bool IsMainThread => _mainThread?.IsCurrent == true;
+    /// <summary>Whether the calling thread is the one that ran <see cref="Construct"/>.</summary>
+    public bool IsMainThread => _mainThread == Environment.CurrentManagedThreadId;
 
     public void Construct(IPersistentRoot persistentRoot)
     {
         _persistentRoot = persistentRoot;
         persistentRoot.Updated += Dispatch;
         persistentRoot.ApplicationQuit += Dispose;
-        _mainThread = FrameLoop.CurrentOrNull;
+        _mainThread = Environment.CurrentManagedThreadId;
     }
 
     /// <summary>Runs the action on a later frame, also when called on the main thread. Callable from any thread.</summary>

@@ -3,7 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Foundation.Server.Core;
 
 /// <summary>Makes a new command for each call and connects it to the transport.</summary>
-public sealed class CommandFactory(IServiceProvider container, IWebClient client, INetworkManager networkManager, WebDebug debug)
+public sealed class CommandFactory(IServiceProvider container, IWebClient client, INetworkManager networkManager)
 {
     public TCommand Create<TCommand>() where TCommand : ICommand => Build<TCommand>();
 
@@ -13,7 +13,7 @@ public sealed class CommandFactory(IServiceProvider container, IWebClient client
     private TCommand Build<TCommand>(params object[] arguments)
     {
         var command = ActivatorUtilities.CreateInstance<TCommand>(container, arguments);
-        (command as IInjectedCommand)?.Inject(client, networkManager, debug);
+        (command as IInjectedCommand)?.Inject(client, networkManager);
         return command;
     }
 }

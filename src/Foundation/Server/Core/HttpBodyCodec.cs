@@ -12,7 +12,7 @@ public sealed class BaseResponse
 /// <summary>
 /// Writes request bodies and reads response bodies. Those of authorization calls never reach a log or an error.
 /// </summary>
-public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType serializationType, WebDebug debug)
+public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType serializationType)
 {
     private const int LongestQuotedBody = 500;
     private const string XmlNotSupported = "SerializationType.Xml is not supported yet";
@@ -27,7 +27,7 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
         {
             var json = serializer.SerializeToString(data);
             if (!command.IsAuthorized())
-                debug.Info($"WebClient.Send: Type: {typeName}, Json: {json}");
+                WebDebug.Info($"WebClient.Send: Type: {typeName}, Json: {json}");
             return json;
         }
         catch (Exception exception)
@@ -46,7 +46,7 @@ public sealed class HttpBodyCodec(IJsonSerializer serializer, SerializationType 
         RequireJson($"Unknown Serialization Type:{serializationType}");
         var isSecret = command.IsAuthorized();
         if (command.IsLogged() && !isSecret)
-            debug.Info($"WebClient: Deserialize response: {body}");
+            WebDebug.Info($"WebClient: Deserialize response: {body}");
 
         try
         {

@@ -14,18 +14,16 @@ public sealed class HttpRequestHelper : IDisposable
 {
     private readonly HttpBodyCodec _codec;
     private readonly HttpResponseHelper _responses;
-    private readonly WebDebug _debug;
 
     private readonly HttpClient _http = new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public HttpRequestHelper(IJsonSerializer jsonSerializer, SerializationType serializationType, WebDebug debug)
+    public HttpRequestHelper(IJsonSerializer jsonSerializer, SerializationType serializationType)
     {
-        _codec = new HttpBodyCodec(jsonSerializer, serializationType, debug);
-        _responses = new HttpResponseHelper(_codec, new HttpResponseErrorRecognizer(jsonSerializer), debug);
-        _debug = debug;
+        _codec = new HttpBodyCodec(jsonSerializer, serializationType);
+        _responses = new HttpResponseHelper(_codec, new HttpResponseErrorRecognizer(jsonSerializer));
     }
 
     public int ActiveRequests { get; private set; }
@@ -104,7 +102,7 @@ public sealed class HttpRequestHelper : IDisposable
     private void ReportTimeout(WebRequestData request)
     {
         if (request.Command.IsLogged())
-            _debug.Info($"Timeout: '{request.Url}'");
+            WebDebug.Info($"Timeout: '{request.Url}'");
         request.OnConnectionFailed(ConnectionErrorType.TimeoutExceeded);
     }
 }

@@ -3,7 +3,7 @@ using Foundation.Server.Common;
 namespace Foundation.Server.Core;
 
 /// <summary>Turns an answer into exactly one call of its request's callbacks, on the main thread.</summary>
-public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRecognizer errors, WebDebug debug)
+public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRecognizer errors)
 {
     public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
     {
@@ -33,11 +33,11 @@ public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRec
                 StoreTokens(answer, tokens);
 
             // Lists of maps and games are large enough to stall a frame.
-            return await Task.Run(new HttpResponseProcessor(codec, request, answer.Body, debug).ProcessResponse);
+            return await Task.Run(new HttpResponseProcessor(codec, request, answer.Body).ProcessResponse);
         }
         catch (Exception exception)
         {
-            debug.Info(exception.ToString());
+            WebDebug.Info(exception.ToString());
             return new() { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
         }
     }

@@ -1,7 +1,7 @@
 namespace Foundation.Server.Core;
 
 /// <summary>Parses the body of one successful answer. It may run on any thread.</summary>
-public sealed class HttpResponseProcessor(HttpBodyCodec codec, WebRequestData request, string body, WebDebug debug)
+public sealed class HttpResponseProcessor(HttpBodyCodec codec, WebRequestData request, string body)
 {
     public ServiceOperationResponse ProcessResponse()
     {
@@ -11,7 +11,7 @@ public sealed class HttpResponseProcessor(HttpBodyCodec codec, WebRequestData re
         }
         catch (WebClientException exception)
         {
-            debug.Info($"ProcessResponse:{exception}");
+            WebDebug.Info($"ProcessResponse:{exception}");
             return new() { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
         }
     }

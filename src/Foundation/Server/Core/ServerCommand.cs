@@ -12,7 +12,6 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
     private readonly TRequest? _requestModel;
     private IWebClient _client = null!;
     private INetworkManager _networkManager = null!;
-    private WebDebug _debug = null!;
 
     /// <summary>Set by an authorization command: its answer carries tokens.</summary>
     protected bool _authorizeCommand;
@@ -44,13 +43,13 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
         if (endpoint.MethodType == HttpMethodType.GET)
         {
             if (_requestModel is not null)
-                _debug.Warning($"[WARNING] Calling GET with not-null request model. Use POST for this. Type: {this}");
+                WebDebug.Warning($"[WARNING] Calling GET with not-null request model. Use POST for this. Type: {this}");
             _client.GetData<TResult>(url, OnCommandResponse, OnCommandError, this);
         }
         else if (Enum.IsDefined(endpoint.MethodType))
         {
             if (_requestModel is null)
-                _debug.Warning($"[WARNING] Calling POST with null request model. Use GET for this. Type: {this}");
+                WebDebug.Warning($"[WARNING] Calling POST with null request model. Use GET for this. Type: {this}");
             _client.PostData<TResult>(url, _requestModel, OnCommandResponse, OnCommandError, this);
         }
     }
@@ -67,8 +66,8 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
         OnResponse.RemoveAllListeners();
     }
 
-    void IInjectedCommand.Inject(IWebClient client, INetworkManager networkManager, WebDebug debug) =>
-        (_client, _networkManager, _debug) = (client, networkManager, debug);
+    void IInjectedCommand.Inject(IWebClient client, INetworkManager networkManager) =>
+        (_client, _networkManager) = (client, networkManager);
 
     protected virtual TimeSpan GetTimeSpan() => TimeSpan.FromSeconds(15);
 
@@ -80,7 +79,7 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
 
     private void OnCommandError(ServiceOperationError error, int elapsed)
     {
-        _debug.Info($"ServerCommand, OnCommandError: Url: {error.Url}, Status Code: {error.StatusCode}, " +
+        WebDebug.Info($"ServerCommand, OnCommandError: Url: {error.Url}, Status Code: {error.StatusCode}, " +
                     $"Result Code: {error.ResultCode}, Error Message: {error.Message}");
         OnError.Dispatch(error, this);
     }
@@ -88,5 +87,5 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
 
 internal interface IInjectedCommand
 {
-    void Inject(IWebClient client, INetworkManager networkManager, WebDebug debug);
+    void Inject(IWebClient client, INetworkManager networkManager);
 }

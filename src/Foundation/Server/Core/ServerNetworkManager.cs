@@ -8,17 +8,12 @@ public interface INetworkManager : IDisposable
 }
 
 /// <summary>Runs commands, and turns the transport's connection failures into their errors.</summary>
-public sealed class ServerNetworkManager : INetworkManager
+public sealed class ServerNetworkManager(IWebClient webClient) : INetworkManager
 {
-    private readonly IWebClient _webClient;
-    private readonly WebDebug _debug;
+    private readonly IWebClient _webClient = webClient;
 
-    public ServerNetworkManager(IWebClient webClient, WebDebug debug)
-    {
-        _webClient = webClient;
-        _debug = debug;
-        webClient.ConnectionFailed += WebClientOnConnectionFailed;
-    }
+    /// <summary>The injection step, run as soon as the manager is built.</summary>
+    public void Construct() => _webClient.ConnectionFailed += WebClientOnConnectionFailed;
 
     public void ExecuteCommand(ICommand command) => command.ExecuteNetworkCommand(null);
 
@@ -27,7 +22,7 @@ public sealed class ServerNetworkManager : INetworkManager
     private void WebClientOnConnectionFailed(ConnectionErrorType failure, ICommand command)
     {
         if (command.IsLogged())
-            _debug.Info($"Can't connect to server. {failure}. Command: {command}");
+            WebDebug.Info($"Can't connect to server. {failure}. Command: {command}");
 
         command.ExecuteError(new ServiceOperationError { StatusCode = StatusOf(failure), Data = failure.ToString() });
     }

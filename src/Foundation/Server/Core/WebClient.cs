@@ -77,7 +77,8 @@ public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType 
         _persistentRoot = persistentRoot;
         persistentRoot.Updated += OnUpdated;
         persistentRoot.ApplicationQuit += StartNextRequest;
-        _requests = new HttpRequestHelper(jsonSerializer, serializationType, new WebDebug(threadDispatcher));
+        WebDebug.Construct(threadDispatcher);
+        _requests = new HttpRequestHelper(jsonSerializer, serializationType);
         _stats = [];
         Enabled = true;
     }

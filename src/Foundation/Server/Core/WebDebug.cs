@@ -4,15 +4,20 @@ using Foundation.Server.Common;
 namespace Foundation.Server.Core;
 
 /// <summary>The REST client's log. Lines from another thread are written on the main thread, one a frame.</summary>
-public sealed class WebDebug(ThreadDispatcher dispatcher)
+public static class WebDebug
 {
-    public void Info(string message) => OnMainThread(() => LogUtility.Log(message, LogGroupType.Server));
+    private static volatile ThreadDispatcher? _dispatcher;
 
-    public void Warning(string message) => OnMainThread(() => LogUtility.LogWarning(message, LogGroupType.Server));
+    /// <summary>The web client hands over its dispatcher when it is built.</summary>
+    public static void Construct(ThreadDispatcher dispatcher) => _dispatcher = dispatcher;
 
-    private void OnMainThread(Action write)
+    public static void Info(string message) => OnMainThread(() => LogUtility.Log(message, LogGroupType.Server));
+
+    public static void Warning(string message) => OnMainThread(() => LogUtility.LogWarning(message, LogGroupType.Server));
+
+    private static void OnMainThread(Action write)
     {
-        if (dispatcher.IsMainThread)
+        if (_dispatcher is not { IsMainThread: false } dispatcher)
             write();
         else
             dispatcher.Invoke(write);
