@@ -50,7 +50,7 @@ public sealed class SettingsAndHelpTests
 
         Assert.Empty(game.Host.Window.OpenedUrls);
         Assert.True(game.IsShown<IUIHowToPlayPopupMediator>());
-        Assert.Contains($"Version {PlatformServices.Version}", game.Host.Texts);
+        Assert.Contains(PlatformServices.Version, game.Host.Texts);
     }
 
     [Fact]

@@ -81,20 +81,17 @@ public sealed class CultureTests
     }
 
     [Fact]
-    public async Task The_tooltips_of_the_buttons_leave_the_players_at_the_foot_of_the_tracks_in_sight()
+    public async Task The_tooltip_of_the_hand_trade_leaves_the_players_at_the_foot_of_the_tracks_in_sight()
     {
         await using var game = await PopupSteps.StartMove("Wood Wood Wood");
         await game.Click("Culture");
 
-        foreach (var button in new[] { "Politics/TradeFor", "Politics/TradeByHand" })
-        {
-            game.Host.Hover(button);
-            await game.Pass(0.6);
-            var tooltip = game.Host.Find("Tooltip").WorldRect;
-            Assert.All(
-                ["Science", "Commerce", "Politics"],
-                track => Assert.False(tooltip.Overlaps(game.Host.Find($"{track}/Level0/Players").WorldRect), button));
-        }
+        game.Host.Hover("Politics/TradeByHand");
+        await game.Pass(0.6);
+        var tooltip = game.Host.Find("Tooltip").WorldRect;
+        Assert.All(
+            ["Science", "Commerce", "Politics"],
+            track => Assert.False(tooltip.Overlaps(game.Host.Find($"{track}/Level0/Players").WorldRect), track));
     }
 
     [Fact]

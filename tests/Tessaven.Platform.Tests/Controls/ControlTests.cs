@@ -84,7 +84,7 @@ public sealed class ControlTests : StageTest
     [InlineData(90, 959, 270)]
     public void A_gradient_ends_in_its_first_colour_at_the_top_or_on_the_right(float angle, int x, int y)
     {
-        Host.Show(new Gradient(angle).Filling()).SetColors(Color.Red, Color.Black);
+        Host.Show(new UIGradient(angle).Filling()).SetColors(Color.Red, Color.Black);
 
         using var picture = Host.Capture();
 

@@ -7,19 +7,20 @@ using Foundation.Logger;
 
 namespace Foundation.GUI.Core;
 
-/// <summary>What every mediator needs. It is handed over after construction, so a constructor lists only its own needs.</summary>
-public sealed record UIMediatorServices(
-    ICommandsProvider Commands, IInstantiateActorCommand InstantiateActor, IUIViewManager ViewManager, IAudioController Audio);
-
+/// <summary>What every mediator needs. The container hands it over after construction, so a constructor lists only its own needs.</summary>
 internal interface IUIMediatorSetup
 {
-    UIMediatorServices Services { set; }
+    void Construct(ICommandsProvider commandsProvider, IInstantiateActorCommand instantiateActorCommand,
+        IUIViewManager viewManager, IAudioController audioController);
 }
 
 /// <summary>Drives one view, which it creates at its first show, and is on the command bus while that view is shown.</summary>
 public abstract class UIMediator<TView> : IUIMediator, IUIMediatorSetup, ILogged where TView : class, IUIView
 {
-    private UIMediatorServices _services = null!;
+    private ICommandsProvider _commandsProvider = null!;
+    private IInstantiateActorCommand _instantiateActorCommand = null!;
+    private IUIViewManager _viewManager = null!;
+    private IAudioController _audioController = null!;
     private TView? _view;
     private bool _isActiveToReceive;
     private bool _isStartingShow;
@@ -40,20 +41,20 @@ public abstract class UIMediator<TView> : IUIMediator, IUIMediatorSetup, ILogged
 
     public virtual string Title => "";
 
-    UIMediatorServices IUIMediatorSetup.Services
-    {
-        set => _services = value;
-    }
+    void IUIMediatorSetup.Construct(ICommandsProvider commandsProvider, IInstantiateActorCommand instantiateActorCommand,
+        IUIViewManager viewManager, IAudioController audioController) =>
+        (_commandsProvider, _instantiateActorCommand, _viewManager, _audioController) =
+        (commandsProvider, instantiateActorCommand, viewManager, audioController);
 
     protected virtual bool IsBlurredBackgroundRequired => false;
 
     protected TView View => _view ?? throw new InvalidOperationException($"{GetType().Name} has no view before its first show.");
 
-    protected ICommandsProvider CommandsProvider => _services.Commands;
+    protected ICommandsProvider CommandsProvider => _commandsProvider;
 
-    protected IUIViewManager ViewManager => _services.ViewManager;
+    protected IUIViewManager ViewManager => _viewManager;
 
-    protected IAudioController AudioController => _services.Audio;
+    protected IAudioController AudioController => _audioController;
 
     /// <summary>Holds what lasts for one showing; it is disposed when the hide starts.</summary>
     protected DisposableTracker? DisposableTracker { get; private set; }
@@ -107,6 +108,9 @@ public abstract class UIMediator<TView> : IUIMediator, IUIMediatorSetup, ILogged
 
     public bool IsActiveToReceive() => _isActiveToReceive;
 
+    /// <summary>Lets a mediator that stays shown beneath another stop hearing the bus until it is on top again.</summary>
+    protected void SetActiveToReceive(bool isActiveToReceive) => _isActiveToReceive = isActiveToReceive;
+
     public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Mediator);
 
     protected virtual void CreateView()
@@ -114,7 +118,7 @@ public abstract class UIMediator<TView> : IUIMediator, IUIMediatorSetup, ILogged
         if (_view is not null)
             return;
 
-        _view = _services.InstantiateActor.Execute<TView>(ViewManager.GetLayout(Group), worldPositionStays: false);
+        _view = _instantiateActorCommand.Execute<TView>(ViewManager.GetLayout(Group), worldPositionStays: false);
         Initialize();
     }
 

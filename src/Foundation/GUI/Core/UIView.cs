@@ -29,7 +29,8 @@ public abstract class UIView : UIComponent, IUIView
         Hiding,
     }
 
-    public virtual bool IsTransition => _transition != Transition.None;
+    /// <summary>Set only by a view that marks a transition of its own; the show and hide of the base leave it alone.</summary>
+    public virtual bool IsTransition { get; protected set; }
 
     public virtual Node? AnimationRoot => (_content as Dialog)?.Window;
 
@@ -55,7 +56,7 @@ public abstract class UIView : UIComponent, IUIView
             UIAnimationProvider.SetupButton(button);
     }
 
-    public override void Release() => _transition = Transition.None;
+    public override void Release() => IsTransition = false;
 
     public virtual void Show(Action? onCompleted = null)
     {
@@ -90,7 +91,7 @@ public abstract class UIView : UIComponent, IUIView
     /// <summary>A view that plays transitions of its own also overrides this.</summary>
     public virtual void FinishTransition()
     {
-        if (IsTransition)
+        if (IsShowingOrHiding)
             UIAnimationProvider.FinishView(this);
     }
 
@@ -104,6 +105,9 @@ public abstract class UIView : UIComponent, IUIView
 
         _background.Sprite = sprite;
     }
+
+    /// <summary>Whether the show or hide transition still runs.</summary>
+    protected bool IsShowingOrHiding => _transition != Transition.None;
 
     /// <summary>The view's template. It is built once, when the view is initialised.</summary>
     protected abstract Node Build();

@@ -1,5 +1,8 @@
 using Essentials.Tools.Assets.Collections;
+using Essentials.Tools.Commands;
+using Foundation.Audio;
 using Foundation.Common.AssetService;
+using Foundation.Common.Core;
 using Foundation.Common.DI;
 using Foundation.GUI.Collections;
 using Foundation.GUI.Core;
@@ -28,8 +31,7 @@ public sealed class UIInstaller : IInstaller
             .AddSingleton<IUIViewManager>(CreateViewManager)
             .AddSingleton<ISpriteAssetsProvider>(CreateSpriteProvider)
             .AddSingleton<IDevCardPickers, DevCardPickers>()
-            .AddSingleton<IViewService, ViewService>()
-            .AddSingleton<UIMediatorServices>();
+            .AddSingleton<IViewService, ViewService>();
         foreach (var (view, row) in ViewStorageProvider.ViewStorageModels)
             services.AddView(view, row);
     }
@@ -53,7 +55,9 @@ public static class ViewBindings
         .AddSingleton(row.MediatorInterface, provider =>
         {
             var mediator = (IUIMediatorSetup)ActivatorUtilities.CreateInstance(provider, row.MediatorType);
-            mediator.Services = provider.GetRequiredService<UIMediatorServices>();
+            mediator.Construct(provider.GetRequiredService<ICommandsProvider>(),
+                provider.GetRequiredService<IInstantiateActorCommand>(), provider.GetRequiredService<IUIViewManager>(),
+                provider.GetRequiredService<IAudioController>());
             return mediator;
         });
 }

@@ -65,6 +65,6 @@ internal sealed class WidgetsScenario : IScreenScenario
         new InfoCounterView(0, Tone.Alarm).With(counter => counter.SetCounter(12)),
         new UITimerReverse().With(timer => timer.Restart(65)),
         new UITimerReverse().With(timer => timer.Restart(TimeSpan.FromHours(52).TotalSeconds)),
-        new Gradient(angle: 90, radius: 12).With(gradient => gradient.SetColors(Palette.Brass, Palette.Sea)).High(40).Growing(),
+        new UIGradient(angle: 90, radius: 12).With(gradient => gradient.SetColors(Palette.Brass, Palette.Sea)).High(40).Growing(),
     };
 }

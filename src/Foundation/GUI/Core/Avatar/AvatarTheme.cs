@@ -11,7 +11,4 @@ internal static class AvatarTheme
 
     /// <summary>The ground of a portrait before it knows its player.</summary>
     public static readonly Skin Unknown = Skins.Disc(Palette.Edge);
-
-    /// <summary>The ground of a player who has no colour.</summary>
-    public static readonly Color Colourless = Palette.Sea;
 }

@@ -63,8 +63,7 @@ public class UIAvatarView : Row, IUIAvatarView
         SetPlayerName(model.GetPlayerName(), model.Color);
     }
 
-    /// <summary>A player without a colour has a neutral ground.</summary>
-    public void SetColor(Color color) => _disc.Skin = Skins.Disc(color.A > 0 ? color : AvatarTheme.Colourless);
+    public void SetColor(Color color) => _disc.Skin = Skins.Disc(color);
 
     public void SetPlayerName(string? name, Color color)
     {

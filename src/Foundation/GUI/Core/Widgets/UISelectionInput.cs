@@ -1,14 +1,11 @@
-using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.Core.Widgets;
 
 public abstract class UISelectionInputItem : Node;
 
-/// <summary>
-/// Opens a view of items to choose from; Escape or a press anywhere else closes it. A subclass places the view.
-/// </summary>
-public abstract class UISelectionInput<TView, TItem> : Node, IKeyboardTarget where TView : Node where TItem : UISelectionInputItem
+/// <summary>Opens a view of items to choose from; a press anywhere else closes it. A subclass places the view.</summary>
+public abstract class UISelectionInput<TView, TItem> : Node where TView : Node where TItem : UISelectionInputItem
 {
     protected UISelectionInput(TView selectionView) => Add([SelectionBackground, SelectionView = selectionView.Hidden()]);
 
@@ -25,15 +22,6 @@ public abstract class UISelectionInput<TView, TItem> : Node, IKeyboardTarget whe
     }
 
     public virtual void OnClose() => SelectionView.Active = false;
-
-    bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
-    {
-        if (key != Key.Escape || !SelectionView.Active)
-            return false;
-
-        SelectionBackground.OnClose();
-        return true;
-    }
 }
 
 /// <summary>Lies unseen behind an open selection, and reaches over the whole screen from wherever that is.</summary>

@@ -1,4 +1,3 @@
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
@@ -19,7 +18,7 @@ public class UITradingButton : UIButtonWithStates
         ButtonStyle? style = null, Sprite? icon = null)
         : base(name, text, onClick, style, icon)
     {
-        TradeButton = new IconButton("TradeFor", "icons/swap", Strings.Game("trade_for_missing_cards"), OnTrade);
+        TradeButton = new IconButton("TradeFor", "icons/swap", default, OnTrade);
         Add(TradeButton.Floating(Anchor.Right, -TradeButtonInset).Hidden());
     }
 

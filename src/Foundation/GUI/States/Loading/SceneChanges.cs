@@ -3,6 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.MainMenu;
+using Foundation.GUI.States.MapEditor;
 using Foundation.StateMachine;
 using Tessaven.Platform.Loop;
 
@@ -15,6 +16,10 @@ public static class SceneChanges
     /// <param name="showTarget">Is given the action that lifts the overlay, to call once the target has appeared.</param>
     public static void ChangeScene(this IUIViewManager views, Action<Action> showTarget) =>
         views.Leave<IUIMainMenuMediator>(then: () => showTarget(() => views.HideView<IUILoadingOverlayMediator>()));
+
+    /// <summary>From the main menu into an empty map editor, which lifts the overlay once it has appeared.</summary>
+    public static void OpenMapEditor(this IUIViewManager views) =>
+        views.ShowView<IUILoadingOverlayMediator>(() => views.OpenBehindOverlay().Forget());
 
     /// <summary>Closes the board and its popups. The state that is entered next lifts the overlay.</summary>
     public static void LeaveBoard(this IUIViewManager views, Action then) => views.Leave<IUIGameScreenMediator>(then);
@@ -39,6 +44,13 @@ public static class SceneChanges
     }
 
     public static void HideMenus(this IUIViewManager views) => views.Close<IUIMainMenuMediator>();
+
+    private static async Task OpenBehindOverlay(this IUIViewManager views)
+    {
+        await FrameLoop.Current.NextFrame();
+        views.HideView<IUIMainMenuMediator>(forced: true);
+        views.ShowView<IUIMapEditorMediator>(() => views.HideView<IUILoadingOverlayMediator>());
+    }
 
     private static void Leave<TScreen>(this IUIViewManager views, Action then) where TScreen : IUIMediator
     {

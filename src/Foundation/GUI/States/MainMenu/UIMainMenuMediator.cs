@@ -10,7 +10,6 @@ using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu.HowToPlay;
 using Foundation.GUI.States.MainMenu.Settings;
-using Foundation.GUI.States.MapEditor;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.StateMachine;
@@ -45,42 +44,44 @@ public sealed class UIMainMenuMediator(
 
     public void OnCommandReceived(CancelAccountDeletionCmd command) => View.UpdateAccountDeletionBanner(null);
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        View.AvatarView.EditPressed += Confirmed(OnAvatarEditPressed);
-        View.NewGamePressed += Confirmed(OnNewGamePressed);
-        View.MyGamesPressed += Confirmed(OnMyGamesPressed);
-        View.MapsPressed += Confirmed(OnMapsPressed);
-        View.TutorialPressed += Confirmed(OnTutorialPressed);
-        View.SettingsPressed += Confirmed(OnSettingsPressed);
-        View.ChatPressed += Confirmed(() => Log("OnChatPressed"));
-        View.TournamentPressed += Confirmed(() => Log("OnTournamentPressed"));
-        View.CampaignPressed += Confirmed(() => Log("OnCampaignPressed"));
-        View.TakeTurnPressed += Confirmed(() => Log("OnTakeTurnPressed"));
-    }
-
     protected override void SetupData(object?[] payload)
     {
         var player = userRepository.GetUser()!;
         View.Setup(RenewMyPlayer(player), player);
-        View.SetCovered(ViewManager.HasStackedViews);
     }
 
     protected override void OnActivationCompleted()
     {
         base.OnActivationCompleted();
         PublishCommand(new InfoCounterRequiredMsg(InfoCounterType.MainMenu));
+        View.AvatarView.EditPressed += OnAvatarEditPressed;
+        View.NewGamePressed += OnNewGamePressed;
+        View.MyGamesPressed += OnMyGamesPressed;
+        View.MapsPressed += OnMapsPressed;
+        View.TutorialPressed += OnTutorialPressed;
+        View.SettingsPressed += OnSettingsPressed;
+        View.ChatPressed += OnChatPressed;
+        View.TournamentPressed += OnTournamentPressed;
+        View.CampaignPressed += OnCampaignPressed;
+        View.TakeTurnPressed += OnTakeTurnPressed;
         ViewManager.StackChanged += OnStackChanged;
     }
 
     protected override void OnDeactivationStarted()
     {
+        View.AvatarView.EditPressed -= OnAvatarEditPressed;
+        View.NewGamePressed -= OnNewGamePressed;
+        View.MyGamesPressed -= OnMyGamesPressed;
+        View.MapsPressed -= OnMapsPressed;
+        View.TutorialPressed -= OnTutorialPressed;
+        View.SettingsPressed -= OnSettingsPressed;
+        View.ChatPressed -= OnChatPressed;
+        View.TournamentPressed -= OnTournamentPressed;
+        View.CampaignPressed -= OnCampaignPressed;
+        View.TakeTurnPressed -= OnTakeTurnPressed;
         ViewManager.StackChanged -= OnStackChanged;
         base.OnDeactivationStarted();
     }
-
-    private Action Confirmed(Action action) => PlayConfirmSound + action;
 
     private UIPlayerAvatarModel RenewMyPlayer(PlayerModel player)
     {
@@ -92,20 +93,67 @@ public sealed class UIMainMenuMediator(
     // The profile pages may have changed the player's name or colour while they covered the menu.
     private void OnStackChanged()
     {
-        View.SetCovered(ViewManager.HasStackedViews);
         if (!ViewManager.HasStackedViews && userRepository.GetUser() is { } player)
             View.AvatarView.Setup(RenewMyPlayer(player));
     }
 
-    private void OnAvatarEditPressed() => ViewManager.ShowProfile(userRepository.GetUser());
+    private void OnAvatarEditPressed()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowProfile(userRepository.GetUser());
+    }
 
-    private void OnNewGamePressed() => ViewManager.ShowView<IUINewGamePopupMediator>();
+    private void OnNewGamePressed()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUINewGamePopupMediator>();
+    }
 
-    private void OnMyGamesPressed() => ViewManager.ShowView<IUIMyGamesPopupMediator>();
+    private void OnMyGamesPressed()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIMyGamesPopupMediator>();
+    }
 
-    private void OnMapsPressed() => ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal));
+    private void OnMapsPressed()
+    {
+        PlayConfirmSound();
+        ViewManager.OpenMapEditor();
+    }
 
-    private void OnTutorialPressed() => ViewManager.ShowView<IUIHowToPlayPopupMediator>();
+    private void OnTutorialPressed()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIHowToPlayPopupMediator>();
+    }
 
-    private void OnSettingsPressed() => ViewManager.ShowView<IUIMainSettingsPopupMediator>();
+    private void OnSettingsPressed()
+    {
+        PlayConfirmSound();
+        ViewManager.ShowView<IUIMainSettingsPopupMediator>();
+    }
+
+    private void OnChatPressed()
+    {
+        PlayConfirmSound();
+        Log("OnChatPressed");
+    }
+
+    private void OnTournamentPressed()
+    {
+        PlayConfirmSound();
+        Log("OnTournamentPressed");
+    }
+
+    private void OnCampaignPressed()
+    {
+        PlayConfirmSound();
+        Log("OnCampaignPressed");
+    }
+
+    private void OnTakeTurnPressed()
+    {
+        PlayConfirmSound();
+        Log("OnTakeTurnPressed");
+    }
 }

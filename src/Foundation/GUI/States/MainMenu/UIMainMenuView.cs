@@ -1,7 +1,6 @@
 using Foundation.Application.Messages;
 using Foundation.Domain.User;
 using Foundation.GUI.Core;
-using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.Core.Widgets;
@@ -30,9 +29,6 @@ public interface IUIMainMenuView : IUIView
     void Setup(UIPlayerAvatarModel myPlayer, PlayerModel player);
     void SetupInfoCounter(InfoCounterType type, int counter);
     void UpdateAccountDeletionBanner(DateTime? willBeDeletedAt);
-
-    /// <summary>Under a dialog only the sea remains.</summary>
-    void SetCovered(bool isCovered);
 }
 
 public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuView
@@ -46,7 +42,6 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
     private readonly InfoCounterView _myGamesCounter = Counter("MyGamesCounter");
     private readonly UITimerReverse _deletionAccountTimer = new() { Name = "DeletionTimer" };
     private Node _accountDeletionBanner = null!;
-    private CoverFade _cover = null!;
 
     public event Action? TakeTurnPressed;
     public event Action? NewGamePressed;
@@ -86,11 +81,9 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
         _deletionAccountTimer.End += loop.Quit;
     }
 
-    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
-
-    protected override Node Build()
+    protected override Node Build() => new MenuBackdrop
     {
-        var controls = new Node
+        new Node
         {
             new Column(Gap.Large)
             {
@@ -102,11 +95,8 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
             _avatarView.At(Anchor.TopLeft, Gap.Huge),
             CornerButtons().At(Anchor.TopRight, Gap.Huge),
             (_accountDeletionBanner = DeletionBanner().At(Anchor.Bottom, Gap.Medium)),
-        }.Filling();
-        _cover = new CoverFade(controls);
-        _deletionAccountTimer.SetupTimeLocalization(Strings.Game(LocalizationKeys.DayPostfixShort), default, default, default);
-        return new MenuBackdrop { controls };
-    }
+        }.Filling(),
+    };
 
     protected override void OnShowStarted()
     {

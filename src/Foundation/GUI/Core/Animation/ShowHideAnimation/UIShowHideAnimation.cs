@@ -1,4 +1,3 @@
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
 
@@ -20,11 +19,7 @@ public sealed class UIShowHideAnimation(ShowHideSettings settings) : Component
             return;
 
         _followsPointer = true;
-        Node.Pointer.Down += _ =>
-        {
-            if (Node is not Selectable { IsInteractable: false })
-                Hide();
-        };
+        Node.Pointer.Down += _ => Hide();
         Node.Pointer.Up += _ => Show();
     }
 

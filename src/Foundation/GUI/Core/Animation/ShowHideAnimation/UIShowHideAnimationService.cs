@@ -2,7 +2,9 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.Core.Animation.ShowHideAnimation;
 
-public sealed record UIShowHideMeta(ShowHideSettings ButtonAnimationTemplate, ShowHideSettings ShakeAnimationTemplate);
+/// <summary>The authored motions. Popups play their own transition, so the popup template is kept but not played.</summary>
+public sealed record UIShowHideMeta(
+    ShowHideSettings ButtonAnimationTemplate, ShowHideSettings PopupAnimationTemplate, ShowHideSettings ShakeAnimationTemplate);
 
 public interface IUIShowHideAnimationService : IUIAnimationService
 {

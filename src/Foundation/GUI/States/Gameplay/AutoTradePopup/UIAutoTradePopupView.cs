@@ -77,7 +77,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     // The back button is dead while the popup opens, so a pick then would trade and leave the stale options up.
     private void OnAutoTraded(List<ResourceWithAmountModel> given)
     {
-        if (IsTransition)
+        if (IsShowingOrHiding)
             return;
 
         _onPicked?.Invoke(given);

@@ -16,46 +16,43 @@ public sealed class UINewGamePopupMediator(ILobbyRepository lobbyRepository, IUs
     : UIFullScreenPopupMediator<IUINewGamePopupView>, IUINewGamePopupMediator, IExternalErrorHandler,
         ICommandReceiver<LobbyLoadedCmd>
 {
-    private bool _isOnTop;
-
     protected override bool IsBlurredBackgroundRequired => false;
 
-    public override void Focused() => SetOnTop(true);
+    public override void Focused() => SetActiveToReceive(true);
 
-    public override void UnFocused() => SetOnTop(false);
+    public override void UnFocused() => SetActiveToReceive(false);
 
     // A refused join is shown by the error service, and leaves this popup as it is.
     public void HandleError(OperationErrorType error)
     {
     }
 
-    // A lobby page that lies above this popup opens the room itself.
+    // Only while nothing lies above it: a lobby page above this popup opens the room itself.
     public void OnCommandReceived(LobbyLoadedCmd command)
     {
-        if (_isOnTop)
+        if (IsActiveToReceive())
             ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>();
     }
 
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.LiveGamePressed += OnLiveGamePressed;
+        View.DailyGamePressed += OnDailyGamePressed;
         View.LobbiesGamePressed += OnLobbiesGamePressed;
         View.CustomGamePressed += OnCustomGamePressed;
-        View.DailyGamePressed += PlayConfirmSound;
-        View.SettingsPressed += PlayConfirmSound;
-    }
-
-    protected override void SetupData(object?[] payload)
-    {
-        SetOnTop(true);
+        View.SettingsPressed += OnSettingsPressed;
         View.SetAvailableGameModes(userRepository.GetUser()!.LoginType);
     }
 
-    private void SetOnTop(bool isOnTop)
+    protected override void OnDeactivationStarted()
     {
-        _isOnTop = isOnTop;
-        View.SetCovered(!isOnTop);
+        View.LiveGamePressed -= OnLiveGamePressed;
+        View.DailyGamePressed -= OnDailyGamePressed;
+        View.LobbiesGamePressed -= OnLobbiesGamePressed;
+        View.CustomGamePressed -= OnCustomGamePressed;
+        View.SettingsPressed -= OnSettingsPressed;
+        base.OnDeactivationStarted();
     }
 
     private void OnLiveGamePressed()
@@ -79,4 +76,8 @@ public sealed class UINewGamePopupMediator(ILobbyRepository lobbyRepository, IUs
         lobbyRepository.IsLobbyCustom = true;
         ViewManager.ShowView<IUIGameLobbySelectMapPopupMediator>();
     }
+
+    private void OnDailyGamePressed() => PlayConfirmSound();
+
+    private void OnSettingsPressed() => PlayConfirmSound();
 }

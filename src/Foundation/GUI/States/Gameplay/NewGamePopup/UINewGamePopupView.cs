@@ -1,4 +1,3 @@
-using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
@@ -19,7 +18,6 @@ public interface IUINewGamePopupView : IUIFullScreenPopupView
     void SetupLiveGamesQueue(int count);
     void SetupLobbiesGamesCount(int count);
     void SetAvailableGameModes(AccountType loginType);
-    void SetCovered(bool isCovered);
 }
 
 public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupView
@@ -28,11 +26,8 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     private readonly InfoCounterView _lobbiesCounter = Counter("LobbiesCounter");
     private readonly Node _liveButtonLock = Lock("LiveLock");
     private readonly Node _dailyButtonLock = Lock("DailyLock");
-    private readonly CoverFade _cover;
     private MenuTile _liveButton = null!;
     private MenuTile _dailyButton = null!;
-
-    public UINewGamePopupView() => _cover = new CoverFade(this);
 
     public event Action? LiveGamePressed;
     public event Action? DailyGamePressed;
@@ -50,8 +45,6 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
         _liveButton.IsInteractable = _dailyButton.IsInteractable = !isGuest;
         _liveButtonLock.Active = _dailyButtonLock.Active = isGuest;
     }
-
-    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
 
     public void OnLiveGamePressed() => LiveGamePressed?.Invoke();
 

@@ -18,29 +18,57 @@ public sealed class UIHowToPlayPopupMediator : UIFullScreenPopupMediator<IUIHowT
 
     protected override bool IsBlurredBackgroundRequired => false;
 
-    public override void Focused() => View.SetCovered(false);
+    protected override void SetupData(object?[] payload) => View.SetupVersion(PlatformServices.Version);
 
-    public override void UnFocused() => View.SetCovered(true);
-
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.RulesPressed += OnRulesPressed;
-        View.VideoTutorialPressed += () => OpenLinkUtility.OpenURL(VideoTutorialUrl);
-        View.DiscordPressed += () => OpenLinkUtility.OpenURL(DiscordUrl);
-        View.PrivacyPolicyPressed += () => OpenLinkUtility.OpenURL(PrivacyPolicyUrl);
-        View.TermsOfServicePressed += () => OpenLinkUtility.OpenURL(TermsOfServiceUrl);
+        View.VideoTutorialPressed += OnVideoTutorialPressed;
+        View.DiscordPressed += OnDiscordPressed;
+        View.PrivacyPolicyPressed += OnPrivacyPolicyPressed;
+        View.TermsOfServicePressed += OnTermsOfServicePressed;
+        View.PlayTutorialPressed += OnPlayTutorialPressed;
+        View.PrivacyAndGdrpPressed += OnPrivacyAndGdrpPressed;
+        View.FeedbackPressed += OnFeedbackPressed;
     }
 
-    protected override void SetupData(object?[] payload)
+    protected override void OnDeactivationStarted()
     {
-        View.SetCovered(false);
-        View.SetupVersion(PlatformServices.Version);
+        View.RulesPressed -= OnRulesPressed;
+        View.VideoTutorialPressed -= OnVideoTutorialPressed;
+        View.DiscordPressed -= OnDiscordPressed;
+        View.PrivacyPolicyPressed -= OnPrivacyPolicyPressed;
+        View.TermsOfServicePressed -= OnTermsOfServicePressed;
+        View.PlayTutorialPressed -= OnPlayTutorialPressed;
+        View.PrivacyAndGdrpPressed -= OnPrivacyAndGdrpPressed;
+        View.FeedbackPressed -= OnFeedbackPressed;
+        base.OnDeactivationStarted();
     }
 
     private void OnRulesPressed()
     {
         PlayConfirmSound();
         ViewManager.ShowView<IUIRulesPopupMediator>();
+    }
+
+    private static void OnVideoTutorialPressed() => OpenLinkUtility.OpenURL(VideoTutorialUrl);
+
+    private static void OnDiscordPressed() => OpenLinkUtility.OpenURL(DiscordUrl);
+
+    private static void OnPrivacyPolicyPressed() => OpenLinkUtility.OpenURL(PrivacyPolicyUrl);
+
+    private static void OnTermsOfServicePressed() => OpenLinkUtility.OpenURL(TermsOfServiceUrl);
+
+    private static void OnPlayTutorialPressed()
+    {
+    }
+
+    private static void OnPrivacyAndGdrpPressed()
+    {
+    }
+
+    private static void OnFeedbackPressed()
+    {
     }
 }

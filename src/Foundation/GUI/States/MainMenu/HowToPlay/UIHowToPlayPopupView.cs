@@ -1,5 +1,4 @@
 using Essentials.Utils;
-using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
@@ -20,15 +19,11 @@ public interface IUIHowToPlayPopupView : IUIFullScreenPopupView
     event Action? FeedbackPressed;
 
     void SetupVersion(string version);
-    void SetCovered(bool isCovered);
 }
 
 public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPopupView
 {
     private readonly Label _versionText = new(style: TextStyles.Caption, align: TextAlign.Center) { Name = "Version" };
-    private readonly CoverFade _cover;
-
-    public UIHowToPlayPopupView() => _cover = new CoverFade(this);
 
     public event Action? RulesPressed;
     public event Action? VideoTutorialPressed;
@@ -39,9 +34,7 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
     public event Action? PrivacyAndGdrpPressed;
     public event Action? FeedbackPressed;
 
-    public void SetupVersion(string version) => _versionText.Text = Strings.MainMenu("help_version", version);
-
-    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
+    public void SetupVersion(string version) => _versionText.Text = version;
 
     public void OnRulesPressed() => RulesPressed?.Invoke();
 

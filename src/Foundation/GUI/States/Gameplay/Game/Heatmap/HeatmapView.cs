@@ -61,7 +61,7 @@ public sealed class HeatmapView : Node
                 continue;
 
             // Half of the edge, from the corner towards the neighbour, blending from the neighbour's colour to its own.
-            var line = new Gradient();
+            var line = new UIGradient();
             line.SetColors(GetNodeColor(neighbour.NodeModel), color);
             line.Span(nodeView.Position, (nodeView.Position + neighbour.Position) / 2, LineWidth);
             yield return line;

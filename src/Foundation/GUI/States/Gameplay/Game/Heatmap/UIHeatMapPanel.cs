@@ -42,6 +42,6 @@ public sealed class UIHeatMapPanel : Panel
     }
 
     // The bar's first colour lies on its left, where the scale starts.
-    private static Gradient Bar(Color first, Color second) =>
-        new Gradient(angle: -90).With(bar => bar.SetColors(first, second)).High(Gap.Small).Growing();
+    private static UIGradient Bar(Color first, Color second) =>
+        new UIGradient(angle: -90).With(bar => bar.SetColors(first, second)).High(Gap.Small).Growing();
 }
