@@ -39,23 +39,27 @@ public sealed class MapEditorTests
     }
 
     [Fact]
-    public async Task Only_the_tool_in_hand_is_marked_and_a_tab_puts_it_down()
+    public async Task Each_list_marks_only_its_own_choice_and_a_tab_puts_the_tool_down_leaving_the_marks()
     {
         await using var game = await EditorSteps.StartInEditor();
         List<string> Marked() => [.. game.Host.Shown<Button>().Where(button => button.IsSelected).Select(button => button.Name!)];
 
         game.ClickAll("TerrainTab", "TileGold", "Fog");
         Assert.Equal(["TerrainTab", "Fog"], Marked());
+        game.ClickAll("TileGold");
+        Assert.Equal(["TerrainTab", "TileGold"], Marked());
 
-        game.ClickAll("TileGold", "TerrainTab", "Hex4_4");
-        Assert.Equal(["TerrainTab"], Marked());
+        game.ClickAll("TerrainTab", "Hex4_4");
+        Assert.Equal(["TerrainTab", "TileGold"], Marked());
         Assert.True(game.Hex(4, 4).IsWater);
 
-        game.ClickAll("NumbersTab");
+        game.ClickAll("NumbersTab", "Number8", "PortsTab", "PortWood", "NumbersTab");
         game.Host.Fill("TypedNumber", "5");
         game.Host.Fill("TypedNumber", "9");
-        Assert.Equal(["NumbersTab", "Number5"], Marked());
+        Assert.Equal(["NumbersTab", "Number8"], Marked());
         Assert.Contains("Invalid number entered 9.", Assert.Single(game.Errors));
+        game.ClickAll("TerrainTab");
+        Assert.Equal(["TerrainTab", "TileGold"], Marked());
     }
 
     [Fact]
@@ -121,7 +125,7 @@ public sealed class MapEditorTests
     {
         await using var game = await EditorSteps.StartInEditor();
         game.ClickAll("TerrainTab", "TileField", "Hex1_1", "Fog", "Hex1_1", "RevealFog");
-        await game.DrawAndSave(" ", EditorSteps.Islet);
+        await game.DrawAndSave("", EditorSteps.Islet);
         var (name, id) = (game.Map().Name!, game.Map().MapGuidId);
         Assert.Matches(@"^Test_\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d$", name);
         Assert.Contains(name, game.Host.Texts);

@@ -5,6 +5,7 @@ using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Loading;
+using Foundation.Services.Localization;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.DTOs.Tessaven;
@@ -93,18 +94,21 @@ public sealed class PlayingOwnMapsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_guest_sees_the_map_that_the_host_drew()
+    public async Task A_drawn_map_is_played_in_a_public_lobby_and_a_guest_who_joins_sees_uncharted_waters()
     {
         await using var host = await EditorSteps.StartInEditor();
         await host.DrawAndSave("Islet", EditorSteps.Islet);
-        await host.Until(() => host.Host.IsShown("SavedMap/MapPreview"));
+        await host.Until(() => host.Host.IsShown("PlayMap"));
         await host.Click("GoHome", "NewGame", "Custom");
         await host.Until(() => host.Host.IsShown("MapPreview") && host.Host.Texts.Contains("Islet"));
         await host.Click(EntryOf(host, "Islet"), "SelectMap", "Public", "Create");
         await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
 
+        Assert.Equal("Islet", host.MapInRoom());
+
         var guest = await host.AddGuest();
-        await guest.Expect("Islet", guest.MapInRoom);
+        Assert.Null(guest.MapInRoom());
+        Assert.Contains(guest.Host.Run(() => Strings.MainMenu("lobby_map_hidden").ToString()), guest.Host.Texts);
     }
 
     [Fact]
@@ -115,8 +119,7 @@ public sealed class PlayingOwnMapsTests : IDisposable
         game.ClickAll("TerrainTab", "TileField", "Hex3_4", "PortsTab", "PortWood", "Hex2_4");
         Assert.Equal(1, Harbours(game, "Hex2_4"));
         await game.DrawAndSave("Islet", EditorSteps.Islet);
-        await game.Until(() => game.Host.IsShown("SavedMap/MapPreview"));
-        Assert.Equal(0, Harbours(game, "SavedMap"));
+        await game.Until(() => game.Host.IsShown("PlayMap"));
         await game.Click("GoHome");
 
         await game.Click("NewGame", "Custom");

@@ -6,8 +6,6 @@ namespace Foundation.GUI.States.MapEditor;
 /// <summary>The looks of the editor's tools.</summary>
 internal static class EditorTheme
 {
-    public static readonly TextStyle NumberInHand = TextStyles.OnPaper with { Size = 28 };
-
     public static readonly ButtonStyle Tool = ButtonStyles.Card with { Padding = Gap.Small };
 
     public static readonly ButtonStyle Tab = ButtonStyles.Tab with

@@ -1,9 +1,7 @@
 using Foundation.Domain.GameConfig;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Logics.Implementations;
 
 namespace Foundation.GUI.States.MapEditor;
 
@@ -47,7 +45,7 @@ public sealed class TilesView(TileConfigsScriptable tiles, Action onFogOfWar) : 
 
     private ItemSelectView Entry(TileConfig tile) =>
         new ItemSelectView($"Tile{tile.Name}").With(entry =>
-            entry.Setup(tile.Id, tile.Sprite, EditorTexts.NameOf(tile), OnItemClick));
+            entry.Setup(tile.Id, tile.Sprite, tile.Name, OnItemClick));
 
     private void TakeFogTool()
     {
@@ -60,11 +58,8 @@ public sealed class PortsView(PortConfigsScriptable ports) : ToolList<Guid>
 {
     protected override IEnumerable<ToolEntry<Guid>> CreateEntries() => ports.GetConfigs().Select(Entry);
 
-    private static Label Rate() =>
-        new($"{TradeValue.FavouredRatio}:1", TextStyles.OnPaper, TextAlign.Center) { Position = new(0, -24) };
-
-    private ItemSelectView Entry(PortConfig port) => new ItemSelectView($"Port{port.Name}", Rate())
-        .With(entry => entry.Setup(port.Id, port.Image, EditorTexts.NameOf(port), OnItemClick));
+    private ItemSelectView Entry(PortConfig port) => new ItemSelectView($"Port{port.Name}")
+        .With(entry => entry.Setup(port.Id, port.Image, port.Name, OnItemClick));
 }
 
 public sealed class NumbersView(TileTextColorsConfigScriptable colors) : ToolList<int>

@@ -14,6 +14,7 @@ public sealed class UIMapEditorMediator(
     : UIScreenMediator<IUIMapEditorView>, IUIMapEditorMediator
 {
     private readonly MapSaveReport _saveReport = new(notices);
+    private MapModel? _mapToOpen;
 
     // The menu was hidden when the editor opened.
     public override void Back()
@@ -26,25 +27,38 @@ public sealed class UIMapEditorMediator(
     {
         base.Initialize();
         CommandsProvider.AddReceiver(_saveReport);
+    }
+
+    // The profile's maps page opens the editor on one of the player's maps.
+    protected override void SetupData(object?[] payload) => _mapToOpen = payload is [MapModel map, ..] ? map : null;
+
+    protected override void OnActivationStarted()
+    {
+        View.Setup(new UIMapEditorScreenData(maps.GetMaps()));
+        if (_mapToOpen is { } map)
+        {
+            View.SelectSettingsOf(map);
+            View.SetupMap(map);
+        }
+
+        base.OnActivationStarted();
+    }
+
+    protected override void OnActivationCompleted()
+    {
         View.SaveClicked += OnViewSaveClicked;
         View.MapClicked += OnViewMapClicked;
         View.BackButtonPressed += ViewManager.Back;
-    }
-
-    protected override void SetupData(object?[] payload)
-    {
-        View.Setup(new UIMapEditorScreenData(maps.GetMaps()));
-        if (payload is not [MapModel map, ..])
-            return;
-
-        View.SelectSettingsOf(map);
-        View.SetupMap(map);
+        base.OnActivationCompleted();
     }
 
     protected override void OnDeactivationStarted()
     {
         base.OnDeactivationStarted();
         View.Clear();
+        View.SaveClicked -= OnViewSaveClicked;
+        View.MapClicked -= OnViewMapClicked;
+        View.BackButtonPressed -= ViewManager.Back;
     }
 
     private static bool IsFileError(Exception exception) =>
@@ -64,7 +78,7 @@ public sealed class UIMapEditorMediator(
         Log("OnViewSaveClicked");
         if (map.MapGuidId == Guid.Empty)
             map.MapGuidId = Guid.NewGuid();
-        if (string.IsNullOrWhiteSpace(map.Name))
+        if (string.IsNullOrEmpty(map.Name))
             map.Name = $"Test_{clock.GetUtcNow():s}";
 
         // A map that could not be kept here is not sent to the server either.

@@ -22,7 +22,7 @@ public sealed partial class UIMapEditorView
     public void SetEditMode(EditModeType mode)
     {
         MarkPortPlaces(mode == EditModeType.SetPort);
-        TakeTool(mode);
+        _currentEditMode = mode;
     }
 
     public void SetClearEdit() => SetEditMode(EditModeType.Clear);
@@ -44,7 +44,7 @@ public sealed partial class UIMapEditorView
             return;
 
         if (typed is >= LowestTypedNumber and <= HighestTypedNumber)
-            _numbersView.OnItemClick(typed);
+            OnNumberSelected(typed);
         else
             LogUtility.LogError($"Invalid number entered {typed}. Please enter a number between 1 and 6.", LogGroupType.None);
     }
@@ -91,7 +91,6 @@ public sealed partial class UIMapEditorView
                 break;
             case EditModeType.SetFogOfWar:
                 hex.SetFogOfWar();
-                hex.RevealFogOfWar = false;
                 break;
             case EditModeType.SetPort when _selectedPortId != Guid.Empty && hex.ShowPortPreview:
                 Map.SetPort(hex, _selectedPortId);
@@ -122,43 +121,4 @@ public sealed partial class UIMapEditorView
     }
 
     private bool CanTakePort(HexModel hex) => (hex.IsWater || hex.HasPort) && hex.Neighbors.Any(Map.IsLandTile);
-
-    // No entry may look chosen that is not in hand. The list that was clicked marks its own afterwards.
-    private void TakeTool(EditModeType mode)
-    {
-        _currentEditMode = mode;
-        _tilesView.Mark(null);
-        _portsView.Mark(null);
-        _numbersView.Mark(null);
-        _eraser.IsSelected = mode == EditModeType.Clear;
-        ShowTool();
-    }
-
-    private void ShowTool()
-    {
-        switch (_currentEditMode)
-        {
-            case EditModeType.SetTile when _content.TilesConfig.GetConfig(_selectedTileId) is { } tile:
-                _toolInHand.Show(tile.Sprite, EditorTexts.NameOf(tile));
-                break;
-            case EditModeType.SetRandomTile:
-                _toolInHand.Show("terrain/random", EditorTexts.Get("tile_Random"));
-                break;
-            case EditModeType.SetPort when _content.PortConfigsScriptable.GetConfigById(_selectedPortId) is { } port:
-                _toolInHand.Show(port.Image, EditorTexts.Get("port", EditorTexts.NameOf(port)));
-                break;
-            case EditModeType.SetNumber:
-                _toolInHand.Show("terrain/token", EditorTexts.Get("number", _numberToSet), _numberToSet);
-                break;
-            case EditModeType.SetFogOfWar:
-                _toolInHand.Show("terrain/fog", EditorTexts.Get("fog"));
-                break;
-            case EditModeType.Clear:
-                _toolInHand.Show("terrain/sea", EditorTexts.Get("eraser"));
-                break;
-            default:
-                _toolInHand.Show("menu/editor", EditorTexts.Get("no_tool"));
-                break;
-        }
-    }
 }

@@ -26,8 +26,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private readonly TextField _mapNameInput;
     private readonly TextField _nameToLoad = new("NameToLoad", EditorTexts.Get("name"));
     private readonly ScrollView _mapButtons = new();
-    private readonly ToolInHand _toolInHand = new();
-    private readonly Button _eraser;
     private readonly TilesView _tilesView;
     private readonly PortsView _portsView;
     private readonly NumbersView _numbersView;
@@ -37,7 +35,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         _content = content;
         _mapNameInput = new TextField("MapName", EditorTexts.Get("name_hint"), OnMapNameChanged);
-        _eraser = new Button("Eraser", EditorTexts.Get("eraser"), SetClearEdit, ButtonStyles.Compact, "icons/eraser");
         _tilesView = new TilesView(content.TilesConfig, SetFogOfWarEdit);
         _portsView = new PortsView(content.PortConfigsScriptable);
         _numbersView = new NumbersView(content.TileTextColorsConfigScriptable);
@@ -60,10 +57,9 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         _tilesView.Setup(OnTileSelected);
         _portsView.Setup(OnPortSelected);
         _numbersView.Setup(OnNumberSelected);
-        _optionsView.Setup(() => TakeTool(EditModeType.None));
+        _optionsView.Setup(() => _currentEditMode = EditModeType.None);
         Offer(_victoryPointsDropdown, VictoryPoints, UsualTarget);
         Offer(_playersNumberDropdown, MaxPlayersNumber, UsualPlayers);
-        TakeTool(EditModeType.None);
     }
 
     public void Setup(UIMapEditorScreenData data)
@@ -82,7 +78,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         _mapDisplay.SetupMapData(new UIGameScreenData { Map = mapModel });
         _mapNameInput.Text = mapModel.Name ?? "";
-        OnMapReplaced();
     }
 
     public void SelectSettingsOf(MapModel mapModel) =>
@@ -94,7 +89,6 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     {
         _mapDisplay.GenerateNewMap(MapSizeX, MapSizeY);
         Clear();
-        OnMapReplaced();
     }
 
     public void OnSaveClicked()
@@ -123,7 +117,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
             new Row(Gap.Medium)
             {
                 new Panel { (_optionsView = BuildTabs()).Growing() }.Padded(Gap.Medium).Wide(456).Cached(),
-                new Column(Gap.Medium) { _mapDisplay.Growing(), BuildStatusBar().Cached() }.Growing(),
+                new Column(Gap.Medium) { _mapDisplay.Growing(), BuildToolBar().Cached() }.Growing(),
             }.Aligned(Align.Stretch).Growing(),
         }.Filling(Gap.Large),
     }.Filling().Skinned(Skins.Desk);
@@ -147,7 +141,11 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         new Button("Save", EditorTexts.Get("save"), OnSaveClicked, ButtonStyles.Primary, "icons/save"),
     ]));
 
-    private Row BuildStatusBar() => Bar().With(bar => bar.Add([_toolInHand.Growing(), _eraser]));
+    private Row BuildToolBar() => Bar().With(bar => bar.Add(
+    [
+        new Spacer(),
+        new Button("Eraser", EditorTexts.Get("eraser"), SetClearEdit, ButtonStyles.Compact, "icons/eraser"),
+    ]));
 
     private MapBuilderOptionsView BuildTabs() => new(
         new Column(),
@@ -177,10 +175,4 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
             _mapButtons.Growing(),
             new Button("NewMap", EditorTexts.Get("new"), Generate, icon: "icons/plus"),
         }));
-
-    private void OnMapReplaced()
-    {
-        MarkPortPlaces(_currentEditMode == EditModeType.SetPort);
-        ShowFog();
-    }
 }

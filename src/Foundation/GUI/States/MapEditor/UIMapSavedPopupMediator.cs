@@ -15,12 +15,20 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
 {
     private MapModel? _mapModel;
 
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.PlayMap += OnPlayMap;
         View.CreateAnother += OnCreateAnother;
         View.GoHome += OnGomeHome;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.PlayMap -= OnPlayMap;
+        View.CreateAnother -= OnCreateAnother;
+        View.GoHome -= OnGomeHome;
+        base.OnDeactivationStarted();
     }
 
     protected override void SetupData(object?[] payload)
@@ -30,7 +38,6 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
 
         View.SetupView(details.Name);
         _mapModel = details.ToModel();
-        View.ShowMap(_mapModel);
     }
 
     private void OnPlayMap()
@@ -38,7 +45,6 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
         if (_mapModel is null)
             return;
 
-        PlayConfirmSound();
         lobby.CreateCustomLobby(_mapModel);
 
         // The menu goes beneath the lobby, so that leaving the lobby leads somewhere.
@@ -54,15 +60,7 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
             ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(onShown);
     }
 
-    private void OnCreateAnother()
-    {
-        PlayConfirmSound();
-        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal));
-    }
+    private void OnCreateAnother() => ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal));
 
-    private void OnGomeHome()
-    {
-        PlayConfirmSound();
-        ViewManager.GoHome(machine);
-    }
+    private void OnGomeHome() => ViewManager.GoHome(machine);
 }

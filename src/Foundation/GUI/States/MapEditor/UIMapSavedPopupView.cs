@@ -1,9 +1,7 @@
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 
@@ -14,24 +12,17 @@ public interface IUIMapSavedPopupView : IUIFullScreenPopupView
     event Action? GoHome;
 
     void SetupView(string mapName);
-
-    /// <summary>Pictures the map that was saved.</summary>
-    void ShowMap(MapModel map);
 }
 
 public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopupView
 {
     private readonly Label _mapName = new Label(style: TextStyles.AccentTitle).UserText();
-    private readonly UIPreviewMapView _preview =
-        new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview"))) { Name = "SavedMap" };
 
     public event Action? PlayMap;
     public event Action? CreateAnother;
     public event Action? GoHome;
 
     public void SetupView(string mapName) => _mapName.Text = mapName;
-
-    public void ShowMap(MapModel map) => _preview.Show(map);
 
     public void OnPlayeMap() => PlayMap?.Invoke();
 
@@ -41,11 +32,7 @@ public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopu
 
     protected override Node Build() => new Dialog(EditorTexts.Get("saved_title"), OnBackButtonPressed)
     {
-        new Row(Gap.Huge)
-        {
-            _preview.Sized(400, 280),
-            _mapName.Growing(),
-        },
+        _mapName,
         new Footer
         {
             new Button("GoHome", Strings.MainMenu("go_home"), OnGoGome, icon: "icons/home"),
