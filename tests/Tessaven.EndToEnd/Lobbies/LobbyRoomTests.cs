@@ -90,20 +90,19 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
-    public async Task Escape_or_a_click_beside_it_closes_a_seats_menu_and_not_the_lobby()
+    public async Task A_click_beside_a_seats_menu_closes_it_and_not_the_lobby_which_Escape_leaves()
     {
         await using var game = await LobbySteps.StartInRoom();
 
-        await game.Click("Seat2");
-        await game.PressEscape();
-        Assert.False(game.Host.IsShown("AddBot"));
         await game.Click("Seat2");
         game.Host.Click(game.Host.Find("Close").WorldRect.Center);
         Assert.False(game.Host.IsShown("AddBot"));
         Assert.NotNull(game.Lobby().Lobby);
 
+        await game.Click("Seat2");
         await game.PressEscape();
         await game.UntilBackAtNewGame();
+        Assert.Null(game.Lobby().Lobby);
     }
 
     [Theory]

@@ -79,7 +79,7 @@ internal static class LobbySteps
     public static string Navigation(this HeadlessGame game) =>
         string.Join(' ', ((string[])["Waiting", "Start", "Countdown", "Cancel", "Ready", "ReadyState"]).Where(game.Host.IsShown));
 
-    private static List<Type> OpenPages(this HeadlessGame game) =>
+    public static List<Type> OpenPages(this HeadlessGame game) =>
     [
         .. new Dictionary<Type, bool>
         {

@@ -23,7 +23,7 @@ internal sealed class LobbyScenario : IScreenScenario
         await guest.Click("NewGame", "Lobbies", "Game1/Select");
         await game.Click("Seat4");
         studio.Capture("taken-seat");
-        await game.PressEscape();
+        game.Host.Click(game.Host.Find("Close").WorldRect.Center);
         await game.Click("Start");
         studio.Capture("countdown");
     }

@@ -22,8 +22,6 @@ public interface IUIGameLobbyPageView : IUIFullScreenPopupView
     event Action? GoToSelectMapPage;
     event Action? GoToGameSettingsPage;
     event Action? GoToPlayersPage;
-
-    void SetPageAvailable(LobbyPage page, bool isAvailable);
 }
 
 /// <summary>The frame that the pages of a lobby share. Each fades in over the last, so only the content changes.</summary>
@@ -32,7 +30,6 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
 {
     private const float WindowHeight = 960;
 
-    private readonly Dictionary<LobbyPage, UIButtonWithStates> _pageButtons = [];
     private Footer _footer = null!;
 
     public event Action? GoToSelectMapPage;
@@ -44,8 +41,6 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
     public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     protected Row PageButtons { get; } = new Row(Gap.Tiny).Skinned(Skins.Well).Padded(Gap.Tiny);
-
-    public void SetPageAvailable(LobbyPage page, bool isAvailable) => _pageButtons[page].IsInteractable = isAvailable;
 
     public void OnGoToSelectMapPage() => Leave(GoToSelectMapPage);
 
@@ -101,6 +96,6 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
         var button =
             new UIButtonWithStates($"{page}Page", text, page == currentPage ? null : onClick, ButtonStyles.Tab).Wide(184);
         button.SetSelected(page == currentPage);
-        return _pageButtons[page] = button;
+        return button;
     }
 }

@@ -3,13 +3,12 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
-/// <summary>A small menu beside a seat. Escape or a press anywhere else closes it.</summary>
-public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
+/// <summary>A small menu beside a seat. A press anywhere else closes it.</summary>
+public abstract class UIGameLobbyPlayerTooltipBase : UIView
 {
     private const float BubbleWidth = 424;
     private const float TipInset = 56;
@@ -29,19 +28,9 @@ public abstract class UIGameLobbyPlayerTooltipBase : UIView, IKeyboardTarget
         _bubble.Pivot = holder.IsLeftTooltip ? LeftPivot : RightPivot;
         _bubble.WorldPosition = corner;
         _tip.WorldPosition = corner - new Vector2(0, TipInset);
-        Stage?.Focus = this;
     }
 
     public void OnHide() => Hide();
-
-    bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
-    {
-        if (key != Key.Escape || !IsActiveInHierarchy)
-            return false;
-
-        OnHide();
-        return true;
-    }
 
     protected sealed override Node Build()
     {

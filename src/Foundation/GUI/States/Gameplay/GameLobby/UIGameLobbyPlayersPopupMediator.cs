@@ -1,6 +1,5 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
-using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
@@ -15,27 +14,24 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public interface IUIGameLobbyPlayersPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbyPlayersPopupMediator(
-    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine,
-    GameTasksProvider gameTasks)
+    ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine)
     : UIGameLobbyPageMediator<IUIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupMediator>(
         lobbyRepository, appStateMachine),
         IUIGameLobbyPlayersPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>,
         ICommandReceiver<LobbyPlayersUpdatedCmd>, ICommandReceiver<LobbyPlayerLeftCmd>,
-        ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>,
-        ICommandReceiver<OnGetPresetMapsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsSuccessCmd>
+        ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>
 {
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
     private bool _canChangeMap;
-    private MapModel? _lookedUpMap;
 
     private bool IsOwner => _myPlayerId != Guid.Empty && _myPlayerId == _lobbyOwnerId;
 
     private bool IsInCustomLobby => LobbyRepository is { Lobby: not null, IsLobbyCustom: true };
 
-    // The server may have refused the map that was chosen last. A guest knows only the id of the host's choice.
+    // The server may have refused the map that was chosen last.
     private MapModel? LobbyMap =>
-        new[] { LobbyRepository.MapModel, _lookedUpMap }.FirstOrDefault(map => map?.MapGuidId == LobbyRepository.GameOptions.MapId);
+        LobbyRepository.MapModel is { } map && map.MapGuidId == LobbyRepository.GameOptions.MapId ? map : null;
 
     public void OnCommandReceived(LobbyLoadedCmd command) => FillData();
 
@@ -45,6 +41,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
 
     public void OnCommandReceived(LobbyTimerStartedCmd command) => View.StartTimer(command.SecondsRemaining);
 
+    // The seats would otherwise still mark players as ready for a countdown that no longer runs.
     public void OnCommandReceived(LobbyTimerAbortedCmd command)
     {
         View.StopTimer();
@@ -54,46 +51,48 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     public void OnCommandReceived(LobbyOptionsUpdatedCmd command)
     {
         SetupOptions();
-        View.ShowMap(LobbyMap);
         UpdatePlayers();
-        LookUpMap();
-    }
-
-    public void OnCommandReceived(OnGetPresetMapsSuccessCmd command)
-    {
-        if (LobbyMap is null && command.Maps.Find(map => map.MapGuidId == LobbyRepository.GameOptions.MapId) is { } chosen)
-            gameTasks.GetGameMapDetails(chosen.MapId, MapGettingType.Preview);
-    }
-
-    public void OnCommandReceived(OnGetGameMapDetailsSuccessCmd command)
-    {
-        if (LobbyMap is not null || command.GameMapDetails.MapGuidId != LobbyRepository.GameOptions.MapId)
-            return;
-
-        _lookedUpMap = command.GameMapDetails.ToLobbyMap();
-        View.ShowMap(_lookedUpMap);
     }
 
     protected override void Initialize()
     {
         base.Initialize();
         View.UseShortTimeUnits();
-        View.GameStart += OnGameStart;
-        View.GameCancel += OnGameCancel;
-        View.GameReady += OnGameReady;
-        View.AddBotToGame += OnAddBot;
-        View.KickPlayer += OnKickPlayer;
-        View.ShareGameLink += () => OnUnavailable("OnShareLink");
-        View.OpenChat += () => OnUnavailable("OnOpenChat");
-        View.GoToGameSettingsPage += OnGoToGameSettingsPage;
-        View.GoToSelectMapPage += OnGoToSelectMapPage;
     }
 
+    // Filled before the room appears: a countdown that the server starts while it appears must not be wiped again.
     protected override void SetupData(object?[] payload)
     {
         _canChangeMap = CanChangeMap(payload);
-        View.SetPageAvailable(LobbyPage.Map, _canChangeMap);
         FillData();
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.GameReady += OnGameReady;
+        View.GameStart += OnGameStart;
+        View.GameCancel += OnGameCancel;
+        View.ShareGameLink += OnShareLink;
+        View.OpenChat += OnOpenChat;
+        View.AddBotToGame += OnAddBot;
+        View.GoToGameSettingsPage += OnGoToGameSettingsPage;
+        View.GoToSelectMapPage += OnGoToSelectMapPage;
+        View.KickPlayer += OnKickPlayer;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.GameReady -= OnGameReady;
+        View.GameStart -= OnGameStart;
+        View.GameCancel -= OnGameCancel;
+        View.ShareGameLink -= OnShareLink;
+        View.OpenChat -= OnOpenChat;
+        View.AddBotToGame -= OnAddBot;
+        View.GoToGameSettingsPage -= OnGoToGameSettingsPage;
+        View.GoToSelectMapPage -= OnGoToSelectMapPage;
+        View.KickPlayer -= OnKickPlayer;
+        base.OnDeactivationStarted();
     }
 
     protected override void OnRefused(OperationType operation)
@@ -110,15 +109,6 @@ public sealed class UIGameLobbyPlayersPopupMediator(
         SetupOptions();
         View.Setup(_lobbyOwnerId, _myPlayerId, LobbyRepository.IsLobbyCustom, LobbyMap);
         UpdatePlayers();
-        LookUpMap();
-    }
-
-    // The map of a live lobby, which nobody owns, stays a surprise. A host's guest looks the choice up among the presets; a
-    // server that does not list it there leaves it uncharted.
-    private void LookUpMap()
-    {
-        if (LobbyMap is null && LobbyRepository.Lobby is { OwnerId: not null } && LobbyRepository.GameOptions.MapId != Guid.Empty)
-            gameTasks.GetPresetMaps();
     }
 
     private void SetupOptions() => View.SetupOptions(LobbyRepository.GameOptions);
@@ -166,10 +156,16 @@ public sealed class UIGameLobbyPlayersPopupMediator(
         LobbyRepository.KickPlayer(playerId);
     }
 
-    private void OnUnavailable(string action)
+    private void OnShareLink()
     {
         PLayToggleSound();
-        Log(action);
+        Log("OnShareLink");
+    }
+
+    private void OnOpenChat()
+    {
+        PLayToggleSound();
+        Log("OnOpenChat");
     }
 
     private void OnGoToGameSettingsPage()

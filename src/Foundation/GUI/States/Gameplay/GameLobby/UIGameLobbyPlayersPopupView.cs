@@ -31,9 +31,6 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
 
     /// <summary>Brings back Start, Cancel or Ready, each of which hides when it is pressed.</summary>
     void RestoreButton();
-
-    /// <summary>Draws the lobby's map, or stands something in for it.</summary>
-    void ShowMap(MapModel? mapModel);
 }
 
 public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLobbyPlayersPopupView
@@ -50,11 +47,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText().Hidden();
     private readonly UIGameLobbyOptionsView _options = new();
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
-    private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184);
+    private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184).Hidden();
     private readonly Row _waitingOtherPlayers =
-        Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted);
+        Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted).Hidden();
     private readonly Row _readyState =
-        Mark("ReadyState", new Icon("icons/check", 32, Tints.Good), "lobby_you_are_ready", TextStyles.Strong);
+        Mark("ReadyState", new Icon("icons/check", 32, Tints.Good), "lobby_you_are_ready", TextStyles.Strong).Hidden();
 
     private readonly UIButtonWithStates _gameStartButton;
     private readonly UIButtonWithStates _gameCancelButton;
@@ -71,12 +68,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
     public UIGameLobbyPlayersPopupView() : base(LobbyPage.Players, Strings.MainMenu("lobby_room_title"))
     {
-        _gameStartButton = new("Start", Strings.MainMenu("lobby_start"), OnGameStart, ButtonStyles.Primary);
-        _gameCancelButton = new("Cancel", Strings.MainMenu(LocalizationKeys.CancelButton), OnGameCancel);
-        _gameReadyButton = new("Ready", Strings.MainMenu("lobby_ready"), OnGameReady, ButtonStyles.Primary);
+        _gameStartButton = new UIButtonWithStates("Start", Strings.MainMenu("lobby_start"), OnGameStart, ButtonStyles.Primary).Hidden();
+        _gameCancelButton = new UIButtonWithStates("Cancel", Strings.MainMenu(LocalizationKeys.CancelButton), OnGameCancel).Hidden();
+        _gameReadyButton = new UIButtonWithStates("Ready", Strings.MainMenu("lobby_ready"), OnGameReady, ButtonStyles.Primary).Hidden();
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
         _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
-        _timer.End += HideNavigation;
     }
 
     public event Action? ShareGameLink;
@@ -114,7 +110,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         Array.ForEach(_players, seat => seat.SetManageable(IsOwner));
         HideTooltips();
         HideNavigation();
-        ShowMap(mapModel);
+        _mapDisplay.Show(mapModel);
     }
 
     public void SetupOptions(GameOptionsDto gameOptions)
@@ -129,7 +125,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         ResetSeats();
         _playersCount = players.Count;
         players.ForEach(SeatPlayer);
-        _readyState.Active = players.Exists(player => player.Id == _myPlayerId && player.IsReady) && _timer.Active;
+        _readyState.Active = players.Exists(player => player.Id == _myPlayerId && player.IsReady);
         if (!_isTimerStarted)
             ShowWaitingOrStart();
     }
@@ -140,11 +136,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         _mapInfo.Active = !string.IsNullOrEmpty(mapModel?.Name);
     }
 
-    public void ShowMap(MapModel? mapModel) => _mapDisplay.Show(mapModel);
-
     public void StartTimer(int secondsRemaining)
     {
-        HideTooltips();
         HideNavigation();
         _timer.Restart(secondsRemaining);
         _isTimerStarted = true;
@@ -178,6 +171,18 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     public void OnOpenChat() => OpenChat?.Invoke();
 
     public void OnSendToChat() => SendGameToChat?.Invoke();
+
+    protected override void OnShowCompleted()
+    {
+        base.OnShowCompleted();
+        _timer.End += HideNavigation;
+    }
+
+    protected override void OnHideStarted()
+    {
+        _timer.End -= HideNavigation;
+        base.OnHideStarted();
+    }
 
     protected override Node BuildContent() => new Row(Gap.Huge)
     {

@@ -66,6 +66,11 @@ public sealed class UIGameLobbySelectMapPopupMediator(
     {
         base.Initialize();
         View.SetSortingTypes([.. Enum.GetNames<MapSearchSortingType>()], (int)MapSearchSortingType.MostGames);
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
         View.MapsListRequired += OnMapsListRequired;
         View.MapPreviewed += OnMapPreviewed;
         View.MapSelected += OnMapSelected;
@@ -73,17 +78,23 @@ public sealed class UIGameLobbySelectMapPopupMediator(
         View.GoToPlayersPage += OnGoToPlayersPage;
         View.OnMapFilterPressed += PLayToggleSound;
         View.OnMapListPressed += PLayToggleSound;
-    }
-
-    protected override void SetupData(object?[] payload)
-    {
         _canGoToOtherPage = true;
-        View.SetPageAvailable(LobbyPage.Settings, LobbyRepository.MapModel is not null);
-        View.SetPageAvailable(LobbyPage.Players, LobbyRepository.MapModel is not null);
 
         // Details that came while the page was hidden were not heard.
         if (_selectedMapModel is null && _highlightedMapId is { } mapId)
             OnMapPreviewed(mapId);
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.MapsListRequired -= OnMapsListRequired;
+        View.MapPreviewed -= OnMapPreviewed;
+        View.MapSelected -= OnMapSelected;
+        View.GoToGameSettingsPage -= OnGoToGameSettingsPage;
+        View.GoToPlayersPage -= OnGoToPlayersPage;
+        View.OnMapFilterPressed -= PLayToggleSound;
+        View.OnMapListPressed -= PLayToggleSound;
+        base.OnDeactivationStarted();
     }
 
     protected override void OnRefused(OperationType operation) => _canGoToOtherPage |= operation == OperationType.LobbyCreate;

@@ -42,21 +42,36 @@ public sealed class UIGameLobbySettingsPopupMediator(
         View.SetVictoryPointsOptions(VictoryPoints, VictoryPoints.Select(points => GameOptionTexts.Number(points)));
         View.SetImmunityOptions(immunities, immunities.Select(GameOptionTexts.Immunity));
         View.SetBarbariansDelaysOptions(BarbariansDelays, BarbariansDelays.Select(delay => GameOptionTexts.Number(delay)));
-
-        View.CreateGame += OnCreateGame;
-        View.GoToPlayersPage += OnGoToPlayersPage;
-        View.GoToSelectMapPage += OnGoToSelectMapPage;
-        View.OnToggleSwitched += PLayToggleSound;
-        View.VisibilityToggleGroup.Changed += _ => PLayToggleSound();
-        View.RankToggleGroup.Changed += _ => PLayToggleSound();
     }
 
     protected override void SetupData(object?[] payload)
     {
-        (_canChangeMap, _canGoToPlayersPage) = (CanChangeMap(payload), true);
         View.Setup(IsFirstVisit ? SuggestOptions() : LobbyRepository.GameOptions);
         View.SetRankedModeAvailability(false);
-        View.SetPageAvailable(LobbyPage.Map, _canChangeMap);
+        _canChangeMap = CanChangeMap(payload);
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.CreateGame += OnCreateGame;
+        View.GoToPlayersPage += OnGoToPlayersPage;
+        View.GoToSelectMapPage += OnGoToSelectMapPage;
+        View.OnToggleSwitched += PLayToggleSound;
+        View.VisibilityToggleGroup.Changed += OnGroupToggleSwitched;
+        View.RankToggleGroup.Changed += OnGroupToggleSwitched;
+        _canGoToPlayersPage = true;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.CreateGame -= OnCreateGame;
+        View.GoToPlayersPage -= OnGoToPlayersPage;
+        View.GoToSelectMapPage -= OnGoToSelectMapPage;
+        View.OnToggleSwitched -= PLayToggleSound;
+        View.VisibilityToggleGroup.Changed -= OnGroupToggleSwitched;
+        View.RankToggleGroup.Changed -= OnGroupToggleSwitched;
+        base.OnDeactivationStarted();
     }
 
     protected override void OnRefused(OperationType operation) => _canGoToPlayersPage |= operation == OperationType.LobbyCreate;
@@ -64,6 +79,8 @@ public sealed class UIGameLobbySettingsPopupMediator(
     private static object EditableMembers(GameOptionsDto it) =>
         (it.Visibility, it.Mode, it.TimePerTurn, it.VictoryPoints, it.Immunity, it.BarbariansDelay,
             it.EnableCharitySevenRolls, it.EnableStartingResources, it.EnableRaids, it.EnableCulture, it.EnableLuckySevenRaid);
+
+    private void OnGroupToggleSwitched(int _) => PLayToggleSound();
 
     private GameOptionsDto SuggestOptions() => CustomLobby.SuggestedFor(LobbyRepository.GameOptions);
 
