@@ -84,7 +84,7 @@ public sealed class ProfileTests
         Assert.True(game.Button("Color2").IsSelected);
         game.Host.Click(game.Button("LogOut").WorldRect.Center);
         Assert.False(game.Host.IsShown("Color2"));
-        await game.Click("Done");
+        await game.Click("Close");
         Assert.Equal(("Ada", "other@example.org", "Uppsala", color), Profile());
         Assert.Contains("Ada", game.Host.Texts);
 
@@ -92,9 +92,12 @@ public sealed class ProfileTests
         game.Host.Fill("PlayerName", "Dropped");
         game.ClickAll("PlayerColor", "RandomColor");
         await game.PressEscape();
-        Assert.Equal((false, true), (game.Host.IsShown("RandomColor"), game.Host.CanClick("PlayerName")));
-        await game.PressEscape();
+        Assert.False(game.Host.IsShown("RandomColor"));
         await game.Click("Profile");
+
+        // The colours stay open until a press beside them.
+        Assert.True(game.Host.IsShown("RandomColor"));
+        game.Host.Click(game.Button("LogOut").WorldRect.Center);
         Assert.Equal("Ada", game.Host.Find<TextField>("PlayerName").Text);
 
         game.Host.Fill("PlayerName", "  ");
@@ -109,21 +112,16 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public async Task The_portrait_takes_the_chosen_colour_and_keeps_it_when_the_page_is_turned_back()
+    public async Task The_portrait_keeps_its_colour_while_another_is_chosen()
     {
         await using var game = await StartRegistered();
-        var content = game.Get<IGameMetaDataService>();
-        var chosen = Skins.Disc(content.GetPlayerColorById(content.PlayerColors[2].Id));
         Skin? Ground() => game.Host.Shown<UIMyPlayerProfilePopupView>().Single().Descendants().OfType<UIAvatarView>().Single()
             .Portrait.Children[0].Skin;
 
-        await game.Click("Profile", "PlayerColor", "Color2");
-        Assert.Equal(chosen, Ground());
-
-        await game.PressEscape();
-        await game.Click("HistoryPage", "GeneralPage");
-        await game.Settle();
-        Assert.Equal(chosen, Ground());
+        await game.Click("Profile");
+        var before = Ground();
+        await game.Click("PlayerColor", "Color2");
+        Assert.Equal(before, Ground());
     }
 
     [Fact]
@@ -132,7 +130,7 @@ public sealed class ProfileTests
         await using var game = await StartRegistered();
         await game.Click("Profile");
         game.Host.Fill("PlayerCity", "Uppsala");
-        await game.Click("Done", "Profile", "LogOut");
+        await game.Click("Close", "Profile", "LogOut");
         await game.PressEscape();
         Assert.True(game.IsShown<IUIAuthenticatorMediator>());
         Assert.Equal(

@@ -1,14 +1,13 @@
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
-/// <summary>A colour to choose. The empty id stands for no preference.</summary>
-public sealed record UIColorModel(Guid Id, Color Color)
+/// <summary>A colour to choose. The empty id stands for no preference. The name is always empty and not shown.</summary>
+public sealed record UIColorModel(Guid Id, Color Color, string Name)
 {
-    public static UIColorModel Random { get; } = new(Guid.Empty, Color.White);
+    public static UIColorModel Random { get; } = new(Guid.Empty, Color.White, "");
 }
 
 /// <summary>A disc of a colour, a die for no preference, or nothing for a colour that is not on offer.</summary>
@@ -29,17 +28,12 @@ internal sealed class ColorSwatch : Node
     }
 }
 
-/// <summary>The current choice, as a swatch and in words.</summary>
+/// <summary>The current choice.</summary>
 internal sealed class ChosenColor : Row
 {
     private readonly ColorSwatch _swatch = new(36);
-    private readonly Label _caption = new() { Grow = 1, MaxLines = 1 };
 
-    public ChosenColor() => Add([_swatch, _caption]);
+    public ChosenColor() => Add(_swatch);
 
-    public void Show(UIColorModel? model)
-    {
-        _swatch.Show(model);
-        _caption.Text = Strings.MainMenu(model?.Id == Guid.Empty ? "profile_colour_random" : "profile_colour_preferred");
-    }
+    public void Show(UIColorModel? model) => _swatch.Show(model);
 }

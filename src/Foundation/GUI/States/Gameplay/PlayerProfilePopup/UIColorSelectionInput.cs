@@ -1,6 +1,5 @@
 using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
@@ -28,9 +27,6 @@ public sealed class UIColorSelectionInput : UISelectionInput<UIColorSelectionVie
         SelectionView.Wide(width).Floating(Anchor.BottomRight, 0, InputHeight + Gap.Small);
     }
 
-    /// <summary>Raised with the colour that the input now shows, which is clear for no preference.</summary>
-    public event Action<Color>? ColorShown;
-
     public Guid SelectedColor { get; private set; }
 
     public void Initialize(List<UIColorModel> colors)
@@ -51,8 +47,5 @@ public sealed class UIColorSelectionInput : UISelectionInput<UIColorSelectionVie
         SelectedColor = colorId;
         var chosen = _colors.Find(color => color.Id == colorId);
         _color.Show(colorId == Guid.Empty ? UIColorModel.Random : chosen);
-        ColorShown?.Invoke(chosen?.Color ?? Color.Clear);
     }
-
-    protected override void OnDisable() => SelectionBackground.OnClose();
 }

@@ -19,32 +19,27 @@ public abstract class UIGeneralProfilePageMediator<TView, TSelf>(IUserRepository
 
     public void OnCommandReceived(CancelAccountDeletionCmd command) => View.UpdateAccountDeletionOptions(false);
 
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.DeleteAccount += OnDeleteAccount;
         View.CancelDeleteAccount += OnCancelDeleteAccount;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.DeleteAccount -= OnDeleteAccount;
+        View.CancelDeleteAccount -= OnCancelDeleteAccount;
+        base.OnDeactivationStarted();
     }
 
     protected sealed override void OnGeneralSelected()
     {
     }
 
-    protected void ShowLogin()
-    {
-        PlayConfirmSound();
-        ViewManager.ShowView<IUIAuthenticatorMediator>(HideSelf);
-    }
+    protected void ShowLogin() => ViewManager.ShowView<IUIAuthenticatorMediator>(HideSelf);
 
-    private void OnDeleteAccount()
-    {
-        PlayConfirmSound();
-        ViewManager.ShowView<IUIAccountDeletionPopupMediator>();
-    }
+    private void OnDeleteAccount() => ViewManager.ShowView<IUIAccountDeletionPopupMediator>();
 
-    private void OnCancelDeleteAccount()
-    {
-        PlayConfirmSound();
-        playerTasks.CancelAccountDeletion();
-    }
+    private void OnCancelDeleteAccount() => playerTasks.CancelAccountDeletion();
 }

@@ -50,5 +50,6 @@ public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGe
     protected Node PortraitCard(params IEnumerable<Node> beneath) =>
         new Card(Gap.Medium) { new Row { AvatarView }.Centered(), beneath }.Justified(Align.Center).Wide(PortraitCardWidth);
 
-    protected Footer AccountFooter(Button mainAction) => [_accountDelete, _accountCancelDelete, new Spacer(), mainAction];
+    protected Footer AccountFooter(params IEnumerable<Node> mainActions) =>
+        [_accountDelete, _accountCancelDelete, new Spacer(), .. mainActions];
 }

@@ -22,7 +22,6 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
 
     public void Setup(UIPlayerAvatarModel model, PlayerModel player)
     {
-        AvatarView.Setup(model);
         _nameTextField.Text = model.GetPlayerName();
         UpdateAccountDeletionOptions(player.WillBeDeletedAt is not null);
     }
@@ -31,14 +30,7 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
 
     protected override IEnumerable<Node> BuildPage() =>
     [
-        new Row(Gap.Huge)
-        {
-            PortraitCard(_nameTextField),
-            new Column(Gap.Large)
-            {
-                new Label(Strings.MainMenu("profile_guest_title"), TextStyles.Title),
-            }.Justified(Align.Center).Growing(),
-        }.Aligned(Align.Stretch).Growing(),
+        new Column { _nameTextField }.Justified(Align.Center).Growing(),
         AccountFooter(
             new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
     ];
@@ -48,10 +40,16 @@ public sealed class UIGuestPlayerProfilePopupMediator(IUserRepository users, Pla
     : UIGeneralProfilePageMediator<IUIGuestPlayerProfilePopupView, IUIGuestPlayerProfilePopupMediator>(users, playerTasks),
         IUIGuestPlayerProfilePopupMediator
 {
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
+        base.OnActivationCompleted();
         View.CreateAccount += ShowLogin;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.CreateAccount -= ShowLogin;
+        base.OnDeactivationStarted();
     }
 
     protected override void SetupData(object?[] payload) => View.Setup(MyAvatar, Player);

@@ -18,7 +18,18 @@ public sealed class UIMyPlayerProfilePopupMediator(
     {
         base.Initialize();
         View.Initialize([.. metaData.PlayerColors.Select(ToChoice)]);
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
         View.LogOut += OnLogOut;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.LogOut -= OnLogOut;
+        base.OnDeactivationStarted();
     }
 
     protected override void SetupData(object?[] payload)
@@ -36,7 +47,7 @@ public sealed class UIMyPlayerProfilePopupMediator(
     protected override void OnMapsSelected()
     {
         UpdatePlayerModel();
-        base.OnMapsSelected();
+        TurnTo<IUIPlayerProfileMapsPopupMediator>(Player);
     }
 
     protected override void OnHistorySelected()
@@ -46,7 +57,7 @@ public sealed class UIMyPlayerProfilePopupMediator(
     }
 
     private static UIColorModel ToChoice(PlayerColorConfig config) =>
-        new(config.Id, Color.TryParse(config.Color, out var color) ? color : Color.White);
+        new(config.Id, Color.TryParse(config.Color, out var color) ? color : Color.White, "");
 
     private static bool IsEdited(string typed, string? stored) => !string.IsNullOrWhiteSpace(typed) && typed != stored;
 

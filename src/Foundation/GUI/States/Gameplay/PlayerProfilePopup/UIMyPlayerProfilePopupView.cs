@@ -32,8 +32,6 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
     private readonly TextField _cityInputField = new("PlayerCity");
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
 
-    public UIMyPlayerProfilePopupView() => _colorSelectionInput.ColorShown += AvatarView.SetColor;
-
     public event Action? EditProfile;
     public event Action? LogOut;
 
@@ -79,6 +77,6 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
                 new Field(Strings.MainMenu("profile_colour"), _colorSelectionInput, "icons/palette"),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),
-        AccountFooter(new Button("Done", Strings.MainMenu("profile_done"), OnBackButtonPressed, ButtonStyles.Primary)),
+        AccountFooter(),
     ];
 }

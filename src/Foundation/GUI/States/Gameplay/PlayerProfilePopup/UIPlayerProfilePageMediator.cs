@@ -32,11 +32,7 @@ public abstract class UIPlayerProfilePageMediator<TView, TSelf>(IUserRepository 
         base.OnDeactivationStarted();
     }
 
-    protected virtual void OnGeneralSelected()
-    {
-        PlaySelectSound();
-        ViewManager.ShowProfile(Player, HideSelf);
-    }
+    protected virtual void OnGeneralSelected() => ViewManager.ShowProfile(Player, HideSelf);
 
     protected virtual void OnMapsSelected() => TurnTo<IUIPlayerProfileMapsPopupMediator>();
 
@@ -44,12 +40,9 @@ public abstract class UIPlayerProfilePageMediator<TView, TSelf>(IUserRepository 
 
     protected void HideSelf() => ViewManager.HideView<TSelf>();
 
-    private void TurnTo<TPage>() where TPage : IUIMediator
+    protected void TurnTo<TPage>(params object?[] payload) where TPage : IUIMediator
     {
-        if (this is TPage)
-            return;
-
-        PlaySelectSound();
-        ViewManager.ShowView<TPage>(HideSelf);
+        if (this is not TPage)
+            ViewManager.ShowView<TPage>(HideSelf, payload);
     }
 }
