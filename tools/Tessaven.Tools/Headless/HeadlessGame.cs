@@ -6,6 +6,7 @@ using Foundation.Common.DI;
 using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.Animation.ShowHideAnimation;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.Hubs;
@@ -22,6 +23,7 @@ using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
+using Tessaven.Platform.Scene;
 
 namespace Tessaven.Tools.Headless;
 
@@ -145,14 +147,26 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     }
 
     /// <summary>
-    /// Clicks a control once it can be clicked, then lets what that starts settle. Fails if it stays hidden or covered.
+    /// Clicks a control once it can be clicked and its view has appeared, as a view hears its controls only from then
+    /// on, then lets what that starts settle. Fails if it stays hidden or covered.
     /// </summary>
     public async Task Click(string name)
     {
         const double SecondsToAppear = 10;
-        await Eventually(() => Host.CanClick(name), SecondsToAppear);
+        await Eventually(() => Host.CanClick(name) && !Host.Run(() => IsMoving(Host.Find(name))), SecondsToAppear);
         Host.Click(name);
         await Settle();
+    }
+
+    private static bool IsMoving(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<UITransitionAnimation>() is { IsPlaying: true })
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Clicks one control after the other.</summary>

@@ -27,6 +27,9 @@ public abstract class UITransitionAnimation(float duration, Ease ease) : Compone
 
     public void Finish() => _tween?.Complete();
 
+    /// <summary>Whether a show or a hide is under way.</summary>
+    public bool IsPlaying => _tween is { IsPlaying: true };
+
     private void Interrupt()
     {
         ReportEnd();
