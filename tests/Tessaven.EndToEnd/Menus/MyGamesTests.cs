@@ -13,18 +13,18 @@ namespace Tessaven.EndToEnd.Menus;
 public sealed class MyGamesTests
 {
     [Fact]
-    public async Task Every_show_lists_new_games_of_which_the_first_can_be_played()
+    public async Task Every_show_lists_new_games_each_active_or_waiting_at_random()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         List<UIMyGameView> Rows() =>
             [.. game.Host.Shown<UIMyGamesPopupView>().Single().Descendants().OfType<UIMyGameView>().Where(row => row.Active)];
-        var (counts, hasWaitingGame) = (new HashSet<int>(), false);
-        for (var show = 0; show < 6; show++)
+        var (counts, hasWaitingGame, isFirstWaiting) = (new HashSet<int>(), false, false);
+        for (var show = 0; show < 12; show++)
         {
             await game.Click("MyGames");
             var rows = Rows();
             Assert.Contains($"My games ({rows.Count})", game.Host.Texts);
-            Assert.True(game.Button("Game1/Select").IsInteractable);
+            isFirstWaiting |= !game.Button("Game1/Select").IsInteractable;
             Assert.All(
                 rows, row => Assert.InRange(row.Descendants().OfType<UIMyGamePlayerView>().Count(seat => !seat.IsEmpty), 2, 4));
             counts.Add(rows.Count);
@@ -32,7 +32,7 @@ public sealed class MyGamesTests
             await game.Click("Close");
         }
 
-        Assert.True(counts.Count > 1 && hasWaitingGame);
+        Assert.True(counts.Count > 1 && hasWaitingGame && isFirstWaiting);
         Assert.All(counts, count => Assert.InRange(count, 1, 9));
     }
 
@@ -41,7 +41,7 @@ public sealed class MyGamesTests
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         var steps = game.Heard<ApplicationLoadingUpdatedCmd>();
-        await game.Click("MyGames", "Game1/Select");
+        await game.PlayMyGame();
         await game.Until(() => game.State is IGameState && !game.IsShown<IUILoadingOverlayMediator>());
 
         Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], steps.Select(step => step.Progress));
@@ -55,7 +55,7 @@ public sealed class MyGamesTests
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
         var myName = game.TextOf("PlayerName");
-        await game.Click("MyGames", "Game1/Select");
+        await game.PlayMyGame();
         await game.Until(() => game.Host.Shown<UITopPanelPlayerView>().Count() == 2 && !game.IsShown<IUILoadingOverlayMediator>());
 
         var seats = game.Host.Shown<UITopPanelPlayerView>().ToDictionary(entry => entry.PlayerId, entry => entry.PlayerName.Value);

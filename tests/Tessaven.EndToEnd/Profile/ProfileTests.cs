@@ -38,7 +38,7 @@ public sealed class ProfileTests
 
         await game.Click("Profile", "CancelDeletion", "DeleteAccount");
         Assert.True(game.Host.CanClick("ContinueDeletion"));
-        await game.Click("KeepAccount");
+        await game.Click("Close");
         await game.PressEscape();
         Assert.Null(game.Player().WillBeDeletedAt);
         Assert.False(game.Host.IsShown("DeletionTimer"));

@@ -34,7 +34,7 @@ public sealed class WholeMatchTests
         Assert.Empty(toDo);
     }
 
-    private static Task StartLocalMatch(HeadlessGame game) => game.Click("MyGames", "Game1/Select");
+    private static Task StartLocalMatch(HeadlessGame game) => game.PlayMyGame();
 
     /// <summary>Against three computer players, to the most points and with a day for each turn.</summary>
     private static async Task StartServerMatch(HeadlessGame game)

@@ -1,18 +1,17 @@
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
-/// <summary>A figure over its caption.</summary>
+/// <summary>A plain number.</summary>
 internal sealed class ProfileFigure : Column
 {
     private readonly Label _figure = new(style: TextStyles.Number, align: TextAlign.Center);
 
-    public ProfileFigure(string captionKey) : base(Gap.None)
+    public ProfileFigure() : base(Gap.None)
     {
         Width = 112;
-        Add([_figure, new Label(Strings.MainMenu(captionKey), TextStyles.Caption, TextAlign.Center)]);
+        Add(_figure);
     }
 
     public void Show(int figure) => _figure.Text = $"{figure}";

@@ -13,18 +13,22 @@ public sealed class UIAccountDeletionPopupMediator(IAppStateMachine machine, Pla
 {
     public void OnCommandReceived(DeletePlayerScheduledCmd command) => View.ShowDeletionScheduledView();
 
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
-        View.Delete += playerTasks.DeletePlayer;
+        base.OnActivationCompleted();
+        View.Delete += OnDelete;
         View.GoHome += OnGoHome;
+        View.SetupView();
     }
 
-    protected override void SetupData(object?[] payload) => View.SetupView();
-
-    private void OnGoHome()
+    protected override void OnDeactivationStarted()
     {
-        PlayConfirmSound();
-        ViewManager.GoHome(machine);
+        View.Delete -= OnDelete;
+        View.GoHome -= OnGoHome;
+        base.OnDeactivationStarted();
     }
+
+    private void OnDelete() => playerTasks.DeletePlayer();
+
+    private void OnGoHome() => ViewManager.GoHome(machine);
 }

@@ -36,14 +36,14 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
         _warningView = new Column(Gap.Large)
         {
             Message("icons/warning", Tints.Warning, "warning"),
-            new Footer { KeepButton(), new Button("ContinueDeletion", Text("continue"), OnWarningDelete, ButtonStyles.Danger) },
+            new Footer { new Spacer(), new Button("ContinueDeletion", Text("continue"), OnWarningDelete, ButtonStyles.Danger) },
         };
         _deleteConfirmView = new Column(Gap.Large)
         {
             new Label(Text("type_phrase"), align: TextAlign.Center),
             new Label(DeleteConfirmationText, TextStyles.Accent, TextAlign.Center),
             _deleteConfirmInputField,
-            new Footer { KeepButton(), _deleteConfirmButton },
+            new Footer { new Spacer(), _deleteConfirmButton },
         };
         _deletionScheduledView = new Column(Gap.Large)
         {
@@ -95,8 +95,6 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
         new Icon(icon, 112, color),
         new Column(Gap.Small) { new Label(Text($"{key}_title"), TextStyles.Heading), new Label(Text($"{key}_text")) }.Growing(),
     };
-
-    private Button KeepButton() => new("KeepAccount", Text("keep"), OnBackButtonPressed);
 
     private void ShowPage(Node page)
     {

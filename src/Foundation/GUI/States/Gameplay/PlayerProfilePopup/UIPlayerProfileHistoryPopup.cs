@@ -55,4 +55,6 @@ public sealed class UIPlayerProfileHistoryPopupMediator(IUserRepository users, G
     public void OnCommandReceived(OnGetPlayerGamesHistoryFailedCmd command) => View.ShowFailure();
 
     protected override void SetupData(object?[] payload) => gameTasks.GetPlayerGamesHistory();
+
+    protected override void OnMapsSelected() => TurnTo<IUIPlayerProfileMapsPopupMediator>(Player);
 }

@@ -40,7 +40,7 @@ public sealed class UIPlayerProfileHistoryView : Row
 
     private readonly Label _gameName = new Label(style: TextStyles.Heading).UserText();
     private readonly Label _date = new(style: TextStyles.Caption);
-    private readonly ProfileFigure _turns = new("profile_turns");
+    private readonly ProfileFigure _turns = new();
     private readonly Grid _seats = new(SeatsPerLine, Gap.Small);
     private readonly List<UIPlayerProfileHistoryPlayerView> _players = [];
     private int _playersCount;

@@ -58,11 +58,18 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     public void OnCommandReceived(LobbyLoadedCmd command) =>
         ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(HideSelf, CanChangeMap);
 
-    protected override void Initialize()
+    protected override void OnActivationCompleted()
     {
-        base.Initialize();
-        View.PlayMap += mapId => Fetch(mapId, OnPlayMap);
-        View.EditMap += mapId => Fetch(mapId, OnEditMap);
+        base.OnActivationCompleted();
+        View.PlayMap += OnPlayMapPressed;
+        View.EditMap += OnEditMapPressed;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.PlayMap -= OnPlayMapPressed;
+        View.EditMap -= OnEditMapPressed;
+        base.OnDeactivationStarted();
     }
 
     protected override void SetupData(object?[] payload)
@@ -70,6 +77,10 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         (_useMap, _credits) = (null, MapCredits.None);
         gameTasks.GetPlayerMaps();
     }
+
+    private void OnPlayMapPressed(long mapId) => Fetch(mapId, OnPlayMap);
+
+    private void OnEditMapPressed(long mapId) => Fetch(mapId, OnEditMap);
 
     // A second click while the map is on its way would ask for a second lobby.
     private void Fetch(long mapId, Action<MapModel> useMap)

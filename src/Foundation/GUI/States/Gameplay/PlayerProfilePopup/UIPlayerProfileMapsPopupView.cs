@@ -47,8 +47,8 @@ public sealed class UIPlayerProfileMapView : Row
 {
     private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
     private readonly Label _author = new Label(style: TextStyles.Caption).UserText();
-    private readonly ProfileFigure _playersCount = new("profile_players");
-    private readonly ProfileFigure _gamesCount = new("profile_games");
+    private readonly ProfileFigure _playersCount = new();
+    private readonly ProfileFigure _gamesCount = new();
     private Action<UIPlayerProfileMapView>? _onPlay;
     private Action<UIPlayerProfileMapView>? _onEdit;
 

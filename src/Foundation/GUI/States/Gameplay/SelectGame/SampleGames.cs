@@ -1,4 +1,3 @@
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using TessavenGameplay.Models;
 
@@ -13,16 +12,15 @@ public sealed class SampleGames(Random random)
     private const int VictoryPoints = 21;
     private const int MostSecondsLeft = 3659;
 
-    /// <summary>The first game is always active, because an active row is the way into a match against the computer.</summary>
     public List<GameInfoModel> MakeGames() => [.. Enumerable.Range(1, Between(1, MostGames)).Select(number => new GameInfoModel
     {
         GameId = Guid.NewGuid(),
         IsRanked = TossCoin(),
         MapId = Guid.NewGuid(),
-        MapName = Strings.MainMenu("my_games_map", number).ToString(),
+        MapName = $"Map {number}",
         VictoryPoints = VictoryPoints,
         TimePerTurn = TimePerTurn.OneAndHalfMinute,
-        IsActive = TossCoin() || number == 1,
+        IsActive = TossCoin(),
         CurrentMaxVictoryPoints = Between(0, VictoryPoints - 1),
         CurrentTimeInSeconds = Between(0, MostSecondsLeft),
     })];
@@ -32,7 +30,7 @@ public sealed class SampleGames(Random random)
         .. Enumerable.Range(0, Between(FewestPlayers, MostPlayers)).Select(number => new GamePlayerModel
         {
             PlayerId = Guid.NewGuid(),
-            PlayerName = Strings.MainMenu("my_games_player", number).ToString(),
+            PlayerName = $"Player {number}",
             VictoryPoints = random.Next(game.CurrentMaxVictoryPoints),
         }),
     ];

@@ -45,18 +45,20 @@ public sealed class UIJoinGamesPopupMediator(ILobbyRepository lobbyRepository, F
             View.ShowFailure();
     }
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        View.GameListRequired += OnGameListRequired;
-        View.GameSelected += lobbyRepository.JoinToLobby;
-    }
-
     protected override void SetupData(object?[] payload) => View.Setup((GameType)payload[0]!);
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.GameListRequired += OnGameListRequired;
+        View.GameSelected += OnJoinGame;
+    }
 
     protected override void OnDeactivationStarted()
     {
         CancelRenewal();
+        View.GameListRequired -= OnGameListRequired;
+        View.GameSelected -= OnJoinGame;
         base.OnDeactivationStarted();
     }
 
@@ -69,6 +71,8 @@ public sealed class UIJoinGamesPopupMediator(ILobbyRepository lobbyRepository, F
         VictoryPoints = int.CreateSaturating(lobby.Options.VictoryPoints),
         TimePerTurn = lobby.Options.TimePerTurn,
     };
+
+    private void OnJoinGame(Guid gameId) => lobbyRepository.JoinToLobby(gameId);
 
     private void OnGameListRequired(GameType gameType)
     {

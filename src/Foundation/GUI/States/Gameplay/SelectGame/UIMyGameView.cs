@@ -15,7 +15,7 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
 {
     private readonly UITimerReverse _timer = new() { Name = "TimeLeft", TextAlign = TextAlign.Left };
 
-    public UIMyGameView() : base(default)
+    public UIMyGameView() : base(Strings.MainMenu("my_games_play"))
     {
         TimeDisplay.Padded(Gap.Medium, Gap.Small).Wide(216);
         TimeText.Style = TextStyles.Small;
@@ -33,11 +33,9 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
         _timer.Restart(gameInfoModel.CurrentTimeInSeconds);
     }
 
-    public void SetActiveState() =>
-        SetState(isActive: true, LobbyTheme.MyTurn, Tints.Good, ButtonStyles.Primary, "my_games_play");
+    public void SetActiveState() => SetState(isActive: true, LobbyTheme.MyTurn, Tints.Good);
 
-    public void SetWaitingState() =>
-        SetState(isActive: false, Skins.Well, Tints.Quiet, ButtonStyles.Subdued, "my_games_waiting");
+    public void SetWaitingState() => SetState(isActive: false, Skins.Well, Tints.Quiet);
 
     public void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second) =>
         _timer.SetupTimeLocalization(day, hour, minute, second);
@@ -45,12 +43,11 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
     protected override void SetupVictoryPoints(GameInfoModel gameInfoModel) =>
         VictoryPointsText.Text = $"{gameInfoModel.CurrentMaxVictoryPoints}/{gameInfoModel.VictoryPoints}";
 
-    private void SetState(bool isActive, Skin timeSkin, Color timeColor, ButtonStyle buttonStyle, string buttonKey)
+    private void SetState(bool isActive, Skin timeSkin, Color timeColor)
     {
         TimeDisplay.Skin = timeSkin;
         TimeIcon.Color = TimeText.Color = timeColor;
         SelectGameButton.IsInteractable = isActive;
-        (SelectGameButton.Style, SelectGameButton.Text) = (buttonStyle, Strings.MainMenu(buttonKey));
     }
 }
 

@@ -26,8 +26,26 @@ public sealed class UIMyGamesPopupMediator(IAppStateMachine appStateMachine, Ran
     {
         base.Initialize();
         View.UseShortTimeUnits();
+    }
+
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
         View.GameListRequired += OnGameListRequired;
         View.GameSelected += OnGameSelected;
+        View.HistoryPressed += OnHistoryPressed;
+    }
+
+    protected override void OnDeactivationStarted()
+    {
+        View.GameListRequired -= OnGameListRequired;
+        View.GameSelected -= OnGameSelected;
+        View.HistoryPressed -= OnHistoryPressed;
+        base.OnDeactivationStarted();
+    }
+
+    private void OnHistoryPressed()
+    {
     }
 
     private void OnGameListRequired()

@@ -38,8 +38,6 @@ public sealed class UIMyGamesPopupView(Random random)
 
     protected override Node Build() => new Dialog(Title, OnBackButtonPressed, DialogWidth.Huge)
         {
-            new Row { new Icon("icons/info", 36, Tints.Accent), new Label(Strings.MainMenu("my_games_samples")).Growing() }
-                .Skinned(Skins.Well).Padded(Gap.Large, Gap.Medium),
             GamesRoot.Growing(),
         }
         .WithEmblem("menu/games")
@@ -62,10 +60,4 @@ public sealed class UIMyGamesPopupView(Random random)
     protected override void SetupGameView(UIMyGameView gameView) =>
         gameView.SetupTimeLocalization(_postfixes.Day, _postfixes.Hour, _postfixes.Minute, _postfixes.Second);
 
-    // The next show draws a new list, and must not open on this one.
-    protected override void OnHideCompleted()
-    {
-        ReleaseGames();
-        base.OnHideCompleted();
-    }
 }
