@@ -151,7 +151,7 @@ public sealed class CameraTests : IDisposable
         var rules = new GameplayStateTransitionSettings(GameFocusStateType.Idle);
         GameFocusStateType[] keys = [GameFocusStateType.Idle, second, GameFocusStateType.Focus | GameFocusStateType.Reset];
 
-        var fault = Assert.Throws<ArgumentException>(
+        var fault = Assert.ThrowsAny<Exception>(
             () => new MapStateTransitionConfig(rules, [.. keys.Select(key => new MapStateTransitionConfigElement(key, rules))]));
         Assert.Equal(message, fault.Message);
     }

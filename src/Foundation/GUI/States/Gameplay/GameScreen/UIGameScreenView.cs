@@ -56,6 +56,7 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     public void Setup(UIGameScreenData data)
     {
         Data = data;
+        _confirmBackground.Active = false;
         RemovePreviews();
         MapDisplay.PlayerCanPlaceBuildings(false);
         MapDisplay.RemoveAllRaids();

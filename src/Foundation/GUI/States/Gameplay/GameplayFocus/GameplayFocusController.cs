@@ -5,6 +5,7 @@ using Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
 using Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
 using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
 using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
+using Foundation.GUI.States.Gameplay.GameplayFocus.States;
 using Tessaven.Platform.Haptics;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
@@ -20,6 +21,7 @@ public sealed class GameAutoFocusHapticPlayer(IHapticProvider provider) : Haptic
 /// </summary>
 public sealed class GameplayFocusController : IGameplayFocusController, IDisposable
 {
+    private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly IGameplayFocusSettings _settings;
     private readonly IInput _input;
     private readonly FrameLoop _loop;
@@ -28,6 +30,7 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
     private readonly GameAutoFocusSoundPlayer _soundPlayer = new(new SceneObjectSoundEmitter(new Node()));
     private readonly GameAutoFocusHapticPlayer _hapticPlayer;
     private GameplayFocusStateMachine? _stateMachine;
+    private bool _isDisposed;
 
     public GameplayFocusController(IGameplayFocusSettings settings, IInput input, IHapticDevice haptics, FrameLoop loop)
     {
@@ -45,7 +48,7 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
         if (!_settings.GeneralSettings.IsAutoFocusEnable)
             return;
 
-        _stateMachine?.Request(GameFocusStateType.GameFocus, new()
+        Request(GameFocusStateType.GameFocus, new()
         {
             GameFocusStateSettings = _settings.GameFocusSettings.GetSettings(type),
             FocusPoint = focusPoint,
@@ -53,11 +56,10 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
         });
     }
 
-    public void ChangeFocus(GameFocusStateType type) => _stateMachine?.Request(type);
+    public void ChangeFocus(GameFocusStateType type) => Request(type);
 
     public void Shake(GameShakeType type) =>
-        _stateMachine?.Request(
-            GameFocusStateType.GameShake, new() { ShakeSettings = _settings.ShakeSettings.GetShakeProfile(type) });
+        Request(GameFocusStateType.GameShake, new() { ShakeSettings = _settings.ShakeSettings.GetShakeProfile(type) });
 
     public void AddElementToShake(Node element) => _shakeElementsContainer.AddElement(element);
 
@@ -73,6 +75,13 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
     public void Dispose()
     {
         _loop.Updated -= Tick;
+        if (!_isDisposed)
+        {
+            _cancellationTokenSource.Cancel();
+            _cancellationTokenSource.Dispose();
+        }
+
+        _isDisposed = true;
         _stateMachine?.Dispose();
         _stateMachine = null;
         _soundPlayer.Dispose();
@@ -85,19 +94,22 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
             return;
 
         if (_focusElement.IsUnderPointer)
-            FollowPointer(_stateMachine);
+            FollowPointer();
         _stateMachine.Execute();
     }
 
-    private void FollowPointer(GameplayFocusStateMachine machine)
+    private void FollowPointer()
     {
         if (_input.IsPinch)
-            machine.Request(GameFocusStateType.Zoom);
+            Request(GameFocusStateType.Zoom);
         else if (_input.IsDoubleTap)
-            machine.Request(GameFocusStateType.StepZoom, new() { FocusPoint = _input.Position.AsVector2() });
+            Request(GameFocusStateType.StepZoom, new() { FocusPoint = _input.Position.AsVector2() });
         else if (_input.IsButtonDown(0))
-            machine.Request(GameFocusStateType.Move);
+            Request(GameFocusStateType.Move);
         else if (_input.IsButtonUp(0))
-            machine.Request(GameFocusStateType.Idle);
+            Request(GameFocusStateType.Idle);
     }
+
+    private void Request(GameFocusStateType key, GameplayFocusStateData? args = null) =>
+        _stateMachine?.Request(key, args, _cancellationTokenSource.Token);
 }

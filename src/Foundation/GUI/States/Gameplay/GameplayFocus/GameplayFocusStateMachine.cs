@@ -41,5 +41,8 @@ public sealed class GameplayFocusStateMachine : FiniteStateMachine<GameFocusStat
     }
 
     /// <summary>Asks for a change without waiting for it. What the state starts ends with the machine at the latest.</summary>
-    public void Request(GameFocusStateType key, GameplayFocusStateData? args = null) => ChangeState(key, args, OwnToken).Forget();
+    /// <param name="cancellation">Of the one who asks; the machine's own by default.</param>
+    public void Request(
+        GameFocusStateType key, GameplayFocusStateData? args = null, CancellationToken? cancellation = null) =>
+        ChangeState(key, args, cancellation ?? OwnToken).Forget();
 }

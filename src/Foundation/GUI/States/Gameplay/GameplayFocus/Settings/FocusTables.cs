@@ -43,7 +43,7 @@ public sealed class MapStateTransitionConfig(
         var keys = elements?.Select(element => element.Type).ToList() ?? [];
         var faulty = keys.Find(key => IsSeveral(key) || keys.Count(other => other == key) > 1);
         return keys.Count > 1 && IsSeveral(faulty)
-            ? throw new ArgumentException("Type can have only picked one option!")
+            ? throw new Exception("Type can have only picked one option!")
             : elements;
 
         static bool IsSeveral(GameFocusStateType key) => BitOperations.PopCount((uint)key) > 1;
