@@ -38,7 +38,7 @@ public abstract class TaskBase
 
     public bool TickOnStart { get; private set; } = true;
 
-    public bool HasEnded => State is TaskState.Stopped or TaskState.Completed;
+    internal bool HasEnded => State is TaskState.Stopped or TaskState.Completed;
 
     protected float ElapsedTime { get; set; }
 
