@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -17,7 +16,7 @@ public sealed class UIMainMenuAvatarView : UIAvatarView, IUIMainMenuAvatarView
         Add(new Button("Profile", onClick: OnEditPressed, style: ButtonStyles.Panel)
         {
             Portrait,
-            new Column(Gap.None) { PlayerName, new Label(Strings.MainMenu("menu_profile"), TextStyles.Caption) }.Growing(),
+            PlayerName.Growing(),
             new Icon("icons/edit", 28, Tints.Quiet),
         }.Padded(new Insets(Gap.Medium, Gap.Medium, Gap.Large, Gap.Medium)).Wide(416));
 
