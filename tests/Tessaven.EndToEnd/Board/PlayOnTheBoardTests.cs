@@ -6,6 +6,7 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Audio;
 using Tessaven.Platform.Headless;
@@ -239,15 +240,19 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_pieces_of_a_rejoin_sound_as_one()
+    public async Task Each_piece_of_a_rejoin_sounds()
     {
         var heard = new List<AudioClip>();
         Host.Platform.Audio.Played += (_, clip) => heard.Add(clip);
 
         await _game.Arrange((_, _) => { });
 
+        var metaData = _game.Get<IGameMetaDataService>();
+        var pieces = (await _game.EngineState()).Players.Sum(player =>
+            player.Roads.Count + player.Bridges.Count +
+            player.Buildings.Count(building => metaData.GetBuildingById(building.ConfigId).BuildingType == BuildingType.Village));
         var hammer = Host.Platform.Sounds.Find(AudioClipKeys.SfxBuildVillageRoadBridge);
-        Assert.Single(heard, clip => clip == hammer);
+        Assert.Equal(pieces, heard.Count(clip => clip == hammer));
     }
 
     private List<string> HeardFromTheRaidPick()

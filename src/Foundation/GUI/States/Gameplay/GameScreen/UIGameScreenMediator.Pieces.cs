@@ -6,7 +6,6 @@ using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using SharedModule.Enums;
-using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
 
@@ -23,10 +22,6 @@ public sealed partial class UIGameScreenMediator :
     ICommandReceiver<RoadRemovedUICmd>,
     ICommandReceiver<HexNumbersSwappedUICmd>
 {
-    private const double LeastSecondsBetweenSounds = 0.1;
-
-    private readonly Dictionary<string, double> _lastSounded = [];
-
     public void OnCommandReceived(BuildingPlacedCmd command)
     {
         var building = command.BuildingModel;
@@ -94,7 +89,7 @@ public sealed partial class UIGameScreenMediator :
         FocusOn(road.RoadCoordinateModel.Node1);
     }
 
-    private void SoundOf(UIBuildingModel piece) => Sound(piece.BuildingType switch
+    private void SoundOf(UIBuildingModel piece) => AudioController.PlaySound(piece.BuildingType switch
     {
         BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
         BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
@@ -103,15 +98,4 @@ public sealed partial class UIGameScreenMediator :
 
     private void FocusOn(NodeCoordinateModel corner) =>
         ChangeGameplayAutoFocusForOpponent(Board.GetNodeViewByCoordinates(corner), GameAutoFocusType.OpponentBuilt);
-
-    // A rejoin brings every piece at once, and their sounds would add up to one blast.
-    private void Sound(string key)
-    {
-        var now = FrameLoop.Current.Time;
-        if (_lastSounded.TryGetValue(key, out var last) && now - last < LeastSecondsBetweenSounds)
-            return;
-
-        _lastSounded[key] = now;
-        AudioController.PlaySound(key);
-    }
 }
