@@ -1,6 +1,5 @@
 using Essentials.Tools.Commands;
 using Foundation.Hubs;
-using Foundation.Logger;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
@@ -21,7 +20,6 @@ public sealed partial class GameController(
     IMultiplayerHub hub,
     IMultiplayerHubController hubController,
     IClientGameService game,
-    MatchChance chance,
     FrameLoop loop) : IGameController, IDisposable
 {
     /// <summary>The name of a player who joins without one.</summary>
@@ -150,8 +148,7 @@ public sealed partial class GameController(
 
     private IGameService CreateLocalService()
     {
-        var service =
-            new LocalGameService(new TessavenLogicManager(chance.NextSeed(), line => LogUtility.Log(line, LogGroupType.Logic)));
+        var service = new LocalGameService(new TessavenLogicManager());
         service.AddLogic(typeof(ITessavenConfigService), rulesConfig);
         service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(service, loop));
         return service;

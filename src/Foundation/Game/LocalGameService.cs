@@ -131,15 +131,14 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
     /// Acts for the person whose turn it is, after the checks that a server makes; a click during a computer player's turn
     /// must not play for it. Acting only for the mover, a local match takes even the driving off of a raid in its turn.
     /// </summary>
-    private Task Act(MoveKind kind, Func<Guid, Task<ActionResult>> action) => Run(async () =>
+    private Task Act(MoveKind kind, Func<Guid, Task> action) => Run(async () =>
     {
         var mover = GetCurrentPlayerId;
-        return await HostChecks.RefusalAsync(engine, mover, kind, hasTurn: !_isComputersTurn) is { } refusal
-            ? new ActionResult(refusal)
-            : await action(mover);
+        if (await HostChecks.RefusalAsync(engine, mover, kind, hasTurn: !_isComputersTurn) is null)
+            await action(mover);
     });
 
-    private async Task Run(Func<Task<ActionResult>> operation)
+    private async Task Run(Func<Task> operation)
     {
         var finished = new TaskCompletionSource();
         var previous = _lastOperation;

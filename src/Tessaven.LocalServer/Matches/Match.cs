@@ -1,7 +1,7 @@
 using Tessaven.LocalServer.Lobbies;
 using Tessaven.LocalServer.Realtime;
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models;
 using TessavenGameplay.Services;
@@ -52,11 +52,12 @@ internal sealed class Match : IInnerActionsLogic
         _room.Completing += Finish;
         _room.TurnShown += BeginMove;
 
-        _engine = new TessavenLogicManager(plan.Seed, line => log.LogDebug("{Match}: {Line}", plan.Id, line));
+        _engine = new TessavenLogicManager { LogLine = line => log.LogDebug("{Match}: {Line}", plan.Id, line) };
+        _engine.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(plan.Seed));
         _engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(plan.Rules));
         _engine.AddLogic(typeof(IEventTessavenService), _room);
         _engine.AddLogic(typeof(IInnerActionsLogic), this);
-        _referee = new Referee(_engine, options.AllowCheats, log);
+        _referee = new Referee(_engine, _room, options.AllowCheats, log);
     }
 
     public event Action<GameCompleteStatsDto>? Finished;
@@ -197,21 +198,29 @@ internal sealed class Match : IInnerActionsLogic
             await DisableAsync(playerId);
         else if (!isSetup)
             await _engine.ForceMovePlayer(playerId);
-        else if (await PlaceOfferedPiecesAsync(playerId) is not { IsAccepted: true })
+        else if (!await PlaceOfferedPiecesAsync(playerId))
             await _engine.ForceFinish(); // The map is too small for its players.
     }
 
-    private async Task<ActionResult?> PlaceOfferedPiecesAsync(Guid playerId)
+    /// <summary>Whether the free road or bridge could be placed, which the room hears of.</summary>
+    private async Task<bool> PlaceOfferedPiecesAsync(Guid playerId)
     {
         if (_room.LastOffer is AvailableHousesEvent { AvailableHouses.Count: > 0 } corners)
             await _engine.PlaceBuilding(playerId, corners.BuildingConfigId, AnyOf(corners.AvailableHouses));
 
-        return (_room.LastOffer as AvailableRoadsAndBridgesEvent) switch
+        var told = _room.Told.ToRoom;
+        switch (_room.LastOffer as AvailableRoadsAndBridgesEvent)
         {
-            { AvailableRoads: [_, ..] roads } => await _engine.PlaceRoad(playerId, AnyOf(roads)),
-            { AvailableBridges: [_, ..] bridges } => await _engine.PlaceBridge(playerId, AnyOf(bridges)),
-            _ => null,
-        };
+            case { AvailableRoads: [_, ..] roads }:
+                await _engine.PlaceRoad(playerId, AnyOf(roads));
+                break;
+            case { AvailableBridges: [_, ..] bridges }:
+                await _engine.PlaceBridge(playerId, AnyOf(bridges));
+                break;
+            default:
+                return false;
+        }
+        return _room.Told.ToRoom > told;
     }
 
     private T AnyOf<T>(List<T> places) => places[_random.Next(places.Count)];

@@ -30,11 +30,15 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     /// <summary>The cards played so far. The engine does not keep who has laid a siege.</summary>
     public List<DevCardUsedEvent> CardPlays { get; } = [];
 
+    /// <summary>The events that the engine has sent to the room, and to single players, so far.</summary>
+    public (int ToRoom, int ToPlayers) Told { get; private set; }
+
     public static string ConnectionIdOf(Guid playerId) => playerId.ToString();
 
     public Task SendEventToRoomAsync<T>(Guid guidRoomId, T @event, TessavenRoomEventType tessavenRoomEventType)
         where T : BaseEvent
     {
+        Told = Told with { ToRoom = Told.ToRoom + 1 };
         if (@event is PlayerRoundEvent turn)
             TurnShown?.Invoke(turn);
 
@@ -49,6 +53,7 @@ internal sealed class MatchRoom(Connections connections, IEnumerable<Guid> peopl
     public Task SendEventToUserAsync<T>(string? connectionId, T @event, TessavenRoomEventType tessavenRoomEventType)
         where T : BaseEvent
     {
+        Told = Told with { ToPlayers = Told.ToPlayers + 1 };
         if (@event is PlayerRoundEvent turn && connectionId == ConnectionIdOf(turn.Player.PlayerId))
             TurnShown?.Invoke(turn);
         if (@event is AvailableHousesEvent or AvailableRoadsAndBridgesEvent)

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tessaven.LocalServer.Realtime;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
@@ -8,7 +9,7 @@ using static Tessaven.LocalServer.Realtime.OperationRefusedException;
 namespace Tessaven.LocalServer.Matches;
 
 /// <summary>Hands a player's operation to the engine, after the checks that the engine leaves to a client it trusts.</summary>
-internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats, ILogger log)
+internal sealed class Referee(ITessavenLogicManager engine, MatchRoom room, bool allowCheats, ILogger log)
 {
     public async Task PlayAsync(Guid playerId, BaseOperation operation, bool hasTurn)
     {
@@ -24,16 +25,31 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats, IL
             RequireAllowed(state.TessavenStateType != TessavenStateType.PlayerRound || !state.HasThrown, "You have thrown already.");
         }
 
-        var result = await PerformNamed(playerId, operation);
-        RequireAllowed(result.IsAccepted, result.Refusal!);
+        RequireAllowed(await TakesEffectAsync(playerId, operation), "The match does not allow that move now.");
     }
 
+    // The engine turns a move down by doing nothing: a move that was taken is told to the room or changes the match, and a
+    // question that was taken is answered.
+    private async Task<bool> TakesEffectAsync(Guid playerId, BaseOperation operation)
+    {
+        var (before, told) = (Describe(await engine.GetTessavenStateAsync()), room.Told);
+        await PerformNamed(playerId, operation);
+        if (IsQuestion(operation))
+            return room.Told != told;
+        return room.Told.ToRoom != told.ToRoom || Describe(await engine.GetTessavenStateAsync()) != before;
+    }
+
+    private static bool IsQuestion(BaseOperation operation) => operation is GetAvailableBuildingPlacesOperation
+        or GetAutoTradeDataOperation or GetAvailableRaidPlacesOperation or GetPlayerRaidedPlacesOperation;
+
+    private static string Describe(TessavenStateModel state) => JsonConvert.SerializeObject(state);
+
     // The engine finds what a move names by throwing where it is missing; that is the client's mistake, not ours.
-    private async Task<ActionResult> PerformNamed(Guid playerId, BaseOperation operation)
+    private async Task PerformNamed(Guid playerId, BaseOperation operation)
     {
         try
         {
-            return await Perform(playerId, operation);
+            await Perform(playerId, operation);
         }
         catch (Exception error) when (error is ArgumentException or InvalidDataException)
         {
@@ -46,7 +62,7 @@ internal sealed class Referee(ITessavenLogicManager engine, bool allowCheats, IL
     private static void RequireAllowed(bool condition, string message) =>
         Require(condition, OperationErrorType.OperationNotAllowed, message);
 
-    private Task<ActionResult> Perform(Guid playerId, BaseOperation operation) => operation switch
+    private Task Perform(Guid playerId, BaseOperation operation) => operation switch
     {
         ThrowDiceOperation => engine.ThrowDice(playerId),
         PlayerRoundCompleteOperation => engine.PlayerRoundComplete(),

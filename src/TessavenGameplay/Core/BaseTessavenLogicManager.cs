@@ -12,16 +12,15 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
     private TessavenStateModel _tessavenState = new();
     private IState? _currentState;
 
-    protected BaseTessavenLogicManager(long? seed, Action<string>? log)
+    protected BaseTessavenLogicManager()
     {
-        // A host that wants matches to differ more, or to replay one, gives its own seed.
-        Seed = seed ?? DateTime.Now.Millisecond;
-        _journal = new EngineJournal(log ?? Console.WriteLine);
+        _journal = new EngineJournal(text => LogLine(text));
         TessavenInitializer.Initialize();
         _logics[typeof(ITessavenMapper)] = Mapper;
     }
 
-    public long Seed { get; }
+    /// <summary>Where the engine's lines go; a host that keeps a log of its own takes them there.</summary>
+    public Action<string> LogLine { get; init; } = Console.WriteLine;
 
     protected ITessavenMapper Mapper { get; } = new TessavenMapper();
 
@@ -73,17 +72,14 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
     public async Task EnterSilentAsync(TessavenStateType stateType) =>
         await UpdateStateAsync(await GetOrCreateState(ClassOf(stateType)));
 
-    /// <summary>Runs one operation of the host and tells whether it was taken.</summary>
-    protected async Task<ActionResult> Perform(BaseTrigger trigger)
+    /// <summary>Hands an operation of the host to the current state; a match that is over takes none.</summary>
+    protected async Task Perform(BaseTrigger trigger)
     {
-        if (_currentState is null)
-            return new ActionResult("The match has not been initialised.");
         if (_tessavenState.IsFinished)
-            return new ActionResult("The match is over.");
+            return;
 
         _journal.ForgetRefusal();
         await TriggerAsync(trigger);
-        return new ActionResult(_journal.Refusal);
     }
 
     private static Type ClassOf(TessavenStateType stateType) => stateType switch

@@ -13,9 +13,6 @@ public interface ILogic
 /// <summary>What a logic sees of the engine.</summary>
 public interface ITessavenLogicProvider
 {
-    /// <summary>The seed of every random draw of this match.</summary>
-    long Seed { get; }
-
     Task<T> GetLogic<T>();
 
     Task TriggerAsync(BaseTrigger trigger);

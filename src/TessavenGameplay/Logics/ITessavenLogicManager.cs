@@ -12,13 +12,13 @@ public interface ITessavenLogicManager
     /// <summary>A copy of the whole state, which belongs to the caller.</summary>
     Task<TessavenStateModel> GetTessavenStateAsync();
 
-    Task<ActionResult> DisablePlayer(Guid playerId);
+    Task DisablePlayer(Guid playerId);
 
     /// <summary>Ends the player's turn for them, throwing first if they have not.</summary>
-    Task<ActionResult> ForceMovePlayer(Guid playerId);
+    Task ForceMovePlayer(Guid playerId);
 
-    Task<ActionResult> ReconnectPlayer(Guid playerId, string? connectionId);
-    Task<ActionResult> SetPlayerOnline(Guid playerId, bool value);
+    Task ReconnectPlayer(Guid playerId, string? connectionId);
+    Task SetPlayerOnline(Guid playerId, bool value);
 
     /// <summary>Goes on from the given state, in its phase, without any event.</summary>
     Task UpdateSilentState(TessavenStateModel state);
@@ -26,31 +26,31 @@ public interface ITessavenLogicManager
     /// <summary>Adds a port. The event, configuration and inner-actions ports must be there before the match begins.</summary>
     void AddLogic(Type interfaceType, ILogic logic);
 
-    Task<ActionResult> InitializeGameAsync(InitializedGame initializedGame);
-    Task<ActionResult> JoinPlayerAsync(GamePlayerJoinDto playerJoinDto);
-    Task<ActionResult> LeavePlayerAsync(Guid playerId);
-    Task<ActionResult> PlaceBuilding(Guid playerId, Guid buildingConfigId, NodeCoordinateDto coordinate);
-    Task<ActionResult> ThrowDice(Guid playerId);
-    Task<ActionResult> StartGame();
-    Task<ActionResult> UpgradeCulture(Guid playerId, TessavenCultureType cultureType);
-    Task<ActionResult> PlaceRoad(Guid playerId, RoadCoordinateDto coordinate);
-    Task<ActionResult> PlaceBridge(Guid playerId, RoadCoordinateDto coordinate);
-    Task<ActionResult> PlayerRoundComplete();
-    Task<ActionResult> GetAvailableBuildingPlace(Guid playerId, Guid buildingConfigId);
-    Task<ActionResult> ResourceTrade(Guid playerId, ResourceTradingDto resourceTradingDto);
-    Task<ActionResult> ResourceMultiTrade(Guid playerId, ResourceMultiTradingDto tradeModelDto);
-    Task<ActionResult> UpgradeMilitary(Guid playerId);
-    Task<ActionResult> PlaceRaid(RaidDto raidDto);
-    Task<ActionResult> GetAvailableRaidPlaces(Guid playerId);
-    Task<ActionResult> PublishCheat(CheatType type, string? payload);
-    Task<ActionResult> ResourceDiscard(Guid currentPlayerId, IEnumerable<ResourceWithAmountConfigDto> resources);
-    Task<ActionResult> GetPlayerRaidedPlaces(Guid playerId);
-    Task<ActionResult> RemoveRaidManually(Guid playerId, Guid hexId);
+    Task InitializeGameAsync(InitializedGame initializedGame);
+    Task JoinPlayerAsync(GamePlayerJoinDto playerJoinDto);
+    Task LeavePlayerAsync(Guid playerId);
+    Task PlaceBuilding(Guid playerId, Guid buildingConfigId, NodeCoordinateDto coordinate);
+    Task ThrowDice(Guid playerId);
+    Task StartGame();
+    Task UpgradeCulture(Guid playerId, TessavenCultureType cultureType);
+    Task PlaceRoad(Guid playerId, RoadCoordinateDto coordinate);
+    Task PlaceBridge(Guid playerId, RoadCoordinateDto coordinate);
+    Task PlayerRoundComplete();
+    Task GetAvailableBuildingPlace(Guid playerId, Guid buildingConfigId);
+    Task ResourceTrade(Guid playerId, ResourceTradingDto resourceTradingDto);
+    Task ResourceMultiTrade(Guid playerId, ResourceMultiTradingDto tradeModelDto);
+    Task UpgradeMilitary(Guid playerId);
+    Task PlaceRaid(RaidDto raidDto);
+    Task GetAvailableRaidPlaces(Guid playerId);
+    Task PublishCheat(CheatType type, string? payload);
+    Task ResourceDiscard(Guid currentPlayerId, IEnumerable<ResourceWithAmountConfigDto> resources);
+    Task GetPlayerRaidedPlaces(Guid playerId);
+    Task RemoveRaidManually(Guid playerId, Guid hexId);
 
     /// <summary>The way back for the delayed steps of computer players.</summary>
-    Task<ActionResult> ProcessCommand(BaseTrigger trigger);
+    Task ProcessCommand(BaseTrigger trigger);
 
-    Task<ActionResult> ForceFinish();
-    Task<ActionResult> GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources);
-    Task<ActionResult> UseDevCard(Guid playerId, Guid cardId, string? payloadJson);
+    Task ForceFinish();
+    Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources);
+    Task UseDevCard(Guid playerId, Guid cardId, string? payloadJson);
 }

@@ -2,15 +2,12 @@ using TessavenGameplay.States;
 
 namespace TessavenGameplay.Logics;
 
-/// <param name="seed">The same seed and the same actions give the same events. A random one is drawn when none is given.</param>
-/// <param name="log">Takes the engine's console lines in place of the standard output.</param>
-public sealed class TessavenLogicManager(long? seed = null, Action<string>? log = null)
-    : BaseTessavenLogicManager(seed, log), ITessavenLogicManager
+public sealed class TessavenLogicManager : BaseTessavenLogicManager, ITessavenLogicManager
 {
-    public async Task<ActionResult> InitializeGameAsync(InitializedGame initializedGame)
+    public async Task InitializeGameAsync(InitializedGame initializedGame)
     {
         await EnterAsync<InitializeState>();
-        return await Perform(new InitializeGameTrigger
+        await Perform(new InitializeGameTrigger
         {
             RoomId = initializedGame.RoomId,
             Map = initializedGame.Map,
@@ -25,69 +22,69 @@ public sealed class TessavenLogicManager(long? seed = null, Action<string>? log 
         await UpdateStateModelAsync(state.Copy());
     }
 
-    public Task<ActionResult> JoinPlayerAsync(GamePlayerJoinDto playerJoinDto) => Perform(new PlayerJoinedTrigger(playerJoinDto));
+    public Task JoinPlayerAsync(GamePlayerJoinDto playerJoinDto) => Perform(new PlayerJoinedTrigger(playerJoinDto));
 
-    public Task<ActionResult> LeavePlayerAsync(Guid playerId) => Perform(new PlayerLeftTrigger(playerId));
+    public Task LeavePlayerAsync(Guid playerId) => Perform(new PlayerLeftTrigger(playerId));
 
-    public Task<ActionResult> StartGame() => Perform(new StartGameTrigger());
+    public Task StartGame() => Perform(new StartGameTrigger());
 
-    public Task<ActionResult> DisablePlayer(Guid playerId) => Perform(new DisablePlayerTrigger(playerId));
+    public Task DisablePlayer(Guid playerId) => Perform(new DisablePlayerTrigger(playerId));
 
-    public Task<ActionResult> ForceMovePlayer(Guid playerId) => Perform(new ForceMovePlayerTrigger(playerId));
+    public Task ForceMovePlayer(Guid playerId) => Perform(new ForceMovePlayerTrigger(playerId));
 
-    public Task<ActionResult> ReconnectPlayer(Guid playerId, string? connectionId) =>
+    public Task ReconnectPlayer(Guid playerId, string? connectionId) =>
         Perform(new ReconnectPlayerTrigger(playerId, connectionId));
 
-    public Task<ActionResult> SetPlayerOnline(Guid playerId, bool value) => Perform(new SetPlayerOnlineTrigger(playerId, value));
+    public Task SetPlayerOnline(Guid playerId, bool value) => Perform(new SetPlayerOnlineTrigger(playerId, value));
 
-    public Task<ActionResult> ForceFinish() => Perform(new ForceFinishTrigger());
+    public Task ForceFinish() => Perform(new ForceFinishTrigger());
 
-    public Task<ActionResult> ProcessCommand(BaseTrigger trigger) => Perform(trigger);
+    public Task ProcessCommand(BaseTrigger trigger) => Perform(trigger);
 
-    public Task<ActionResult> PublishCheat(CheatType type, string? payload) => Perform(new CheatTrigger(type, payload));
+    public Task PublishCheat(CheatType type, string? payload) => Perform(new CheatTrigger(type, payload));
 
-    public Task<ActionResult> ThrowDice(Guid playerId) => Perform(new DiceThrowTrigger(playerId));
+    public Task ThrowDice(Guid playerId) => Perform(new DiceThrowTrigger(playerId));
 
-    public Task<ActionResult> PlayerRoundComplete() => Perform(new PlayerMoveCompleteTrigger());
+    public Task PlayerRoundComplete() => Perform(new PlayerMoveCompleteTrigger());
 
-    public Task<ActionResult> GetAvailableBuildingPlace(Guid playerId, Guid buildingConfigId) =>
+    public Task GetAvailableBuildingPlace(Guid playerId, Guid buildingConfigId) =>
         Perform(new GetAvailableBuildingPlaceTrigger(playerId, buildingConfigId));
 
-    public Task<ActionResult> PlaceBuilding(Guid playerId, Guid buildingConfigId, NodeCoordinateDto coordinate) =>
+    public Task PlaceBuilding(Guid playerId, Guid buildingConfigId, NodeCoordinateDto coordinate) =>
         Perform(new PlaceBuildingTrigger(playerId, buildingConfigId, coordinate));
 
-    public Task<ActionResult> PlaceRoad(Guid playerId, RoadCoordinateDto coordinate) =>
+    public Task PlaceRoad(Guid playerId, RoadCoordinateDto coordinate) =>
         Perform(new PlaceRoadTrigger(playerId, coordinate));
 
-    public Task<ActionResult> PlaceBridge(Guid playerId, RoadCoordinateDto coordinate) =>
+    public Task PlaceBridge(Guid playerId, RoadCoordinateDto coordinate) =>
         Perform(new PlaceBridgeTrigger(playerId, coordinate));
 
-    public Task<ActionResult> ResourceTrade(Guid playerId, ResourceTradingDto resourceTradingDto) =>
+    public Task ResourceTrade(Guid playerId, ResourceTradingDto resourceTradingDto) =>
         Perform(new ResourceTradeTrigger(playerId, resourceTradingDto));
 
-    public Task<ActionResult> ResourceMultiTrade(Guid playerId, ResourceMultiTradingDto tradeModelDto) =>
+    public Task ResourceMultiTrade(Guid playerId, ResourceMultiTradingDto tradeModelDto) =>
         Perform(new ResourceMultiTradeTrigger(playerId, tradeModelDto));
 
-    public Task<ActionResult> GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
+    public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
         Perform(new GetAutoTradeDataTrigger(requiredResources));
 
-    public Task<ActionResult> ResourceDiscard(Guid currentPlayerId, IEnumerable<ResourceWithAmountConfigDto> resources) =>
+    public Task ResourceDiscard(Guid currentPlayerId, IEnumerable<ResourceWithAmountConfigDto> resources) =>
         Perform(new ResourceDiscardTrigger(currentPlayerId, resources));
 
-    public Task<ActionResult> UpgradeCulture(Guid playerId, TessavenCultureType cultureType) =>
+    public Task UpgradeCulture(Guid playerId, TessavenCultureType cultureType) =>
         Perform(new UpgradeCultureTrigger(playerId, cultureType));
 
-    public Task<ActionResult> UpgradeMilitary(Guid playerId) => Perform(new UpgradeMilitaryTrigger(playerId));
+    public Task UpgradeMilitary(Guid playerId) => Perform(new UpgradeMilitaryTrigger(playerId));
 
-    public Task<ActionResult> GetAvailableRaidPlaces(Guid playerId) => Perform(new GetAvailableRaidPlacesTrigger(playerId));
+    public Task GetAvailableRaidPlaces(Guid playerId) => Perform(new GetAvailableRaidPlacesTrigger(playerId));
 
-    public Task<ActionResult> PlaceRaid(RaidDto raidDto) => Perform(new PlaceRaidTrigger(Mapper.Map<RaidModel>(raidDto)));
+    public Task PlaceRaid(RaidDto raidDto) => Perform(new PlaceRaidTrigger(Mapper.Map<RaidModel>(raidDto)));
 
-    public Task<ActionResult> GetPlayerRaidedPlaces(Guid playerId) => Perform(new GetPlayerRaidedPlacesTrigger(playerId));
+    public Task GetPlayerRaidedPlaces(Guid playerId) => Perform(new GetPlayerRaidedPlacesTrigger(playerId));
 
-    public Task<ActionResult> RemoveRaidManually(Guid playerId, Guid hexId) =>
+    public Task RemoveRaidManually(Guid playerId, Guid hexId) =>
         Perform(new RemoveRaidManuallyTrigger(hexId, playerId));
 
-    public Task<ActionResult> UseDevCard(Guid playerId, Guid cardId, string? payloadJson) =>
+    public Task UseDevCard(Guid playerId, Guid cardId, string? payloadJson) =>
         Perform(new UseDevCardTrigger(playerId, cardId, payloadJson));
 }

@@ -2,7 +2,6 @@ using System.Reflection;
 using Foundation.Game;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 
 namespace Foundation.Tests.Game;
@@ -34,7 +33,7 @@ public sealed class LocalGameServiceTests
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
             Calls.Add($"{targetMethod?.Name} {args?.FirstOrDefault()}");
-            return Task.FromResult(new ActionResult(Refusal: null));
+            return Task.CompletedTask;
         }
     }
 }

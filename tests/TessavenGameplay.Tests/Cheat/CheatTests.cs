@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using TessavenGameplay.Cheat.Models;
-using TessavenGameplay.Core;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
@@ -141,6 +140,6 @@ public sealed class CheatTests
         Assert.Equal(events, match.Host.Sent.Count);
     }
 
-    private static Task<ActionResult> Cheat(TestMatch match, CheatType type, object record) =>
+    private static Task Cheat(TestMatch match, CheatType type, object record) =>
         match.Engine.PublishCheat(type, JsonConvert.SerializeObject(record));
 }

@@ -35,7 +35,11 @@ public sealed class EngineCoreTests
     [Fact]
     public async Task What_the_phase_does_not_take_is_refused_without_a_word()
     {
-        Assert.False((await new TessavenLogicManager().StartGame()).IsAccepted);
+        var said = new List<string>();
+        var idle = new TessavenLogicManager { LogLine = said.Add };
+        await idle.StartGame();
+        Assert.Equal(Describe(new TessavenStateModel()), Describe(await idle.GetTessavenStateAsync()));
+        Assert.Empty(said);
 
         var match = await Start();
         match.Host.Log.Clear();
@@ -44,7 +48,7 @@ public sealed class EngineCoreTests
         await match.AssertRefused(engine => engine.ProcessCommand(new TraidTrigger()));
 
         Assert.Empty(match.Host.Log);
-        Assert.True((await match.TakeSetupStep()).IsAccepted);
+        Assert.True(await match.TakeSetupStep());
     }
 
     [Fact]
@@ -66,7 +70,7 @@ public sealed class EngineCoreTests
         var game = new InitializedGame(Guid.NewGuid(), ShippedContent.Maps[0].ToDetailsDto(), new GameOptionsDto());
 
         var error = await Assert.ThrowsAsync<KeyNotFoundException>(() =>
-            new TessavenLogicManager(log: _ => { }).InitializeGameAsync(game));
+            new TessavenLogicManager { LogLine = _ => { } }.InitializeGameAsync(game));
 
         Assert.Contains("IEventTessavenService", error.Message);
     }

@@ -1,5 +1,3 @@
-using TessavenGameplay.Core;
-
 namespace TessavenGameplay.Tests.Kit;
 
 public static class CardPlay
@@ -13,7 +11,7 @@ public static class CardPlay
     }
 
     /// <summary>Puts a card into the player's hand and plays it.</summary>
-    public static async Task<ActionResult> PlayCard(
+    public static async Task PlayCard(
         this TestMatch match, Guid playerId, DevCardActionType kind, object? choice = null) =>
         await match.Engine.UseDevCard(
             playerId, await match.GiveCard(playerId, kind), choice is null ? "" : TestMatch.Describe(choice));

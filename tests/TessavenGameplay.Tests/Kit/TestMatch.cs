@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using TessavenGameplay.Bot.Core;
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Services;
 
@@ -12,7 +12,7 @@ public sealed class TestMatch
 {
     public static readonly Guid Ann = Seat(0), Ben = Seat(1), Cal = Seat(2), Dee = Seat(3);
 
-    private TestMatch(long seed) => Engine = new TessavenLogicManager(seed, Host.Log.Add);
+    private TestMatch() => Engine = new TessavenLogicManager { LogLine = Host.Log.Add };
 
     public RecordingHost Host { get; } = new();
     public TessavenLogicManager Engine { get; }
@@ -27,12 +27,12 @@ public sealed class TestMatch
         int people = 2, int bots = 0, long seed = 1, uint target = 21, MapModel? map = null, TessavenConfigDto? content = null,
         IBotLogic? bot = null)
     {
-        var match = new TestMatch(seed);
+        var match = new TestMatch();
         var engine = match.Engine;
         engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(content ?? ShippedContent.Rules));
         engine.AddLogic(typeof(IInnerActionsLogic), match.Host);
         engine.AddLogic(typeof(IEventTessavenService), match.Host);
-        engine.AddLogic(typeof(IRandomLogic), match.Dice = new LoadedDice(await engine.GetLogic<IRandomLogic>()));
+        engine.AddLogic(typeof(IRandomLogic), match.Dice = new LoadedDice(RandomLogic.FromSeed(seed)));
         if (bot is not null)
         {
             engine.AddLogic(typeof(IBotLogic), bot);
@@ -88,7 +88,7 @@ public sealed class TestMatch
         Edit(playerId, player =>
             player.SetupResources(cards.Select(card => new ResourceWithAmountModel(card.Kind, card.Amount))));
 
-    public Task<ActionResult> Throw(Guid playerId, int first, int second, DiceEventType face = DiceEventType.Science)
+    public Task Throw(Guid playerId, int first, int second, DiceEventType face = DiceEventType.Science)
     {
         Dice.Fix((int)face, first, second);
         return Engine.ThrowDice(playerId);
@@ -97,35 +97,57 @@ public sealed class TestMatch
     public async Task FinishSetup()
     {
         while ((await State()).TessavenStateType != TessavenStateType.PlayerRound)
-            Assert.Null((await TakeSetupStep()).Refusal);
+            Assert.True(await TakeSetupStep(), "A step of the setup was refused.");
     }
 
-    /// <summary>A computer player's next step; or, for a person, the best corner or the first road on offer.</summary>
-    public async Task<ActionResult> TakeSetupStep()
+    /// <summary>
+    /// A computer player's next step; or, for a person, the best corner or the first road on offer. Tells whether it was
+    /// taken.
+    /// </summary>
+    public async Task<bool> TakeSetupStep()
     {
         if (Host.Scheduled.TryDequeue(out var step))
-            return await Engine.ProcessCommand(step);
+            return await Took(engine => engine.ProcessCommand(step));
 
         var move = Last<PlayerRoundEvent>();
         if (move.RoundType == RoundType.RoadPlacing)
-            return await Engine.PlaceRoad(move.Player.PlayerId, Last<AvailableRoadsAndBridgesEvent>().AvailableRoads[0]);
+        {
+            var road = Last<AvailableRoadsAndBridgesEvent>().AvailableRoads[0];
+            return await Took(engine => engine.PlaceRoad(move.Player.PlayerId, road));
+        }
 
         var (offer, board) = (Last<AvailableHousesEvent>(), (await State()).GameMap);
         var corner = offer.AvailableHouses.MaxBy(place => board.FindNode(place.ToModel())!.Weight)!;
-        return await Engine.PlaceBuilding(move.Player.PlayerId, offer.BuildingConfigId, corner);
+        return await Took(engine => engine.PlaceBuilding(move.Player.PlayerId, offer.BuildingConfigId, corner));
     }
 
-    /// <summary>Asserts that the action is refused, leaves the state as it was and tells the room nothing.</summary>
-    public async Task<string> AssertRefused(Func<ITessavenLogicManager, Task<ActionResult>> action)
+    /// <summary>
+    /// Whether the engine took the action. It turns one down by doing nothing, so an action taken changes the state, is
+    /// told to the room or schedules a computer player's next step.
+    /// </summary>
+    public async Task<bool> Took(Func<ITessavenLogicManager, Task> action)
     {
-        var (before, sentBefore) = (Describe(await State()), Host.Sent.Count);
-        var result = await action(Engine);
-
-        Assert.False(result.IsAccepted, "The action was accepted.");
-        Assert.Equal(before, Describe(await State()));
-        Assert.DoesNotContain(Host.Sent.Skip(sentBefore), sent => sent.To is null);
-        return result.Refusal!;
+        var (before, sent, scheduled) = (Describe(await State()), Host.Sent.Count, Host.Scheduled.Count);
+        await action(Engine);
+        return Host.Scheduled.Count != scheduled
+            || Host.Sent.Skip(sent).Any(told => told.To is null)
+            || Describe(await State()) != before;
     }
+
+    public async Task AssertTaken(Func<ITessavenLogicManager, Task> action) =>
+        Assert.True(await Took(action), "The action was refused.");
+
+    /// <summary>Asserts that a question is answered, which the engine does to the one who asked.</summary>
+    public async Task AssertAnswered(Func<ITessavenLogicManager, Task> question)
+    {
+        var sent = Host.Sent.Count;
+        await question(Engine);
+        Assert.True(Host.Sent.Count > sent, "The question was not answered.");
+    }
+
+    /// <summary>Asserts that the action is refused: it leaves the state as it was and tells the room nothing.</summary>
+    public async Task AssertRefused(Func<ITessavenLogicManager, Task> action) =>
+        Assert.False(await Took(action), "The action was taken.");
 
     /// <summary>Everything in a model or an event as text, for comparing.</summary>
     public static string Describe(object value) => JsonConvert.SerializeObject(value);

@@ -151,7 +151,7 @@ public sealed class BuildingTests
         await match.AssertRefused(engine => engine.PlaceRoad(Ann, Edge(3, 3).ToDto()));
 
         await match.SetHand(Ann, (Wood, 1), (Clay, 1));
-        Assert.Null((await match.Engine.PlaceRoad(Ann, Edge(3, 3).ToDto())).Refusal);
+        await match.AssertTaken(engine => engine.PlaceRoad(Ann, Edge(3, 3).ToDto()));
         Assert.Equal(0, (await match.Player(Ann)).HandSize);
     }
 

@@ -1,4 +1,5 @@
 using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 
 namespace TessavenGameplay.Tests.Logics;
@@ -40,8 +41,14 @@ public sealed class ChanceTests
     }
 
     [Fact]
-    public void Without_a_seed_a_match_is_seeded_with_the_millisecond_of_the_clock() =>
-        Assert.InRange(new TessavenLogicManager().Seed, 0, 999);
+    public async Task A_match_is_seeded_with_the_millisecond_of_the_clock()
+    {
+        var draws = Draws(await new TessavenLogicManager().GetLogic<IRandomLogic>());
 
-    private static Task<IRandomLogic> Chance(long seed) => new TessavenLogicManager(seed).GetLogic<IRandomLogic>();
+        Assert.Contains(Enumerable.Range(0, 1000), ms => Draws(RandomLogic.FromSeed(ms)).SequenceEqual(draws));
+    }
+
+    private static int[] Draws(IRandomLogic random) => [.. Enumerable.Range(0, 4).Select(_ => random.Next(int.MaxValue))];
+
+    private static Task<IRandomLogic> Chance(long seed) => Task.FromResult<IRandomLogic>(RandomLogic.FromSeed(seed));
 }

@@ -97,7 +97,7 @@ public sealed class CultureTests
 
         await match.AssertRefused(engine => engine.Build(Ann, BuildingType.Metropolis, At(5, 4)));
 
-        Assert.True((await match.Engine.UpgradeCulture(Ann, Science)).IsAccepted);
+        await match.AssertTaken(engine => engine.UpgradeCulture(Ann, Science));
         Assert.True(await match.Player(Ann) is { CultureScience: 5, HandSize: 0 });
     }
 

@@ -71,7 +71,7 @@ public sealed class RaidTests
         await match.AssertRefused(engine => engine.PlaceRaid(RaidOn(Target)));
 
         await match.Edit(Ben, ben => ben.VictoryPoints = 5);
-        Assert.Null((await match.Engine.PlaceRaid(RaidOn(Target))).Refusal);
+        await match.AssertTaken(engine => engine.PlaceRaid(RaidOn(Target)));
     }
 
     [Fact]

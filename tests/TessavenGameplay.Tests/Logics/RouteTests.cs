@@ -147,6 +147,6 @@ public sealed class RouteTests
     {
         await match.Enrich(playerId);
         await match.Lay(playerId, Stretch(row, 2, length + 1));
-        Assert.Null((await match.Engine.PlaceRoad(playerId, Edge(row, length + 1).ToDto())).Refusal);
+        await match.AssertTaken(engine => engine.PlaceRoad(playerId, Edge(row, length + 1).ToDto()));
     }
 }

@@ -36,7 +36,7 @@ public sealed class SevenTests
         ];
         foreach (var pile in wrongPiles)
             await match.AssertRefused(engine => engine.ResourceDiscard(Ann, Cards(pile)));
-        Assert.Null((await match.Engine.ResourceDiscard(Ann, Cards((Wool, 0), (Ore, 2), (Wood, 3)))).Refusal);
+        await match.AssertTaken(engine => engine.ResourceDiscard(Ann, Cards((Wool, 0), (Ore, 2), (Wood, 3))));
         await match.AssertRefused(engine => engine.ResourceDiscard(Ann, Cards((Wood, 3))));
         await match.Engine.PlayerRoundComplete();
 
@@ -54,7 +54,7 @@ public sealed class SevenTests
         await match.Throw(Ann, 3, 4, DiceEventType.Commerce);
 
         await match.AssertRefused(engine => engine.ResourceDiscard(Ann, Cards((Coin, 5))));
-        Assert.Null((await match.Engine.ResourceDiscard(Ann, Cards((Coin, 6)))).Refusal);
+        await match.AssertTaken(engine => engine.ResourceDiscard(Ann, Cards((Coin, 6))));
     }
 
     [Theory]
@@ -66,9 +66,7 @@ public sealed class SevenTests
         var match = await SevenOn(cards: 11);
         await match.SetHand(Ann, (Wood, 17));
 
-        var result = await match.Engine.ResourceDiscard(Ann, Cards((Wood, given)));
-
-        Assert.Equal(isAccepted, result.Refusal is null);
+        Assert.Equal(isAccepted, await match.Took(engine => engine.ResourceDiscard(Ann, Cards((Wood, given)))));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class TradePlannerTests
                     var less = option.TradedResources.ConvertAll(card =>
                         new ResourceWithAmountConfigDto { ResourceId = card.ResourceId, Amount = card.Amount - (card == given ? 1 : 0) });
                     var shortTrade = new ResourceMultiTradingDto { GiveResources = less, ReceiveResources = answer.MissingResources };
-                    Assert.NotNull((await match.Engine.ResourceMultiTrade(Ann, shortTrade)).Refusal);
+                    await match.AssertRefused(engine => engine.ResourceMultiTrade(Ann, shortTrade));
                 }
             }
         }

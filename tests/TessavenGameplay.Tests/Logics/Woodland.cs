@@ -1,5 +1,4 @@
 using System.Numerics;
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
@@ -81,7 +80,7 @@ internal static class Woodland
     public static Task Enrich(this TestMatch match, Guid playerId) =>
         match.SetHand(playerId, (Wool, 9), (Wood, 9), (Ore, 9), (Wheat, 9), (Clay, 9));
 
-    public static Task<ActionResult> Build(
+    public static Task Build(
         this ITessavenLogicManager engine, Guid playerId, BuildingType type, NodeCoordinateModel corner) =>
         engine.PlaceBuilding(playerId, Building(type).BuildingId, corner.ToDto());
 

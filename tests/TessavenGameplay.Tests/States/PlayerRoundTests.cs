@@ -48,7 +48,7 @@ public sealed class PlayerRoundTests
         var before = Describe(await match.State());
         match.Host.Sent.Clear();
 
-        Assert.True((await match.Engine.ThrowDice(Ann)).IsAccepted);
+        await match.Engine.ThrowDice(Ann);
 
         var repeat = Assert.Single(match.Host.Sent);
         Assert.Equal((first, "new line"), (Describe(repeat.Event), repeat.To));
@@ -106,13 +106,13 @@ public sealed class PlayerRoundTests
     public async Task A_computer_players_late_steps_do_not_touch_the_next_turn()
     {
         var match = await InPlay(people: 1, bots: 2);
-        Assert.True((await match.Engine.PlayerRoundComplete()).IsAccepted);
+        await match.AssertTaken(engine => engine.PlayerRoundComplete());
         var stale = match.Host.Scheduled.Dequeue();
         await match.Engine.ForceMovePlayer(Ben);
 
         await match.AssertRefused(engine => engine.ProcessCommand(stale));
         await match.AssertRefused(engine => engine.ProcessCommand(new BotCompleteRound(Ben)));
-        Assert.True((await match.Engine.ProcessCommand(new BotCompleteRound(Cal))).IsAccepted);
+        await match.AssertTaken(engine => engine.ProcessCommand(new BotCompleteRound(Cal)));
         await match.AssertRefused(engine => engine.ProcessCommand(new BotCompleteRound(Ann)));
     }
 
@@ -123,8 +123,9 @@ public sealed class PlayerRoundTests
         await match.Engine.PlayerRoundComplete();
 
         await match.Engine.ForceFinish();
+        var late = match.Host.Scheduled.Dequeue();
 
-        await match.AssertRefused(engine => engine.ProcessCommand(match.Host.Scheduled.Dequeue()));
+        await match.AssertRefused(engine => engine.ProcessCommand(late));
         await match.AssertRefused(engine => engine.PlayerRoundComplete());
         await match.AssertRefused(engine => engine.DisablePlayer(Ann));
         await match.AssertRefused(engine => engine.ForceFinish());

@@ -1,4 +1,3 @@
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Triggers;
 using static TessavenGameplay.Tests.Kit.TestMatch;
@@ -44,7 +43,7 @@ public sealed class SetupTests
         await AssertOfferedAgain<AvailableHousesEvent>(
             match, mover, engine => engine.PlaceBuilding(mover, Id(due), taken.ToDto()));
 
-        Assert.True((await match.TakeSetupStep()).IsAccepted);
+        Assert.True(await match.TakeSetupStep());
         var inland = match.Last<AvailableRoadsAndBridgesEvent>().AvailableRoads[0];
         await AssertOfferedAgain<AvailableRoadsAndBridgesEvent>(match, mover, engine =>
             engine.PlaceBuilding(mover, Id(due), corners[0]));
@@ -52,7 +51,7 @@ public sealed class SetupTests
         await AssertOfferedAgain<AvailableRoadsAndBridgesEvent>(match, mover, engine => engine.PlaceBridge(mover, inland));
         await AssertOfferedAgain<AvailableRoadsAndBridgesEvent>(match, mover, engine =>
             engine.PlaceRoad(mover, new RoadCoordinateDto()));
-        Assert.True((await match.TakeSetupStep()).IsAccepted);
+        Assert.True(await match.TakeSetupStep());
     }
 
     [Fact]
@@ -120,7 +119,7 @@ public sealed class SetupTests
     }
 
     private static async Task AssertOfferedAgain<TOffer>(
-        TestMatch match, Guid mover, Func<ITessavenLogicManager, Task<ActionResult>> action)
+        TestMatch match, Guid mover, Func<ITessavenLogicManager, Task> action)
     {
         var sentBefore = match.Host.Sent.Count;
         await match.AssertRefused(action);

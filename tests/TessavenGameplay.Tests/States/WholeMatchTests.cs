@@ -1,4 +1,3 @@
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
@@ -50,8 +49,8 @@ public sealed class WholeMatchTests
     {
         _match = await Start(people: 3, target: 99, map: Maps[1]);
         await _match.FinishSetup();
-        await Do(Engine.SetPlayerOnline(Cal, false));
-        await Do(Engine.DisablePlayer(Cal));
+        await Do(engine => engine.SetPlayerOnline(Cal, false));
+        await Do(engine => engine.DisablePlayer(Cal));
 
         await TradeAndDiscard();
         await LoseAWalledCityToTheBarbarians();
@@ -68,10 +67,10 @@ public sealed class WholeMatchTests
     private async Task TradeAndDiscard()
     {
         await _match.SetHand(Ann, (Ore, 12));
-        await Do(_match.Throw(Ann, 3, 4));
-        await Do(Engine.ResourceDiscard(Ann, [new() { ResourceId = Ore, Amount = 6 }]));
-        await Do(Engine.GetAutoTradeData([new(Wood, 1)]));
-        await Do(Engine.ResourceTrade(Ann, new ResourceTradingDto { ReceiveResource = Wood, GiveResources = [Ore, Ore, Ore] }));
+        await Do(_ => _match.Throw(Ann, 3, 4));
+        await Do(engine => engine.ResourceDiscard(Ann, [new() { ResourceId = Ore, Amount = 6 }]));
+        await Ask(engine => engine.GetAutoTradeData([new(Wood, 1)]));
+        await Do(engine => engine.ResourceTrade(Ann, new ResourceTradingDto { ReceiveResource = Wood, GiveResources = [Ore, Ore, Ore] }));
     }
 
     private async Task LoseAWalledCityToTheBarbarians()
@@ -86,14 +85,14 @@ public sealed class WholeMatchTests
         await Offer(BuildingType.City);
         await Place(BuildingType.City, _match.Last<AvailableHousesEvent>().AvailableHouses[0]);
         for (var knight = 0; knight < 3; knight++)
-            await Do(Engine.UpgradeMilitary(Ann));
+            await Do(engine => engine.UpgradeMilitary(Ann));
 
-        await Do(Engine.GetAvailableRaidPlaces(Ann));
+        await Ask(engine => engine.GetAvailableRaidPlaces(Ann));
         var hexId = _match.Last<AvailableRaidPlacesEvent>().AvailableHexes.First((await _match.Player(Ben)).HasBuildingAt);
-        await Do(Engine.PlaceRaid(new RaidDto { HexId = hexId, SenderId = Ann, ReceiverId = Ben }));
-        await Do(Engine.GetPlayerRaidedPlaces(Ann));
+        await Do(engine => engine.PlaceRaid(new RaidDto { HexId = hexId, SenderId = Ann, ReceiverId = Ben }));
+        await Ask(engine => engine.GetPlayerRaidedPlaces(Ann));
         await _match.Edit(Ben, ben => ben.MilitaryPower = 1);
-        await Do(Engine.RemoveRaidManually(Ben, hexId));
+        await Do(engine => engine.RemoveRaidManually(Ben, hexId));
         await LetTheBarbariansLand();
     }
 
@@ -101,7 +100,7 @@ public sealed class WholeMatchTests
     {
         await Refill();
         for (var level = 1; level <= 4; level++)
-            await Do(Engine.UpgradeCulture(Ann, TessavenCultureType.Science));
+            await Do(engine => engine.UpgradeCulture(Ann, TessavenCultureType.Science));
         await Place(BuildingType.Metropolis, _match.Last<AvailableHousesEvent>().AvailableHouses[0]);
 
         await ThrowNextTurn(DiceEventType.Science);
@@ -121,7 +120,8 @@ public sealed class WholeMatchTests
     private async Task WinByACard()
     {
         await _match.Edit(state => state.GameOptions.VictoryPoints = (uint)state.GetPlayerById(Ann).VictoryPoints + 1);
-        await Do(_match.PlayCard(Ann, DevCardActionType.Printer));
+        var printer = await _match.GiveCard(Ann, DevCardActionType.Printer);
+        await Do(engine => engine.UseDevCard(Ann, printer, ""));
     }
 
     /// <summary>Builds roads, or bridges, to the nearest free corner that is wanted, and a village on it.</summary>
@@ -134,7 +134,7 @@ public sealed class WholeMatchTests
         foreach (var edge in way)
         {
             await Refill();
-            await Do(overSea ? Engine.PlaceBridge(Ann, edge.ToDto()) : Engine.PlaceRoad(Ann, edge.ToDto()));
+            await Do(engine => overSea ? engine.PlaceBridge(Ann, edge.ToDto()) : engine.PlaceRoad(Ann, edge.ToDto()));
         }
 
         await Place(BuildingType.Village, goal.ToDto());
@@ -164,23 +164,25 @@ public sealed class WholeMatchTests
 
     private async Task ThrowNextTurn(DiceEventType face)
     {
-        await Do(Engine.PlayerRoundComplete());
-        await Do(Engine.PlayerRoundComplete());
-        await Do(_match.Throw(Ann, 1, 1, face));
+        await Do(engine => engine.PlayerRoundComplete());
+        await Do(engine => engine.PlayerRoundComplete());
+        await Do(_ => _match.Throw(Ann, 1, 1, face));
     }
 
     private async Task Offer(BuildingType kind)
     {
         await Refill();
-        await Do(Engine.GetAvailableBuildingPlace(Ann, Building(kind).BuildingId));
+        await Ask(engine => engine.GetAvailableBuildingPlace(Ann, Building(kind).BuildingId));
     }
 
     private Task Place(BuildingType kind, NodeCoordinateDto corner) =>
-        Do(Engine.PlaceBuilding(Ann, Building(kind).BuildingId, corner));
+        Do(engine => engine.PlaceBuilding(Ann, Building(kind).BuildingId, corner));
 
     private Task Refill() => _match.SetHand(Ann, (Wool, 10), (Wood, 10), (Ore, 10), (Wheat, 10), (Clay, 10), (Paper, 10));
 
-    private static async Task Do(Task<ActionResult> action) => Assert.Null((await action).Refusal);
+    private Task Do(Func<ITessavenLogicManager, Task> action) => _match.AssertTaken(action);
+
+    private Task Ask(Func<ITessavenLogicManager, Task> question) => _match.AssertAnswered(question);
 
     private IEnumerable<(Type, Tag)> Heard(Func<SentEvent, bool> by) =>
         _match.Host.Sent.Where(by).Select(sent => (sent.Event.GetType(), sent.Tag));

@@ -4,6 +4,7 @@ using SharedModule.Multiplayer.Events;
 using Tessaven.LocalServer.Matches;
 using Tessaven.Tools.Simulation;
 using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
@@ -26,7 +27,8 @@ internal sealed class Rehearsal
     public Rehearsal(ITessavenConfigService rules, int seed, Guid userId)
     {
         (_rules, _userId) = (rules, userId);
-        _engine = new TessavenLogicManager(seed, log: _ => { });
+        _engine = new TessavenLogicManager { LogLine = _ => { } };
+        _engine.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seed));
         _engine.AddLogic(typeof(ITessavenConfigService), rules);
         _engine.AddLogic(typeof(IInnerActionsLogic), _host);
         _engine.AddLogic(typeof(IEventTessavenService), _host);

@@ -18,6 +18,9 @@ internal sealed class MatchHost : IInnerActionsLogic, IEventTessavenService
 
     public List<(BaseEvent Event, bool ToRoom)> Events { get; } = [];
 
+    /// <summary>The delayed steps scheduled so far.</summary>
+    public int StepsScheduled { get; private set; }
+
     public Guid Mover { get; private set; }
 
     public TessavenStateType Phase { get; private set; }
@@ -37,6 +40,7 @@ internal sealed class MatchHost : IInnerActionsLogic, IEventTessavenService
     public Task InvokeScheduleCommand(BaseBotDelayTrigger trigger, TimeSpan timeSpan)
     {
         _scheduled.Enqueue(trigger, _now + timeSpan);
+        StepsScheduled++;
         return Task.CompletedTask;
     }
 

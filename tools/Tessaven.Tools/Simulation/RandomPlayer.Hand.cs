@@ -21,7 +21,7 @@ internal sealed partial class RandomPlayer
     {
         if (Holds(cost) || !Chance(Mostly))
             return Holds(cost);
-        if (!await Do("ask for automatic trades", engine => engine.GetAutoTradeData(cost.ToModels()))
+        if (!await Ask("ask for automatic trades", engine => engine.GetAutoTradeData(cost.ToModels()))
             || match.Last<AutoTradeDataEvent>() is not { TradeOptions: [_, ..] } answer)
             return false;
 

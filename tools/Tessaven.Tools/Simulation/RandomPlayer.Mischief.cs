@@ -1,6 +1,5 @@
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
-using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
@@ -25,7 +24,7 @@ internal sealed partial class RandomPlayer
         if (cardRules.BishopHexes(State, Me) is [var raided, ..])
             return DriveOffRaidAt(raided);
 
-        Func<ITessavenLogicManager, Task<ActionResult>>[] outOfTurn =
+        Func<ITessavenLogicManager, Task>[] outOfTurn =
         [
             engine => engine.ThrowDice(id),
             engine => engine.ForceMovePlayer(id),
@@ -113,7 +112,7 @@ internal sealed partial class RandomPlayer
             : Illegal("play a card not held", engine => engine.UseDevCard(id, Unknown, payload));
     }
 
-    private Task Illegal(string what, Func<ITessavenLogicManager, Task<ActionResult>> run, string? error = null) =>
+    private Task Illegal(string what, Func<ITessavenLogicManager, Task> run, string? error = null) =>
         Do(what, run, isLegal: false, error);
 
     private Guid KindId(BuildingType type) => match.Rules.BuildingPlacingsConfig.GetBuildingByType((int)type).BuildingId;

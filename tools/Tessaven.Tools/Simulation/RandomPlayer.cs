@@ -87,14 +87,14 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
     private async Task Build(BuildingType type)
     {
         var kind = match.Rules.BuildingPlacingsConfig.GetBuildingByType((int)type);
-        if (!await Do($"ask where a {type} fits", engine => engine.GetAvailableBuildingPlace(id, kind.BuildingId)))
+        if (!await Ask($"ask where a {type} fits", engine => engine.GetAvailableBuildingPlace(id, kind.BuildingId)))
             return;
         var placements = OfferedPlacements(type, kind.BuildingId).ToList();
         if (placements.Count > 0)
             await Do($"build a {type}", Pick(placements), await Gather(kind.Resources));
     }
 
-    private IEnumerable<Func<ITessavenLogicManager, Task<ActionResult>>> OfferedPlacements(BuildingType type, Guid kind)
+    private IEnumerable<Func<ITessavenLogicManager, Task>> OfferedPlacements(BuildingType type, Guid kind)
     {
         if (type is BuildingType.Road or BuildingType.Bridge)
         {
@@ -135,7 +135,7 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
 
     private async Task Raid()
     {
-        await Do("ask for raid places", engine => engine.GetAvailableRaidPlaces(id));
+        await Ask("ask for raid places", engine => engine.GetAvailableRaidPlaces(id));
         if (match.Last<AvailableRaidPlacesEvent>().AvailableHexes is not [_, ..] hexes)
             return;
         var hex = Pick(hexes);
@@ -148,7 +148,7 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
 
     private async Task DriveOffRaid()
     {
-        await Do("ask for raided places", engine => engine.GetPlayerRaidedPlaces(id));
+        await Ask("ask for raided places", engine => engine.GetPlayerRaidedPlaces(id));
         if (match.Last<PlayerRaidedPlacesEvent>().RaidedHexes is [_, ..] hexes)
             await DriveOffRaidAt(Pick(hexes));
     }
@@ -158,7 +158,7 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
 
     private Task Repeat() => Chance(Sometimes)
         ? Do("reconnect", engine => engine.ReconnectPlayer(id, $"{random.Next()}"))
-        : Do("throw again", engine => engine.ThrowDice(id));
+        : Ask("throw again", engine => engine.ThrowDice(id)); // which shows the thrower the throw once more
 
     private Task PlayCard()
     {
@@ -199,8 +199,11 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
     };
 
     private Task<bool> Do(
-        string what, Func<ITessavenLogicManager, Task<ActionResult>> run, bool? isLegal = true, string? error = null) =>
+        string what, Func<ITessavenLogicManager, Task> run, bool? isLegal = true, string? error = null) =>
         match.Make(new Move($"{Me.PlayerName}: {what}", run, isLegal, error));
+
+    private Task<bool> Ask(string what, Func<ITessavenLogicManager, Task> run) =>
+        match.Make(new Move($"{Me.PlayerName}: {what}", run, Asks: true));
 
     private bool Chance(double probability) => random.NextDouble() < probability;
 

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
-using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
@@ -19,7 +19,7 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
     private const int RoundLimit = 300;
     private const int StepsPerTurnLimit = 1000;
 
-    private readonly TessavenLogicManager _engine = new(seed, log: _ => { });
+    private readonly TessavenLogicManager _engine = new() { LogLine = _ => { } };
     private readonly MatchHost _host = new();
     private readonly Referee _referee = new(rules);
     private readonly Random _random = new(seed.GetHashCode());
@@ -80,6 +80,7 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
 
     private async Task Start()
     {
+        _engine.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seed));
         _engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(rules));
         _engine.AddLogic(typeof(IInnerActionsLogic), _host);
         _engine.AddLogic(typeof(IEventTessavenService), _host);
@@ -146,30 +147,36 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         }
     }
 
+    // The engine turns a move down by doing nothing: a move taken changes the match, is told to the room or schedules the
+    // next step of a computer player, and a question taken is answered.
     private async Task<bool> Run(Move move)
     {
         _host.Events.Clear();
         _exceptions.Reset();
-        ActionResult result;
+        string? error = null;
+        var scheduled = _host.StepsScheduled;
         var started = Stopwatch.GetTimestamp();
         try
         {
-            result = await move.Run(_engine);
+            await move.Run(_engine);
         }
-        catch (Exception error)
+        catch (Exception thrown)
         {
             Referee.Require(
-                move.Error is not null && error.Message.StartsWith(move.Error, StringComparison.Ordinal), $"threw {error}");
-            result = new ActionResult(error.Message);
+                move.Error is not null && thrown.Message.StartsWith(move.Error, StringComparison.Ordinal), $"threw {thrown}");
+            error = thrown.Message;
         }
         StepTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
 
+        var accepted = error is null && (move.Asks
+            ? _host.Events.Count > 0
+            : _host.Events.Exists(sent => sent.ToRoom) || _host.StepsScheduled != scheduled
+                || StateComparer.FirstDifference(State, await _engine.GetTessavenStateAsync()) is not null);
         if (move.IsLegal != false && _exceptions.First is { } caught)
             throw new ViolationException($"caught {caught}");
-        if (move.IsLegal == !result.IsAccepted)
-            throw new ViolationException(
-                result.IsAccepted ? "accepted although illegal" : $"refused although legal ({result.Refusal})");
-        return result.IsAccepted;
+        if (move.IsLegal == !accepted)
+            throw new ViolationException(accepted ? "accepted although illegal" : $"refused although legal {error}".TrimEnd());
+        return accepted;
     }
 
     private string? NameOf(Guid playerId) => State.GetPlayerById(playerId).PlayerName;

@@ -7,12 +7,12 @@ public class RandomLogic : IRandomLogic
 {
     private ulong _position;
 
-    /// <summary>For use outside an engine.</summary>
+    /// <summary>A generator that a host seeds itself, to replay a match, added to the engine in place of its own.</summary>
     public static RandomLogic FromSeed(long seed) => new() { _position = unchecked((ulong)seed) };
 
     public virtual Task Initialize(ITessavenLogicProvider logicProvider)
     {
-        _position = unchecked((ulong)logicProvider.Seed);
+        _position = unchecked((ulong)DateTime.Now.Millisecond);
         return Task.CompletedTask;
     }
 

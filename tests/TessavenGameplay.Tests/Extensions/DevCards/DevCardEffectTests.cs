@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
 using static SharedModule.Enums.DevCardActionType;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
@@ -48,7 +47,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         if (plays)
         {
             var before = await _match.State();
-            Assert.True((await _match.Engine.UseDevCard(Ann, card, "")).IsAccepted);
+            await _match.AssertTaken(engine => engine.UseDevCard(Ann, card, ""));
             var after = await _match.State();
             Assert.Null(after.GetPlayerById(Ann).FindDevCard(card));
             Assert.Equal(before.Players.Select(Standing), after.Players.Select(Standing));
@@ -56,8 +55,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         }
         else
         {
-            Assert.Equal(
-                BaseLogic.RuleRefusal, await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(Ben))));
+            await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(Ben)));
         }
     }
 
@@ -189,10 +187,10 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         await Play(Crane);
         Assert.Equal(2, (await _match.Player(Ann)).RuleModifiers.OfType<CultureCostModifier>().Count());
 
-        Assert.True((await _match.Engine.UpgradeCulture(Ann, TessavenCultureType.Science)).IsAccepted);
+        await _match.AssertTaken(engine => engine.UpgradeCulture(Ann, TessavenCultureType.Science));
         var ann = await _match.Player(Ann);
         Assert.Equal((2, 0, 0), (ann.CultureScience, ann.AmountOf(Paper), ann.RuleModifiers.Count));
-        Assert.False((await _match.Engine.UpgradeCulture(Ann, TessavenCultureType.Commerce)).IsAccepted);
+        await _match.AssertRefused(engine => engine.UpgradeCulture(Ann, TessavenCultureType.Commerce));
     }
 
     [Fact]
@@ -240,7 +238,8 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     public async Task Razing_costs_one_military_power_and_turns_a_leaders_city_into_a_village()
     {
         await _match.Edit(Ann, ann => ann.MilitaryPower = 1);
-        Assert.Equal(BaseLogic.RuleRefusal, (await _match.PlayCard(Ann, Raze)).Refusal);
+        var withoutChoice = await _match.GiveCard(Ann, Raze);
+        await _match.AssertRefused(engine => engine.UseDevCard(Ann, withoutChoice, ""));
         await _match.Edit(Ben, ben => ben.VictoryPoints = 5);
         var city = CityOf(await _match.State(), Ben);
 
@@ -252,7 +251,8 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         Assert.Equal(2, _match.Last<BarbariansUpdateEvent>().BarbariansStrength);
 
         await _match.Edit(Ann, ann => ann.MilitaryPower = 1);
-        Assert.Equal(BaseLogic.RuleRefusal, (await _match.PlayCard(Ann, Raze, city.Id)).Refusal);
+        var again = await _match.GiveCard(Ann, Raze);
+        await _match.AssertRefused(engine => engine.UseDevCard(Ann, again, Describe(city.Id)));
     }
 
     [Fact]
@@ -324,7 +324,8 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     private async Task<TessavenStateModel> Play(DevCardActionType kind, object? choice = null)
     {
         var (before, sentBefore) = (await _match.State(), _match.Host.Sent.Count);
-        Assert.Null((await _match.PlayCard(Ann, kind, choice)).Refusal);
+        var card = await _match.GiveCard(Ann, kind);
+        await _match.AssertTaken(engine => engine.UseDevCard(Ann, card, choice is null ? "" : Describe(choice)));
         var after = await _match.State();
 
         var heard = _match.Host.Sent.Skip(sentBefore).Where(sent => sent.To is null).Select(sent => sent.Event).ToList();
