@@ -13,6 +13,7 @@ public sealed class MessagePopupTests : ViewFixture
         UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel;
 
     private readonly List<string> _answers = [];
+    private readonly Dictionary<string, Action<bool>> _answerers = [];
 
     private string? Shown => Host.TryFind<Label>("Message")?.Value;
 
@@ -58,7 +59,7 @@ public sealed class MessagePopupTests : ViewFixture
     }
 
     [Fact]
-    public void Messages_wait_their_turn_and_repeats_are_dropped()
+    public void Messages_wait_their_turn_and_repeats_of_one_asker_are_dropped()
     {
         foreach (var text in new[] { "First", "Second", "First", "Second", "Third" })
             Open<IUIPopupMediator>(Message(text));
@@ -113,16 +114,24 @@ public sealed class MessagePopupTests : ViewFixture
         Assert.Equal(["0%"], Host.Texts);
     }
 
+    // One answerer for each text, as a caller who asks again is the same caller.
     private UIPopupModel Message(string text, Action? then = null) => new()
     {
         Message = text,
         CompletionType = Question,
-        ResultHandler = answer =>
+        ResultHandler = then is null ? AnswererOf(text) : answer =>
         {
             _answers.Add($"{text} {answer}");
-            then?.Invoke();
+            then();
         },
     };
+
+    private Action<bool> AnswererOf(string text)
+    {
+        if (!_answerers.TryGetValue(text, out var answerer))
+            _answerers[text] = answerer = answer => _answers.Add($"{text} {answer}");
+        return answerer;
+    }
 
     private void Leave(string way)
     {

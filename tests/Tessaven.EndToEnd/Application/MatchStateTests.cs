@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Essentials.Tools.Tasks;
 using Foundation.Commands;
+using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.User;
 using Foundation.Game;
@@ -122,11 +123,14 @@ public sealed class MatchStateTests
         game.Do<IClientErrorService>(errors => errors.AddExternalHandler(OperationErrorType.Conflict, handler));
         Fail(OperationErrorType.NotFound);
         game.Do<IViewService>(views => views.HideAllStackedViews());
+        game.Do<PlayerNotices>(notices => notices.Post(Notice.OperationFailed(OperationErrorType.LobbyIsFull)));
+        await game.Until(() => game.IsShown<IUIPopupMediator>());
 
         Array.ForEach<OperationErrorType?>(
             [OperationErrorType.LobbyIsFull, OperationErrorType.LobbyIsFull, OperationErrorType.Conflict, null, (OperationErrorType)6],
             Fail);
 
+        await game.Acknowledge("This lobby is full.");
         await game.Acknowledge("This lobby is full.");
         await game.Acknowledge("This lobby is full.");
         await game.Acknowledge("That did not work.");

@@ -26,5 +26,6 @@ public sealed record UIPopupModel
     /// <summary>For a question that only the player may decline: when the client takes it away, nothing is answered.</summary>
     public bool NeedsPlayersAnswer { get; init; }
 
-    public bool SaysTheSameAs(UIPopupModel other) => this == other with { ResultHandler = ResultHandler };
+    /// <summary>The same words for the same answerer: a message whose answer goes elsewhere must be shown to be answered.</summary>
+    public bool SaysTheSameAs(UIPopupModel other) => this == other;
 }
