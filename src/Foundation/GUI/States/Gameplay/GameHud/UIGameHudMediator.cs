@@ -68,17 +68,6 @@ public sealed partial class UIGameHudMediator(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
         View.UseShortTimeUnits();
         View.DiceRollView.SetAudioController(AudioController);
-
-        View.MilitaryPressed += OnMilitaryPressed;
-        View.BuildPressed += OnBuildPressed;
-        View.CulturePressed += OnCulturePressed;
-        View.TradePressed += OnTradePressed;
-        View.CardsPressed += OnCardsPressed;
-        View.ChartPressed += () => ViewManager.ShowView<IUIProductionChartMediator>();
-        View.SettingsPressed += OnSettingsPressed;
-        View.DicePressed += OnDicePressed;
-        View.UnraidPressed += TryUnraid;
-        View.RoundCompletePressed += OnRoundComplete;
     }
 
     protected override void SetupData(object?[] payload)
@@ -91,12 +80,24 @@ public sealed partial class UIGameHudMediator(
         View.SetPlayers(players);
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
+        ShowWarnings();
         _showing = new();
     }
 
     protected override void OnActivationCompleted()
     {
+        base.OnActivationCompleted();
         game.DicesThrowStarted += OnDicesThrown;
+        View.MilitaryPressed += OnMilitaryPressed;
+        View.BuildPressed += OnBuildPressed;
+        View.TradePressed += OnTradePressed;
+        View.CulturePressed += OnCulturePressed;
+        View.DicePressed += OnDicePressed;
+        View.RoundCompletePressed += OnRoundComplete;
+        View.SettingsPressed += OnSettingsPressed;
+        View.UnraidPressed += TryUnraid;
+        View.CardsPressed += OnCardsPressed;
+        View.ChartPressed += OnChartPressed;
         ShowStandings();
         if (game.RoundType is { } announced)
             SetupRound(announced);
@@ -105,10 +106,22 @@ public sealed partial class UIGameHudMediator(
     protected override void OnDeactivationStarted()
     {
         game.DicesThrowStarted -= OnDicesThrown;
+        View.MilitaryPressed -= OnMilitaryPressed;
+        View.BuildPressed -= OnBuildPressed;
+        View.TradePressed -= OnTradePressed;
+        View.CulturePressed -= OnCulturePressed;
+        View.DicePressed -= OnDicePressed;
+        View.RoundCompletePressed -= OnRoundComplete;
+        View.SettingsPressed -= OnSettingsPressed;
+        View.UnraidPressed -= TryUnraid;
+        View.CardsPressed -= OnCardsPressed;
+        View.ChartPressed -= OnChartPressed;
         _showing.Cancel();
         CancelDicesThrowToken();
         base.OnDeactivationStarted();
     }
+
+    private void OnChartPressed() => ViewManager.ShowView<IUIProductionChartMediator>();
 
     private void SetupRound(RoundType type)
     {
