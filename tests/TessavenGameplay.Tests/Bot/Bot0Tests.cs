@@ -7,6 +7,7 @@ namespace TessavenGameplay.Tests.Bot;
 public sealed class Bot0Tests
 {
     private readonly List<double> _waits = [];
+    private Action? _onWait;
 
     [Fact]
     public async Task When_bound_it_completes_its_moves_and_plays_a_match_to_its_end()
@@ -43,8 +44,27 @@ public sealed class Bot0Tests
         Assert.Equal(passes, log.Count(line => line == "Calculating playable actions"));
         Assert.Equal(roadsBuilt < 3, log.Contains("No more playable actions"));
         Assert.Equal((roadsBuilt, roadsBuilt), (table.Bot.Roads.Count, log.Count(line => line == "Chosen action: Building")));
-        Assert.Equal([2, 3], _waits[..2]);
-        Assert.Equal(roadsBuilt, _waits[2..].Chunk(2).Count(pair => pair is [>= 0.5 and <= 1.4, 1]));
+        Assert.Equal([2, 2, 1], _waits[..3]);
+        Assert.Equal(roadsBuilt, _waits[3..].Chunk(2).Count(pair => pair is [>= 0.5 and <= 1.4, 1]));
+        Assert.IsType<BotCompleteRound>(Assert.Single(table.Match.Host.Scheduled));
+    }
+
+    [Fact]
+    public async Task An_error_of_a_check_is_written_by_the_check_and_again_by_the_turn_which_it_ends()
+    {
+        var (table, bot) = await Table();
+        var output = StandardOutput.Capture();
+        _onWait = () =>
+        {
+            // Before the first pass the player leaves the table, so the first check cannot find them.
+            if (_waits.Count == 3)
+                table.State.Players.Remove(table.Bot);
+        };
+
+        await bot.ProcessRound(table.State, table.Bot.PlayerId);
+
+        Assert.Equal(2, output.Lines.Count(line => line.StartsWith($"{typeof(InvalidDataException).FullName}:")));
+        Assert.DoesNotContain("Chosen action: Military", output.Lines);
         Assert.IsType<BotCompleteRound>(Assert.Single(table.Match.Host.Scheduled));
     }
 
@@ -164,6 +184,7 @@ public sealed class Bot0Tests
     private Bot0Logic Create() => new(time =>
     {
         _waits.Add(time.TotalSeconds);
+        _onWait?.Invoke();
         return Task.CompletedTask;
     });
 

@@ -9,25 +9,40 @@ public sealed partial class Bot0Logic
     private const int LevelBeforeBuilding = CultureProvider.FirstBuildingLevel - 1;
     private const int MetropolisReach = 2;
 
-    private async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId) =>
-        await AnyUpgradeAvailable(state, playerId) || await CanTradeResource(state, playerId);
+    private static readonly TessavenCultureType[] UpgradeOrder =
+        [TessavenCultureType.Commerce, TessavenCultureType.Politics, TessavenCultureType.Science];
 
-    private Task<bool> AnyUpgradeAvailable(TessavenStateModel state, Guid playerId) =>
-        AnyTrack(track => Culture.AvailableUpgradeCulture(state, state.GetPlayerById(playerId), track));
-
-    private Task<bool> CanTradeResource(TessavenStateModel state, Guid playerId) =>
-        AnyTrack(async track => await NeedWorthTrading(state, state.GetPlayerById(playerId), track) is not null);
-
-    private static async Task<bool> AnyTrack(Func<TessavenCultureType, Task<bool>> holds)
+    private async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId)
     {
-        foreach (var track in Enum.GetValues<TessavenCultureType>())
-            if (await holds(track))
+        if (await AnyUpgradeAvailable(state, playerId))
+            return true;
+
+        var player = state.GetPlayerById(playerId);
+        foreach (var (_, track) in player.CreateCultureTiersList())
+        {
+            if (await NeedWorthTrading(state, player, track) is not null)
                 return true;
+        }
+
+        return false;
+    }
+
+    private async Task<bool> AnyUpgradeAvailable(TessavenStateModel state, Guid playerId)
+    {
+        foreach (var track in UpgradeOrder)
+        {
+            if (await Culture.AvailableUpgradeCulture(state, state.GetPlayerById(playerId), track))
+                return true;
+        }
+
         return false;
     }
 
     private async Task PlayCultureAction(TessavenStateModel state, Guid playerId)
     {
+        if (!await AvailableCulture(state, playerId))
+            return;
+
         var player = state.GetPlayerById(playerId);
         foreach (var (_, track) in player.CreateCultureTiersList())
         {

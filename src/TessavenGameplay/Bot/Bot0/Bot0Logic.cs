@@ -8,12 +8,16 @@ namespace TessavenGameplay.Bot.Bot0;
 /// </summary>
 public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic, IBotLogic
 {
+    /// <summary>The bot always makes its waits.</summary>
+    public const bool BotDelay = true;
+
     private const int MaxPasses = 3;
     private const int ShortestThoughtTenths = 5;
     private const int LongestThoughtTenths = 14;
 
     private static readonly TimeSpan BeforeDice = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan AfterDice = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan AfterDice = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan BeforeFirstPass = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan BeforePlacing = TimeSpan.FromSeconds(1);
 
     private static readonly Bot0ActionType[] ActionOrder =
@@ -51,28 +55,51 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
         return playable;
     }
 
-    public Task PlayAction(TessavenStateModel state, Bot0ActionType action, Guid playerId) => action switch
+    // An error is written here and again by the turn, which it ends.
+    public async Task PlayAction(TessavenStateModel state, Bot0ActionType action, Guid playerId)
     {
-        Bot0ActionType.Building => PlayBuildingAction(state, playerId),
-        Bot0ActionType.Culture => PlayCultureAction(state, playerId),
-        Bot0ActionType.Military => PlayMilitaryAction(state, playerId),
-        Bot0ActionType.Raid => PlayRaidAction(state, playerId),
-        Bot0ActionType.DevCard => PlayDevCardAction(state, playerId),
-        Bot0ActionType.DiscardDevCard => PlayDiscardDevCardAction(state, playerId),
-        _ => throw new InvalidOperationException("Unknown action type"),
-    };
+        try
+        {
+            await (action switch
+            {
+                Bot0ActionType.Building => PlayBuildingAction(state, playerId),
+                Bot0ActionType.Culture => PlayCultureAction(state, playerId),
+                Bot0ActionType.Military => PlayMilitaryAction(state, playerId),
+                Bot0ActionType.Raid => PlayRaidAction(state, playerId),
+                Bot0ActionType.DevCard => PlayDevCardAction(state, playerId),
+                Bot0ActionType.DiscardDevCard => PlayDiscardDevCardAction(state, playerId),
+                _ => throw new InvalidOperationException("Unknown action type"),
+            });
+        }
+        catch (Exception error)
+        {
+            Print(error.ToString());
+            throw;
+        }
+    }
 
-    private Task<bool> IsActionAvailable(TessavenStateModel state, Guid playerId, Bot0ActionType actionType) => actionType switch
+    private async Task<bool> IsActionAvailable(TessavenStateModel state, Guid playerId, Bot0ActionType actionType)
     {
-        Bot0ActionType.Building => AvailableBuilding(state, playerId),
-        Bot0ActionType.Culture => AvailableCulture(state, playerId),
-        Bot0ActionType.Military => AvailableMilitary(state, playerId),
-        Bot0ActionType.Raid => AvailableRaid(state, playerId),
-        Bot0ActionType.DevCard => AvailableDevCard(state, playerId),
-        Bot0ActionType.DiscardDevCard => AvailableDiscardDevCard(state, playerId),
-        Bot0ActionType.ResourceCheck => AvailableResourceCheck(state, playerId),
-        _ => throw new ArgumentOutOfRangeException(nameof(actionType), actionType, null),
-    };
+        try
+        {
+            return await (actionType switch
+            {
+                Bot0ActionType.Building => AvailableBuilding(state, playerId),
+                Bot0ActionType.Culture => AvailableCulture(state, playerId),
+                Bot0ActionType.Military => AvailableMilitary(state, playerId),
+                Bot0ActionType.Raid => AvailableRaid(state, playerId),
+                Bot0ActionType.DevCard => AvailableDevCard(state, playerId),
+                Bot0ActionType.DiscardDevCard => AvailableDiscardDevCard(state, playerId),
+                Bot0ActionType.ResourceCheck => AvailableResourceCheck(state, playerId),
+                _ => throw new ArgumentOutOfRangeException(nameof(actionType), actionType, null),
+            });
+        }
+        catch (Exception error)
+        {
+            Print(error.ToString());
+            throw;
+        }
+    }
 
     private Task<TessavenStateModel> PlaySetup(TessavenStateModel state, Guid playerId, BuildingType type) =>
         Step(state, CompleteSetup(playerId, type == BuildingType.Village), async () =>
@@ -87,12 +114,15 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
         await wait(BeforeDice);
         await PlayDiceAction(state, playerId);
         await wait(AfterDice);
+        await wait(BeforeFirstPass);
         await ProcessPlayableActions(state, playerId);
         return null;
     }
 
     private async Task ProcessPlayableActions(TessavenStateModel state, Guid playerId)
     {
+        // The turn's own generator: a draw from the match's would shift every throw of the dice after it.
+        var random = new Random();
         for (var pass = 0; pass < MaxPasses && !state.IsFinished; pass++)
         {
             Print("Calculating playable actions");
@@ -103,16 +133,16 @@ public sealed partial class Bot0Logic(Func<TimeSpan, Task> wait) : BaseBotLogic,
                 return;
             }
             foreach (var action in playable)
-                await PlayIfStillAvailable(state, action, playerId);
+                await PlayIfStillAvailable(state, action, playerId, random);
         }
     }
 
-    private async Task PlayIfStillAvailable(TessavenStateModel state, Bot0ActionType action, Guid playerId)
+    private async Task PlayIfStillAvailable(TessavenStateModel state, Bot0ActionType action, Guid playerId, Random random)
     {
         Print($"Chosen action: {action}");
         if (state.IsFinished || !await IsActionAvailable(state, playerId, action))
             return;
-        await wait(TimeSpan.FromMilliseconds(100 * Random.Next(ShortestThoughtTenths, LongestThoughtTenths + 1)));
+        await wait(TimeSpan.FromSeconds(random.Next(ShortestThoughtTenths, LongestThoughtTenths + 1) / 10f));
         await PlayAction(state, action, playerId);
     }
 

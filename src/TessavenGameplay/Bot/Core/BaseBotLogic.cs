@@ -13,7 +13,6 @@ public abstract class BaseBotLogic : BaseLogic
     protected IPlayersLogic Players { get; private set; } = null!;
     protected ITradingLogic Trading { get; private set; } = null!;
     protected IRaidLogic Raids { get; private set; } = null!;
-    protected IRandomLogic Random { get; private set; } = null!;
 
     // No computer player plays or discards development cards, or takes stock of its hand as an action of its own.
     public virtual Task<bool> AvailableDevCard(TessavenStateModel state, Guid playerId) => Task.FromResult(false);
@@ -49,7 +48,6 @@ public abstract class BaseBotLogic : BaseLogic
         Players = await Provider.GetLogic<IPlayersLogic>();
         Trading = await Provider.GetLogic<ITradingLogic>();
         Raids = await Provider.GetLogic<IRaidLogic>();
-        Random = await Provider.GetLogic<IRandomLogic>();
         _host = await Provider.GetLogic<IInnerActionsLogic>();
     }
 

@@ -5,7 +5,7 @@ using TessavenGameplay.Logics.Implementations;
 namespace TessavenGameplay.Bot.Bot1.Logics;
 
 /// <summary>Raids when the military power can be spared, and goes easy: it picks among the least painful hexes.</summary>
-public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians, IRandomLogic random, Action<string> log)
+public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians, Action<string> log)
 {
     public const int NotRaidable = -1;
 
@@ -59,7 +59,8 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
             .OrderBy(place => place.Value)
             .Take(ShortList)
             .ToList();
-        return mildest.Count == 0 ? null : random.Pick(mildest).HexId;
+        // A generator of its own: a draw from the match's would shift every throw of the dice after it.
+        return mildest.Count == 0 ? null : mildest[new Random().Next(mildest.Count)].HexId;
     }
 
     /// <summary>The pips of the hex's number; none where it has no number that produces.</summary>
