@@ -1,8 +1,6 @@
-using Foundation.Logger;
 using Foundation.Tweaks.Options;
 using Newtonsoft.Json;
 using SharedModule.Enums;
-using Tessaven.Platform.Loop;
 using TessavenGameplay.Cheat.Models;
 
 namespace Foundation.Tweaks;
@@ -105,17 +103,6 @@ public sealed partial class TweakController
 
     private void OnSkipTime(int hours) => Send(CheatType.SkipTime, new SkipTimeCheat(hours));
 
-    private void Send(CheatType type, object cheat) => Publish(type, JsonConvert.SerializeObject(cheat)).Forget();
-
-    private async Task Publish(CheatType type, string payload)
-    {
-        try
-        {
-            await game.PublishCheat(type, payload);
-        }
-        catch (Exception exception)
-        {
-            LogUtility.LogError(this, $"The cheat {type} failed: {exception.Message}", LogGroupType);
-        }
-    }
+    // What becomes of a cheat is not waited for.
+    private void Send(CheatType type, object cheat) => _ = game.PublishCheat(type, JsonConvert.SerializeObject(cheat));
 }

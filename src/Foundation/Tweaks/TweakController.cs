@@ -41,6 +41,8 @@ public sealed partial class TweakController(
     private const int LoadingSteps = 4;
     private const double SecondsPerLoadingStep = 0.5;
 
+    private bool _isDisposed;
+
     public bool IsInitialized { get; private set; }
 
     protected override LogGroupType LogGroupType => LogGroupType.Tweaks;
@@ -53,17 +55,35 @@ public sealed partial class TweakController(
         panel.ReportHandler = reporter;
         panel.Start();
         AddInfo();
+        options.OpenViewClicked += OnViewClicked;
         options.SetGameMetaDataService(metaData);
-        foreach (var (name, handler) in Subscriptions)
+        foreach (var (name, handler) in Subscriptions.Where(entry => entry.Event != nameof(DebugOptions.OpenViewClicked)))
             typeof(DebugOptions).GetEvent(name)!.AddEventHandler(options, handler);
         IsInitialized = true;
     }
 
-    public void Dispose()
+    public void Dispose() => Dispose(disposing: true);
+
+    private void Dispose(bool disposing)
     {
-        foreach (var (name, handler) in Subscriptions)
-            typeof(DebugOptions).GetEvent(name)!.RemoveEventHandler(options, handler);
-        options.Dispose();
+        if (_isDisposed)
+            return;
+
+        if (disposing)
+        {
+            try
+            {
+                foreach (var (name, handler) in Subscriptions)
+                    typeof(DebugOptions).GetEvent(name)!.RemoveEventHandler(options, handler);
+                options.Dispose();
+            }
+            catch (Exception error)
+            {
+                LogUtility.LogError(error.Message, "");
+            }
+        }
+
+        _isDisposed = true;
     }
 
     private void AddInfo()
@@ -97,9 +117,7 @@ public sealed partial class TweakController(
     private void OnLocalGameStart()
     {
         // The player takes a seat under the id of an account; a match that fails for want of one would end on the main menu.
-        if (users.GetUser()?.GlobalUserId is null)
-            LogUtility.LogError(this, "Log in before starting a local game.", LogGroupType);
-        else
+        if (users.GetUser()?.GlobalUserId is not null)
             viewManager.ShowView<IUILoadingOverlayMediator>(() => StartLocalGame().Forget());
     }
 

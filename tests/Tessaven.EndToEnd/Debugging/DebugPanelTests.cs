@@ -133,7 +133,7 @@ public sealed class DebugPanelTests
         game.Host.Log.Entries.Count(entry => entry.Text.EndsWith("Connected successfully."));
 
     [Fact]
-    public async Task Each_counter_moves_by_its_own_step_and_a_failed_cheat_is_logged()
+    public async Task Each_counter_moves_by_its_own_step_and_a_failed_cheat_goes_unremarked()
     {
         await using var game = await HeadlessGame.StartFirstTurn(WithCheats);
         var points = (await game.EngineState()).GetPlayerById(MyId(game)).VictoryPoints;
@@ -147,7 +147,7 @@ public sealed class DebugPanelTests
         var me = (await game.EngineState()).GetPlayerById(MyId(game));
         Assert.Equal((3, points + 1), (me.MilitaryPower, me.VictoryPoints));
         Assert.InRange(me.GetResource(game.Resource("Coin")).Amount, 1000, 1010);
-        Assert.Contains("The cheat SaveBoardState failed", Assert.Single(game.Errors));
+        Assert.Empty(game.Errors);
 
         await Press(game, "InstantLose");
         Assert.Equal(21, (await game.EngineState()).Players.Single(player => player.IsBot).VictoryPoints);
@@ -309,7 +309,7 @@ public sealed class DebugPanelTests
         await game.Pass(5);
 
         Assert.True(game.Host.CanClick("Guest"));
-        Assert.Contains("Log in", Assert.Single(game.Errors));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
