@@ -32,19 +32,11 @@ public static class OldMapMapper
     /// <summary>Repairs the file's text in place, then reads it.</summary>
     public static MapModel LoadOldMap(string filePath)
     {
-        try
-        {
-            OldJsonPrepare.FixJson(filePath);
-            var oldMap = JsonConvert.DeserializeObject<OldMapSaveModel>(File.ReadAllText(filePath));
-            var map = new MapModel();
-            MapModelFromOldSaveModel(map, oldMap ?? throw new InvalidDataException("It is empty."));
-            return map;
-        }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
-        {
-            throw new InvalidDataException($"{filePath} cannot be read as an old map. {error.Message}", error);
-        }
+        OldJsonPrepare.FixJson(filePath);
+        var oldMap = JsonConvert.DeserializeObject<OldMapSaveModel>(File.ReadAllText(filePath));
+        var map = new MapModel();
+        MapModelFromOldSaveModel(map, oldMap ?? throw new InvalidDataException("It is empty."));
+        return map;
     }
 
     /// <summary>The old rows become the grid's columns. The map's ids and sizes are left as they are.</summary>

@@ -38,17 +38,15 @@ public sealed class Bot1TurnTests
     }
 
     [Fact]
-    public async Task A_setup_move_without_a_free_corner_is_told_and_completed()
+    public async Task A_setup_move_without_a_free_corner_is_completed()
     {
         var islet = Maps[0].Copy();
         foreach (var hex in islet.Hexes.Except(islet.Hexes.Where(hex => hex.IsLandTile()).Take(1)).ToList())
             hex.SetWater();
 
-        var output = StandardOutput.Capture();
         var match = await TestMatch.InPlay(people: 0, bots: 3, map: islet);
 
         Assert.InRange((await match.State()).Buildings.Count, 2, 3);
-        Assert.Contains(output.Lines, line => line.EndsWith("finds no place for a City"));
     }
 
     [Fact]

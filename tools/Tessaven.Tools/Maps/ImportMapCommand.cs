@@ -2,6 +2,7 @@ using System.CommandLine;
 using Foundation.OldMaps;
 using Tessaven.Platform.Storage;
 using TessavenGameplay.Content;
+using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Maps;
 
@@ -20,12 +21,25 @@ internal static class ImportMapCommand
     private static string Import(FileInfo source, FileInfo output)
     {
         MapTool.RequireDifferent(source.FullName, output.FullName);
-        var map = OldMapMapper.LoadOldMap(source.FullName);
+        var map = Load(source.FullName);
         MapFile.CheckPlayable(map, MapTool.Content.LoadRules(), source.FullName);
         map.MapGuidId = Guid.NewGuid();
         map.SizeX = (int)map.Hexes.Max(hex => hex.Position.X) + 1;
         map.SizeY = (int)map.Hexes.Max(hex => hex.Position.Y) + 1;
         AtomicFile.WriteAllText(output.FullName, MapFile.Write(map));
         return $"\"{map.Name}\", {map.SizeX}x{map.SizeY} hexes, is in {output.FullName}";
+    }
+
+    // The tool names the file that it could not import.
+    private static MapModel Load(string path)
+    {
+        try
+        {
+            return OldMapMapper.LoadOldMap(path);
+        }
+        catch (Exception error) when (MapTool.IsBadInput(error))
+        {
+            throw new InvalidDataException($"{path} cannot be read as an old map. {error.Message}", error);
+        }
     }
 }

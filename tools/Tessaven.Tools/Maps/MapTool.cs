@@ -29,7 +29,8 @@ internal static class MapTool
     }
 
     public static bool IsBadInput(Exception error) =>
-        error is ContentException or InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException;
+        error is ContentException or InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException
+            or Newtonsoft.Json.JsonException;
 
     /// <summary>The shipped map of that name, or else the playable map in that file.</summary>
     public static MapModel Find(string choice, TessavenConfigDto rules)

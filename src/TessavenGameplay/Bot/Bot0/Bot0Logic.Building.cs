@@ -5,22 +5,29 @@ namespace TessavenGameplay.Bot.Bot0;
 // A city before a village before a road, trading for the first two where that helps.
 public sealed partial class Bot0Logic
 {
-    private async Task<bool> AvailableBuilding(TessavenStateModel state, Guid playerId) =>
-        await Buildings.IsVillageAvailableToBuild(state, playerId) || await VillageTradeAvailable(state, playerId)
-        || await Buildings.IsCityAvailableToBuild(state, playerId) || await CityTradeAvailable(state, playerId)
-        || await Buildings.IsRoadAvailableToBuild(state, playerId);
+    private async Task<bool> AvailableBuilding(TessavenStateModel state, Guid playerId)
+    {
+        var villageAvailable =
+            await Buildings.IsVillageAvailableToBuild(state, playerId) || await VillageTradeAvailable(state, playerId);
+        var cityAvailable = await Buildings.IsCityAvailableToBuild(state, playerId) || await CityTradeAvailable(state, playerId);
+        var roadAvailable = await Buildings.IsRoadAvailableToBuild(state, playerId);
+        return villageAvailable || cityAvailable || roadAvailable;
+    }
 
     private async Task PlayBuildingAction(TessavenStateModel state, Guid playerId)
     {
-        if (await Buildings.IsCityAvailableToBuild(state, playerId))
+        var villageAvailable = await Buildings.IsVillageAvailableToBuild(state, playerId);
+        var cityAvailable = await Buildings.IsCityAvailableToBuild(state, playerId);
+        var roadAvailable = await Buildings.IsRoadAvailableToBuild(state, playerId);
+        if (cityAvailable)
             await PlaceCityAction(state, playerId);
         else if (await CityTradeAvailable(state, playerId))
             await PlaceCityAction(await TradeFor(state, playerId, BuildingType.City), playerId);
-        else if (await Buildings.IsVillageAvailableToBuild(state, playerId))
+        else if (villageAvailable)
             await PlaceVillageAction(state, playerId);
         else if (await VillageTradeAvailable(state, playerId))
             await PlaceVillageAction(await TradeFor(state, playerId, BuildingType.Village), playerId);
-        else if (await Buildings.IsRoadAvailableToBuild(state, playerId))
+        else if (roadAvailable)
             await PlayRoadAction(state, playerId, coordinate: null, free: false);
     }
 

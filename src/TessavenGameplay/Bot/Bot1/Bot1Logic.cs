@@ -106,7 +106,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         return Step(state, CompleteSetup(playerId, isVillage), async () =>
         {
             if (await _building.GetBestAvailableFreeBuildAction(state, playerId, (int)type, setup: true) is not { } action)
-                return NoPlaceFor(type, playerId);
+                return null;
             await _building.PlayBuildAction(state, playerId, action);
             return new Bot1InitialRoadSetupTrigger(playerId, action.Position, isVillage);
         });
@@ -116,7 +116,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         TessavenStateModel state, Bot1InitialRoadSetupTrigger step)
     {
         if (await _road.GetBestAvailableFreeRoadAction(state, step.PlayerId, step.Position) is not { } action)
-            return NoPlaceFor(BuildingType.Road, step.PlayerId);
+            return null;
         await _road.PlayRoadAction(state, step.PlayerId, action);
         return null;
     }
@@ -179,10 +179,4 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         };
 
     private static List<Bot1OrderedActions> UnlessEmpty(Bot1OrderedActions plan) => plan.IsEmpty ? [] : [plan];
-
-    private BaseBotDelayTrigger? NoPlaceFor(BuildingType type, Guid playerId)
-    {
-        Print($"Player {playerId} finds no place for a {type}");
-        return null;
-    }
 }

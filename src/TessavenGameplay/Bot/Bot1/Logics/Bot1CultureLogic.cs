@@ -15,13 +15,12 @@ public sealed class Bot1CultureLogic(
         var plans = new List<Bot1OrderedActions>();
         foreach (var (level, track) in player.CreateCultureTiersList())
         {
-            if (!culture.CultureUpgradeRulesSatisfied(state, player, track, level + 1))
-                continue;
             var need = await GetUpgradeResourceWithAmount(track, level);
             var isInHand = resources.EnoughResources(need, state, playerId);
             var isObtainable = isInHand
                 || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, need.Resources, true));
-            if (isObtainable)
+            var isAllowed = culture.CultureUpgradeRulesSatisfied(state, player, track, level + 1);
+            if (isAllowed && isObtainable)
                 plans.Add(Bot1OrderedActions.Paying(need.Resources, isInHand, new Bot1CultureAction { CultureType = track }));
         }
         return plans;

@@ -4,7 +4,6 @@ using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
@@ -23,7 +22,6 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     private const int Positions = 8;
     private const float Pitch = 48;
     private const float ShipSize = 64;
-    private const float SailingTime = 0.6f;
 
     private readonly BarbarianAttackTurnView[] _turns =
         [.. Enumerable.Range(0, Positions).Select(_ => new BarbarianAttackTurnView(Pitch))];
@@ -31,7 +29,6 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     private readonly Label _barbariansText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrength" };
     private readonly Label _realmText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "RealmStrength" };
     private readonly Node _realm;
-    private Tween? _voyage;
 
     public BarbarianAttackView() : base(Gap.Medium)
     {
@@ -56,12 +53,7 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         foreach (var (index, turn) in _turns.Index())
             turn.IsPassed = index < Step;
 
-        var berth = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
-        _voyage?.Stop();
-        if (IsActiveInHierarchy)
-            _voyage = _ship.TweenPosition(berth, SailingTime).SetEase(Ease.InOutSine);
-        else
-            _ship.Position = berth;
+        _ship.Position = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
     }
 
     public void SetRealmStrength(int strength)

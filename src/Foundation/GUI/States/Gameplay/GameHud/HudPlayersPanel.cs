@@ -37,7 +37,8 @@ public sealed class HudPlayersPanel : Column
         (_morePlayers.Active, _morePlayers.Text) = (further > 0, $"+{further}");
         _scroll.Height =
             further > 0 ? VisiblePlayersCount * (UITopPanelPlayerView.EntryHeight + _scroll.Content.Spacing) + Gap.Small : null;
-        _scroll.ScrollToStart();
+        if (further <= 0)
+            _scroll.ScrollToStart();
     }
 
     public UITopPanelPlayerView? Select(Guid playerId)
@@ -45,7 +46,6 @@ public sealed class HudPlayersPanel : Column
         Current?.Select(false);
         Current = Find(playerId);
         Current?.Select(true);
-        _scroll.ScrollToStart();
         return Current;
     }
 

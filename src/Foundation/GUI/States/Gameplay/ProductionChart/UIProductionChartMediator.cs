@@ -22,6 +22,9 @@ public sealed record ProductionChartTileModel(
 public sealed class UIProductionChartMediator(IGameMetaDataService metaData)
     : UIFullScreenPopupMediator<IUIProductionChartView>, IUIProductionChartMediator
 {
+    public const int BuildingTypeVillage = 0;
+    public const int BuildingTypeCity = 1;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -31,18 +34,22 @@ public sealed class UIProductionChartMediator(IGameMetaDataService metaData)
     private ProductionChartTileModel ModelOf(Guid tileId)
     {
         var (tile, production) = (metaData.GetTileById(tileId), metaData.GetTileProductionById(tileId));
-        var village = Card(production, BuildingType.Village, 0);
-        var (city1, city2) = (Card(production, BuildingType.City, 0), Card(production, BuildingType.City, 1));
+        var village = Yields(production, BuildingTypeVillage).FirstOrDefault();
+        var cities = Yields(production, BuildingTypeCity);
+        var city1 = cities.FirstOrDefault();
+        var city2 = city1 is { Amount: >= 2 } ? city1 : cities.ElementAtOrDefault(1);
+        var (villageCard, city1Card, city2Card) = (CardOf(village), CardOf(city1), CardOf(city2));
         return new(
             tile?.UIIconSprite,
-            village?.UICardSprite, village?.UICardCoverSprite,
-            city1?.UICardSprite, city1?.UICardCoverSprite,
-            city2?.UICardSprite, city2?.UICardCoverSprite,
+            villageCard?.UICardSprite, villageCard?.UICardCoverSprite,
+            city1Card?.UICardSprite, city1Card?.UICardCoverSprite,
+            city2Card?.UICardSprite, city2Card?.UICardCoverSprite,
             production?.IsRandom ?? false);
     }
 
-    private ResourceConfig? Card(ProductionConfig? production, BuildingType building, int index) =>
-        production?.ResourcesByBuildingType.GetValueOrDefault(building)?.Resources
-            .SelectMany(yield => Enumerable.Repeat(metaData.GetResourceByGuid(yield.ResourceId), yield.Amount))
-            .ElementAtOrDefault(index);
+    private static IReadOnlyList<ResourceConfigWithAmount> Yields(ProductionConfig? production, int building) =>
+        production?.ResourcesByBuildingType.GetValueOrDefault((BuildingType)building)?.Resources ?? [];
+
+    private ResourceConfig? CardOf(ResourceConfigWithAmount? entry) =>
+        entry is null ? null : metaData.GetResourceByGuid(entry.ResourceId);
 }

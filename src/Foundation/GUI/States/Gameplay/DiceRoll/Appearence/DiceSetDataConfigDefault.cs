@@ -23,8 +23,12 @@ public interface IDiceSetData
     ISoundData<DiceSoundType> Sounds { get; }
 
     IHapticData<DiceHapticType> Haptics { get; }
+}
 
-    IReadOnlyList<IDiceData> InDieOrder => [WhiteDice, RedDice, EventDice];
+public static class DiceSetDataExtensions
+{
+    /// <summary>The looks of the dice in the order in which a throw lists them: white, red, then the event die.</summary>
+    public static IReadOnlyList<IDiceData> InDieOrder(this IDiceSetData set) => [set.WhiteDice, set.RedDice, set.EventDice];
 }
 
 public sealed record DiceSetDataConfigDefault(

@@ -38,7 +38,7 @@ public sealed class DiceEffectProviderFactoryBuilder : IDiceEffectProviderFactor
     {
         DiceEffectType.FinishRoll => new DiceFinishRollEffectFactory(),
         DiceEffectType.Disappear => new DiceDisappearEffectFactory(),
-        _ => throw new NotSupportedException($"No dice effect of the kind {type} is implemented."),
+        _ => throw new NotImplementedException($"No dice effect of the kind {type} is implemented."),
     };
 }
 
@@ -53,6 +53,6 @@ public sealed class DiceEffectContainerFactory(DiceShadowPlane shadowPlane) : ID
     {
         DiceEffectType.FinishRoll => new DiceEffectContainer(providers),
         DiceEffectType.Disappear => new DiceShadowFadeEffectContainer(shadowPlane, providers),
-        _ => throw new NotSupportedException($"No container for dice effects of the kind {type} is implemented."),
+        _ => throw new NotImplementedException($"No container for dice effects of the kind {type} is implemented."),
     };
 }

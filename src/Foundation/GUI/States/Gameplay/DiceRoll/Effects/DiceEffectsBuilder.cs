@@ -13,5 +13,5 @@ public sealed class DiceEffectsBuilder(IDiceEffectProviderFactoryBuilder factory
 {
     public IDiceEffectContainer Build(DiceEffectType type, IDiceSetData set, IReadOnlyList<PhysicsDie> dice) =>
         new DiceEffectContainerFactory(shadowPlane).Create(
-            type, [.. set.InDieOrder.Zip(dice, factoryBuilder.Build(type).Create)]);
+            type, [.. set.InDieOrder().Zip(dice, factoryBuilder.Build(type).Create)]);
 }

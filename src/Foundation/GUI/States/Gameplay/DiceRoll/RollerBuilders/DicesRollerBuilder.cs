@@ -46,7 +46,7 @@ public sealed class DicesRollerBuilder(IDiceEffectsBuilder effectsBuilder)
 
         SoundObject ??= new Node();
         List<IDiceAppearence> appearences =
-            [.. _dices.Zip(data.InDieOrder, (die, look) => new DiceAppearenceFromVisualData(die, look))];
+            [.. _dices.Zip(data.InDieOrder(), (die, look) => new DiceAppearenceFromVisualData(die, look))];
         return new PredeterminedDicesRoller(
             _physicsRoller,
             data,

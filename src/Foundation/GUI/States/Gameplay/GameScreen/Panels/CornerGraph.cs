@@ -1,14 +1,13 @@
 using System.Numerics;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
 
-/// <summary>Lies over a map's hex views: every corner with its weight, and a line to each corner that it is linked to.</summary>
+/// <summary>Lies over a map's hex views: every corner, which knows its weight, and a line to each corner that it is linked to.</summary>
 internal sealed class CornerGraph : Node
 {
     private const float DotRadius = 4;
@@ -20,8 +19,6 @@ internal sealed class CornerGraph : Node
         var view = new NodeView { Anchor = hexView.Anchor, Pivot = hexView.Pivot, Position = hexView.PositionOf(direction) };
         view.Setup(corner, onClicked);
         view.UpdateWeight(weight);
-        if (weight > 0)
-            view.Add(new Badge($"{weight}").Padded(Gap.None).PassingPointer());
         Add(view);
     }
 
