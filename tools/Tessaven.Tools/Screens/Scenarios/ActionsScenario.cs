@@ -106,7 +106,10 @@ internal sealed class ActionsScenario : IScreenScenario
         studio.Host.ScrollTo(game.DevCardSlot(DevCardActionType.Bishop));
         await game.Click(game.DevCardSlot(DevCardActionType.Bishop), "PlayCard");
         studio.Capture("cards-refused", settleSeconds: 0.5);
+        // Escape puts the bishop's pick away, and opens the match's menu beside it.
         await game.PressEscape();
+        if (game.Host.IsShown("Surrender"))
+            await game.Click("Close");
 
         foreach (var (card, choice, shot) in
             new[] { (DevCardActionType.ResourceMonopoly, "Ore", "pick-resource"), (DevCardActionType.Deserter, "Player2", "pick-player") })
