@@ -24,7 +24,9 @@ internal static class ClickThroughCommand
         }.AcceptExistingOnly();
         var controls = new Argument<string[]>("controls")
         {
-            Description = "The names of the controls to click, from the login screen on.",
+            Description = "The names of the controls to click, from the login screen on. A * stands for the number of " +
+                "a row of a list drawn anew at each opening, such as My games: any row whose control takes the click, " +
+                "the list being closed and opened again by the control before while none does.",
             Arity = ArgumentArity.OneOrMore,
         };
 
@@ -50,8 +52,15 @@ internal static class ClickThroughCommand
         using var host = new HeadlessHost(screen.Width, screen.Height);
         await using var game = await HeadlessGame.Start(new GameSetup { Host = host });
         var route = new List<Landmark>();
-        foreach (var name in controls)
+        for (var step = 0; step < controls.Length; step++)
         {
+            var name = controls[step];
+            if (name.Contains('*'))
+            {
+                route.AddRange(await AnyRow(game, host, name, reopener: controls[step - 1]));
+                continue;
+            }
+
             await game.Until(() => host.CanClick(name));
             await game.Pass(2);
             route.Add(new Landmark(host, name));
@@ -59,6 +68,35 @@ internal static class ClickThroughCommand
         }
 
         return route;
+    }
+
+    // The rows that take the click are drawn at random, and the real game draws its own. So the route learns how each
+    // row looks when it does, and the Close that leads back to the opener while no row does on the real screen.
+    private static async Task<List<Landmark>> AnyRow(HeadlessGame game, HeadlessHost host, string pattern, string reopener)
+    {
+        const int Rows = 9, Openings = 40;
+        var rows = Enumerable.Range(1, Rows).Select(row => pattern.Replace("*", $"{row}")).ToList();
+        var looks = new Dictionary<string, Landmark>();
+        Landmark? close = null;
+        for (var opening = 0; opening < Openings; opening++)
+        {
+            await game.Until(() => host.CanClick("Close"));
+            await game.Pass(2);
+            close ??= new Landmark(host, "Close");
+            foreach (var row in rows.Where(host.CanClick))
+                looks.TryAdd(row, new Landmark(host, row));
+
+            var shown = rows.Count(host.IsShown);
+            if (looks.Count == shown && rows.FirstOrDefault(host.CanClick) is { } open)
+            {
+                await game.Click(open);
+                return [close, .. looks.Values];
+            }
+
+            await game.Click("Close", reopener);
+        }
+
+        throw new InvalidOperationException($"No row of {pattern} took the click in {Openings} openings.");
     }
 
     // A view takes no clicks while it opens, so a control that stays is clicked again.
