@@ -8,25 +8,15 @@ namespace Tessaven.LocalServer.Sockets;
 /// When the server is full a newcomer takes the place of a connection that has done nothing for a while: first of one
 /// that has not signed in, then of a signed-in player's; failing those, of the connection open longest that has not
 /// signed in, however busy, once it has had <see cref="MinIdleToEvict"/> to do so, so that a crowd of addresses that keep
-/// calling cannot keep every newcomer out; failing those, of the one that signed in first among the connections of an
-/// account past its share, so that one player who keeps connecting from many addresses cannot fill the server. A
-/// connection counts as doing nothing while it sends a request's headers, however slowly it sends them, and as busy while
-/// a request over it is being answered, for <see cref="LongestAnswer"/> at most, so that a crowd that keeps connecting
-/// does not cut a sign-in that a loaded machine is slow to answer. A player's connections to the hub are never given up,
-/// nor the other connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections,
-/// with those others, may keep from newcomers only seven-eighths of the places: the rest are left for those who come to
-/// sign in.
+/// calling cannot keep every newcomer out. A connection counts as doing nothing while it sends a request's
+/// headers, however slowly it sends them. A player's connections to the hub are never given up, nor the other
+/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections, with those
+/// others, may keep from newcomers only seven-eighths of the places: the rest are left for those who come to sign in.
 /// </remarks>
 internal sealed class ConnectionGate : IDisposable
 {
     /// <summary>A connection that has said nothing for this long may give its place to a newcomer when the server is full.</summary>
     public static readonly TimeSpan MinIdleToEvict = TimeSpan.FromSeconds(2);
-
-    /// <summary>
-    /// How long a request being answered keeps its connection from giving way, as idle or as one that has not signed in
-    /// however busy: a sign-in is answered well within this even on a loaded machine.
-    /// </summary>
-    public static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(10);
 
     /// <summary>The fewest files kept for other things: the runtime opens each assembly as it loads it.</summary>
     public const int Reserve = 256;
@@ -41,8 +31,6 @@ internal sealed class ConnectionGate : IDisposable
     private readonly HashSet<Place> _places = [];
     // Those that have not signed in, the one admitted first in front.
     private readonly LinkedList<Place> _unsigned = [];
-    // The signed-in connections of accounts past their share that are not on the hub, the one admitted first in front.
-    private readonly LinkedList<Place> _pastShare = [];
     private readonly Dictionary<string, int> _perAddress = [];
     private readonly Dictionary<string, int> _anonymousPerAddress = [];
     private readonly Dictionary<Guid, Account> _accounts = [];
@@ -114,8 +102,7 @@ internal sealed class ConnectionGate : IDisposable
             if (_perAddress.GetValueOrDefault(address) >= _perAddressLimit
                 || (_places.Count >= CrowdedAt && _anonymousPerAddress.GetValueOrDefault(address) >= _crowdedShare))
                 Refuse(address, isFull: false);
-            else if (_places.Count >= Capacity
-                     && (evicted = IdleLongest(now) ?? LongestUnsigned(now) ?? _pastShare.First?.Value) is null)
+            else if (_places.Count >= Capacity && (evicted = IdleLongest(now) ?? LongestUnsigned(now)) is null)
                 Refuse(address, isFull: true);
             else
             {
@@ -167,9 +154,7 @@ internal sealed class ConnectionGate : IDisposable
                 continue;
             var lastActive = place.LastActive;
             earliest = Math.Min(earliest ?? lastActive, lastActive);
-            // A request being answered, as a sign-in that a loaded machine is slow with, is the server's wait, not the
-            // client's.
-            if (_clock.GetElapsedTime(lastActive, now) < (place.IsBeingAnswered ? LongestAnswer : MinIdleToEvict))
+            if (_clock.GetElapsedTime(lastActive, now) < MinIdleToEvict)
                 continue;
             if (place.Account is null)
             {
@@ -186,21 +171,9 @@ internal sealed class ConnectionGate : IDisposable
         return null;
     }
 
-    // One that has had the time to sign in and has not, however busy: a client signs in with its first calls. One whose
-    // request is being answered, as a sign-in is, keeps its place while that lasts, up to a bound.
-    private Place? LongestUnsigned(long now)
-    {
-        for (var node = _unsigned.First; node is not null; node = node.Next)
-        {
-            var open = _clock.GetElapsedTime(node.Value.AdmittedAt, now);
-            if (open < MinIdleToEvict)
-                return null;
-            if (!node.Value.IsBeingAnswered || open >= LongestAnswer)
-                return node.Value;
-        }
-
-        return null;
-    }
+    // One that has had the time to sign in and has not, however busy: a client signs in with its first calls.
+    private Place? LongestUnsigned(long now) =>
+        _unsigned.First?.Value is { } oldest && _clock.GetElapsedTime(oldest.AdmittedAt, now) >= MinIdleToEvict ? oldest : null;
 
     private bool IsKeptForAccount(Place place) =>
         place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0;
@@ -230,10 +203,6 @@ internal sealed class ConnectionGate : IDisposable
                 place.CountsForAccount = true;
                 Decrement(_anonymousPerAddress, place.Address);
             }
-            else if (!place.IsHub)
-            {
-                place.PastShare = _pastShare.AddLast(place);
-            }
         }
     }
 
@@ -244,9 +213,6 @@ internal sealed class ConnectionGate : IDisposable
             if (!_places.Contains(place) || place.Account is not { } accountId || place.IsHub || _hubPlaces >= HubPlaces)
                 return place.IsHub;
             place.IsHub = true;
-            if (place.PastShare is { } pastShare)
-                _pastShare.Remove(pastShare);
-            place.PastShare = null;
             _hubPlaces++;
             _accounts[accountId].Hubs++;
             // Fewer of the players' other connections may be kept now.
@@ -267,8 +233,6 @@ internal sealed class ConnectionGate : IDisposable
             return;
         if (place.Unsigned is { } unsigned)
             _unsigned.Remove(unsigned);
-        if (place.PastShare is { } pastShare)
-            _pastShare.Remove(pastShare);
         Decrement(_perAddress, place.Address);
         if (!place.CountsForAccount)
             Decrement(_anonymousPerAddress, place.Address);
@@ -338,7 +302,6 @@ internal sealed class ConnectionGate : IDisposable
         private long _headersBegan;
         private int _isClosed;
         private volatile bool _isInRequest;
-        private volatile bool _isBeingAnswered;
 
         public string Address => address;
 
@@ -351,15 +314,6 @@ internal sealed class ConnectionGate : IDisposable
 
         /// <summary>Its node among those that have not signed in, until it does.</summary>
         public LinkedListNode<Place>? Unsigned { get; set; }
-
-        /// <summary>Its node among the connections of accounts past their share, while it is one.</summary>
-        public LinkedListNode<Place>? PastShare { get; set; }
-
-        /// <summary>
-        /// Whether a request over it, its headers all read, is being answered; not a request that became a hub's
-        /// connection, which goes on as long as the connection does.
-        /// </summary>
-        public bool IsBeingAnswered => _isBeingAnswered;
 
         /// <summary>The account that a request over it has proved, from then on.</summary>
         public Guid? Account { get; set; }
@@ -380,10 +334,9 @@ internal sealed class ConnectionGate : IDisposable
         public bool Keep() => gate.TryKeep(this);
 
         /// <summary>Notes that a request has begun, its headers all read.</summary>
-        /// <param name="isUpgrade">Whether the request asks to become another protocol's connection, as the hub's do.</param>
-        public void BeginRequest(bool isUpgrade = false)
+        public void BeginRequest()
         {
-            (_isInRequest, _isBeingAnswered) = (true, !isUpgrade);
+            _isInRequest = true;
             Touch();
         }
 
@@ -392,7 +345,7 @@ internal sealed class ConnectionGate : IDisposable
         {
             Volatile.Write(ref _headersBegan, 0);
             Touch();
-            (_isInRequest, _isBeingAnswered) = (false, false);
+            _isInRequest = false;
         }
 
         /// <summary>Notes what the client has sent; false when it sends a request's headers too slowly to be served.</summary>

@@ -46,7 +46,7 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
             return;
         }
 
-        place.BeginRequest(context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest == true);
+        place.BeginRequest();
         try
         {
             await next(context);

@@ -50,7 +50,7 @@ public sealed class ConnectionGateTests
         _clock.Advance(TimeSpan.FromSeconds(1));
         ann.SignIn(Guid.NewGuid());
         cal.SignIn(Guid.NewGuid());
-        ann.EndRequest();
+        ann.BeginRequest();
         cal.BeginRequest();
         var dan = Admit(gate, "dan");
 
@@ -89,36 +89,6 @@ public sealed class ConnectionGateTests
 
         Assert.Equal(["busy", "later"], _closed);
         Assert.False(player.IsEvicted);
-    }
-
-    // A sign-in that a loaded machine is slow to answer keeps its place while a crowd keeps connecting, up to a bound;
-    // failing all else, the connections of one account beyond its share give way, the one that signed in first.
-    [Fact]
-    public void A_sign_in_being_answered_keeps_its_place_and_connections_past_an_accounts_share_give_way()
-    {
-        using var gate = Gate(capacity: 8);
-        var signingIn = Admit(gate, "newcomer")!;
-        signingIn.BeginRequest();
-        var hoarder = Guid.NewGuid();
-        var hoards = Enumerable.Range(0, 7).Select(number => Admit(gate, $"hoard {number}")!).ToList();
-        hoards.ForEach(place => place.SignIn(hoarder));
-        Assert.True(hoards[0].Keep());
-        _clock.Advance(ConnectionGate.MinIdleToEvict);
-        hoards.ForEach(place => place.BeginRequest());
-
-        // The hub's connection and three more are the hoarder's share; the other three give way one by one.
-        Assert.NotNull(Admit(gate, "first"));
-        Assert.NotNull(Admit(gate, "second"));
-        Assert.NotNull(Admit(gate, "third"));
-        Assert.Equal(["hoard 4", "hoard 5", "hoard 6"], _closed);
-        Assert.False(signingIn.IsEvicted);
-        Assert.Null(Admit(gate, "fourth"));
-
-        // A request that goes on past the bound no longer keeps a connection that has not signed in.
-        _clock.Advance(ConnectionGate.LongestAnswer);
-        hoards.ForEach(place => place.BeginRequest());
-        Assert.NotNull(Admit(gate, "fourth"));
-        Assert.True(signingIn.IsEvicted);
     }
 
     [Fact]
@@ -182,7 +152,7 @@ public sealed class ConnectionGateTests
         playersCalls.SignIn(ann);
         signedIn.SignIn(ben);
         _clock.Advance(TimeSpan.FromHours(1));
-        stranger.EndRequest();
+        stranger.BeginRequest();
         _clock.Advance(ConnectionGate.MinIdleToEvict);
 
         Assert.NotNull(Admit(gate, "n1"));
