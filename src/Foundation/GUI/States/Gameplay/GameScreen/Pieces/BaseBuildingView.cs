@@ -20,7 +20,7 @@ public abstract class BaseBuildingView : Node
     protected BaseBuildingView(Vector2 iconSize, Vector2 glowSize)
     {
         (Icon.Size, Glow.Size) = (iconSize, glowSize);
-        Add(Look = new Node { Glow, Icon, OfferMark });
+        Add(Look = new Node { Glow, Icon });
         _previewAnimation = new Pulse(Look).AttachTo(this);
         Pointer.Clicked += _ => OnClick();
     }
@@ -38,9 +38,6 @@ public abstract class BaseBuildingView : Node
     protected Node Look { get; }
 
     protected Image Glow { get; } = new Image("pieces/glow") { Color = BoardTheme.Offer, Fit = SpriteFit.Stretch }.Hidden();
-
-    /// <summary>Tells a preview from the pieces of the same colour round it.</summary>
-    protected Image OfferMark { get; } = new("pieces/offer", 27);
 
     public void Setup(UIBuildingModel buildingModel, Action<UIBuildingModel>? onClick, bool isPreview)
     {
@@ -62,16 +59,16 @@ public abstract class BaseBuildingView : Node
 
     public virtual void SetIconSprite(Sprite? sprite) => Icon.Sprite = sprite;
 
-    /// <summary>The preview's look: it glows, bears its mark, pulses and is a little see-through.</summary>
+    /// <summary>The preview's look: it glows, pulses and is a little see-through.</summary>
     public void EnablePreview()
     {
-        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = true;
+        _previewAnimation.IsPlaying = Glow.Active = true;
         Icon.Alpha = PreviewAlpha;
     }
 
     public virtual void DisablePreview()
     {
-        _previewAnimation.IsPlaying = Glow.Active = OfferMark.Active = false;
+        _previewAnimation.IsPlaying = Glow.Active = false;
         Icon.Alpha = 1;
         SetupColor(NormalColor);
     }

@@ -16,7 +16,7 @@ public class BuildingView : BaseBuildingView
     /// <param name="lift">How far the picture stands above its corner.</param>
     public BuildingView(float side, float lift) : base(new(side), new(side * 1.8f))
     {
-        (Size, HitShape, Icon.Position, OfferMark.Position) = (new(Reach), HitShape.Ellipse, new(0, lift), new(27, -22));
+        (Size, HitShape, Icon.Position) = (new(Reach), HitShape.Ellipse, new(0, lift));
         Glow.Add(new Image("pieces/ring", RingSide) { Color = BoardTheme.Chosen, Position = new(0, 2) });
     }
 

@@ -43,7 +43,6 @@ public class RoadView : BaseBuildingView
     public void UpdateVisual(Vector2 startPosition, Vector2 endPosition)
     {
         this.Span(startPosition, endPosition, BaseRoadWidth);
-        OfferMark.Rotation = -Rotation;
     }
 
     public override void OnClick()
