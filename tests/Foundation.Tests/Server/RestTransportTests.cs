@@ -11,6 +11,7 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Tests.Server;
 
+[Collection(nameof(OneWebLog))]
 public sealed class RestTransportTests
 {
     private const string NoMaps = """{"Response":{"Maps":[]}}""";

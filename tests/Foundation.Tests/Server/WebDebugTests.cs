@@ -4,9 +4,7 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Tests.Server;
 
-/// <summary>The web client's log is one for the process, so these run while nothing else builds a client.</summary>
-[Collection(nameof(WebDebugTests))]
-[CollectionDefinition(nameof(WebDebugTests), DisableParallelization = true)]
+[Collection(nameof(OneWebLog))]
 public sealed class WebDebugTests
 {
     [Fact]
