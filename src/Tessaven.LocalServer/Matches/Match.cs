@@ -52,7 +52,7 @@ internal sealed class Match : IInnerActionsLogic
         _room.Completing += Finish;
         _room.TurnShown += BeginMove;
 
-        _engine = new TessavenLogicManager { LogLine = line => log.LogDebug("{Match}: {Line}", plan.Id, line) };
+        _engine = new TessavenLogicManager();
         _engine.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(plan.Seed));
         _engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(plan.Rules));
         _engine.AddLogic(typeof(IEventTessavenService), _room);

@@ -133,10 +133,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     private async Task HandleDeterminedRoll(TessavenStateModel state, DeterminedRollCheat cheat)
     {
         if (!IsFace(cheat.Dice1) || !IsFace(cheat.Dice2) || !Enum.IsDefined((DiceEventType)cheat.Dice3))
-        {
-            Provider.Refuse("The dice have no such faces.");
             return;
-        }
         var player = await _players.CurrentPlayer(state);
         var roll = new DiceThrowModel
         {

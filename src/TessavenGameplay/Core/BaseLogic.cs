@@ -54,17 +54,13 @@ public abstract class BaseLogic : ILogic
         return SendToRoom(state, military, TessavenRoomEventType.UpgradeMilitary);
     }
 
-    /// <summary>What the caller of an operation that the rules turned down is told; the rules give no reason.</summary>
-    public const string RuleRefusal = "The rules do not allow that move.";
+    /// <summary>
+    /// Turns the action down, which is to leave the state as it is: a rule refuses before it has changed, drawn, stored or
+    /// sent anything.
+    /// </summary>
+    protected static TessavenStateModel Refuse(TessavenStateModel state) => state;
 
-    /// <summary>Turns the action down. A rule refuses before it has changed, drawn, stored or sent anything.</summary>
-    protected TessavenStateModel Refuse(TessavenStateModel state)
-    {
-        Provider.Refuse(RuleRefusal);
-        return state;
-    }
-
-    protected void Log(string text) => Provider.Log(text);
+    protected static void Log(string text) => Console.WriteLine(text);
 
     /// <summary>The whole hand as it is sent, in the order of its entries.</summary>
     protected List<ResourceWithAmountConfigDto> Hand(GamePlayerModel player) =>

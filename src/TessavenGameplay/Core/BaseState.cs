@@ -15,29 +15,19 @@ public abstract class BaseState : IState
     /// <summary>The states that follow this one.</summary>
     public abstract IReadOnlyList<Type> AllowedTransitions { get; }
 
-    protected EngineJournal Journal { get; private set; } = null!;
-
     public void Setup(
-        Func<TessavenStateModel, Task> stateUpdated,
-        Func<Type, Task> enterState,
-        Func<Task<TessavenStateModel>> getTessavenState,
-        EngineJournal journal)
+        Func<TessavenStateModel, Task> stateUpdated, Func<Type, Task> enterState, Func<Task<TessavenStateModel>> getTessavenState)
     {
-        (_stateUpdated, _enterState, _getTessavenState, Journal) = (stateUpdated, enterState, getTessavenState, journal);
+        (_stateUpdated, _enterState, _getTessavenState) = (stateUpdated, enterState, getTessavenState);
         AddTrigger<StateUpdatedTrigger>(OnStateUpdated);
         ConfigureTriggers();
     }
 
     public abstract Task OnEnter(TessavenStateModel stateModel);
 
-    public Task Trigger(BaseTrigger trigger)
-    {
-        if (_triggerConfigurations.TryGetValue(trigger.GetType(), out var handler))
-            return handler(trigger);
-
-        Journal.Refuse("That is not possible in this phase of the match.");
-        return Task.CompletedTask;
-    }
+    /// <summary>A trigger of a class that this state does not handle is ignored.</summary>
+    public Task Trigger(BaseTrigger trigger) =>
+        _triggerConfigurations.TryGetValue(trigger.GetType(), out var handler) ? handler(trigger) : Task.CompletedTask;
 
     protected abstract void ConfigureTriggers();
 
@@ -51,7 +41,7 @@ public abstract class BaseState : IState
 
     protected Task EnterAsync<T>() where T : IState => _enterState(typeof(T));
 
-    protected void Log(string text) => Journal.Log(text);
+    protected static void Log(string text) => Console.WriteLine(text);
 
     private Task OnStateUpdated(StateUpdatedTrigger trigger) => UpdateStateAsync(trigger.State);
 }

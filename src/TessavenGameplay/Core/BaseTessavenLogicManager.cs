@@ -8,19 +8,14 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
     private readonly Dictionary<Type, ILogic> _logics = [];
     private readonly Dictionary<Type, IState> _states = [];
     private readonly SemaphoreSlim _semaphore = new(1, 1);
-    private readonly EngineJournal _journal;
     private TessavenStateModel _tessavenState = new();
     private IState? _currentState;
 
     protected BaseTessavenLogicManager()
     {
-        _journal = new EngineJournal(text => LogLine(text));
         TessavenInitializer.Initialize();
         _logics[typeof(ITessavenMapper)] = Mapper;
     }
-
-    /// <summary>Where the engine's lines go; a host that keeps a log of its own takes them there.</summary>
-    public Action<string> LogLine { get; init; } = Console.WriteLine;
 
     protected ITessavenMapper Mapper { get; } = new TessavenMapper();
 
@@ -33,9 +28,7 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
 
     public virtual Task TriggerAsync(BaseTrigger trigger) => _currentState?.Trigger(trigger) ?? Task.CompletedTask;
 
-    public void Refuse(string reason) => _journal.Refuse(reason);
-
-    public void Log(string text) => _journal.Log(text);
+    public static void Log(string text) => Console.WriteLine(text);
 
     public virtual async Task<TessavenStateModel> GetTessavenStateAsync()
     {
@@ -78,7 +71,6 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
         if (_tessavenState.IsFinished)
             return;
 
-        _journal.ForgetRefusal();
         await TriggerAsync(trigger);
     }
 
@@ -110,7 +102,7 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
             return state;
 
         _states[stateClass] = state = (IState)await CreateInstance(stateClass);
-        state.Setup(UpdateStateModelAsync, EnterAsync, GetTessavenStateAsync, _journal);
+        state.Setup(UpdateStateModelAsync, EnterAsync, GetTessavenStateAsync);
         return state;
     }
 

@@ -16,9 +16,4 @@ public interface ITessavenLogicProvider
     Task<T> GetLogic<T>();
 
     Task TriggerAsync(BaseTrigger trigger);
-
-    /// <summary>Marks the running operation as refused, which is what its caller will be told.</summary>
-    void Refuse(string reason);
-
-    void Log(string text);
 }

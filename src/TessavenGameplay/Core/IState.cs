@@ -8,8 +8,7 @@ public interface IState
     void Setup(
         Func<TessavenStateModel, Task> stateUpdated,
         Func<Type, Task> enterState,
-        Func<Task<TessavenStateModel>> getTessavenState,
-        EngineJournal journal);
+        Func<Task<TessavenStateModel>> getTessavenState);
 
     /// <summary>Is given the stored model itself, not a copy.</summary>
     Task OnEnter(TessavenStateModel stateModel);

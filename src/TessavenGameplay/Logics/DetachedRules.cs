@@ -5,7 +5,7 @@ public static class DetachedRules
 {
     public static Task<T> Get<T>(TessavenConfigDto content)
     {
-        var engine = new TessavenLogicManager { LogLine = _ => { } };
+        var engine = new TessavenLogicManager();
         var nobody = new AbsentHost();
         engine.AddLogic(typeof(ITessavenConfigService), new TessavenConfigService(content));
         engine.AddLogic(typeof(IEventTessavenService), nobody);

@@ -12,7 +12,7 @@ public sealed class InitialCitySetupState(StateServices services)
     {
         base.ConfigureTriggers();
         AddBotStep<Bot1ProcessCitySetupTrigger>((state, bot, _) =>
-            StoreBotMove(Services.Bot.ProcessCitySetup(state, bot.PlayerId)));
+            Store(Services.Bot.ProcessCitySetup(state, bot.PlayerId)));
         AddBotStep<Bot1CompletePlayerCitySetupTrigger>((state, bot, _) => CompleteMove(state, bot));
     }
 

@@ -27,7 +27,7 @@ public abstract class InitialSetupState(StateServices services, BuildingType kin
             PlayerPlacePiece(state, player, road.RoadCoordinate, isBridge: false));
         AddAction<PlaceBridgeTrigger>((state, player, road) =>
             PlayerPlacePiece(state, player, road.RoadCoordinate, isBridge: true));
-        AddBotStep<Bot1InitialRoadSetupTrigger>((state, _, step) => StoreBotMove(Services.Bot.ProcessBotAction(state, step)));
+        AddBotStep<Bot1InitialRoadSetupTrigger>((state, _, step) => Store(Services.Bot.ProcessBotAction(state, step)));
         base.ConfigureTriggers();
     }
 
@@ -66,34 +66,39 @@ public abstract class InitialSetupState(StateServices services, BuildingType kin
 
     private async Task PlayerPlaceBuilding(TessavenStateModel state, GamePlayerModel player, PlaceBuildingTrigger trigger)
     {
-        if (SetupCorner(player) is not null)
-            Journal.Refuse("A road or a bridge is due.");
-        else if (trigger.BuildingConfigId != Services.Config.BuildingPlacingConfig.GetBuildingByType((int)kind).BuildingId)
-            Journal.Refuse("Another kind of building is due.");
-        else
-            await StoreUnlessRefused(Building.PlaceBuilding(
-                state, player.PlayerId, trigger.BuildingConfigId, trigger.Coordinate.ToModel(), isFree: true));
+        // A road or a bridge is due once the building stands, and only the kind of this round may be built.
+        var isDue = SetupCorner(player) is null
+            && trigger.BuildingConfigId == Services.Config.BuildingPlacingConfig.GetBuildingByType((int)kind).BuildingId;
+        if (isDue)
+        {
+            state = await Building.PlaceBuilding(
+                state, player.PlayerId, trigger.BuildingConfigId, trigger.Coordinate.ToModel(), isFree: true);
+            player = state.GetPlayerById(player.PlayerId);
+            if (SetupCorner(player) is not null)
+                await UpdateStateAsync(state);
+        }
 
         if (state.IsFinished)
             return;
-        if (Journal.Refusal is null)
+        if (isDue && SetupCorner(player) is not null)
             await AnnounceMove(state, player, RoundType.RoadPlacing);
         await OfferPlaces(state, player);
     }
 
     private async Task PlayerPlacePiece(TessavenStateModel state, GamePlayerModel player, RoadCoordinateDto place, bool isBridge)
     {
+        // The building comes first, and the road or bridge must be one of the free places at it.
         var edge = place.ToModel();
-        if (SetupCorner(player) is not { } corner)
-            Journal.Refuse("A building is due first.");
-        else if (!IsOffered(state, player, corner, edge, isBridge))
-            Journal.Refuse("That is not a free place at the building just placed.");
-        else if (isBridge)
-            state = await Building.PlaceBridge(state, player.PlayerId, edge, isFree: true);
-        else
-            state = await Building.PlaceRoad(state, player.PlayerId, edge, isFree: true);
+        var pieces = player.Roads.Count + player.Bridges.Count;
+        if (SetupCorner(player) is { } corner && IsOffered(state, player, corner, edge, isBridge))
+        {
+            state = isBridge
+                ? await Building.PlaceBridge(state, player.PlayerId, edge, isFree: true)
+                : await Building.PlaceRoad(state, player.PlayerId, edge, isFree: true);
+            player = state.GetPlayerById(player.PlayerId);
+        }
 
-        await (Journal.Refusal is null ? CompleteMove(state, player) : OfferPlaces(state, player));
+        await (player.Roads.Count + player.Bridges.Count > pieces ? CompleteMove(state, player) : OfferPlaces(state, player));
     }
 
     private bool IsOffered(

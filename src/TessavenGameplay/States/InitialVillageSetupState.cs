@@ -12,7 +12,7 @@ public sealed class InitialVillageSetupState(StateServices services)
     {
         base.ConfigureTriggers();
         AddBotStep<Bot1ProcessVillageSetupTrigger>((state, bot, _) =>
-            StoreBotMove(Services.Bot.ProcessVillageSetup(state, bot.PlayerId)));
+            Store(Services.Bot.ProcessVillageSetup(state, bot.PlayerId)));
         AddBotStep<Bot1CompleteVillageSetupTrigger>((state, bot, _) => CompleteMove(state, bot));
     }
 

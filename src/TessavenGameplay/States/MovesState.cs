@@ -3,8 +3,6 @@ namespace TessavenGameplay.States;
 /// <summary>A phase in which the players move in turn. It checks who acts, and handles players who leave or come back.</summary>
 public abstract class MovesState(StateServices services) : BaseState
 {
-    protected const string NotYourTurn = "It is not your turn.";
-
     protected StateServices Services { get; } = services;
     protected IPlayersLogic Players => Services.Players;
     protected IBuildingLogic Building => Services.Building;
@@ -37,7 +35,7 @@ public abstract class MovesState(StateServices services) : BaseState
     protected void AddBotStep<T>(Func<TessavenStateModel, GamePlayerModel, T, Task> handler) where T : BaseBotDelayTrigger =>
         AddTrigger<T>(trigger => OnTurnOf(
             trigger.PlayerId,
-            (state, player) => player.IsBot ? handler(state, player, trigger) : Refuse("The player is not a computer player.")));
+            (state, player) => player.IsBot ? handler(state, player, trigger) : Task.CompletedTask));
 
     protected async Task OnTurnOf(
         Guid playerId, Func<TessavenStateModel, GamePlayerModel, Task> action, string? outOfTurnLog = null)
@@ -45,35 +43,16 @@ public abstract class MovesState(StateServices services) : BaseState
         var state = await GetTessavenStateModel();
         var player = await CurrentPlayer(state);
         if (player.PlayerId == playerId)
-        {
             await action(state, player);
-            return;
-        }
-
-        if (outOfTurnLog is not null)
+        else if (outOfTurnLog is not null)
             Log(outOfTurnLog);
-        Journal.Refuse(NotYourTurn);
     }
 
-    /// <summary>Stores what a computer player did. What the rules refused it is no refusal of the host's operation.</summary>
-    protected async Task StoreBotMove(Task<TessavenStateModel> move)
-    {
-        await UpdateStateAsync(await move);
-        Journal.ForgetRefusal();
-    }
-
-    protected async Task StoreUnlessRefused(Task<TessavenStateModel> action)
-    {
-        var state = await action;
-        if (Journal.Refusal is null)
-            await UpdateStateAsync(state);
-    }
-
-    protected Task Refuse(string reason)
-    {
-        Journal.Refuse(reason);
-        return Task.CompletedTask;
-    }
+    /// <summary>
+    /// Stores what the rules made of the state. A rule that refuses leaves the state as it was, so storing it changes
+    /// nothing.
+    /// </summary>
+    protected async Task Store(Task<TessavenStateModel> action) => await UpdateStateAsync(await action);
 
     protected Task AnnounceMove(TessavenStateModel state, GamePlayerModel mover, RoundType step) =>
         SendToRoom(state, RoundEvent(mover, step), TessavenRoomEventType.PlayerRound);

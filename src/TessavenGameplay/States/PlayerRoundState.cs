@@ -85,7 +85,7 @@ public sealed class PlayerRoundState(
 
         // A computer player that has thrown is in the middle of its turn and has its next step scheduled.
         if (player.IsBot && !state.HasThrown)
-            await StoreBotMove(Services.Bot.ProcessRound(state, player.PlayerId));
+            await Store(Services.Bot.ProcessRound(state, player.PlayerId));
     }
 
     // A client that has reconnected does not know that it has thrown, and waits for the result.
@@ -114,7 +114,7 @@ public sealed class PlayerRoundState(
     }
 
     private Task BaseBotDelay(TessavenStateModel state, GamePlayerModel bot, BaseBotDelayTrigger step) =>
-        StoreBotMove(Services.Bot.ProcessBotAction(state, step));
+        Store(Services.Bot.ProcessBotAction(state, step));
 
     private Task GetAvailableBuildingPlace(TessavenStateModel state, GamePlayerModel _, GetAvailableBuildingPlaceTrigger query) =>
         Building.GetAvailableBuildingPlace(state, query.BuildingConfigId);
@@ -123,10 +123,20 @@ public sealed class PlayerRoundState(
         Building.PlaceBuilding(state, player.PlayerId, order.BuildingConfigId, order.Coordinate.ToModel(), isFree: false);
 
     private Task PlayerPlaceRoad(TessavenStateModel state, GamePlayerModel player, PlaceRoadTrigger order) =>
-        StoreUnlessRefused(Building.PlaceRoad(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false));
+        StorePiece(player, () => Building.PlaceRoad(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false));
 
     private Task PlayerPlaceBridge(TessavenStateModel state, GamePlayerModel player, PlaceBridgeTrigger order) =>
-        StoreUnlessRefused(Building.PlaceBridge(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false));
+        StorePiece(player, () => Building.PlaceBridge(state, player.PlayerId, order.RoadCoordinate.ToModel(), isFree: false));
+
+    // Checking the price looks every kind up in the hand, which notes the kinds missing; a piece refused is not stored.
+    private async Task StorePiece(GamePlayerModel player, Func<Task<TessavenStateModel>> placing)
+    {
+        var pieces = player.Roads.Count + player.Bridges.Count;
+        var state = await placing();
+        var owner = state.GetPlayerById(player.PlayerId);
+        if (owner.Roads.Count + owner.Bridges.Count > pieces)
+            await UpdateStateAsync(state);
+    }
 
     private Task OnResourceTrade(TessavenStateModel state, GamePlayerModel player, ResourceTradeTrigger trade) =>
         resources.ResourceTrade(state, trade.ResourceTrading);
@@ -160,7 +170,7 @@ public sealed class PlayerRoundState(
         await raids.RemoveRaidManually(await GetTessavenStateModel(), removal.PlayerId, removal.HexId);
 
     private async Task OnCheatTriggered(CheatTrigger cheat) =>
-        await StoreUnlessRefused(cheats.HandleCheat(await GetTessavenStateModel(), cheat.CheatType, cheat.Payload));
+        await Store(cheats.HandleCheat(await GetTessavenStateModel(), cheat.CheatType, cheat.Payload));
 
     private async Task GetAutoTradeData(GetAutoTradeDataTrigger trigger)
     {

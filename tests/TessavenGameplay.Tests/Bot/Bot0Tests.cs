@@ -40,7 +40,6 @@ public sealed class Bot0Tests
         await bot.ProcessRound(table.State, table.Bot.PlayerId);
 
         var log = output.Lines;
-        Assert.DoesNotContain(table.Match.Host.Log, line => line.StartsWith("Calculating"));
         Assert.Equal(passes, log.Count(line => line == "Calculating playable actions"));
         Assert.Equal(roadsBuilt < 3, log.Contains("No more playable actions"));
         Assert.Equal((roadsBuilt, roadsBuilt), (table.Bot.Roads.Count, log.Count(line => line == "Chosen action: Building")));

@@ -63,7 +63,6 @@ public sealed class Bot1TurnTests
         Assert.All(steps[1..4], step => Assert.IsType<Bot1ActionTrigger>(step));
         Assert.True(table.Bot.GetBuildingByCoordinate(place)!.Is(BuildingType.Village));
         Assert.Equal(["Calculating playable actions", "Priority is Building"], output.Lines.Take(2));
-        Assert.Empty(table.Match.Host.Log);
     }
 
     // Three ore pass the test for a road's two cards, each judged alone, and then cannot pay for both.

@@ -24,7 +24,6 @@ internal sealed class BotTable(TestMatch match, TessavenStateModel state)
         foreach (var player in state.Players)
             (player.Buildings, player.Roads, player.Resources, player.Ports, player.VictoryPoints) = ([], [], [], [], 0);
         state.Players[0].IsBot = true;
-        match.Host.Log.Clear();
         return new BotTable(match, state);
     }
 

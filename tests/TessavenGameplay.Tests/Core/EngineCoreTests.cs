@@ -19,8 +19,9 @@ public sealed class EngineCoreTests
     }
 
     [Fact]
-    public async Task A_match_opens_through_its_states_in_order_and_logs_to_the_hosts_sink()
+    public async Task A_match_opens_through_its_states_in_order_and_writes_each_as_a_plain_line()
     {
+        var output = StandardOutput.Capture();
         var match = await Start();
 
         Assert.Equal(
@@ -28,26 +29,26 @@ public sealed class EngineCoreTests
             match.Host.Sent.Select(sent => sent.Tag.ToString()));
         Assert.Equal(
             ["InitializeState", "AwaitingPlayersState", "PrepairGameState", "InitialVillageSetupState"],
-            match.Host.Log.Where(line => line.StartsWith("Enter state: ")).Select(line => line.Split(' ')[^1]));
+            output.Lines.Where(line => line.StartsWith("Enter state: ")).Select(line => line.Split(' ')[^1]));
         Assert.Null((await match.State()).MapModel);
     }
 
     [Fact]
     public async Task What_the_phase_does_not_take_is_refused_without_a_word()
     {
-        var said = new List<string>();
-        var idle = new TessavenLogicManager { LogLine = said.Add };
+        var idle = new TessavenLogicManager();
+        var output = StandardOutput.Capture();
         await idle.StartGame();
+        Assert.Empty(output.Lines);
         Assert.Equal(Describe(new TessavenStateModel()), Describe(await idle.GetTessavenStateAsync()));
-        Assert.Empty(said);
 
         var match = await Start();
-        match.Host.Log.Clear();
+        output = StandardOutput.Capture();
         await match.AssertRefused(engine => engine.ThrowDice(Ann));
         await match.AssertRefused(engine => engine.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = Cal }));
         await match.AssertRefused(engine => engine.ProcessCommand(new TraidTrigger()));
 
-        Assert.Empty(match.Host.Log);
+        Assert.Empty(output.Lines);
         Assert.True(await match.TakeSetupStep());
     }
 
@@ -70,7 +71,7 @@ public sealed class EngineCoreTests
         var game = new InitializedGame(Guid.NewGuid(), ShippedContent.Maps[0].ToDetailsDto(), new GameOptionsDto());
 
         var error = await Assert.ThrowsAsync<KeyNotFoundException>(() =>
-            new TessavenLogicManager { LogLine = _ => { } }.InitializeGameAsync(game));
+            new TessavenLogicManager().InitializeGameAsync(game));
 
         Assert.Contains("IEventTessavenService", error.Message);
     }

@@ -14,7 +14,6 @@ public sealed class RecordingHost : IEventTessavenService, IInnerActionsLogic
     public Queue<BaseBotDelayTrigger> Scheduled { get; } = [];
     public List<GameCompleteStatsDto> Results { get; } = [];
     public List<(Guid PlayerId, TessavenStateType Phase)> TurnsStarted { get; } = [];
-    public List<string> Log { get; } = [];
 
     public Task SendEventToRoomAsync<T>(Guid roomId, T @event, TessavenRoomEventType tag) where T : BaseEvent =>
         Note(() => Sent.Add(new SentEvent(@event, tag, null)));

@@ -12,7 +12,7 @@ public sealed class TestMatch
 {
     public static readonly Guid Ann = Seat(0), Ben = Seat(1), Cal = Seat(2), Dee = Seat(3);
 
-    private TestMatch() => Engine = new TessavenLogicManager { LogLine = Host.Log.Add };
+    private TestMatch() => Engine = new TessavenLogicManager();
 
     public RecordingHost Host { get; } = new();
     public TessavenLogicManager Engine { get; }

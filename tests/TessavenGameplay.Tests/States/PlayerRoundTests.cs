@@ -28,6 +28,7 @@ public sealed class PlayerRoundTests
     {
         var match = await InPlay();
         await match.SetHand(Ben, (Wool, 3), (Ore, 3));
+        var output = StandardOutput.Capture();
 
         await match.AssertRefused(engine => engine.ThrowDice(Ben));
         await match.AssertRefused(engine => engine.UpgradeMilitary(Ben));
@@ -35,7 +36,7 @@ public sealed class PlayerRoundTests
         await match.AssertRefused(engine => engine.ForceMovePlayer(Ben));
 
         Assert.Equal(
-            ["PlayerId is not equal to trigger.PlayerId", "PlayerId is not equal to model.SenderId"], match.Host.Log[^2..]);
+            ["PlayerId is not equal to trigger.PlayerId", "PlayerId is not equal to model.SenderId"], output.Lines.TakeLast(2));
     }
 
     [Fact]

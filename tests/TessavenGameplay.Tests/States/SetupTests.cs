@@ -59,10 +59,11 @@ public sealed class SetupTests
     {
         var match = await Start();
         var offer = match.Last<AvailableHousesEvent>();
+        var output = StandardOutput.Capture();
 
         await match.AssertRefused(engine => engine.PlaceBuilding(Ben, offer.BuildingConfigId, offer.AvailableHouses[0]));
 
-        Assert.Equal("PlayerId is not equal to trigger.PlayerId", match.Host.Log[^1]);
+        Assert.Equal(["PlayerId is not equal to trigger.PlayerId"], output.Lines);
     }
 
     [Theory]

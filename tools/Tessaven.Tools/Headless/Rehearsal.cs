@@ -27,7 +27,7 @@ internal sealed class Rehearsal
     public Rehearsal(ITessavenConfigService rules, int seed, Guid userId)
     {
         (_rules, _userId) = (rules, userId);
-        _engine = new TessavenLogicManager { LogLine = _ => { } };
+        _engine = new TessavenLogicManager();
         _engine.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seed));
         _engine.AddLogic(typeof(ITessavenConfigService), rules);
         _engine.AddLogic(typeof(IInnerActionsLogic), _host);

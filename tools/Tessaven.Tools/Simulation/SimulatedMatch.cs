@@ -19,7 +19,7 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
     private const int RoundLimit = 300;
     private const int StepsPerTurnLimit = 1000;
 
-    private readonly TessavenLogicManager _engine = new() { LogLine = _ => { } };
+    private readonly TessavenLogicManager _engine = new();
     private readonly MatchHost _host = new();
     private readonly Referee _referee = new(rules);
     private readonly Random _random = new(seed.GetHashCode());

@@ -100,7 +100,6 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         Assert.Equal(23, bound.Length);
         var names = Enum.GetNames<DevCardActionType>();
         Assert.Equal(bound.Select(kind => kind.ToString()), output.Lines.Where(names.Contains));
-        Assert.DoesNotContain(match.Host.Log, line => line == nameof(Wedding));
     }
 
     [Fact]
@@ -112,7 +111,6 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, ""));
 
         Assert.Equal([$"Dev card {card} not found by user {Ann}"], output.Lines);
-        Assert.DoesNotContain(_match.Host.Log, line => line.Contains(card.ToString()));
     }
 
     [Theory]
