@@ -5,6 +5,7 @@ using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics;
+using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
@@ -149,6 +150,8 @@ public sealed partial class GameController(
     private IGameService CreateLocalService()
     {
         var service = new LocalGameService(new TessavenLogicManager());
+        if (loop.Find<LocalMatchSeeds>() is { } seeds)
+            service.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seeds.Next()));
         service.AddLogic(typeof(ITessavenConfigService), rulesConfig);
         service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(service, loop));
         return service;

@@ -200,18 +200,21 @@ public sealed class GameSessionTests
         await using var game = await HudProbe.AtMyTurn((game, _, me) => me.SetupResources([new(game.Resource("Ore"), 12)]));
         var myId = game.Host.Run(() => game.Match.MyPlayerId);
         var hands = game.Heard<PlayerResourcesUpdateCmd>();
+        var held = 12;
         await game.Throw(isComputersSeven ? 1 : 3, isComputersSeven ? 1 : 4);
         await game.Act(controller => controller.PlayerRoundComplete());
         await game.Until(() => !game.Match.IsMyPlayerRound);
         if (isComputersSeven)
         {
+            // The player's own throw may have brought cards of its own.
+            held = (await game.EngineState()).GetPlayerById(myId).Resources.Sum(kind => kind.Amount);
             hands.Clear();
             await game.Throw(3, 4);
         }
 
         await game.Settle();
         // Whatever the computer player's own throw brings comes after the discard.
-        Assert.Equal(6, hands.First(hand => hand.PlayerId == myId).Resources.Sum(kind => kind.Amount));
+        Assert.Equal(held - held / 2, hands.First(hand => hand.PlayerId == myId).Resources.Sum(kind => kind.Amount));
         Assert.Equal(0, (await game.EngineState()).GetPlayerById(myId).OwedDiscard);
         Assert.False(game.IsShown<IUICardDiscardsPopupMediator>());
     }

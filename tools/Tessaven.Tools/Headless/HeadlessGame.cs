@@ -307,6 +307,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             var groups =
                 new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
             loop.Set(loop.Get<LogSettings>() with { LogGroupSettings = groups });
+            loop.Set(new LocalMatchSeeds(new Random(setup.Seed)));
             services.AddSingleton(new Random(setup.Seed)).AddSingleton(new MatchChance(new Random(setup.Seed)));
             setup.Replace?.Invoke(services);
         }
