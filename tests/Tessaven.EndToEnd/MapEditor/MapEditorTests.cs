@@ -120,12 +120,14 @@ public sealed class MapEditorTests
         Assert.DoesNotContain(game.Map().Hexes, hex => hex.ShowPortPreview);
     }
 
-    [Fact]
-    public async Task A_nameless_map_is_named_after_the_time_and_keeps_its_id_and_its_fog()
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \t\n")]
+    public async Task A_nameless_map_is_named_after_the_time_and_keeps_its_id_and_its_fog(string typed)
     {
         await using var game = await EditorSteps.StartInEditor();
         game.ClickAll("TerrainTab", "TileField", "Hex1_1", "Fog", "Hex1_1", "RevealFog");
-        await game.DrawAndSave("", EditorSteps.Islet);
+        await game.DrawAndSave(typed, EditorSteps.Islet);
         var (name, id) = (game.Map().Name!, game.Map().MapGuidId);
         Assert.Matches(@"^Test_\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d$", name);
         Assert.Contains(name, game.Host.Texts);

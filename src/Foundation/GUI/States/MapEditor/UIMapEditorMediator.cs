@@ -78,7 +78,8 @@ public sealed class UIMapEditorMediator(
         Log("OnViewSaveClicked");
         if (map.MapGuidId == Guid.Empty)
             map.MapGuidId = Guid.NewGuid();
-        if (string.IsNullOrEmpty(map.Name))
+        // A name of blanks alone would be no file name either.
+        if (string.IsNullOrWhiteSpace(map.Name))
             map.Name = $"Test_{clock.GetUtcNow():s}";
 
         // A map that could not be kept here is not sent to the server either.
