@@ -8,7 +8,7 @@ public abstract class BaseLogic : ILogic
     protected ITessavenLogicProvider Provider { get; private set; } = null!;
     protected ITessavenConfigService ConfigService { get; private set; } = null!;
     protected TessavenConfigDto Config { get; private set; } = null!;
-    protected ITessavenMapper Mapper { get; private set; } = null!;
+    protected IMapper Mapper { get; private set; } = null!;
 
     public virtual async Task Initialize(ITessavenLogicProvider logicProvider)
     {
@@ -24,7 +24,7 @@ public abstract class BaseLogic : ILogic
 
     protected async Task FetchEvents() => _events = await Provider.GetLogic<IEventTessavenService>();
 
-    protected async Task FetchMapper() => Mapper = await Provider.GetLogic<ITessavenMapper>();
+    protected async Task FetchMapper() => Mapper = await Provider.GetLogic<IMapper>();
 
     /// <summary>Fetches the configuration port and reads the content through it.</summary>
     protected async Task FetchConfig()
@@ -64,5 +64,5 @@ public abstract class BaseLogic : ILogic
 
     /// <summary>The whole hand as it is sent, in the order of its entries.</summary>
     protected List<ResourceWithAmountConfigDto> Hand(GamePlayerModel player) =>
-        Mapper.MapAll<ResourceWithAmountConfigDto>(player.Resources);
+        Mapper.Map<List<ResourceWithAmountConfigDto>>(player.Resources);
 }

@@ -5,30 +5,30 @@ namespace TessavenGameplay.Core;
 /// <summary>Runs one match: keeps its model, creates its logics and states, and routes triggers to the current state.</summary>
 public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
 {
+    private TessavenStateModel _tessavenState = new();
     private readonly Dictionary<Type, ILogic> _logics = [];
     private readonly Dictionary<Type, IState> _states = [];
-    private readonly SemaphoreSlim _semaphore = new(1, 1);
-    private TessavenStateModel _tessavenState = new();
     private IState? _currentState;
+    private readonly SemaphoreSlim _semaphore = new(1, 1);
+    private readonly ITessavenMapper _mapper;
 
     protected BaseTessavenLogicManager()
     {
         TessavenInitializer.Initialize();
-        _logics[typeof(ITessavenMapper)] = Mapper;
+        _mapper = new TessavenMapper();
+        AddLogic(typeof(IMapper), _mapper);
     }
 
-    protected ITessavenMapper Mapper { get; } = new TessavenMapper();
+    protected IMapper Mapper => _mapper;
 
     public virtual async Task<T> GetLogic<T>() => (T)await GetOrCreateLogics(typeof(T));
+
+    public virtual Task TriggerAsync(BaseTrigger trigger) => _currentState?.Trigger(trigger) ?? Task.CompletedTask;
 
     /// <summary>Adds or replaces a logic, which is used as it is given, without being initialised.</summary>
     public virtual void AddLogic(Type interfaceType, ILogic logic) => _logics[interfaceType] = logic;
 
     public virtual List<object> ConfigureLogics(List<object> logics) => logics;
-
-    public virtual Task TriggerAsync(BaseTrigger trigger) => _currentState?.Trigger(trigger) ?? Task.CompletedTask;
-
-    public static void Log(string text) => Console.WriteLine(text);
 
     public virtual async Task<TessavenStateModel> GetTessavenStateAsync()
     {
@@ -84,6 +84,8 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
         TessavenStateType.PrepairGame => typeof(PrepairGameState),
         _ => throw new ArgumentOutOfRangeException(nameof(stateType), stateType, null),
     };
+
+    public static void Log(string text) => Console.WriteLine(text);
 
     private async Task<ILogic> GetOrCreateLogics(Type identity)
     {

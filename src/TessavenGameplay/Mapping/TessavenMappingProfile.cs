@@ -67,6 +67,7 @@ public static partial class TessavenMappingProfile
 
     public static partial AutoTradeOptionDto ToDto(this AutoTradeOption model);
     public static partial AutoTradeOption ToModel(this AutoTradeOptionDto dto);
+    public static partial List<AutoTradeOptionDto> ToDtos(this IEnumerable<AutoTradeOption> models);
 
     public static partial GameOptionsDto Copy(this GameOptionsDto dto);
     public static partial ResourceWithAmountConfigDto Copy(this ResourceWithAmountConfigDto dto);

@@ -1,7 +1,7 @@
 namespace TessavenGameplay.States;
 
 /// <summary>Collects the players until the host starts the match.</summary>
-public sealed class AwaitingPlayersState(IPlayersLogic players, IEventTessavenService events, ITessavenMapper mapper) : BaseState
+public sealed class AwaitingPlayersState(IPlayersLogic players, IEventTessavenService events, IMapper mapper) : BaseState
 {
     public override TessavenStateType StateType => TessavenStateType.AwaitingPlayers;
 

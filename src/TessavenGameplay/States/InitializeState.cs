@@ -1,8 +1,10 @@
 namespace TessavenGameplay.States;
 
-/// <summary>Takes the room, the map and the options.</summary>
-public sealed class InitializeState(IEventTessavenService events, ITessavenMapper mapper) : BaseState
+/// <summary>Takes the room, the map and the options. The players logic is given to it but has nothing to do yet.</summary>
+public sealed class InitializeState(IPlayersLogic playersLogic, IEventTessavenService events, IMapper mapper) : BaseState
 {
+    private readonly IPlayersLogic _playersLogic = playersLogic;
+
     public override TessavenStateType StateType => TessavenStateType.Initialize;
 
     public override IReadOnlyList<Type> AllowedTransitions => [typeof(AwaitingPlayersState)];

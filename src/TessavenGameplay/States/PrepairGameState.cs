@@ -1,10 +1,15 @@
 namespace TessavenGameplay.States;
 
-/// <summary>Seats the players, builds the board and goes straight on to the first setup pass.</summary>
+/// <summary>
+/// Seats the players, builds the board and goes straight on to the first setup pass. The culture logic is given to it but
+/// has nothing to do yet.
+/// </summary>
 public sealed class PrepairGameState(
-    IMapLogic map, IPlayersLogic players, IBarbariansLogic barbarians, IEventTessavenService events)
+    IMapLogic map, IPlayersLogic players, IBarbariansLogic barbarians, ICultureLogic culture, IEventTessavenService events)
     : BaseState
 {
+    private readonly ICultureLogic _cultureLogic = culture;
+
     public override TessavenStateType StateType => TessavenStateType.PrepairGame;
 
     public override IReadOnlyList<Type> AllowedTransitions => [typeof(InitialVillageSetupState)];

@@ -1,4 +1,3 @@
-using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Bot1.Actions;
 
 namespace TessavenGameplay.Triggers;
@@ -13,16 +12,10 @@ public abstract record BaseBotDelayTrigger(Guid PlayerId) : BaseTrigger
 public sealed record BotCompleteRound(Guid PlayerId) : BaseBotDelayTrigger(PlayerId);
 
 /// <summary>Plays the next action of a plan.</summary>
-public sealed record Bot1ActionTrigger(Guid PlayerId, Bot1OrderedActions BestAction) : BaseBotDelayTrigger(PlayerId)
-{
-    public Bot1TurnNotes Notes { get; init; } = new();
-}
+public sealed record Bot1ActionTrigger(Guid PlayerId, Bot1OrderedActions BestAction) : BaseBotDelayTrigger(PlayerId);
 
 /// <summary>Plans again once a plan is used up.</summary>
-public sealed record Bot1ProcessPlayableActionsBasedOnPriorityTrigger(Guid PlayerId) : BaseBotDelayTrigger(PlayerId)
-{
-    public Bot1TurnNotes Notes { get; init; } = new();
-}
+public sealed record Bot1ProcessPlayableActionsBasedOnPriorityTrigger(Guid PlayerId) : BaseBotDelayTrigger(PlayerId);
 
 public sealed record Bot1ProcessVillageSetupTrigger(Guid PlayerId) : BaseBotDelayTrigger(PlayerId);
 

@@ -4,8 +4,8 @@ public sealed record InitializeGameTrigger : BaseTrigger
 {
     public Guid RoomId { get; init; }
     public long MatchId { get; init; }
-    public required GameMapDetailsDto Map { get; init; }
-    public required GameOptionsDto GameOptions { get; init; }
+    public GameMapDetailsDto Map { get; init; } = null!;
+    public GameOptionsDto GameOptions { get; init; } = null!;
 }
 
 public sealed record PlayerJoinedTrigger(GamePlayerJoinDto PlayerJoinDto) : BaseTrigger;

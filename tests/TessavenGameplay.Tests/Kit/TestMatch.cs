@@ -123,15 +123,24 @@ public sealed class TestMatch
 
     /// <summary>
     /// Whether the engine took the action. It turns one down by doing nothing, so an action taken changes the state, is
-    /// told to the room or schedules a computer player's next step.
+    /// told to the room or schedules a computer player's next step. Looking a price up in a hand notes the kinds missing
+    /// from it with nothing of them, which a refused move may keep: that holds nothing more.
     /// </summary>
     public async Task<bool> Took(Func<ITessavenLogicManager, Task> action)
     {
-        var (before, sent, scheduled) = (Describe(await State()), Host.Sent.Count, Host.Scheduled.Count);
+        var (before, sent, scheduled) = (await Holdings(), Host.Sent.Count, Host.Scheduled.Count);
         await action(Engine);
         return Host.Scheduled.Count != scheduled
             || Host.Sent.Skip(sent).Any(told => told.To is null)
-            || Describe(await State()) != before;
+            || await Holdings() != before;
+    }
+
+    private async Task<string> Holdings()
+    {
+        var state = await State();
+        foreach (var player in state.Players)
+            player.Resources.RemoveAll(resource => resource.Amount == 0);
+        return Describe(state);
     }
 
     public async Task AssertTaken(Func<ITessavenLogicManager, Task> action) =>

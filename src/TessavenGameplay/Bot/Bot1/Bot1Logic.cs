@@ -6,7 +6,7 @@ namespace TessavenGameplay.Bot.Bot1;
 
 /// <summary>
 /// The computer player. It picks a priority, plays the first plan for it one action per delayed step, and plans again
-/// until nothing is left. One instance serves every seat: whatever a step needs travels in the state and the trigger.
+/// until nothing is left. One instance serves every seat: a step finds its plan in the trigger and what the turn has taught in the notes kept by seat.
 /// </summary>
 public sealed class Bot1Logic : BaseBotLogic, IBotLogic
 {
@@ -16,6 +16,9 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     private Bot1TradeLogic _trade = null!;
     private Bot1RoadLogic _road = null!;
     private Bot1BuildingLogic _building = null!;
+
+    // What each computer player has learnt in its turn so far. A plan travels in the trigger, the lessons stay here.
+    private readonly Dictionary<Guid, Bot1TurnNotes> _turnNotes = [];
 
     public Task<TessavenStateModel> ProcessVillageSetup(TessavenStateModel state, Guid playerId) =>
         PlaceSetupBuilding(state, playerId, BuildingType.Village);
@@ -39,7 +42,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         Bot1ActionTrigger step => Step(state, new BotCompleteRound(step.PlayerId), () => ProcessBaseBotAction(state, step)),
         Bot1ProcessPlayableActionsBasedOnPriorityTrigger step => Step(
             state, new BotCompleteRound(step.PlayerId),
-            () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId, step.Notes)),
+            () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId)),
         Bot1InitialRoadSetupTrigger step => Step(
             state, CompleteSetup(step.PlayerId, step.IsVillage), () => ProcessBestAvailableFreeRoadAction(state, step)),
         _ => Task.FromException<TessavenStateModel>(new InvalidOperationException("Unknown trigger type")),
@@ -124,13 +127,15 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     private async Task<BaseBotDelayTrigger?> PlayRound(TessavenStateModel state, Guid playerId)
     {
         await PlayDiceAction(state, playerId);
-        return await ProcessPlayableActionsBasedOnPriority(state, playerId, new Bot1TurnNotes());
+        _turnNotes[playerId] = new Bot1TurnNotes();
+        return await ProcessPlayableActionsBasedOnPriority(state, playerId);
     }
 
     private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(
-        TessavenStateModel state, Guid playerId, Bot1TurnNotes notes)
+        TessavenStateModel state, Guid playerId)
     {
         Print("Calculating playable actions");
+        var notes = NotesOf(playerId);
         var player = state.GetPlayerById(playerId);
         notes.Conclude(player);
 
@@ -139,17 +144,24 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         if (plans is not [{ IsEmpty: false } best, ..] || notes.WasFruitless(best))
             return null;
         notes.Begin(best, player);
-        return new Bot1ActionTrigger(playerId, best) { Notes = notes };
+        return new Bot1ActionTrigger(playerId, best);
     }
 
     private async Task<BaseBotDelayTrigger?> ProcessBaseBotAction(TessavenStateModel state, Bot1ActionTrigger step)
     {
         if (step.BestAction.IsEmpty)
-            return new Bot1ProcessPlayableActionsBasedOnPriorityTrigger(step.PlayerId) { Notes = step.Notes };
+            return new Bot1ProcessPlayableActionsBasedOnPriorityTrigger(step.PlayerId);
         var actions = step.BestAction.Actions!;
         await PlayAction(state, actions[0], step.PlayerId);
         actions.RemoveAt(0);
         return step with { };
+    }
+
+    private Bot1TurnNotes NotesOf(Guid playerId)
+    {
+        if (!_turnNotes.TryGetValue(playerId, out var notes))
+            _turnNotes[playerId] = notes = new Bot1TurnNotes();
+        return notes;
     }
 
     private Task PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) => action switch

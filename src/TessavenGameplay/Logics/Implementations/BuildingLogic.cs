@@ -53,6 +53,9 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
     public virtual Task<List<BuildingModel>> GetPlayerCitiesWithWall(TessavenStateModel state, GamePlayerModel player) =>
         Task.FromResult(player.BuildingsOf(BuildingType.City).Where(city => BuildingHasWall(city, player)).ToList());
 
+    /// <summary>Whether the building configuration is the one of that kind.</summary>
+    public bool IsKind(Guid buildingConfigId, BuildingType kind) => ConfigOf(kind).BuildingId == buildingConfigId;
+
     public static bool BuildingHasWall(BuildingModel building, GamePlayerModel player) =>
         player.WallAt(building.NodeCoordinate) is not null;
 
