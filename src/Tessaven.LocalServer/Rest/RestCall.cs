@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using SharedModule.Commands;
 using SharedModule.Serialization;
+using Tessaven.LocalServer.Sockets;
 
 namespace Tessaven.LocalServer.Rest;
 
@@ -39,7 +40,9 @@ internal static class RestCall
         try
         {
             using var body = new StreamReader(context.Request.Body);
-            return RestJson.Deserialize<TRequest>(await body.ReadToEndAsync()) ?? throw new JsonException();
+            var text = await body.ReadToEndAsync();
+            GatedListener.PlaceOf(context)?.BeginAnswer();
+            return RestJson.Deserialize<TRequest>(text) ?? throw new JsonException();
         }
         catch (JsonException)
         {

@@ -7,16 +7,33 @@ namespace Tessaven.LocalServer.Sockets;
 /// <remarks>
 /// When the server is full a newcomer takes the place of a connection that has done nothing for a while: first of one
 /// that has not signed in, then of a signed-in player's; failing those, of the connection open longest that has not
-/// signed in, however busy, once it has had <see cref="MinIdleToEvict"/> to do so, so that a crowd of addresses that keep
-/// calling cannot keep every newcomer out. A connection counts as doing nothing while it sends a request's
-/// headers, however slowly it sends them. A player's connections to the hub are never given up, nor the other
-/// connections of a player who has one, up to <see cref="AccountShare"/> in all; and the hub's connections, with those
-/// others, may keep from newcomers only seven-eighths of the places: the rest are left for those who come to sign in.
+/// signed in, however busy short of being answered, once it has had <see cref="MinIdleToEvict"/> to do so, so that a crowd
+/// of addresses that keep calling cannot keep every newcomer out; failing those, of one of the connections of the account that holds the most,
+/// when that is more than its share, one between requests first, so that one player who connects from many addresses
+/// cannot fill the server. A connection counts as doing nothing while it sends a request's headers, however slowly it
+/// sends them; and a request that has all come, its body too, counts as something done while it is answered, for
+/// <see cref="LongestAnswer"/> at most, so that a crowd that keeps connecting does not cut a sign-in that a loaded machine
+/// is slow to answer. A player's connections to the hub are never given up, nor the other connections of a player who
+/// has one, up to <see cref="AccountShare"/> in all; and the hub's connections, with those others, may keep from
+/// newcomers only seven-eighths of the places: the rest are left for those who come to sign in.
 /// </remarks>
 internal sealed class ConnectionGate : IDisposable
 {
     /// <summary>A connection that has said nothing for this long may give its place to a newcomer when the server is full.</summary>
     public static readonly TimeSpan MinIdleToEvict = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// How long a request being answered keeps its connection from giving way, as idle or as one that has not signed in
+    /// however busy: a sign-in is answered well within this even on a loaded machine.
+    /// </summary>
+    public static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(10);
+
+    // How far down the connections that have not signed in a newcomer looks for one that is not being answered: so many
+    // sign-ins at once are a crowd that waits its turn.
+    private const int UnsignedLookedAt = 16;
+
+    // How many of an account's connections a newcomer looks through for one that is between requests.
+    private const int MembersLookedAt = 64;
 
     /// <summary>The fewest files kept for other things: the runtime opens each assembly as it loads it.</summary>
     public const int Reserve = 256;
@@ -45,6 +62,7 @@ internal sealed class ConnectionGate : IDisposable
     private int _refusedWhenFull;
     private int _evicted;
     private int _tooSlow;
+    private long _turnover;
 
     /// <param name="capacity">The connections of everyone together.</param>
     /// <param name="perAddress">The connections of one address.</param>
@@ -92,8 +110,15 @@ internal sealed class ConnectionGate : IDisposable
 
     /// <param name="close">Closes the connection, should it have to give its place to a newcomer.</param>
     /// <returns>The connection's place, to be disposed of when it closes; null when it is refused and must close at once.</returns>
-    public Place? TryAdmit(string address, Action close)
+    public Place? TryAdmit(string address, Action close) => TryAdmit(address, close, mayWait: false, out _);
+
+    /// <param name="mayWait">
+    /// Whether a newcomer refused because the server is full will try again, in which case the refusal is not counted.
+    /// </param>
+    /// <param name="isFull">True when it is refused because no place is free nor can be given up.</param>
+    public Place? TryAdmit(string address, Action close, bool mayWait, out bool isFull)
     {
+        isFull = false;
         Place? evicted = null;
         Place? admitted = null;
         lock (_gate)
@@ -102,8 +127,13 @@ internal sealed class ConnectionGate : IDisposable
             if (_perAddress.GetValueOrDefault(address) >= _perAddressLimit
                 || (_places.Count >= CrowdedAt && _anonymousPerAddress.GetValueOrDefault(address) >= _crowdedShare))
                 Refuse(address, isFull: false);
-            else if (_places.Count >= Capacity && (evicted = IdleLongest(now) ?? LongestUnsigned(now)) is null)
-                Refuse(address, isFull: true);
+            else if (_places.Count >= Capacity
+                     && (evicted = IdleLongest(now) ?? LongestUnsigned(now) ?? PastShare()) is null)
+            {
+                isFull = true;
+                if (!mayWait)
+                    Refuse(address, isFull: true);
+            }
             else
             {
                 if (evicted is not null)
@@ -122,6 +152,16 @@ internal sealed class ConnectionGate : IDisposable
 
         evicted?.Close();
         return admitted;
+    }
+
+    /// <summary>How many places have been given back or given up so far: while it stays, a full server stays full.</summary>
+    public long Turnover
+    {
+        get
+        {
+            lock (_gate)
+                return _turnover;
+        }
     }
 
     public void Dispose() => _minute.Dispose();
@@ -154,7 +194,9 @@ internal sealed class ConnectionGate : IDisposable
                 continue;
             var lastActive = place.LastActive;
             earliest = Math.Min(earliest ?? lastActive, lastActive);
-            if (_clock.GetElapsedTime(lastActive, now) < MinIdleToEvict)
+            // A request being answered, as a sign-in that a loaded machine is slow with, is the server's wait, not the
+            // client's.
+            if (_clock.GetElapsedTime(lastActive, now) < (place.IsBeingAnswered ? LongestAnswer : MinIdleToEvict))
                 continue;
             if (place.Account is null)
             {
@@ -171,9 +213,43 @@ internal sealed class ConnectionGate : IDisposable
         return null;
     }
 
-    // One that has had the time to sign in and has not, however busy: a client signs in with its first calls.
-    private Place? LongestUnsigned(long now) =>
-        _unsigned.First?.Value is { } oldest && _clock.GetElapsedTime(oldest.AdmittedAt, now) >= MinIdleToEvict ? oldest : null;
+    // One that has had the time to sign in and has not, however busy: a client signs in with its first calls. One whose
+    // request is being answered, as a sign-in is, keeps its place while that lasts, up to a bound.
+    private Place? LongestUnsigned(long now)
+    {
+        var node = _unsigned.First;
+        for (var looked = 0; node is not null && looked < UnsignedLookedAt; node = node.Next, looked++)
+        {
+            var open = _clock.GetElapsedTime(node.Value.AdmittedAt, now);
+            if (open < MinIdleToEvict)
+                return null;
+            if (!node.Value.IsBeingAnswered || open >= LongestAnswer)
+                return node.Value;
+        }
+
+        return null;
+    }
+
+    // One of the account that holds the most, when that is past its share, however busy: one between requests if it has
+    // one, else the one that signed in last. Its hub connections stay.
+    private Place? PastShare()
+    {
+        var most = _accounts.Values.MaxBy(account => account.Places);
+        if (most is null || most.Places <= AccountShare)
+            return null;
+        Place? last = null;
+        var node = most.Members.Last;
+        for (var looked = 0; node is not null && looked < MembersLookedAt; node = node.Previous, looked++)
+        {
+            if (node.Value.IsHub)
+                continue;
+            if (!node.Value.IsInRequest)
+                return node.Value;
+            last ??= node.Value;
+        }
+
+        return last;
+    }
 
     private bool IsKeptForAccount(Place place) =>
         place.CountsForAccount && _accounts.GetValueOrDefault(place.Account!.Value)?.Hubs > 0;
@@ -198,12 +274,16 @@ internal sealed class ConnectionGate : IDisposable
             if (!_accounts.TryGetValue(accountId, out var account))
                 _accounts[accountId] = account = new Account();
             account.Places++;
+            place.Member = account.Members.AddLast(place);
             if (account.Places <= AccountShare)
-            {
-                place.CountsForAccount = true;
-                Decrement(_anonymousPerAddress, place.Address);
-            }
+                CountForAccount(place);
         }
+    }
+
+    private void CountForAccount(Place place)
+    {
+        place.CountsForAccount = true;
+        Decrement(_anonymousPerAddress, place.Address);
     }
 
     private bool TryKeep(Place place)
@@ -231,6 +311,7 @@ internal sealed class ConnectionGate : IDisposable
     {
         if (!_places.Remove(place))
             return;
+        _turnover++;
         if (place.Unsigned is { } unsigned)
             _unsigned.Remove(unsigned);
         Decrement(_perAddress, place.Address);
@@ -240,8 +321,17 @@ internal sealed class ConnectionGate : IDisposable
             return;
 
         var account = _accounts[accountId];
+        account.Members.Remove(place.Member!);
         if (--account.Places == 0)
             _accounts.Remove(accountId);
+        else if (place.CountsForAccount && account.Places >= AccountShare)
+        {
+            // Another of the account's connections takes the share that this one leaves.
+            var next = account.Members.First;
+            while (next!.Value.CountsForAccount)
+                next = next.Next;
+            CountForAccount(next.Value);
+        }
         if (place.IsHub)
         {
             _hubPlaces--;
@@ -275,7 +365,7 @@ internal sealed class ConnectionGate : IDisposable
             }
             if (_evicted > 0)
                 _log.LogInformation(
-                    "Closed {Evicted} idle connections in the last minute to make room for new ones", _evicted);
+                    "Closed {Evicted} connections in the last minute to make room for new ones", _evicted);
             if (_tooSlow > 0)
                 _log.LogInformation("Closed {Slow} connections in the last minute that sent a request too slowly", _tooSlow);
             _refusedPerAddress.Clear();
@@ -287,6 +377,9 @@ internal sealed class ConnectionGate : IDisposable
     {
         public int Places { get; set; }
         public int Hubs { get; set; }
+
+        // Its connections, the one that signed in first in front.
+        public LinkedList<Place> Members { get; } = [];
     }
 
     /// <summary>One admitted connection.</summary>
@@ -302,6 +395,7 @@ internal sealed class ConnectionGate : IDisposable
         private long _headersBegan;
         private int _isClosed;
         private volatile bool _isInRequest;
+        private volatile bool _isBeingAnswered;
 
         public string Address => address;
 
@@ -314,6 +408,18 @@ internal sealed class ConnectionGate : IDisposable
 
         /// <summary>Its node among those that have not signed in, until it does.</summary>
         public LinkedListNode<Place>? Unsigned { get; set; }
+
+        /// <summary>Its node among its account's connections, once it has signed in.</summary>
+        public LinkedListNode<Place>? Member { get; set; }
+
+        /// <summary>Whether a request over it has begun, its headers all read, and is not yet over.</summary>
+        public bool IsInRequest => _isInRequest;
+
+        /// <summary>
+        /// Whether a request over it, all sent, is being answered; not one whose body is still coming, nor a request
+        /// that became a hub's connection, which goes on as long as the connection does.
+        /// </summary>
+        public bool IsBeingAnswered => _isBeingAnswered;
 
         /// <summary>The account that a request over it has proved, from then on.</summary>
         public Guid? Account { get; set; }
@@ -340,12 +446,21 @@ internal sealed class ConnectionGate : IDisposable
             Touch();
         }
 
+        /// <summary>Notes that the request under way has all been sent, its body too, and is being answered.</summary>
+        public void BeginAnswer()
+        {
+            if (!_isInRequest)
+                return;
+            Touch();
+            _isBeingAnswered = true;
+        }
+
         /// <summary>Notes that a request has been answered; the next one's headers begin with its first byte.</summary>
         public void EndRequest()
         {
             Volatile.Write(ref _headersBegan, 0);
             Touch();
-            _isInRequest = false;
+            (_isInRequest, _isBeingAnswered) = (false, false);
         }
 
         /// <summary>Notes what the client has sent; false when it sends a request's headers too slowly to be served.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
@@ -47,6 +48,10 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         }
 
         place.BeginRequest();
+        // A request with a body is being answered once the handler has read it; one without, at once.
+        if (context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest != true
+            && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == false)
+            place.BeginAnswer();
         try
         {
             await next(context);
@@ -98,6 +103,16 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
     {
         private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(50);
 
+        // How long a newcomer to a full server waits for a place to come free or to be given up, and how often it looks.
+        // Meanwhile nothing more is accepted: those who come after wait their turn in the order they came, rather than
+        // the quickest of a crowd that keeps connecting taking each place that comes free.
+        private static readonly TimeSpan PlacePatience = ConnectionGate.MinIdleToEvict;
+        private static readonly TimeSpan PlaceLookEvery = TimeSpan.FromMilliseconds(20);
+
+        // The gate's turnover when a newcomer last waited in vain: until a place comes free after that, the server is
+        // full of connections that do not give way, and a newcomer is closed at once.
+        private long _turnoverWhenStuck = -1;
+
         public EndPoint EndPoint => listener.EndPoint;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
@@ -119,8 +134,9 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
                     return null;
 
                 var address = Requester.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
-                var place = gate.TryAdmit(
-                    address, () => connection.Abort(new ConnectionAbortedException("The server needed the place of an idle connection.")));
+                var place = await AdmitAsync(
+                    address, () => connection.Abort(new ConnectionAbortedException("The server needed the connection's place.")),
+                    cancellationToken);
                 if (place is not null)
                 {
                     connection.Items[typeof(ConnectionGate.Place)] = place;
@@ -129,6 +145,27 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
 
                 await CloseAsync(connection);
             }
+        }
+
+        private async Task<ConnectionGate.Place?> AdmitAsync(string address, Action close, CancellationToken cancellationToken)
+        {
+            var place = gate.TryAdmit(address, close, mayWait: true, out var isFull);
+            if (!isFull)
+                return place;
+            if (gate.Turnover != _turnoverWhenStuck)
+            {
+                var waited = Stopwatch.StartNew();
+                while (waited.Elapsed < PlacePatience && !cancellationToken.IsCancellationRequested)
+                {
+                    await Task.Delay(PlaceLookEvery, cancellationToken).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                    place = gate.TryAdmit(address, close, mayWait: true, out isFull);
+                    if (!isFull)
+                        return place;
+                }
+                _turnoverWhenStuck = gate.Turnover;
+            }
+
+            return gate.TryAdmit(address, close);
         }
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => listener.UnbindAsync(cancellationToken);

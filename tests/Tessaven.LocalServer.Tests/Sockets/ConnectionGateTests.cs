@@ -91,6 +91,88 @@ public sealed class ConnectionGateTests
         Assert.False(player.IsEvicted);
     }
 
+    // A sign-in that a loaded machine is slow to answer keeps its place while a crowd keeps connecting, up to a bound; a
+    // request whose body is still coming does not, however busy.
+    [Fact]
+    public void A_request_all_come_keeps_its_place_while_it_is_answered_up_to_a_bound_and_one_whose_body_trickles_does_not()
+    {
+        using var gate = Gate(capacity: 3);
+        var (signingIn, trickling, player) = (Admit(gate, "signing in")!, Admit(gate, "trickling")!, Admit(gate, "player")!);
+        player.SignIn(Guid.NewGuid());
+        foreach (var place in (ConnectionGate.Place[])[signingIn, trickling, player])
+            place.BeginRequest();
+        signingIn.BeginAnswer();
+        player.BeginAnswer();
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+        Assert.True(trickling.Received(1));
+
+        var first = Admit(gate, "first")!;
+        Assert.Equal(["trickling"], _closed);
+        Assert.Null(Admit(gate, "second"));
+
+        _clock.Advance(ConnectionGate.LongestAnswer - ConnectionGate.MinIdleToEvict);
+        first.BeginRequest();
+        Assert.NotNull(Admit(gate, "second"));
+        Assert.NotNull(Admit(gate, "third"));
+        Assert.Equal(["trickling", "signing in", "player"], _closed);
+    }
+
+    // One player who connects from many addresses and keeps every connection busy cannot fill the server: failing all
+    // else, the account that holds the most gives up what it holds past its share, a connection between requests
+    // first, then the one that signed in last; never its hub connection, and never below its share, whichever of its
+    // connections are left.
+    [Fact]
+    public void Failing_all_else_the_account_that_holds_the_most_gives_way_down_to_its_share()
+    {
+        using var gate = Gate(capacity: 8);
+        var hoards = Enumerable.Range(0, 6).Select(number => Admit(gate, $"hoard {number}")!).ToList();
+        var hoarder = Guid.NewGuid();
+        hoards.ForEach(place => place.SignIn(hoarder));
+        Assert.True(hoards[0].Keep());
+        var others = Enumerable.Range(0, 2).Select(number => Admit(gate, $"other {number}")!).ToList();
+        var other = Guid.NewGuid();
+        others.ForEach(place => place.SignIn(other));
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+        foreach (var place in hoards.Concat(others))
+            place.BeginRequest();
+        hoards[1].EndRequest();
+
+        var newcomers = new[] { Admit(gate, "first")!, Admit(gate, "second")! };
+        Assert.Null(Admit(gate, "third"));
+        Assert.Equal(["hoard 1", "hoard 5"], _closed);
+
+        // Of the connections that the account signed in with, the last alone is left, and it stays.
+        foreach (var place in hoards.SkipLast(2))
+            place.Dispose();
+        newcomers = [.. newcomers, Admit(gate, "third")!, Admit(gate, "fourth")!, Admit(gate, "fifth")!];
+        foreach (var place in newcomers)
+            place.SignIn(Guid.NewGuid());
+        _clock.Advance(ConnectionGate.MinIdleToEvict);
+        foreach (var place in newcomers.Concat(others).Append(hoards[4]))
+            place.BeginRequest();
+        Assert.Null(Admit(gate, "sixth"));
+        Assert.False(hoards[4].IsEvicted);
+    }
+
+    // An account's share passes from a connection that closes to the next of its connections, which then no longer
+    // counts against its address.
+    [Fact]
+    public void The_share_that_a_closed_connection_leaves_passes_to_the_accounts_next_connection()
+    {
+        using var gate = Gate(capacity: 12, crowdedShare: 1);
+        var player = Guid.NewGuid();
+        var home = Enumerable.Range(0, ConnectionGate.AccountShare + 1).Select(_ => Admit(gate, "home")!).ToList();
+        home.ForEach(place => place.SignIn(player));
+        while (gate.Count <= gate.CrowdedAt)
+            Admit(gate, $"crowd {gate.Count}");
+        Assert.Null(Admit(gate, "home"));
+
+        home[0].Dispose();
+
+        Assert.NotNull(Admit(gate, "home"));
+        Assert.Null(Admit(gate, "home"));
+    }
+
     [Fact]
     public void A_kept_connection_never_gives_its_place_to_a_newcomer_however_long_it_is_quiet()
     {

@@ -1,9 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
+using Tessaven.LocalServer.Sockets;
 
 namespace Tessaven.LocalServer.Tests.Sockets;
 
-/// <summary>A server three-quarters full, and players who share one address.</summary>
+/// <summary>A crowded server, and players who share one address.</summary>
 public sealed class CrowdedGateTests : ServerTest
 {
     private const int Capacity = 16;
@@ -19,13 +20,7 @@ public sealed class CrowdedGateTests : ServerTest
         var crowd = new List<Socket>();
         try
         {
-            for (var i = 0; i < Capacity - Capacity / 4; i++)
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse($"127.0.1.{i + 1}"), 0));
-                await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
-                crowd.Add(socket);
-            }
+            await Connect(crowd, Capacity - Capacity / 4, 1);
 
             for (var player = 0; player < 4; player++)
                 await NewClient(Household).LogInAsGuest($"player {player}");
@@ -33,6 +28,37 @@ public sealed class CrowdedGateTests : ServerTest
         finally
         {
             crowd.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    // A crowd that keeps connecting would otherwise take each place as it comes free before a newcomer gets to it.
+    [Fact]
+    public async Task A_newcomer_to_a_server_full_of_new_connections_waits_for_a_place_rather_than_being_closed()
+    {
+        var crowd = new List<Socket>();
+        try
+        {
+            await Connect(crowd, Capacity, 1);
+            await Task.Delay(ConnectionGate.MinIdleToEvict + TimeSpan.FromSeconds(0.2));
+            // These take the places of the first, idle now, and of whatever else the server had.
+            await Connect(crowd, Capacity, 2);
+
+            await NewClient(IPAddress.Parse("127.0.0.6")).LogInAsGuest("newcomer");
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    private async Task Connect(List<Socket> crowd, int count, int subnet)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse($"127.0.{subnet}.{i + 1}"), 0));
+            await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+            crowd.Add(socket);
         }
     }
 }
