@@ -52,10 +52,10 @@ internal static class RestCall
         {
             throw new CallRejectedException(MetaErrorsType.OperationFailed, error.Message, error.StatusCode);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or OperationCanceledException)
         {
-            // The client cut its connection before its body was all sent: the call is refused, not failed, and no one
-            // hears the answer.
+            // The client cut its connection before its body was all sent, or the server gave its place to a newcomer:
+            // the call is refused, not failed, and no one hears the answer.
             throw new CallRejectedException(
                 MetaErrorsType.OperationFailed, "The body was cut off.", StatusCodes.Status400BadRequest);
         }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Tessaven.LocalServer.Sockets;
 
 namespace Tessaven.LocalServer.Tests.Sockets;
@@ -42,6 +43,26 @@ public sealed class CrowdedGateTests : ServerTest
             await Task.Delay(ConnectionGate.MinIdleToEvict + TimeSpan.FromSeconds(0.2));
             // These take the places of the first, idle now, and of whatever else the server had.
             await Connect(crowd, Capacity, 2);
+
+            await NewClient(IPAddress.Parse("127.0.0.6")).LogInAsGuest("newcomer");
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_call_whose_body_is_still_coming_may_give_its_place_to_a_newcomer_and_that_is_no_failure()
+    {
+        var crowd = new List<Socket>();
+        try
+        {
+            await Connect(crowd, Capacity, 1);
+            foreach (var socket in crowd)
+                await socket.SendAsync(Encoding.ASCII.GetBytes(
+                    "POST /metagame/api/Auth/GuestLogin HTTP/1.1\r\nHost: server\r\nContent-Length: 100\r\n\r\n{"));
+            await Task.Delay(ConnectionGate.MinIdleToEvict + TimeSpan.FromSeconds(0.2));
 
             await NewClient(IPAddress.Parse("127.0.0.6")).LogInAsGuest("newcomer");
         }
