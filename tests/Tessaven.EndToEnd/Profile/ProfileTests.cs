@@ -2,6 +2,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Login;
+using Foundation.GUI.States.MainMenu;
 using Foundation.Server.Common;
 using Foundation.Services;
 using Foundation.Services.Localization;
@@ -160,6 +161,9 @@ public sealed class ProfileTests
 
         await game.Click("Map1/EditMap");
         await game.Until(() => game.Host.CanClick("Save"));
+
+        // A menu left beneath the editor would take Escape too, and ask to quit.
+        Assert.False(game.IsShown<IUIMainMenuMediator>() || game.IsShown<IUIPlayerProfileMapsPopupMediator>());
         await game.Click("Save");
         Assert.Equal(("Alderland", 6), (game.Map().Name, game.Map().MaxPlayers));
         await game.Click("GoHome");

@@ -33,7 +33,6 @@ internal sealed class LoginScenario : IScreenScenario
                 new ConfirmEmailResponse { Email = email, Expires = host.Clock.GetUtcNow().UtcDateTime.AddMinutes(10) });
         };
         host.Run(() => popup.Show());
-        host.Run(() => screen.SetCovered(true));
         studio.Capture("address");
 
         host.Fill("Address", "ada.lindqvist@example.org");

@@ -18,8 +18,12 @@ public static class SceneChanges
         views.Leave<IUIMainMenuMediator>(then: () => showTarget(() => views.HideView<IUILoadingOverlayMediator>()));
 
     /// <summary>From the main menu into an empty map editor, which lifts the overlay once it has appeared.</summary>
-    public static void OpenMapEditor(this IUIViewManager views) =>
-        views.ShowView<IUILoadingOverlayMediator>(() => views.OpenBehindOverlay().Forget());
+    public static void OpenMapEditor(this IUIViewManager views) => views.OpenMapEditor<IUIMainMenuMediator>();
+
+    /// <summary>Puts the caller away at once behind the overlay and opens the map editor with the payload.</summary>
+    public static void OpenMapEditor<TFrom>(this IUIViewManager views, params object?[] payload)
+        where TFrom : IUIMediator =>
+        views.ShowView<IUILoadingOverlayMediator>(() => views.OpenBehindOverlay<TFrom>(payload).Forget());
 
     /// <summary>Closes the board and its popups. The state that is entered next lifts the overlay.</summary>
     public static void LeaveBoard(this IUIViewManager views, Action then) => views.Leave<IUIGameScreenMediator>(then);
@@ -45,11 +49,14 @@ public static class SceneChanges
 
     public static void HideMenus(this IUIViewManager views) => views.Close<IUIMainMenuMediator>();
 
-    private static async Task OpenBehindOverlay(this IUIViewManager views)
+    // The menu goes too: with no popup open, Escape reaches every shown screen, and the menu's asks to quit.
+    private static async Task OpenBehindOverlay<TFrom>(this IUIViewManager views, object?[] payload)
+        where TFrom : IUIMediator
     {
         await FrameLoop.Current.NextFrame();
+        views.HideView<TFrom>(forced: true);
         views.HideView<IUIMainMenuMediator>(forced: true);
-        views.ShowView<IUIMapEditorMediator>(() => views.HideView<IUILoadingOverlayMediator>());
+        views.ShowView<IUIMapEditorMediator>(() => views.HideView<IUILoadingOverlayMediator>(), payload);
     }
 
     private static void Leave<TScreen>(this IUIViewManager views, Action then) where TScreen : IUIMediator

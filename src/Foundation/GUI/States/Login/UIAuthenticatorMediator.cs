@@ -18,10 +18,6 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
     // The record alone cannot tell: it still says "logged in" when the stored login has failed at start.
     private bool HasMenuToReturnTo => login.IsLoggedIn() && ViewManager.GetView<IUIMainMenuMediator>().IsShown;
 
-    public override void Focused() => View.SetCovered(false);
-
-    public override void UnFocused() => View.SetCovered(true);
-
     protected override void SetupData(object?[] payload) => View.Setup(authenticator.IsAvailable);
 
     protected override void OnActivationCompleted()

@@ -1,5 +1,4 @@
 using Foundation.GUI.Core;
-using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Screens;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
@@ -21,9 +20,6 @@ public interface IUIAuthenticatorView : IUIView
     bool IsBlocked { get; }
 
     void Setup(Predicate<AccountType> isAvailable);
-
-    /// <summary>Under a dialog only the sea remains, or the two boxes would run into one another.</summary>
-    void SetCovered(bool isCovered);
 }
 
 /// <summary>The login screen: one button for each kind of account.</summary>
@@ -31,7 +27,6 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 {
     private readonly CancellationTokenSource _cts = new();
     private readonly List<UIAuthenticatorButton> _buttons = [];
-    private CoverFade _cover = null!;
     private Button _emailProvider = null!;
 
     // A login and a registration are one and the same step here, reported as the latter.
@@ -46,10 +41,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
     {
         _buttons.ForEach(button => button.SetAvailable(isAvailable(button.AccountType)));
         SetBlocked(false);
-        SetCovered(false);
     }
-
-    public void SetCovered(bool isCovered) => _cover.SetCovered(isCovered);
 
     public void AuthenticateGuest() => AuthorizeUser(AccountType.Guest).Forget();
 
@@ -74,7 +66,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
                 AccountButton(AccountType.AppleId, "Apple", "icons/apple", AuthenticateApple).Hidden(),
                 new Label(Strings.MainMenu("login_agreement"), TextStyles.Caption, TextAlign.Center).High(56),
             }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
-        }.With(form => _cover = new CoverFade(form)),
+        },
     };
 
     protected override void OnDestroy()

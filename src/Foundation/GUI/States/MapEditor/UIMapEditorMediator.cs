@@ -2,7 +2,9 @@ using Foundation.Common.Notices;
 using Foundation.Domain.Game;
 using Foundation.Domain.Map;
 using Foundation.GUI.Core.Screens;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Logger;
+using Foundation.Services;
 using Foundation.StateMachine;
 using TessavenGameplay.Content;
 using TessavenGameplay.Models.Map;
@@ -10,7 +12,12 @@ using TessavenGameplay.Models.Map;
 namespace Foundation.GUI.States.MapEditor;
 
 public sealed class UIMapEditorMediator(
-    IMapsRepository maps, GameTasksProvider gameTasks, IAppStateMachine machine, PlayerNotices notices, TimeProvider clock)
+    IMapsRepository maps,
+    GameTasksProvider gameTasks,
+    IAppStateMachine machine,
+    PlayerNotices notices,
+    TimeProvider clock,
+    IGameMetaDataService gameMetaDataService)
     : UIScreenMediator<IUIMapEditorView>, IUIMapEditorMediator
 {
     private readonly MapSaveReport _saveReport = new(notices);
@@ -26,6 +33,7 @@ public sealed class UIMapEditorMediator(
     protected override void Initialize()
     {
         base.Initialize();
+        UIHexModelExtension.GameMetaDataService = gameMetaDataService;
         CommandsProvider.AddReceiver(_saveReport);
     }
 

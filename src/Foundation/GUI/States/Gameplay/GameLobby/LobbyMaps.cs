@@ -13,7 +13,6 @@ internal static class LobbyMaps
         MapId = details.MapId,
         Name = details.Name,
         MaxPlayers = details.MaxPlayers,
-        VictoryPoints = details.VictoryPoints,
         Hexes = [.. details.Hexes.Select(hex => hex.ToModel())],
         SizeX = (int)details.Hexes.Select(hex => hex.Position.X).DefaultIfEmpty().Max(),
         SizeY = (int)details.Hexes.Select(hex => hex.Position.Y).DefaultIfEmpty().Max(),

@@ -3,7 +3,6 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
@@ -29,19 +28,19 @@ public interface IUIGameScreenView : IUIView
     void PlaceBuilding(UIBuildingModel building);
     void SetMetropolisCulture(Guid buildingId, TessavenCultureType cultureType);
     void PlacePreviewRoadsAndBridges(UIRoadsAndBridgesModel model);
-    void PlacePreviewRoads(List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, LocalizedText confirmMessage);
-    void PlacePreviewBridges(List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage);
+    void PlacePreviewRoads(List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, string confirmMessage);
+    void PlacePreviewBridges(List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, string confirmMessage);
     void PlaceRoad(UIBuildingModel road);
     void PlaceBridge(UIBuildingModel road);
     void PlacePreviewBuildings(
-        List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, LocalizedText confirmMessage);
+        List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, string confirmMessage);
     void RemoveBuilding(NodeCoordinateModel nodeCoordinate, BuildingType buildingType);
     void PlacePreviewRaids(List<Guid> availableHexes);
 
     /// <summary>Withdraws the building places on offer, and any question about one of them.</summary>
     void RemovePreviews();
 
-    void SetHeatMapInfo(LocalizedText info);
+    void SetHeatMapInfo(string info);
     void RemoveRaid(Guid hexId);
     void PlaceRaid(Guid hexId, Color color);
     void PlaceImmunity(Guid hexId, Color color);

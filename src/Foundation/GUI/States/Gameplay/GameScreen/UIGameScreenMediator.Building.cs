@@ -5,7 +5,6 @@ using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models.Map;
 
@@ -45,7 +44,7 @@ public sealed partial class UIGameScreenMediator :
 
     public void OnCommandReceived(UnavailableBuildingsCmd command) => View.RemovePreviews();
 
-    private static LocalizedText ConfirmText(BuildingType type) => Strings.Game($"build_confirm_{type}");
+    private static string ConfirmText(BuildingType type) => Strings.Game($"build_confirm_{type}").ToString();
 
     private UIBuildingModel MyPiece(BuildingType type) => PieceOf(gameService.MyPlayer, metaData.GetBuildingByType(type));
 
@@ -68,7 +67,7 @@ public sealed partial class UIGameScreenMediator :
         }
 
         if (!gameService.IsPlayerMoveRound)
-            View.SetHeatMapInfo(Strings.Game($"heat_map_info_{type}"));
+            View.SetHeatMapInfo(Strings.Game($"heat_map_info_{type}").ToString());
         View.PlacePreviewBuildings(
             corners, PieceOf(gameService.MyPlayer, config), gameService.IsPlayerMoveRound, ConfirmText(type));
     }

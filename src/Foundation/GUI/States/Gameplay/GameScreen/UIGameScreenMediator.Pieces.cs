@@ -89,12 +89,18 @@ public sealed partial class UIGameScreenMediator :
         FocusOn(road.RoadCoordinateModel.Node1);
     }
 
-    private void SoundOf(UIBuildingModel piece) => AudioController.PlaySound(piece.BuildingType switch
+    private void SoundOf(UIBuildingModel piece)
     {
-        BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
-        BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
-        _ => AudioClipKeys.SfxBuildVillageRoadBridge,
-    });
+        var sound = piece.BuildingType switch
+        {
+            BuildingType.City or BuildingType.CityWall => AudioClipKeys.SfxUpgradeCityWall,
+            BuildingType.Metropolis => AudioClipKeys.SfxUpgradeMetro,
+            BuildingType.Village or BuildingType.Road or BuildingType.Bridge => AudioClipKeys.SfxBuildVillageRoadBridge,
+            _ => null,
+        };
+        if (sound is not null)
+            AudioController.PlaySound(sound);
+    }
 
     private void FocusOn(NodeCoordinateModel corner) =>
         ChangeGameplayAutoFocusForOpponent(Board.GetNodeViewByCoordinates(corner), GameAutoFocusType.OpponentBuilt);

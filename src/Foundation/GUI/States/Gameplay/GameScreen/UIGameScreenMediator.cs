@@ -5,6 +5,7 @@ using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
+using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
@@ -45,16 +46,22 @@ public sealed partial class UIGameScreenMediator(
 
     public void OnCommandReceived(ActivateMapCmd command) => camera.SetActive(command.IsActive);
 
+    protected override void CreateView()
+    {
+        base.CreateView();
+        ViewManager.AddViewToLayout(View.ConfirmBuildingPopupTransform, UIViewGroup.Popup);
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
-        ViewManager.AddViewToLayout(View.ConfirmBuildingPopupTransform, UIViewGroup.Popup);
+        UIHexModelExtension.GameMetaDataService = metaData;
     }
 
     protected override void SetupData(object?[] payload)
     {
         View.Initialize(
-            MyMenuSprite(BuildingType.Road), MyMenuSprite(BuildingType.Bridge), metaData.TileTextColorsConfig.ByNumber());
+            MySprite(BuildingType.Road), MySprite(BuildingType.Bridge), metaData.TileTextColorsConfig.ByNumber());
         View.Setup(new() { Map = mapService.MapModel, Nodes = mapService.Nodes });
     }
 
@@ -90,8 +97,8 @@ public sealed partial class UIGameScreenMediator(
         base.OnDeactivationStarted();
     }
 
-    private Sprite MyMenuSprite(BuildingType type) =>
-        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).MenuSprite;
+    private Sprite MySprite(BuildingType type) =>
+        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).Sprite;
 
     // An earlier pick unblocks the HUD as it ends, so it must end first.
     private void BeginPick()

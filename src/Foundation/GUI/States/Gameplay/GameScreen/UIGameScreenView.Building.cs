@@ -4,7 +4,6 @@ using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Map;
 
@@ -19,7 +18,7 @@ public sealed partial class UIGameScreenView
     private readonly UIHeatMapPanel _heatMapPanel;
     private readonly Label _heatMapInfoText = new(style: BoardTheme.Advice);
     private readonly Image _confirmBackground = new Image("pieces/glow", 140) { Color = BoardTheme.Offer }.Hidden();
-    private readonly Dictionary<BuildingType, LocalizedText> _confirmMessages = [];
+    private readonly Dictionary<BuildingType, string> _confirmMessages = [];
     private UIRoadsAndBridgesModel? _initialRoadsAndBridges;
     private bool _isPlayerMoveRound;
     private bool _isInputBlocked;
@@ -28,10 +27,10 @@ public sealed partial class UIGameScreenView
 
     public event Action<bool>? InputBlocked;
 
-    public void SetHeatMapInfo(LocalizedText info) => _heatMapInfoText.Text = info;
+    public void SetHeatMapInfo(string info) => _heatMapInfoText.Text = info;
 
     public void PlacePreviewBuildings(
-        List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, LocalizedText confirmMessage)
+        List<NodeCoordinateModel> houses, UIBuildingModel buildingModel, bool isPlayerMoveRound, string confirmMessage)
     {
         BeginOffer(isPlayerMoveRound, buildingModel.BuildingType, confirmMessage);
         if (buildingModel.BuildingType == BuildingType.Metropolis)
@@ -47,14 +46,14 @@ public sealed partial class UIGameScreenView
     }
 
     public void PlacePreviewRoads(
-        List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, LocalizedText confirmMessage)
+        List<RoadCoordinateModel> possibleRoads, UIBuildingModel roadModel, string confirmMessage)
     {
         BeginOffer(isPlayerMoveRound: true, BuildingType.Road, confirmMessage);
         MapDisplay.PreviewRoads(possibleRoads, roadModel, PlaceBuildingPreview, isClearingNeeded: true);
     }
 
     public void PlacePreviewBridges(
-        List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, LocalizedText confirmMessage)
+        List<RoadCoordinateModel> possibleBridges, UIBuildingModel roadModel, string confirmMessage)
     {
         BeginOffer(isPlayerMoveRound: true, BuildingType.Bridge, confirmMessage);
         MapDisplay.PreviewBridges(possibleBridges, roadModel, PlaceBuildingPreview, isClearingNeeded: true);
@@ -88,7 +87,7 @@ public sealed partial class UIGameScreenView
     private Vector2 GetRoadNearBuildingPivot(RoadCoordinateModel edge) =>
         MapDisplay.PositionOf(MapDisplay.HasBuilding(edge.Node1) ? edge.Node1 : edge.Node2);
 
-    private void BeginOffer(bool isPlayerMoveRound, BuildingType type, LocalizedText confirmMessage)
+    private void BeginOffer(bool isPlayerMoveRound, BuildingType type, string confirmMessage)
     {
         CancelPicks();
         RemovePreviews();
@@ -105,7 +104,8 @@ public sealed partial class UIGameScreenView
         }
 
         MapDisplay.HideRoadPreviews(edge);
-        _chooseRoadOrBridgePopup.Setup(model, GetRoadPivot(edge), TilesAround(model));
+        _chooseRoadOrBridgePopup.Setup(model);
+        _chooseRoadOrBridgePopup.StandBy(GetRoadPivot(edge), TilesAround(model));
         _chooseRoadOrBridgePopup.Show();
     }
 

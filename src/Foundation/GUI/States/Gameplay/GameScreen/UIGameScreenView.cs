@@ -16,8 +16,8 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
 {
     public UIGameScreenView()
     {
-        _confirmBuildingPopupView = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
-        _chooseRoadOrBridgePopup = new(MapDisplay, OnBuildingConfirmed, OnBuildingCanceled);
+        _confirmBuildingPopupView = new(MapDisplay);
+        _chooseRoadOrBridgePopup = new(MapDisplay);
         _heatMapPanel = BoardHint.InCorner(new UIHeatMapPanel(_heatMapInfoText));
         _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"));
         _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"));
@@ -49,7 +49,8 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
 
     public void Initialize(Sprite roadSprite, Sprite bridgeSprite, IReadOnlyDictionary<int, Color> tileTextColors)
     {
-        _chooseRoadOrBridgePopup.Initialize(roadSprite, bridgeSprite);
+        _chooseRoadOrBridgePopup.Initialize(roadSprite, bridgeSprite, OnBuildingConfirmed, OnBuildingCanceled);
+        _confirmBuildingPopupView.Initialize(OnBuildingConfirmed, OnBuildingCanceled);
         MapDisplay.Initialize(tileTextColors);
     }
 

@@ -7,11 +7,9 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
-/// <summary>The whole grid of a map, water included, on a panel of sea, as large as its room allows.</summary>
+/// <summary>The whole grid of a map, water included, on a panel of sea, at the size of its grid.</summary>
 public class UIMapDisplayEditor : UIMapDisplay
 {
-    private const float LargestFit = 1.5f;
-
     private readonly Func<UIBaseHexView> _hexViewTemplate;
     private SceneObjectPool<UIBaseHexView> _hexViewPool = null!;
 
@@ -28,11 +26,12 @@ public class UIMapDisplayEditor : UIMapDisplay
 
     protected override UIBaseHexView TakeHexView(HexModel hex) => _hexViewPool.Get();
 
-    // The viewport is scaled and not the content, so that the content keeps the size of its grid.
+    // A room smaller than the grid would leave hexes out of reach, as nothing here pans: only then is the viewport
+    // scaled down, and never up. The content keeps the size of its grid.
     protected override void ArrangeContent(Rect area)
     {
         var ratio = Vector2.Max(area.Size, Vector2.One) / ContentSize;
-        Viewport.Scale = Math.Min(Math.Min(ratio.X, ratio.Y), LargestFit);
+        Viewport.Scale = Math.Min(Math.Min(ratio.X, ratio.Y), 1);
         var reach = area.Size / Viewport.Scale / 2;
         Place(Viewport, new(area.Center - reach, area.Center + reach));
     }

@@ -26,8 +26,10 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
     private readonly InfoCounterView _lobbiesCounter = Counter("LobbiesCounter");
     private readonly Node _liveButtonLock = Lock("LiveLock");
     private readonly Node _dailyButtonLock = Lock("DailyLock");
+    private readonly Node _lobbiesButtonLock = Lock("LobbiesLock").Hidden();
     private MenuTile _liveButton = null!;
     private MenuTile _dailyButton = null!;
+    private MenuTile _lobbiesButton = null!;
 
     public event Action? LiveGamePressed;
     public event Action? DailyGamePressed;
@@ -61,7 +63,7 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
         new Grid(4)
         {
             Mode("Custom", OnCustomGamePressed),
-            Mode("Lobbies", OnLobbiesGamePressed, _lobbiesCounter),
+            (_lobbiesButton = Mode("Lobbies", OnLobbiesGamePressed, _lobbiesCounter, _lobbiesButtonLock)),
             (_liveButton = Mode("Live", OnLiveGamePressed, _liveGamesCounter, _liveButtonLock)),
             (_dailyButton = Mode("Daily", OnDailyGamePressed, _dailyButtonLock).Unavailable()),
         }.Padded(new Insets(0, Gap.Medium, 0, 0)),

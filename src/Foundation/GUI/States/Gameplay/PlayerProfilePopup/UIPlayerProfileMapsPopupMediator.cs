@@ -6,10 +6,9 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Loading;
-using Foundation.GUI.States.MapEditor;
+using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
@@ -27,7 +26,7 @@ public sealed class UIPlayerProfileMapsPopupMediator(
 {
     private const bool CanChangeMap = false;
 
-    private Action<MapModel>? _useMap;
+    private Action<GameMapDetailsDto>? _useMap;
     private MapCredits _credits = MapCredits.None;
 
     public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMaps(command.Maps, _credits.AuthorOf);
@@ -49,7 +48,7 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         if (command.GameMapDetails.Hexes is not { Count: > 0 })
             notices.Post(Notice.Error("map_empty"));
         else
-            useMap?.Invoke(command.GameMapDetails.ToModel());
+            useMap?.Invoke(command.GameMapDetails);
     }
 
     // Nothing more happens after the tap, but the next tap may ask again.
@@ -83,7 +82,7 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     private void OnEditMapPressed(long mapId) => Fetch(mapId, OnEditMap);
 
     // A second click while the map is on its way would ask for a second lobby.
-    private void Fetch(long mapId, Action<MapModel> useMap)
+    private void Fetch(long mapId, Action<GameMapDetailsDto> useMap)
     {
         if (_useMap is not null)
             return;
@@ -92,12 +91,9 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         gameTasks.GetGameMapDetails(mapId, MapGettingType.Preview);
     }
 
-    private void OnPlayMap(MapModel map)
-    {
-        (map.SizeX, map.SizeY) = ((int)map.Hexes.Max(hex => hex.Position.X), (int)map.Hexes.Max(hex => hex.Position.Y));
-        lobby.CreateLobbyOnMap(map);
-    }
+    private void OnPlayMap(GameMapDetailsDto details) => lobby.CreateLobbyOnMap(details.ToLobbyMap());
 
-    private void OnEditMap(MapModel map) =>
-        ViewManager.ChangeScene(reveal => ViewManager.ShowView<IUIMapEditorMediator>(reveal, map));
+    // The editor shows the map's target, so it is kept here.
+    private void OnEditMap(GameMapDetailsDto details) =>
+        ViewManager.OpenMapEditor<IUIPlayerProfileMapsPopupMediator>(details.ToModel());
 }

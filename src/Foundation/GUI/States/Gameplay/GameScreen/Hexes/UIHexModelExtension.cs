@@ -7,8 +7,12 @@ namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 
 public static class UIHexModelExtension
 {
-    /// <summary>The content of the running client.</summary>
-    public static IGameMetaDataService GameMetaDataService => FrameLoop.Current.Get<IGameMetaDataService>();
+    /// <summary>The content of the running client, kept with its frame loop, as one process may run several.</summary>
+    public static IGameMetaDataService GameMetaDataService
+    {
+        get => FrameLoop.Current.Get<IGameMetaDataService>();
+        set => FrameLoop.Current.Set(value);
+    }
 
     public static TileConfig? GetTileConfig(this HexModel hex) => GameMetaDataService.GetTileById(hex.TileConfigId);
 

@@ -9,21 +9,27 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Popups;
 
-public sealed class UIConfirmBuildingPopupView(
-    UIMapDisplayGame board, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
-    : BoardCallout(board)
+public sealed class UIConfirmBuildingPopupView(UIMapDisplayGame board) : BoardCallout(board)
 {
     private UIBuildingModel _buildingModel = null!;
+    private Action<UIBuildingModel> _onConfirm = null!;
+    private Action<UIBuildingModel> _onCancel = null!;
 
-    public void Setup(UIBuildingModel buildingModel, LocalizedText message, Vector2 position)
+    public void Initialize(Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
+    {
+        (_onConfirm, _onCancel) = (onConfirm, onCancel);
+        Close();
+    }
+
+    public void Setup(UIBuildingModel buildingModel, string message, Vector2 position)
     {
         (_buildingModel, Message.Text) = (buildingModel, message);
         PointAt(position);
     }
 
-    public void OnConfirm() => onConfirm(_buildingModel);
+    public void OnConfirm() => _onConfirm(_buildingModel);
 
-    public override void OnCancel() => onCancel(_buildingModel);
+    public override void OnCancel() => _onCancel(_buildingModel);
 
     protected override Node BuildAnswers() => CancelOr(OnConfirm);
 }
@@ -31,28 +37,32 @@ public sealed class UIConfirmBuildingPopupView(
 /// <summary>Stands in for the confirmation on an edge that may take either piece.</summary>
 public sealed class UIChooseRoadOrBridgePopup : BoardCallout
 {
-    private readonly Action<UIBuildingModel> _onConfirm;
-    private readonly Action<UIBuildingModel> _onCancel;
-    private readonly Button _roadButton;
-    private readonly Button _bridgeButton;
+    private readonly UIBuildingButton _roadButton;
+    private readonly UIBuildingButton _bridgeButton;
+    private Action<UIBuildingModel> _onConfirm = null!;
+    private Action<UIBuildingModel> _onCancel = null!;
     private UIBuildingModel _buildingModel = null!;
 
-    public UIChooseRoadOrBridgePopup(UIMapDisplayGame board, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
-        : base(board)
+    public UIChooseRoadOrBridgePopup(UIMapDisplayGame board) : base(board)
     {
-        (_onConfirm, _onCancel, Message.Text) = (onConfirm, onCancel, Strings.Game("board_road_or_bridge"));
-        _roadButton = new("ChooseRoad", Strings.Game("building_road"), OnRoadSelected, BoardTheme.PieceButton);
-        _bridgeButton = new("ChooseBridge", Strings.Game("building_bridge"), OnBridgeSelected, BoardTheme.PieceButton);
+        Message.Text = Strings.Game("board_road_or_bridge");
+        _roadButton = PieceButton("ChooseRoad", BuildingType.Road, OnRoadSelected);
+        _bridgeButton = PieceButton("ChooseBridge", BuildingType.Bridge, OnBridgeSelected);
     }
 
-    public void Initialize(Sprite roadSprite, Sprite bridgeSprite) =>
-        (_roadButton.Icon, _bridgeButton.Icon) = (roadSprite, bridgeSprite);
-
-    public void Setup(UIBuildingModel buildingModel, Vector2 position, IEnumerable<Vector2> tilesInSight)
+    public void Initialize(
+        Sprite roadSprite, Sprite bridgeSprite, Action<UIBuildingModel> onConfirm, Action<UIBuildingModel> onCancel)
     {
-        _buildingModel = buildingModel;
-        PointAt(position, tilesInSight);
+        _roadButton.SetupIcon(roadSprite);
+        _bridgeButton.SetupIcon(bridgeSprite);
+        (_onConfirm, _onCancel) = (onConfirm, onCancel);
+        Close();
     }
+
+    public void Setup(UIBuildingModel buildingModel) => _buildingModel = buildingModel;
+
+    /// <summary>Stands the chooser beside the edge, clear of the tiles about it.</summary>
+    public void StandBy(Vector2 position, IEnumerable<Vector2> tilesInSight) => PointAt(position, tilesInSight);
 
     public void OnRoadSelected() => Choose(BuildingType.Road);
 
@@ -62,6 +72,9 @@ public sealed class UIChooseRoadOrBridgePopup : BoardCallout
 
     protected override Node BuildAnswers() =>
         new Column(Gap.Small) { new Row(Gap.Small) { _roadButton.Growing(), _bridgeButton.Growing() }, CancelButton() };
+
+    private static UIBuildingButton PieceButton(string name, BuildingType type, Action onClick) =>
+        new(type, onClick) { Name = name, Style = BoardTheme.PieceButton };
 
     private void Choose(BuildingType type)
     {
