@@ -5,11 +5,11 @@ using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 
@@ -22,7 +22,8 @@ public interface IUIBuildPopupMediator : IUIFullScreenPopupMediator
 
 public sealed class UIBuildPopupMediator(
     IGameController controller, IGameMetaDataService metaData, IClientGameService game, ITradingLogic trading)
-    : UIPurchasePopupMediator<IUIBuildPopupView>(game, controller, trading), IUIBuildPopupMediator,
+    : UIFullScreenPopupMediator<IUIBuildPopupView>, IUIBuildPopupMediator,
+        ICommandReceiver<PlayerResourcesUpdateUICmd>,
         ICommandReceiver<BuildingPlacedCmd>,
         ICommandReceiver<RoadPlacedCmd>,
         ICommandReceiver<BridgePlacedCmd>,
@@ -41,6 +42,12 @@ public sealed class UIBuildPopupMediator(
 
     public override void Focused() =>
         View.SetBuildingPrediction(_buildings.ToDictionary(entry => entry.Key, entry => Predict(entry.Value)), OpenAutoTrade);
+
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            Focused();
+    }
 
     public void OnCommandReceived(BuildingPlacedCmd command) => Focused();
 
@@ -64,7 +71,7 @@ public sealed class UIBuildPopupMediator(
             _buildings[building.BuildingType] = Describe(building);
 
         View.Initialize(new UIBuildModel(_buildings));
-        View.SetMyPlayer(Match.MyPlayer);
+        View.SetMyPlayer(game.MyPlayer);
         if (payload is [BuildingType kind, ..])
             View.SetupInitialBuilding(kind);
         Focused();
@@ -92,16 +99,16 @@ public sealed class UIBuildPopupMediator(
         ConfigId = building.Id,
         BuildingType = building.BuildingType,
         Resources = metaData.CostOf(building.Resources),
-        Sprite = building.GetStyleByColorId(Match.MyPlayer.ColorId).MenuSprite,
+        Sprite = building.GetStyleByColorId(game.MyPlayer.ColorId).MenuSprite,
     };
 
     private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)
     {
-        if (building.Resources.All(card => Match.MyPlayer.AmountOf(card.Id) >= card.Amount))
+        if (building.Resources.All(card => game.MyPlayer.AmountOf(card.Id) >= card.Amount))
             return new(CanBuild: true, CanTrade: false, RequiredResources: []);
 
         var cost = building.Resources.ToResources();
-        return new(CanBuild: false, CanTradeFor(cost), cost);
+        return new(CanBuild: false, trading.IsAutoTradePossible(game.MyPlayer, cost), cost);
     }
 
     private void OnBuildingSelected(Guid configId, bool canBuild)
@@ -110,7 +117,7 @@ public sealed class UIBuildPopupMediator(
         KindToPlace = canBuild ? metaData.GetBuildingById(configId).BuildingType : null;
         PublishCommand(new UnavailableBuildingsCmd());
         if (canBuild)
-            Controller.GetAvailableBuildingPlace(configId).Forget();
+            controller.GetAvailableBuildingPlace(configId).Forget();
     }
 
     private void WarnIfNone(int places, BuildingType type)
@@ -118,4 +125,6 @@ public sealed class UIBuildPopupMediator(
         if (places == 0 && type != BuildingType.Metropolis)
             View.BuildingNotAvailable(type);
     }
+
+    private void OpenAutoTrade(List<ResourceWithAmountModel> cost) => controller.GetAutoTradeData(cost).Forget();
 }

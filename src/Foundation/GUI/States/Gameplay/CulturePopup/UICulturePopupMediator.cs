@@ -4,7 +4,6 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
 using SharedModule.Enums;
@@ -19,7 +18,8 @@ public interface IUICulturePopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UICulturePopupMediator(
     IClientGameService game, IGameMetaDataService metaData, IGameController controller, ITradingLogic trading)
-    : UIPurchasePopupMediator<IUICulturePopupView>(game, controller, trading), IUICulturePopupMediator,
+    : UIFullScreenPopupMediator<IUICulturePopupView>, IUICulturePopupMediator,
+        ICommandReceiver<PlayerResourcesUpdateUICmd>,
         ICommandReceiver<PlayerCultureUpdatedCmd>,
         ICommandReceiver<MetropolisAddedCmd>
 {
@@ -39,9 +39,15 @@ public sealed class UICulturePopupMediator(
     }
 
     // Another player's new level shows at the next opening.
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            Focused();
+    }
+
     public void OnCommandReceived(PlayerCultureUpdatedCmd command)
     {
-        if (command.PlayerId == Match.MyPlayerId)
+        if (command.PlayerId == game.MyPlayerId)
             AfterAFrame(Refresh).Forget();
     }
 
@@ -67,10 +73,10 @@ public sealed class UICulturePopupMediator(
 
     private void Refresh()
     {
-        View.SetupCurrentPlayerLevel(AvatarOf(Match.MyPlayer));
-        foreach (var player in Match.Players)
+        View.SetupCurrentPlayerLevel(AvatarOf(game.MyPlayer));
+        foreach (var player in game.Players)
             View.SetupPlayerLevels(AvatarOf(player));
-        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(Match.MyPlayer));
+        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer));
         Focused();
     }
 
@@ -90,8 +96,8 @@ public sealed class UICulturePopupMediator(
     }
 
     private IEnumerable<UICultureMetropolisModel> HeldMetropolises() =>
-        from metropolis in Match.Metropolises.Values
-        join holder in Match.Players on metropolis.PlayerId equals holder.PlayerId
+        from metropolis in game.Metropolises.Values
+        join holder in game.Players on metropolis.PlayerId equals holder.PlayerId
         let track = metropolis.CultureType
         select new UICultureMetropolisModel(track, MetropolisOf(holder), holder.GetCultureLevel(track), holder.PlayerId);
 
@@ -103,12 +109,12 @@ public sealed class UICulturePopupMediator(
     {
         var track = prediction.CultureType;
         var resource = metaData.CultureConfig.GetUpgradeResource(track);
-        var level = Match.MyPlayer.GetCultureLevel(track);
-        var price = Match.GetCultureUpgradeCost(track);
-        prediction.CanUpgrade = Match.CanUpgradeCulture(track);
+        var level = game.MyPlayer.GetCultureLevel(track);
+        var price = game.GetCultureUpgradeCost(track);
+        prediction.CanUpgrade = game.CanUpgradeCulture(track);
         prediction.RequiredResources = [new ResourceWithAmountModel(resource, price)];
-        prediction.CanTrade = !prediction.CanUpgrade && Match.MyPlayer.AmountOf(resource) < price
-            && CanTradeFor(prediction.RequiredResources) && Match.HasBuildingForCulture(track);
+        prediction.CanTrade = !prediction.CanUpgrade && game.MyPlayer.AmountOf(resource) < price
+            && trading.IsAutoTradePossible(game.MyPlayer, prediction.RequiredResources) && game.HasBuildingForCulture(track);
         prediction.IsMaximumLevel = level >= metaData.MaxCultureLevel;
         prediction.UpgradeResourcesAmount = price;
     }
@@ -119,7 +125,7 @@ public sealed class UICulturePopupMediator(
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxCultureUpgradeCommerce);
-        Controller.UpgradeCulture(track).Forget();
+        controller.UpgradeCulture(track).Forget();
     }
 
     private void OnTrade(TessavenCultureType track)
@@ -127,4 +133,6 @@ public sealed class UICulturePopupMediator(
         if (_predictions.TryGetValue(track, out var prediction) && prediction is { CanUpgrade: false, CanTrade: true })
             ViewManager.ShowView<IUITradingMediator>();
     }
+
+    private void OpenAutoTrade(List<ResourceWithAmountModel> cost) => controller.GetAutoTradeData(cost).Forget();
 }

@@ -29,6 +29,7 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     private readonly Label _barbariansText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrength" };
     private readonly Label _realmText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "RealmStrength" };
     private readonly Node _realm;
+    private bool _hasBeenActive;
 
     public BarbarianAttackView() : base(Gap.Medium)
     {
@@ -38,10 +39,10 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         _turns[^1].IsLast = true;
         _realm = new Row(Gap.Small) { new Image("hud/realm", ShipSize), Side("hud_realm", _realmText) };
         Add([Side("hud_barbarians", _barbariansText), route, _realm]);
-        SetBarbariansStep(0);
     }
 
-    public int Step { get; private set; }
+    /// <summary>-1 until a step is set.</summary>
+    public int Step { get; private set; } = -1;
 
     public int RealmStrength { get; private set; }
 
@@ -53,7 +54,7 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         foreach (var (index, turn) in _turns.Index())
             turn.IsPassed = index < Step;
 
-        _ship.Position = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
+        PlaceShip();
     }
 
     public void SetRealmStrength(int strength)
@@ -68,8 +69,25 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         ShowTrouble();
     }
 
+    // The strengths are stored anew from here on; what the texts already say stands.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_hasBeenActive)
+            return;
+
+        _hasBeenActive = true;
+        if (Step < 0)
+            return;
+
+        PlaceShip();
+        (RealmStrength, BarbariansStrength) = (0, 0);
+    }
+
     private static Column Side(string captionKey, Label strength) =>
         new Column(-Gap.Tiny) { new Label(Strings.Game(captionKey), TextStyles.Caption, TextAlign.Center), strength };
+
+    private void PlaceShip() => _ship.Position = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
 
     private void ShowTrouble()
     {

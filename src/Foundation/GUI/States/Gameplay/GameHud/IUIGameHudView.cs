@@ -1,15 +1,15 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
+using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 
-public interface IUIGameHudView : IUIView, ITimeLocalized
+public interface IUIGameHudView : IUIView
 {
     event Action? CulturePressed;
     event Action? MilitaryPressed;
@@ -75,6 +75,8 @@ public interface IUIGameHudView : IUIView, ITimeLocalized
     void SetupCanBuild(bool canBuild);
 
     void UpdateUnraidButton(bool isVisible);
+
+    void SetupTimeLocalization(LocalizedText day, LocalizedText hour, LocalizedText minute, LocalizedText second);
 
     void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources);
 

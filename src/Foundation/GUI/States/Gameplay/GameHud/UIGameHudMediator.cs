@@ -4,7 +4,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CulturePopup;
@@ -14,6 +13,7 @@ using Foundation.GUI.States.Gameplay.MilitaryPopup;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
+using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
@@ -66,7 +66,11 @@ public sealed partial class UIGameHudMediator(
         var hud = metaData.UIGameHudConfig;
         View.Initialize(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
-        View.UseShortTimeUnits();
+        View.SetupTimeLocalization(
+            Strings.Game(LocalizationKeys.DayPostfixShort),
+            Strings.Game(LocalizationKeys.HourPostfixShort),
+            Strings.Game(LocalizationKeys.MinutePostfixShort),
+            Strings.Game(LocalizationKeys.SecondPostfixShort));
         View.DiceRollView.SetAudioController(AudioController);
     }
 

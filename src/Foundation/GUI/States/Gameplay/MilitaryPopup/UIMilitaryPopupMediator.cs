@@ -1,10 +1,10 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
@@ -16,7 +16,8 @@ public interface IUIMilitaryPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIMilitaryPopupMediator(
     IClientGameService game, IGameMetaDataService metaData, IGameController controller, ITradingLogic trading)
-    : UIPurchasePopupMediator<IUIMilitaryPopupView>(game, controller, trading), IUIMilitaryPopupMediator,
+    : UIFullScreenPopupMediator<IUIMilitaryPopupView>, IUIMilitaryPopupMediator,
+        ICommandReceiver<PlayerResourcesUpdateUICmd>,
         ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
         ICommandReceiver<BarbariansUpdateCmd>
 {
@@ -26,21 +27,21 @@ public sealed class UIMilitaryPopupMediator(
 
     public override void Focused()
     {
-        var player = Match.MyPlayer;
-        _canUpgrade = Match.CanUpgradeMilitary();
+        var player = game.MyPlayer;
+        _canUpgrade = game.CanUpgradeMilitary();
         _canTrade = false;
         List<ResourceWithAmountModel> required =
             [.. metaData.MilitaryUpgradeResources.Select(price => new ResourceWithAmountModel(price.ResourceId, price.Amount))];
-        if (!_canUpgrade && !Match.HasBarracksPrediction())
-            _canTrade = CanTradeFor(required);
+        if (!_canUpgrade && !game.HasBarracksPrediction())
+            _canTrade = trading.IsAutoTradePossible(game.MyPlayer, required);
 
-        var concerned = Match.RealmStrength < Match.BarbarianStrength ? GetLosers() : GetWinners();
+        var concerned = game.RealmStrength < game.BarbarianStrength ? GetLosers() : GetWinners();
         _canRaid = player is { MilitaryPower: > 0, HasTurnRaid: false };
         View.Setup(new UIMilitaryPopupModel
         {
-            BarbarianStrength = Match.BarbarianStrength,
-            BarbarianStep = Match.BarbarianStep,
-            RealmStrength = Match.RealmStrength,
+            BarbarianStrength = game.BarbarianStrength,
+            BarbarianStep = game.BarbarianStep,
+            RealmStrength = game.RealmStrength,
             ExpectedOutcomePlayers = [.. concerned.Select(ViewManager.GetPlayerById).OfType<UIGamePlayerAvatarModel>()],
             MyMilitaryPower = player.MilitaryPower,
             CanMilitaryUpgrade = _canUpgrade,
@@ -48,6 +49,12 @@ public sealed class UIMilitaryPopupMediator(
             RequiredResources = required,
             CanRaid = _canRaid,
         }, OpenAutoTrade);
+    }
+
+    public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
+    {
+        if (command.PlayerId == game.MyPlayerId)
+            Focused();
     }
 
     public void OnCommandReceived(PlayerMilitaryPowerChangedCmd command) => Focused();
@@ -95,7 +102,7 @@ public sealed class UIMilitaryPopupMediator(
     private List<Guid> Extremes(Func<int, int, bool> beats, int best)
     {
         var players = new List<Guid>();
-        foreach (var player in Match.Players)
+        foreach (var player in game.Players)
         {
             if (player.MilitaryPower != best && !beats(player.MilitaryPower, best))
                 continue;
@@ -114,7 +121,7 @@ public sealed class UIMilitaryPopupMediator(
             return;
 
         AudioController.PlaySound(AudioClipKeys.SfxMilitaryPowerIncreased);
-        Controller.UpgradeMilitary().Forget();
+        controller.UpgradeMilitary().Forget();
     }
 
     private void OnRaidPressed()
@@ -124,6 +131,8 @@ public sealed class UIMilitaryPopupMediator(
 
         AudioController.PlaySound(AudioClipKeys.SfxCarryARaid);
         ViewManager.Back();
-        Controller.GetAvailableRaidPlaces().Forget();
+        controller.GetAvailableRaidPlaces().Forget();
     }
+
+    public void OpenAutoTrade(List<ResourceWithAmountModel> cost) => controller.GetAutoTradeData(cost).Forget();
 }
