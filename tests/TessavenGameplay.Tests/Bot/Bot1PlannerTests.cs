@@ -113,9 +113,15 @@ public sealed class Bot1PlannerTests
             [.. table.Build(table.Rival, BuildingType.Village).HexIds, .. table.Build(table.Rival, BuildingType.Village).HexIds];
         foreach (var (hexId, number) in hexes.Zip([6, 2, 3, 4, 5, 12]))
             table.Board.MapModel.GetHexById(hexId).AssignedDiceNumber = number;
+        // Each throw of the dice draws again, and the same throws draw the same hex.
         var chosen = new HashSet<IBot1Action>();
         for (var draw = 0; draw < 60; draw++)
-            chosen.Add((await Plans(table))[0].Single());
+        {
+            table.State.ThrownDices.Add(new DiceThrowModel { Value1 = (draw % 6) + 1, Value2 = (draw / 6 % 6) + 1 });
+            var plan = (await Plans(table))[0].Single();
+            Assert.Equal(plan, (await Plans(table))[0].Single());
+            chosen.Add(plan);
+        }
         await table.PlayAfterTheThrow();
 
         Assert.Equal(hexes[1..].Select(hexId => new Bot1RaidAction { HexId = hexId }).ToHashSet<IBot1Action>(), chosen);

@@ -59,9 +59,13 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
             .OrderBy(place => place.Value)
             .Take(ShortList)
             .ToList();
-        // A generator of its own: a draw from the match's would shift every throw of the dice after it.
-        return mildest.Count == 0 ? null : mildest[new Random().Next(mildest.Count)].HexId;
+        // A generator of its own: a draw from the match's would shift every throw of the dice after it. It is seeded with
+        // the throws so far, so that a match played again from its seed raids the same hexes.
+        return mildest.Count == 0 ? null : mildest[new Random(SeedOf(state.ThrownDices)).Next(mildest.Count)].HexId;
     }
+
+    private static int SeedOf(List<DiceThrowModel> throws) => throws.Aggregate(
+        throws.Count, (seed, dice) => unchecked((seed * 31) + (dice.Value1 * DiceThrowModel.DieFaces) + dice.Value2));
 
     /// <summary>The pips of the hex's number; none where it has no number that produces.</summary>
     private static int TileStuds(HexModel hex) => MapModelExtension.Weights.ElementAtOrDefault(hex.AssignedDiceNumber);
