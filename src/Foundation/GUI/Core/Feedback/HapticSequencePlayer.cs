@@ -35,18 +35,24 @@ public interface IHapticPlayer<in T> : IDisposable
 }
 
 /// <summary>Plays sequences of pulses, given outright or by their kind. It owns its provider.</summary>
-public class HapticSequencePlayer<T>(IHapticProvider hapticProvider, IHapticData<T>? config = null) : IHapticPlayer<T>
-    where T : struct, Enum
+public class HapticSequencePlayer<T> : IHapticPlayer<T> where T : struct, Enum
 {
+    private readonly IHapticProvider _hapticProvider;
+    private readonly IHapticData<T>? _config;
     private readonly Dictionary<T, IReadOnlyList<IHapticSequenceData>> _haptics = [];
+
+    public HapticSequencePlayer(IHapticProvider hapticProvider) => _hapticProvider = hapticProvider;
+
+    public HapticSequencePlayer(IHapticProvider hapticProvider, IHapticData<T> config) : this(hapticProvider) =>
+        _config = config;
 
     public virtual async Task PlayHaptic(T hapticType, CancellationToken cancellation)
     {
-        if (config is null)
+        if (_config is null)
             return;
 
         if (!_haptics.TryGetValue(hapticType, out var sequence))
-            _haptics[hapticType] = sequence = await config.GetHaptics(hapticType);
+            _haptics[hapticType] = sequence = await _config.GetHaptics(hapticType);
         await PlayHaptic(sequence, cancellation);
     }
 
@@ -55,11 +61,11 @@ public class HapticSequencePlayer<T>(IHapticProvider hapticProvider, IHapticData
         foreach (var step in sequence)
         {
             cancellation.ThrowIfCancellationRequested();
-            await hapticProvider.PlayHaptic(step.Intensity, cancellation);
+            await _hapticProvider.PlayHaptic(step.Intensity, cancellation);
             if (step.DelayAfterMs > 0)
                 await FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(step.DelayAfterMs), CancellationToken.None);
         }
     }
 
-    public virtual void Dispose() => hapticProvider.Dispose();
+    public virtual void Dispose() => _hapticProvider.Dispose();
 }

@@ -1,4 +1,3 @@
-using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.GameConfig;
@@ -11,13 +10,7 @@ using TessavenGameplay.Models.Map;
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
 // The places that the rules offer the player, and the one that the player takes.
-public sealed partial class UIGameScreenMediator :
-    ICommandReceiver<AvailableHousesCmd>,
-    ICommandReceiver<AvailableWallsCmd>,
-    ICommandReceiver<AvailableRoadsCmd>,
-    ICommandReceiver<AvailableBridgesCmd>,
-    ICommandReceiver<AvailableRoadsAndBridgesCmd>,
-    ICommandReceiver<UnavailableBuildingsCmd>
+public sealed partial class UIGameScreenMediator
 {
     public void OnCommandReceived(AvailableHousesCmd command) =>
         OfferCorners(command.AvailableHouses, metaData.GetBuildingById(command.BuildingConfigId));

@@ -1,4 +1,3 @@
-using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
@@ -12,15 +11,7 @@ using TessavenGameplay.Models.Map;
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
 // The pieces that any player puts on the board or takes off it.
-public sealed partial class UIGameScreenMediator :
-    ICommandReceiver<BuildingPlacedCmd>,
-    ICommandReceiver<MetropolisAddedCmd>,
-    ICommandReceiver<RoadPlacedCmd>,
-    ICommandReceiver<BridgePlacedCmd>,
-    ICommandReceiver<RazeCityCmd>,
-    ICommandReceiver<BuildingRemovedCmd>,
-    ICommandReceiver<RoadRemovedUICmd>,
-    ICommandReceiver<HexNumbersSwappedUICmd>
+public sealed partial class UIGameScreenMediator
 {
     public void OnCommandReceived(BuildingPlacedCmd command)
     {

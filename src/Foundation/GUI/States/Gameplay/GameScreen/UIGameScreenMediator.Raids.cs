@@ -1,4 +1,3 @@
-using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Raid;
@@ -10,14 +9,7 @@ using TessavenGameplay.Models;
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
 // Raids, sieges and their removal.
-public sealed partial class UIGameScreenMediator :
-    ICommandReceiver<AvailableRaidPlacesCmd>,
-    ICommandReceiver<PlayerRaidedPlacesCmd>,
-    ICommandReceiver<PlayerRaidSelectConfirmationCmd>,
-    ICommandReceiver<PlayerPlaceRaidCmd>,
-    ICommandReceiver<SiegePlacedUICmd>,
-    ICommandReceiver<PlayerRemoveRaidCmd>,
-    ICommandReceiver<PlaceImmunityUICmd>
+public sealed partial class UIGameScreenMediator
 {
     public void OnCommandReceived(AvailableRaidPlacesCmd command)
     {

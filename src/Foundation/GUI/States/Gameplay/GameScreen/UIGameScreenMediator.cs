@@ -1,4 +1,5 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Game;
 using Foundation.GUI.Core;
@@ -26,7 +27,29 @@ public sealed partial class UIGameScreenMediator(
     IGameplayFocusController camera) : UIMediator<IUIGameScreenView>, IUIGameScreenMediator,
     ICommandReceiver<PlayerRoundUICmd>,
     ICommandReceiver<MyPlayerRoundCompleteUICmd>,
-    ICommandReceiver<ActivateMapCmd>
+    ICommandReceiver<BuildingPlacedCmd>,
+    ICommandReceiver<AvailableHousesCmd>,
+    ICommandReceiver<AvailableRoadsCmd>,
+    ICommandReceiver<AvailableBridgesCmd>,
+    ICommandReceiver<AvailableRoadsAndBridgesCmd>,
+    ICommandReceiver<UnavailableBuildingsCmd>,
+    ICommandReceiver<RoadPlacedCmd>,
+    ICommandReceiver<BridgePlacedCmd>,
+    ICommandReceiver<ActivateMapCmd>,
+    ICommandReceiver<AvailableRaidPlacesCmd>,
+    ICommandReceiver<PlayerRemoveRaidCmd>,
+    ICommandReceiver<PlayerPlaceRaidCmd>,
+    ICommandReceiver<RazeCityCmd>,
+    ICommandReceiver<PlayerRaidedPlacesCmd>,
+    ICommandReceiver<PlayerRaidSelectConfirmationCmd>,
+    ICommandReceiver<AvailableWallsCmd>,
+    ICommandReceiver<BuildingRemovedCmd>,
+    ICommandReceiver<PlaceImmunityUICmd>,
+    // What the engine tells of a rejoin and of the cards' effects, which it sends no event for.
+    ICommandReceiver<MetropolisAddedCmd>,
+    ICommandReceiver<RoadRemovedUICmd>,
+    ICommandReceiver<HexNumbersSwappedUICmd>,
+    ICommandReceiver<SiegePlacedUICmd>
 {
     public override UIViewGroup Group => UIViewGroup.Screen;
 

@@ -12,9 +12,29 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameplayFocus;
 
-public sealed class GameAutoFocusSoundPlayer(ISoundEmitter emitter) : SoundPlayer<GameAutoFocusType>(emitter);
+public sealed class GameAutoFocusSoundPlayer : SoundPlayer<GameAutoFocusType>
+{
+    public GameAutoFocusSoundPlayer(ISoundData<GameAutoFocusType> config, ISoundEmitter soundEmitter)
+        : base(config, soundEmitter)
+    {
+    }
 
-public sealed class GameAutoFocusHapticPlayer(IHapticProvider provider) : HapticSequencePlayer<GameAutoFocusType>(provider);
+    public GameAutoFocusSoundPlayer(ISoundEmitter soundEmitter) : base(soundEmitter)
+    {
+    }
+}
+
+public sealed class GameAutoFocusHapticPlayer : HapticSequencePlayer<GameAutoFocusType>
+{
+    public GameAutoFocusHapticPlayer(IHapticProvider hapticProvider, IHapticData<GameAutoFocusType> config)
+        : base(hapticProvider, config)
+    {
+    }
+
+    public GameAutoFocusHapticPlayer(IHapticProvider hapticProvider) : base(hapticProvider)
+    {
+    }
+}
 
 /// <summary>
 /// Turns the player's pointer and the game's requests into states of the camera. It does nothing until it has a board.
