@@ -42,8 +42,8 @@ public sealed partial class MultiplayerHubController
 
         viewManager.Value.ShowView<IUIPopupMediator>(payload: new UIPopupModel
         {
-            Title = Strings.MainMenu("reconnect_title"),
-            Message = Strings.MainMenu("reconnect_message"),
+            Title = LocalizationProvider.GetMainMenuString("reconnect_title"),
+            Message = LocalizationProvider.GetMainMenuString("reconnect_message"),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
             ResultHandler = OnPlayerSessionConfirm,
             NeedsPlayersAnswer = true,

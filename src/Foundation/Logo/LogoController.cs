@@ -5,6 +5,7 @@ using Foundation.GUI.Core.Screens;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 
@@ -60,10 +61,13 @@ public sealed class LogoController(Stage stage)
         ShowFailure(exception.Message);
     }
 
-    private Dialog FailureDialog(string reason) => new(Strings.Errors("start_failed"), stage.Loop.Quit)
+    private Dialog FailureDialog(string reason) => new(ErrorsText("start_failed"), stage.Loop.Quit)
     {
-        new Label(Strings.Errors("start_failed_details")),
+        new Label(ErrorsText("start_failed_details")),
         new Label(reason, TextStyles.Muted).UserText(maxLines: 8),
-        new Footer { new Button("Quit", Strings.Errors("start_failed_quit"), stage.Loop.Quit, ButtonStyles.Primary) },
+        new Footer { new Button("Quit", ErrorsText("start_failed_quit"), stage.Loop.Quit, ButtonStyles.Primary) },
     };
+
+    // Start-up can fail before the string tables are loaded, so the dialog looks its texts up when it is drawn.
+    private static LocalizedText ErrorsText(string key) => new(nameof(StringTableType.Errors), key);
 }

@@ -62,9 +62,9 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
         _isShowed = true;
         views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
         {
-            Title = Strings.Errors(LocalizationKeys.ErrorTitle),
-            Message = Strings.Errors(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)),
-            CancelButtonLabel = Strings.Errors(LocalizationKeys.Ok),
+            Title = LocalizationProvider.GetErrorsString(LocalizationKeys.ErrorTitle),
+            Message = LocalizationProvider.GetErrorsString(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)),
+            CancelButtonLabel = LocalizationProvider.GetErrorsString(LocalizationKeys.Ok),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Cancel,
             ResultHandler = OnPopupClosed,
         });

@@ -13,8 +13,8 @@ public sealed class AppStateMachine(IServiceProvider services, IViewService view
 {
     public void Quit() => views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
     {
-        Title = Strings.MainMenu("exit_title"),
-        Message = Strings.MainMenu("exit_message"),
+        Title = LocalizationProvider.GetMainMenuString("exit_title"),
+        Message = LocalizationProvider.GetMainMenuString("exit_message"),
         CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
         ResultHandler = OnConfirmExit,
     });

@@ -51,7 +51,7 @@ public sealed class MessagePopupTests : ViewFixture
     [Fact]
     public void Labels_left_empty_fall_back_to_the_language()
     {
-        Host.Platform.Localizer.Select("de");
+        Host.Run(() => Host.Platform.Localizer.Select("de"));
 
         Open<IUIPopupMediator>(Message("Hello") with { ConfirmButtonLabel = "Ja" });
 

@@ -5,6 +5,7 @@ using Foundation.Commands;
 using Foundation.Common.DI;
 using Foundation.GUI.Core;
 using Foundation.GUI.DI;
+using Foundation.Services.Localization;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Headless;
 
@@ -30,7 +31,12 @@ public abstract class ViewFixture : IDisposable
             .AddSingleton(audio);
         bind?.Invoke(services);
         _services = services.BuildServiceProvider();
-        Host.Run(() => Get<IUIViewManager>().Initialize());
+        Host.Run(() =>
+        {
+            LoadTexts();
+            Host.Platform.Localizer.LanguageChanged += LoadTexts;
+            Get<IUIViewManager>().Initialize();
+        });
     }
 
     protected HeadlessHost Host { get; } = new(1280, 720);
@@ -60,6 +66,17 @@ public abstract class ViewFixture : IDisposable
 
     protected void Publish<T>(T command) where T : BaseCommand =>
         Host.Run(() => Get<ICommandsProvider>().PublishCommand(command));
+
+    // The application's localization service loads the tables at the launch and again when the language changes.
+    private void LoadTexts()
+    {
+        foreach (var type in Enum.GetValues<StringTableType>())
+        {
+            LocalizationProvider.SetupStringTable(type, Host.Platform.Localizer.GetTable($"{type}") is { } table
+                ? new LocalizationStringTable(table)
+                : new EmptyLocalizationStringTable(type));
+        }
+    }
 
     public class SoundRecorder : DispatchProxy
     {

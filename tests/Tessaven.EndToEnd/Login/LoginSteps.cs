@@ -56,7 +56,7 @@ internal static partial class LoginSteps
     }
 
     public static Task UntilError(this HeadlessGame game, string key) =>
-        game.Until(() => game.Host.Texts.Contains(Strings.Errors(key).ToString()), seconds: 10);
+        game.Until(() => game.Host.Texts.Contains(LocalizationProvider.GetErrorsString(key)), seconds: 10);
 
     [GeneratedRegex(@"\b\d{6}\b")]
     private static partial Regex Code();

@@ -44,7 +44,7 @@ internal static class EditorSteps
     }
 
     public static Task UntilTold(this HeadlessGame game, params string[] keys) => game.Until(
-        () => game.Host.Texts.Contains(string.Join(' ', keys.Select(key => Strings.MainMenu($"editor_{key}")))), seconds: 20);
+        () => game.Host.Texts.Contains(string.Join(' ', keys.Select(key => LocalizationProvider.GetMainMenuString($"editor_{key}")))), seconds: 20);
 
     public static void AssertAtMenu(this HeadlessGame game)
     {

@@ -108,7 +108,8 @@ public sealed class PlayingOwnMapsTests : IDisposable
 
         var guest = await host.AddGuest();
         Assert.Null(guest.MapInRoom());
-        Assert.Contains(guest.Host.Run(() => Strings.MainMenu("lobby_map_hidden").ToString()), guest.Host.Texts);
+        Assert.Contains(guest.Host.Run(() =>
+            LocalizationProvider.GetMainMenuString("lobby_map_hidden")), guest.Host.Texts);
     }
 
     [Fact]

@@ -87,8 +87,8 @@ internal sealed class PopupsCommand(HeadlessGame game)
         await Time("EmailLogin", () => game.Show<IUIEmailAuthenticatorMediator>());
         await Time("Message", () => game.Show<IUIPopupMediator>(new UIPopupModel
         {
-            Title = Strings.MainMenu("exit_title"),
-            Message = Strings.MainMenu("exit_message"),
+            Title = LocalizationProvider.GetMainMenuString("exit_title"),
+            Message = LocalizationProvider.GetMainMenuString("exit_message"),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
         }));
         await Time("Editor", () => Click("Maps"), Leave);

@@ -12,7 +12,7 @@ public static class NoticePopups
         {
             Title = notice.Title,
             Message = notice.Message,
-            CancelButtonLabel = Strings.Errors(LocalizationKeys.Ok),
+            CancelButtonLabel = LocalizationProvider.GetErrorsString(LocalizationKeys.Ok),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Cancel,
         });
 }

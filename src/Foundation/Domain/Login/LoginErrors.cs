@@ -11,16 +11,16 @@ internal static class LoginErrors
 {
     /// <summary>The text for the server's name of the error; the general one when it named none that we can explain.</summary>
     public static LocalizedText TextOf(ServiceOperationError error) =>
-        error.MetaErrorName is { } name && HasText(name) ? Strings.Errors(name) : Strings.Errors(LocalizationKeys.UnknownError);
+        error.MetaErrorName is { } name && HasText(name) ? LocalizationProvider.GetErrorsString(name) : LocalizationProvider.GetErrorsString(LocalizationKeys.UnknownError);
 
     public static void ShowLoginError(this IViewService views, LocalizedText message) =>
         views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
         {
-            Title = Strings.Errors(LocalizationKeys.ErrorTitle),
+            Title = LocalizationProvider.GetErrorsString(LocalizationKeys.ErrorTitle),
             Message = message,
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm,
         });
 
     private static bool HasText(string key) =>
-        PlatformServices.Current.Localizer.GetTable(nameof(Strings.Errors))?.Contains(key) == true;
+        PlatformServices.Current.Localizer.GetTable(nameof(StringTableType.Errors))?.Contains(key) == true;
 }

@@ -63,7 +63,7 @@ public sealed partial class ClientDevCardService(
         var state = MatchAsTheRulesSeeIt();
         if (RefusesWhenUnusable.Contains(card.ActionType)
             && !rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
-            notices.Post(new Notice(Strings.DevCards("refusal_title"), DevCardRefusals.Translate(reason)));
+            notices.Post(new Notice(LocalizationProvider.GetDevCardString("refusal_title"), DevCardRefusals.Translate(reason)));
         else
             Choose(card, rules, state, choice =>
                 controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());

@@ -18,5 +18,5 @@ internal static class DevCardRefusals
     };
 
     public static LocalizedText Translate(string reason) =>
-        KeyByReason.TryGetValue(reason, out var key) ? Strings.DevCards(key) : reason;
+        KeyByReason.TryGetValue(reason, out var key) ? LocalizationProvider.GetDevCardString(key) : reason;
 }

@@ -2,7 +2,7 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Services.Localization;
 
-/// <summary>The running client's texts in the language of this moment. What stays on screen uses <see cref="Strings"/>.</summary>
+/// <summary>The running client's texts, from the tables that the localization service loaded last.</summary>
 public static class LocalizationProvider
 {
     private static Slots Tables => FrameLoop.Current.GetOrCreate<Slots>();

@@ -12,15 +12,15 @@ internal sealed class MessageScenario : IScreenScenario
         studio.Host.Show(new MenuBackdrop());
         studio.CaptureView("question", new UIPopupView(), view => view.Setup(new UIPopupModel
         {
-            Title = Strings.MainMenu("exit_title"),
-            Message = Strings.MainMenu("exit_message"),
+            Title = LocalizationProvider.GetMainMenuString("exit_title"),
+            Message = LocalizationProvider.GetMainMenuString("exit_message"),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Confirm | UIPopupCompletionType.Cancel,
         }));
         studio.CaptureView("error", new UIPopupView(), view => view.Setup(new UIPopupModel
         {
-            Title = Strings.Errors(LocalizationKeys.ErrorTitle),
-            Message = Strings.Errors("loading_failed"),
-            CancelButtonLabel = Strings.Errors(LocalizationKeys.Ok),
+            Title = LocalizationProvider.GetErrorsString(LocalizationKeys.ErrorTitle),
+            Message = LocalizationProvider.GetErrorsString("loading_failed"),
+            CancelButtonLabel = LocalizationProvider.GetErrorsString(LocalizationKeys.Ok),
             CompletionType = UIPopupCompletionType.Close | UIPopupCompletionType.Cancel,
         }));
         studio.CaptureView("spinner", new UILoadingSpinnerOverlayView(), view => view.SetLoadingActive(true));

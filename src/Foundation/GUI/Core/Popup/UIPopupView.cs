@@ -73,5 +73,5 @@ public sealed class UIPopupView : UIFullScreenPopupView, IUIPopupView
     protected override void PlayHideTransition() => _animationController.Play(UITweenAnimationController.HideId, OnHideCompleted);
 
     private static LocalizedText LabelOrDefault(LocalizedText label, string defaultKey) =>
-        label.IsEmpty ? Strings.MainMenu(defaultKey) : label;
+        label.IsEmpty ? LocalizationProvider.GetMainMenuString(defaultKey) : label;
 }

@@ -12,8 +12,8 @@ public interface ITimeLocalized
 public static class TimeLocalizedExtensions
 {
     public static void UseShortTimeUnits(this ITimeLocalized view) => view.SetupTimeLocalization(
-        Strings.Game(LocalizationKeys.DayPostfixShort),
-        Strings.Game(LocalizationKeys.HourPostfixShort),
-        Strings.Game(LocalizationKeys.MinutePostfixShort),
-        Strings.Game(LocalizationKeys.SecondPostfixShort));
+        LocalizationProvider.GetGameString(LocalizationKeys.DayPostfixShort),
+        LocalizationProvider.GetGameString(LocalizationKeys.HourPostfixShort),
+        LocalizationProvider.GetGameString(LocalizationKeys.MinutePostfixShort),
+        LocalizationProvider.GetGameString(LocalizationKeys.SecondPostfixShort));
 }

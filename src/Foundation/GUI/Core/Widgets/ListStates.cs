@@ -6,5 +6,5 @@ namespace Foundation.GUI.Core.Widgets;
 public static class ListStates
 {
     /// <summary>Stands in for a list that the server did not supply.</summary>
-    public static EmptyState NoAnswer() => new("icons/warning", Strings.MainMenu("list_failed"), Strings.MainMenu("list_retry"));
+    public static EmptyState NoAnswer() => new("icons/warning", LocalizationProvider.GetMainMenuString("list_failed"), LocalizationProvider.GetMainMenuString("list_retry"));
 }

@@ -14,8 +14,8 @@ public sealed class OutboxHint : Column
     public OutboxHint() : base(Gap.Small)
     {
         _copy = new Button(
-            "CopyOutbox", Strings.MainMenu("email_login_outbox_copy"), CopyFolder, ButtonStyles.Compact, "icons/folder");
-        Add(new Label(Strings.MainMenu("email_login_outbox"), TextStyles.Muted, TextAlign.Center));
+            "CopyOutbox", LocalizationProvider.GetMainMenuString("email_login_outbox_copy"), CopyFolder, ButtonStyles.Compact, "icons/folder");
+        Add(new Label(LocalizationProvider.GetMainMenuString("email_login_outbox"), TextStyles.Muted, TextAlign.Center));
         Add(new Row { _copy }.Centered());
         Active = false;
     }
@@ -25,12 +25,12 @@ public sealed class OutboxHint : Column
     {
         (Active, _folder) = (folder is not null, folder ?? "");
         _copy.Pointer.Tooltip = _folder;
-        _copy.Text = Strings.MainMenu("email_login_outbox_copy");
+        _copy.Text = LocalizationProvider.GetMainMenuString("email_login_outbox_copy");
     }
 
     private void CopyFolder()
     {
         PlatformServices.Current.Window.Clipboard = _folder;
-        _copy.Text = Strings.MainMenu("email_login_outbox_copied");
+        _copy.Text = LocalizationProvider.GetMainMenuString("email_login_outbox_copied");
     }
 }

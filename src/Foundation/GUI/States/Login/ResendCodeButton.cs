@@ -7,7 +7,7 @@ namespace Foundation.GUI.States.Login;
 
 /// <summary>Counts down the seconds for which the last code is good, and can be pressed when they are over.</summary>
 public sealed class ResendCodeButton(Action onClick)
-    : Button("ResendCode", Strings.MainMenu(TextKey, ""), onClick, ButtonStyles.Compact, "icons/refresh"), IFrameListener
+    : Button("ResendCode", string.Format(LocalizationProvider.GetMainMenuString(TextKey), ""), onClick, ButtonStyles.Compact, "icons/refresh"), IFrameListener
 {
     private const string TextKey = "email_login_resend";
 
@@ -49,7 +49,7 @@ public sealed class ResendCodeButton(Action onClick)
 
     private void Refresh()
     {
-        Text = Strings.MainMenu(TextKey, _secondsLeft > 0 ? $" ({_secondsLeft} s)" : "");
+        Text = string.Format(LocalizationProvider.GetMainMenuString(TextKey), _secondsLeft > 0 ? $" ({_secondsLeft} s)" : "");
         IsInteractable = !IsBlocked && _secondsLeft == 0;
     }
 }

@@ -42,7 +42,7 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
     {
         var isLoggedIn = await authenticator.RegisterAsync(accountType, cancellation);
         if (!isLoggedIn && !authenticator.IsAvailable(accountType))
-            viewService.ShowLoginError(Strings.Errors("login_not_available"));
+            viewService.ShowLoginError(LocalizationProvider.GetErrorsString("login_not_available"));
         return isLoggedIn;
     }
 

@@ -60,11 +60,11 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
             new Panel
             {
                 AccountButton(AccountType.Guest, "Guest", "icons/play", AuthenticateGuest, ButtonStyles.Primary).High(80),
-                (_emailProvider = new Button("Email", Strings.MainMenu("login_email"), RegisterViaEmail, icon: "icons/mail")),
+                (_emailProvider = new Button("Email", LocalizationProvider.GetMainMenuString("login_email"), RegisterViaEmail, icon: "icons/mail")),
                 AccountButton(AccountType.Facebook, "Facebook", "icons/facebook", AuthenticateFacebook),
                 AccountButton(AccountType.GoogleId, "Google", "icons/google", AuthenticateGoogle).Hidden(),
                 AccountButton(AccountType.AppleId, "Apple", "icons/apple", AuthenticateApple).Hidden(),
-                new Label(Strings.MainMenu("login_agreement"), TextStyles.Caption, TextAlign.Center).High(56),
+                new Label(LocalizationProvider.GetMainMenuString("login_agreement"), TextStyles.Caption, TextAlign.Center).High(56),
             }.Padded(new Insets(Gap.Huge, Gap.Huge - Gap.Small, Gap.Huge, Gap.Medium)).Wide(720),
         },
     };
@@ -80,7 +80,7 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
         AccountType type, string name, Sprite icon, Action onClick, ButtonStyle? style = null)
     {
         _buttons.Add(
-            new UIAuthenticatorButton(type, name, Strings.MainMenu($"login_{name.ToLowerInvariant()}"), onClick, style, icon));
+            new UIAuthenticatorButton(type, name, LocalizationProvider.GetMainMenuString($"login_{name.ToLowerInvariant()}"), onClick, style, icon));
         return _buttons[^1];
     }
 

@@ -72,7 +72,7 @@ public sealed class UIEmailAuthenticatorMediator(
             PlatformLog.Error($"Email confirmation failed with error: {error.Message}");
             PlatformLog.Error($"Command details: {command.GetType().Name}");
             pending.TrySetCanceled();
-            viewService.ShowLoginError(Strings.Errors(LocalizationKeys.WrongEmail));
+            viewService.ShowLoginError(LocalizationProvider.GetErrorsString(LocalizationKeys.WrongEmail));
         }
     }
 

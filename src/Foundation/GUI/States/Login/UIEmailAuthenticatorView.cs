@@ -49,13 +49,14 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
     }
 
     protected override Node Build() => _dialog = new Dialog(
-        Strings.MainMenu("email_login_title"), OnBackButtonPressed, DialogWidth.Small)
+        LocalizationProvider.GetMainMenuString("email_login_title"), OnBackButtonPressed, DialogWidth.Small)
     {
         (_emailHolder = new Column(Gap.Large)
         {
-            new Section(Strings.MainMenu("email_login_address"))
+            new Section(LocalizationProvider.GetMainMenuString("email_login_address"))
             {
-                (_emailInput = new TextField("Address", Strings.MainMenu("email_login_placeholder"), _ => RefreshButtons())),
+                (_emailInput = new TextField("Address", LocalizationProvider.GetMainMenuString("email_login_placeholder"), _ =>
+                    RefreshButtons())),
             },
         }),
         (_codeVerificationHolder = new Column(Gap.Large)
@@ -67,9 +68,9 @@ public sealed class UIEmailAuthenticatorView : UIFullScreenPopupView, IUIEmailAu
         {
             (_resendCode = new ResendCodeButton(OnConfirmEmail)),
             new Spacer(),
-            (_confirmEmail = new Button("SendCode", Strings.MainMenu("email_login_send"), OnConfirmEmail, ButtonStyles.Primary)),
+            (_confirmEmail = new Button("SendCode", LocalizationProvider.GetMainMenuString("email_login_send"), OnConfirmEmail, ButtonStyles.Primary)),
             (_confirmCode = new Button(
-                "ConfirmCode", Strings.MainMenu("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
+                "ConfirmCode", LocalizationProvider.GetMainMenuString("email_login_confirm"), OnConfirmCode, ButtonStyles.Primary)),
         },
     };
 

@@ -112,13 +112,14 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
         new InfoCounterView(hideIfLessOrEquals: 0, Tone.Alarm).Named(name).Floating(Anchor.TopRight, 8, 8).Hidden();
 
     private static MenuTile Tile(string name, Sprite picture, string textKey, Action onClick) =>
-        new(name, picture, Strings.MainMenu(textKey), onClick, ButtonStyles.PanelTile);
+        new(name, picture, LocalizationProvider.GetMainMenuString(textKey), onClick, ButtonStyles.PanelTile);
 
     private static UnavailableButton Unavailable(string name, Sprite picture, string textKey, Action onClick) =>
-        new(name, Strings.MainMenu(textKey), onClick, picture);
+        new(name, LocalizationProvider.GetMainMenuString(textKey), onClick, picture);
 
     private Button NewGameButton() =>
-        new("NewGame", Strings.MainMenu("menu_new_game"), () => NewGamePressed?.Invoke(), ButtonStyles.Hero, "hud/dice")
+        new("NewGame", LocalizationProvider.GetMainMenuString("menu_new_game"), () =>
+            NewGamePressed?.Invoke(), ButtonStyles.Hero, "hud/dice")
         {
             _onlineGamesCounter,
         };
@@ -141,13 +142,14 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
     private Row CornerButtons() =>
     [
         Unavailable("Chat", "icons/chat", "menu_chat", () => ChatPressed?.Invoke()).With(it => it.Add(_chatCounter)),
-        new Button("Settings", Strings.MainMenu("settings_title"), () => SettingsPressed?.Invoke(), icon: "icons/settings"),
+        new Button("Settings", LocalizationProvider.GetMainMenuString("settings_title"), () =>
+            SettingsPressed?.Invoke(), icon: "icons/settings"),
     ];
 
     private Row DeletionBanner() => new Row
     {
         new Icon("icons/warning", 32, Tints.Warning),
-        new Label(Strings.MainMenu("menu_deletion_banner"), TextStyles.Strong),
+        new Label(LocalizationProvider.GetMainMenuString("menu_deletion_banner"), TextStyles.Strong),
         _deletionAccountTimer,
     }.Named("DeletionBanner").Skinned(Skins.AlarmPanel).Padded(new Insets(Gap.Large, Gap.Medium));
 }

@@ -5,5 +5,6 @@ namespace Foundation.GUI.States.MapEditor;
 
 internal static class EditorTexts
 {
-    public static LocalizedText Get(string key, params object?[] arguments) => Strings.MainMenu($"editor_{key}", arguments);
+    public static LocalizedText Get(string key, params object?[] arguments) =>
+        string.Format(LocalizationProvider.GetMainMenuString($"editor_{key}"), arguments);
 }

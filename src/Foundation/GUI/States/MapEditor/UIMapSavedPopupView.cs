@@ -35,7 +35,7 @@ public sealed class UIMapSavedPopupView : UIFullScreenPopupView, IUIMapSavedPopu
         _mapName,
         new Footer
         {
-            new Button("GoHome", Strings.MainMenu("go_home"), OnGoGome, icon: "icons/home"),
+            new Button("GoHome", LocalizationProvider.GetMainMenuString("go_home"), OnGoGome, icon: "icons/home"),
             new Button("CreateAnother", EditorTexts.Get("create_another"), OnCreateAnother, icon: "icons/plus"),
             new Spacer(),
             new Button("PlayMap", EditorTexts.Get("play"), OnPlayeMap, ButtonStyles.Primary, "icons/play"),

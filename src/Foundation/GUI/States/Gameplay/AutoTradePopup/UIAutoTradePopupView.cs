@@ -54,7 +54,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
 
         _missing.Setup(possibilities.MissingResources, _looks);
         _headings.Active = _rows.Count > 0;
-        _information.Text = Strings.Game("auto_trade_choose");
+        _information.Text = LocalizationProvider.GetGameString("auto_trade_choose");
         foreach (var (id, counter) in _counters)
             counter.UpdateAmount(hand.Find(held => held.ResourceId == id)?.Amount ?? 0);
     }
@@ -64,12 +64,12 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     protected override Node Build()
     {
         _headings.Add(
-            [new Section(Strings.Game("trade_you_give")), new Spacer(), new Section(Strings.Game("trade_you_receive"))]);
-        return new Dialog(Strings.Game("auto_trade_title"), OnBackButtonPressed, DialogWidth.Medium)
+            [new Section(LocalizationProvider.GetGameString("trade_you_give")), new Spacer(), new Section(LocalizationProvider.GetGameString("trade_you_receive"))]);
+        return new Dialog(LocalizationProvider.GetGameString("auto_trade_title"), OnBackButtonPressed, DialogWidth.Medium)
         {
             new Row(Gap.Large) { _missing, _information.Growing() },
             new Column(Gap.Small) { _headings, _options },
-            new Row(Gap.Large) { new Section(Strings.Game("trade_your_hand")), _hand }
+            new Row(Gap.Large) { new Section(LocalizationProvider.GetGameString("trade_your_hand")), _hand }
                 .Centered().Skinned(Skins.Well).Padded(Gap.Small),
         }.WithEmblem("hud/trade");
     }

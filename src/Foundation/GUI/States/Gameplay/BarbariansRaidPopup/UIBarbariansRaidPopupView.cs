@@ -66,13 +66,13 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     }
 
     private static Column Side(Sprite picture, string nameKey, Label strength) =>
-        new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(Strings.Game(nameKey), TextStyles.Muted) }
+        new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(LocalizationProvider.GetGameString(nameKey), TextStyles.Muted) }
             .Centered().Growing();
 
     private void ShowBattle(string summaryKey, Sprite scene, int barbarians, int realm)
     {
         (_dialog.Title.Text, _summary.Text, _scene.Sprite) =
-            (Strings.Game($"{summaryKey}_title"), Strings.Game(summaryKey), scene);
+            (LocalizationProvider.GetGameString($"{summaryKey}_title"), LocalizationProvider.GetGameString(summaryKey), scene);
         (_barbarianStrength.Text, _barbarianStrength.Color) = ($"{barbarians}", barbarians > realm ? Tints.Warning : Tints.Plain);
         (_realmStrength.Text, _realmStrength.Color) = ($"{realm}", barbarians > realm ? Tints.Plain : Tints.Good);
         _outcome.Active = false;
@@ -80,7 +80,7 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
 
     private void ShowOutcome(string textKey, Sprite picture, IEnumerable<UIGamePlayerAvatarModel> players)
     {
-        (_outcome.Active, _outcomeText.Text, _outcomePicture.Sprite) = (true, Strings.Game(textKey), picture);
+        (_outcome.Active, _outcomeText.Text, _outcomePicture.Sprite) = (true, LocalizationProvider.GetGameString(textKey), picture);
         foreach (var player in players)
             _avatars.Take().Setup(player);
     }

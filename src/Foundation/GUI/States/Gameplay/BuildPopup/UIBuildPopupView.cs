@@ -36,7 +36,7 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 
     private readonly Dictionary<BuildingType, UIBuildingButton> _buttons;
     private readonly CostRow _cost = new(cardWidth: 72);
-    private readonly Label _selectTypeMessage = new(Strings.Game("build_select_type"), TextStyles.Muted, TextAlign.Center);
+    private readonly Label _selectTypeMessage = new(LocalizationProvider.GetGameString("build_select_type"), TextStyles.Muted, TextAlign.Center);
     private readonly Label _noSpaceMessage =
         new(style: TextStyles.SmallError, align: TextAlign.Center) { Name = "NoSpace" };
     private GamePlayerModel _player = new();
@@ -95,7 +95,7 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
 
     public void BuildingNotAvailable(BuildingType type)
     {
-        _noSpaceMessage.Text = Strings.Game($"building_no_space_{type}");
+        _noSpaceMessage.Text = LocalizationProvider.GetGameString($"building_no_space_{type}");
         _noSpaceMessage.Active = true;
         UIAnimationProvider.PlayWarning(_noSpaceMessage);
     }
@@ -122,7 +122,8 @@ public sealed class UIBuildPopupView : UIFullScreenPopupView, IUIBuildPopupView
         BuildingSelected?.Invoke(chosen.Model.ConfigId, chosen.ActionEnable);
     }
 
-    protected override Node Build() => new SidePanel(Strings.Game("build_title"), OnBackButtonPressed, PanelWidth)
+    protected override Node Build() =>
+        new SidePanel(LocalizationProvider.GetGameString("build_title"), OnBackButtonPressed, PanelWidth)
     {
         new Column(Gap.Small) { _buttons.Values }.Named("Pieces"),
         new Column { _selectTypeMessage, _cost, _noSpaceMessage }

@@ -24,5 +24,5 @@ public sealed class UIBuildingButton : UITradingButton
     public void SetupIcon(Sprite? sprite) => Icon = sprite;
 
     private static LocalizedText NameOf(BuildingType type) =>
-        Strings.Game($"building_{JsonNamingPolicy.SnakeCaseLower.ConvertName($"{type}")}");
+        LocalizationProvider.GetGameString($"building_{JsonNamingPolicy.SnakeCaseLower.ConvertName($"{type}")}");
 }

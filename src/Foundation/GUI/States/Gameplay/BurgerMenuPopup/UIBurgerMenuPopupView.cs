@@ -14,16 +14,17 @@ public sealed class UIBurgerMenuPopupView : UISoundSwitchesPopupView, IUIBurgerM
 {
     public event Action? SurrenderPressed;
 
-    protected override Node Build() => new Dialog(Strings.Game("match_menu_title"), OnBackButtonPressed, DialogWidth.Small)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetGameString("match_menu_title"), OnBackButtonPressed, DialogWidth.Small)
     {
         new Card
         {
-            new Field(Strings.Game("match_menu_sound"), SoundToggle, "icons/sound"),
-            new Field(Strings.Game("match_menu_music"), MusicToggle, "icons/music"),
+            new Field(LocalizationProvider.GetGameString("match_menu_sound"), SoundToggle, "icons/sound"),
+            new Field(LocalizationProvider.GetGameString("match_menu_music"), MusicToggle, "icons/music"),
         },
         new Footer
         {
-            new Button("Surrender", Strings.Game("match_menu_surrender"), OnSurrenderPressed, ButtonStyles.Danger, "icons/flag"),
+            new Button("Surrender", LocalizationProvider.GetGameString("match_menu_surrender"), OnSurrenderPressed, ButtonStyles.Danger, "icons/flag"),
         },
     }.WithEmblem("icons/menu");
 

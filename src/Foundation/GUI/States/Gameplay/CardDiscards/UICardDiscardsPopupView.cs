@@ -40,7 +40,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private int _cardToDiscard;
 
     public UICardDiscardsPopupView() =>
-        _discardButton = new("Discard", Strings.Game("discard_confirm"), OnDiscardCards, ButtonStyles.Primary);
+        _discardButton = new("Discard", LocalizationProvider.GetGameString("discard_confirm"), OnDiscardCards, ButtonStyles.Primary);
 
     public event Action<ResourceDiscardsModel>? Discard;
 
@@ -63,7 +63,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
         UpdateView();
     }
 
-    protected override Node Build() => new Dialog(Strings.Game("discard_title"), width: DialogWidth.Large)
+    protected override Node Build() => new Dialog(LocalizationProvider.GetGameString("discard_title"), width: DialogWidth.Large)
     {
         new Column(Gap.Small)
         {

@@ -25,13 +25,13 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
 
     public Sprite Emblem => $"culture/{Key}";
 
-    public LocalizedText Name => Strings.Game($"culture_{Key}");
+    public LocalizedText Name => LocalizationProvider.GetGameString($"culture_{Key}");
 
     public string Key => $"{Type}".ToLowerInvariant();
 
     public Sprite BuildingPicture(int index) => $"culture/{Key}-{index + 1}";
 
-    public LocalizedText BuildingName(int index) => Strings.Game($"culture_{Key}_building_{index + 1}");
+    public LocalizedText BuildingName(int index) => LocalizationProvider.GetGameString($"culture_{Key}_building_{index + 1}");
 
     public string BuildingHintKey(int index) => index == 0 ? $"culture_{Key}_perk" : $"culture_metropolis_{index}";
 }

@@ -25,7 +25,8 @@ public sealed class UICulturePanel : Card
         (Track, Name, Progress) = (track, $"{track.Type}", new UICultureProgressView(track));
         _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
         _tradeButton = new IconButton(
-            "TradeByHand", "hud/trade", Strings.Game("culture_trade"), () => onTrade(track.Type), ButtonStyles.Panel);
+            "TradeByHand", "hud/trade", LocalizationProvider.GetGameString("culture_trade"), () =>
+                onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);

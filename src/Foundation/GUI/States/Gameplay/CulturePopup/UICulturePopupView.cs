@@ -82,7 +82,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
 
     protected override Node Build()
     {
-        var dialog = new Dialog(Strings.Game("culture_title"), OnBackButtonPressed, DialogWidth.Huge)
+        var dialog = new Dialog(LocalizationProvider.GetGameString("culture_title"), OnBackButtonPressed, DialogWidth.Huge)
         {
             new Grid(_panels.Count) { _panels.Values },
         }.WithEmblem("hud/culture");

@@ -40,7 +40,7 @@ public sealed class UICultureTooltip : UICultureNote
 
     public void Show(UICultureTooltipHolder holder, Node bounds)
     {
-        _text.Text = Strings.Game(holder.LocalizationKey);
+        _text.Text = LocalizationProvider.GetGameString(holder.LocalizationKey);
         ShowAt(holder, bounds);
     }
 }

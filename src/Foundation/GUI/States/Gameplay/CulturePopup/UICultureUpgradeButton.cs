@@ -20,7 +20,7 @@ public sealed class UICultureUpgradeButton : UITradingButton
 
     public void Setup(UICultureUpgradePredictionModel prediction)
     {
-        Text = Strings.Game(prediction.IsMaximumLevel ? "culture_highest" : "culture_upgrade");
+        Text = LocalizationProvider.GetGameString(prediction.IsMaximumLevel ? "culture_highest" : "culture_upgrade");
         IsInteractable = prediction.CanUpgrade;
         _price.Active = !prediction.IsMaximumLevel;
         _price.SetCounter(prediction.UpgradeResourcesAmount);

@@ -46,10 +46,11 @@ public sealed class DevCardPickers(IUIViewManager views, IGameMetaDataService me
         edge => onPicked(roads.First(road => road.RoadCoordinateModel == edge)));
 
     private UICardChoiceResourceModel ChoiceOf(Guid resourceId) => metaData.CardOf<UICardChoiceResourceModel>(
-        resourceId, choice => choice.Name = Strings.Game(metaData.GetResourceByGuid(resourceId)!.LocalizationId));
+        resourceId, choice =>
+            choice.Name = LocalizationProvider.GetGameString(metaData.GetResourceByGuid(resourceId)!.LocalizationId));
 
     private static BoardPrompt Prompt(DevCardConfig card, string key) =>
-        new(Strings.DevCards(card.LocalizationId), Strings.Game(key), Strings.Game($"{key}_question"));
+        new(LocalizationProvider.GetDevCardString(card.LocalizationId), LocalizationProvider.GetGameString(key), LocalizationProvider.GetGameString($"{key}_question"));
 
     private void Ask(UICardChoiceModel choice) => views.ShowView<IUICardChoicePopupMediator>(payload: choice);
 }

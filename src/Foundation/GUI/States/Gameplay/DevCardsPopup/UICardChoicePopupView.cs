@@ -44,15 +44,16 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
     private Guid _choice;
 
     public UICardChoicePopupView() =>
-        _playButton = new("PlayChoice", Strings.Game("cards_play"), () => Chosen?.Invoke(_choice), ButtonStyles.Primary);
+        _playButton = new("PlayChoice", LocalizationProvider.GetGameString("cards_play"), () =>
+            Chosen?.Invoke(_choice), ButtonStyles.Primary);
 
     public event Action<Guid>? Chosen;
 
     public void Setup(UICardChoiceModel model)
     {
-        _dialog.Title.Text = Strings.DevCards(model.Card.LocalizationId);
+        _dialog.Title.Text = LocalizationProvider.GetDevCardString(model.Card.LocalizationId);
         _card.Setup(model.Card.UICardSprite, _dialog.Title.Text);
-        _description.Text = Strings.DevCards(model.Card.DescriptionLocalizationId);
+        _description.Text = LocalizationProvider.GetDevCardString(model.Card.DescriptionLocalizationId);
         _playButton.IsInteractable = false;
         _options.Content.DestroyChildren();
         _options.Content.Add(model.Resources.Select(ResourceOption).Concat(model.Players.Select(PlayerOption)));
@@ -64,7 +65,7 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
         return _dialog = new Dialog(LocalizedText.Empty, OnBackButtonPressed, DialogWidth.Large)
         {
             new Row(Gap.Huge) { _card, new Column { _description, _options }.Growing() }.Aligned(Align.Start),
-            new Footer { new Button("KeepCard", Strings.Game("cards_keep"), OnBackButtonPressed), _playButton },
+            new Footer { new Button("KeepCard", LocalizationProvider.GetGameString("cards_keep"), OnBackButtonPressed), _playButton },
         }.WithEmblem("hud/cards");
     }
 

@@ -29,7 +29,8 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private readonly UIButtonWithStates _playButton;
     private UIDevCardView? _selected;
 
-    public UIDevCardsPopupView() => _playButton = new("PlayCard", Strings.Game("cards_play"), OnUseDevCard, ButtonStyles.Primary);
+    public UIDevCardsPopupView() =>
+        _playButton = new("PlayCard", LocalizationProvider.GetGameString("cards_play"), OnUseDevCard, ButtonStyles.Primary);
 
     public event Action<Guid>? UseDevCard;
 
@@ -45,7 +46,7 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     {
         _hand.Content.Centered().Padded(Gap.Large, Gap.Huge);
         _details.Add([new Column(Gap.Tiny) { _name, _description }.Growing(), _playButton]);
-        return new Dialog(Strings.Game("cards_title"), OnBackButtonPressed, DialogWidth.Large)
+        return new Dialog(LocalizationProvider.GetGameString("cards_title"), OnBackButtonPressed, DialogWidth.Large)
         {
             _hand.Skinned(Skins.Well).AtLeast(0, HandHeight),
             _details.Skinned(Skins.Card).Padded(Gap.Large, Gap.Small).High(DetailsHeight),
@@ -78,7 +79,7 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
         _selected = slot;
         _playButton.IsInteractable = slot is not null;
         (_name.Text, _description.Text) = slot?.Model is { } card
-            ? (Strings.DevCards(card.LocalizationName), Strings.DevCards(card.LocalizationDescription))
+            ? (LocalizationProvider.GetDevCardString(card.LocalizationName), LocalizationProvider.GetDevCardString(card.LocalizationDescription))
             : default;
     }
 

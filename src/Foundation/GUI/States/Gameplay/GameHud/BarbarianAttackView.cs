@@ -85,7 +85,7 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     }
 
     private static Column Side(string captionKey, Label strength) =>
-        new Column(-Gap.Tiny) { new Label(Strings.Game(captionKey), TextStyles.Caption, TextAlign.Center), strength };
+        new Column(-Gap.Tiny) { new Label(LocalizationProvider.GetGameString(captionKey), TextStyles.Caption, TextAlign.Center), strength };
 
     private void PlaceShip() => _ship.Position = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
 

@@ -15,7 +15,7 @@ public sealed class HudActionButton : Button
             .Sized(30).Skinned(Skins.Disc(Palette.Good));
 
     public HudActionButton(string name, string textKey, Sprite picture, Action onClick)
-        : base(name, Strings.Game(textKey), onClick, HudTheme.Action, picture)
+        : base(name, LocalizationProvider.GetGameString(textKey), onClick, HudTheme.Action, picture)
     {
         (Label.TextAlign, Label.Grow, CachesAsLayer) = (TextAlign.Left, 1, true);
         Add(_warning.Floating(Anchor.Left, x: -Gap.Medium).Hidden());

@@ -15,7 +15,7 @@ public sealed class UIDiceView : Node
 
     public UIDiceView(Action onClick)
     {
-        _button = new Button("ThrowDice", Strings.Game("hud_throw_dice"), onClick, HudTheme.Throw, "hud/dice")
+        _button = new Button("ThrowDice", LocalizationProvider.GetGameString("hud_throw_dice"), onClick, HudTheme.Throw, "hud/dice")
             .Vertical(Gap.None).Cached();
         Add([_pulse, _button]);
         Active = false;

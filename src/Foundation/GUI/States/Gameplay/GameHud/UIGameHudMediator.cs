@@ -67,10 +67,10 @@ public sealed partial class UIGameHudMediator(
         View.Initialize(
             UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
         View.SetupTimeLocalization(
-            Strings.Game(LocalizationKeys.DayPostfixShort),
-            Strings.Game(LocalizationKeys.HourPostfixShort),
-            Strings.Game(LocalizationKeys.MinutePostfixShort),
-            Strings.Game(LocalizationKeys.SecondPostfixShort));
+            LocalizationProvider.GetGameString(LocalizationKeys.DayPostfixShort),
+            LocalizationProvider.GetGameString(LocalizationKeys.HourPostfixShort),
+            LocalizationProvider.GetGameString(LocalizationKeys.MinutePostfixShort),
+            LocalizationProvider.GetGameString(LocalizationKeys.SecondPostfixShort));
         View.DiceRollView.SetAudioController(AudioController);
     }
 

@@ -122,7 +122,7 @@ public sealed partial class UIGameHudView
 
     private void SetEndTurn(string labelKey, bool isInteractable)
     {
-        _endTurn.SetLabel(Strings.Game(labelKey));
+        _endTurn.SetLabel(LocalizationProvider.GetGameString(labelKey));
         _endTurn.IsInteractable = isInteractable;
     }
 }

@@ -10,15 +10,18 @@ public static class GameOptionTexts
 {
     public static LocalizedText Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static LocalizedText Switch(bool isOn) => Strings.MainMenu(isOn ? LocalizationKeys.On : LocalizationKeys.Off);
+    public static LocalizedText Switch(bool isOn) =>
+        LocalizationProvider.GetMainMenuString(isOn ? LocalizationKeys.On : LocalizationKeys.Off);
 
     public static LocalizedText TurnTime(TimePerTurn time) =>
-        Enum.IsDefined(time) ? Strings.MainMenu($"{LocalizationKeys.TimePerTurnPrefix}{time}") : Number((long)time);
+        Enum.IsDefined(time) ? LocalizationProvider.GetMainMenuString($"{LocalizationKeys.TimePerTurnPrefix}{time}") : Number((long)time);
 
     public static LocalizedText Immunity(ImmunityType immunity) => immunity switch
     {
-        ImmunityType.Off or ImmunityType.Always => Strings.MainMenu($"{LocalizationKeys.ImmunityPrefix}{immunity}"),
-        _ when Enum.IsDefined(immunity) => Strings.MainMenu($"{(int)immunity}{LocalizationKeys.ImmunityVP}"),
+        ImmunityType.Off or ImmunityType.Always =>
+            LocalizationProvider.GetMainMenuString($"{LocalizationKeys.ImmunityPrefix}{immunity}"),
+        _ when Enum.IsDefined(immunity) =>
+            LocalizationProvider.GetMainMenuString($"{(int)immunity}{LocalizationKeys.ImmunityVP}"),
         _ => Number((long)immunity),
     };
 }

@@ -47,7 +47,8 @@ public sealed class UIGameLobbyOptionsView : Column
 
     private static Label Value(string name, TextStyle style) => new Label(style: style).Named(name).OneLine();
 
-    private static Label Caption(string key) => new Label(Strings.MainMenu(key), TextStyles.Caption).OneLine();
+    private static Label Caption(string key) =>
+        new Label(LocalizationProvider.GetMainMenuString(key), TextStyles.Caption).OneLine();
 
     private static Row Major(Sprite picture, string key, Label value) =>
         new Row(Gap.Small) { new Image(picture, 44), new Column(Gap.None) { Caption(key), value }.Growing() }

@@ -92,7 +92,7 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
 
     private UIButtonWithStates PageButton(LobbyPage page, string textKey, Action onClick)
     {
-        var text = LocalizedText.Format("{0}  {1}", (int)page + 1, Strings.MainMenu(textKey));
+        var text = LocalizedText.Format("{0}  {1}", (int)page + 1, LocalizationProvider.GetMainMenuString(textKey));
         var button =
             new UIButtonWithStates($"{page}Page", text, page == currentPage ? null : onClick, ButtonStyles.Tab).Wide(184);
         button.SetSelected(page == currentPage);

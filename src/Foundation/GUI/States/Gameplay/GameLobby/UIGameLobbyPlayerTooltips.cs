@@ -52,9 +52,9 @@ public sealed class UIGameLobbyPlayerTooltipAdd(Action onAddBot, Action onShareI
 {
     protected override Node[] BuildEntries() =>
     [
-        new Button("AddBot", Strings.MainMenu("lobby_add_bot"), Choosing(onAddBot), icon: "icons/bot"),
-        new UnavailableButton("Invite", Strings.MainMenu("lobby_invite"), Choosing(onShareInvite), "icons/invite"),
-        new UnavailableButton("SendToChat", Strings.MainMenu("lobby_send_to_chat"), Choosing(onSendToChat), "icons/chat"),
+        new Button("AddBot", LocalizationProvider.GetMainMenuString("lobby_add_bot"), Choosing(onAddBot), icon: "icons/bot"),
+        new UnavailableButton("Invite", LocalizationProvider.GetMainMenuString("lobby_invite"), Choosing(onShareInvite), "icons/invite"),
+        new UnavailableButton("SendToChat", LocalizationProvider.GetMainMenuString("lobby_send_to_chat"), Choosing(onSendToChat), "icons/chat"),
     ];
 
     private Action Choosing(Action action) => OnHide + action;
@@ -88,8 +88,8 @@ public sealed class UIGameLobbyPlayerTooltipInfo : UIGameLobbyPlayerTooltipBase
     protected override Node[] BuildEntries() =>
     [
         _avatarView.Padded(Gap.Small),
-        new Button("Remove", Strings.MainMenu("lobby_remove"), OnRemove, ButtonStyles.Danger, "icons/kick"),
-        new UnavailableButton("AddFriend", Strings.MainMenu("lobby_add_friend"), OnAddToFriends, "icons/invite"),
+        new Button("Remove", LocalizationProvider.GetMainMenuString("lobby_remove"), OnRemove, ButtonStyles.Danger, "icons/kick"),
+        new UnavailableButton("AddFriend", LocalizationProvider.GetMainMenuString("lobby_add_friend"), OnAddToFriends, "icons/invite"),
     ];
 
     private void Choose(Action<Guid>? action)

@@ -17,7 +17,7 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat);
 
     private readonly Icon _addIcon = new("icons/plus", 48, Tints.Quiet);
-    private readonly Badge _readyMark = new Badge(Strings.MainMenu("lobby_is_ready"), Tone.Good).Named("IsReady");
+    private readonly Badge _readyMark = new Badge(LocalizationProvider.GetMainMenuString("lobby_is_ready"), Tone.Good).Named("IsReady");
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipAdd;
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipInfo;
 
@@ -32,7 +32,7 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         _addPanel.Add(
         [
             new Node { _addIcon }.Sized(PortraitSize).Skinned(Skins.Pill).PassingPointer(),
-            new Label(Strings.MainMenu("lobby_seat_free"), TextStyles.Muted, TextAlign.Center),
+            new Label(LocalizationProvider.GetMainMenuString("lobby_seat_free"), TextStyles.Muted, TextAlign.Center),
         ]);
         _addPanel.Clicked += OnPlayerTooltipAdd;
         _avatarView.Clicked += OnPlayerTooltipInfo;

@@ -42,7 +42,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Sprite _mockAvatarIcon = "avatars/anyone";
     private readonly Sprite _mockAvatarFrame = "avatars/frame";
     private readonly UIPreviewMapView _mapDisplay =
-        new(new EmptyState("hud/explorer", Strings.MainMenu("lobby_map_hidden"), Strings.MainMenu("lobby_map_hidden_hint")));
+        new(new EmptyState("hud/explorer", LocalizationProvider.GetMainMenuString("lobby_map_hidden"), LocalizationProvider.GetMainMenuString("lobby_map_hidden_hint")));
 
     private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText().Hidden();
     private readonly UIGameLobbyOptionsView _options = new();
@@ -66,11 +66,11 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private bool _isTimerStarted;
     private int _playersCount;
 
-    public UIGameLobbyPlayersPopupView() : base(LobbyPage.Players, Strings.MainMenu("lobby_room_title"))
+    public UIGameLobbyPlayersPopupView() : base(LobbyPage.Players, LocalizationProvider.GetMainMenuString("lobby_room_title"))
     {
-        _gameStartButton = new UIButtonWithStates("Start", Strings.MainMenu("lobby_start"), OnGameStart, ButtonStyles.Primary).Hidden();
-        _gameCancelButton = new UIButtonWithStates("Cancel", Strings.MainMenu(LocalizationKeys.CancelButton), OnGameCancel).Hidden();
-        _gameReadyButton = new UIButtonWithStates("Ready", Strings.MainMenu("lobby_ready"), OnGameReady, ButtonStyles.Primary).Hidden();
+        _gameStartButton = new UIButtonWithStates("Start", LocalizationProvider.GetMainMenuString("lobby_start"), OnGameStart, ButtonStyles.Primary).Hidden();
+        _gameCancelButton = new UIButtonWithStates("Cancel", LocalizationProvider.GetMainMenuString(LocalizationKeys.CancelButton), OnGameCancel).Hidden();
+        _gameReadyButton = new UIButtonWithStates("Ready", LocalizationProvider.GetMainMenuString("lobby_ready"), OnGameReady, ButtonStyles.Primary).Hidden();
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
         _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
     }
@@ -196,8 +196,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     protected override Footer BuildFooter() =>
     [
         _backStepButton,
-        new UnavailableButton("Share", Strings.MainMenu("lobby_share"), OnShareLink, "icons/share"),
-        new UnavailableButton("Chat", Strings.MainMenu("lobby_chat"), OnOpenChat, "icons/chat"),
+        new UnavailableButton("Share", LocalizationProvider.GetMainMenuString("lobby_share"), OnShareLink, "icons/share"),
+        new UnavailableButton("Chat", LocalizationProvider.GetMainMenuString("lobby_chat"), OnOpenChat, "icons/chat"),
         new Spacer(),
         _waitingOtherPlayers,
         _readyState,
@@ -211,7 +211,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         new() { Name = $"Seat{slot + 1}", Grow = 1, IsLeftTooltip = slot % SeatColumns > 0 };
 
     private static Row Mark(string name, Node picture, string textKey, TextStyle style) =>
-        new Row(Gap.Small) { picture, new Label(Strings.MainMenu(textKey), style) }.Named(name);
+        new Row(Gap.Small) { picture, new Label(LocalizationProvider.GetMainMenuString(textKey), style) }.Named(name);
 
     private static void Spend(Button button, Action? request)
     {

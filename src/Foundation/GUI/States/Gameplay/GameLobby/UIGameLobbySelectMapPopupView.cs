@@ -27,7 +27,7 @@ public interface IUIGameLobbySelectMapPopupView : IUIGameLobbyPageView
 }
 
 public sealed class UIGameLobbySelectMapPopupView()
-    : UIGameLobbyPageView(LobbyPage.Map, Strings.MainMenu("lobby_map_title")), IUIGameLobbySelectMapPopupView
+    : UIGameLobbyPageView(LobbyPage.Map, LocalizationProvider.GetMainMenuString("lobby_map_title")), IUIGameLobbySelectMapPopupView
 {
     private const float ListWidth = 560;
 
@@ -36,11 +36,11 @@ public sealed class UIGameLobbySelectMapPopupView()
     private readonly List<UISelectMapInfoView> _maps = [];
     private readonly Tabs _categories = new();
     private readonly DropDown _mapsSortingDropdown = new("Sorting");
-    private readonly TextField _mapSearchInputField = new("Search", Strings.MainMenu("lobby_maps_search"));
+    private readonly TextField _mapSearchInputField = new("Search", LocalizationProvider.GetMainMenuString("lobby_maps_search"));
     private readonly UIPreviewMapView _previewMapView =
-        new(new EmptyState("icons/map", Strings.MainMenu("lobby_map_no_preview")));
+        new(new EmptyState("icons/map", LocalizationProvider.GetMainMenuString("lobby_map_no_preview")));
 
-    private readonly Button _selectButton = new("SelectMap", Strings.MainMenu("lobby_map_select"), style: ButtonStyles.Primary);
+    private readonly Button _selectButton = new("SelectMap", LocalizationProvider.GetMainMenuString("lobby_map_select"), style: ButtonStyles.Primary);
     private UISelectMapInfoView? _selectedMapView;
 
     public event Action<MapSearchCategory, int, string>? MapsListRequired;
@@ -122,7 +122,7 @@ public sealed class UIGameLobbySelectMapPopupView()
     }
 
     private static Tab CategoryButton(string name, Action onClick) =>
-        new($"{name}Maps", Strings.MainMenu($"lobby_maps_{name.ToLowerInvariant()}"), onClick) { Padding = 0 };
+        new($"{name}Maps", LocalizationProvider.GetMainMenuString($"lobby_maps_{name.ToLowerInvariant()}"), onClick) { Padding = 0 };
 
     private void OnCategorySelected(MapSearchCategory category)
     {

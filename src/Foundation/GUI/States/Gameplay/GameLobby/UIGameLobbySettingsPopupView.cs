@@ -38,15 +38,15 @@ public interface IUIGameLobbySettingsPopupView : IUIGameLobbyPageView
 }
 
 public sealed class UIGameLobbySettingsPopupView()
-    : UIGameLobbyPageView(LobbyPage.Settings, Strings.MainMenu("lobby_settings_title")), IUIGameLobbySettingsPopupView
+    : UIGameLobbyPageView(LobbyPage.Settings, LocalizationProvider.GetMainMenuString("lobby_settings_title")), IUIGameLobbySettingsPopupView
 {
     private const float ControlWidth = 304;
 
-    private readonly Tab _normalToggle = new("Normal", Strings.MainMenu("casual"));
-    private readonly Tab _rankedToggle = new("Ranked", Strings.MainMenu("ranked"));
+    private readonly Tab _normalToggle = new("Normal", LocalizationProvider.GetMainMenuString("casual"));
+    private readonly Tab _rankedToggle = new("Ranked", LocalizationProvider.GetMainMenuString("ranked"));
     private readonly Icon _rankedToggleLock = new Icon("icons/lock", 22, Tints.Quiet).Named("RankedLock").Hidden();
-    private readonly Tab _publicToggle = new("Public", Strings.MainMenu("option_public"));
-    private readonly Tab _privateToggle = new("Private", Strings.MainMenu("option_private"));
+    private readonly Tab _publicToggle = new("Public", LocalizationProvider.GetMainMenuString("option_public"));
+    private readonly Tab _privateToggle = new("Private", LocalizationProvider.GetMainMenuString("option_private"));
     private readonly OptionDropDown<TimePerTurn> _timePerTurnDropdown = new("TimePerTurn");
     private readonly OptionDropDown<int> _victoryPointDropdown = new("VictoryPoints");
     private readonly OptionDropDown<ImmunityType> _immunityDropdown = new("Immunity");
@@ -57,10 +57,10 @@ public sealed class UIGameLobbySettingsPopupView()
     private readonly Toggle _cultureToggle = new("Culture");
     private readonly Toggle _lucky7RaidToggle = new("LuckySeven");
     private readonly Column _advancedOptionsPanel = [];
-    private readonly UIButtonWithStates _advancedOptionsHideButton = new("Advanced", Strings.MainMenu("options_advanced"),
+    private readonly UIButtonWithStates _advancedOptionsHideButton = new("Advanced", LocalizationProvider.GetMainMenuString("options_advanced"),
         style: LobbyTheme.Fold);
 
-    private readonly Button _createButton = new("Create", Strings.MainMenu("lobby_create"), style: ButtonStyles.Primary);
+    private readonly Button _createButton = new("Create", LocalizationProvider.GetMainMenuString("lobby_create"), style: ButtonStyles.Primary);
 
     public event Action? CreateGame;
     public event Action? OnToggleSwitched;
@@ -169,13 +169,13 @@ public sealed class UIGameLobbySettingsPopupView()
     private static Row Option(Sprite picture, string key, Node control) => new Row
     {
         new Image(picture, 56),
-        new Label(Strings.MainMenu(key), TextStyles.Strong).Growing(),
+        new Label(LocalizationProvider.GetMainMenuString(key), TextStyles.Strong).Growing(),
         control,
     }.Skinned(Skins.Card).Padded(Gap.Large, Gap.Small).AtLeast(0, 136);
 
     private static Column MinorOption(string key, Node control) => new Column(Gap.Small)
     {
-        new Label(Strings.MainMenu(key), TextStyles.Muted, TextAlign.Center).OneLine(),
+        new Label(LocalizationProvider.GetMainMenuString(key), TextStyles.Muted, TextAlign.Center).OneLine(),
         new Node { control }.High(56),
     }.Skinned(Skins.Well).Padded(Gap.Medium);
 

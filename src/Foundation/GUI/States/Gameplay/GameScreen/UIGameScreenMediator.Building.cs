@@ -37,7 +37,7 @@ public sealed partial class UIGameScreenMediator
 
     public void OnCommandReceived(UnavailableBuildingsCmd command) => View.RemovePreviews();
 
-    private static string ConfirmText(BuildingType type) => Strings.Game($"build_confirm_{type}").ToString();
+    private static string ConfirmText(BuildingType type) => LocalizationProvider.GetGameString($"build_confirm_{type}");
 
     private UIBuildingModel MyPiece(BuildingType type) => PieceOf(gameService.MyPlayer, metaData.GetBuildingByType(type));
 
@@ -60,7 +60,7 @@ public sealed partial class UIGameScreenMediator
         }
 
         if (!gameService.IsPlayerMoveRound)
-            View.SetHeatMapInfo(Strings.Game($"heat_map_info_{type}").ToString());
+            View.SetHeatMapInfo(LocalizationProvider.GetGameString($"heat_map_info_{type}"));
         View.PlacePreviewBuildings(
             corners, PieceOf(gameService.MyPlayer, config), gameService.IsPlayerMoveRound, ConfirmText(type));
     }

@@ -19,12 +19,12 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         _confirmBuildingPopupView = new(MapDisplay);
         _chooseRoadOrBridgePopup = new(MapDisplay);
         _heatMapPanel = BoardHint.InCorner(new UIHeatMapPanel(_heatMapInfoText));
-        _confirmRaidPopupView = new(MapDisplay, Strings.Game("board_raid_confirm"));
-        _confirmUnRaidPopupView = new(MapDisplay, Strings.Game("board_unraid_confirm"));
+        _confirmRaidPopupView = new(MapDisplay, LocalizationProvider.GetGameString("board_raid_confirm"));
+        _confirmUnRaidPopupView = new(MapDisplay, LocalizationProvider.GetGameString("board_unraid_confirm"));
         _cancelPreviewRaid = BoardHint.CancelControl(OnHidePreviewRaid);
         _cancelPreviewUnraid = BoardHint.CancelControl(OnHidePreviewUnraid);
         _bishopDevCardView = new BoardHint("hud/cards", onCancel: null) { Name = "BishopPick" }
-            .Saying(Strings.DevCards("bishop_name"));
+            .Saying(LocalizationProvider.GetDevCardString("bishop_name"));
         Picker = new(MapDisplay);
     }
 

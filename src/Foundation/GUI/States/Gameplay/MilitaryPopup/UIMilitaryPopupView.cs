@@ -49,8 +49,10 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     public UIMilitaryPopupView()
     {
         _upgradeButton =
-            new("UpgradeMilitary", Strings.Game("military_upgrade"), () => UpgradePressed?.Invoke(), ButtonStyles.Primary);
-        _raidButton = new("Raid", Strings.Game("military_raid"), () => RaidPressed?.Invoke(), ButtonStyles.Danger);
+            new("UpgradeMilitary", LocalizationProvider.GetGameString("military_upgrade"), () =>
+                UpgradePressed?.Invoke(), ButtonStyles.Primary);
+        _raidButton = new("Raid", LocalizationProvider.GetGameString("military_raid"), () =>
+            RaidPressed?.Invoke(), ButtonStyles.Danger);
         _avatars = new(() => new UIAvatarView(AvatarSize, TextStyles.Small), _outcomePlayers);
     }
 
@@ -79,12 +81,13 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
 
     public void SetRealmStrength(int strength) => _track.SetRealmStrength(strength);
 
-    protected override Node Build() => new Dialog(Strings.Game("military_title"), OnBackButtonPressed, DialogWidth.Large)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetGameString("military_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         _track.Skinned(Skins.Well).Padded(Gap.Medium),
         new Column(Gap.Small)
         {
-            new Label(Strings.Game("military_if_now"), TextStyles.Caption),
+            new Label(LocalizationProvider.GetGameString("military_if_now"), TextStyles.Caption),
             _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose, _outcomePlayers,
         },
         new Grid(2, Gap.Large)
@@ -98,12 +101,12 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         },
     }.WithEmblem("hud/army");
 
-    private static Label Heading(string key) => new(Strings.Game(key), TextStyles.Heading);
+    private static Label Heading(string key) => new(LocalizationProvider.GetGameString(key), TextStyles.Heading);
 
-    private static Label Caption(string key) => new(Strings.Game(key), TextStyles.Muted);
+    private static Label Caption(string key) => new(LocalizationProvider.GetGameString(key), TextStyles.Muted);
 
     private static Row Outcome(string name, Sprite picture, string key) =>
-        new Row { new Image(picture, 48), new Label(Strings.Game(key)).Growing() }.Named(name);
+        new Row { new Image(picture, 48), new Label(LocalizationProvider.GetGameString(key)).Growing() }.Named(name);
 
     private static Card Order(Sprite emblem, Node heading, Label hint, Row action) => new Card(Gap.Medium)
     {

@@ -58,7 +58,8 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
 
     public void OnSettingsPressed() => SettingsPressed?.Invoke();
 
-    protected override Node Build() => new Dialog(Strings.MainMenu("menu_new_game"), OnBackButtonPressed, DialogWidth.Large)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetMainMenuString("menu_new_game"), OnBackButtonPressed, DialogWidth.Large)
     {
         new Grid(4)
         {
@@ -69,14 +70,14 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
         }.Padded(new Insets(0, Gap.Medium, 0, 0)),
         new Footer
         {
-            new UnavailableButton("GameSettings", Strings.MainMenu("settings_title"), OnSettingsPressed, "icons/settings"),
+            new UnavailableButton("GameSettings", LocalizationProvider.GetMainMenuString("settings_title"), OnSettingsPressed, "icons/settings"),
         },
     }.WithEmblem("hud/dice");
 
     private static MenuTile Mode(string name, Action onClick, params Node[] marks)
     {
         var key = name.ToLowerInvariant();
-        return new MenuTile(name, $"menu/{key}", Strings.MainMenu($"new_game_{key}"), onClick, ButtonStyles.CardTile) { marks };
+        return new MenuTile(name, $"menu/{key}", LocalizationProvider.GetMainMenuString($"new_game_{key}"), onClick, ButtonStyles.CardTile) { marks };
     }
 
     private static InfoCounterView Counter(string name) =>

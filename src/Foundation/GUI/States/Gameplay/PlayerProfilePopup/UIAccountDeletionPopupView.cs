@@ -48,7 +48,7 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
         _deletionScheduledView = new Column(Gap.Large)
         {
             Message("icons/calendar", Tints.Accent, "scheduled"),
-            new Footer { new Button("GoHome", Strings.MainMenu("go_home"), OnGoHome, ButtonStyles.Primary) },
+            new Footer { new Button("GoHome", LocalizationProvider.GetMainMenuString("go_home"), OnGoHome, ButtonStyles.Primary) },
         };
     }
 
@@ -88,7 +88,7 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
         _deletionScheduledView,
     }.WithEmblem("icons/trash");
 
-    private static LocalizedText Text(string key) => Strings.MainMenu($"deletion_{key}");
+    private static LocalizedText Text(string key) => LocalizationProvider.GetMainMenuString($"deletion_{key}");
 
     private static Row Message(Sprite icon, Color color, string key) => new(Gap.Huge)
     {

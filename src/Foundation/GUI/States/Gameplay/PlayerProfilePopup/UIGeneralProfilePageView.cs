@@ -25,11 +25,11 @@ public abstract class UIGeneralProfilePageView : UIPlayerProfilePopupView, IUIGe
 
     protected UIGeneralProfilePageView()
     {
-        _accountDelete = new Button("DeleteAccount", Strings.MainMenu("profile_delete"), OnDeleteAccount, icon: "icons/trash");
+        _accountDelete = new Button("DeleteAccount", LocalizationProvider.GetMainMenuString("profile_delete"), OnDeleteAccount, icon: "icons/trash");
         _accountCancelDelete = new Row
         {
             new Button(
-                "CancelDeletion", Strings.MainMenu("profile_cancel_deletion"), OnCancelDeleteAccount, icon: "icons/rotate"),
+                "CancelDeletion", LocalizationProvider.GetMainMenuString("profile_cancel_deletion"), OnCancelDeleteAccount, icon: "icons/rotate"),
         };
     }
 

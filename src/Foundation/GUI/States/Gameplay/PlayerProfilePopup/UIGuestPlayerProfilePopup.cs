@@ -32,7 +32,7 @@ public sealed class UIGuestPlayerProfilePopupView : UIGeneralProfilePageView, IU
     [
         new Column { _nameTextField }.Justified(Align.Center).Growing(),
         AccountFooter(
-            new Button("CreateAccount", Strings.MainMenu("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
+            new Button("CreateAccount", LocalizationProvider.GetMainMenuString("profile_create_account"), OnCreateAccount, ButtonStyles.Primary)),
     ];
 }
 

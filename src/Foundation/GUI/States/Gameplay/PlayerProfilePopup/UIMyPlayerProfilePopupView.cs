@@ -67,14 +67,14 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
         new Row(Gap.Huge)
         {
             PortraitCard(
-                new Button("EditProfile", Strings.MainMenu("profile_edit"), OnEditProfile, ButtonStyles.Compact, "icons/edit"),
-                new Button("LogOut", Strings.MainMenu("profile_log_out"), OnLogOut, ButtonStyles.Compact, "icons/logout")),
+                new Button("EditProfile", LocalizationProvider.GetMainMenuString("profile_edit"), OnEditProfile, ButtonStyles.Compact, "icons/edit"),
+                new Button("LogOut", LocalizationProvider.GetMainMenuString("profile_log_out"), OnLogOut, ButtonStyles.Compact, "icons/logout")),
             new Column(Gap.Large)
             {
-                new Field(Strings.MainMenu("profile_name"), _nameInputField.Wide(InputWidth), "icons/user"),
-                new Field(Strings.MainMenu("profile_email"), _emailInputField.Wide(InputWidth), "icons/mail"),
-                new Field(Strings.MainMenu("profile_city"), _cityInputField.Wide(InputWidth), "icons/home"),
-                new Field(Strings.MainMenu("profile_colour"), _colorSelectionInput, "icons/palette"),
+                new Field(LocalizationProvider.GetMainMenuString("profile_name"), _nameInputField.Wide(InputWidth), "icons/user"),
+                new Field(LocalizationProvider.GetMainMenuString("profile_email"), _emailInputField.Wide(InputWidth), "icons/mail"),
+                new Field(LocalizationProvider.GetMainMenuString("profile_city"), _cityInputField.Wide(InputWidth), "icons/home"),
+                new Field(LocalizationProvider.GetMainMenuString("profile_colour"), _colorSelectionInput, "icons/palette"),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),
         AccountFooter(),

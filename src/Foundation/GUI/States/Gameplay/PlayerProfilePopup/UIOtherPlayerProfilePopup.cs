@@ -31,7 +31,7 @@ public sealed class UIOtherPlayerProfilePopupView : UIFullScreenPopupView, IUIOt
     protected override Node Build()
     {
         _home.Add([new Icon("icons/home", 28, Tints.Quiet), _cityTextField.Growing()]);
-        return new Dialog(Strings.MainMenu("profile_title"), OnBackButtonPressed, DialogWidth.Small)
+        return new Dialog(LocalizationProvider.GetMainMenuString("profile_title"), OnBackButtonPressed, DialogWidth.Small)
         {
             new Row(Gap.Huge) { _avatarView, new Column(Gap.Small) { _nameTextField, _home }.Growing() },
         }.WithEmblem("icons/user");

@@ -61,8 +61,8 @@ public sealed class UIPlayerProfileMapView : Row
             new Column(Gap.None) { _name, _author }.Growing(),
             _playersCount,
             _gamesCount,
-            new Button("EditMap", Strings.MainMenu("profile_edit_map"), OnEdit, ButtonStyles.Ghost, "icons/edit"),
-            new Button("PlayMap", Strings.MainMenu("profile_play_map"), OnPlay, icon: "icons/play"),
+            new Button("EditMap", LocalizationProvider.GetMainMenuString("profile_edit_map"), OnEdit, ButtonStyles.Ghost, "icons/edit"),
+            new Button("PlayMap", LocalizationProvider.GetMainMenuString("profile_play_map"), OnPlay, icon: "icons/play"),
         ]);
     }
 

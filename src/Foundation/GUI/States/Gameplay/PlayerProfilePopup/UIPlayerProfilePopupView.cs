@@ -23,10 +23,10 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
 
     protected UIPlayerProfilePopupView() => _buttons =
     [
-        GeneralButton = new("GeneralPage", Strings.MainMenu("profile_general"), OnGeneralClicked, ButtonStyles.Tab, "icons/user"),
-        MapsButton = new("MapsPage", Strings.MainMenu("profile_maps"), OnMapsClicked, ButtonStyles.Tab, "icons/map"),
+        GeneralButton = new("GeneralPage", LocalizationProvider.GetMainMenuString("profile_general"), OnGeneralClicked, ButtonStyles.Tab, "icons/user"),
+        MapsButton = new("MapsPage", LocalizationProvider.GetMainMenuString("profile_maps"), OnMapsClicked, ButtonStyles.Tab, "icons/map"),
         HistoryButton =
-            new("HistoryPage", Strings.MainMenu("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history"),
+            new("HistoryPage", LocalizationProvider.GetMainMenuString("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history"),
     ];
 
     public event Action? GeneralSelected;
@@ -62,7 +62,7 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
     protected abstract IEnumerable<Node> BuildPage();
 
     protected sealed override Node Build() => new Dialog(
-        Strings.MainMenu("profile_title"), OnBackButtonPressed, DialogWidth.Large)
+        LocalizationProvider.GetMainMenuString("profile_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         new Row(Gap.Tiny) { _buttons.Select(button => button.Growing()) }.Skinned(Skins.Well).Padded(Gap.Tiny),
         BuildPage(),

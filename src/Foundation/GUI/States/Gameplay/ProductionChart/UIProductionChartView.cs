@@ -25,5 +25,5 @@ public sealed class UIProductionChartView : UIFullScreenPopupView, IUIProduction
     }
 
     protected override Node Build() =>
-        new Dialog(Strings.Game("chart_title"), OnBackButtonPressed, DialogWidth.Small) { _tiles }.WithEmblem("hud/chart");
+        new Dialog(LocalizationProvider.GetGameString("chart_title"), OnBackButtonPressed, DialogWidth.Small) { _tiles }.WithEmblem("hud/chart");
 }

@@ -19,15 +19,15 @@ public interface IUIJoinGamesPopupView : IUISelectGamePopupView
 
 public sealed class UIJoinGamePlayerView : UISelectGamePlayerView;
 
-public sealed class UIJoinGameView() : UISelectGameView<UIJoinGamePlayerView>(Strings.MainMenu("lobby_list_join"));
+public sealed class UIJoinGameView() : UISelectGameView<UIJoinGamePlayerView>(LocalizationProvider.GetMainMenuString("lobby_list_join"));
 
 public sealed class UIJoinGamesPopupView(Random random)
     : UISelectGamePopupView<UIJoinGameView, UIJoinGamePlayerView>(random), IUIJoinGamesPopupView
 {
     private readonly EmptyState _noAnswer = ListStates.NoAnswer();
 
-    private readonly Tab _liveToggle = new("LiveLobbies", Strings.MainMenu("lobby_list_live"));
-    private readonly Tab _dailyToggle = new("DailyLobbies", Strings.MainMenu("lobby_list_daily"));
+    private readonly Tab _liveToggle = new("LiveLobbies", LocalizationProvider.GetMainMenuString("lobby_list_live"));
+    private readonly Tab _dailyToggle = new("DailyLobbies", LocalizationProvider.GetMainMenuString("lobby_list_daily"));
     private readonly Tabs _gameTypes = new();
     private bool _isAwaited;
 
@@ -57,7 +57,7 @@ public sealed class UIJoinGamesPopupView(Random random)
     protected override Node Build()
     {
         _gameTypes.Add([_liveToggle, _dailyToggle]);
-        return new Dialog(Strings.MainMenu("lobby_list_title"), OnBackButtonPressed, DialogWidth.Huge)
+        return new Dialog(LocalizationProvider.GetMainMenuString("lobby_list_title"), OnBackButtonPressed, DialogWidth.Huge)
         {
             new Node { GamesRoot.Filling(), _noAnswer }.Growing(),
         }.WithEmblem("menu/lobbies").WithHeader(_gameTypes.Wide(320)).WithHeight(800);

@@ -15,7 +15,7 @@ public sealed class UIMyGameView : UISelectGameView<UIMyGamePlayerView>
 {
     private readonly UITimerReverse _timer = new() { Name = "TimeLeft", TextAlign = TextAlign.Left };
 
-    public UIMyGameView() : base(Strings.MainMenu("my_games_play"))
+    public UIMyGameView() : base(LocalizationProvider.GetMainMenuString("my_games_play"))
     {
         TimeDisplay.Padded(Gap.Medium, Gap.Small).Wide(216);
         TimeText.Style = TextStyles.Small;

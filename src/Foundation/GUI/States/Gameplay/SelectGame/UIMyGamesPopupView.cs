@@ -16,7 +16,7 @@ public interface IUIMyGamesPopupView : IUISelectGamePopupView, ITimeLocalized
 public sealed class UIMyGamesPopupView(Random random)
     : UISelectGamePopupView<UIMyGameView, UIMyGamePlayerView>(random), IUIMyGamesPopupView
 {
-    private static readonly LocalizedText Title = Strings.MainMenu(LocalizationKeys.MyGamesPageTitle);
+    private static LocalizedText Title => LocalizationProvider.GetMainMenuString(LocalizationKeys.MyGamesPageTitle);
 
     private Label _pageTitle = null!;
     private (LocalizedText Day, LocalizedText Hour, LocalizedText Minute, LocalizedText Second) _postfixes;
@@ -41,7 +41,7 @@ public sealed class UIMyGamesPopupView(Random random)
             GamesRoot.Growing(),
         }
         .WithEmblem("menu/games")
-        .WithHeader(new UnavailableButton("History", Strings.MainMenu("my_games_history"), OnHistoryPressed, "icons/history"))
+        .WithHeader(new UnavailableButton("History", LocalizationProvider.GetMainMenuString("my_games_history"), OnHistoryPressed, "icons/history"))
         .WithHeight(920)
         .With(dialog => _pageTitle = dialog.Title);
 

@@ -56,7 +56,7 @@ public abstract class UISelectGameView<TPlayerView> : Row where TPlayerView : UI
     {
         (GameId, _onGameSelected) = (gameInfoModel.GameId, onGameSelected);
         _star.Active = gameInfoModel.IsRanked;
-        _mapInfo.Text = Strings.MainMenu(gameInfoModel.IsRanked ? LocalizationKeys.RankedGame : LocalizationKeys.CasualGame);
+        _mapInfo.Text = LocalizationProvider.GetMainMenuString(gameInfoModel.IsRanked ? LocalizationKeys.RankedGame : LocalizationKeys.CasualGame);
         _mapName.Text = gameInfoModel.MapName;
         SetupVictoryPoints(gameInfoModel);
         SetupTime(gameInfoModel);

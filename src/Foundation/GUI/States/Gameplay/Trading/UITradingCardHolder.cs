@@ -72,7 +72,7 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
 
     public UITableTradingCardHolder(string name) : base(name, PlaceWidth)
     {
-        _closeButton = new IconButton("TakeBack", "icons/close", Strings.Game("trade_take_back"), OnClick);
+        _closeButton = new IconButton("TakeBack", "icons/close", LocalizationProvider.GetGameString("trade_take_back"), OnClick);
         Add([_vacancy, _hint, _closeButton.Floating(Anchor.TopRight, Gap.Medium, Gap.Tiny)]);
     }
 

@@ -43,7 +43,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     private readonly UITableTradingCardHolder _receiveTableCardHolder = new("Receive");
     private readonly UITableTradingCardHolder[] _giveTableCardHolders = [new("Give1"), new("Give2"), new("Give3")];
     private readonly CardArrows _arrows = new(Axis.Horizontal);
-    private readonly Node _tradeSuccess = new Badge(Strings.Game("trade_done"), Tone.Good).Named("TradeSuccess").Hidden();
+    private readonly Node _tradeSuccess = new Badge(LocalizationProvider.GetGameString("trade_done"), Tone.Good).Named("TradeSuccess").Hidden();
     private readonly List<UITradingCardHolder> _receiveHolders = [];
     private readonly List<UIHandTradingCardHolder> _handHolders = [];
     private readonly List<UITradingCardHolder> _handDevCardHolders = [];
@@ -51,7 +51,8 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     private UITradingModel _model = null!;
     private TradingTable _table = null!;
 
-    public UITradingView() => _tradeButton = new("MakeTrade", Strings.Game("trade_confirm"), OnTrade, ButtonStyles.Primary);
+    public UITradingView() =>
+        _tradeButton = new("MakeTrade", LocalizationProvider.GetGameString("trade_confirm"), OnTrade, ButtonStyles.Primary);
 
     public event Action<UITradeModel>? Trade;
 
@@ -106,30 +107,31 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
             ShowSuccess().Forget();
     }
 
-    protected override Node Build() => new Dialog(Strings.Game("trade_title"), OnBackButtonPressed, DialogWidth.Huge)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetGameString("trade_title"), OnBackButtonPressed, DialogWidth.Huge)
     {
         new Row(Gap.Huge)
         {
-            new Section(Strings.Game("trade_you_give")) { new Row(Gap.Large) { _giveTableCardHolders } },
+            new Section(LocalizationProvider.GetGameString("trade_you_give")) { new Row(Gap.Large) { _giveTableCardHolders } },
             _arrows,
-            new Section(Strings.Game("trade_you_receive")) { _receiveTableCardHolder }.Aligned(Align.Center),
+            new Section(LocalizationProvider.GetGameString("trade_you_receive")) { _receiveTableCardHolder }.Aligned(Align.Center),
             new Node { _tradeButton.AtLeast(240, 80), _tradeSuccess.Floating(Anchor.Top, y: 48) },
         }.Centered().Named("Table").Skinned(PopupTheme.TradingTable).Padded(Gap.Medium),
         new Row(Gap.Large)
         {
             new Card
             {
-                new Section(Strings.Game("trade_your_hand"))
+                new Section(LocalizationProvider.GetGameString("trade_your_hand"))
                 {
                     new Row(Gap.Large) { _giveFirstLine, _giveSecondLine }.Padded(new Insets(0, 0, 0, TradingMarker.Room)),
                 },
-                new Section(Strings.Game("trade_your_dev_cards")) { _devCardsLine }.AtLeast(0, 176),
+                new Section(LocalizationProvider.GetGameString("trade_your_dev_cards")) { _devCardsLine }.AtLeast(0, 176),
             }.Named("Hand").Growing(),
             new Card
             {
-                new Section(Strings.Game("trade_resources")) { _receiveFirstLine },
+                new Section(LocalizationProvider.GetGameString("trade_resources")) { _receiveFirstLine },
                 new Spacer(),
-                new Section(Strings.Game("trade_commodities")) { _receiveSecondLine },
+                new Section(LocalizationProvider.GetGameString("trade_commodities")) { _receiveSecondLine },
             }.Named("Supply"),
         }.Aligned(Align.Stretch),
     }.WithEmblem("hud/trade");

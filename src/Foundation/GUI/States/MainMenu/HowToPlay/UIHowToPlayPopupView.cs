@@ -52,7 +52,8 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
 
     public void OnFeedbackPressed() => FeedbackPressed?.Invoke();
 
-    protected override Node Build() => new Dialog(Strings.MainMenu("help_title"), OnBackButtonPressed, DialogWidth.Large)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetMainMenuString("help_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         new Row(Gap.Huge)
         {
@@ -60,7 +61,7 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
             {
                 new Image("scenes/island", 480, 240),
                 new Spacer(),
-                new Button("Rules", Strings.MainMenu("help_rules"), OnRulesPressed, ButtonStyles.Primary, "icons/book").High(80),
+                new Button("Rules", LocalizationProvider.GetMainMenuString("help_rules"), OnRulesPressed, ButtonStyles.Primary, "icons/book").High(80),
             }.Wide(520),
             new Column(Gap.Large)
             {
@@ -80,13 +81,13 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
     }.WithEmblem("menu/rules");
 
     private static Section Group(string headingKey, params Node[] buttons) =>
-        new(Strings.MainMenu(headingKey)) { new Grid(2, Gap.Small) { buttons } };
+        new(LocalizationProvider.GetMainMenuString(headingKey)) { new Grid(2, Gap.Small) { buttons } };
 
     private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) =>
         OpenLinkUtility.IsWebAddress(address)
-            ? new Button(name, Strings.MainMenu(textKey), onClick, icon: icon)
+            ? new Button(name, LocalizationProvider.GetMainMenuString(textKey), onClick, icon: icon)
             : Unavailable(name, textKey, icon, onClick);
 
     private static UnavailableButton Unavailable(string name, string textKey, Sprite icon, Action onClick) =>
-        new(name, Strings.MainMenu(textKey), onClick, icon);
+        new(name, LocalizationProvider.GetMainMenuString(textKey), onClick, icon);
 }

@@ -13,7 +13,8 @@ internal static class RuleBlocks
 {
     public const float FigureWidth = 480;
 
-    public static LocalizedText Words(string key, params object?[] arguments) => Strings.MainMenu($"rules_{key}", arguments);
+    public static LocalizedText Words(string key, params object?[] arguments) =>
+        string.Format(LocalizationProvider.GetMainMenuString($"rules_{key}"), arguments);
 
     public static Row Rule(Sprite picture, string key, params object?[] arguments) =>
         Paragraph(new Image(picture, 72), Words(key), Words($"{key}_text", arguments));

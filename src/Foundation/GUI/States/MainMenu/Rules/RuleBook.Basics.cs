@@ -102,7 +102,7 @@ internal sealed partial class RuleBook
         return new Column(Gap.Tiny)
         {
             new Image(tile.Sprite, 136),
-            new Label(Strings.Game($"chart_tile_{tile.Name.ToLowerInvariant()}"), TextStyles.Small, TextAlign.Center),
+            new Label(LocalizationProvider.GetGameString($"chart_tile_{tile.Name.ToLowerInvariant()}"), TextStyles.Small, TextAlign.Center),
         }.Aligned(Align.Center);
     }
 

@@ -19,8 +19,8 @@ internal sealed partial class RuleBook
     private static Row DevelopmentCard(DevCardConfig card) => Paragraph(
         Card(card.UICardSprite, 80)
             .With(face => face.Add(new Label($"×{card.QuantityInDeck}", TextStyles.OnPaper).At(Anchor.Bottom, Gap.Small))),
-        Strings.DevCards(card.LocalizationId),
-        Strings.DevCards(card.DescriptionLocalizationId));
+        LocalizationProvider.GetDevCardString(card.LocalizationId),
+        LocalizationProvider.GetDevCardString(card.DescriptionLocalizationId));
 
     private Node Seven() => Spread(
         Figure(

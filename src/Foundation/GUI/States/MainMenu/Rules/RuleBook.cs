@@ -53,7 +53,7 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
     {
         from line in amounts
         from resource in Enumerable.Repeat(content.GetResourceByGuid(line.ResourceId)!, line.Amount)
-        select Card(resource.UICardSprite, width).Named(resource.InternalName).WithTooltip(Strings.Game(resource.LocalizationId)),
+        select Card(resource.UICardSprite, width).Named(resource.InternalName).WithTooltip(LocalizationProvider.GetGameString(resource.LocalizationId)),
     }.Centered();
 
     private BuildingStyleConfig StyleOf(BuildingType type, int seat = 0) =>
@@ -61,5 +61,6 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
 
     private Sprite Piece(BuildingType type, int seat = 0) => StyleOf(type, seat).MenuSprite;
 
-    private LocalizedText NameOf(BuildingType type) => Strings.Game(content.GetBuildingByType(type).LocalizationId);
+    private LocalizedText NameOf(BuildingType type) =>
+        LocalizationProvider.GetGameString(content.GetBuildingByType(type).LocalizationId);
 }

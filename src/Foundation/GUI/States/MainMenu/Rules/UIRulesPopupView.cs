@@ -29,7 +29,8 @@ public sealed class UIRulesPopupView(IGameMetaDataService content) : UIFullScree
         base.OnShowStarted();
     }
 
-    protected override Node Build() => new Dialog(Strings.MainMenu("rules_title"), OnBackButtonPressed, DialogWidth.Huge)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetMainMenuString("rules_title"), OnBackButtonPressed, DialogWidth.Huge)
     {
         new Row(Gap.Huge)
         {
@@ -49,10 +50,12 @@ public sealed class UIRulesPopupView(IGameMetaDataService content) : UIFullScree
 
     private Row PageTurner() =>
     [
-        _previous = new Button("Previous", Strings.MainMenu("rules_previous"), () => Open(_current - 1)).Wide(240),
+        _previous = new Button("Previous", LocalizationProvider.GetMainMenuString("rules_previous"), () =>
+            Open(_current - 1)).Wide(240),
         _pageNumber.Growing(),
-        _next = new Button("Next", Strings.MainMenu("rules_next"), () => Open(_current + 1), ButtonStyles.Primary).Wide(240),
-        _done = new Button("Done", Strings.MainMenu("rules_done"), OnBackButtonPressed, ButtonStyles.Primary).Wide(240),
+        _next = new Button("Next", LocalizationProvider.GetMainMenuString("rules_next"), () =>
+            Open(_current + 1), ButtonStyles.Primary).Wide(240),
+        _done = new Button("Done", LocalizationProvider.GetMainMenuString("rules_done"), OnBackButtonPressed, ButtonStyles.Primary).Wide(240),
     ];
 
     private void Open(int index)

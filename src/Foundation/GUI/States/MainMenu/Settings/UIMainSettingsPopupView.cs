@@ -24,15 +24,16 @@ public sealed class UIMainSettingsPopupView : UISoundSwitchesPopupView, IUIMainS
 
     public void SetLanguageSelectionChangedCallback(Action<int> callback) => _languageSelectionDropdown.Changed += callback;
 
-    protected override Node Build() => new Dialog(Strings.MainMenu("settings_title"), OnBackButtonPressed, DialogWidth.Small)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetMainMenuString("settings_title"), OnBackButtonPressed, DialogWidth.Small)
     {
         new Column
         {
-            new Field(Strings.MainMenu("settings_language"), _languageSelectionDropdown.Wide(300), "icons/globe"),
+            new Field(LocalizationProvider.GetMainMenuString("settings_language"), _languageSelectionDropdown.Wide(300), "icons/globe"),
             new Divider(),
-            new Field(Strings.MainMenu("settings_sound"), SoundToggle, "icons/sound"),
+            new Field(LocalizationProvider.GetMainMenuString("settings_sound"), SoundToggle, "icons/sound"),
             new Divider(),
-            new Field(Strings.MainMenu("settings_music"), MusicToggle, "icons/music"),
+            new Field(LocalizationProvider.GetMainMenuString("settings_music"), MusicToggle, "icons/music"),
         },
     }.WithEmblem("icons/settings");
 }

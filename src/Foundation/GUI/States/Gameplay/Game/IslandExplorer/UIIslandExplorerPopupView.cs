@@ -19,9 +19,9 @@ public sealed class UIIslandExplorerPopupView : UIFullScreenPopupView, IUIIsland
 
     protected override Node Build()
     {
-        var message = new Label(Strings.Game("explorer_message"), TextStyles.Muted);
+        var message = new Label(LocalizationProvider.GetGameString("explorer_message"), TextStyles.Muted);
         _avatar.Add(new Column(Gap.None) { _avatar.PlayerName, message }.Growing());
-        return new Dialog(Strings.Game("explorer_title"), OnBackButtonPressed, DialogWidth.Small)
+        return new Dialog(LocalizationProvider.GetGameString("explorer_title"), OnBackButtonPressed, DialogWidth.Small)
         {
             new Image("scenes/island", 640, 320),
             _avatar,

@@ -27,7 +27,7 @@ public sealed class UIPlayerRaidSelectionView : UIFullScreenPopupView, IUIPlayer
 
     public UIPlayerRaidSelectionView()
     {
-        _selectButton = new("SelectTarget", Strings.Game("raid_target_select"), OnSelectPlayer, ButtonStyles.Primary);
+        _selectButton = new("SelectTarget", LocalizationProvider.GetGameString("raid_target_select"), OnSelectPlayer, ButtonStyles.Primary);
         _createdAvatars = new(() => new(), _playersAvatarRoot);
     }
 
@@ -48,7 +48,8 @@ public sealed class UIPlayerRaidSelectionView : UIFullScreenPopupView, IUIPlayer
 
     public void OnSelectPlayer() => SelectPlayer?.Invoke();
 
-    protected override Node Build() => new Dialog(Strings.Game("raid_target_title"), OnBackButtonPressed, DialogWidth.Small)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetGameString("raid_target_title"), OnBackButtonPressed, DialogWidth.Small)
     {
         _playersAvatarRoot,
         new Footer { _selectButton },

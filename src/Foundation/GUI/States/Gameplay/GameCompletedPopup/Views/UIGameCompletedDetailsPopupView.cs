@@ -31,7 +31,8 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
         _scores.Create(players.Select(player => player.Details), me);
     }
 
-    protected override Node Build() => new Dialog(Strings.Game("end_details"), OnBackButtonPressed, DialogSpan)
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetGameString("end_details"), OnBackButtonPressed, DialogSpan)
     {
         new Column(Gap.Small)
         {
@@ -50,7 +51,7 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
     private static Node Heading(ScoreColumn column) => new Node
     {
         new Image(column.Picture, 52).At(Anchor.Bottom),
-        new Label(Strings.Game(column.TitleKey), TextStyles.Caption) { Pivot = new(0, 0.5f), Rotation = TitleSlant }
+        new Label(LocalizationProvider.GetGameString(column.TitleKey), TextStyles.Caption) { Pivot = new(0, 0.5f), Rotation = TitleSlant }
             .Floating(Anchor.Bottom, -4, 68),
     }.Sized(column.Width, HeadingHeight);
 }

@@ -66,15 +66,15 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     public void PlayAgainInvoke() => PlayAgain?.Invoke();
 
-    protected override Node Build() => new Dialog(Strings.Game("end_match_over"), width: DialogWidth.Large)
+    protected override Node Build() => new Dialog(LocalizationProvider.GetGameString("end_match_over"), width: DialogWidth.Large)
     {
         _podium,
         new Footer
         {
-            new Button("Details", Strings.Game("end_details"), ShowDetailsInvoke, icon: "hud/chart"),
+            new Button("Details", LocalizationProvider.GetGameString("end_details"), ShowDetailsInvoke, icon: "hud/chart"),
             new Spacer(),
-            new Button("MainMenu", Strings.Game("end_menu"), ShowMenuInvoke, icon: "icons/home"),
-            (_rematch = new Button("PlayAgain", Strings.Game("end_play_again"), PlayAgainInvoke, ButtonStyles.Primary)
+            new Button("MainMenu", LocalizationProvider.GetGameString("end_menu"), ShowMenuInvoke, icon: "icons/home"),
+            (_rematch = new Button("PlayAgain", LocalizationProvider.GetGameString("end_play_again"), PlayAgainInvoke, ButtonStyles.Primary)
             {
                 _timerText.AtLeast(72),
             }),
@@ -100,5 +100,5 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     }
 
     private void ShowTimeLeft(int seconds) =>
-        (_timerText.Text, _rematch.IsInteractable) = (Strings.Game("end_rematch_timer", seconds), seconds > 0);
+        (_timerText.Text, _rematch.IsInteractable) = (string.Format(LocalizationProvider.GetGameString("end_rematch_timer"), seconds), seconds > 0);
 }

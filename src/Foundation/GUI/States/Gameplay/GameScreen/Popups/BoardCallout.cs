@@ -45,12 +45,12 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     }
 
     protected Button CancelButton() =>
-        new("CancelPlace", Strings.MainMenu(LocalizationKeys.CancelButton), OnCancel, BoardTheme.CalloutCancel);
+        new("CancelPlace", LocalizationProvider.GetMainMenuString(LocalizationKeys.CancelButton), OnCancel, BoardTheme.CalloutCancel);
 
     protected Row CancelOr(Action onConfirm) => new(Gap.Small)
     {
         CancelButton().Growing(),
-        new Button("ConfirmPlace", Strings.MainMenu(LocalizationKeys.ConfirmButton), onConfirm, BoardTheme.CalloutConfirm)
+        new Button("ConfirmPlace", LocalizationProvider.GetMainMenuString(LocalizationKeys.ConfirmButton), onConfirm, BoardTheme.CalloutConfirm)
             .Growing(),
     };
 

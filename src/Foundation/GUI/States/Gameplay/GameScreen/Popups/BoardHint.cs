@@ -36,7 +36,7 @@ public class BoardHint(Sprite? emblem, Action? onCancel) : BoardPopup
             panel.Add(new Row(Gap.Small) { new Image(emblem, 48), _title.Growing() });
         panel.Add(_hint);
         if (onCancel is not null)
-            panel.Add(new Button("CancelPick", Strings.MainMenu(LocalizationKeys.CancelButton), OnCancel));
+            panel.Add(new Button("CancelPick", LocalizationProvider.GetMainMenuString(LocalizationKeys.CancelButton), OnCancel));
         return InCorner(panel);
     }
 }
@@ -44,5 +44,5 @@ public class BoardHint(Sprite? emblem, Action? onCancel) : BoardPopup
 public sealed class UIMetropolisBuildPopupView : BoardHint
 {
     public UIMetropolisBuildPopupView() : base("hud/culture", onCancel: null) =>
-        Saying(Strings.Game("building_metropolis"), Strings.Game("board_metropolis_hint"));
+        Saying(LocalizationProvider.GetGameString("building_metropolis"), LocalizationProvider.GetGameString("board_metropolis_hint"));
 }

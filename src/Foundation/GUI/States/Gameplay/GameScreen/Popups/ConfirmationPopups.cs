@@ -45,7 +45,7 @@ public sealed class UIChooseRoadOrBridgePopup : BoardCallout
 
     public UIChooseRoadOrBridgePopup(UIMapDisplayGame board) : base(board)
     {
-        Message.Text = Strings.Game("board_road_or_bridge");
+        Message.Text = LocalizationProvider.GetGameString("board_road_or_bridge");
         _roadButton = PieceButton("ChooseRoad", BuildingType.Road, OnRoadSelected);
         _bridgeButton = PieceButton("ChooseBridge", BuildingType.Bridge, OnBridgeSelected);
     }
