@@ -11,7 +11,7 @@ using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
 using TessavenGameplay.Services;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Foundation.Game;
 

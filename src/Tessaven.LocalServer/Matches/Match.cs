@@ -5,7 +5,7 @@ using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models;
 using TessavenGameplay.Services;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Tessaven.LocalServer.Matches;
 

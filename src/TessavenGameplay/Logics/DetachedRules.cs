@@ -1,3 +1,5 @@
+using TessavenGameplay.Triggers.Delay.Bot;
+
 namespace TessavenGameplay.Logics;
 
 /// <summary>Rule logics outside any match, for a client that wants to ask them about its own copy of one.</summary>

@@ -1,5 +1,7 @@
 using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Logics.Implementations;
+using TessavenGameplay.Triggers.Delay.Bot;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
 
 namespace TessavenGameplay.States;
 

@@ -1,6 +1,6 @@
 using SharedModule.Serialization;
 using TessavenGameplay.Models;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Tessaven.LocalServer.Tests.Matches;
 

@@ -1,5 +1,5 @@
 using TessavenGameplay.Bot.Bot0;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;

@@ -1,6 +1,7 @@
 using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Bot1.Actions;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;

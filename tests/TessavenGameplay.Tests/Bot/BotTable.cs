@@ -1,7 +1,8 @@
 using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
 
 namespace TessavenGameplay.Tests.Bot;
 

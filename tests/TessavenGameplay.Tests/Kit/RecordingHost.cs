@@ -1,6 +1,6 @@
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Services;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace TessavenGameplay.Tests.Kit;
 

@@ -1,4 +1,4 @@
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 

@@ -1,5 +1,5 @@
 using TessavenGameplay.Logics;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 
 namespace TessavenGameplay.Tests.States;

@@ -4,7 +4,7 @@ using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models;
 using TessavenGameplay.Services;
-using TessavenGameplay.Triggers;
+using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Tessaven.Tools.Simulation;
 

@@ -1,4 +1,5 @@
 using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace TessavenGameplay.Bot.Bot0;
 

@@ -1,6 +1,8 @@
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Bot.Bot1.Logics;
 using TessavenGameplay.Bot.Core;
+using TessavenGameplay.Triggers.Delay.Bot;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
 
 namespace TessavenGameplay.Bot.Bot1;
 

@@ -1,3 +1,6 @@
+using TessavenGameplay.Triggers.Delay.Bot;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
+
 namespace TessavenGameplay.Bot.Core;
 
 /// <summary>What every computer player needs: the rule logics, and a way to hand on its move whatever happens.</summary>

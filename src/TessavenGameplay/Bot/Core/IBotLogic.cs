@@ -1,3 +1,5 @@
+using TessavenGameplay.Triggers.Delay.Bot;
+
 namespace TessavenGameplay.Bot.Core;
 
 /// <summary>The computer player. Every operation changes the state that it is given and returns it.</summary>

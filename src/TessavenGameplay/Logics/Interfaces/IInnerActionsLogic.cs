@@ -1,3 +1,5 @@
+using TessavenGameplay.Triggers.Delay.Bot;
+
 namespace TessavenGameplay.Logics.Interfaces;
 
 /// <summary>The host's port for delayed steps of computer players and for notices about the match.</summary>

@@ -1,15 +1,6 @@
 using TessavenGameplay.Bot.Bot1.Actions;
 
-namespace TessavenGameplay.Triggers;
-
-/// <summary>A computer player's next step, which the host hands back to the engine after a delay.</summary>
-public abstract record BaseBotDelayTrigger(Guid PlayerId) : BaseTrigger
-{
-    /// <summary>The pause before each step, so that people can follow what happens.</summary>
-    public static readonly TimeSpan Delay = TimeSpan.FromMilliseconds(1200);
-}
-
-public sealed record BotCompleteRound(Guid PlayerId) : BaseBotDelayTrigger(PlayerId);
+namespace TessavenGameplay.Triggers.Delay.Bot.B1;
 
 /// <summary>Plays the next action of a plan.</summary>
 public sealed record Bot1ActionTrigger(Guid PlayerId, Bot1OrderedActions BestAction) : BaseBotDelayTrigger(PlayerId);
