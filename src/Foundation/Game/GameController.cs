@@ -115,8 +115,8 @@ public sealed partial class GameController(
 
     public Task ResourceMultiTrade(ResourceMultiTradingModel tradingModel) => Send(service => service.ResourceMultiTrade(new()
     {
-        GiveResources = tradingModel.GiveResources.ToDtos(),
-        ReceiveResources = tradingModel.ReceiveResources.ToDtos(),
+        GiveResources = (tradingModel.GiveResources ?? []).ToDtos(),
+        ReceiveResources = (tradingModel.ReceiveResources ?? []).ToDtos(),
     }));
 
     public Task ResourcesDiscard(ResourceDiscardsModel discardModel) =>

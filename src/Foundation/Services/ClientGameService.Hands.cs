@@ -15,7 +15,7 @@ public sealed partial class ClientGameService :
 {
     public void ExpectTrade(ResourceTradingModel trade)
     {
-        if (Me?.DevCards.Find(card => trade.GiveResources.Contains(card.Id)) is { } given)
+        if (Me?.DevCards.Find(card => trade.GiveResources?.Contains(card.Id) == true) is { } given)
             _match.CardsOnOffer.Add((given.Id, trade.ReceiveResource));
     }
 

@@ -20,7 +20,7 @@ public sealed class ResourceWithAmountModel : FlatRecord, IResourceWithAmount
 
 public sealed class ResourcesWithAmountModel
 {
-    public List<ResourceWithAmountModel> Resources { get; set; } = [];
+    public List<ResourceWithAmountModel>? Resources { get; set; }
 }
 
 /// <summary>Any sequence of amounts, such as a cost, about which a client wants to ask the trading rules.</summary>

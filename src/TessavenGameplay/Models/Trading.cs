@@ -4,13 +4,13 @@ namespace TessavenGameplay.Models;
 public sealed class ResourceTradingModel
 {
     public Guid ReceiveResource { get; set; }
-    public List<Guid> GiveResources { get; set; } = [];
+    public List<Guid>? GiveResources { get; set; }
 }
 
 public sealed class ResourceMultiTradingModel
 {
-    public List<ResourceWithAmountModel> ReceiveResources { get; set; } = [];
-    public List<ResourceWithAmountModel> GiveResources { get; set; } = [];
+    public List<ResourceWithAmountModel>? ReceiveResources { get; set; }
+    public List<ResourceWithAmountModel>? GiveResources { get; set; }
 }
 
 /// <summary>One set of cards that would pay for what a player lacks.</summary>
@@ -29,6 +29,6 @@ public sealed class AutoTradeOption
 
 public sealed class AutoTradePossibilities
 {
-    public List<ResourceWithAmountModel> MissingResources { get; set; } = [];
+    public List<ResourceWithAmountModel>? MissingResources { get; set; }
     public List<AutoTradeOption> TradeOptions { get; set; } = [];
 }

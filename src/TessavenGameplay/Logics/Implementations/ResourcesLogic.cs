@@ -22,7 +22,7 @@ public partial class ResourcesLogic : BaseLogic, IResourcesLogic
     public virtual bool EnoughResources(ResourcesWithAmountModel resources, TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
-        return resources.Resources.TrueForAll(item => player.GetResource(item.ResourceId).Amount >= item.Amount);
+        return (resources.Resources ?? []).TrueForAll(item => player.GetResource(item.ResourceId).Amount >= item.Amount);
     }
 
     public virtual Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>

@@ -16,12 +16,13 @@ public sealed class Bot1CultureLogic(
         foreach (var (level, track) in player.CreateCultureTiersList())
         {
             var need = await GetUpgradeResourceWithAmount(track, level);
+            var cost = need.Resources ?? [];
             var isInHand = resources.EnoughResources(need, state, playerId);
             var isObtainable = isInHand
-                || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, need.Resources, true));
+                || (tradingAllowed && await trading.CheckTradingPossibility(state, playerId, cost, true));
             var isAllowed = culture.CultureUpgradeRulesSatisfied(state, player, track, level + 1);
             if (isAllowed && isObtainable)
-                plans.Add(Bot1OrderedActions.Paying(need.Resources, isInHand, new Bot1CultureAction { CultureType = track }));
+                plans.Add(Bot1OrderedActions.Paying(cost, isInHand, new Bot1CultureAction { CultureType = track }));
         }
         return plans;
     }

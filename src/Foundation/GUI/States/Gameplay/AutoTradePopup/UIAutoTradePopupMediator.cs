@@ -26,7 +26,7 @@ public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, ICli
     protected override void SetupData(object?[] payload)
     {
         var possibilities = payload.FirstOrDefault() as AutoTradePossibilities ?? new();
-        _missingResources = possibilities.MissingResources;
+        _missingResources = possibilities.MissingResources ?? [];
         View.SetupView(possibilities, PickTradeOption, game.CurrentPlayer?.Resources ?? []);
     }
 

@@ -46,13 +46,14 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         AutoTradePossibilities possibilities, Action<List<ResourceWithAmountModel>> onPicked, List<ResourceWithAmountModel> hand)
     {
         _onPicked = onPicked;
+        var missing = possibilities.MissingResources ?? [];
         foreach (var option in possibilities.TradeOptions)
         {
             var row = _rows.Take().Named($"Option{_rows.Count}");
-            row.Setup(option, possibilities.MissingResources, _looks);
+            row.Setup(option, missing, _looks);
         }
 
-        _missing.Setup(possibilities.MissingResources, _looks);
+        _missing.Setup(missing, _looks);
         _headings.Active = _rows.Count > 0;
         _information.Text = LocalizationProvider.GetGameString("auto_trade_choose");
         foreach (var (id, counter) in _counters)
