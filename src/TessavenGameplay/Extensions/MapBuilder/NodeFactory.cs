@@ -9,7 +9,7 @@ public interface INodeFactory
     GameMapModel GenerateRuntimeModel(MapModel mapModel);
 }
 
-public sealed class NodeFactory(Func<Guid> newId) : INodeFactory
+public sealed class NodeFactory : INodeFactory
 {
     // Both tables name a corner as "corner C of the neighbour on side S", or of the hex itself where the side is null.
 
@@ -64,49 +64,79 @@ public sealed class NodeFactory(Func<Guid> newId) : INodeFactory
         ],
     };
 
-    public NodeFactory() : this(Guid.NewGuid) { }
-
     public GameMapModel GenerateRuntimeModel(MapModel mapModel)
     {
-        var cornersOfHexes = (from hex in mapModel.Hexes from corner in Enum.GetValues<Corner>() select (hex, corner)).ToList();
-        var drafts = cornersOfHexes
-            .Select(at => CoordinateOf(at.hex, at.corner))
-            .Distinct()
-            .Select(coordinate => new Draft(newId(), coordinate, []))
-            .ToList();
+        var candidates = new List<NodeModel>();
+        foreach (var hex in mapModel.Hexes)
+            foreach (var corner in Enum.GetValues<Corner>())
+                candidates.Add(new NodeModel(Guid.NewGuid(), CoordinateOf(hex, corner)));
 
-        var draftByEntry = IndexByEntry(drafts, mapModel);
-        foreach (var (hex, corner) in cornersOfHexes)
-            Link(hex, corner, draftByEntry);
+        // The first candidate of a corner is the one kept, and with it its id.
+        var comparer = new NodeEqualityComparer();
+        var kept = new List<NodeModel>();
+        foreach (var candidate in candidates)
+            if (!kept.Exists(node => comparer.Equals(candidate, node)))
+                kept.Add(candidate);
 
-        return new GameMapModel { Nodes = drafts.ConvertAll(draft => draft.ToNode()) };
+        var adjacent = kept.ToDictionary(node => node.Id, _ => new List<Guid>());
+        foreach (var hex in mapModel.Hexes)
+            foreach (var corner in Enum.GetValues<Corner>())
+                Link(mapModel, kept, hex, corner, adjacent[FirstWith(kept, hex.Id, corner)!.Id]);
+
+        return new GameMapModel
+        {
+            Nodes = kept.ConvertAll(node =>
+                node with { NodeCoordinate = new NodeCoordinateModel(node.NodeCoordinate.AttachedHexes, adjacent[node.Id]) }),
+        };
     }
 
     private static NodeCoordinateModel CoordinateOf(HexModel hex, Corner corner) =>
         new(Meeting[corner].Select(entry => KeyValuePair.Create(entry.Corner, HexOn(entry.Side, hex))));
 
-    private static Dictionary<(Guid HexId, Corner Corner), Draft> IndexByEntry(List<Draft> drafts, MapModel map)
+    private static void Link(MapModel map, List<NodeModel> corners, HexModel hex, Corner corner, List<Guid> linked)
     {
-        var index = new Dictionary<(Guid, Corner), Draft>();
-        foreach (var draft in drafts)
-            foreach (var (corner, hexId) in draft.Coordinate.AttachedHexes)
-                if (map.FindHex(hexId) is not null)
-                    index.TryAdd((hexId, corner), draft);
-        return index;
+        foreach (var entry in Adjacent[corner])
+        {
+            var hexId = HexOn(entry.Side, hex);
+            if (hexId == Guid.Empty || map.FindHex(hexId) is null || FirstWith(corners, hexId, entry.Corner) is not { } next)
+                continue;
+
+            try
+            {
+                if (!linked.Contains(next.Id))
+                    linked.Add(next.Id);
+            }
+            catch (Exception failure)
+            {
+                Console.WriteLine(failure);
+                throw;
+            }
+        }
     }
 
-    private static void Link(HexModel hex, Corner corner, Dictionary<(Guid HexId, Corner Corner), Draft> draftByEntry)
-    {
-        var linked = draftByEntry[(hex.Id, corner)].AdjacentIds;
-        foreach (var entry in Adjacent[corner])
-            if (draftByEntry.TryGetValue((HexOn(entry.Side, hex), entry.Corner), out var next) && !linked.Contains(next.Id))
-                linked.Add(next.Id);
-    }
+    private static NodeModel? FirstWith(List<NodeModel> corners, Guid hexId, Corner corner) =>
+        corners.Find(node => node.NodeCoordinate.AttachedHexes.TryGetValue(corner, out var id) && id == hexId);
 
     private static Guid HexOn(Side? side, HexModel hex) => side is { } direction ? hex.GetNeighborId(direction) : hex.Id;
 
-    private sealed record Draft(Guid Id, NodeCoordinateModel Coordinate, List<Guid> AdjacentIds)
+    /// <summary>
+    /// Two corners built from one map are one corner when the three hexes of the first meet at the second under the same
+    /// directions. Every corner hashes alike, so a set of them compares each with all the others.
+    /// </summary>
+    public sealed class NodeEqualityComparer : IEqualityComparer<NodeModel>
     {
-        public NodeModel ToNode() => new(Id, new NodeCoordinateModel(Coordinate.AttachedHexes, AdjacentIds));
+        public bool Equals(NodeModel? x, NodeModel? y)
+        {
+            if (x is null || y is null)
+                return false;
+
+            var matching = 0;
+            foreach (var (corner, hexId) in x.NodeCoordinate.AttachedHexes)
+                if (y.NodeCoordinate.AttachedHexes.TryGetValue(corner, out var id) && id == hexId)
+                    matching++;
+            return matching == 3;
+        }
+
+        public int GetHashCode(NodeModel obj) => 0;
     }
 }

@@ -5,7 +5,7 @@ public static class BoardBuilder
 {
     public static GameMapModel Build(MapModel map, Func<Guid> newId)
     {
-        var board = new NodeFactory(newId).GenerateRuntimeModel(map);
+        var board = new NodeFactory().GenerateRuntimeModel(map);
         board.MapModel = map;
         board.UpdateWeights();
         GeneratePossibleRoadsAndBridges(board);
@@ -26,11 +26,10 @@ public static class BoardBuilder
         foreach (var edge in edges.Distinct())
         {
             var (takesBridge, takesRoad) = IsBridgeOrRoad(board.MapModel, edge);
-            var numbered = edge with { Id = takesRoad ? roads.Count : bridges.Count };
             if (takesBridge)
-                bridges.Add(new MapRoadModel(numbered));
+                bridges.Add(new MapRoadModel(edge));
             if (takesRoad)
-                roads.Add(new MapRoadModel(numbered));
+                roads.Add(new MapRoadModel(edge));
         }
 
         (board.Roads, board.Bridges) = (new MapRoadList(roads), new MapRoadList(bridges));
