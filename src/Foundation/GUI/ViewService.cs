@@ -18,9 +18,9 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
     : BaseLocalController(commands), IViewService,
     ICommandReceiver<GameCompleteCmd>,
     ICommandReceiver<IslandExploredCmd>,
-    ICommandReceiver<SaveMapSuccessCmd>,
     ICommandReceiver<AutoTradeDataCmd>,
-    ICommandReceiver<MyPlayerRoundCompleteUICmd>
+    ICommandReceiver<MyPlayerRoundCompleteUICmd>,
+    ICommandReceiver<SaveMapSuccessCmd>
 {
     private readonly ICommandsProvider _commands = commands;
 

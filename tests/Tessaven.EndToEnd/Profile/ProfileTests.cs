@@ -2,7 +2,6 @@ using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Login;
-using Foundation.GUI.States.MainMenu;
 using Foundation.Server.Common;
 using Foundation.Services;
 using Foundation.Services.Localization;
@@ -161,13 +160,25 @@ public sealed class ProfileTests
 
         await game.Click("Map1/EditMap");
         await game.Until(() => game.Host.CanClick("Save"));
-
-        // A menu left beneath the editor would take Escape too, and ask to quit.
-        Assert.False(game.IsShown<IUIMainMenuMediator>() || game.IsShown<IUIPlayerProfileMapsPopupMediator>());
+        Assert.False(game.IsShown<IUIPlayerProfileMapsPopupMediator>());
         await game.Click("Save");
         Assert.Equal(("Alderland", 6), (game.Map().Name, game.Map().MaxPlayers));
         await game.Click("GoHome");
         await game.Settle();
+        game.AssertAtMenu();
+        Assert.Empty(game.Errors);
+    }
+
+    // The menu stays beneath an editor opened from the profile, and Escape leads back to it alone.
+    [Fact]
+    public async Task A_map_edited_from_the_profile_leaves_by_escape_for_the_menu()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        await game.Click("Profile", "MapsPage", "Map1/EditMap");
+        await game.Until(() => game.Host.CanClick("Save"));
+        await game.PressEscape();
+        await game.Settle();
+
         game.AssertAtMenu();
         Assert.Empty(game.Errors);
     }

@@ -49,13 +49,11 @@ public static class SceneChanges
 
     public static void HideMenus(this IUIViewManager views) => views.Close<IUIMainMenuMediator>();
 
-    // The menu goes too: with no popup open, Escape reaches every shown screen, and the menu's asks to quit.
     private static async Task OpenBehindOverlay<TFrom>(this IUIViewManager views, object?[] payload)
         where TFrom : IUIMediator
     {
         await FrameLoop.Current.NextFrame();
         views.HideView<TFrom>(forced: true);
-        views.HideView<IUIMainMenuMediator>(forced: true);
         views.ShowView<IUIMapEditorMediator>(() => views.HideView<IUILoadingOverlayMediator>(), payload);
     }
 
