@@ -9,6 +9,7 @@ namespace Foundation.Services;
 // Who plays, whose turn it is, and the throw.
 public sealed partial class ClientGameService :
     ICommandReceiver<GameInitializeCmd>,
+    ICommandReceiver<GameCompleteCmd>,
     ICommandReceiver<PlayerJoinGameCmd>,
     ICommandReceiver<PlayerLeaveGameCmd>,
     ICommandReceiver<PlayerRoundCmd>,
@@ -23,6 +24,11 @@ public sealed partial class ClientGameService :
     public event Action<Guid>? DicesThrownReset;
 
     public void OnCommandReceived(GameInitializeCmd command) => Reset();
+
+    // The copy stays as the match left it until the next match begins.
+    public void OnCommandReceived(GameCompleteCmd command)
+    {
+    }
 
     public void OnCommandReceived(PlayerJoinGameCmd command)
     {
