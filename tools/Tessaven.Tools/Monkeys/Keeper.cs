@@ -51,7 +51,6 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
         [
             "The method or operation is not implemented.", "Connection is not in a connected state.",
             "method cannot be called if the connection is not active", "failed: A task was canceled.",
-            "Log in before starting", "Leave the match before opening the map editor",
             .. game.Get<IGameMetaDataService>().Resources.Where(kind => kind.IsRandom)
                 .Select(kind => $"resource sprite: {kind.Id}"),
         ]
