@@ -1,9 +1,10 @@
+using Newtonsoft.Json;
 using TessavenGameplay.Cheat.Models;
 
 namespace TessavenGameplay.Cheat;
 
 /// <summary>Applies the cheats of test builds. One that changes a player changes the player whose turn it is.</summary>
-public sealed class CheatLogic : BaseLogic, ICheatLogic
+public class CheatLogic : ICheatLogic, ILogic
 {
     private const int FreeBuildCards = 1000;
     private const int WinningPoints = 21;
@@ -11,31 +12,34 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
     /// <summary>Far beyond any match, and low enough that adding up hands or armies cannot overflow.</summary>
     private const int Ceiling = 1_000_000;
 
-    private readonly Dictionary<CheatType, Func<TessavenStateModel, string, Task>> _cheatHandlers = [];
+    private ITessavenLogicProvider _logicProvider = null!;
     private IPlayersLogic _players = null!;
     private IResourcesLogic _resources = null!;
     private IBarbariansLogic _barbarians = null!;
     private ICultureLogic _culture = null!;
-    private ITessavenJsonSerializer _json = null!;
+    private IEventTessavenService _events = null!;
+    private ITessavenConfigService _config = null!;
+    private IMapper _mapper = null!;
+    private readonly Dictionary<CheatType, Func<TessavenStateModel, string, Task>> _cheatHandlers = [];
 
-    public async Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload)
+    public virtual async Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload)
     {
         if (_cheatHandlers.TryGetValue(cheat, out var handler))
             await handler(state, payload ?? throw new ArgumentNullException(nameof(payload)));
         return state;
     }
 
-    protected override async Task OnInitialize()
+    public virtual async Task Initialize(ITessavenLogicProvider logicProvider)
     {
         InitHandlersDictionary();
-        _players = await Provider.GetLogic<IPlayersLogic>();
-        await FetchEvents();
-        await FetchMapper();
-        await FetchConfig();
-        _resources = await Provider.GetLogic<IResourcesLogic>();
-        _barbarians = await Provider.GetLogic<IBarbariansLogic>();
-        _culture = await Provider.GetLogic<ICultureLogic>();
-        _json = await Provider.GetLogic<ITessavenJsonSerializer>();
+        _logicProvider = logicProvider;
+        _players = await logicProvider.GetLogic<IPlayersLogic>();
+        _events = await logicProvider.GetLogic<IEventTessavenService>();
+        _mapper = await logicProvider.GetLogic<IMapper>();
+        _config = await logicProvider.GetLogic<ITessavenConfigService>();
+        _resources = await logicProvider.GetLogic<IResourcesLogic>();
+        _barbarians = await logicProvider.GetLogic<IBarbariansLogic>();
+        _culture = await logicProvider.GetLogic<ICultureLogic>();
     }
 
     private void InitHandlersDictionary()
@@ -71,7 +75,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
 
     /// <summary>A cheat whose payload must be readable but may hold no record.</summary>
     private void Accept<T>(CheatType type, Func<TessavenStateModel, T?, Task> handler) =>
-        _cheatHandlers[type] = (state, payload) => handler(state, _json.DeserializeFromString<T>(payload));
+        _cheatHandlers[type] = (state, payload) => handler(state, JsonConvert.DeserializeObject<T>(payload));
 
     private void Handle<T>(CheatType type, Func<TessavenStateModel, T, Task> handler) =>
         Accept<T>(type, (state, cheat) =>
@@ -95,7 +99,8 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         if (cheat is { IsAllowed: false })
             return;
         var player = await _players.CurrentPlayer(state);
-        foreach (var resource in Config.ResourcesConfig.Resources)
+        var config = await _config.GetConfig();
+        foreach (var resource in config.ResourcesConfig.Resources)
             Give(player, resource.Id, FreeBuildCards);
         await ReportHand(state, player);
     }
@@ -148,7 +153,7 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
         state = await _culture.ThrownDices(state, roll);
 
         await Store(state);
-        await SendToRoom(state, new DiceThrowEvent(Mapper.Map<DiceThrowDto>(roll)), TessavenRoomEventType.DiceThrow);
+        await SendToRoom(state, new DiceThrowEvent(_mapper.Map<DiceThrowDto>(roll)), TessavenRoomEventType.DiceThrow);
     }
 
     // The track stays where it is; its status is only sent again.
@@ -184,6 +189,22 @@ public sealed class CheatLogic : BaseLogic, ICheatLogic
             await SendMilitary(state, player);
         await _barbarians.Update(state);
     }
+
+    private Task Store(TessavenStateModel state) => _logicProvider.TriggerAsync(new StateUpdatedTrigger(state));
+
+    private Task SendToRoom<T>(TessavenStateModel state, T @event, TessavenRoomEventType tag) where T : BaseEvent =>
+        _events.SendEventToRoomAsync(state.RoomId, @event, tag);
+
+    private Task SendHand(TessavenStateModel state, GamePlayerModel player) =>
+        SendToRoom(state, new PlayerResourcesUpdateEvent(player.PlayerId, Hand(player)), TessavenRoomEventType.ResourcesUpdated);
+
+    private Task SendMilitary(TessavenStateModel state, GamePlayerModel player) => SendToRoom(
+        state,
+        new UpgradeMilitaryEvent(player.PlayerId, player.MilitaryPower, Hand(player)),
+        TessavenRoomEventType.UpgradeMilitary);
+
+    private List<ResourceWithAmountConfigDto> Hand(GamePlayerModel player) =>
+        _mapper.Map<List<ResourceWithAmountConfigDto>>(player.Resources);
 
     private static void Give(GamePlayerModel player, Guid resourceId, int amount) =>
         player.GetResource(resourceId).Amount = Changed(player.AmountOf(resourceId), amount);
