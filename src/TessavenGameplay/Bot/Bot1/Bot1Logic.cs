@@ -97,7 +97,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     protected override async Task OnInitialize()
     {
         await base.OnInitialize();
-        _raid = new Bot1RaidLogic(Raids, Barbarians, Print);
+        _raid = new Bot1RaidLogic(Raids, Barbarians);
         _culture = new Bot1CultureLogic(ConfigService, Resources, Trading, Culture);
         _military = new Bot1MilitaryLogic(Barbarians, Players, Resources, ConfigService, Trading);
         _trade = new Bot1TradeLogic(ConfigService, Trading);

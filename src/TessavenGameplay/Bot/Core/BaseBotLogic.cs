@@ -41,9 +41,8 @@ public abstract class BaseBotLogic : BaseLogic
 
     protected override async Task OnInitialize()
     {
-        await FetchEvents();
-        await FetchConfig();
         Buildings = await Provider.GetLogic<IBuildingLogic>();
+        await FetchConfig();
         Resources = await Provider.GetLogic<IResourcesLogic>();
         Culture = await Provider.GetLogic<ICultureLogic>();
         _dice = await Provider.GetLogic<IDiceLogic>();
@@ -51,6 +50,7 @@ public abstract class BaseBotLogic : BaseLogic
         Players = await Provider.GetLogic<IPlayersLogic>();
         Trading = await Provider.GetLogic<ITradingLogic>();
         Raids = await Provider.GetLogic<IRaidLogic>();
+        await FetchMapper();
         _host = await Provider.GetLogic<IInnerActionsLogic>();
     }
 

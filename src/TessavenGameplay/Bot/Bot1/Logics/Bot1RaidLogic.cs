@@ -5,7 +5,7 @@ using TessavenGameplay.Logics.Implementations;
 namespace TessavenGameplay.Bot.Bot1.Logics;
 
 /// <summary>Raids when the military power can be spared, and goes easy: it picks among the least painful hexes.</summary>
-public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians, Action<string> log)
+public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians)
 {
     public const int NotRaidable = -1;
 
@@ -30,7 +30,7 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians,
     {
         if (GetBestRaidPlace(state, playerId) is { } hexId)
             return Bot1OrderedActions.Of(new Bot1RaidAction { HexId = hexId });
-        log("No available places to raid");
+        Console.WriteLine("No available places to raid");
         return new();
     }
 
