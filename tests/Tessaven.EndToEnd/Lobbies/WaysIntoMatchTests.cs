@@ -112,7 +112,12 @@ public sealed class WaysIntoMatchTests
         await game.Click("NewGame", "Live");
         await game.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
         Assert.Equal("Waiting", game.Navigation());
-        Assert.DoesNotContain(["MapPreview", "MapName", "SettingsPage", "BackStep"], game.Host.IsShown);
+        Assert.DoesNotContain(["MapPreview", "MapName", "BackStep"], game.Host.IsShown);
+
+        // The page buttons are there for everyone, and lead somewhere only for the lobby's owner.
+        await game.Click("SettingsPage");
+        await game.Settle();
+        Assert.False(game.IsShown<IUIGameLobbySettingsPopupMediator>());
 
         await game.Click("Ready");
         await game.UntilOnBoard();

@@ -42,6 +42,9 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
 
     protected Row PageButtons { get; } = new Row(Gap.Tiny).Skinned(Skins.Well).Padded(Gap.Tiny);
 
+    /// <summary>Whether the page buttons lead anywhere; a press that may not does nothing.</summary>
+    protected virtual bool MayTurnPages => true;
+
     public void OnGoToSelectMapPage() => Leave(GoToSelectMapPage);
 
     public void OnGoToGameSettingsPage() => Leave(GoToGameSettingsPage);
@@ -86,6 +89,9 @@ public abstract class UIGameLobbyPageView(LobbyPage currentPage, LocalizedText t
     // The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.
     private void Leave(Action? request)
     {
+        if (!MayTurnPages)
+            return;
+
         FinishTransition();
         request?.Invoke();
     }

@@ -16,7 +16,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
     private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Tints.Vacant) }
         .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat);
 
-    private readonly Icon _addIcon = new("icons/plus", 48, Tints.Quiet);
     private readonly Badge _readyMark = new Badge(LocalizationProvider.GetMainMenuString("lobby_is_ready"), Tone.Good).Named("IsReady");
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipAdd;
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipInfo;
@@ -31,7 +30,7 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
         Portrait.Add(_readyMark.PassingPointer().Floating(Anchor.Bottom, 0, -Gap.Small));
         _addPanel.Add(
         [
-            new Node { _addIcon }.Sized(PortraitSize).Skinned(Skins.Pill).PassingPointer(),
+            new Node { new Icon("icons/plus", 48, Tints.Quiet) }.Sized(PortraitSize).Skinned(Skins.Pill).PassingPointer(),
             new Label(LocalizationProvider.GetMainMenuString("lobby_seat_free"), TextStyles.Muted, TextAlign.Center),
         ]);
         _addPanel.Clicked += OnPlayerTooltipAdd;
@@ -53,13 +52,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
     public void OnPlayerTooltipAdd() => _onPlayerTooltipAdd?.Invoke(this);
 
     public void OnPlayerTooltipInfo() => _onPlayerTooltipInfo?.Invoke(this);
-
-    /// <summary>Only the lobby's owner can do anything with a seat.</summary>
-    public void SetManageable(bool isManageable)
-    {
-        _addPanel.IgnoresPointer = _avatarView.IgnoresPointer = !isManageable;
-        _addIcon.Sprite = isManageable ? "icons/plus" : "icons/user";
-    }
 
     public void SetPlayer(UIGamePlayerAvatarModel player, bool ready)
     {

@@ -91,6 +91,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
     private long Places => _gameOptions?.MaximumPlayers ?? 0;
 
+    protected override bool MayTurnPages => IsOwner;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -106,8 +108,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     public void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel)
     {
         (_lobbyOwnerId, _myPlayerId, _isLobbyCustom, _isTimerStarted) = (ownerId, myPlayerId, isLobbyCustom, false);
-        _backStepButton.Active = PageButtons.Active = IsOwner;
-        Array.ForEach(_players, seat => seat.SetManageable(IsOwner));
+        _backStepButton.Active = IsOwner;
         HideTooltips();
         HideNavigation();
         _mapDisplay.Show(mapModel);

@@ -36,6 +36,7 @@ public sealed class UIJoinGamesPopupView(Random random)
     public void Setup(GameType gameType)
     {
         ReleaseGames();
+        IsGameListRequired = true;
         var isLive = gameType.HasFlag(GameType.Live);
         _gameTypes.SelectedIndex = isLive ? 0 : 1;
         Offer(_liveToggle, isLive);

@@ -28,6 +28,9 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
 
     public event Action<Guid>? GameSelected;
 
+    /// <summary>While set, the list is asked for each time the popup has appeared. Nothing clears it.</summary>
+    protected bool IsGameListRequired { get; set; } = true;
+
     protected ScrollView GamesRoot { get; } = new(Gap.Medium);
 
     public override void Initialize()
@@ -59,7 +62,6 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
         row.AddPlayer(playerModel);
     }
 
-    /// <summary>Runs each time the popup has appeared.</summary>
     protected abstract void GetGameList();
 
     protected virtual void ReleaseGames()
@@ -75,7 +77,8 @@ public abstract class UISelectGamePopupView<TGameView, TPlayerView>(Random rando
     protected override void OnShowCompleted()
     {
         base.OnShowCompleted();
-        GetGameList();
+        if (IsGameListRequired)
+            GetGameList();
     }
 
     private void OnGameSelected(Guid gameId) => GameSelected?.Invoke(gameId);
