@@ -140,17 +140,18 @@ public sealed class LobbySetupTests
     }
 
     [Fact]
-    public async Task A_map_without_hexes_has_no_preview_and_one_without_details_shows_none_and_cannot_be_selected()
+    public async Task A_map_without_hexes_shows_an_empty_sea_and_one_without_details_shows_none_and_cannot_be_selected()
     {
         await using var game = await LobbySteps.StartAtMapPage();
 
         game.Publish(new OnGetGameMapDetailsSuccessCmd(new GameMapDetailsDto { MapId = 1, Hexes = [] }, MapGettingType.Preview));
-        Assert.False(game.Host.IsShown("MapPreview"));
+        await game.Settle();
+        Assert.True(game.Host.IsShown("MapPreview"));
         Assert.Empty(game.Errors);
 
         game.Publish(new OnGetPresetMapsSuccessCmd([new GameMapListItemDto { MapId = 404, Name = "Gone" }]));
         await game.Settle();
-        Assert.False(game.Host.IsShown("MapPreview") || game.Host.Texts.Contains("No preview"));
+        Assert.False(game.Host.IsShown("MapPreview"));
         Assert.False(game.Button("SelectMap").IsInteractable);
     }
 

@@ -37,8 +37,7 @@ public sealed class UIGameLobbySelectMapPopupView()
     private readonly Tabs _categories = new();
     private readonly DropDown _mapsSortingDropdown = new("Sorting");
     private readonly TextField _mapSearchInputField = new("Search", LocalizationProvider.GetMainMenuString("lobby_maps_search"));
-    private readonly UIPreviewMapView _previewMapView =
-        new(new EmptyState("icons/map", LocalizationProvider.GetMainMenuString("lobby_map_no_preview")));
+    private readonly UIPreviewMapView _previewMapView = new();
 
     private readonly Button _selectButton = new("SelectMap", LocalizationProvider.GetMainMenuString("lobby_map_select"), style: ButtonStyles.Primary);
     private UISelectMapInfoView? _selectedMapView;

@@ -9,20 +9,22 @@ namespace Foundation.GUI.States.Gameplay.GameLobby;
 public sealed class UIPreviewMapView : Node
 {
     private readonly UIMapDisplayPreview _mapDisplay = new() { Name = "MapPreview", IgnoresPointer = true };
-    private readonly Node _placeholder;
+    private readonly Node? _placeholder;
 
-    /// <param name="placeholder">Stands in for a map that cannot be shown.</param>
-    public UIPreviewMapView(Node placeholder)
+    /// <param name="placeholder">Stands in for a map that is not known; without one, the place stays empty.</param>
+    public UIPreviewMapView(Node? placeholder = null)
     {
         _placeholder = placeholder;
-        Add([_mapDisplay.Filling(), placeholder]);
+        Add(_mapDisplay.Filling());
+        if (placeholder is not null)
+            Add(placeholder);
         _mapDisplay.Initialize();
         Hide();
     }
 
     public void Show(MapModel? map)
     {
-        if (map is not { Hexes.Length: > 0 })
+        if (map is null)
         {
             Display(_placeholder);
             return;
