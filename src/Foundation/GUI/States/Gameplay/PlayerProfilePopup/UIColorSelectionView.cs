@@ -52,19 +52,24 @@ public sealed class UIColorSelectionView : Panel
             AddItem($"Color{index}", color);
     }
 
+    // A colour that is not offered leaves the toggles as they are.
     public void SetColor(Guid colorId)
     {
         SetupColor(colorId);
-        _colorItems.ForEach(item => item.SetSelected(item.Model.Id == colorId));
+        if (ItemOf(colorId) is { } chosen)
+            _colorItems.ForEach(item => item.SetSelected(item == chosen));
     }
 
-    public void SetupColor(Guid colorId) => _preferredColor.Show(_colorItems.Find(item => item.Model.Id == colorId)?.Model);
+    public void SetupColor(Guid colorId) => _preferredColor.Show(ItemOf(colorId)?.Model);
 
     public void OnColorSelected(Guid colorId)
     {
         SetColor(colorId);
         _onColorSelected?.Invoke(colorId);
     }
+
+    // Of two colours with one id, the later one stands for it.
+    private UIColorSelectionItem? ItemOf(Guid colorId) => _colorItems.FindLast(item => item.Model.Id == colorId);
 
     private void AddItem(string name, UIColorModel color)
     {

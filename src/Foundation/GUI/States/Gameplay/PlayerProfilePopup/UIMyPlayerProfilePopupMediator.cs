@@ -56,8 +56,12 @@ public sealed class UIMyPlayerProfilePopupMediator(
         base.OnHistorySelected();
     }
 
-    private static UIColorModel ToChoice(PlayerColorConfig config) =>
-        new(config.Id, Color.TryParse(config.Color, out var color) ? color : Color.White, "");
+    // A colour text that does not read is offered all the same, in whatever the reading leaves.
+    private static UIColorModel ToChoice(PlayerColorConfig config)
+    {
+        _ = Color.TryParse(config.Color, out var color);
+        return new(config.Id, color, "");
+    }
 
     private static bool IsEdited(string typed, string? stored) => !string.IsNullOrWhiteSpace(typed) && typed != stored;
 
