@@ -278,7 +278,7 @@ internal sealed class MultiplayerHub(
 
     private string WhyClosed(bool isCurrent, Exception? error) =>
         Context.Items.TryGetValue(typeof(ConnectionGate.Place), out var place) && place is ConnectionGate.Place { IsEvicted: true }
-            ? "idle while the server was full, so it made room for a newcomer"
+            ? "the server was full, so it made room for a newcomer"
             : Connection.IsCutOff
                 ? "it did not read what it was sent"
                 : Connection.ClosedBecause is { } reason
