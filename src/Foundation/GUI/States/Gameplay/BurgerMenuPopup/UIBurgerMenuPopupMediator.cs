@@ -9,9 +9,23 @@ namespace Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 public interface IUIBurgerMenuPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIBurgerMenuPopupMediator(ISettingsRepository settings, SettingsTasksProvider settingsTasks)
-    : UISoundSwitchesPopupMediator<IUIBurgerMenuPopupView>(settings, settingsTasks), IUIBurgerMenuPopupMediator
+    : UIFullScreenPopupMediator<IUIBurgerMenuPopupView>, IUIBurgerMenuPopupMediator
 {
     protected override bool IsBlurredBackgroundRequired => false;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        View.OnSoundToggleSwitched += OnSoundToggleSwitched;
+        View.OnMusicToggleSwitched += OnMusicToggleSwitched;
+    }
+
+    // The main menu's settings may have changed them since this popup was last open.
+    protected override void SetupData(object?[] payload)
+    {
+        var current = settings.GetLocalSettings();
+        View.SetSelectors(current.IsSoundEnabled, current.IsMusicEnabled);
+    }
 
     protected override void OnActivationCompleted()
     {
@@ -23,6 +37,18 @@ public sealed class UIBurgerMenuPopupMediator(ISettingsRepository settings, Sett
     {
         View.SurrenderPressed -= OnSurrender;
         base.OnDeactivationStarted();
+    }
+
+    private void OnSoundToggleSwitched(bool isOn)
+    {
+        PLayToggleSound();
+        settingsTasks.ChangeSoundSettings(isOn);
+    }
+
+    private void OnMusicToggleSwitched(bool isOn)
+    {
+        PLayToggleSound();
+        settingsTasks.ChangeMusicSettings(isOn);
     }
 
     private void OnSurrender()
