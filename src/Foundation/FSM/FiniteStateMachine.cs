@@ -33,6 +33,8 @@ public class FiniteStateMachine<TState, TArgs> : IFiniteStateMachine<TState, TAr
 
     public TState CurrentStateType { get; private set; }
 
+    protected IState<TState, TArgs>? CurrentState => _currentState;
+
     protected CancellationToken OwnToken => _cancellationTokenSource.Token;
 
     public void AddState(TState stateType, IState<TState, TArgs>? state)

@@ -40,6 +40,13 @@ public sealed class GameplayFocusStateMachine : FiniteStateMachine<GameFocusStat
             AddState(key, create(settings.MapStateAllowedTransitions.GetAllowedTransitions(key)));
     }
 
+    // The same rule as the machine's own: the current state's answer against the current key, as whole numbers.
+    public override void Execute()
+    {
+        if (CurrentState?.Execute() is { } wanted && (int)wanted != (int)CurrentStateType)
+            ChangeState(wanted, null, OwnToken).Forget();
+    }
+
     /// <summary>Asks for a change without waiting for it. What the state starts ends with the machine at the latest.</summary>
     /// <param name="cancellation">Of the one who asks; the machine's own by default.</param>
     public void Request(

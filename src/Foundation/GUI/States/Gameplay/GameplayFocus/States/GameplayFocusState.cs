@@ -21,68 +21,63 @@ public sealed record GameplayFocusStateData
 public abstract class GameplayFocusState(GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement)
     : IState<GameFocusStateType, GameplayFocusStateData>
 {
+    private CancellationTokenSource? _cancellationTokenSource;
+
     protected IGameFocusControlElement FocusElement => focusElement;
 
     protected Node Map => focusElement.Element;
 
     protected bool IsStateCompleted { get; set; }
 
+    /// <summary>Of this showing of the state: it is cancelled when the state is left, or when its caller cancels.</summary>
+    protected CancellationToken Token => _cancellationTokenSource?.Token ?? CancellationToken.None;
+
     // Not HasFlag, which boxes both sides until the runtime has optimised this rarely called code.
     public virtual bool CanChange(GameFocusStateType nextState) =>
         (IsStateCompleted || !transitions.IsStateMustBeFinished) && (transitions.PossibleTransitionTo & nextState) == nextState;
 
-    public Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
+    public virtual Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
     {
-        IsStateCompleted = false;
-        OnEnter(args, cancellation);
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         return Task.CompletedTask;
     }
 
     public abstract GameFocusStateType Execute();
 
-    public virtual Task Exit() => Task.CompletedTask;
-
-    protected abstract void OnEnter(GameplayFocusStateData? args, CancellationToken cancellation);
-}
-
-/// <summary>Keeps the player from panning while its animation runs, and then asks for Idle.</summary>
-public abstract class GameplayTimedState(
-    GameFocusStateType key, GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement)
-    : GameplayFocusState(transitions, focusElement)
-{
-    // Only a state that runs an animation needs a token of its own: the player's pans and zooms come and go every frame.
-    private CancellationTokenSource? _animation;
-
-    public override GameFocusStateType Execute() => IsStateCompleted ? GameFocusStateType.Idle : key;
-
-    public override Task Exit()
+    public virtual Task Exit()
     {
-        _animation?.Cancel();
-        _animation?.Dispose();
-        _animation = null;
-        return base.Exit();
-    }
-
-    protected override void OnEnter(GameplayFocusStateData? args, CancellationToken cancellation)
-    {
-        FocusElement.TurnOff();
-        _animation?.Dispose();
-        _animation = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        Run(args ?? new(), _animation.Token).Forget();
-    }
-
-    protected abstract Task Animate(GameplayFocusStateData args, CancellationToken cancellation);
-
-    // An animation that fails is over too, or the camera would never come back to the player.
-    private async Task Run(GameplayFocusStateData args, CancellationToken cancellation)
-    {
-        try
+        if (_cancellationTokenSource is { } source)
         {
-            await Animate(args, cancellation);
+            source.Cancel();
+            source.Dispose();
+            _cancellationTokenSource = null;
         }
-        finally
+
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Runs a timed state's animation on the state's token and then <paramref name="onFinished"/>.</summary>
+    /// <remarks>
+    /// A cancelled animation ends the chain silently. One that fails is over too, or the camera would never come back
+    /// to the player; its failure is still reported.
+    /// </remarks>
+    protected void RunToEnd(Func<CancellationToken, Task> animation, Action onFinished)
+    {
+        var token = Token;
+        Run().Forget();
+
+        async Task Run()
         {
-            IsStateCompleted |= !cancellation.IsCancellationRequested;
+            try
+            {
+                await animation(token);
+            }
+            finally
+            {
+                if (!token.IsCancellationRequested)
+                    onFinished();
+            }
         }
     }
 }

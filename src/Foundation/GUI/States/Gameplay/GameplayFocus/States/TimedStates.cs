@@ -8,42 +8,110 @@ using Tessaven.Platform.Tweens;
 namespace Foundation.GUI.States.Gameplay.GameplayFocus.States;
 
 /// <summary>Goes to the next step of the zoom, towards the point of a double click.</summary>
-public sealed class GameplayStepZoomMoveMapState(
-    GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement, IGeneralMapStateSettingsData settings)
-    : GameplayTimedState(GameFocusStateType.StepZoom, transitions, focusElement)
+public sealed class GameplayStepZoomMoveMapState : GameplayFocusState
 {
-    protected override Task Animate(GameplayFocusStateData args, CancellationToken cancellation)
+    private readonly IGeneralMapStateSettingsData _generalSettings;
+    private readonly IGameplayFocusMovementCalculator _movementCalculator;
+    private readonly IGameplayFocusZoomCalculator _zoomCalculator;
+    private GameFocusStateType _currentState = GameFocusStateType.StepZoom;
+
+    public GameplayStepZoomMoveMapState(
+        GameplayStateTransitionSettings transitions,
+        IGameFocusControlElement focusElement,
+        IGeneralMapStateSettingsData settings) : base(transitions, focusElement)
     {
-        var scale = new GameplayFocusZoomStepCalculator(Map, settings.ZoomSettings).Calculate(null);
-        var target = new GameplayFocusMoveToClickPositionCalculator(Map).Calculate(args.FocusPoint, scale);
-        return Task.WhenAll(
-            Map.TweenPosition(target ?? Map.Position, settings.FocusDuration).SetEase(Ease.Linear).ToTask(cancellation),
-            Map.TweenScale(scale, settings.FocusDuration).SetEase(Ease.Linear).ToTask(cancellation));
+        _generalSettings = settings;
+        _movementCalculator = new GameplayFocusMoveToClickPositionCalculator(Map);
+        _zoomCalculator = new GameplayFocusZoomStepCalculator(Map, settings.ZoomSettings);
+    }
+
+    public override Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
+    {
+        base.Enter(args, cancellation);
+        FocusElement.TurnOff();
+        var scale = _zoomCalculator.Calculate(null);
+        var target = _movementCalculator.Calculate(args?.FocusPoint, scale);
+        var duration = _generalSettings.FocusDuration;
+        RunToEnd(
+            token => Task.WhenAll(
+                target is { } position
+                    ? Map.TweenPosition(position, duration).SetEase(Ease.Linear).ToTask(token)
+                    : Task.CompletedTask,
+                Map.TweenScale(scale, duration).SetEase(Ease.Linear).ToTask(token)),
+            () => (IsStateCompleted, _currentState) = (true, GameFocusStateType.Idle));
+        return Task.CompletedTask;
+    }
+
+    public override GameFocusStateType Execute() => _currentState;
+
+    public override Task Exit()
+    {
+        base.Exit();
+        (IsStateCompleted, _currentState) = (false, GameFocusStateType.StepZoom);
+        return Task.CompletedTask;
     }
 }
 
 /// <summary>Brings a point of the window to the middle, regardless of the edges of the board.</summary>
 public sealed class GameplayFocusMapState(
     GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement, IGeneralMapStateSettingsData settings)
-    : GameplayTimedState(GameFocusStateType.Focus, transitions, focusElement)
+    : GameplayFocusState(transitions, focusElement)
 {
     private readonly Vector2 _screenCenter = (focusElement.Element?.Stage?.Size ?? Vector2.Zero) / 2;
+    private GameFocusStateType _currentState = GameFocusStateType.Focus;
 
-    protected override Task Animate(GameplayFocusStateData args, CancellationToken cancellation) =>
-        args.FocusPoint is { } pixel && Map.Stage is { } stage
-            ? Map.TweenPosition(_screenCenter - stage.PixelToWorld(pixel) + Map.Position, settings.FocusDuration)
-                .ToTask(cancellation)
-            : Task.CompletedTask;
+    public override Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
+    {
+        base.Enter(args, cancellation);
+        FocusElement.TurnOff();
+        (_currentState, IsStateCompleted) = (GameFocusStateType.Focus, false);
+
+        // Without a point there is nowhere to go, and the camera goes back to the player at once.
+        RunToEnd(
+            token => args?.FocusPoint is { } pixel && Map.Stage is { } stage
+                ? Map.TweenPosition(_screenCenter - stage.PixelToWorld(pixel) + Map.Position, settings.FocusDuration)
+                    .ToTask(token)
+                : Task.CompletedTask,
+            () => (_currentState, IsStateCompleted) = (GameFocusStateType.Idle, true));
+        return Task.CompletedTask;
+    }
+
+    public override GameFocusStateType Execute() => _currentState;
+
+    public override Task Exit()
+    {
+        base.Exit();
+        (IsStateCompleted, _currentState) = (false, GameFocusStateType.Focus);
+        return Task.CompletedTask;
+    }
 }
 
 public sealed class GameplayMapShakeState(
     GameplayStateTransitionSettings transitions, IGameFocusControlElement focusElement, ShakeElementsContainer shakeElements)
-    : GameplayTimedState(GameFocusStateType.GameShake, transitions, focusElement)
+    : GameplayFocusState(transitions, focusElement)
 {
     private readonly GameplayFocusShakeMulti _shake = new(shakeElements);
+    private GameFocusStateType _currentState = GameFocusStateType.GameShake;
 
-    protected override Task Animate(GameplayFocusStateData args, CancellationToken cancellation) =>
-        args.ShakeSettings is { } profile ? _shake.Shake(profile, cancellation) : Task.CompletedTask;
+    public override Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
+    {
+        base.Enter(args, cancellation);
+        FocusElement.TurnOff();
+        (IsStateCompleted, _currentState) = (false, GameFocusStateType.GameShake);
+        RunToEnd(
+            token => args?.ShakeSettings is { } profile ? _shake.Shake(profile, token) : Task.CompletedTask,
+            () => (IsStateCompleted, _currentState) = (true, GameFocusStateType.Idle));
+        return Task.CompletedTask;
+    }
+
+    public override GameFocusStateType Execute() => _currentState;
+
+    public override Task Exit()
+    {
+        base.Exit();
+        (IsStateCompleted, _currentState) = (false, GameFocusStateType.GameShake);
+        return Task.CompletedTask;
+    }
 }
 
 /// <summary>Turns to an event of the match: it moves, zooms, shakes and sounds, all at once.</summary>
@@ -52,22 +120,51 @@ public sealed class GameplayAutoFocusState(
     IGameFocusControlElement focusElement,
     ISoundPlayer<GameAutoFocusType> soundPlayer,
     IHapticPlayer<GameAutoFocusType> hapticPlayer,
-    ShakeElementsContainer shakeElements) : GameplayTimedState(GameFocusStateType.GameFocus, transitions, focusElement)
+    ShakeElementsContainer shakeElements) : GameplayFocusState(transitions, focusElement)
 {
-    protected override Task Animate(GameplayFocusStateData args, CancellationToken cancellation)
-    {
-        if (args.GameFocusStateSettings is not { ZoomSettings: var zoom, MoveSettings: var move } profile)
-            return Task.CompletedTask;
+    private readonly GameplayAutoFocusComponentCreator _factory = new(focusElement, shakeElements);
+    private IGameplayFocusMovementCalculator? _movementCalculator;
+    private IGameplayFocusZoomCalculator? _zoomCalculator;
+    private IGameplayFocusShake? _shake;
+    private GameFocusStateType _currentState = GameFocusStateType.GameFocus;
 
-        var components = new GameplayAutoFocusComponentCreator(FocusElement, shakeElements).CreateComponents(args.AutoFocusType);
-        var scale = components.Zoom.Calculate(zoom);
-        var target = components.Movement.Calculate(args.FocusPoint, scale);
+    public override Task Enter(GameplayFocusStateData? args, CancellationToken cancellation)
+    {
+        _currentState = GameFocusStateType.GameFocus;
+        base.Enter(args, cancellation);
+        FocusElement.TurnOff();
+        IsStateCompleted = false;
+        if (args?.GameFocusStateSettings is not { ZoomSettings: var zoom, MoveSettings: var move } profile)
+        {
+            (IsStateCompleted, _currentState) = (true, GameFocusStateType.Idle);
+            return Task.CompletedTask;
+        }
+
+        var components = _factory.CreateComponents(args.AutoFocusType);
+        (_movementCalculator, _zoomCalculator, _shake) = (components.Movement, components.Zoom, components.Shake);
+        var scale = _zoomCalculator.Calculate(zoom);
+        var target = _movementCalculator.Calculate(args.FocusPoint, scale);
         var clip = profile.SFX is null ? null : PlatformServices.Current.Sounds.Find(profile.SFX);
-        return Task.WhenAll(
-            Map.TweenPosition(target ?? Map.Position, move.Duration).SetDelay(move.Delay).SetEase(move.Ease).ToTask(cancellation),
-            Map.TweenScale(scale, zoom.Duration).SetDelay(zoom.Delay).SetEase(zoom.Ease).ToTask(cancellation),
-            components.Shake.Shake(profile.ShakeSettings, cancellation),
-            clip is null ? Task.CompletedTask : soundPlayer.PlaySound(clip, cancellation),
-            hapticPlayer.PlayHaptic(profile.Haptics, cancellation));
+        var shake = _shake;
+        RunToEnd(
+            token => Task.WhenAll(
+                target is { } position
+                    ? Map.TweenPosition(position, move.Duration).SetDelay(move.Delay).SetEase(move.Ease).ToTask(token)
+                    : Task.CompletedTask,
+                Map.TweenScale(scale, zoom.Duration).SetDelay(zoom.Delay).SetEase(zoom.Ease).ToTask(token),
+                shake.Shake(profile.ShakeSettings, token),
+                clip is null ? Task.CompletedTask : soundPlayer.PlaySound(clip, token),
+                hapticPlayer.PlayHaptic(profile.Haptics, token)),
+            () => (IsStateCompleted, _currentState) = (true, GameFocusStateType.Idle));
+        return Task.CompletedTask;
+    }
+
+    public override GameFocusStateType Execute() => _currentState;
+
+    public override Task Exit()
+    {
+        base.Exit();
+        IsStateCompleted = false;
+        return Task.CompletedTask;
     }
 }
