@@ -36,7 +36,7 @@ public sealed class HeadlessGameTests
 
         Assert.IsAssignableFrom<IGameState>(game.State);
         Assert.True(game.Match.Players.Max(player => player.VictoryPoints) >= 13);
-        Assert.Single(game.Match.MyPlayer.DevCards);
+        Assert.Single(game.Match.MyPlayer!.DevCards);
 
         await game.Act(controller => controller.ThrowDice());
         await game.Act(controller => controller.PlayerRoundComplete());

@@ -45,7 +45,7 @@ public sealed partial class ClientGameService :
         if (command.PlayerId != MyPlayerId)
             return;
 
-        MyPlayer.SafeHand = command.Count;
+        MyPlayer!.SafeHand = command.Count;
         commands.PublishCommand(new PlayerSafeHandUpdateUICmd(command.PlayerId));
     }
 

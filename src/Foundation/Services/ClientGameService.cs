@@ -23,7 +23,7 @@ public sealed partial class ClientGameService(
 
     public IReadOnlyList<GamePlayerModel> Players => _match.Players.Values;
     public Guid MyPlayerId => users.GetUser()?.GlobalUserId ?? Guid.Empty;
-    public GamePlayerModel MyPlayer => Player(MyPlayerId);
+    public GamePlayerModel? MyPlayer => GetPlayerById(MyPlayerId);
     public GamePlayerModel? CurrentPlayer => _match.CurrentPlayer;
     public GameOptionsDto GameOptions { get; private set; } = new();
     public IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises => _match.Metropolises;
@@ -66,7 +66,7 @@ public sealed partial class ClientGameService(
         Metropolises.Values.FirstOrDefault(metropolis => metropolis.BuildingId == buildingId);
 
     public int GetCultureUpgradeCost(TessavenCultureType cultureType) =>
-        CultureLogic.CultureUpgradeCost(MyPlayer, MyPlayer.GetCultureLevel(cultureType));
+        CultureLogic.CultureUpgradeCost(MyPlayer!, MyPlayer!.GetCultureLevel(cultureType));
 
     public bool CanUpgradeCulture(TessavenCultureType cultureType) =>
         Me is { } me

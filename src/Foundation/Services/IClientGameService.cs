@@ -24,8 +24,8 @@ public interface IClientGameService
 
     Guid MyPlayerId { get; }
 
-    /// <summary>The local player; an error outside a match.</summary>
-    GamePlayerModel MyPlayer { get; }
+    /// <summary>The local player; none outside a match.</summary>
+    GamePlayerModel? MyPlayer { get; }
 
     GamePlayerModel? CurrentPlayer { get; }
     GameOptionsDto GameOptions { get; }

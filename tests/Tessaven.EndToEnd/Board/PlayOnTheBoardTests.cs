@@ -25,7 +25,7 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
 
     private UIMapDisplayGame Board => Host.Find<UIMapDisplayGame>("Board");
 
-    private GamePlayerModel Me => _game.Match.MyPlayer;
+    private GamePlayerModel Me => _game.Match.MyPlayer!;
 
     public async Task InitializeAsync()
     {

@@ -34,7 +34,7 @@ public sealed class SetupOnTheBoardTests
             host.Click(point);
             await game.Click("ConfirmPlace", "RoadPreview", "ConfirmPlace");
 
-            var built = game.Match.MyPlayer.Buildings.Single(building => building.Is(kind));
+            var built = game.Match.MyPlayer!.Buildings.Single(building => building.Is(kind));
             Assert.Equal(point.NodeModel.NodeCoordinate, built.NodeCoordinate);
         }
 
@@ -88,7 +88,7 @@ public sealed class SetupOnTheBoardTests
         host.Click(host.Shown<BridgeView>().Single(view => view.Coordinates == coast));
         await game.Click("ChooseRoad");
 
-        Assert.Equal(coast, Assert.Single(game.Match.MyPlayer.Roads).RoadCoordinateModel);
+        Assert.Equal(coast, Assert.Single(game.Match.MyPlayer!.Roads).RoadCoordinateModel);
         Assert.Empty(game.Errors);
     }
 
@@ -118,7 +118,7 @@ public sealed class SetupOnTheBoardTests
         game.Publish(game.Offers.SetupEdges! with { AvailableRoads = [] });
         await game.Click("BridgePreview", "ConfirmPlace");
 
-        Assert.Single(game.Match.MyPlayer.Bridges);
+        Assert.Single(game.Match.MyPlayer!.Bridges);
         Assert.Empty(game.Errors);
     }
 

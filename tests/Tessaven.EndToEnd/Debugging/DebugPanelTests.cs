@@ -336,7 +336,7 @@ public sealed class DebugPanelTests
     private static async Task GainOreAndThrow(HeadlessGame game)
     {
         var ore = game.Resource("Ore");
-        int Ore() => game.Host.Run(() => game.Match.MyPlayer.GetResource(ore).Amount);
+        int Ore() => game.Host.Run(() => game.Match.MyPlayer!.GetResource(ore).Amount);
         var before = Ore();
         game.Host.ScrollTo("SelectedResource");
         game.Host.Choose("SelectedResource", (int)DebugOptions.ResourceType.Ore);

@@ -18,7 +18,7 @@ public sealed class HudCountersTests
     {
         await using var game = await HudProbe.AtMyTurn((game, _, me) =>
             me.AddResource(game.Resource("Ore"), me.SafeHand + excess));
-        var safe = game.Match.MyPlayer.SafeHand;
+        var safe = game.Match.MyPlayer!.SafeHand;
         game.Publish(new PlayerSafeHandUpdatedCmd(Opponent(game).PlayerId, 30));
 
         Assert.Equal($"<color=#{color}>{safe + excess}/{safe}</color>", game.TextOf("HandCount"));
@@ -43,7 +43,7 @@ public sealed class HudCountersTests
         await using var game = await HudProbe.AtMyTurn((game, _, me) => me.DevCards = [game.NewCard(DevCardActionType.Printer)]);
         Assert.Equal("1", game.TextOf("CardsCount"));
 
-        var me = game.Match.MyPlayer;
+        var me = game.Match.MyPlayer!;
         game.Publish(new PlayerDevCardAddedCmd(me.PlayerId, game.NewCard(DevCardActionType.Spy)));
         await game.Pass(0.9);
         Assert.Equal("1", game.TextOf("CardsCount"));
@@ -59,7 +59,7 @@ public sealed class HudCountersTests
     public async Task The_repel_button_follows_the_last_change_of_an_army()
     {
         await using var game = await HudProbe.AtMyTurn((_, _, me) => me.MilitaryPower = 1);
-        var (me, raider) = (game.Match.MyPlayer, Opponent(game));
+        var (me, raider) = (game.Match.MyPlayer!, Opponent(game));
         Assert.False(game.Host.IsShown("Unraid"));
 
         HeadlessGame.LayRaid(raider, me);

@@ -145,7 +145,7 @@ public sealed class HudTurnTests
     public async Task Nothing_in_the_action_column_moves_under_the_pointer_and_the_pulse_stays_on_the_screen()
     {
         await using var game = await HudProbe.AtMyTurn((_, _, me) => me.MilitaryPower = 1);
-        var (me, screen) = (game.Match.MyPlayer, new Rect(Vector2.Zero, game.Host.Stage.Size));
+        var (me, screen) = (game.Match.MyPlayer!, new Rect(Vector2.Zero, game.Host.Stage.Size));
         Rect PlaceOf(string name) => game.Host.Find(name).WorldRect;
         var (throwAt, buildAt) = (PlaceOf("ThrowDice"), PlaceOf("Build"));
         for (var frame = 0; frame < 200; frame++)
@@ -305,7 +305,7 @@ public sealed class HudTurnTests
         Assert.Equal(["EndTurn"], game.LiveButtons);
         Assert.Equal(["dice/1", "dice/red-1"], game.LoggedFaces.Take(2));
         Assert.Equal(3, game.Track.Step);
-        Assert.Equal(game.Match.MyPlayer.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
+        Assert.Equal(game.Match.MyPlayer!.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
     }
 

@@ -39,7 +39,7 @@ public sealed class MatchEventPopupTests
         await game.Click(MatchEvent.CloseButton);
         await game.Pass(1);
         Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
-        Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
+        Assert.StartsWith($"{game.Match.MyPlayer!.VictoryPoints}/", game.TextOf("MyPoints"));
         await game.AssertBoardIsTrue();
         Assert.Empty(game.Errors);
     }
@@ -62,7 +62,7 @@ public sealed class MatchEventPopupTests
     public async Task The_end_of_a_match_leaves_the_points_behind_the_podium_as_the_last_change_of_points_told_them()
     {
         await using var game = await HudProbe.AtMyTurn();
-        var me = game.Match.MyPlayer;
+        var me = game.Match.MyPlayer!;
         var shown = game.TextOf("MyPoints");
         game.Publish(new GameCompleteCmd(new()
         {

@@ -52,7 +52,7 @@ public sealed class RejoinPictureTests
     public async Task Late_in_a_match_the_whole_picture_comes_back(int seed, bool hasThrown)
     {
         await using var game = await HeadlessGame.StartServerMatch(FirstChoice.Setup(seed), computerPlayers: 2);
-        await new ControllerPlayer(game, new Random(seed)).PlayUntil(() => game.Match.MyPlayer.VictoryPoints >= 9);
+        await new ControllerPlayer(game, new Random(seed)).PlayUntil(() => game.Match.MyPlayer!.VictoryPoints >= 9);
         await ReadPopups(game);
         if (hasThrown)
             await game.Throw(2, 4);
@@ -76,7 +76,7 @@ public sealed class RejoinPictureTests
 
         Assert.Equal(extraOre > 0, game.IsShown<IUICardDiscardsPopupMediator>());
         if (extraOre > 0)
-            await game.Click([.. Enumerable.Repeat("Hand/Ore", game.Match.MyPlayer.HandSize / 2), "Discard"]);
+            await game.Click([.. Enumerable.Repeat("Hand/Ore", game.Match.MyPlayer!.HandSize / 2), "Discard"]);
         await PlayOn(game);
     }
 
@@ -88,7 +88,7 @@ public sealed class RejoinPictureTests
         {
             await game.Until(() => game.Host.CanClick("HeatPoint"));
             game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
-            await game.Until(() => game.Match.MyPlayer.Buildings.Count > pass);
+            await game.Until(() => game.Match.MyPlayer!.Buildings.Count > pass);
             await game.Settle();
         }
 

@@ -32,7 +32,7 @@ public sealed class DevCardTests
             Assert.True(HasTakenEffect(game, kind, before, after, me.PlayerId), $"{kind} had no effect");
             await game.AssertBoardIsTrue();
             Assert.Equal(
-                me.DevCards.Select(card => card.Id), game.Host.Run(() => game.Match.MyPlayer.DevCards).Select(card => card.Id));
+                me.DevCards.Select(card => card.Id), game.Host.Run(() => game.Match.MyPlayer!.DevCards).Select(card => card.Id));
         }
 
         await game.Arrange((_, _) => { });

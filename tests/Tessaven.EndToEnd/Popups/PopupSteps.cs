@@ -32,7 +32,7 @@ internal static class PopupSteps
         public async Task AssertHand(string expected)
         {
             Assert.Equal(Counts(game.Cards(expected)), Counts((await game.Me()).Resources));
-            Assert.Equal(Counts(game.Cards(expected)), Counts(game.Host.Run(() => game.Match.MyPlayer.Resources)));
+            Assert.Equal(Counts(game.Cards(expected)), Counts(game.Host.Run(() => game.Match.MyPlayer!.Resources)));
             Assert.Empty(game.Errors);
         }
 

@@ -33,7 +33,7 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
 
     public List<GameCompleteCmd> Endings { get; } = game.Heard<GameCompleteCmd>();
 
-    private GamePlayerModel Me => _match.MyPlayer;
+    private GamePlayerModel Me => _match.MyPlayer!;
 
     private bool IsOver => Endings.Count > 0;
 

@@ -78,7 +78,7 @@ public sealed class GameSessionTests
 
             game.Do<IClientDevCardService>(cards => cards.UseDevCard(card));
 
-            Assert.True(game.Match.MyPlayer.FindDevCard(card.Id) is null, $"{kind.ActionType} has stayed in the hand.");
+            Assert.True(game.Match.MyPlayer!.FindDevCard(card.Id) is null, $"{kind.ActionType} has stayed in the hand.");
             await game.AssertCopyIsTrue();
             Assert.Equal(
                 (await game.EngineState()).Players.Select(MatchCopy.Holdings), game.Match.Players.Select(MatchCopy.Holdings));
@@ -123,7 +123,7 @@ public sealed class GameSessionTests
         await game.Arrange((_, _) => { });
 
         Assert.Equal([sieges[0], sieges[0]], sieges);
-        Assert.Single(game.Match.MyPlayer.RuleModifiers);
+        Assert.Single(game.Match.MyPlayer!.RuleModifiers);
         await game.AssertCopyIsTrue();
     }
 
@@ -144,7 +144,7 @@ public sealed class GameSessionTests
 
         game.Do<IClientDevCardService>(cards => cards.UseDevCard(card));
 
-        Assert.Null(game.Match.MyPlayer.FindDevCard(card.Id));
+        Assert.Null(game.Match.MyPlayer!.FindDevCard(card.Id));
         Assert.DoesNotContain(game.Host.Texts, text => text.Contains("cannot be played", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Host.Log.Entries, entry => entry.Severity >= LogSeverity.Warning);
         await game.AssertCopyIsTrue();
@@ -157,11 +157,11 @@ public sealed class GameSessionTests
         await game.FinishSetup();
         await game.Arrange((_, me) => me.DevCards.Add(game.NewCard(DevCardActionType.Deserter)));
 
-        game.Do<IClientDevCardService>(cards => cards.UseDevCard(game.Match.MyPlayer.DevCards[0]));
+        game.Do<IClientDevCardService>(cards => cards.UseDevCard(game.Match.MyPlayer!.DevCards[0]));
         await game.Settle();
 
         Assert.Contains("No one has any military power; there is nothing to steal", game.Host.Texts);
-        Assert.Single(game.Match.MyPlayer.DevCards);
+        Assert.Single(game.Match.MyPlayer!.DevCards);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ internal sealed partial class PointerPlayer(HeadlessGame game, HashSet<string> t
     private readonly IGameMetaDataService _content = game.Get<IGameMetaDataService>();
     private readonly List<PlayerDiceSevenRollCmd> _discardsOwed = game.Heard<PlayerDiceSevenRollCmd>();
 
-    private GamePlayerModel Me => game.Host.Run(() => _match.MyPlayer);
+    private GamePlayerModel Me => game.Host.Run(() => _match.MyPlayer!);
 
     private bool IsOver => game.IsShown<IUIGameCompletedPopupMediator>();
 

@@ -13,7 +13,7 @@ public static class MatchCopy
         var (state, copy, me) = (await game.EngineState(), game.Match, game.Match.MyPlayerId);
         (string Rules, string Client)[] facts =
         [
-            (Holdings(state.GetPlayerById(me)), Holdings(copy.MyPlayer)),
+            (Holdings(state.GetPlayerById(me)), Holdings(copy.MyPlayer!)),
             (Standings(state.Players), Standings(copy.Players)),
             (Numbers(state.GameMap.MapModel), Numbers(game.Get<IGameMapService>().MapModel)),
             ($"barbarians at {state.BarbarianStep}", $"barbarians at {copy.BarbarianStep}"),

@@ -62,7 +62,7 @@ public sealed partial class ClientDevCardService(
         var rules = await Rules();
         var state = MatchAsTheRulesSeeIt();
         if (RefusesWhenUnusable.Contains(card.ActionType)
-            && !rules.CanUse(state, game.MyPlayer, card.ActionType, out var reason))
+            && !rules.CanUse(state, game.MyPlayer!, card.ActionType, out var reason))
             notices.Post(new Notice(LocalizationProvider.GetDevCardString("refusal_title"), DevCardRefusals.Translate(reason)));
         else
             Choose(card, rules, state, choice =>
@@ -73,7 +73,7 @@ public sealed partial class ClientDevCardService(
 
     private void Choose(DevCardConfig card, DevCardRules rules, TessavenStateModel state, Action<object?> play)
     {
-        var me = game.MyPlayer;
+        var me = game.MyPlayer!;
         switch (card.ActionType)
         {
             case DevCardActionType.ResourceMonopoly or DevCardActionType.CommodityMonopoly:

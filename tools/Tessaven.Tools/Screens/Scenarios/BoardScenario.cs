@@ -55,10 +55,10 @@ internal sealed class BoardLateScenario : IScreenScenario
         await game.ArrangeMove((state, me) => Furnish(game, state, me));
         var board = host.Find<UIMapDisplayGame>("Board");
         var opponents = game.Match.Players.Where(player => player != game.Match.MyPlayer).ToList();
-        var spared = board.MapModel.Hexes.First(hex => hex.AssignedDiceNumber > 0 && game.Match.MyPlayer.HasBuildingAt(hex.Id));
+        var spared = board.MapModel.Hexes.First(hex => hex.AssignedDiceNumber > 0 && game.Match.MyPlayer!.HasBuildingAt(hex.Id));
         game.Publish(new PlaceImmunityUICmd(opponents[0].PlayerId, spared.Id));
         // The raid was laid behind the HUD's back, so it hears of it as of an army's change.
-        game.Publish(new PlayerMilitaryPowerChangedCmd(game.Match.MyPlayerId, game.Match.MyPlayer.MilitaryPower));
+        game.Publish(new PlayerMilitaryPowerChangedCmd(game.Match.MyPlayerId, game.Match.MyPlayer!.MilitaryPower));
         host.MovePointer(board.WorldRect.Min);
         studio.Capture(settleSeconds: 2);
 

@@ -71,7 +71,7 @@ public sealed class UIBuildPopupMediator(
             _buildings[building.BuildingType] = Describe(building);
 
         View.Initialize(new UIBuildModel(_buildings));
-        View.SetMyPlayer(game.MyPlayer);
+        View.SetMyPlayer(game.MyPlayer!);
         if (payload is [BuildingType kind, ..])
             View.SetupInitialBuilding(kind);
         Focused();
@@ -99,16 +99,16 @@ public sealed class UIBuildPopupMediator(
         ConfigId = building.Id,
         BuildingType = building.BuildingType,
         Resources = metaData.CostOf(building.Resources),
-        Sprite = building.GetStyleByColorId(game.MyPlayer.ColorId).MenuSprite,
+        Sprite = building.GetStyleByColorId(game.MyPlayer!.ColorId).MenuSprite,
     };
 
     private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)
     {
-        if (building.Resources.All(card => game.MyPlayer.AmountOf(card.Id) >= card.Amount))
+        if (building.Resources.All(card => game.MyPlayer!.AmountOf(card.Id) >= card.Amount))
             return new(CanBuild: true, CanTrade: false, RequiredResources: []);
 
         var cost = building.Resources.ToResources();
-        return new(CanBuild: false, trading.IsAutoTradePossible(game.MyPlayer, cost), cost);
+        return new(CanBuild: false, trading.IsAutoTradePossible(game.MyPlayer!, cost), cost);
     }
 
     private void OnBuildingSelected(Guid configId, bool canBuild)

@@ -22,7 +22,7 @@ public sealed class UICardDiscardsPopupMediator(
         View.Initialize(new UICardDiscardsModel(Cards(lines.GiveFirstLineCards), Cards(lines.GiveSecondLineCards)));
     }
 
-    protected override void SetupData(object?[] payload) => View.SetGameResources(game.MyPlayer);
+    protected override void SetupData(object?[] payload) => View.SetGameResources(game.MyPlayer!);
 
     protected override void OnActivationCompleted()
     {

@@ -73,10 +73,10 @@ public sealed class UICulturePopupMediator(
 
     private void Refresh()
     {
-        View.SetupCurrentPlayerLevel(AvatarOf(game.MyPlayer));
+        View.SetupCurrentPlayerLevel(AvatarOf(game.MyPlayer!));
         foreach (var player in game.Players)
             View.SetupPlayerLevels(AvatarOf(player));
-        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer));
+        View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer!));
         Focused();
     }
 
@@ -109,7 +109,7 @@ public sealed class UICulturePopupMediator(
     {
         var track = prediction.CultureType;
         var resource = metaData.CultureConfig.GetUpgradeResource(track);
-        var level = game.MyPlayer.GetCultureLevel(track);
+        var level = game.MyPlayer!.GetCultureLevel(track);
         var price = game.GetCultureUpgradeCost(track);
         prediction.CanUpgrade = game.CanUpgradeCulture(track);
         prediction.RequiredResources = [new ResourceWithAmountModel(resource, price)];

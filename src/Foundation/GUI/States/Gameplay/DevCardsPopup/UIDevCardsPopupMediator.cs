@@ -11,7 +11,7 @@ public sealed class UIDevCardsPopupMediator(
     IGameMetaDataService metaData, IClientGameService game, IClientDevCardService devCards)
     : UIFullScreenPopupMediator<IUIDevCardsPopupView>, IUIDevCardsPopupMediator
 {
-    protected override void SetupData(object?[] payload) => View.Setup([.. game.MyPlayer.DevCards.Select(Describe)]);
+    protected override void SetupData(object?[] payload) => View.Setup([.. game.MyPlayer!.DevCards.Select(Describe)]);
 
     protected override void OnActivationCompleted()
     {
@@ -34,7 +34,7 @@ public sealed class UIDevCardsPopupMediator(
 
     private void OnUseDevCard(Guid cardId)
     {
-        if (game.MyPlayer.FindDevCard(cardId) is { } card)
+        if (game.MyPlayer!.FindDevCard(cardId) is { } card)
             ViewManager.HideView<IUIDevCardsPopupMediator>(() => devCards.UseDevCard(card));
     }
 }

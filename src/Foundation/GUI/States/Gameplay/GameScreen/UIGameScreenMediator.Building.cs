@@ -39,7 +39,7 @@ public sealed partial class UIGameScreenMediator
 
     private static string ConfirmText(BuildingType type) => LocalizationProvider.GetGameString($"build_confirm_{type}");
 
-    private UIBuildingModel MyPiece(BuildingType type) => PieceOf(gameService.MyPlayer, metaData.GetBuildingByType(type));
+    private UIBuildingModel MyPiece(BuildingType type) => PieceOf(gameService.MyPlayer!, metaData.GetBuildingByType(type));
 
     // A server's answer may come when the player has closed the panel or chosen another piece, and would stay on the board.
     private bool IsWanted(BuildingType type) =>
@@ -62,7 +62,7 @@ public sealed partial class UIGameScreenMediator
         if (!gameService.IsPlayerMoveRound)
             View.SetHeatMapInfo(LocalizationProvider.GetGameString($"heat_map_info_{type}"));
         View.PlacePreviewBuildings(
-            corners, PieceOf(gameService.MyPlayer, config), gameService.IsPlayerMoveRound, ConfirmText(type));
+            corners, PieceOf(gameService.MyPlayer!, config), gameService.IsPlayerMoveRound, ConfirmText(type));
     }
 
     private void OnBuildingPlacedConfirmed(UIBuildingModel model)

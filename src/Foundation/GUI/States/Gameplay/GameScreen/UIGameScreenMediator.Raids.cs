@@ -62,7 +62,7 @@ public sealed partial class UIGameScreenMediator
 
     private void OnRaidPlaced(Guid hexId)
     {
-        var me = gameService.MyPlayer.PlayerId;
+        var me = gameService.MyPlayer!.PlayerId;
         var targets = gameService.Players.Where(player => player.PlayerId != me && player.HasBuildingAt(hexId)).ToList();
         if (targets is [var only])
         {

@@ -121,7 +121,7 @@ public sealed partial class UIGameScreenMediator(
     }
 
     private Sprite MySprite(BuildingType type) =>
-        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer.ColorId).Sprite;
+        metaData.GetBuildingByType(type).GetStyleByColorId(gameService.MyPlayer!.ColorId).Sprite;
 
     // An earlier pick unblocks the HUD as it ends, so it must end first.
     private void BeginPick()
@@ -138,7 +138,7 @@ public sealed partial class UIGameScreenMediator(
 
     private void OnNodeClicked(NodeCoordinateModel coordinates)
     {
-        var mine = gameService.MyPlayer.Buildings.Find(building => building.NodeCoordinate == coordinates);
+        var mine = gameService.MyPlayer!.Buildings.Find(building => building.NodeCoordinate == coordinates);
         ShowBuildPopup((BuildingType?)mine?.BuildingType switch
         {
             BuildingType.Village => BuildingType.City,

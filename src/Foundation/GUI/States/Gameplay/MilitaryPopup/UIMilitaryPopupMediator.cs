@@ -27,13 +27,13 @@ public sealed class UIMilitaryPopupMediator(
 
     public override void Focused()
     {
-        var player = game.MyPlayer;
+        var player = game.MyPlayer!;
         _canUpgrade = game.CanUpgradeMilitary();
         _canTrade = false;
         List<ResourceWithAmountModel> required =
             [.. metaData.MilitaryUpgradeResources.Select(price => new ResourceWithAmountModel(price.ResourceId, price.Amount))];
         if (!_canUpgrade && !game.HasBarracksPrediction())
-            _canTrade = trading.IsAutoTradePossible(game.MyPlayer, required);
+            _canTrade = trading.IsAutoTradePossible(game.MyPlayer!, required);
 
         var concerned = game.RealmStrength < game.BarbarianStrength ? GetLosers() : GetWinners();
         _canRaid = player is { MilitaryPower: > 0, HasTurnRaid: false };

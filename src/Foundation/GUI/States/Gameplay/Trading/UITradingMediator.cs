@@ -98,8 +98,8 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
 
     private void ShowHand()
     {
-        View.SetGameResources(game.MyPlayer);
-        View.SetDevCards(game.MyPlayer.DevCards.ConvertAll(Describe));
+        View.SetGameResources(game.MyPlayer!);
+        View.SetDevCards(game.MyPlayer!.DevCards.ConvertAll(Describe));
     }
 
     private void OnTrade(UITradeModel offer)
