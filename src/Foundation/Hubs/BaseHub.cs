@@ -4,6 +4,7 @@ using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
 using Foundation.Logger;
 using Foundation.Server.Common;
+using MessagePack;
 using Microsoft.AspNetCore.SignalR.Client;
 using Newtonsoft.Json;
 using SharedModule.Multiplayer;
@@ -44,6 +45,7 @@ public abstract partial class BaseHub(
 
         Log("Initializing BaseHub.");
         commandsProvider.AddReceiver(this);
+        MessagePackSerializer.DefaultOptions = RealtimeCodec.Options;
         IsInitialized = true;
     }
 
@@ -72,9 +74,9 @@ public abstract partial class BaseHub(
 
     public async ValueTask DisposeAsync()
     {
-        commandsProvider.RemoveReceiver(this);
         _isDisposed = true;
         await DropAsync().ConfigureAwait(false);
+        commandsProvider.RemoveReceiver(this);
     }
 
     public void Dispose() => DisposeAsync().Forget(loop.Log);
@@ -86,27 +88,35 @@ public abstract partial class BaseHub(
             Stop();
 
         var startedAt = loop.Clock.GetTimestamp();
-        if (await Connect())
-            Log($"Connection time: {loop.Clock.GetElapsedTime(startedAt):g}");
-        else if (_link?.StartFailure is { } failure)
-            Console.Out.WriteLine(failure);
+        try
+        {
+            if (await Connect())
+                Log($"Connection time: {loop.Clock.GetElapsedTime(startedAt):g}");
+            else if (_link?.StartFailure is { } failure)
+                Console.Out.WriteLine(failure);
+        }
+        catch (Exception exception)
+        {
+            Console.Out.WriteLine(exception);
+        }
     }
 
-    /// <summary>Joins a connect that is pending. A failure is logged and yields false.</summary>
-    private Task<bool> Connect()
+    /// <summary>Joins a connect that is pending. A failed start is logged and yields false.</summary>
+    private async Task<bool> Connect()
     {
         Log($"Connecting to {ConnectionUrl}{HubName}");
         if (_link is { } link && (IsConnected() || !link.Started.IsCompleted))
-            return link.Started;
+            return await link.Started;
 
         Log("Connection is not in a connected state.");
-        if (_link is not null)
+        if (_link is { } existing)
         {
             Log("Stopping existing connection.");
-            DropAsync().Forget();
+            // The stopped connection is let go as it is; a failed stop fails the connect before anything is built.
+            await existing.Connection.StopAsync();
         }
 
-        return StartNewConnectionAsync();
+        return await StartNewConnectionAsync();
     }
 
     private async Task<bool> StartNewConnectionAsync()

@@ -7,5 +7,6 @@ public sealed class HubsInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<IMultiplayerHub, MultiplayerHub>()
+        .AddSingleton<IBaseHub>(container => container.GetRequiredService<IMultiplayerHub>())
         .AddSingleton<IMultiplayerHubController, MultiplayerHubController>();
 }

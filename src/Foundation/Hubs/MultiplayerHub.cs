@@ -13,5 +13,7 @@ public sealed class MultiplayerHub(
     NetworkActivity activity,
     FrameLoop loop) : BaseHub(buildEnvironment, commandsProvider, tokens, activity, loop), IMultiplayerHub
 {
-    protected override string HubName => HubContracts.HubPath;
+    private readonly string _hubName = HubContracts.HubPath;
+
+    protected override string HubName => _hubName;
 }
