@@ -16,7 +16,7 @@ namespace Foundation.Game;
 // The other direction: each event of the match becomes a command on the bus.
 public sealed partial class GameController
 {
-    private readonly Dictionary<EventType, EventHandlerDelegate> _eventHandlers = [];
+    private readonly Dictionary<EventType, EventHandlerDelegate> _eventHandlers;
 
     private delegate void EventHandlerDelegate(BaseEvent received);
 
@@ -86,7 +86,7 @@ public sealed partial class GameController
         _eventHandlers.GetValueOrDefault(received.Type)?.Invoke(received);
     }
 
-    private void Publish<TCommand>(TCommand command) where TCommand : BaseCommand => commands.PublishCommand(command);
+    private void Publish<TCommand>(TCommand command) where TCommand : BaseCommand => _commandsProvider.PublishCommand(command);
 
     private void GameInitializeEventHandler(GameInitializeEvent _) => Publish(new GameInitializeCmd());
 
@@ -219,7 +219,7 @@ public sealed partial class GameController
     private BuildingModel ToBuilding(BuildingDto dto)
     {
         var building = dto.ToModel();
-        building.BuildingType = rulesConfig.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
+        building.BuildingType = _tessavenConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
         return building;
     }
 }

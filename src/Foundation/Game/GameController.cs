@@ -4,6 +4,7 @@ using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
@@ -15,30 +16,44 @@ using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Foundation.Game;
 
-public sealed partial class GameController(
-    ICommandsProvider commands,
-    ITessavenConfigService rulesConfig,
-    IMultiplayerHub hub,
-    IMultiplayerHubController hubController,
-    IClientGameService game,
-    FrameLoop loop) : IGameController, IDisposable
+public sealed partial class GameController : IGameController, IDisposable
 {
     /// <summary>The name of a player who joins without one.</summary>
     private const string UnnamedPlayer = "SomeName";
 
-    private readonly EarlyMatchEvents _earlyEvents = new(hub);
-    private readonly Dictionary<Guid, string> _names = [];
+    private ICommandsProvider _commandsProvider = null!;
+    private ITessavenConfigService _tessavenConfigService = null!;
+    private IMultiplayerHub _multiplayerHub = null!;
+    private IGameService? _gameService;
     // Nothing records the kind of a new connection, so every one builds its service anew, also of the same kind.
     private readonly GameConnectionType _currentConnection = GameConnectionType.None;
+
+    private IMultiplayerHubController _hubController = null!;
+    private IClientGameService _game = null!;
+    private FrameLoop _loop = null!;
+    private EarlyMatchEvents _earlyEvents = null!;
+    private readonly Dictionary<Guid, string> _names = [];
     private InnerActionsLogic? _innerActions;
     private bool _isOver;
+
+    /// <summary>Makes the empty table of events; the container then hands over the collaborators.</summary>
+    public GameController() => _eventHandlers = [];
 
     public GameConnectionType CurrentConnection => _currentConnection;
 
     public bool IsLocalMatch { get; private set; }
 
     /// <summary>The service of the running match.</summary>
-    public IGameService? GameService { get; private set; }
+    internal IGameService? GameService => _gameService;
+
+    /// <summary>The injection step, run as soon as the controller is built.</summary>
+    public void Construct(ICommandsProvider commandsProvider, ITessavenConfigService tessavenConfigService,
+        IMultiplayerHub multiplayerHub, IMultiplayerHubController hubController, IClientGameService game, FrameLoop loop)
+    {
+        (_commandsProvider, _tessavenConfigService, _multiplayerHub) = (commandsProvider, tessavenConfigService, multiplayerHub);
+        (_hubController, _game, _loop) = (hubController, game, loop);
+        _earlyEvents = new EarlyMatchEvents(multiplayerHub);
+    }
 
     public async Task SetConnection(GameConnectionType connectionType, InitializedGame initializedGame)
     {
@@ -48,16 +63,16 @@ public sealed partial class GameController(
         var earlyEvents = _earlyEvents.Take();
         await DisposeAsync();
         InitializeEventHandlers();
-        var service = GameService = connectionType switch
+        var service = _gameService = connectionType switch
         {
             GameConnectionType.Local => CreateLocalService(),
-            GameConnectionType.Server => new ServerGameService(hub),
+            GameConnectionType.Server => new ServerGameService(_multiplayerHub),
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
         (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
         // A server match is known by the id that the hub was told, since it is set up without one.
-        var matchId = connectionType == GameConnectionType.Server ? hubController.MatchId ?? Guid.Empty : initializedGame.RoomId;
-        game.BeginMatch(matchId, initializedGame.GameOptions);
+        var matchId = connectionType == GameConnectionType.Server ? _hubController.MatchId ?? Guid.Empty : initializedGame.RoomId;
+        _game.BeginMatch(matchId, initializedGame.GameOptions);
         service.OnEventReceived += OnEventReceived;
         await service.InitializeGameAsync(initializedGame);
         if (!IsLocalMatch)
@@ -66,14 +81,14 @@ public sealed partial class GameController(
 
     public async ValueTask DisposeAsync()
     {
-        if (GameService is not { } service)
+        if (_gameService is not { } service)
             return;
 
         _earlyEvents.Take();
         _innerActions?.CancelPendingSteps();
         service.OnEventReceived -= OnEventReceived;
         await service.DisposeAsync();
-        (GameService, _innerActions) = (null, null);
+        (_gameService, _innerActions) = (null, null);
     }
 
     public void Dispose() => DisposeAsync().Forget();
@@ -87,7 +102,7 @@ public sealed partial class GameController(
             service.JoinPlayerAsync(new GamePlayerJoinDto { PlayerId = playerId, IsBot = isBot, PlayerName = name }));
     }
 
-    public Task LeavePlayerAsync() => GameService?.LeavePlayerAsync() ?? Task.CompletedTask;
+    public Task LeavePlayerAsync() => _gameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate) =>
         Send(service => service.PlaceBuilding(buildingConfigId, nodeCoordinate.ToDto()));
@@ -109,7 +124,7 @@ public sealed partial class GameController(
 
     public Task ResourceTrade(ResourceTradingModel tradingModel)
     {
-        game.ExpectTrade(tradingModel);
+        _game.ExpectTrade(tradingModel);
         return Send(service => service.ResourceTrade(tradingModel.ToDto()));
     }
 
@@ -145,22 +160,24 @@ public sealed partial class GameController(
     /// Hands a move to the match; once the match is over no move is sent, since a server has already let go of it.
     /// </summary>
     private Task Send(Func<IGameService, Task> action) =>
-        GameService is { } service && !_isOver ? action(service) : Task.CompletedTask;
+        _gameService is { } service && !_isOver ? action(service) : Task.CompletedTask;
 
     private IGameService CreateLocalService()
     {
-        var service = new LocalGameService(new TessavenLogicManager());
-        if (loop.Find<LocalMatchSeeds>() is { } seeds)
+        var service = new LocalGameService();
+        if (_loop.Find<LocalMatchSeeds>() is { } seeds)
             service.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seeds.Next()));
-        service.AddLogic(typeof(ITessavenConfigService), rulesConfig);
-        service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(service, loop));
+        service.AddLogic(typeof(ITessavenConfigService), _tessavenConfigService);
+        service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(_loop));
+        _innerActions.SetGameService(service);
         return service;
     }
 
     /// <summary>Lets the computer players of one local match pause between their steps.</summary>
-    private sealed class InnerActionsLogic(IGameService service, FrameLoop loop) : IInnerActionsLogic
+    private sealed class InnerActionsLogic(FrameLoop loop) : IInnerActionsLogic
     {
         private readonly CancellationTokenSource _matchEnded = new();
+        private IGameService _gameService = null!;
 
         public Task InvokeScheduleCommand(BaseBotDelayTrigger trigger, TimeSpan timeSpan)
         {
@@ -176,12 +193,16 @@ public sealed partial class GameController(
 
         public Task InvokePlayerTurnStarted(Guid id, TessavenStateType stateType) => Task.CompletedTask;
 
+        public Task Initialize(ITessavenLogicProvider logicProvider) => Task.CompletedTask;
+
+        public void SetGameService(IGameService gameService) => _gameService = gameService;
+
         public void CancelPendingSteps() => _matchEnded.Cancel();
 
         private async Task HandBackLater(BaseBotDelayTrigger trigger, TimeSpan delay)
         {
             await loop.DelayRealTime(delay.TotalSeconds, _matchEnded.Token);
-            await service.ProcessCommand(trigger);
+            await _gameService.ProcessCommand(trigger);
         }
     }
 }

@@ -12,89 +12,98 @@ namespace Foundation.Game;
 /// A match on an engine of its own. Events are raised from inside the engine's handlers, and a receiver may answer one with
 /// an action, so each operation waits until the one before it has returned.
 /// </summary>
-public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameService, IEventTessavenService, ILogic
+public sealed class LocalGameService : ILocalGameService, IEventTessavenService, ILogic
 {
+    private readonly ITessavenLogicManager _logicController;
     private Task _lastOperation = Task.CompletedTask;
     private Guid _userId;
     private bool _isComputersTurn;
     private bool _isDisposed;
 
+    public LocalGameService()
+        : this(new TessavenLogicManager())
+    {
+    }
+
+    internal LocalGameService(ITessavenLogicManager logicController) => _logicController = logicController;
+
     public event Action<BaseEvent>? OnEventReceived;
 
-    public ITessavenLogicManager Engine => engine;
+    /// <summary>The engine of this match, for the developer tools that look into it.</summary>
+    internal ITessavenLogicManager Engine => _logicController;
 
     public Guid GetCurrentPlayerId { get; private set; }
 
-    public void AddLogic(Type interfaceType, ILogic instance) => engine.AddLogic(interfaceType, instance);
+    public void AddLogic(Type interfaceType, ILogic instance) => _logicController.AddLogic(interfaceType, instance);
 
     public Task InitializeGameAsync(InitializedGame initializedGame)
     {
         AddLogic(typeof(IEventTessavenService), this);
-        return Run(() => engine.InitializeGameAsync(initializedGame));
+        return Run(() => _logicController.InitializeGameAsync(initializedGame));
     }
 
     public Task JoinPlayerAsync(GamePlayerJoinDto playerJoinDto)
     {
         if (!playerJoinDto.IsBot && _userId == Guid.Empty)
             _userId = playerJoinDto.PlayerId;
-        return Run(() => engine.JoinPlayerAsync(playerJoinDto));
+        return Run(() => _logicController.JoinPlayerAsync(playerJoinDto));
     }
 
-    public Task LeavePlayerAsync() => Run(() => engine.LeavePlayerAsync(_userId));
+    public Task LeavePlayerAsync() => Run(() => _logicController.LeavePlayerAsync(_userId));
 
-    public Task StartGame() => Run(engine.StartGame);
+    public Task StartGame() => Run(_logicController.StartGame);
 
-    public Task PublishCheat(CheatType type, string payload) => Run(() => engine.PublishCheat(type, payload));
+    public Task PublishCheat(CheatType type, string payload) => Run(() => _logicController.PublishCheat(type, payload));
 
-    public Task ProcessCommand(BaseTrigger trigger) => Run(() => engine.ProcessCommand(trigger));
+    public Task ProcessCommand(BaseTrigger trigger) => Run(() => _logicController.ProcessCommand(trigger));
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateDto nodeCoordinate) =>
-        Act(MoveKind.Spends, id => engine.PlaceBuilding(id, buildingConfigId, nodeCoordinate));
+        Act(MoveKind.Spends, id => _logicController.PlaceBuilding(id, buildingConfigId, nodeCoordinate));
 
     public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) =>
-        Act(MoveKind.Spends, id => engine.PlaceRoad(id, roadCoordinateDto));
+        Act(MoveKind.Spends, id => _logicController.PlaceRoad(id, roadCoordinateDto));
 
     public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) =>
-        Act(MoveKind.Spends, id => engine.PlaceBridge(id, roadCoordinateDto));
+        Act(MoveKind.Spends, id => _logicController.PlaceBridge(id, roadCoordinateDto));
 
-    public Task ThrowDice() => Act(MoveKind.InTurn, engine.ThrowDice);
+    public Task ThrowDice() => Act(MoveKind.InTurn, _logicController.ThrowDice);
 
-    public Task PlayerRoundComplete() => Act(MoveKind.EndsTurn, _ => engine.PlayerRoundComplete());
+    public Task PlayerRoundComplete() => Act(MoveKind.EndsTurn, _ => _logicController.PlayerRoundComplete());
 
     public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
-        Act(MoveKind.InTurn, id => engine.GetAvailableBuildingPlace(id, buildingConfigId));
+        Act(MoveKind.InTurn, id => _logicController.GetAvailableBuildingPlace(id, buildingConfigId));
 
     public Task ResourceTrade(ResourceTradingDto resourceTradingDto) =>
-        Act(MoveKind.Spends, id => engine.ResourceTrade(id, resourceTradingDto));
+        Act(MoveKind.Spends, id => _logicController.ResourceTrade(id, resourceTradingDto));
 
-    public Task UpgradeMilitary() => Act(MoveKind.Spends, engine.UpgradeMilitary);
+    public Task UpgradeMilitary() => Act(MoveKind.Spends, _logicController.UpgradeMilitary);
 
     public Task PlaceRaid(RaidDto raidDto) => Act(MoveKind.Spends, id =>
     {
         raidDto.SenderId = id;
-        return engine.PlaceRaid(raidDto);
+        return _logicController.PlaceRaid(raidDto);
     });
 
-    public Task GetAvailableRaidPlaces() => Act(MoveKind.InTurn, engine.GetAvailableRaidPlaces);
+    public Task GetAvailableRaidPlaces() => Act(MoveKind.InTurn, _logicController.GetAvailableRaidPlaces);
 
     public Task UpgradeCulture(TessavenCultureType cultureType) =>
-        Act(MoveKind.Spends, id => engine.UpgradeCulture(id, cultureType));
+        Act(MoveKind.Spends, id => _logicController.UpgradeCulture(id, cultureType));
 
     public Task ResourceDiscard(IEnumerable<ResourceWithAmountConfigDto> resourceDiscardsDto) =>
-        Act(MoveKind.InTurn, id => engine.ResourceDiscard(id, resourceDiscardsDto));
+        Act(MoveKind.InTurn, id => _logicController.ResourceDiscard(id, resourceDiscardsDto));
 
-    public Task GetPlayerRaidedPlaces() => Act(MoveKind.InTurn, engine.GetPlayerRaidedPlaces);
+    public Task GetPlayerRaidedPlaces() => Act(MoveKind.InTurn, _logicController.GetPlayerRaidedPlaces);
 
-    public Task RemoveRaidManually(Guid hexId) => Act(MoveKind.InTurn, id => engine.RemoveRaidManually(id, hexId));
+    public Task RemoveRaidManually(Guid hexId) => Act(MoveKind.InTurn, id => _logicController.RemoveRaidManually(id, hexId));
 
     public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
-        Act(MoveKind.InTurn, _ => engine.GetAutoTradeData(requiredResources));
+        Act(MoveKind.InTurn, _ => _logicController.GetAutoTradeData(requiredResources));
 
     public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
-        Act(MoveKind.Spends, id => engine.ResourceMultiTrade(id, tradeModelDto));
+        Act(MoveKind.Spends, id => _logicController.ResourceMultiTrade(id, tradeModelDto));
 
     public Task UseDevCard(Guid devCardId, string payloadJson) =>
-        Act(MoveKind.InTurn, id => engine.UseDevCard(id, devCardId, payloadJson));
+        Act(MoveKind.InTurn, id => _logicController.UseDevCard(id, devCardId, payloadJson));
 
     public ValueTask DisposeAsync()
     {
@@ -134,7 +143,7 @@ public sealed class LocalGameService(ITessavenLogicManager engine) : ILocalGameS
     private Task Act(MoveKind kind, Func<Guid, Task> action) => Run(async () =>
     {
         var mover = GetCurrentPlayerId;
-        if (await HostChecks.RefusalAsync(engine, mover, kind, hasTurn: !_isComputersTurn) is null)
+        if (await HostChecks.RefusalAsync(_logicController, mover, kind, hasTurn: !_isComputersTurn) is null)
             await action(mover);
     });
 

@@ -14,11 +14,11 @@ namespace Foundation.Game;
 /// <summary>A match on the game server. Its lobby has set it up, so joining and starting send nothing.</summary>
 public sealed class ServerGameService : IServerGameService
 {
-    private readonly IMultiplayerHub _hub;
+    private readonly IMultiplayerHub _multiplayerHub;
 
     public ServerGameService(IMultiplayerHub hub)
     {
-        _hub = hub;
+        _multiplayerHub = hub;
         hub.OnRealtimeEvent += OnRealtimeEvent;
     }
 
@@ -30,7 +30,7 @@ public sealed class ServerGameService : IServerGameService
 
     public Task InitializeGameAsync(InitializedGame initializedGame)
     {
-        if (!_hub.IsReady())
+        if (!_multiplayerHub.IsReady())
             PlatformLog.Error("Multiplayer hub is not ready");
         return Task.CompletedTask;
     }
@@ -41,55 +41,55 @@ public sealed class ServerGameService : IServerGameService
 
     public Task ProcessCommand(BaseTrigger trigger) => Task.CompletedTask;
 
-    public Task LeavePlayerAsync() => _hub.LeaveGameAsync(new());
+    public Task LeavePlayerAsync() => _multiplayerHub.LeaveGameAsync(new());
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateDto nodeCoordinate) =>
-        _hub.PlaceBuildingAsync(new() { BuildingConfigId = buildingConfigId, Coordinate = nodeCoordinate });
+        _multiplayerHub.PlaceBuildingAsync(new() { BuildingConfigId = buildingConfigId, Coordinate = nodeCoordinate });
 
-    public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) => _hub.PlaceRoadAsync(new() { Coordinate = roadCoordinateDto });
+    public Task PlaceRoad(RoadCoordinateDto roadCoordinateDto) => _multiplayerHub.PlaceRoadAsync(new() { Coordinate = roadCoordinateDto });
 
     public Task PlaceBridge(RoadCoordinateDto roadCoordinateDto) =>
-        _hub.PlaceBridgeAsync(new() { Coordinate = roadCoordinateDto });
+        _multiplayerHub.PlaceBridgeAsync(new() { Coordinate = roadCoordinateDto });
 
-    public Task ThrowDice() => _hub.ThrowDiceAsync(new());
+    public Task ThrowDice() => _multiplayerHub.ThrowDiceAsync(new());
 
-    public Task PlayerRoundComplete() => _hub.RoundCompleteAsync(new());
+    public Task PlayerRoundComplete() => _multiplayerHub.RoundCompleteAsync(new());
 
     public Task GetAvailableBuildingPlace(Guid buildingConfigId) =>
-        _hub.GetAvailableBuildingPlacesAsync(new() { BuildingConfigId = buildingConfigId });
+        _multiplayerHub.GetAvailableBuildingPlacesAsync(new() { BuildingConfigId = buildingConfigId });
 
     public Task ResourceTrade(ResourceTradingDto resourceTradingDto) =>
-        _hub.ResourceTradeAsync(new() { Trading = resourceTradingDto });
+        _multiplayerHub.ResourceTradeAsync(new() { Trading = resourceTradingDto });
 
-    public Task UpgradeMilitary() => _hub.UpgradeMilitaryAsync(new());
+    public Task UpgradeMilitary() => _multiplayerHub.UpgradeMilitaryAsync(new());
 
-    public Task PlaceRaid(RaidDto raidDto) => _hub.PlaceRaidAsync(new() { Raid = raidDto });
+    public Task PlaceRaid(RaidDto raidDto) => _multiplayerHub.PlaceRaidAsync(new() { Raid = raidDto });
 
-    public Task GetAvailableRaidPlaces() => _hub.GetAvailableRaidPlacesAsync(new());
+    public Task GetAvailableRaidPlaces() => _multiplayerHub.GetAvailableRaidPlacesAsync(new());
 
-    public Task UpgradeCulture(TessavenCultureType cultureType) => _hub.UpgradeCultureAsync(new() { CultureType = cultureType });
+    public Task UpgradeCulture(TessavenCultureType cultureType) => _multiplayerHub.UpgradeCultureAsync(new() { CultureType = cultureType });
 
-    public Task PublishCheat(CheatType type, string payload) => _hub.PublishCheatAsync(new() { Type = type, Payload = payload });
+    public Task PublishCheat(CheatType type, string payload) => _multiplayerHub.PublishCheatAsync(new() { Type = type, Payload = payload });
 
     public Task ResourceDiscard(IEnumerable<ResourceWithAmountConfigDto> resourceDiscardsDto) =>
-        _hub.ResourcesDiscardAsync(new() { Resources = [.. resourceDiscardsDto] });
+        _multiplayerHub.ResourcesDiscardAsync(new() { Resources = [.. resourceDiscardsDto] });
 
-    public Task GetPlayerRaidedPlaces() => _hub.GetPlayerRaidedPlacesAsync(new());
+    public Task GetPlayerRaidedPlaces() => _multiplayerHub.GetPlayerRaidedPlacesAsync(new());
 
-    public Task RemoveRaidManually(Guid hexId) => _hub.RemoveRaidManuallyAsync(new() { HexId = hexId });
+    public Task RemoveRaidManually(Guid hexId) => _multiplayerHub.RemoveRaidManuallyAsync(new() { HexId = hexId });
 
     public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
-        _hub.GetAutoTradeDataAsync(new() { RequiredResources = requiredResources.ToDtos() });
+        _multiplayerHub.GetAutoTradeDataAsync(new() { RequiredResources = requiredResources.ToDtos() });
 
     public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
-        _hub.ResourceMultiTradeAsync(new() { Trading = tradeModelDto });
+        _multiplayerHub.ResourceMultiTradeAsync(new() { Trading = tradeModelDto });
 
     public Task UseDevCard(Guid devCardId, string payloadJson) =>
-        _hub.UseDevCardAsync(new() { DevCardId = devCardId, PayloadJson = payloadJson });
+        _multiplayerHub.UseDevCardAsync(new() { DevCardId = devCardId, PayloadJson = payloadJson });
 
     public ValueTask DisposeAsync()
     {
-        _hub.OnRealtimeEvent -= OnRealtimeEvent;
+        _multiplayerHub.OnRealtimeEvent -= OnRealtimeEvent;
         return ValueTask.CompletedTask;
     }
 

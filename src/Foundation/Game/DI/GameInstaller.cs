@@ -1,7 +1,10 @@
+using Essentials.Tools.Commands;
 using Foundation.Common.DI;
+using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Microsoft.Extensions.DependencyInjection;
+using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
@@ -14,7 +17,15 @@ public sealed class GameInstaller : IInstaller
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<ITessavenJsonSerializer, TessavenJsonSerializer>()
         .AddSingleton<ITessavenConfigService>(new TessavenConfigService())
-        .AddSingleton<IGameController, GameController>()
+        .AddSingleton<IGameController>(container =>
+        {
+            var controller = new GameController();
+            controller.Construct(container.GetRequiredService<ICommandsProvider>(),
+                container.GetRequiredService<ITessavenConfigService>(), container.GetRequiredService<IMultiplayerHub>(),
+                container.GetRequiredService<IMultiplayerHubController>(), container.GetRequiredService<IClientGameService>(),
+                container.GetRequiredService<FrameLoop>());
+            return controller;
+        })
         .AddSingleton<IGameMapService, GameMapService>()
         .AddSingleton<IClientGameService, ClientGameService>()
         .AddSingleton<ILoggerService, LoggerService>()
