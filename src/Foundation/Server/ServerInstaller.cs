@@ -32,7 +32,12 @@ public sealed class ServerInstaller : IInstaller
             manager.Construct();
             return manager;
         })
-        .AddSingleton<CommandFactory>()
+        .AddSingleton(container =>
+        {
+            var factory = new CommandFactory();
+            factory.Construct(container);
+            return factory;
+        })
         .AddSingleton<PingController>()
         .AddSingleton<IServerController, ServerController>()
         .Install<ApiCommandsInstaller>();

@@ -12,8 +12,11 @@ namespace Foundation.Server.Core;
 /// </summary>
 public sealed class HttpRequestHelper : IDisposable
 {
-    private readonly HttpBodyCodec _codec;
+    private const string XmlNotSupported = "SerializationType.Xml is not supported yet";
+
+    private readonly IJsonSerializer _jsonSerializer;
     private readonly HttpResponseHelper _responses;
+    private readonly SerializationType _serializationType;
 
     private readonly HttpClient _http = new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() })
     {
@@ -22,8 +25,8 @@ public sealed class HttpRequestHelper : IDisposable
 
     public HttpRequestHelper(IJsonSerializer jsonSerializer, SerializationType serializationType)
     {
-        _codec = new HttpBodyCodec(jsonSerializer, serializationType);
-        _responses = new HttpResponseHelper(_codec, new HttpResponseErrorRecognizer(jsonSerializer));
+        (_jsonSerializer, _serializationType) = (jsonSerializer, serializationType);
+        _responses = new HttpResponseHelper(jsonSerializer, serializationType, new HttpResponseErrorRecognizer(jsonSerializer));
     }
 
     public int ActiveRequests { get; private set; }
@@ -54,7 +57,7 @@ public sealed class HttpRequestHelper : IDisposable
                 yield break;
             }
 
-            var delivery = _responses.SendResponseToClient(request, answer, tokens);
+            var delivery = _responses.SendResponseToClient(request, answer, tokens, loop);
             delivery.Forget();
             yield return delivery;
         }
@@ -86,9 +89,35 @@ public sealed class HttpRequestHelper : IDisposable
         if (tokens.AccessToken is { Length: > 0 } token)
             message.Headers.TryAddWithoutValidation(ContentHeaders.AuthorizationRequestHeader, $"Bearer {token}");
         if (request.Data is { } data)
-            message.Content =
-                new StringContent(_codec.Write(data, request.Command), MediaTypeHeaderValue.Parse(_codec.ContentType!));
+            message.Content = new StringContent(
+                SerializeRequest(data, request.Command), MediaTypeHeaderValue.Parse(ContentTypes.Of(_serializationType)!));
         return message;
+    }
+
+    /// <summary>Fails for every kind of body but JSON, the only one carried through.</summary>
+    internal static void RequireJson(SerializationType serializationType, string refusal)
+    {
+        if (serializationType != SerializationType.Json)
+            throw new WebClientException(serializationType == SerializationType.Xml ? XmlNotSupported : refusal);
+    }
+
+    private string SerializeRequest(object data, ICommand command)
+    {
+        RequireJson(_serializationType, "WebClient error: Not supported serialization type");
+        var typeName = data.GetType().Name;
+        try
+        {
+            var json = _jsonSerializer.SerializeToString(data);
+            if (!command.IsAuthorized())
+                WebDebug.Info($"WebClient.Send: Type: {typeName}, Json: {json}");
+            return json;
+        }
+        catch (Exception exception)
+        {
+            throw new WebClientException(
+                $"Cannot serialize the sent data of {typeName} type to JSON string " +
+                $"(Reason: {exception.GetBaseException().Message})");
+        }
     }
 
     private static HttpMethod MethodOf(ICommand command) => command.GetEndpoint().MethodType switch

@@ -1,44 +1,52 @@
 using Foundation.Server.Common;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.Server.Core;
 
 /// <summary>Turns an answer into exactly one call of its request's callbacks, on the main thread.</summary>
-public sealed class HttpResponseHelper(HttpBodyCodec codec, HttpResponseErrorRecognizer errors)
+public sealed class HttpResponseHelper(
+    IJsonSerializer jsonSerializer, SerializationType serializationType, HttpResponseErrorRecognizer errors)
 {
-    public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
+    public async Task SendResponseToClient(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens, FrameLoop loop)
     {
         if (answering.IsCompletedSuccessfully && (await answering).ConnectionFailure is { } failure)
+        {
             request.OnConnectionFailed(failure);
-        else
-            SendResponse(request, await ReadAsync(request, answering, tokens));
+            return;
+        }
+
+        var (processor, error) = await ReadAsync(request, answering, tokens);
+        if (processor is null)
+        {
+            request.OnError(error!, request.ElapsedMilliseconds);
+            return;
+        }
+
+        if (!processor.IsDone)
+            await loop.WaitUntil(() => processor.IsDone);
+        processor.SendResponse();
     }
 
-    private static void SendResponse(WebRequestData request, ServiceOperationResponse response)
-    {
-        if (response.Error is { } error)
-            request.OnError(error, request.ElapsedMilliseconds);
-        else
-            request.OnResponse(response.GetData(), request.ElapsedMilliseconds);
-    }
-
-    private async Task<ServiceOperationResponse> ReadAsync(WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
+    /// <summary>Hands the body to a parser, or yields the failure.</summary>
+    private async Task<(HttpResponseProcessor?, ServiceOperationError?)> ReadAsync(
+        WebRequestData request, Task<HttpAnswer> answering, TokenStore tokens)
     {
         try
         {
             var answer = await answering;
             if (answer.FailureText is not null)
-                return new ServiceOperationResponse { Error = errors.CreateServiceOperationError(request.Url, answer) };
+                return (null, errors.CreateServiceOperationError(request.Url, answer));
 
             if (request.Command.IsAuthorized())
                 StoreTokens(answer, tokens);
 
-            // Lists of maps and games are large enough to stall a frame.
-            return await Task.Run(new HttpResponseProcessor(codec, request, answer.Body).ProcessResponse);
+            var body = answer.Body.AsSpan().Trim() is "" or "{}" ? null : answer.Body;
+            return (new HttpResponseProcessor(jsonSerializer, serializationType, request, body), null);
         }
         catch (Exception exception)
         {
             WebDebug.Info(exception.ToString());
-            return new() { Error = HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception) };
+            return (null, HttpResponseErrorRecognizer.CreateWebClientError(request.Url, exception));
         }
     }
 

@@ -1,5 +1,6 @@
 using Foundation.Server.Api;
 using Foundation.Server.Common;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Server.Core;
 
@@ -66,8 +67,8 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
         OnResponse.RemoveAllListeners();
     }
 
-    void IInjectedCommand.Inject(IWebClient client, INetworkManager networkManager) =>
-        (_client, _networkManager) = (client, networkManager);
+    void IInjectedCommand.Inject(IServiceProvider container) =>
+        (_client, _networkManager) = (container.GetRequiredService<IWebClient>(), container.GetRequiredService<INetworkManager>());
 
     protected virtual TimeSpan GetTimeSpan() => TimeSpan.FromSeconds(15);
 
@@ -87,5 +88,5 @@ public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedComm
 
 internal interface IInjectedCommand
 {
-    void Inject(IWebClient client, INetworkManager networkManager);
+    void Inject(IServiceProvider container);
 }
