@@ -3,6 +3,7 @@ using Foundation.Domain.Login.Email;
 using Foundation.Domain.Login.Providers;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Tessaven.Platform;
 using Tessaven.Platform.SignIn;
 
 namespace Foundation.Domain.Login;
@@ -19,7 +20,13 @@ public sealed class LoginInstaller : IInstaller
             .AddSingleton<FirebaseService>()
             .AddSingleton<ILoginRepository, LoginRepository>()
             .AddSingleton<ILoginService, LoginService>()
-            .AddSingleton<IAuthenticationProviderBuilder, AuthenticationProviderBuilder>()
+            .AddSingleton<IAuthenticationProviderBuilder>(container =>
+            {
+                var builder = new AuthenticationProviderBuilder(container.GetRequiredService<IEmailVerficationService>());
+                builder.Construct(container.GetRequiredService<FirebaseService>(), container.GetRequiredService<IFacebookLogin>(),
+                    container.GetRequiredService<IPlayGamesSignIn>(), container.GetRequiredService<PlatformServices>());
+                return builder;
+            })
             .AddSingleton<IAuthenticator, Authenticator>()
             .AddSingleton<IEmailVerificationCodeRepository, EmailVerificationCodeRepositoryPreferences>()
             .AddSingleton<IEmailVerficationService, EmailVerficationService>();

@@ -10,23 +10,33 @@ public interface IAuthenticationProviderBuilder
     Dictionary<AccountType, IAuthenticationProvider> Build();
 }
 
-public sealed class AuthenticationProviderBuilder(
-    IEmailVerficationService emailVerficationService,
-    FirebaseService firebase,
-    IFacebookLogin facebook,
-    IPlayGamesSignIn playGames,
-    PlatformServices platform) : IAuthenticationProviderBuilder
+public sealed class AuthenticationProviderBuilder(IEmailVerficationService emailVerficationService)
+    : IAuthenticationProviderBuilder
 {
-    public Dictionary<AccountType, IAuthenticationProvider> Build() => new()
+    private readonly IEmailVerficationService _emailVerficationService = emailVerficationService;
+    private SignInKits _kits = null!;
+
+    /// <summary>The injection step: the sign-in services of the platform that the providers call.</summary>
+    public void Construct(FirebaseService firebase, IFacebookLogin facebook, IPlayGamesSignIn playGames, PlatformServices platform) =>
+        _kits = new(firebase, facebook, playGames, platform);
+
+    public Dictionary<AccountType, IAuthenticationProvider> Build()
     {
-        [AccountType.Guest] = new AuthenticationProvider(
-            new AnonymousFirebaseRegisterProvider(firebase), new GuestLoginRequestProvider(platform)),
-        [AccountType.Facebook] = new AuthenticationProvider(
-            new FacebookRegisterProvider(firebase, facebook, platform.Loop), new FacebookLoginRequestProvider(platform)),
-        [AccountType.GoogleId] = new AuthenticationProvider(
-            new PlayGamesRegisterProvider(firebase, playGames), new PlayGamesLoginRequestProvider(platform)),
-        [AccountType.Email] = new AuthenticationProvider(
-            new EmailAnonymousFirebaseRegisterProvider(firebase, emailVerficationService),
-            new EmailLoginRequestProvider(platform, emailVerficationService)),
-    };
+        var (firebase, facebook, playGames, platform) = _kits;
+        return new()
+        {
+            [AccountType.Guest] = new AuthenticationProvider(
+                new AnonymousFirebaseRegisterProvider(firebase), new GuestLoginRequestProvider(platform)),
+            [AccountType.Facebook] = new AuthenticationProvider(
+                new FacebookRegisterProvider(firebase, facebook, platform.Loop), new FacebookLoginRequestProvider(platform)),
+            [AccountType.GoogleId] = new AuthenticationProvider(
+                new PlayGamesRegisterProvider(firebase, playGames), new PlayGamesLoginRequestProvider(platform)),
+            [AccountType.Email] = new AuthenticationProvider(
+                new EmailAnonymousFirebaseRegisterProvider(firebase, _emailVerficationService),
+                new EmailLoginRequestProvider(platform, _emailVerficationService)),
+        };
+    }
+
+    private sealed record SignInKits(
+        FirebaseService Firebase, IFacebookLogin Facebook, IPlayGamesSignIn PlayGames, PlatformServices Platform);
 }
