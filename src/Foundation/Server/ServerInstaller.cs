@@ -46,10 +46,14 @@ public sealed class ServerInstaller : IInstaller
 public sealed class ApiCommandsInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
-        .AddSingleton<ITimeGetter, SystemTimeGetter>()
-        .AddSingleton<ITokenValidator, JwtTokenValidator>()
-        .AddSingleton<AuthorizationServerCommandsProvider>()
-        .AddSingleton<GameServerCommandsProvider>()
-        .AddSingleton<GameMetaConfigServerCommandsProvider>()
-        .AddSingleton<PlayerServerCommandsProvider>();
+        .AddSingleton(container => Constructed(new AuthorizationServerCommandsProvider(), container))
+        .AddSingleton(container => Constructed(new GameServerCommandsProvider(), container))
+        .AddSingleton(container => Constructed(new GameMetaConfigServerCommandsProvider(), container))
+        .AddSingleton(container => Constructed(new PlayerServerCommandsProvider(), container));
+
+    private static T Constructed<T>(T provider, IServiceProvider container) where T : BaseServerCommandsProvider
+    {
+        provider.Construct(container.GetRequiredService<CommandFactory>());
+        return provider;
+    }
 }

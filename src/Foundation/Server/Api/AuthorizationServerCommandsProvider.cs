@@ -2,28 +2,30 @@ using Foundation.Server.Common;
 using Foundation.Server.Core;
 using SharedModule.Commands;
 using SharedModule.Enums;
+using Tessaven.Platform;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Server.Api;
 
 /// <summary>Logins and the e-mail confirmation: the only calls before which an expired access token is renewed.</summary>
-public sealed class AuthorizationServerCommandsProvider(
-    CommandFactory commandFactory, TokenStore tokens, ITokenValidator validator)
-    : BaseServerCommandsProvider(commandFactory)
+public class AuthorizationServerCommandsProvider : BaseServerCommandsProvider
 {
+    // The platform's protected storage of this client.
+    private static TokenStore Tokens => new(PlatformServices.Current.Secrets);
+
     /// <summary>A guest login, sent without looking at the stored token.</summary>
-    public void Login(BaseLoginRequest request, Action<BaseLoginResponse> onResponse, ServerErrorHandler onError) =>
+    public virtual void Login(BaseLoginRequest request, Action<BaseLoginResponse> onResponse, ServerErrorHandler onError) =>
         Execute(Create<GuestLoginCommand>(request), onResponse, onError, HasProfile);
 
     /// <summary>An account type without an endpoint sends nothing and calls neither handler.</summary>
-    public void Login(
+    public virtual void Login(
         AccountType accountType, BaseLoginRequest request, Action<BaseLoginResponse> onResponse, ServerErrorHandler onError)
     {
         if (CreateLogin(accountType, request) is { } login)
             ExecuteProxy(() => Execute(login, onResponse, onError, HasProfile), onError).Forget();
     }
 
-    public void ConfirmEmail(
+    public virtual void ConfirmEmail(
         ConfirmEmailRequest request, Action<ConfirmEmailResponseWrapper> onResponse, ServerErrorHandler onError)
     {
         ExecuteProxy(Send, onError).Forget();
@@ -46,17 +48,18 @@ public sealed class AuthorizationServerCommandsProvider(
 
     private async Task ExecuteProxy(Action send, ServerErrorHandler onError)
     {
-        if (await NeedsRefreshAsync())
-            RefreshThen(send, onError);
+        var tokens = Tokens;
+        if (await NeedsRefreshAsync(tokens.AccessToken))
+            RefreshThen(tokens, send, onError);
         else
             send();
     }
 
-    private async Task<bool> NeedsRefreshAsync()
+    private static async Task<bool> NeedsRefreshAsync(string accessToken)
     {
         try
         {
-            return !string.IsNullOrWhiteSpace(tokens.AccessToken) && !await validator.IsTokenValid(tokens.AccessToken);
+            return !string.IsNullOrWhiteSpace(accessToken) && !await new JwtTokenValidator().IsTokenValid(accessToken);
         }
         catch (FormatException)
         {
@@ -64,7 +67,7 @@ public sealed class AuthorizationServerCommandsProvider(
         }
     }
 
-    private void RefreshThen(Action send, ServerErrorHandler onError)
+    private void RefreshThen(TokenStore tokens, Action send, ServerErrorHandler onError)
     {
         var refresh = Create<RefreshTokenCommand>(new RefreshTokenRequest { RefreshToken = tokens.RefreshToken });
         Execute(refresh, OnRefreshed, OnRefreshFailed,

@@ -8,12 +8,17 @@ public delegate void ServerErrorHandler(ServiceOperationError error, ICommand co
 /// <summary>
 /// Base of the domain's entry points to the metagame server. Exactly one handler of a call runs later, on the main thread.
 /// </summary>
-public abstract class BaseServerCommandsProvider(CommandFactory commandFactory)
+public abstract class BaseServerCommandsProvider
 {
-    protected TCommand Create<TCommand>() where TCommand : ICommand => commandFactory.Create<TCommand>();
+    private CommandFactory _commandFactory = null!;
+
+    /// <summary>The injection step, run as soon as the provider is built.</summary>
+    public void Construct(CommandFactory commandFactory) => _commandFactory = commandFactory;
+
+    protected TCommand Create<TCommand>() where TCommand : ICommand => _commandFactory.Create<TCommand>();
 
     protected TCommand Create<TCommand>(object request) where TCommand : ICommand =>
-        commandFactory.Create<TCommand, object>(request);
+        _commandFactory.Create<TCommand, object>(request);
 
     /// <summary>
     /// Runs a command whose result the caller reads: an answer without one, or without what matters in it, is an error.

@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.Server.Api;
 
@@ -16,18 +17,23 @@ public interface ITimeGetter
     Task<long> GetCurrentTime();
 }
 
-public sealed class SystemTimeGetter(TimeProvider clock) : ITimeGetter
+/// <summary>The device's clock, which is the clock of the client's frame loop.</summary>
+public sealed class SystemTimeGetter : ITimeGetter
 {
-    public Task<long> GetCurrentTime() => Task.FromResult(clock.GetUtcNow().ToUnixTimeSeconds());
+    private readonly TimeProvider _clock = FrameLoop.Current.Clock;
+
+    public Task<long> GetCurrentTime() => Task.FromResult(_clock.GetUtcNow().ToUnixTimeSeconds());
 }
 
 /// <summary>Reads only a token's expiry; its signature is the server's business.</summary>
-public sealed class JwtTokenValidator(ITimeGetter time) : ITokenValidator
+public sealed class JwtTokenValidator(ITimeGetter? time = null) : ITokenValidator
 {
     private const string InvalidPayload = "Invalid JWT payload or missing expiration.";
 
+    private readonly ITimeGetter _time = time ?? new SystemTimeGetter();
+
     public async Task<bool> IsTokenValid(string? token) =>
-        !string.IsNullOrWhiteSpace(token) && ReadExpiry(token) > await time.GetCurrentTime();
+        !string.IsNullOrWhiteSpace(token) && ReadExpiry(token) > await _time.GetCurrentTime();
 
     private static long ReadExpiry(string token)
     {
