@@ -14,20 +14,22 @@ public interface IServerController : IInitializable
 }
 
 /// <summary>Relays failed REST operations to the command bus.</summary>
-public sealed class ServerController(ICommandsProvider commandsProvider, IWebClient webClient) : IServerController
+public class ServerController(ICommandsProvider commandsProvider, IWebClient webClient) : IServerController
 {
-    public bool IsInitialized { get; private set; }
+    private bool _isInitialized;
 
-    public void Initialize()
+    public virtual bool IsInitialized => _isInitialized;
+
+    public virtual void Initialize()
     {
-        if (IsInitialized)
+        if (_isInitialized)
             return;
 
         webClient.OperationFailed += OnWebClientOperationFailed;
-        IsInitialized = true;
+        _isInitialized = true;
     }
 
-    public string GetApiStats()
+    public virtual string GetApiStats()
     {
         var text = new StringBuilder().AppendLine();
         foreach (var (index, (key, stats)) in webClient.GetCommandsStats().Index())

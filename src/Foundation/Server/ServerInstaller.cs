@@ -38,7 +38,12 @@ public sealed class ServerInstaller : IInstaller
             factory.Construct(container);
             return factory;
         })
-        .AddSingleton<PingController>()
+        .AddSingleton(container =>
+        {
+            var ping = new PingController();
+            ping.Construct(container.GetRequiredService<IPersistentRoot>(), container.GetRequiredService<CommandFactory>());
+            return ping;
+        })
         .AddSingleton<IServerController, ServerController>()
         .Install<ApiCommandsInstaller>();
 }

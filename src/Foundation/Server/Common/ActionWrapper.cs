@@ -51,7 +51,7 @@ public abstract class TypedActionWrapper<TListener> : BaseActionWrapper where TL
 
     public void RemoveListener(TListener listener) => Remove(ref _listener, listener);
 
-    public void RemoveOnce(TListener listener) => Remove(ref _onceListener, listener);
+    protected void RemoveOnce(TListener listener) => Remove(ref _onceListener, listener);
 
     public override IReadOnlyList<Type> GetTypes() => typeof(TListener).GenericTypeArguments;
 

@@ -11,22 +11,25 @@ public delegate void ServerStateHandler(bool isOnline, bool isMaintenance);
 /// <summary>Once started, polls the server: often while it is away, seldom while it is online.</summary>
 public sealed class PingController : ILogged
 {
-    private readonly CommandFactory _commandFactory;
-    private readonly BaseTimer _pingTimer;
+    private CommandFactory _commandFactory = null!;
+    private BaseTimer _pingTimer = new();
     private float _shortInterval;
     private float _longInterval;
-
-    public PingController(IPersistentRoot persistentRoot, CommandFactory commandFactory)
-    {
-        _commandFactory = commandFactory;
-        _pingTimer = new BaseTimer(() => ForcePing()) { IsLoop = true };
-        persistentRoot.Updated += _pingTimer.Update;
-    }
+    private bool _isServerOnline;
+    private bool _isServerMaintenance;
 
     public event ServerStateHandler? ServerConnectionChanged;
 
-    public bool IsServerOnline { get; private set; }
-    public bool IsServerMaintenance { get; private set; }
+    public bool IsServerOnline => _isServerOnline;
+    public bool IsServerMaintenance => _isServerMaintenance;
+
+    /// <summary>The injection step, run as soon as the poller is built.</summary>
+    public void Construct(IPersistentRoot persistentRoot, CommandFactory commandFactory)
+    {
+        _commandFactory = commandFactory;
+        _pingTimer = new BaseTimer(() => ExecutePing(null)) { IsLoop = true };
+        persistentRoot.Updated += _pingTimer.Update;
+    }
 
     public void Start(float shortInterval, float longInterval)
     {
@@ -37,7 +40,11 @@ public sealed class PingController : ILogged
         _pingTimer.Start(shortInterval);
     }
 
-    public void ForcePing(ServerStateHandler? onComplete = null)
+    public void ForcePing(ServerStateHandler? onComplete = null) => ExecutePing(onComplete);
+
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Server);
+
+    private void ExecutePing(ServerStateHandler? onComplete)
     {
         var ping = _commandFactory.Create<PingCommand>();
         ping.OnResponse.OnceListener += isMaintenance => Complete(true, isMaintenance);
@@ -51,12 +58,10 @@ public sealed class PingController : ILogged
         }
     }
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Server);
-
     private void ChangeServerState(bool isOnline, bool isMaintenance)
     {
-        var hasChanged = (isOnline, isMaintenance) != (IsServerOnline, IsServerMaintenance);
-        (IsServerOnline, IsServerMaintenance) = (isOnline, isMaintenance);
+        var hasChanged = (isOnline, isMaintenance) != (_isServerOnline, _isServerMaintenance);
+        (_isServerOnline, _isServerMaintenance) = (isOnline, isMaintenance);
         _pingTimer.TickTime = isOnline ? _longInterval : _shortInterval;
         if (hasChanged)
             ServerConnectionChanged?.Invoke(isOnline, isMaintenance);
