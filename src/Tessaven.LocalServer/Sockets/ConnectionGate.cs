@@ -63,6 +63,8 @@ internal sealed class ConnectionGate : IDisposable
     private int _evicted;
     private int _tooSlow;
     private long _turnover;
+    // Those that hold more than their share, whose connections may give way however busy.
+    private int _accountsPastShare;
 
     /// <param name="capacity">The connections of everyone together.</param>
     /// <param name="perAddress">The connections of one address.</param>
@@ -234,9 +236,9 @@ internal sealed class ConnectionGate : IDisposable
     // one, else the one that signed in last. Its hub connections stay.
     private Place? PastShare()
     {
-        var most = _accounts.Values.MaxBy(account => account.Places);
-        if (most is null || most.Places <= AccountShare)
+        if (_accountsPastShare == 0)
             return null;
+        var most = _accounts.Values.MaxBy(account => account.Places)!;
         Place? last = null;
         var node = most.Members.Last;
         for (var looked = 0; node is not null && looked < MembersLookedAt; node = node.Previous, looked++)
@@ -273,7 +275,8 @@ internal sealed class ConnectionGate : IDisposable
             place.Unsigned = null;
             if (!_accounts.TryGetValue(accountId, out var account))
                 _accounts[accountId] = account = new Account();
-            account.Places++;
+            if (++account.Places == AccountShare + 1)
+                _accountsPastShare++;
             place.Member = account.Members.AddLast(place);
             if (account.Places <= AccountShare)
                 CountForAccount(place);
@@ -322,7 +325,9 @@ internal sealed class ConnectionGate : IDisposable
 
         var account = _accounts[accountId];
         account.Members.Remove(place.Member!);
-        if (--account.Places == 0)
+        if (--account.Places == AccountShare)
+            _accountsPastShare--;
+        if (account.Places == 0)
             _accounts.Remove(accountId);
         else if (place.CountsForAccount && account.Places >= AccountShare)
         {
