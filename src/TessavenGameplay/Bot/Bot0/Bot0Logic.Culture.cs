@@ -18,9 +18,11 @@ public sealed partial class Bot0Logic
             return true;
 
         var player = state.GetPlayerById(playerId);
-        foreach (var (_, track) in player.CreateCultureTiersList())
+        foreach (var (level, track) in player.CreateCultureTiersList())
         {
-            if (await NeedWorthTrading(state, player, track) is not null)
+            var currentMetroAchieveLevel = await Culture.GetMetroAchievementLevel(state, playerId, track);
+            if (IsUpgradeAvailable(level, currentMetroAchieveLevel, player.Owns(BuildingType.City))
+                && await CanTradeResource(state, playerId, GetUpgradeResource(track, Config), currentMetroAchieveLevel, level))
                 return true;
         }
 
@@ -44,38 +46,63 @@ public sealed partial class Bot0Logic
             return;
 
         var player = state.GetPlayerById(playerId);
-        foreach (var (_, track) in player.CreateCultureTiersList())
+        foreach (var (level, track) in player.CreateCultureTiersList())
         {
             if ((await Culture.UpgradeCulture(state, player, track)).Success)
                 return;
-            if (await NeedWorthTrading(state, player, track) is not { } need)
+            if (await TierTrade(state, player, level, track) is not { } trade)
                 continue;
-            await Trading.SmartTrade(state, playerId, player.StillLacking(need));
+            await Trading.SmartTrade(state, playerId, player.StillLacking([trade]));
             await Culture.UpgradeCulture(state, player, track);
             return;
         }
     }
 
-    /// <summary>
-    /// The commodity for two levels when a metropolis is that near, else for the level that brings the building.
-    /// </summary>
-    private async Task<List<ResourceWithAmountModel>?> NeedWorthTrading(
-        TessavenStateModel state, GamePlayerModel player, TessavenCultureType track)
+    /// <summary>What is worth trading for to raise the track from this tier, when the tier allows a trade at all.</summary>
+    private async Task<ResourceWithAmountModel?> TierTrade(
+        TessavenStateModel state, GamePlayerModel player, int level, TessavenCultureType track)
     {
-        var level = player.GetCultureLevel(track);
-        var metropolisLevel = await Culture.GetMetroAchievementLevel(state, player.PlayerId, track);
-        var isMetropolisNear =
-            metropolisLevel != CultureLogic.AlreadyHoldsMetropolis && metropolisLevel - level <= MetropolisReach;
-        if (!IsUpgradeAvailable(level, isMetropolisNear, player.Owns(BuildingType.City)))
+        var currentMetroAchieveLevel = await Culture.GetMetroAchievementLevel(state, player.PlayerId, track);
+        if (!IsUpgradeAvailable(level, currentMetroAchieveLevel, player.Owns(BuildingType.City)))
             return null;
 
-        var commodity = CultureLogic.GetCultureUpgradeResource(Config.CultureConfig, track);
-        List<ResourceWithAmountModel> oneLevel = [new(commodity, level + 1)], twoLevels = [new(commodity, 2 * level + 3)];
-        if (isMetropolisNear && await CanTrade(state, player.PlayerId, twoLevels))
-            return twoLevels;
-        return level == LevelBeforeBuilding && await CanTrade(state, player.PlayerId, oneLevel) ? oneLevel : null;
+        var upgradeResource = GetUpgradeResource(track, Config);
+        return await TradeAmount(state, player.PlayerId, upgradeResource, currentMetroAchieveLevel, level) is { } amount
+            ? new ResourceWithAmountModel(upgradeResource, amount)
+            : null;
     }
 
-    private static bool IsUpgradeAvailable(int level, bool isMetropolisNear, bool hasCities) =>
-        level is > 0 and < CultureProvider.MaxLevel && (level == LevelBeforeBuilding || (hasCities && isMetropolisNear));
+    private async Task<bool> CanTradeResource(
+        TessavenStateModel state, Guid playerId, Guid upgradeResource, int currentMetroAchieveLevel, int cultureLevel) =>
+        await TradeAmount(state, playerId, upgradeResource, currentMetroAchieveLevel, cultureLevel) is not null;
+
+    /// <summary>
+    /// The resource for the next two levels when a metropolis is that near, else for the level that brings the building.
+    /// </summary>
+    private async Task<int?> TradeAmount(
+        TessavenStateModel state, Guid playerId, Guid upgradeResource, int currentMetroAchieveLevel, int cultureLevel)
+    {
+        // The next two upgrades cost level + 1 and level + 2.
+        var (oneUpgrade, twoUpgrades) = (cultureLevel + 1, 2 * cultureLevel + 3);
+        if (IsMetropolisNear(currentMetroAchieveLevel, cultureLevel)
+            && await CanTrade(state, playerId, upgradeResource, twoUpgrades))
+            return twoUpgrades;
+        return cultureLevel == LevelBeforeBuilding && await CanTrade(state, playerId, upgradeResource, oneUpgrade)
+            ? oneUpgrade
+            : null;
+    }
+
+    private Task<bool> CanTrade(TessavenStateModel state, Guid playerId, Guid upgradeResource, int amount) =>
+        CanTrade(state, playerId, [new ResourceWithAmountModel(upgradeResource, amount)]);
+
+    private static bool IsUpgradeAvailable(int cultureLevel, int currentMetroAchieveLevel, bool playerHasCities) =>
+        cultureLevel is > 0 and < CultureProvider.MaxLevel
+        && (cultureLevel == LevelBeforeBuilding || (playerHasCities && IsMetropolisNear(currentMetroAchieveLevel, cultureLevel)));
+
+    private static bool IsMetropolisNear(int currentMetroAchieveLevel, int cultureLevel) =>
+        currentMetroAchieveLevel != CultureLogic.AlreadyHoldsMetropolis
+        && currentMetroAchieveLevel - cultureLevel <= MetropolisReach;
+
+    private static Guid GetUpgradeResource(TessavenCultureType cultureType, TessavenConfigDto config) =>
+        CultureLogic.GetCultureUpgradeResource(config.CultureConfig, cultureType);
 }

@@ -35,6 +35,14 @@ public sealed partial class Bot0Logic
     private async Task PlayRaidAction(TessavenStateModel state, Guid playerId)
     {
         if (Raids.GetAvailableRaidPlaces(state, playerId) is [var hexId, ..])
-            await Raids.SetRaid(state, state.CreateRaidModel(playerId, hexId));
+            await Raids.SetRaid(state, CreateRaidModel(playerId, hexId, state.PlayersOnHex(hexId)));
     }
+
+    /// <summary>A raid against the first of the players on the hex.</summary>
+    private static RaidModel CreateRaidModel(Guid senderId, Guid hexId, List<GamePlayerModel> playersOnHex) => new()
+    {
+        HexId = hexId,
+        SenderId = senderId,
+        ReceiverId = playersOnHex.FirstOrDefault()?.PlayerId ?? Guid.Empty,
+    };
 }

@@ -56,11 +56,7 @@ internal static class BotChoices
             ? buildings.GetCoordinatesToPlaceRoad(state, player)
             : buildings.GetCoordinatesToPlaceBridgeAndRoad(state, corner, player).Roads;
 
-    /// <summary>A raid against the first player who has a building at the hex.</summary>
-    public static RaidModel CreateRaidModel(this TessavenStateModel state, Guid senderId, Guid hexId) => new()
-    {
-        HexId = hexId,
-        SenderId = senderId,
-        ReceiverId = state.Players.Find(player => player.HasBuildingAt(hexId))?.PlayerId ?? Guid.Empty,
-    };
+    /// <summary>The players, in the match's order, who have a building at the hex.</summary>
+    public static List<GamePlayerModel> PlayersOnHex(this TessavenStateModel state, Guid hexId) =>
+        state.Players.FindAll(player => player.HasBuildingAt(hexId));
 }

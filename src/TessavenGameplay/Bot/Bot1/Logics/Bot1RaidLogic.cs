@@ -35,7 +35,15 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians)
     }
 
     public Task<TessavenStateModel> PlayRaidAction(TessavenStateModel state, Guid playerId, Bot1RaidAction raidAction) =>
-        raids.SetRaid(state, state.CreateRaidModel(playerId, raidAction.HexId));
+        raids.SetRaid(state, CreateRaidModel(playerId, raidAction.HexId, state.PlayersOnHex(raidAction.HexId)));
+
+    /// <summary>A raid against the first of the players on the hex.</summary>
+    public static RaidModel CreateRaidModel(Guid senderId, Guid hexId, List<GamePlayerModel> playersOnHex) => new()
+    {
+        HexId = hexId,
+        SenderId = senderId,
+        ReceiverId = playersOnHex.FirstOrDefault()?.PlayerId ?? Guid.Empty,
+    };
 
     /// <summary>How much a raid on the hex would cost the others.</summary>
     public static int CalculateRaidValue(TessavenStateModel state, Guid hexId, Guid playerId, Guid strongestPlayerId)
