@@ -51,6 +51,8 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
     {
         _chooseRoadOrBridgePopup.Initialize(roadSprite, bridgeSprite, OnBuildingConfirmed, OnBuildingCanceled);
         _confirmBuildingPopupView.Initialize(OnBuildingConfirmed, OnBuildingCanceled);
+        _confirmRaidPopupView.Close();
+        _confirmUnRaidPopupView.Close();
         MapDisplay.Initialize(tileTextColors);
     }
 
