@@ -12,7 +12,7 @@ public sealed class WholeMatchTests
     [Fact]
     public async Task Matches_from_the_menu_to_the_podium_and_back_do_everything_by_pointer()
     {
-        await using var game = await HeadlessGame.StartAtMainMenu(GameSetup.ForLongRun(seed: 1));
+        await using var game = await HeadlessGame.StartAtMainMenu(GameSetup.ForLongRun(seed: 2));
         var toDo = PointerPlayer.AllDeeds(game);
 
         for (var played = 0; played < 2 || (toDo.Count > 0 && played < MostMatches); played++)
