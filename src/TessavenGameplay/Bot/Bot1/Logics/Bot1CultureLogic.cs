@@ -13,7 +13,7 @@ public sealed class Bot1CultureLogic(
     {
         var player = state.GetPlayerById(playerId);
         var plans = new List<Bot1OrderedActions>();
-        foreach (var (level, track) in player.CreateCultureTiersList())
+        foreach (var (level, track) in CreateCultureTiersList(player))
         {
             var need = await GetUpgradeResourceWithAmount(track, level);
             var cost = need.Resources ?? [];
@@ -31,9 +31,14 @@ public sealed class Bot1CultureLogic(
         TessavenStateModel state, Guid playerId, Bot1CultureAction cultureAction) =>
         culture.UpgradeCulture(state, state.GetPlayerById(playerId), cultureAction.CultureType);
 
-    private async Task<ResourcesWithAmountModel> GetUpgradeResourceWithAmount(TessavenCultureType cultureType, int cultureLevel)
-    {
-        var commodity = CultureLogic.GetCultureUpgradeResource((await config.GetConfig()).CultureConfig, cultureType);
-        return new() { Resources = [new(commodity, cultureLevel + 1)] };
-    }
+    /// <summary>The three tracks, the most advanced first; at equal levels Politics, then Commerce, then Science.</summary>
+    public static List<(int Level, TessavenCultureType Track)> CreateCultureTiersList(GamePlayerModel player) =>
+        player.CreateCultureTiersList();
+
+    public async Task<Guid> GetUpgradeResource(TessavenCultureType cultureType) =>
+        CultureLogic.GetCultureUpgradeResource((await config.GetConfig()).CultureConfig, cultureType);
+
+    /// <summary>The price of the next level as the bot reckons it, without the player's cost reductions.</summary>
+    public async Task<ResourcesWithAmountModel> GetUpgradeResourceWithAmount(TessavenCultureType cultureType, int cultureLevel) =>
+        new() { Resources = [new(await GetUpgradeResource(cultureType), cultureLevel + 1)] };
 }

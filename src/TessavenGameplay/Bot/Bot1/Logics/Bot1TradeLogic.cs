@@ -1,5 +1,4 @@
 using TessavenGameplay.Bot.Bot1.Actions;
-using TessavenGameplay.Bot.Core;
 
 namespace TessavenGameplay.Bot.Bot1.Logics;
 
@@ -22,23 +21,31 @@ public sealed class Bot1TradeLogic(ITessavenConfigService config, ITradingLogic 
         return plan;
     }
 
-    public List<ResourceWithAmountModel> NeededResourcesForBuildingType(int buildingType) =>
-        config.CostOf((BuildingType)buildingType);
+    public List<ResourceWithAmountModel> NeededResourcesForBuildingType(int buildingType)
+    {
+        var buildings = config.BuildingPlacingConfig;
+        return ResourcesListFromDto(buildings.GetBuildingById(buildings.GetBuildingByType(buildingType).BuildingId).Resources);
+    }
 
     // Trading gets a copy: it counts the need down, and the turn's notes have to recognise the action afterwards.
     public Task<TessavenStateModel> PlayTradeAction(TessavenStateModel state, Guid playerId, Bot1TradeAction tradeAction) =>
         trading.SmartTrade(state, playerId, tradeAction.NeededResources.ToDtos().ToModels());
 
-    private List<ResourceWithAmountModel>? NeededResourcesForPriority(Bot1ActionPriority priority) => priority switch
+    public List<ResourceWithAmountModel>? NeededResourcesForPriority(Bot1ActionPriority priority) => priority switch
     {
         { Type: Bot1ActionType.Road } => NeededResourcesForBuildingType((int)BuildingType.Road),
-        { Type: Bot1ActionType.Military } => config.MilitaryUpgradeResources.ToModels(),
+        { Type: Bot1ActionType.Military } => ResourcesListFromDto(config.MilitaryUpgradeResources),
         BuildingActionPriority building => NeededResourcesForBuildingType(building.SubType),
         _ => null,
     };
 
-    private static IEnumerable<ResourceWithAmountModel> SplitResourcesWithAmount(List<ResourceWithAmountModel> resources) =>
-        from resource in resources
-        from unit in Enumerable.Range(0, Math.Max(0, resource.Amount))
-        select new ResourceWithAmountModel(resource.ResourceId, 1);
+    public static List<ResourceWithAmountModel> ResourcesListFromDto(IEnumerable<ResourceWithAmountConfigDto> resources) =>
+        resources.ToModels();
+
+    public static List<ResourceWithAmountModel> SplitResourcesWithAmount(List<ResourceWithAmountModel> resources) =>
+    [
+        .. from resource in resources
+           from unit in Enumerable.Range(0, Math.Max(0, resource.Amount))
+           select new ResourceWithAmountModel(resource.ResourceId, 1),
+    ];
 }
