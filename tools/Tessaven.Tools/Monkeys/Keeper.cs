@@ -44,13 +44,15 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
     /// What a tester's cheats are answered with: a cheat that the rules lack, or that finds no connection or loses it on the
     /// way, a connection dropped on purpose, and a toast that cannot picture the random cards which free building deals too.
     /// A call made while a dropped connection is still stopping finds it connected and is refused by the connection itself;
-    /// like any call that the end of its connection cuts short, it fails to its caller.
+    /// like any call that the end of its connection cuts short, it fails to its caller. A server match that is set up
+    /// without its connection says that the hub is not ready.
     /// </summary>
     private readonly string[] _cheatRefusals = hasCheats
         ?
         [
             "The method or operation is not implemented.", "Connection is not in a connected state.",
             "method cannot be called if the connection is not active", "failed: A task was canceled.",
+            "Multiplayer hub is not ready",
             .. game.Get<IGameMetaDataService>().Resources.Where(kind => kind.IsRandom)
                 .Select(kind => $"resource sprite: {kind.Id}"),
         ]
