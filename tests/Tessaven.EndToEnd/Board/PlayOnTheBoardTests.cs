@@ -82,6 +82,24 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         static bool IsRoadPreview(RoadView view) => view is { Name: "RoadPreview" } and not RoadBackgroundView;
     }
 
+    // Confirmed later, a question left over would place the piece of an offer that has ended, in place of the new one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_question_ends_with_the_offer_of_its_place(bool isOfferedAnew)
+    {
+        await _game.Show<IUIBuildPopupMediator>(BuildingType.Road);
+        await _game.Click("RoadPreview");
+        if (isOfferedAnew)
+            _game.Publish(new AvailableRoadsCmd([.. Host.Shown<RoadView>().Select(view => view.Coordinates).Distinct()]));
+        else
+            await _game.PressEscape();
+        await _game.Settle();
+
+        Assert.False(Host.IsShown("ConfirmPlace"));
+        Assert.Equal(isOfferedAnew, Host.CanClick("RoadPreview"));
+    }
+
     [Fact]
     public async Task A_drag_that_starts_on_a_piece_pans_and_opens_nothing()
     {

@@ -68,12 +68,14 @@ public sealed partial class UIGameScreenView
         MapDisplay.PlacePreviewRoadsAndBridges(model, PlaceRoadOrBridgePreview);
     }
 
+    // A question about one of the places goes with them: answered later, it would place a piece that is no longer offered.
     public void RemovePreviews()
     {
         if (!_isPlayerMoveRound)
             HideHeatMap();
         _initialRoadsAndBridges = null;
         MapDisplay.RemovePreviews();
+        EndOffer();
     }
 
     private IEnumerable<Vector2> TilesAround(UIBuildingModel model) => LiesOnEdge(model)
