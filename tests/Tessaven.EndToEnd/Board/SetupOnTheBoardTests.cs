@@ -1,6 +1,8 @@
+using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
+using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -107,6 +109,30 @@ public sealed class SetupOnTheBoardTests
             Assert.DoesNotContain(tiles, tile => question.Any(part => part.Overlaps(tile.WorldRect.Inflate(-8))));
             await game.Click("CancelPlace");
         }
+    }
+
+    // The board reaches under the heads-up display, so a place can lie just beside the players' panel.
+    [Fact]
+    public async Task The_question_about_a_place_stands_clear_of_the_heads_up_display()
+    {
+        await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
+        var host = game.Host;
+        var panel = host.Shown<UITopPanelPlayerView>().Select(view => view.WorldRect).Aggregate(Union);
+        var beside = new Vector2(panel.Center.X, panel.Min.Y - 60);
+        var centre = host.Stage.Size / 2;
+        host.Wheel(centre, 4);
+        await game.Settle();
+        var place = host.Shown<PointView>().MinBy(point => Vector2.Distance(point.WorldRect.Center, beside))!;
+        host.Drag(centre, centre + beside - place.WorldRect.Center);
+        await game.Settle();
+        place = host.Shown<PointView>().Where(host.CanClick).MinBy(point => Vector2.Distance(point.WorldRect.Center, beside))!;
+
+        host.Click(place);
+        await game.Settle();
+        Assert.False(host.Find("Callout").WorldRect.Overlaps(panel), $"{host.Find("Callout").WorldRect} over {panel}");
+        Assert.True(host.CanClick("ConfirmPlace") && host.CanClick("CancelPlace"));
+
+        static Rect Union(Rect one, Rect other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
     }
 
     [Fact]

@@ -84,7 +84,8 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
     // Above the place if there is room, else below it, and always where the heads-up display is not.
     private void Follow()
     {
-        var (room, size) = (board.WorldRect, _popupTransform.Size);
+        var size = _popupTransform.Size;
+        var room = Uncovered(board.WorldRect, size);
         var above = board.Underlay.ToWorld(_place + new Vector2(0, _clearance.Above));
         var fitsAbove = above.Y + size.Y <= room.Max.Y;
         var pivot = _popupTransform.Pivot = new(0.5f, fitsAbove ? 0 : 1);
@@ -95,5 +96,14 @@ public abstract class BoardCallout(UIMapDisplayGame board) : BoardPopup
         var reach = Math.Max(size.X / 2 - Gap.Huge, 0);
         (_tip.Anchor, _tip.Rotation) = fitsAbove ? (Anchor.Bottom, 0) : (Anchor.Top, 180);
         _tip.Position = new(Math.Clamp(wanted.X - _popupTransform.WorldPosition.X, -reach, reach), 0);
+    }
+
+    // The board reaches under the heads-up display. Where the window is too small to keep clear of it along an axis, the
+    // question keeps within the window there.
+    private static Rect Uncovered(Rect window, Vector2 size)
+    {
+        var clear = window.Deflate(BoardTheme.HudInsets);
+        var fits = Vector2.GreaterThanOrEqual(clear.Size, size);
+        return new(Vector2.ConditionalSelect(fits, clear.Min, window.Min), Vector2.ConditionalSelect(fits, clear.Max, window.Max));
     }
 }
