@@ -5,6 +5,7 @@ using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
@@ -34,6 +35,7 @@ public sealed partial class GameController : IGameController, IDisposable
     private EarlyMatchEvents _earlyEvents = null!;
     private readonly Dictionary<Guid, string> _names = [];
     private InnerActionsLogic? _innerActions;
+    private Random? _boardDraws;
     private bool _isOver;
 
     /// <summary>Makes the empty table of events; the container then hands over the collaborators.</summary>
@@ -115,7 +117,12 @@ public sealed partial class GameController : IGameController, IDisposable
 
     public Task ThrowDice() => Send(service => service.ThrowDice());
 
-    public Task StartGame() => Send(service => service.StartGame());
+    public async Task StartGame()
+    {
+        // A local match that a tool plays again from its seed draws its board alike too.
+        using var board = _boardDraws is { } draws ? MapModelExtension.DrawFrom(draws) : null;
+        await Send(service => service.StartGame());
+    }
 
     public Task PlayerRoundComplete() => Send(service => service.PlayerRoundComplete());
 
@@ -165,8 +172,12 @@ public sealed partial class GameController : IGameController, IDisposable
     private IGameService CreateLocalService()
     {
         var service = new LocalGameService();
+        _boardDraws = null;
         if (_loop.Find<LocalMatchSeeds>() is { } seeds)
+        {
             service.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seeds.Next()));
+            _boardDraws = new Random(unchecked((int)seeds.Next()));
+        }
         service.AddLogic(typeof(ITessavenConfigService), _tessavenConfigService);
         service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(_loop));
         _innerActions.SetGameService(service);

@@ -1,5 +1,6 @@
 using Tessaven.LocalServer.Lobbies;
 using Tessaven.LocalServer.Realtime;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
@@ -171,7 +172,8 @@ internal sealed class Match : IInnerActionsLogic
             });
         }
 
-        await _engine.StartGame();
+        using (MapModelExtension.DrawFrom(new Random(Plan.Seed.GetHashCode())))
+            await _engine.StartGame();
         foreach (var seat in Plan.Seats.Where(seat => !seat.IsBot))
             await _engine.SetPlayerOnline(seat.PlayerId, _room.Present.Contains(seat.PlayerId));
         foreach (var playerId in _departed)

@@ -52,7 +52,9 @@ public sealed class TestMatch
             });
         }
 
-        await engine.StartGame();
+        // The board's terrain and numbers are drawn by the map operations, which the seed replays too.
+        using (MapModelExtension.DrawFrom(new Random(unchecked((int)seed))))
+            await engine.StartGame();
         return match;
     }
 

@@ -3,6 +3,7 @@ using SharedModule.DTOs.Tessaven;
 using SharedModule.Multiplayer.Events;
 using Tessaven.LocalServer.Matches;
 using Tessaven.Tools.Simulation;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
@@ -23,10 +24,11 @@ internal sealed class Rehearsal
     private readonly TessavenLogicManager _engine;
     private readonly ITessavenConfigService _rules;
     private readonly Guid _userId;
+    private readonly int _seed;
 
     public Rehearsal(ITessavenConfigService rules, int seed, Guid userId)
     {
-        (_rules, _userId) = (rules, userId);
+        (_rules, _userId, _seed) = (rules, userId, seed);
         _engine = new TessavenLogicManager();
         _engine.AddLogic(typeof(IRandomLogic), RandomLogic.FromSeed(seed));
         _engine.AddLogic(typeof(ITessavenConfigService), rules);
@@ -41,7 +43,8 @@ internal sealed class Rehearsal
         await Seat(_userId, "Rowan");
         foreach (var (index, name) in Opponents.Index())
             await Seat(new Guid(index + 1, 0, 0, new byte[8]), name);
-        await _engine.StartGame();
+        using (MapModelExtension.DrawFrom(new Random(_seed)))
+            await _engine.StartGame();
 
         while (_host.NextStep() is { } step)
         {

@@ -3,6 +3,7 @@ using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
@@ -104,7 +105,8 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
             if (isPerson)
                 _people[id] = new RandomPlayer(this, cards, id, _random);
         }
-        await Make(new("start", engine => engine.StartGame()));
+        using (MapModelExtension.DrawFrom(new Random(seed.GetHashCode())))
+            await Make(new("start", engine => engine.StartGame()));
     }
 
     private async Task Advance()

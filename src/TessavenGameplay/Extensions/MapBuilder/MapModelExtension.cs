@@ -11,6 +11,25 @@ public static class MapModelExtension
     /// <summary>By number token, the ways to throw it; a seven produces nothing.</summary>
     public static readonly ImmutableArray<int> Weights = [0, 0, 1, 2, 3, 4, 5, 0, 5, 4, 3, 2, 1];
 
+    private static readonly AsyncLocal<Random?> Replayed = new();
+
+    /// <summary>
+    /// The one generator of every map operation, seeded when first used. Matches are prepared side by side on a server, so
+    /// it is one that may be drawn from by several at once.
+    /// </summary>
+    public static Random Random => Replayed.Value ?? Random.Shared;
+
+    /// <summary>
+    /// Gives the map operations of the calling flow a generator of their own until the result is disposed, for a host that
+    /// plays a match again from its seed.
+    /// </summary>
+    public static IDisposable DrawFrom(Random generator)
+    {
+        var previous = Replayed.Value;
+        Replayed.Value = generator;
+        return new Restore(() => Replayed.Value = previous);
+    }
+
     public static HexModel GetHexById(this MapModel mapModel, Guid id) =>
         mapModel.FindHex(id) ?? throw new ArgumentException($"Hex with id: {id} not found!");
 
@@ -34,19 +53,19 @@ public static class MapModelExtension
         nodeModel.NodeCoordinate.HexIds.Sum(id => Weights[mapModel.GetHexById(id).AssignedDiceNumber]);
 
     /// <summary>Gives a number token to every land hex that has none that produces.</summary>
-    public static MapModel AssignValues(this MapModel mapModel, IRandomLogic random)
+    public static MapModel AssignValues(this MapModel mapModel)
     {
         foreach (var hex in mapModel.Hexes)
             if (mapModel.IsLandTile(hex.Id) && Weights[hex.AssignedDiceNumber] == 0)
-                hex.AssignedDiceNumber = hex.FindAppropriateValue(mapModel, random);
+                hex.AssignedDiceNumber = hex.FindAppropriateValue(mapModel);
         return mapModel;
     }
 
     /// <summary>A random number token that no neighbour carries.</summary>
-    public static int FindAppropriateValue(this HexModel tile, MapModel mapModel, IRandomLogic random)
+    public static int FindAppropriateValue(this HexModel tile, MapModel mapModel)
     {
         var free = AssignedDiceNumbers.Except(mapModel.GetNeighbors(tile).Select(hex => hex.AssignedDiceNumber)).ToList();
-        return random.Pick(free);
+        return free[Random.Next(free.Count)];
     }
 
     /// <summary>Puts a port on a hex; doing so again turns it to the next land neighbour. Without one it faces nothing.</summary>
@@ -59,5 +78,10 @@ public static class MapModelExtension
     }
 
     /// <summary>The sum of two dice.</summary>
-    public static int RandomValue(IRandomLogic random) => random.RollDie() + random.RollDie();
+    public static int RandomValue() => Random.Next(1, 7) + Random.Next(1, 7);
+
+    private sealed class Restore(Action restore) : IDisposable
+    {
+        public void Dispose() => restore();
+    }
 }

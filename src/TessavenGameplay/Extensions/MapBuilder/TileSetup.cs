@@ -1,7 +1,7 @@
 namespace TessavenGameplay.Extensions.MapBuilder;
 
 /// <summary>Draws the terrain of the hexes that a map leaves to chance.</summary>
-public sealed class TileSetup(IRandomLogic random)
+public sealed class TileSetup
 {
     public static readonly Guid RandomTileGuid = new("08401ad3-f93a-40f2-ae1d-acfd40a075de");
 
@@ -12,6 +12,9 @@ public sealed class TileSetup(IRandomLogic random)
 
     /// <summary>The names of the tiles that a random hex may become.</summary>
     public static IEnumerable<string> DrawnTerrains => TerrainProbabilityMap.Select(terrain => terrain.Name);
+
+    // Its own generator, seeded from the map operations' one so that a match played again from its seed draws alike.
+    private readonly Random _random = new(MapModelExtension.Random.Next());
 
     public MapModel ProcessTiles(MapModel mapModel, IReadOnlyList<TileConfigDto> configs)
     {
@@ -24,7 +27,7 @@ public sealed class TileSetup(IRandomLogic random)
     /// <summary>The first terrain whose weight brings the draw down to zero or below.</summary>
     public string WeightedRandomSelector()
     {
-        var draw = random.Next(0, TotalWeight);
+        var draw = _random.Next(0, TotalWeight);
         return TerrainProbabilityMap.First(terrain => (draw -= terrain.Weight) <= 0).Name;
     }
 

@@ -6,14 +6,13 @@ public class MapLogic : BaseLogic, IMapLogic
 
     private IPlayersLogic _playersLogic = null!;
     private IPortLogic _portLogic = null!;
-    private IRandomLogic _randomLogic = null!;
 
     public virtual Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
     {
         var map = stateModel.MapModel?.Copy() ?? throw new InvalidOperationException("The match has no map to prepare.");
-        new TileSetup(_randomLogic).ProcessTiles(map, Config.TilesConfig.TileConfigs);
+        new TileSetup().ProcessTiles(map, Config.TilesConfig.TileConfigs);
         _portLogic.PrepareMap(map);
-        map.AssignValues(_randomLogic);
+        map.AssignValues();
 
         stateModel.GameMap = BoardBuilder.Build(map, Guid.NewGuid);
         stateModel.MapModel = null;
@@ -49,7 +48,6 @@ public class MapLogic : BaseLogic, IMapLogic
         await FetchConfig();
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
         _portLogic = await Provider.GetLogic<IPortLogic>();
-        _randomLogic = await Provider.GetLogic<IRandomLogic>();
     }
 
     private MapBuiltEvent MapBuilt(TessavenStateModel state) => new() { Map = Mapper.Map<MapDto>(state.GameMap.MapModel) };

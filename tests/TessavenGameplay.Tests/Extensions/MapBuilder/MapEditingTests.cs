@@ -1,5 +1,4 @@
 using System.Numerics;
-using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Tests.Extensions.MapBuilder;
 
@@ -50,7 +49,8 @@ public sealed class MapEditingTests
         Array.ForEach(map.Hexes[1..], hex => hex.SetTile(Forest));
         (map.Hexes[1].AssignedDiceNumber, map.Hexes[2].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber) = (7, 1, 9);
 
-        map.AssignValues(RandomLogic.FromSeed(1));
+        using (MapModelExtension.DrawFrom(new Random(1)))
+            map.AssignValues();
 
         Assert.Equal((0, 9), (map.Hexes[0].AssignedDiceNumber, map.Hexes[50].AssignedDiceNumber));
         Assert.All(map.Hexes[1..], hex =>
@@ -68,12 +68,11 @@ public sealed class MapEditingTests
     [InlineData(99, "Sheep")]
     public void A_random_hex_gets_the_terrain_of_its_draw(int draw, string terrain)
     {
-        var dice = new LoadedDice(RandomLogic.FromSeed(1));
-        dice.Fix(draw, draw);
         Middle.SetRandomTile();
         _map.Hexes[0].SetTile(TileSetup.RandomTileGuid);
 
-        new TileSetup(dice).ProcessTiles(_map, ShippedContent.Rules.TilesConfig.TileConfigs);
+        using (MapModelExtension.DrawFrom(TerrainDraws(draw, draw)))
+            new TileSetup().ProcessTiles(_map, ShippedContent.Rules.TilesConfig.TileConfigs);
 
         Assert.All([Middle, _map.Hexes[0]], hex =>
             Assert.Equal((ShippedContent.Tile(terrain), false), (hex.TileConfigId, hex.RandomTile)));
@@ -83,13 +82,12 @@ public sealed class MapEditingTests
     [Fact]
     public void A_drawn_terrain_that_the_content_lacks_is_written_to_the_standard_output_and_stops_the_preparation()
     {
-        var dice = new LoadedDice(RandomLogic.FromSeed(1));
-        dice.Fix(50);
         Middle.SetRandomTile();
         var output = StandardOutput.Capture();
 
         var tiles = ShippedContent.Rules.TilesConfig.TileConfigs.Where(tile => tile.Name != "Hills").ToList();
-        var error = Assert.Throws<InvalidOperationException>(() => new TileSetup(dice).ProcessTiles(_map, tiles));
+        using var draws = MapModelExtension.DrawFrom(TerrainDraws(50));
+        var error = Assert.Throws<InvalidOperationException>(() => new TileSetup().ProcessTiles(_map, tiles));
 
         Assert.Equal([error.Message], output.Lines);
         Assert.True(Middle.RandomTile);
@@ -104,5 +102,19 @@ public sealed class MapEditingTests
         Assert.Same(fresh, _map.GetHexById(fresh.Id));
         Assert.Equal(
             $"Hex with id: {old.Id} not found!", Assert.Throws<ArgumentException>(() => _map.GetHexById(old.Id)).Message);
+    }
+
+    // A terrain setup seeds its own generator from the map operations' one: this gives it the seed whose first draws
+    // out of the hundred weights are the ones asked for.
+    private static Random TerrainDraws(params int[] draws) =>
+        new SeedOf(Enumerable.Range(0, int.MaxValue).First(seed =>
+        {
+            var terrain = new Random(seed);
+            return draws.All(draw => terrain.Next(0, 100) == draw);
+        }));
+
+    private sealed class SeedOf(int seed) : Random
+    {
+        public override int Next() => seed;
     }
 }

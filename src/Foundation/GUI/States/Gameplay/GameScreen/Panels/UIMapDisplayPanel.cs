@@ -4,7 +4,6 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
@@ -18,7 +17,7 @@ public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance)
 {
     private readonly UIMapDisplayEditor _display = new();
     private readonly CornerGraph _corners = new();
-    private readonly RandomLogic _random = RandomLogic.FromSeed(chance.NextInt64());
+    private readonly Random _random = new(chance.Next());
 
     public MapModel MapModel => _display.MapModel;
 
@@ -42,7 +41,8 @@ public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance)
     public void PrepareMapForGame()
     {
         var tiles = content.TilesConfig.GetConfigs().Select(tile => tile.ToDto()).ToList();
-        SetupMap(new TileSetup(_random).ProcessTiles(MapModel, tiles).AssignValues(_random));
+        using (MapModelExtension.DrawFrom(_random))
+            SetupMap(new TileSetup().ProcessTiles(MapModel, tiles).AssignValues());
         foreach (var corner in new NodeFactory().GenerateRuntimeModel(MapModel).Nodes)
             if (_display.GetHexById(corner.NodeCoordinate.HexIds[0]) is { } hexView)
                 _corners.AddCorner(corner, hexView, MapModel.GetNodeWeight(corner), _ => PlatformLog.Message("OnNodeClicked"));
