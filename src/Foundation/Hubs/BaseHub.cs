@@ -44,6 +44,7 @@ public abstract partial class BaseHub(
             return;
 
         Log("Initializing BaseHub.");
+        MessagePackSerializer.DefaultOptions = RealtimeCodec.Options;
         commandsProvider.AddReceiver(this);
         MessagePackSerializer.DefaultOptions = RealtimeCodec.Options;
         IsInitialized = true;

@@ -8,13 +8,13 @@ namespace SharedModule.Serialization;
 /// </summary>
 public abstract class UnionFormatter<TBase> : IMessagePackFormatter<TBase?> where TBase : class
 {
-    private readonly Dictionary<Type, Branch> _byType;
-    private readonly Dictionary<int, Branch> _byKey;
+    private readonly Dictionary<Type, Branch> typeToKeyAndJumpMap;
+    private readonly Dictionary<int, Branch> keyToJumpMap;
 
     protected UnionFormatter(params Branch[] branches)
     {
-        _byType = branches.ToDictionary(branch => branch.Type);
-        _byKey = branches.ToDictionary(branch => branch.Key);
+        typeToKeyAndJumpMap = branches.ToDictionary(branch => branch.Type);
+        keyToJumpMap = branches.ToDictionary(branch => branch.Key);
     }
 
     protected delegate void Writer(ref MessagePackWriter writer, TBase value, MessagePackSerializerOptions options);
@@ -23,7 +23,7 @@ public abstract class UnionFormatter<TBase> : IMessagePackFormatter<TBase?> wher
 
     public void Serialize(ref MessagePackWriter writer, TBase? value, MessagePackSerializerOptions options)
     {
-        if (value is null || !_byType.TryGetValue(value.GetType(), out var branch))
+        if (value is null || !typeToKeyAndJumpMap.TryGetValue(value.GetType(), out var branch))
         {
             writer.WriteNil();
             return;
@@ -43,7 +43,7 @@ public abstract class UnionFormatter<TBase> : IMessagePackFormatter<TBase?> wher
 
         options.Security.DepthStep(ref reader);
         TBase? value = null;
-        if (_byKey.TryGetValue(reader.ReadInt32(), out var branch))
+        if (keyToJumpMap.TryGetValue(reader.ReadInt32(), out var branch))
             value = branch.Read(ref reader, options);
         else
             reader.Skip();
