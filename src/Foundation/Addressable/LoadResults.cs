@@ -37,7 +37,11 @@ public sealed class ReferenceLoadResult(AssetReference reference, Exception? exc
     public AssetReference Reference => reference;
 }
 
-public sealed record LoadResultMsg(LoadResultType ResultType, BaseLoadResult Result) : BaseCommand;
+public sealed class LoadResultMsg(LoadResultType resultType, BaseLoadResult result) : BaseCommand
+{
+    public LoadResultType ResultType { get; } = resultType;
+    public BaseLoadResult Result { get; } = result;
+}
 
 /// <summary>Takes a load's result for a caller who sets the callback later, or not at all.</summary>
 public sealed class LoadAssetAwaiter<T>

@@ -20,7 +20,9 @@ public sealed class AddressableTests : IDisposable
         var result = Load<AssetLoadResult<AudioClip>>((assets, done) => assets.LoadAsset("audio/sounds/sfx_dice_roll", done));
 
         Assert.Equal("sfx_dice_roll", result.Asset?.Name);
-        Assert.Equal([new LoadResultMsg(LoadResultType.Asset, result)], announced);
+        var message = Assert.Single(announced);
+        Assert.Equal(LoadResultType.Asset, message.ResultType);
+        Assert.Same(result, message.Result);
     }
 
     [Fact]

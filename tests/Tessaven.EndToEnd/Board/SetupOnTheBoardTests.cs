@@ -141,7 +141,7 @@ public sealed class SetupOnTheBoardTests
         await using var game = await HeadlessGame.StartLocalMatch(seed: 7);
         game.Host.Click(game.Host.Shown<PointView>().MinBy(point => point.NodeModel.Weight)!);
         await game.Click("ConfirmPlace");
-        game.Publish(game.Offers.SetupEdges! with { AvailableRoads = [] });
+        game.Publish(new AvailableRoadsAndBridgesCmd([], game.Offers.SetupEdges!.AvailableBridges));
         await game.Click("BridgePreview", "ConfirmPlace");
 
         Assert.Single(game.Match.MyPlayer!.Bridges);

@@ -122,7 +122,8 @@ public sealed class GameSessionTests
 
         await game.Arrange((_, _) => { });
 
-        Assert.Equal([sieges[0], sieges[0]], sieges);
+        Assert.Equal(2, sieges.Count);
+        Assert.All(sieges, placed => Assert.Equal((sieges[0].PlayerId, sieges[0].HexId), (placed.PlayerId, placed.HexId)));
         Assert.Single(game.Match.MyPlayer!.RuleModifiers);
         await game.AssertCopyIsTrue();
     }

@@ -4,18 +4,21 @@ using Foundation.Server.Common;
 namespace Foundation.Application.Messages;
 
 /// <summary>The player is logged in and loading is about to end; the hub connects on this.</summary>
-public sealed record OnLoginSuccessMsg : BaseCommand;
+public sealed class OnLoginSuccessMsg : BaseCommand;
 
-public sealed record ServerOperationFailedMsg(ServiceOperationError Error) : BaseCommand;
+public sealed class ServerOperationFailedMsg(ServiceOperationError error) : BaseCommand
+{
+    public ServiceOperationError Error { get; } = error;
+}
 
-public sealed record ApplicationPauseOccurredMsg : BaseCommand
+public sealed class ApplicationPauseOccurredMsg : BaseCommand
 {
     public bool IsPause { get; init; }
 }
 
-public sealed record ApplicationBackOccurredMsg;
+public sealed class ApplicationBackOccurredMsg;
 
-public sealed record ApplicationFocusOccurredMsg
+public sealed class ApplicationFocusOccurredMsg
 {
     public bool IsFocus { get; init; }
 }

@@ -13,6 +13,13 @@ public enum InfoCounterType
     MainMenu = Chat | MyGame | MyTurn | OnlineGame,
 }
 
-public sealed record InfoCounterRequiredMsg(InfoCounterType Types) : BaseCommand;
+public sealed class InfoCounterRequiredMsg(InfoCounterType types) : BaseCommand
+{
+    public InfoCounterType Types { get; } = types;
+}
 
-public sealed record InfoCounterMsg(InfoCounterType Type, int Counter) : BaseCommand;
+public sealed class InfoCounterMsg(InfoCounterType type, int counter) : BaseCommand
+{
+    public InfoCounterType Type { get; } = type;
+    public int Counter { get; } = counter;
+}

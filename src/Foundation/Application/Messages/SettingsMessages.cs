@@ -2,16 +2,16 @@ using Essentials.Tools.Commands;
 
 namespace Foundation.Application.Messages;
 
-public sealed record PlayerLanguageChangedMsg : BaseCommand;
+public sealed class PlayerLanguageChangedMsg : BaseCommand;
 
-public sealed record PlayerLanguageChangeFailedMsg : BaseCommand;
+public sealed class PlayerLanguageChangeFailedMsg : BaseCommand;
 
-public sealed record PlayerMusicChangedMsg : BaseCommand
+public sealed class PlayerMusicChangedMsg : BaseCommand
 {
     public bool IsEnabled { get; init; }
 }
 
-public sealed record PlayerSoundChangedMsg : BaseCommand
+public sealed class PlayerSoundChangedMsg : BaseCommand
 {
     public bool IsEnabled { get; init; }
 }

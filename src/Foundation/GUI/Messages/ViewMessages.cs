@@ -3,10 +3,22 @@ using Foundation.GUI.Core;
 
 namespace Foundation.GUI.Messages;
 
-public sealed record ViewShowStartedMsg(IUIView View) : BaseCommand;
+public sealed class ViewShowStartedMsg(IUIView view) : BaseCommand
+{
+    public IUIView View { get; } = view;
+}
 
-public sealed record ViewShowCompletedMsg(IUIView View) : BaseCommand;
+public sealed class ViewShowCompletedMsg(IUIView view) : BaseCommand
+{
+    public IUIView View { get; } = view;
+}
 
-public sealed record ViewHideStartedMsg(IUIView View) : BaseCommand;
+public sealed class ViewHideStartedMsg(IUIView view) : BaseCommand
+{
+    public IUIView View { get; } = view;
+}
 
-public sealed record ViewHideCompleted(IUIView View) : BaseCommand;
+public sealed class ViewHideCompleted(IUIView view) : BaseCommand
+{
+    public IUIView View { get; } = view;
+}

@@ -6,7 +6,7 @@ using SharedModule.Enums;
 
 namespace Foundation.Domain.Application.Commands;
 
-public sealed record LoginCompletedCmd : BaseCommand
+public sealed class LoginCompletedCmd : BaseCommand
 {
     public AccountType LoginType { get; init; }
     public PlayerModel? Player { get; init; }
@@ -18,25 +18,40 @@ public sealed record LoginCompletedCmd : BaseCommand
     public bool IsFirstLoginInSession => SessionLoginNumber == 1;
 }
 
-public sealed record LoginFailedCmd(string? Url, HttpStatusCode StatusCode, int ResultCode, string? Message, string? Data)
+public sealed class LoginFailedCmd(string? url, HttpStatusCode statusCode, int resultCode, string? message, string? data)
     : BaseCommand
 {
+    public string? Url { get; } = url;
+    public HttpStatusCode StatusCode { get; } = statusCode;
+    public int ResultCode { get; } = resultCode;
+    public string? Message { get; } = message;
+    public string? Data { get; } = data;
+
     public LoginFailedCmd(ServiceOperationError error)
         : this(error.Url, error.StatusCode, error.ResultCode, error.Message, error.Data)
     {
     }
 }
 
-public sealed record PlayerSessionCmd : BaseCommand;
+public sealed class PlayerSessionCmd : BaseCommand;
 
-public sealed record DeletePlayerScheduledCmd(DateTime DeletionScheduledAt) : BaseCommand;
+public sealed class DeletePlayerScheduledCmd(DateTime deletionScheduledAt) : BaseCommand
+{
+    public DateTime DeletionScheduledAt { get; } = deletionScheduledAt;
+}
 
-public sealed record CancelAccountDeletionCmd : BaseCommand;
+public sealed class CancelAccountDeletionCmd : BaseCommand;
 
-public sealed record OnGetPlayerGamesHistorySuccessCmd(List<PlayerGameHistoryDto> GamesHistory) : BaseCommand;
+public sealed class OnGetPlayerGamesHistorySuccessCmd(List<PlayerGameHistoryDto> gamesHistory) : BaseCommand
+{
+    public List<PlayerGameHistoryDto> GamesHistory { get; } = gamesHistory;
+}
 
-public sealed record OnGetPlayerGamesHistoryFailedCmd : BaseCommand;
+public sealed class OnGetPlayerGamesHistoryFailedCmd : BaseCommand;
 
-public sealed record OnGetAnotherPlayerGamesHistorySuccessCmd(List<PlayerGameHistoryDto> GameHistory) : BaseCommand;
+public sealed class OnGetAnotherPlayerGamesHistorySuccessCmd(List<PlayerGameHistoryDto> gameHistory) : BaseCommand
+{
+    public List<PlayerGameHistoryDto> GameHistory { get; } = gameHistory;
+}
 
-public sealed record OnGetAnotherPlayerGamesHistoryFailedCmd : BaseCommand;
+public sealed class OnGetAnotherPlayerGamesHistoryFailedCmd : BaseCommand;

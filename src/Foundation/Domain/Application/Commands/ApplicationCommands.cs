@@ -3,25 +3,34 @@ using SharedModule.Multiplayer.Events;
 
 namespace Foundation.Domain.Application.Commands;
 
-public sealed record ApplicationInitializedCmd : BaseCommand;
+public sealed class ApplicationInitializedCmd : BaseCommand;
 
-public sealed record ApplicationStartedCmd : BaseCommand;
+public sealed class ApplicationStartedCmd : BaseCommand;
 
 /// <summary>A login has succeeded.</summary>
-public sealed record StartLoadApplicationCmd : BaseCommand;
+public sealed class StartLoadApplicationCmd : BaseCommand;
 
-public sealed record ApplicationLoadingStartedCmd : BaseCommand;
+public sealed class ApplicationLoadingStartedCmd : BaseCommand;
 
-public sealed record ApplicationLoadingUpdatedCmd(float Progress) : BaseCommand;
+public sealed class ApplicationLoadingUpdatedCmd(float progress) : BaseCommand
+{
+    public float Progress { get; } = progress;
+}
 
-public sealed record ApplicationLoadingCompletedCmd(float Progress = 0) : BaseCommand;
+public sealed class ApplicationLoadingCompletedCmd(float progress = 0) : BaseCommand
+{
+    public float Progress { get; } = progress;
+}
 
-public sealed record ApplicationLoadingFailedCmd : BaseCommand;
+public sealed class ApplicationLoadingFailedCmd : BaseCommand;
 
 /// <summary>The hub's connection has closed; the hub tries once to reconnect.</summary>
-public sealed record ConnectionClosedCmd : BaseCommand;
+public sealed class ConnectionClosedCmd : BaseCommand;
 
-public sealed record OperationResultCmd(OperationResultEvent Event) : BaseCommand;
+public sealed class OperationResultCmd(OperationResultEvent @event) : BaseCommand
+{
+    public OperationResultEvent Event { get; } = @event;
+}
 
 /// <summary>The player surrenders.</summary>
-public sealed record ExitGameCmd : BaseCommand;
+public sealed class ExitGameCmd : BaseCommand;

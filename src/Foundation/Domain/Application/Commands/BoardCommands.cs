@@ -4,31 +4,78 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Application.Commands;
 
-public sealed record AvailableHousesCmd(List<NodeCoordinateModel> AvailableHouses, Guid BuildingConfigId) : BaseCommand;
+public sealed class AvailableHousesCmd(List<NodeCoordinateModel> availableHouses, Guid buildingConfigId) : BaseCommand
+{
+    public List<NodeCoordinateModel> AvailableHouses { get; } = availableHouses;
+    public Guid BuildingConfigId { get; } = buildingConfigId;
+}
 
-public sealed record AvailableRoadsCmd(List<RoadCoordinateModel> AvailableRoads) : BaseCommand;
+public sealed class AvailableRoadsCmd(List<RoadCoordinateModel> availableRoads) : BaseCommand
+{
+    public List<RoadCoordinateModel> AvailableRoads { get; } = availableRoads;
+}
 
-public sealed record AvailableBridgesCmd(List<RoadCoordinateModel> AvailableBridges) : BaseCommand;
+public sealed class AvailableBridgesCmd(List<RoadCoordinateModel> availableBridges) : BaseCommand
+{
+    public List<RoadCoordinateModel> AvailableBridges { get; } = availableBridges;
+}
 
-public sealed record AvailableRoadsAndBridgesCmd(
-    List<RoadCoordinateModel> AvailableRoads, List<RoadCoordinateModel> AvailableBridges) : BaseCommand;
+public sealed class AvailableRoadsAndBridgesCmd(
+    List<RoadCoordinateModel> availableRoads, List<RoadCoordinateModel> availableBridges) : BaseCommand
+{
+    public List<RoadCoordinateModel> AvailableRoads { get; } = availableRoads;
+    public List<RoadCoordinateModel> AvailableBridges { get; } = availableBridges;
+}
 
-public sealed record AvailableWallsCmd(List<BuildingModel> Buildings) : BaseCommand;
+public sealed class AvailableWallsCmd(List<BuildingModel> buildings) : BaseCommand
+{
+    public List<BuildingModel> Buildings { get; } = buildings;
+}
 
-public sealed record AvailableRaidPlacesCmd(List<Guid> AvailableHexes) : BaseCommand;
+public sealed class AvailableRaidPlacesCmd(List<Guid> availableHexes) : BaseCommand
+{
+    public List<Guid> AvailableHexes { get; } = availableHexes;
+}
 
-public sealed record BuildingPlacedCmd(BuildingModel BuildingModel) : BaseCommand;
+public sealed class BuildingPlacedCmd(BuildingModel buildingModel) : BaseCommand
+{
+    public BuildingModel BuildingModel { get; } = buildingModel;
+}
 
-public sealed record BuildingRemovedCmd(NodeCoordinateModel NodeCoordinate, int BuildingType) : BaseCommand;
+public sealed class BuildingRemovedCmd(NodeCoordinateModel nodeCoordinate, int buildingType) : BaseCommand
+{
+    public NodeCoordinateModel NodeCoordinate { get; } = nodeCoordinate;
+    public int BuildingType { get; } = buildingType;
+}
 
-public sealed record RoadPlacedCmd(RoadModel Road) : BaseCommand;
+public sealed class RoadPlacedCmd(RoadModel road) : BaseCommand
+{
+    public RoadModel Road { get; } = road;
+}
 
-public sealed record BridgePlacedCmd(RoadModel Road) : BaseCommand;
+public sealed class BridgePlacedCmd(RoadModel road) : BaseCommand
+{
+    public RoadModel Road { get; } = road;
+}
 
-public sealed record RaidPlacedCmd(RaidModel Raid) : BaseCommand;
+public sealed class RaidPlacedCmd(RaidModel raid) : BaseCommand
+{
+    public RaidModel Raid { get; } = raid;
+}
 
-public sealed record PlayerRaidedPlacesCmd(List<Guid> RaidedHexes) : BaseCommand;
+public sealed class PlayerRaidedPlacesCmd(List<Guid> raidedHexes) : BaseCommand
+{
+    public List<Guid> RaidedHexes { get; } = raidedHexes;
+}
 
-public sealed record PlayerRemoveRaidManuallyCmd(Guid HexId, Guid PlayerRaidId, Guid PlayerUnraidId) : BaseCommand;
+public sealed class PlayerRemoveRaidManuallyCmd(Guid hexId, Guid playerRaidId, Guid playerUnraidId) : BaseCommand
+{
+    public Guid HexId { get; } = hexId;
+    public Guid PlayerRaidId { get; } = playerRaidId;
+    public Guid PlayerUnraidId { get; } = playerUnraidId;
+}
 
-public sealed record IslandExploredCmd(Guid PlayerId) : BaseCommand;
+public sealed class IslandExploredCmd(Guid playerId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+}

@@ -4,19 +4,28 @@ using SharedModule.DTOs.Lobbies;
 namespace Foundation.Domain.Application.Commands;
 
 /// <summary>A lobby has been created or joined, and stored.</summary>
-public sealed record LobbyLoadedCmd : BaseCommand;
+public sealed class LobbyLoadedCmd : BaseCommand;
 
-public sealed record LobbyListUpdatedCmd(List<LobbyDto> Lobbies) : BaseCommand;
+public sealed class LobbyListUpdatedCmd(List<LobbyDto> lobbies) : BaseCommand
+{
+    public List<LobbyDto> Lobbies { get; } = lobbies;
+}
 
-public sealed record LobbyPlayersUpdatedCmd(List<LobbyPlayerInfoDto> LobbyPlayers) : BaseCommand;
+public sealed class LobbyPlayersUpdatedCmd(List<LobbyPlayerInfoDto> lobbyPlayers) : BaseCommand
+{
+    public List<LobbyPlayerInfoDto> LobbyPlayers { get; } = lobbyPlayers;
+}
 
-public sealed record LobbyPlayerLeftCmd : BaseCommand;
+public sealed class LobbyPlayerLeftCmd : BaseCommand;
 
-public sealed record LobbyOptionsUpdatedCmd : BaseCommand;
+public sealed class LobbyOptionsUpdatedCmd : BaseCommand;
 
-public sealed record LobbyTimerStartedCmd(int SecondsRemaining) : BaseCommand;
+public sealed class LobbyTimerStartedCmd(int secondsRemaining) : BaseCommand
+{
+    public int SecondsRemaining { get; } = secondsRemaining;
+}
 
-public sealed record LobbyTimerAbortedCmd : BaseCommand;
+public sealed class LobbyTimerAbortedCmd : BaseCommand;
 
 /// <summary>The server has put the player out of the lobby, whatever the reason.</summary>
-public sealed record LobbyLeftCmd : BaseCommand;
+public sealed class LobbyLeftCmd : BaseCommand;

@@ -4,23 +4,42 @@ using SharedModule.Enums;
 
 namespace Foundation.Domain.Application.Commands;
 
-public sealed record OnGetPresetMapsSuccessCmd(List<GameMapListItemDto> Maps) : BaseCommand;
+public sealed class OnGetPresetMapsSuccessCmd(List<GameMapListItemDto> maps) : BaseCommand
+{
+    public List<GameMapListItemDto> Maps { get; } = maps;
+}
 
-public sealed record OnGetPresetMapsFailedCmd : BaseCommand;
+public sealed class OnGetPresetMapsFailedCmd : BaseCommand;
 
-public sealed record OnGetPlayerMapsSuccessCmd(IEnumerable<GameMapListItemDto> Maps) : BaseCommand;
+public sealed class OnGetPlayerMapsSuccessCmd(IEnumerable<GameMapListItemDto> maps) : BaseCommand
+{
+    public IEnumerable<GameMapListItemDto> Maps { get; } = maps;
+}
 
-public sealed record OnGetPlayerMapsFailedCmd : BaseCommand;
+public sealed class OnGetPlayerMapsFailedCmd : BaseCommand;
 
-public sealed record OnGetAnotherPlayerMapsSuccessCmd(List<GameMapListItemDto> ResponseMaps) : BaseCommand;
+public sealed class OnGetAnotherPlayerMapsSuccessCmd(List<GameMapListItemDto> responseMaps) : BaseCommand
+{
+    public List<GameMapListItemDto> ResponseMaps { get; } = responseMaps;
+}
 
-public sealed record OnGetAnotherPlayerMapsFailedCmd : BaseCommand;
+public sealed class OnGetAnotherPlayerMapsFailedCmd : BaseCommand;
 
-public sealed record OnGetGameMapDetailsSuccessCmd(GameMapDetailsDto GameMapDetails, MapGettingType MapGettingType) : BaseCommand;
+public sealed class OnGetGameMapDetailsSuccessCmd(GameMapDetailsDto gameMapDetails, MapGettingType mapGettingType) : BaseCommand
+{
+    public GameMapDetailsDto GameMapDetails { get; } = gameMapDetails;
+    public MapGettingType MapGettingType { get; } = mapGettingType;
+}
 
-public sealed record OnGetGameMapDetailsFailedCmd : BaseCommand;
+public sealed class OnGetGameMapDetailsFailedCmd : BaseCommand;
 
-public sealed record SaveMapSuccessCmd(GameMapDetailsDto MapDetails) : BaseCommand;
+public sealed class SaveMapSuccessCmd(GameMapDetailsDto mapDetails) : BaseCommand
+{
+    public GameMapDetailsDto MapDetails { get; } = mapDetails;
+}
 
 /// <param name="IsRefused">The server has judged the map, rather than been out of reach.</param>
-public sealed record SaveMapFailedCmd(bool IsRefused) : BaseCommand;
+public sealed class SaveMapFailedCmd(bool isRefused) : BaseCommand
+{
+    public bool IsRefused { get; } = isRefused;
+}

@@ -6,36 +6,70 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Application.Commands;
 
-public sealed record GameInitializeCmd : BaseCommand;
+public sealed class GameInitializeCmd : BaseCommand;
 
-public sealed record GameStartedCmd : BaseCommand;
+public sealed class GameStartedCmd : BaseCommand;
 
-public sealed record GameCompleteCmd(GameCompleteStatsDto Stats) : BaseCommand;
+public sealed class GameCompleteCmd(GameCompleteStatsDto stats) : BaseCommand
+{
+    public GameCompleteStatsDto Stats { get; } = stats;
+}
 
-public sealed record MapBuiltCmd : BaseCommand
+public sealed class MapBuiltCmd : BaseCommand
 {
     public required MapModel MapModel { get; init; }
 }
 
-public sealed record MapInitedCmd : BaseCommand;
+public sealed class MapInitedCmd : BaseCommand;
 
-public sealed record PlayerJoinGameCmd(GamePlayerModel Player) : BaseCommand;
+public sealed class PlayerJoinGameCmd(GamePlayerModel player) : BaseCommand
+{
+    public GamePlayerModel Player { get; } = player;
+}
 
-public sealed record PlayerLeaveGameCmd(PlayerGameDto Player) : BaseCommand;
+public sealed class PlayerLeaveGameCmd(PlayerGameDto player) : BaseCommand
+{
+    public PlayerGameDto Player { get; } = player;
+}
 
-public sealed record PlayerRoundCmd(GamePlayerModel Player, RoundType Type) : BaseCommand;
+public sealed class PlayerRoundCmd(GamePlayerModel player, RoundType type) : BaseCommand
+{
+    public GamePlayerModel Player { get; } = player;
+    public RoundType Type { get; } = type;
+}
 
-public sealed record PrepareDiceThrowCmd : BaseCommand;
+public sealed class PrepareDiceThrowCmd : BaseCommand;
 
-public sealed record DicesThrownCmd(DiceThrowModel DiceThrowModel) : BaseCommand;
+public sealed class DicesThrownCmd(DiceThrowModel diceThrowModel) : BaseCommand
+{
+    public DiceThrowModel DiceThrowModel { get; } = diceThrowModel;
+}
 
 /// <summary>The player has thrown a seven and owes a discard.</summary>
-public sealed record PlayerDiceSevenRollCmd(Guid PlayerId) : BaseCommand;
+public sealed class PlayerDiceSevenRollCmd(Guid playerId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+}
 
-public sealed record BarbariansUpdateCmd(int BarbariansStep, int BarbariansStrength, int RealmStrength) : BaseCommand;
+public sealed class BarbariansUpdateCmd(int barbariansStep, int barbariansStrength, int realmStrength) : BaseCommand
+{
+    public int BarbariansStep { get; } = barbariansStep;
+    public int BarbariansStrength { get; } = barbariansStrength;
+    public int RealmStrength { get; } = realmStrength;
+}
 
-public sealed record BarbariansLoseCmd(BarbariansLoseDto Data) : BaseCommand;
+public sealed class BarbariansLoseCmd(BarbariansLoseDto data) : BaseCommand
+{
+    public BarbariansLoseDto Data { get; } = data;
+}
 
-public sealed record BarbariansWinCmd(BarbariansWinDto Data) : BaseCommand;
+public sealed class BarbariansWinCmd(BarbariansWinDto data) : BaseCommand
+{
+    public BarbariansWinDto Data { get; } = data;
+}
 
-public sealed record LogMessageCmd(string Message, LogMessageType MessageType) : BaseCommand;
+public sealed class LogMessageCmd(string message, LogMessageType messageType) : BaseCommand
+{
+    public string Message { get; } = message;
+    public LogMessageType MessageType { get; } = messageType;
+}

@@ -5,40 +5,108 @@ using TessavenGameplay.Models;
 namespace Foundation.Domain.Application.Commands;
 
 /// <summary>Carries the player's whole hand, as do the other commands with resources.</summary>
-public sealed record PlayerResourcesUpdateCmd(Guid PlayerId, List<ResourceWithAmountModel> Resources) : BaseCommand;
+public sealed class PlayerResourcesUpdateCmd(Guid playerId, List<ResourceWithAmountModel> resources) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public List<ResourceWithAmountModel> Resources { get; } = resources;
+}
 
-public sealed record PlayerTradeCmd(Guid PlayerId, List<ResourceWithAmountModel> Resources) : BaseCommand;
+public sealed class PlayerTradeCmd(Guid playerId, List<ResourceWithAmountModel> resources) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public List<ResourceWithAmountModel> Resources { get; } = resources;
+}
 
-public sealed record PlayerMultiTradeCmd(
-    Guid PlayerId, List<ResourceWithAmountModel> AddedResources, List<ResourceWithAmountModel> RemovedResources) : BaseCommand;
+public sealed class PlayerMultiTradeCmd(
+    Guid playerId, List<ResourceWithAmountModel> addedResources, List<ResourceWithAmountModel> removedResources) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public List<ResourceWithAmountModel> AddedResources { get; } = addedResources;
+    public List<ResourceWithAmountModel> RemovedResources { get; } = removedResources;
+}
 
-public sealed record AutoTradeDataCmd(List<ResourceWithAmountModel> MissingResources, List<AutoTradeOption> Options)
-    : BaseCommand;
+public sealed class AutoTradeDataCmd(List<ResourceWithAmountModel> missingResources, List<AutoTradeOption> options)
+    : BaseCommand
+{
+    public List<ResourceWithAmountModel> MissingResources { get; } = missingResources;
+    public List<AutoTradeOption> Options { get; } = options;
+}
 
-public sealed record PlayerSafeHandUpdatedCmd(Guid PlayerId, int Count) : BaseCommand;
+public sealed class PlayerSafeHandUpdatedCmd(Guid playerId, int count) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public int Count { get; } = count;
+}
 
-public sealed record PlayerUpgradeMilitaryCmd(Guid PlayerId, int MilitaryPower, List<ResourceWithAmountModel> Resources)
-    : BaseCommand;
+public sealed class PlayerUpgradeMilitaryCmd(Guid playerId, int militaryPower, List<ResourceWithAmountModel> resources)
+    : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public int MilitaryPower { get; } = militaryPower;
+    public List<ResourceWithAmountModel> Resources { get; } = resources;
+}
 
-public record PlayerMilitaryPowerChangedCmd(Guid PlayerId, int MilitaryPower) : BaseCommand;
+public class PlayerMilitaryPowerChangedCmd(Guid playerId, int militaryPower) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public int MilitaryPower { get; } = militaryPower;
+}
 
-public sealed record PlayerVictoryPointsChangedCmd(Guid PlayerId, int VictoryPoints) : BaseCommand;
+public sealed class PlayerVictoryPointsChangedCmd(Guid playerId, int victoryPoints) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public int VictoryPoints { get; } = victoryPoints;
+}
 
-public sealed record PlayerCultureUpdatedCmd(
-    Guid PlayerId, TessavenCultureType CultureType, int CultureLevel, ResourceWithAmountModel Resource) : BaseCommand;
+public sealed class PlayerCultureUpdatedCmd(
+    Guid playerId, TessavenCultureType cultureType, int cultureLevel, ResourceWithAmountModel resource) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public TessavenCultureType CultureType { get; } = cultureType;
+    public int CultureLevel { get; } = cultureLevel;
+    public ResourceWithAmountModel Resource { get; } = resource;
+}
 
-public sealed record MetropolisAddedCmd(MetropolisModel Metropolis) : BaseCommand;
+public sealed class MetropolisAddedCmd(MetropolisModel metropolis) : BaseCommand
+{
+    public MetropolisModel Metropolis { get; } = metropolis;
+}
 
-public sealed record PlayerDevCardAddedCmd(Guid PlayerId, DevCardModel DevCard) : BaseCommand;
+public sealed class PlayerDevCardAddedCmd(Guid playerId, DevCardModel devCard) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public DevCardModel DevCard { get; } = devCard;
+}
 
-public sealed record DevCardUsedCmd(Guid PlayerId, Guid DevCardId, string? Payload) : BaseCommand;
+public sealed class DevCardUsedCmd(Guid playerId, Guid devCardId, string? payload) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public Guid DevCardId { get; } = devCardId;
+    public string? Payload { get; } = payload;
+}
 
-public sealed record PlayerPortAddedCmd(PortModel Port) : BaseCommand;
+public sealed class PlayerPortAddedCmd(PortModel port) : BaseCommand
+{
+    public PortModel Port { get; } = port;
+}
 
 /// <summary>The previous player's id is empty when nobody held the authority.</summary>
-public sealed record PortAuthorityChangedCmd(Guid PlayerId, int VictoryPoints, Guid PreviousPlayerId, int PreviousVictoryPoints)
-    : BaseCommand;
+public sealed class PortAuthorityChangedCmd(Guid playerId, int victoryPoints, Guid previousPlayerId, int previousVictoryPoints)
+    : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public int VictoryPoints { get; } = victoryPoints;
+    public Guid PreviousPlayerId { get; } = previousPlayerId;
+    public int PreviousVictoryPoints { get; } = previousVictoryPoints;
+}
 
-public sealed record PlayerLongestRouteChangedCmd(Guid PlayerId) : BaseCommand;
+public sealed class PlayerLongestRouteChangedCmd(Guid playerId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+}
 
-public sealed record GameLongestRouteChangedCmd(Guid? OldLongestRoutePlayerId, Guid? NewLongestRoutePlayerId) : BaseCommand;
+public sealed class GameLongestRouteChangedCmd(Guid? oldLongestRoutePlayerId, Guid? newLongestRoutePlayerId) : BaseCommand
+{
+    public Guid? OldLongestRoutePlayerId { get; } = oldLongestRoutePlayerId;
+    public Guid? NewLongestRoutePlayerId { get; } = newLongestRoutePlayerId;
+}

@@ -25,7 +25,7 @@ public abstract class UIFullScreenPopupMediator<TView> : UIMediator<TView>, IUIF
     protected override void OnActivationCompleted()
     {
         if (IsDeactivateMap)
-            PublishCommand(new ActivateMapCmd(IsActive: false));
+            PublishCommand(new ActivateMapCmd(isActive: false));
         View.BackButtonPressed += OnBackButtonPressed;
         View.HelpButtonPressed += OnHelpButtonPressed;
     }
@@ -33,7 +33,7 @@ public abstract class UIFullScreenPopupMediator<TView> : UIMediator<TView>, IUIF
     protected override void OnDeactivationStarted()
     {
         if (IsDeactivateMap)
-            PublishCommand(new ActivateMapCmd(IsActive: true));
+            PublishCommand(new ActivateMapCmd(isActive: true));
         View.BackButtonPressed -= OnBackButtonPressed;
         View.HelpButtonPressed -= OnHelpButtonPressed;
         base.OnDeactivationStarted();

@@ -4,29 +4,66 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Application.Commands.Client;
 
-public sealed record MapBuiltUICmd(MapModel MapModel, List<NodeModel> Nodes) : BaseCommand;
+public sealed class MapBuiltUICmd(MapModel mapModel, List<NodeModel> nodes) : BaseCommand
+{
+    public MapModel MapModel { get; } = mapModel;
+    public List<NodeModel> Nodes { get; } = nodes;
+}
 
 /// <summary>False while a full-screen popup covers the board.</summary>
-public sealed record ActivateMapCmd(bool IsActive) : BaseCommand;
+public sealed class ActivateMapCmd(bool isActive) : BaseCommand
+{
+    public bool IsActive { get; } = isActive;
+}
 
 /// <summary>The places on offer are withdrawn.</summary>
-public sealed record UnavailableBuildingsCmd : BaseCommand;
+public sealed class UnavailableBuildingsCmd : BaseCommand;
 
-public sealed record PlayerPlaceRaidCmd(RaidModel Raid) : BaseCommand;
+public sealed class PlayerPlaceRaidCmd(RaidModel raid) : BaseCommand
+{
+    public RaidModel Raid { get; } = raid;
+}
 
-public sealed record PlayerRemoveRaidCmd(RaidModel Raid) : BaseCommand;
+public sealed class PlayerRemoveRaidCmd(RaidModel raid) : BaseCommand
+{
+    public RaidModel Raid { get; } = raid;
+}
 
-public sealed record PlayerRaidSelectConfirmationCmd(Guid HexId, Guid SenderId, Guid ReceiverId) : BaseCommand;
+public sealed class PlayerRaidSelectConfirmationCmd(Guid hexId, Guid senderId, Guid receiverId) : BaseCommand
+{
+    public Guid HexId { get; } = hexId;
+    public Guid SenderId { get; } = senderId;
+    public Guid ReceiverId { get; } = receiverId;
+}
 
-public sealed record PlaceImmunityUICmd(Guid PlayerId, Guid HexId) : BaseCommand;
+public sealed class PlaceImmunityUICmd(Guid playerId, Guid hexId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public Guid HexId { get; } = hexId;
+}
 
-public sealed record RazeCityCmd(BuildingModel BuildingModel, GamePlayerModel Player) : BaseCommand;
+public sealed class RazeCityCmd(BuildingModel buildingModel, GamePlayerModel player) : BaseCommand
+{
+    public BuildingModel BuildingModel { get; } = buildingModel;
+    public GamePlayerModel Player { get; } = player;
+}
 
 /// <summary>A vandal has taken the road off the board.</summary>
-public sealed record RoadRemovedUICmd(RoadModel Road) : BaseCommand;
+public sealed class RoadRemovedUICmd(RoadModel road) : BaseCommand
+{
+    public RoadModel Road { get; } = road;
+}
 
 /// <summary>An inventor has exchanged two number tokens; the map service's hexes and corner weights are already new.</summary>
-public sealed record HexNumbersSwappedUICmd(Guid FirstHexId, Guid SecondHexId) : BaseCommand;
+public sealed class HexNumbersSwappedUICmd(Guid firstHexId, Guid secondHexId) : BaseCommand
+{
+    public Guid FirstHexId { get; } = firstHexId;
+    public Guid SecondHexId { get; } = secondHexId;
+}
 
 /// <summary>The player besieges the hex until the next seven.</summary>
-public sealed record SiegePlacedUICmd(Guid PlayerId, Guid HexId) : BaseCommand;
+public sealed class SiegePlacedUICmd(Guid playerId, Guid hexId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public Guid HexId { get; } = hexId;
+}

@@ -5,30 +5,49 @@ using TessavenGameplay.Models;
 
 namespace Foundation.Domain.Application.Commands.Client;
 
-public sealed record PlayerRoundUICmd(RoundType Type) : BaseCommand;
+public sealed class PlayerRoundUICmd(RoundType type) : BaseCommand
+{
+    public RoundType Type { get; } = type;
+}
 
-public sealed record MyPlayerRoundCompleteUICmd : BaseCommand;
+public sealed class MyPlayerRoundCompleteUICmd : BaseCommand;
 
 /// <summary>A hand has changed; the list holds the amounts by which it grew, and may be empty.</summary>
-public sealed record PlayerResourcesUpdateUICmd(Guid PlayerId, List<ResourceWithAmountModel> AddedResources) : BaseCommand;
+public sealed class PlayerResourcesUpdateUICmd(Guid playerId, List<ResourceWithAmountModel> addedResources) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+    public List<ResourceWithAmountModel> AddedResources { get; } = addedResources;
+}
 
-public sealed record PlayerMilitaryPowerChangedUICmd(Guid PlayerId, int MilitaryPower)
-    : PlayerMilitaryPowerChangedCmd(PlayerId, MilitaryPower);
+public sealed class PlayerMilitaryPowerChangedUICmd(Guid playerId, int militaryPower)
+    : PlayerMilitaryPowerChangedCmd(playerId, militaryPower);
 
-public sealed record PlayerSafeHandUpdateUICmd(Guid PlayerId) : BaseCommand;
+public sealed class PlayerSafeHandUpdateUICmd(Guid playerId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+}
 
 /// <summary>The popup of a repelled attack has been closed.</summary>
-public sealed record BarbariansLoseUICmd(BarbariansLoseDto Data) : BaseCommand;
+public sealed class BarbariansLoseUICmd(BarbariansLoseDto data) : BaseCommand
+{
+    public BarbariansLoseDto Data { get; } = data;
+}
 
 /// <summary>The popup of a successful attack has been closed.</summary>
-public sealed record BarbariansWinUICmd(BarbariansWinDto Data) : BaseCommand;
+public sealed class BarbariansWinUICmd(BarbariansWinDto data) : BaseCommand
+{
+    public BarbariansWinDto Data { get; } = data;
+}
 
 /// <summary>The player must finish something first.</summary>
-public sealed record GameHudBlockedUICmd : BaseCommand;
+public sealed class GameHudBlockedUICmd : BaseCommand;
 
-public sealed record GameHudUnblockedUICmd : BaseCommand;
+public sealed class GameHudUnblockedUICmd : BaseCommand;
 
-public sealed record NotEnoughResourcesToBuildCmd : BaseCommand;
+public sealed class NotEnoughResourcesToBuildCmd : BaseCommand;
 
 /// <summary>A player's development cards have changed: drawn, won, played, traded or stolen.</summary>
-public sealed record PlayerDevCardsChangedUICmd(Guid PlayerId) : BaseCommand;
+public sealed class PlayerDevCardsChangedUICmd(Guid playerId) : BaseCommand
+{
+    public Guid PlayerId { get; } = playerId;
+}

@@ -60,7 +60,7 @@ public sealed class UICulturePopupMediator(
         base.OnActivationCompleted();
         View.Upgrade += OnUpgrade;
         View.Trade += OnTrade;
-        PublishCommand(new ActivateMapCmd(IsActive: false));
+        PublishCommand(new ActivateMapCmd(isActive: false));
     }
 
     protected override void OnDeactivationStarted()
@@ -68,7 +68,7 @@ public sealed class UICulturePopupMediator(
         View.Upgrade -= OnUpgrade;
         View.Trade -= OnTrade;
         base.OnDeactivationStarted();
-        PublishCommand(new ActivateMapCmd(IsActive: true));
+        PublishCommand(new ActivateMapCmd(isActive: true));
     }
 
     private void Refresh()
