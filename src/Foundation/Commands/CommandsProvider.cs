@@ -6,9 +6,6 @@ public sealed class CommandsProvider : ICommandsProvider
 {
     private readonly Dictionary<Type, List<object>> _allReceivers = [];
 
-    /// <summary>Every object that is registered for at least one command.</summary>
-    public IEnumerable<object> Receivers => _allReceivers.Values.SelectMany(receivers => receivers).Distinct();
-
     public void AddReceiver(object receiver)
     {
         foreach (var commandType in CommandTypesOf(receiver))

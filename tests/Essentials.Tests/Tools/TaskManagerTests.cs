@@ -1,3 +1,5 @@
+using System.Reflection;
+using Essentials.Collections;
 using Essentials.Tools.Tasks;
 
 namespace Essentials.Tests.Tools;
@@ -28,7 +30,7 @@ public sealed class TaskManagerTests
         Assert.Equal(["initialize", "start", "work", "run", "stop", "complete", "release"], _journal);
 
         _manager.Update(0);
-        Assert.Equal((TaskState.Completed, 0), (task.State, _manager.Count));
+        Assert.Equal((TaskState.Completed, 0), (task.State, TasksHeld()));
     }
 
     [Fact]
@@ -115,4 +117,9 @@ public sealed class TaskManagerTests
                 MarkAsComplete();
         }
     }
+
+    // The manager keeps no count of its own: read the tasks registered and those waiting to be.
+    private int TasksHeld() =>
+        new[] { "_registeredTasks", "_pendingToAddTasks" }.Sum(name => ((BetterList<JobTask>)typeof(TaskManager<JobTask>)
+            .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(_manager)!).Size);
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Essentials.Collections;
 using Essentials.Tools.Routine;
 using Essentials.Tools.Tasks;
 using Foundation.Common.Tasks;
@@ -24,7 +26,7 @@ public sealed class TaskServiceTests : IDisposable
         _client.Do<ITaskService>(tasks => tasks.InvokeTask<StartApplicationTask>(() => Assert.Fail(), () => Assert.Fail()));
 
         Assert.Single(started);
-        Assert.Equal(0, _client.Get<TaskManager<JobTask>>().Count);
+        Assert.Equal(0, TasksHeld(_client.Get<TaskManager<JobTask>>()));
     }
 
     [Theory]
@@ -58,4 +60,9 @@ public sealed class TaskServiceTests : IDisposable
     {
         public override void Execute() => MarkAsComplete();
     }
+
+    // The manager keeps no count of its own: read the tasks registered and those waiting to be.
+    private static int TasksHeld(TaskManager<JobTask> manager) =>
+        new[] { "_registeredTasks", "_pendingToAddTasks" }.Sum(name => ((BetterList<JobTask>)typeof(TaskManager<JobTask>)
+            .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(manager)!).Size);
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Essentials.Collections;
 using Essentials.Tools.Commands;
 using Essentials.Tools.Tasks;
 using Foundation.Commands;
@@ -108,11 +110,12 @@ public sealed class MatchStateTests
         }
 
         Assert.Equal(before, Receivers());
-        Assert.Equal(0, game.Get<TaskManager<JobTask>>().Count);
+        Assert.Equal(0, TasksHeld(game.Get<TaskManager<JobTask>>()));
         Assert.Empty(game.Errors);
 
-        List<string> Receivers() =>
-            [.. ((CommandsProvider)game.Get<ICommandsProvider>()).Receivers.Select(it => it.GetType().Name).Order()];
+        List<string> Receivers() => [.. ((Dictionary<Type, List<object>>)typeof(CommandsProvider)
+            .GetField("_allReceivers", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(game.Get<ICommandsProvider>())!)
+            .Values.SelectMany(receivers => receivers).Distinct().Select(it => it.GetType().Name).Order()];
     }
 
     [Fact]
@@ -146,4 +149,9 @@ public sealed class MatchStateTests
 
         public void HandleError(OperationErrorType error) => Errors.Add(error);
     }
+
+    // The manager keeps no count of its own: read the tasks registered and those waiting to be.
+    private static int TasksHeld(TaskManager<JobTask> manager) =>
+        new[] { "_registeredTasks", "_pendingToAddTasks" }.Sum(name => ((BetterList<JobTask>)typeof(TaskManager<JobTask>)
+            .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(manager)!).Size);
 }

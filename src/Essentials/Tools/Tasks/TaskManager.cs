@@ -11,9 +11,6 @@ public sealed class TaskManager<T> : IUpdatable where T : TaskBase
     private readonly BetterList<T> _pendingToRemoveTasks = [];
     private int _lastTrackingId;
 
-    /// <summary>The tasks that are registered or waiting to be.</summary>
-    public int Count => _registeredTasks.Size + _pendingToAddTasks.Size;
-
     public void Schedule(T? task)
     {
         if (task is null)

@@ -14,17 +14,20 @@ namespace Foundation.Common.Tasks;
 /// </summary>
 public abstract class BaseApplicationTask : JobTask, ILogged
 {
-    private IServiceProvider _services = null!;
+    private BuildEnvironment _buildEnvironment = null!;
+    private ITaskService _taskService = null!;
+    private IUserRepository _userRepository = null!;
+    private ICommandsProvider _commandsProvider = null!;
 
     public override TaskExecutionType ExecutionType => TaskExecutionType.Scheduled;
 
-    protected BuildEnvironment BuildEnvironment => _services.GetRequiredService<BuildEnvironment>();
+    protected BuildEnvironment BuildEnvironment => _buildEnvironment;
 
-    protected ITaskService TaskService => _services.GetRequiredService<ITaskService>();
+    protected ITaskService TaskService => _taskService;
 
-    protected IUserRepository UserRepository => _services.GetRequiredService<IUserRepository>();
+    protected IUserRepository UserRepository => _userRepository;
 
-    protected ICommandsProvider CommandsProvider => _services.GetRequiredService<ICommandsProvider>();
+    protected ICommandsProvider CommandsProvider => _commandsProvider;
 
     /// <summary>Exists from the start of a scheduled task until its release, which disposes it.</summary>
     protected DisposableTracker? DisposableTracker { get; private set; }
@@ -35,7 +38,13 @@ public abstract class BaseApplicationTask : JobTask, ILogged
 
     public void Invoke(float delay = 0) => TaskService.InvokeTask(this, delay);
 
-    internal void Inject(IServiceProvider services) => _services = services;
+    internal void Inject(IServiceProvider services)
+    {
+        _buildEnvironment = services.GetRequiredService<BuildEnvironment>();
+        _taskService = services.GetRequiredService<ITaskService>();
+        _userRepository = services.GetRequiredService<IUserRepository>();
+        _commandsProvider = services.GetRequiredService<ICommandsProvider>();
+    }
 
     protected void PublishCommand<T>(T command) where T : BaseCommand => CommandsProvider.PublishCommand(command);
 
