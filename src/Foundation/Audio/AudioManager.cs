@@ -13,7 +13,6 @@ public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManage
     private readonly AudioPlayer _soundLoopPlayer = CreatePlayer(mixer, isLoop: true);
     private readonly AudioPlayer _stoppableSoundPlayer = CreatePlayer(mixer, isLoop: false);
     private readonly Dictionary<string, AudioTrack> _trackByKey = [];
-    private AudioTrack? _wantedMusic;
 
     public bool IsMusicMute => _musicPlayer.IsMuted;
 
@@ -40,12 +39,9 @@ public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManage
     public void PlayMusic(string trackName, bool continueIfEquals, bool isLoop)
     {
         var track = Find(trackName);
-        if (continueIfEquals && track is not null && track == _wantedMusic)
+        if (continueIfEquals && track is not null && Music.Clip is { } clip && clip == track.Clip)
             return;
 
-        // A change that is still fading out gives way, or its track would start in place of this one.
-        _wantedMusic = track;
-        Music.KillFades();
         if (Music.IsPlaying)
             Music.FadeTo(0, FadeOutDuration, () => StartMusic(track, isLoop));
         else

@@ -37,28 +37,31 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void A_new_theme_waits_for_the_old_to_fade_and_the_latest_wish_wins()
+    public void A_theme_fades_out_before_the_next_starts_and_the_one_on_the_source_is_kept_when_asked()
     {
         Use(audio => audio.PlayMusic(Menu), thenWait: 3);
+        Use(audio => audio.SetMusicPaused(true));
         Use(audio => audio.PlayMusic(Menu, continueIfEquals: true), thenWait: 3);
-        Use(audio => audio.PlayMusic(Menu), thenWait: 1);
-        Use(audio => audio.PlayMusic(Match), thenWait: 1.9);
+        Use(audio => audio.SetMusicPaused(false));
         Assert.Equal([Menu], Clips);
 
+        Use(audio => audio.PlayMusic(Match), thenWait: 1.9);
+        Assert.Equal([Menu], Clips);
         _client.Loop.Advance(2);
         Assert.Equal([Menu, Match], Clips);
         Assert.Equal((1, true), (_played[1].Source.Volume, _played[1].Source.Loop));
     }
 
     [Fact]
-    public void Returning_to_the_theme_that_is_fading_out_keeps_it()
+    public void The_theme_that_plays_starts_again_from_the_beginning()
     {
         Use(audio => audio.PlayMusic(Menu), thenWait: 3);
-        Use(audio => audio.PlayMusic(Match), thenWait: 1);
+        Use(audio => audio.PlayMusic(Menu), thenWait: 1);
+        Assert.Equal([Menu], Clips);
 
-        Use(audio => audio.PlayMusic(Menu, continueIfEquals: true), thenWait: 5);
-
-        Assert.Equal((Menu, 1), (Clips.Last(), _played[^1].Source.Volume));
+        _client.Loop.Advance(4);
+        Assert.Equal([Menu, Menu], Clips);
+        Assert.Equal(1, _played[^1].Source.Volume);
     }
 
     [Fact]
