@@ -1,5 +1,6 @@
 using Essentials.Interfaces;
 using Essentials.Tools.Commands;
+using Foundation.BuildSetup;
 using Foundation.LocalStorage;
 
 namespace Foundation.Addressable;
@@ -19,9 +20,13 @@ public interface IAddressableController : IInitializable
     void RunLoadAssetWithAwaiter<T>(string name, LoadAssetAwaiter<T> awaiter);
 }
 
-public sealed class AddressableController(ICommandsProvider commands, IAddressableService service)
+public sealed class AddressableController(
+    ICommandsProvider commands, BuildEnvironment environment, IAddressableService service)
     : BaseLocalController(commands), IAddressableController
 {
+    // Held for the loads that a remote catalogue would need; every asset ships with the game.
+    private readonly BuildEnvironment _environment = environment;
+
     public bool IsInitialized { get; private set; }
 
     public void Initialize() => service.Initialize(_ => IsInitialized = true);

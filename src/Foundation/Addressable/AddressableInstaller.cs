@@ -20,4 +20,9 @@ public sealed class AddressableTaskProvider(ITaskService tasks) : BaseTasksProvi
 }
 
 /// <summary>Every asset ships with the game, so there is nothing to fetch ahead; the task runs until its owner ends it.</summary>
-public sealed class AddressablePreloadTask : BaseApplicationTask;
+public sealed class AddressablePreloadTask(IAddressableController addressableController) : BaseApplicationTask
+{
+    private readonly IAddressableController _addressableController = addressableController;
+
+    private static void LoadContent(Action onComplete, Action<Exception> onFailed) => onComplete();
+}

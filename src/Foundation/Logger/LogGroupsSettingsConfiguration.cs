@@ -1,7 +1,7 @@
 using Foundation.BuildSetup;
 using Foundation.Configs;
-using SkiaSharp;
 using Tessaven.Platform.Assets;
+using Tessaven.Platform.Drawing;
 
 namespace Foundation.Logger;
 
@@ -24,19 +24,14 @@ public sealed record LogGroupsSettingsConfiguration(IReadOnlyList<LogGroupsSetti
 
 public sealed class LogGroupsSettingsConfigurationItem(LogGroupType groupType, bool isEnabled, string colorHex)
 {
-    private const int OpaqueColorDigits = 6;
-
     public LogGroupType GroupType { get; } = groupType;
 
-    public SKColor Color { get; } = ParseRgba(colorHex);
+    public Color Color { get; } = Color.Parse($"#{colorHex}");
 
     public bool IsEnabled { get; set; } = isEnabled;
 
     public LogGroupSettings GetSettings() =>
-        new(Convert.ToHexString([Color.Red, Color.Green, Color.Blue, Color.Alpha]), IsEnabled);
+        new(Convert.ToHexString([Byte(Color.R), Byte(Color.G), Byte(Color.B), Byte(Color.A)]), IsEnabled);
 
-    private static SKColor ParseRgba(string hex) =>
-        Convert.FromHexString(hex.Length == OpaqueColorDigits ? hex + "FF" : hex) is [var red, var green, var blue, var alpha]
-            ? new SKColor(red, green, blue, alpha)
-            : throw new FormatException($"'{hex}' is not a colour.");
+    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }
