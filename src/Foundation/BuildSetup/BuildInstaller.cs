@@ -3,8 +3,8 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.BuildSetup;
 
-public sealed class BuildInstaller(BuildEnvironment environment) : IInstaller
+public sealed class BuildInstaller(BuildEnvironmentSetup setup) : IInstaller
 {
     public void InstallBindings(IServiceCollection services) =>
-        services.AddSingleton(environment);
+        services.AddSingleton(setup.GetBuildEnvironment());
 }

@@ -6,10 +6,11 @@ using Tessaven.Platform.Loop;
 namespace Foundation.Logger;
 
 /// <summary>Binds nothing: it gives the client's logger its settings.</summary>
-public sealed class LogInstaller(FrameLoop loop, BuildEnvironment environment, LogGroupsSettingsConfiguration groups) : IInstaller
+public sealed class LogInstaller(FrameLoop loop, BuildEnvironmentSetup setup, LogGroupsSettingsConfiguration groups) : IInstaller
 {
     public void InstallBindings(IServiceCollection services)
     {
+        var environment = setup.GetBuildEnvironment();
         var version = environment.ClientConfiguration.GetFullVersion().ToLowerInvariant().Replace(".", "");
         loop.Set(new LogSettings
         {

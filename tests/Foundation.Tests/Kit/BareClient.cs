@@ -37,7 +37,7 @@ internal sealed class BareClient : IDisposable
             .GetBuildEnvironment().WithServer(new Uri(serverUrl));
         var services = new ServiceCollection()
             .Install(new PlatformInstaller(platform))
-            .Install(new BuildInstaller(environment))
+            .Install(new BuildInstaller(new BuildEnvironmentSetup([environment], environment.Type)))
             .AddSingleton(new Random(1))
             .Install<RoutineInstaller>()
             .Install<AudioInstaller>()

@@ -127,6 +127,6 @@ public sealed class LoggingTests : IDisposable
     {
         var environment = BuildEnvironmentSetup.Load(new AssetStore(), _folder.Path).GetBuildEnvironment(type)!;
         var groups = new LogGroupsSettingsConfiguration([new(LogGroupType.Save, isEnabled: false, "336699")]);
-        new LogInstaller(_loop, environment, groups).InstallBindings(new ServiceCollection());
+        new LogInstaller(_loop, new BuildEnvironmentSetup([environment], type), groups).InstallBindings(new ServiceCollection());
     }
 }
