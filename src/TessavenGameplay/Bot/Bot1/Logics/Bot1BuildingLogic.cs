@@ -25,47 +25,59 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
         buildings.PlaceBuilding(
             state, playerId, config.IdOf((BuildingType)buildAction.BuildType), buildAction.Position, buildAction.Free);
 
-    private async Task<Bot1OrderedActions> ListOfActionsToPlaceVillage(TessavenStateModel state, Guid playerId, bool free)
+    public async Task<Bot1OrderedActions> ListOfActionsToPlaceVillage(TessavenStateModel state, Guid playerId, bool free)
     {
-        var plan = ActionForBuildingAtBestLocation(state, playerId, BuildingType.Village, free);
-        return free || await buildings.IsVillageAvailableToBuild(state, playerId)
-            ? plan
-            : await AfterTrade(state, playerId, BuildingType.Village, plan);
+        if (free || await buildings.IsVillageAvailableToBuild(state, playerId))
+            return ActionForBuildingAtBestLocation(state, playerId, (int)BuildingType.Village, free);
+        return await VillageTradeAvailable(state, playerId)
+            ? AfterTrade(BuildingType.Village, ActionForBuildingAtBestLocation(state, playerId, (int)BuildingType.Village, free: false))
+            : new();
     }
 
-    private async Task<Bot1OrderedActions> ListOfActionsToPlaceCity(
+    public async Task<Bot1OrderedActions> ListOfActionsToPlaceCity(
         TessavenStateModel state, Guid playerId, bool free, bool setup)
     {
+        var isAvailable = free || await buildings.IsCityAvailableToBuild(state, playerId);
         if (setup)
-            return ActionForBuildingAtBestLocation(state, playerId, BuildingType.City, free);
-        var plan = BestBuildCityActions(state, playerId, free);
-        return free || await buildings.IsCityAvailableToBuild(state, playerId)
-            ? plan
-            : await AfterTrade(state, playerId, BuildingType.City, plan);
+            return ActionForBuildingAtBestLocation(state, playerId, (int)BuildingType.City, free);
+        if (isAvailable)
+            return await BestBuildCityActions(state, playerId, free);
+        return await CityTradeAvailable(state, playerId)
+            ? AfterTrade(BuildingType.City, await BestBuildCityActions(state, playerId, free: false))
+            : new();
     }
 
-    private static Bot1OrderedActions ListOfPossibleMetroActions(TessavenStateModel state, Guid playerId) =>
+    public Bot1OrderedActions ListOfPossibleMetroActions(TessavenStateModel state, Guid playerId) =>
         PlanAt(state.GetPlayerById(playerId).FirstOf(BuildingType.City)?.NodeCoordinate, BuildingType.Metropolis, free: true);
 
-    private Bot1OrderedActions ActionForBuildingAtBestLocation(
-        TessavenStateModel state, Guid playerId, BuildingType type, bool free) =>
-        PlanAt(state.GameMap.Heaviest(buildings.PlacesFor(state, playerId, config.IdOf(type), anywhere: free)), type, free);
+    public Task<bool> VillageTradeAvailable(TessavenStateModel state, Guid playerId) =>
+        TradeAvailable(state, playerId, BuildingType.Village);
 
-    private Bot1OrderedActions BestBuildCityActions(TessavenStateModel state, Guid playerId, bool free)
+    public Task<bool> CityTradeAvailable(TessavenStateModel state, Guid playerId) =>
+        TradeAvailable(state, playerId, BuildingType.City);
+
+    /// <summary>The heaviest corner that holds one of the player's villages, for a city in its place.</summary>
+    public Task<Bot1OrderedActions> BestBuildCityActions(TessavenStateModel state, Guid playerId, bool free)
     {
         var corner = state.GameMap.Heaviest(buildings.PlacesFor(state, playerId, config.IdOf(BuildingType.City)));
         var hasVillage = corner is not null && state.GetPlayerById(playerId).HasVillageAt(corner);
-        return hasVillage ? PlanAt(corner, BuildingType.City, free) : new();
+        return Task.FromResult(hasVillage ? PlanAt(corner, BuildingType.City, free) : new());
     }
 
-    private async Task<Bot1OrderedActions> AfterTrade(
-        TessavenStateModel state, Guid playerId, BuildingType type, Bot1OrderedActions plan)
+    public Bot1OrderedActions ActionForBuildingAtBestLocation(
+        TessavenStateModel state, Guid playerId, int buildingType, bool free)
     {
-        var cost = config.CostOf(type);
-        return !plan.IsEmpty && await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
-            ? Bot1OrderedActions.Paying(cost, isInHand: false, plan.Actions![0])
-            : new();
+        var type = (BuildingType)buildingType;
+        return PlanAt(state.GameMap.Heaviest(buildings.PlacesFor(state, playerId, config.IdOf(type), anywhere: free)), type, free);
     }
+
+    private async Task<bool> TradeAvailable(TessavenStateModel state, Guid playerId, BuildingType type) =>
+        buildings.PlacesFor(state, playerId, config.IdOf(type)).Count > 0
+        && await trading.CheckTradingPossibility(state, playerId, config.CostOf(type), tradeCultureResources: true);
+
+    // The trade carries the whole cost, ahead of the building that it pays for.
+    private Bot1OrderedActions AfterTrade(BuildingType type, Bot1OrderedActions plan) =>
+        plan.IsEmpty ? new() : Bot1OrderedActions.Paying(config.CostOf(type), isInHand: false, plan.Actions![0]);
 
     private static Bot1OrderedActions PlanAt(NodeCoordinateModel? corner, BuildingType type, bool free) => corner is null
         ? new()

@@ -16,9 +16,10 @@ public sealed class Bot1MilitaryLogic(
 
     public async Task<bool> MilitaryShouldBePriority(TessavenStateModel state, Guid playerId)
     {
-        var player = state.GetPlayerById(playerId);
-        if (MilitaryPowerMaxed(player))
+        if (MilitaryPowerMaxed(state, playerId))
             return false;
+
+        var player = state.GetPlayerById(playerId);
 
         var canUpgrade = await resources.AvailableUpgradeMilitary(state, playerId);
         var isClose = IsBarbarianClose(state);
@@ -30,10 +31,11 @@ public sealed class Bot1MilitaryLogic(
 
     public async Task<Bot1OrderedActions> ListOfPossibleMilitaryActions(TessavenStateModel state, Guid playerId)
     {
-        if (MilitaryPowerMaxed(state.GetPlayerById(playerId)))
+        if (MilitaryPowerMaxed(state, playerId))
             return Bot1OrderedActions.Of();
-        var cost = config.MilitaryUpgradeResources.ToModels();
-        var isInHand = resources.EnoughResources(new() { Resources = cost }, state, playerId);
+        var need = GetUpgradeResourceWithAmount();
+        var cost = need.Resources!;
+        var isInHand = resources.EnoughResources(need, state, playerId);
         return isInHand || await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
             ? Bot1OrderedActions.Paying(cost, isInHand, new Bot1MilitaryAction())
             : Bot1OrderedActions.Of();
@@ -52,17 +54,22 @@ public sealed class Bot1MilitaryLogic(
             || state.Players.Exists(other => !other.Disabled && other.MilitaryPower + 1 == player.MilitaryPower);
     }
 
-    private static bool MilitaryPowerMaxed(GamePlayerModel player) =>
-        player.MilitaryPower >= (player.HasBarracks() ? HIGH_MAX_MILITARY : LOW_MAX_MILITARY);
+    public bool MilitaryPowerMaxed(TessavenStateModel state, Guid playerId) =>
+        state.GetPlayerById(playerId) is var player
+        && player.MilitaryPower >= (player.HasBarracks() ? HIGH_MAX_MILITARY : LOW_MAX_MILITARY);
 
-    private static int GetBarbarianDistance(TessavenStateModel state) => AssumedTrackLength - state.BarbarianStep;
+    /// <summary>The price of one military upgrade.</summary>
+    public ResourcesWithAmountModel GetUpgradeResourceWithAmount() =>
+        new() { Resources = config.MilitaryUpgradeResources.ToModels() };
 
-    private static bool IsBarbarianClose(TessavenStateModel state) => GetBarbarianDistance(state) <= state.Players.Count;
+    public static int GetBarbarianDistance(TessavenStateModel state) => AssumedTrackLength - state.BarbarianStep;
 
-    private static List<GamePlayerModel> GetWeakestPlayers(TessavenStateModel state) =>
+    public static bool IsBarbarianClose(TessavenStateModel state) => GetBarbarianDistance(state) <= state.Players.Count;
+
+    public static List<GamePlayerModel> GetWeakestPlayers(TessavenStateModel state) =>
         Leading(state.Players.FindAll(player => player.Owns(BuildingType.City)), player => -player.MilitaryPower);
 
-    private static List<GamePlayerModel> GetStrongestPlayers(TessavenStateModel state) =>
+    public static List<GamePlayerModel> GetStrongestPlayers(TessavenStateModel state) =>
         Leading(state.Players.FindAll(player => !player.Disabled), player => player.MilitaryPower);
 
     private static List<GamePlayerModel> Leading(List<GamePlayerModel> group, Func<GamePlayerModel, int?> score)
