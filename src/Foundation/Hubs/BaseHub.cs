@@ -16,17 +16,17 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Hubs;
 
-public abstract partial class BaseHub(
-    BuildEnvironment buildEnvironment,
-    ICommandsProvider commandsProvider,
-    TokenStore tokens,
-    NetworkActivity activity,
-    FrameLoop loop) : IBaseHub, ICommandReceiver<OnLoginSuccessMsg>, IAsyncDisposable, IDisposable
+public abstract partial class BaseHub : IBaseHub, ICommandReceiver<OnLoginSuccessMsg>, IAsyncDisposable, IDisposable
 {
     private static readonly TimeSpan ReconnectDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
 
+    private BuildEnvironment _buildEnvironment = null!;
+    private ICommandsProvider _commandsProvider = null!;
     private HubLink? _link;
+    private TokenStore _tokens = null!;
+    private NetworkActivity _activity = null!;
+    private FrameLoop _loop = null!;
     private bool _isDisposed;
 
     public event Action<OperationResultEvent?>? OnOperationEvent;
@@ -34,9 +34,16 @@ public abstract partial class BaseHub(
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The injection step, run as soon as the hub is built.</summary>
+    public void Construct(
+        BuildEnvironment buildEnvironment, ICommandsProvider commandsProvider, TokenStore tokens, NetworkActivity activity,
+        FrameLoop loop) =>
+        (_buildEnvironment, _commandsProvider, _tokens, _activity, _loop) =
+        (buildEnvironment, commandsProvider, tokens, activity, loop);
+
     protected abstract string HubName { get; }
 
-    private string ConnectionUrl => buildEnvironment.ServerConfiguration.MultiplayerServerURL;
+    private string ConnectionUrl => _buildEnvironment.ServerConfiguration.MultiplayerServerURL;
 
     public virtual void Initialize()
     {
@@ -44,8 +51,7 @@ public abstract partial class BaseHub(
             return;
 
         Log("Initializing BaseHub.");
-        MessagePackSerializer.DefaultOptions = RealtimeCodec.Options;
-        commandsProvider.AddReceiver(this);
+        _commandsProvider.AddReceiver(this);
         MessagePackSerializer.DefaultOptions = RealtimeCodec.Options;
         IsInitialized = true;
     }
@@ -77,22 +83,22 @@ public abstract partial class BaseHub(
     {
         _isDisposed = true;
         await DropAsync().ConfigureAwait(false);
-        commandsProvider.RemoveReceiver(this);
+        _commandsProvider.RemoveReceiver(this);
     }
 
-    public void Dispose() => DisposeAsync().Forget(loop.Log);
+    public void Dispose() => DisposeAsync().Forget(_loop.Log);
 
     private async Task LoginSuccess()
     {
         Log("LoginSuccess received.");
-        if (_link?.AccessToken != tokens.AccessToken)
+        if (_link?.AccessToken != _tokens.AccessToken)
             Stop();
 
-        var startedAt = loop.Clock.GetTimestamp();
+        var startedAt = _loop.Clock.GetTimestamp();
         try
         {
             if (await Connect())
-                Log($"Connection time: {loop.Clock.GetElapsedTime(startedAt):g}");
+                Log($"Connection time: {_loop.Clock.GetElapsedTime(startedAt):g}");
             else if (_link?.StartFailure is { } failure)
                 Console.Out.WriteLine(failure);
         }
@@ -122,13 +128,13 @@ public abstract partial class BaseHub(
 
     private async Task<bool> StartNewConnectionAsync()
     {
-        using var exchange = activity.Begin();
-        using var timeout = new CancellationTokenSource(ConnectTimeout, loop.Clock);
+        using var exchange = _activity.Begin();
+        using var timeout = new CancellationTokenSource(ConnectTimeout, _loop.Clock);
         HubLink? link = null;
         try
         {
             Log("Building new HubConnection.");
-            _link = link = CreateLink(tokens.AccessToken);
+            _link = link = CreateLink(_tokens.AccessToken);
             Log("Starting HubConnection.");
             await link.Connection.StartAsync(timeout.Token);
             Log("Connected successfully.");
@@ -148,7 +154,7 @@ public abstract partial class BaseHub(
     // Until its close is told, the connection counts as an exchange still under way, as a request does.
     private async Task DropNowAsync(HubLink link)
     {
-        using var exchange = activity.Begin();
+        using var exchange = _activity.Begin();
         var willClose = link.Connection.State != HubConnectionState.Disconnected;
         await link.Connection.StopAsync().ConfigureAwait(false);
         if (willClose)
@@ -202,7 +208,7 @@ public abstract partial class BaseHub(
         }
     });
 
-    private void AtNextFixedStep(Action work) => loop.PostToNextFixedStep(work);
+    private void AtNextFixedStep(Action work) => _loop.PostToNextFixedStep(work);
 
     private void OnOperationResult(OperationResultEvent? result)
     {
@@ -238,13 +244,13 @@ public abstract partial class BaseHub(
     private void OnConnectionClosed(HubLink link)
     {
         ReconnectAsync(link).Forget();
-        commandsProvider.PublishCommand(new ConnectionClosedCmd());
+        _commandsProvider.PublishCommand(new ConnectionClosedCmd());
     }
 
     // The closed connection is let go before the new one is built, so there is nothing left to stop.
     private async Task ReconnectAsync(HubLink closed)
     {
-        await loop.Delay(ReconnectDelay);
+        await _loop.Delay(ReconnectDelay);
         if (closed != _link)
             return;
 
@@ -264,7 +270,7 @@ public abstract partial class BaseHub(
 
         try
         {
-            using var exchange = activity.Begin();
+            using var exchange = _activity.Begin();
             await link.Connection.InvokeAsync(method, operation);
             Log($"{wording.Subject} sent successfully.");
         }

@@ -11,7 +11,7 @@ namespace Foundation.Server;
 public sealed class ServerInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services) => services
-        .AddSingleton<IPersistentRoot, PersistentRoot>()
+        .AddSingleton(GetOrCreatePersistentRoot)
         .AddSingleton(container =>
         {
             var dispatcher = new ThreadDispatcher();
@@ -46,6 +46,13 @@ public sealed class ServerInstaller : IInstaller
         })
         .AddSingleton<IServerController, ServerController>()
         .Install<ApiCommandsInstaller>();
+
+    /// <summary>The frame loop's persistent root, made the first time that it is asked for.</summary>
+    public static IPersistentRoot GetOrCreatePersistentRoot(IServiceProvider container)
+    {
+        var loop = container.GetRequiredService<FrameLoop>();
+        return loop.Find<PersistentRoot>() ?? loop.Set(new PersistentRoot(loop));
+    }
 }
 
 public sealed class ApiCommandsInstaller : IInstaller
