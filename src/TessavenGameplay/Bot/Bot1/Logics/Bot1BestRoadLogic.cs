@@ -31,14 +31,14 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
     }
 
     // Where a building may stand at all: the player makes no difference to that.
-    private bool NodeCoordinateModelUsefulForPlayer(
+    public bool NodeCoordinateModelUsefulForPlayer(
         TessavenStateModel game, NodeCoordinateModel corner, GamePlayerModel player) =>
         buildings.AvailableForBuildNode(game, corner);
 
-    private static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) =>
+    public static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) =>
         game.GameMap.WeightAt(corner);
 
-    private static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
+    public static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
         TessavenStateModel game, NodeCoordinateModel corner) =>
         game.GameMap.Roads.At(corner).Where(edge => edge.IsEmpty).Select(edge => edge.Coordinates);
 }
