@@ -50,7 +50,7 @@ public static class OldMapMapper
         foreach (var hex in grid.Hexes)
             Lay(tiles[hex.Id], hex);
 
-        grid.Hexes.LinkNeighbors();
+        grid.Hexes.LinkNeighbors(oldMapSaveModel.Rows, oldMapSaveModel.Columns);
         mapModel.Hexes = factory.Verify(factory.DeleteEveryLastOnEverySecond(grid)).Hexes;
         foreach (var port in mapModel.Hexes.Where(hex => hex.HasPort))
             if (SideOf(tiles[port.Id]!.Harbour!.Direction) is { } side)

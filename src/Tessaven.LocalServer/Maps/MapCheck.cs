@@ -40,7 +40,7 @@ internal static class MapCheck
     private static bool LinksFollowGrid(GameMapDetailsDto map)
     {
         var grid = map.ToModel().Copy().Hexes;
-        grid.LinkNeighbors();
+        grid.LinkNeighbors(map.SizeX, map.SizeY);
         return map.Hexes.Zip(grid)
             .SelectMany(hex => hex.First.Neighbors.Zip(hex.Second.Neighbors))
             .All(link => link.First == Guid.Empty || link.First == link.Second);

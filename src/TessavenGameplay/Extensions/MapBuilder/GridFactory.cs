@@ -30,7 +30,7 @@ public sealed class GridFactory : IGridFactory
     {
         ValidateSettings(settings);
         var map = CreateGrid(settings);
-        map.Hexes.LinkNeighbors();
+        map.Hexes.LinkNeighbors(settings.WorldWidth, settings.WorldHeight);
         return Verify(DeleteEveryLastOnEverySecond(map));
     }
 

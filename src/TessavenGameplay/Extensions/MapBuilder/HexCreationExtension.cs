@@ -30,8 +30,8 @@ public static class HexCreationExtension
         cell.Neighbors[(int)direction.GetOpposite()] = currentHexModel.Id;
     }
 
-    /// <summary>Gives every hex a new neighbour table from the positions alone.</summary>
-    public static void LinkNeighbors(this IReadOnlyList<HexModel> hexes)
+    /// <summary>Gives every hex a new neighbour table from the positions alone; the grid's size takes no part.</summary>
+    public static void LinkNeighbors(this IReadOnlyList<HexModel> hexes, int width, int height)
     {
         foreach (var hex in hexes)
         {
