@@ -60,6 +60,18 @@ public sealed class MonkeyTests
         Assert.Contains(complaint, fault.Message);
     }
 
+    [Fact]
+    public async Task The_keeper_takes_an_editor_opened_from_the_profile_over_the_menu_as_one_screen()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var keeper = new Keeper(game);
+        await game.Click("Profile", "MapsPage", "Map1/EditMap");
+        await game.Until(() => game.Host.CanClick("Save"));
+
+        await game.Pass(5);
+        keeper.Inspect();
+    }
+
     // The points that end a match reach the client only as its end, so its copy is not compared any more. In another
     // player's turn the menu's button is inert, and the back key opens the menu.
     [Theory]

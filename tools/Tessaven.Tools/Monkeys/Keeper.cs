@@ -113,9 +113,11 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
         if (Now - _withoutOverlayAt > LongestOverlay)
             throw new MonkeyFault("The loading overlay does not clear.");
 
+        // An editor opened from the profile's maps stands over the menu, which stays shown beneath it.
+        var hasEditor = game.IsShown<IUIMapEditorMediator>();
         bool[] screens =
         [
-            game.IsShown<IUIMainMenuMediator>(), game.IsShown<IUIMapEditorMediator>(), game.IsShown<IUIGameScreenMediator>(),
+            game.IsShown<IUIMainMenuMediator>() && !hasEditor, hasEditor, game.IsShown<IUIGameScreenMediator>(),
         ];
         var shown = screens.Count(isShown => isShown);
         if (shown == 1 || IsLoading || game.IsShown<IUIAuthenticatorMediator>())
