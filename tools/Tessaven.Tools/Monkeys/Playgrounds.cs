@@ -24,6 +24,7 @@ internal enum Playground
 internal static class Playgrounds
 {
     private const int CardsOfEachKind = 4;
+    private const int TriesOfMapChoice = 20;
 
     public static bool IsShared(this Playground playground) => playground is Playground.SharedLobby or Playground.SharedMatch;
 
@@ -79,7 +80,14 @@ internal static class Playgrounds
 
     private static async Task MeetInLobby(HeadlessGame owner, HeadlessGame guest)
     {
-        await owner.Click("NewGame", "Custom", "Map2", "SelectMap");
+        // The choice of a map does nothing until its details have come from the server, which may take a while.
+        await owner.Click("NewGame", "Custom", "Map2");
+        for (var tries = 1; !owner.Host.IsShown(nameof(TimePerTurn)) && tries <= TriesOfMapChoice; tries++)
+        {
+            await owner.Click("SelectMap");
+            await owner.Eventually(() => owner.Host.IsShown(nameof(TimePerTurn)), seconds: 1);
+        }
+
 
         // The form keeps what the monkey chose there last, and a lobby whose turns last days is not among the live ones.
         owner.Host.ScrollTo(nameof(TimePerTurn));
