@@ -27,6 +27,9 @@ public sealed record GameSetup
     /// <summary>The virtual time of a frame while the game is waited on. Longer frames make a long run cheaper.</summary>
     public TimeSpan FrameTime { get; init; } = VirtualTime.FrameTime;
 
+    /// <summary>The language that the client has stored before it starts; without one it starts in its default.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Bindings that replace the client's.</summary>
     public Action<IServiceCollection>? Replace { get; init; }
 

@@ -3,6 +3,7 @@ using Essentials.Tools.Commands;
 using Foundation.Application;
 using Foundation.BuildSetup;
 using Foundation.Common.DI;
+using Foundation.Domain.Settings;
 using Foundation.Game;
 using Foundation.GUI;
 using Foundation.GUI.Core;
@@ -10,6 +11,7 @@ using Foundation.GUI.Core.Animation.ShowHideAnimation;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.Hubs;
+using Foundation.LocalStorage;
 using Foundation.Logger;
 using Foundation.Logo;
 using Foundation.Server.Common;
@@ -236,6 +238,15 @@ public sealed partial class HeadlessGame : IAsyncDisposable
 
     private async Task<HeadlessGame> Launch()
     {
+        // The texts of a view are those of the language in which it was made, so the language is stored before the start,
+        // in the storage that the launch then finds ready.
+        if (_setup.Language is { } language)
+        {
+            Host.Run(_context.Install);
+            Do<ILocalStorageController>(storage => storage.Initialize());
+            Do<ISettingsRepository>(settings => settings.UpdateLanguageCode(language));
+        }
+
         Host.Run(() => new LogoController(Host.Stage).Start(() => Task.FromResult(_context)));
         await Until(() => !IsLoading);
         Get<ICommandsProvider>().AddReceiver(Offers);

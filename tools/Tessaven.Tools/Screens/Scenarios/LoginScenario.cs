@@ -24,8 +24,8 @@ internal sealed class LoginScenario : IScreenScenario
         });
         studio.Capture();
 
-        var popup = host.Show(new UIEmailAuthenticatorView());
-        popup.SetOutbox("outbox");
+        var popup = host.Show(host.Run(() => new UIEmailAuthenticatorView()));
+        host.Run(() => popup.SetOutbox("outbox"));
         popup.ConfirmEmail += (email, _) =>
         {
             popup.ShowVerifcationCodeView();
