@@ -53,8 +53,7 @@ public sealed class ContentTests
         [
             .. _metaData.Resources.SelectMany(resource =>
                 new[] { resource.UICardSprite, resource.UICardCoverSprite, resource.UIIconSprite }),
-            .. _metaData.Buildings.SelectMany(building => building.Styles)
-                .SelectMany(style => new[] { style.Sprite, style.MenuSprite }),
+            .. _metaData.Buildings.SelectMany(building => building.Styles).Select(style => style.Sprite),
             .. _metaData.DevCards.Select(card => card.UICardSprite),
             .. Content.TilesConfig.GetConfigs().Select(tile => tile.Sprite),
             .. Content.PortConfigsScriptable.Ports.Select(port => port.Image),

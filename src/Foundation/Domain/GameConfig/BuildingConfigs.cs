@@ -27,9 +27,6 @@ public sealed record BuildingStyleConfig
     public required Guid ColorId { get; init; }
     public required Guid StyleId { get; init; }
     public required Sprite Sprite { get; init; }
-
-    /// <summary>The picture for menus. A road lies on the board as a plain band, and has an icon of its own.</summary>
-    public Sprite MenuSprite { get => field ?? Sprite; init; }
 }
 
 public sealed record BuildingConfigsScriptable(IReadOnlyList<BuildingConfig> Configs)

@@ -99,7 +99,7 @@ public sealed class UIBuildPopupMediator(
         ConfigId = building.Id,
         BuildingType = building.BuildingType,
         Resources = metaData.CostOf(building.Resources),
-        Sprite = building.GetStyleByColorId(game.MyPlayer!.ColorId).MenuSprite,
+        Sprite = building.GetStyleByColorId(game.MyPlayer!.ColorId).Sprite,
     };
 
     private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)

@@ -74,7 +74,9 @@ public sealed partial class UIMapDisplayGame
         {
             [BuildingType.Village] = new(() => new BuildingView(side: 62, lift: 3), _objectsRoot),
             [BuildingType.City] = new(() => new BuildingView(side: 68, lift: 4), _objectsRoot),
-            [BuildingType.CityWall] = new(() => new BuildingView(side: 84, lift: -5), _objectsRoot),
+            // The wall's picture is centred, as lists show it; on the board it wraps the foot of its city, 38 of the
+            // picture's 128 units lower.
+            [BuildingType.CityWall] = new(() => new BuildingView(side: 84, lift: -5 - (84 * 38 / 128f)), _objectsRoot),
             [BuildingType.Metropolis] = new(() => new MetropolisView(), _objectsRoot),
         };
         _roads = new(_roadsContent, _roadBackgroundsContent);

@@ -64,8 +64,8 @@ internal sealed partial class RuleBook
     private Node Setup() => Spread(
         Figure(
             HomeIsland()
-                .OnEdge(Middle, 1, StyleOf(BuildingType.Road).Sprite).OnCorner(Middle, 12, Piece(BuildingType.Village))
-                .OnEdge(7, 11, StyleOf(BuildingType.Road).Sprite).OnCorner(Middle, 8, Piece(BuildingType.City)),
+                .OnEdge(Middle, 1, Band(BuildingType.Road)).OnCorner(Middle, 12, Piece(BuildingType.Village))
+                .OnEdge(7, 11, Band(BuildingType.Road)).OnCorner(Middle, 8, Piece(BuildingType.City)),
             Caption("setup_figure")),
         Rule(Piece(BuildingType.Village), "first_village"),
         Rule(Piece(BuildingType.City), "first_city"),

@@ -54,7 +54,7 @@ internal sealed partial class RuleBook
     private Node Raids() => Spread(
         Figure(
             HomeIsland().OnTile(Middle, $"pieces/raid{content.PlayerColors[0].Color}")
-                .OnEdge(3, 7, StyleOf(BuildingType.Road, Rival).Sprite).OnCorner(Middle, 4, Piece(BuildingType.City, Rival)),
+                .OnEdge(3, 7, Band(BuildingType.Road, Rival)).OnCorner(Middle, 4, Piece(BuildingType.City, Rival)),
             Caption("raid_figure")),
         Rule("hud/raid", "raid"),
         Rule("hud/hourglass", "blockade"),
@@ -124,7 +124,7 @@ internal sealed partial class RuleBook
             new IslandSketch()
                 .Tile(11, "forest", 6).Tile(1, "sea").Tile(9, "field", 9).Tile(Middle, "sea")
                 .Tile(3, "gold", 5).Tile(7, "sea").Tile(5, "fog")
-                .OnEdge(Middle, 11, StyleOf(BuildingType.Bridge).Sprite).OnEdge(Middle, 1, StyleOf(BuildingType.Bridge).Sprite)
+                .OnEdge(Middle, 11, Band(BuildingType.Bridge)).OnEdge(Middle, 1, Band(BuildingType.Bridge))
                 .OnCorner(Middle, 10, Piece(BuildingType.City)).OnCorner(Middle, 2, Piece(BuildingType.Village)),
             Caption("sea_figure")),
         Rule(Piece(BuildingType.Bridge), "crossing"),

@@ -59,7 +59,11 @@ internal sealed partial class RuleBook(IGameMetaDataService content)
     private BuildingStyleConfig StyleOf(BuildingType type, int seat = 0) =>
         content.GetBuildingByType(type).GetStyleByColorId(content.PlayerColors[seat % content.PlayerColors.Count].Id);
 
-    private Sprite Piece(BuildingType type, int seat = 0) => StyleOf(type, seat).MenuSprite;
+    private Sprite Piece(BuildingType type, int seat = 0) => StyleOf(type, seat).Sprite;
+
+    /// <summary>A road or a bridge as the board lays it on an edge: the board's own band, in the seat's colour.</summary>
+    private Sprite Band(BuildingType type, int seat = 0) => new Sprite(type == BuildingType.Bridge ? "pieces/bridge" : "pieces/road")
+        .InColor(content.GetPlayerColorById(StyleOf(type, seat).ColorId));
 
     private LocalizedText NameOf(BuildingType type) =>
         LocalizationProvider.GetGameString(content.GetBuildingByType(type).LocalizationId);
