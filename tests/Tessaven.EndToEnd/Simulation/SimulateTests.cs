@@ -18,7 +18,7 @@ public sealed class SimulateTests
         ["share a corner"] = state => state.Buildings[0].NodeCoordinate = state.Buildings[1].NodeCoordinate,
         ["adjacent corners"] = state =>
             state.Buildings[0].NodeCoordinate =
-                state.GameMap.GetNodeById(state.Buildings[1].NodeCoordinate.AttachedNodes[0]).NodeCoordinate,
+                state.GameMap.GetNodeById(state.Buildings[1].NodeCoordinate.AttachedNodes!.Value[0]).NodeCoordinate,
         ["wall has no city"] = state => state.Buildings[0].BuildingType = (int)BuildingType.CityWall,
         ["share an edge"] = state => state.Roads[0].RoadCoordinateModel = state.Roads[1].RoadCoordinateModel,
         ["has a route of"] = state => state.Players[0].LongestRoute++,

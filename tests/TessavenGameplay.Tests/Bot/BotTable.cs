@@ -59,7 +59,7 @@ internal sealed class BotTable(TestMatch match, TessavenStateModel state)
     }
 
     public List<NodeCoordinateModel> Next(NodeCoordinateModel corner) =>
-        [.. corner.AttachedNodes.Select(id => Board.GetNodeById(id).NodeCoordinate)];
+        [.. corner.AttachedNodes!.Value.Select(id => Board.GetNodeById(id).NodeCoordinate)];
 
     /// <summary>Gives the listed corners these weights and all others none.</summary>
     public void Weigh(params (NodeCoordinateModel Corner, int Weight)[] weights) => Board.Nodes =

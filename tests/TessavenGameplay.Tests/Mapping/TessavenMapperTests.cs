@@ -1,3 +1,5 @@
+using TessavenGameplay.Logics.Implementations;
+
 namespace TessavenGameplay.Tests.Mapping;
 
 public sealed class TessavenMapperTests
@@ -29,5 +31,19 @@ public sealed class TessavenMapperTests
         Assert.Equal(3, received.AmountOf(ShippedContent.Ore));
         Assert.Equal(
             (card.Id, card.ConfigId, 0), received.DevCards.Select(held => (held.Id, held.ConfigId, held.VictoryPoints)).Single());
+    }
+
+    // Only a board built here knows which corners lie next to one; a record brings the hexes alone.
+    [Fact]
+    public void A_corner_from_a_record_has_its_hexes_but_no_neighbours_and_still_finds_the_boards_own()
+    {
+        var board = BoardBuilder.Build(ShippedContent.Maps[0], Guid.NewGuid);
+        var corner = board.Nodes[40].NodeCoordinate;
+
+        var received = _mapper.Map<RoadCoordinateModel>(_mapper.Map<RoadCoordinateDto>(new RoadCoordinateModel(corner, corner)));
+
+        Assert.Null(received.Node1.AttachedNodes);
+        Assert.Equal(corner, received.Node1);
+        Assert.Same(corner, board.FindNode(received.Node2)!.NodeCoordinate);
     }
 }

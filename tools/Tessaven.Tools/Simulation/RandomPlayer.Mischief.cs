@@ -45,7 +45,7 @@ internal sealed partial class RandomPlayer
     private Task BuildWrongly()
     {
         var village = KindId(BuildingType.Village);
-        var crowded = State.Buildings.SelectMany(building => building.NodeCoordinate.AttachedNodes).ToList();
+        var crowded = State.Buildings.SelectMany(building => building.NodeCoordinate.AttachedNodes ?? []).ToList();
         var taken = State.Roads.Concat(State.Bridges).Select(piece => piece.RoadCoordinateModel.ToDto()).ToList();
         var foreign = State.Buildings.FindAll(building => building.OwnerId != id);
         var upgrade = Pick([BuildingType.Village, BuildingType.City, BuildingType.CityWall, BuildingType.Metropolis]);

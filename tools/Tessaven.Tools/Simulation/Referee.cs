@@ -126,7 +126,7 @@ internal sealed class Referee(TessavenConfigDto rules)
         var isWall = state.Buildings.ToLookup(building => building.Is(BuildingType.CityWall));
         var houses = new Dictionary<NodeCoordinateModel, BuildingModel>();
         Require(isWall[false].All(house => houses.TryAdd(house.NodeCoordinate, house)), "two buildings share a corner");
-        var adjacent = houses.Keys.SelectMany(corner => corner.AttachedNodes).Select(state.GameMap.GetNodeById);
+        var adjacent = houses.Keys.SelectMany(corner => corner.AttachedNodes ?? []).Select(state.GameMap.GetNodeById);
         Require(!adjacent.Any(node => houses.ContainsKey(node.NodeCoordinate)), "two buildings stand on adjacent corners");
         Require(isWall[true].All(ClaimsCity), "a wall has no city of its own");
 

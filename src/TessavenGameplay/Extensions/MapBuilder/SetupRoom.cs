@@ -14,7 +14,7 @@ public static class SetupRoom
         // A building takes its own corner and the adjacent ones. At worst each takes as many as any can, and no two share one.
         var (free, buildings) = (landCorners.Count, 0);
         var takings = landCorners.Values
-            .Select(corner => 1 + corner.AttachedNodes.Count(landCorners.ContainsKey))
+            .Select(corner => 1 + (corner.AttachedNodes ?? []).Count(landCorners.ContainsKey))
             .OrderDescending();
         foreach (var taken in takings.TakeWhile(_ => free > 0))
             (free, buildings) = (free - taken, buildings + 1);

@@ -18,7 +18,7 @@ public static class BoardBuilder
         var corners = board.Nodes.DistinctBy(node => node.Id).ToDictionary(node => node.Id);
         var edges =
             from node in board.Nodes
-            from neighbourId in node.NodeCoordinate.AttachedNodes
+            from neighbourId in node.NodeCoordinate.AttachedNodes ?? []
             where corners.ContainsKey(neighbourId)
             select new RoadCoordinateModel(node.NodeCoordinate, corners[neighbourId].NodeCoordinate);
 

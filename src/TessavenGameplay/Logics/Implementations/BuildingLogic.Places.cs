@@ -9,7 +9,7 @@ public partial class BuildingLogic
             || !board.MapModel.IsOnLand(corner) || IsBuiltOn(state, corner))
             return false;
 
-        foreach (var neighbourId in corner.AttachedNodes)
+        foreach (var neighbourId in corner.AttachedNodes ?? [])
             if (IsBuiltOn(state, board.GetNodeById(neighbourId).NodeCoordinate))
                 return false;
         return true;
@@ -94,7 +94,7 @@ public partial class BuildingLogic
     {
         var free = new List<RoadCoordinateModel>();
         foreach (var corner in corners)
-            foreach (var neighbourId in corner.AttachedNodes)
+            foreach (var neighbourId in corner.AttachedNodes ?? [])
                 if (edges.GetMapRoad(corner, board.GetNodeById(neighbourId).NodeCoordinate) is { IsEmpty: true } edge)
                     free.Add(edge.Coordinates);
         return free;

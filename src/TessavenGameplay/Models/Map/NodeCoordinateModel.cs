@@ -12,7 +12,7 @@ public sealed class NodeCoordinateModel : IEquatable<NodeCoordinateModel>
         IEnumerable<KeyValuePair<NodeDirectionType, Guid>> attachedHexes, IEnumerable<Guid>? attachedNodes = null)
     {
         _attachedHexes = new(attachedHexes);
-        AttachedNodes = [.. attachedNodes ?? []];
+        AttachedNodes = attachedNodes is null ? null : [.. attachedNodes];
         HexIds = [.. _attachedHexes.Values.Where(id => id != Guid.Empty)];
         foreach (var (direction, hexId) in _attachedHexes)
             _hash = unchecked(_hash + HashCode.Combine(direction, hexId));
@@ -21,8 +21,8 @@ public sealed class NodeCoordinateModel : IEquatable<NodeCoordinateModel>
     /// <summary>Each hex under the direction in which it has this corner; the empty id where the map has no hex.</summary>
     public IReadOnlyDictionary<NodeDirectionType, Guid> AttachedHexes => _attachedHexes;
 
-    /// <summary>The ids of the adjacent corners. Only the board's own corners know them, not those read from a record.</summary>
-    public ImmutableArray<Guid> AttachedNodes { get; }
+    /// <summary>The ids of the adjacent corners. Only the board's own corners know them; one read from a record has none.</summary>
+    public ImmutableArray<Guid>? AttachedNodes { get; }
 
     /// <summary>The ids of <see cref="AttachedHexes"/> in their order, without the empty ones of the map's rim.</summary>
     public ImmutableArray<Guid> HexIds { get; }

@@ -11,13 +11,13 @@ public sealed class NodeFactoryTests
         var board = new NodeFactory().GenerateRuntimeModel(Arrangements.Sea(width, height));
 
         Assert.Equal(corners, board.Nodes.Count);
-        Assert.Equal(withThreeNeighbours, board.Nodes.Count(node => node.NodeCoordinate.AttachedNodes.Length == 3));
+        Assert.Equal(withThreeNeighbours, board.Nodes.Count(node => node.NodeCoordinate.AttachedNodes!.Value.Length == 3));
         Assert.All(board.Nodes, node =>
         {
-            Assert.InRange(node.NodeCoordinate.AttachedNodes.Length, 2, 3);
-            Assert.DoesNotContain(node.Id, node.NodeCoordinate.AttachedNodes);
-            Assert.All(node.NodeCoordinate.AttachedNodes, id =>
-                Assert.Contains(node.Id, board.GetNodeById(id).NodeCoordinate.AttachedNodes));
+            Assert.InRange(node.NodeCoordinate.AttachedNodes!.Value.Length, 2, 3);
+            Assert.DoesNotContain(node.Id, node.NodeCoordinate.AttachedNodes!.Value);
+            Assert.All(node.NodeCoordinate.AttachedNodes!.Value, id =>
+                Assert.Contains(node.Id, board.GetNodeById(id).NodeCoordinate.AttachedNodes!.Value));
         });
     }
 

@@ -214,7 +214,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         var edges = new HashSet<RoadCoordinateModel>();
         foreach (var start in _nodeViews.Where(view => view.NodeModel.Weight != 0))
         {
-            foreach (var id in start.NodeModel.NodeCoordinate.AttachedNodes)
+            foreach (var id in start.NodeModel.NodeCoordinate.AttachedNodes ?? [])
             {
                 if (GetNodeViewById(id) is not { NodeModel.Weight: not 0 } end)
                     continue;

@@ -55,7 +55,7 @@ public sealed class HeatmapView : Node
         var corner = nodeView.NodeModel.NodeCoordinate;
         var color = GetNodeColor(nodeView.NodeModel);
         var sea = corner.HexIds.Where(id => mapModel.GetHexById(id).IsSea()).ToList();
-        foreach (var neighbour in corner.AttachedNodes.Distinct().Select(GetNodeView).OfType<NodeView>())
+        foreach (var neighbour in (corner.AttachedNodes ?? []).Distinct().Select(GetNodeView).OfType<NodeView>())
         {
             if (sea.Count == 2 && sea.TrueForAll(neighbour.NodeModel.NodeCoordinate.Touches))
                 continue;

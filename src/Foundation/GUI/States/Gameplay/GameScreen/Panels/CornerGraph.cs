@@ -28,7 +28,7 @@ internal sealed class CornerGraph : Node
         foreach (var view in views.Values)
         {
             painter.FillCircle(PlaceOf(view), DotRadius, BoardTheme.CornerDot);
-            foreach (var linked in view.NodeModel.NodeCoordinate.AttachedNodes.Where(views.ContainsKey))
+            foreach (var linked in (view.NodeModel.NodeCoordinate.AttachedNodes ?? []).Where(views.ContainsKey))
                 painter.DrawLine(PlaceOf(view), PlaceOf(views[linked]), BoardTheme.CornerLink, LinkWidth);
         }
     }
