@@ -80,8 +80,9 @@ internal static class Playgrounds
 
     private static async Task MeetInLobby(HeadlessGame owner, HeadlessGame guest)
     {
-        // The choice of a map does nothing until its details have come from the server, which may take a while.
-        await owner.Click("NewGame", "Custom", "Map2");
+        // The choice of a map does nothing until its details have come from the server, which may take a while. A map that
+        // the form kept highlighted without them is asked for again by a highlight of another one first.
+        await owner.Click("NewGame", "Custom", "Map1", "Map2");
         for (var tries = 1; !owner.Host.IsShown(nameof(TimePerTurn)) && tries <= TriesOfMapChoice; tries++)
         {
             await owner.Click("SelectMap");
