@@ -39,8 +39,8 @@ public sealed class InitialCitySetupState(
     protected override void ConfigureTriggers()
     {
         AddTrigger<PlaceBuildingTrigger>(PlayerPlaceBuilding);
-        AddTrigger<PlaceRoadTrigger>(trigger => PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: false));
-        AddTrigger<PlaceBridgeTrigger>(trigger => PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: true));
+        AddTrigger<PlaceRoadTrigger>(PlayerPlaceRoad);
+        AddTrigger<PlaceBridgeTrigger>(PlayerPlaceBridge);
         AddTrigger<DisablePlayerTrigger>(DisablePlayer);
         AddTrigger<ReconnectPlayerTrigger>(ReconnectPlayer);
         AddTrigger<SetPlayerOnlineTrigger>(SetPlayerOnline);
@@ -104,6 +104,12 @@ public sealed class InitialCitySetupState(
 
         await OfferPlaces(state, player);
     });
+
+    private Task PlayerPlaceRoad(PlaceRoadTrigger trigger) =>
+        PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: false);
+
+    private Task PlayerPlaceBridge(PlaceBridgeTrigger trigger) =>
+        PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: true);
 
     // A road or bridge before the city, or away from it, is turned down and the places are offered again.
     private Task PlayerPlacePiece(Guid playerId, RoadCoordinateDto place, bool isBridge) => ByMover(playerId, async (state, player) =>
@@ -180,9 +186,16 @@ public sealed class InitialCitySetupState(
             return;
         }
 
-        var step = SetupPlaces.BuildingCorner(current, Kind) is null ? RoundType.CityPlacing : RoundType.RoadPlacing;
-        await SendToPlayer(returning, RoundEvent(current, step), TessavenRoomEventType.PlayerRound);
-        await OfferPlaces(state, current);
+        if (!_buildingLogic.PlayerHasCity(state, current.PlayerId))
+        {
+            await SendToPlayer(returning, RoundEvent(current, RoundType.CityPlacing), TessavenRoomEventType.PlayerRound);
+            await _buildingLogic.SendAvailableCity(state, anywere: true, backward: true);
+            return;
+        }
+
+        var city = (await _buildingLogic.GetPlayerCitiesWithoutWall(state, current))[0];
+        await SendToPlayer(returning, RoundEvent(current, RoundType.RoadPlacing), TessavenRoomEventType.PlayerRound);
+        await _buildingLogic.SendAvailableRoadsAndBridges(state, city.NodeCoordinate, backward: true);
     }
 
     private async Task SetPlayerOnline(SetPlayerOnlineTrigger trigger)

@@ -39,8 +39,8 @@ public sealed class InitialVillageSetupState(
     protected override void ConfigureTriggers()
     {
         AddTrigger<PlaceBuildingTrigger>(PlayerPlaceBuilding);
-        AddTrigger<PlaceRoadTrigger>(trigger => PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: false));
-        AddTrigger<PlaceBridgeTrigger>(trigger => PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: true));
+        AddTrigger<PlaceRoadTrigger>(PlayerPlaceRoad);
+        AddTrigger<PlaceBridgeTrigger>(PlayerPlaceBridge);
         AddTrigger<DisablePlayerTrigger>(DisablePlayer);
         AddTrigger<ReconnectPlayerTrigger>(ReconnectPlayer);
         AddTrigger<SetPlayerOnlineTrigger>(SetPlayerOnline);
@@ -92,6 +92,12 @@ public sealed class InitialVillageSetupState(
 
         await OfferPlaces(state, player);
     });
+
+    private Task PlayerPlaceRoad(PlaceRoadTrigger trigger) =>
+        PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: false);
+
+    private Task PlayerPlaceBridge(PlaceBridgeTrigger trigger) =>
+        PlayerPlacePiece(trigger.PlayerId, trigger.RoadCoordinate, isBridge: true);
 
     // A road or bridge before the village, or away from it, is turned down and the places are offered again.
     private Task PlayerPlacePiece(Guid playerId, RoadCoordinateDto place, bool isBridge) => ByMover(playerId, async (state, player) =>
