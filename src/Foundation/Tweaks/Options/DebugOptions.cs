@@ -21,7 +21,8 @@ public sealed partial class DebugOptions : IDisposable
         loop.Set(this);
         panel.AddOptionContainer(this);
         panel.VisibilityChanged += OnPanelVisibilityChanged;
-        OnDebugPanelOpenedAction += LoadLists;
+        OnDebugPanelOpenedAction += LoadResources;
+        OnDebugPanelOpenedAction += LoadDevCards;
     }
 
     public event Action<int>? ModifyBarbarianStatus;
@@ -94,18 +95,22 @@ public sealed partial class DebugOptions : IDisposable
     public void Dispose()
     {
         _panel.VisibilityChanged -= OnPanelVisibilityChanged;
-        OnDebugPanelOpenedAction -= LoadLists;
+        OnDebugPanelOpenedAction -= LoadResources;
+        OnDebugPanelOpenedAction -= LoadDevCards;
     }
 
     private void OnPanelVisibilityChanged(bool isVisible) => OnDebugPanelOpenedAction?.Invoke(isVisible);
 
-    private void LoadLists(bool isPanelVisible)
+    private void LoadResources(bool isPanelVisible)
     {
-        if (!isPanelVisible || _metaData is null)
-            return;
+        if (isPanelVisible && _resources is null && _metaData is not null)
+            _resources = [.. from resource in _metaData.Resources where resource.InternalName != RandomName select resource.Id];
+    }
 
-        _resources ??= [.. from resource in _metaData.Resources where resource.InternalName != RandomName select resource.Id];
-        _devCards ??= [.. from card in _metaData.DevCards where card.InternalName != RandomName select card.Id];
+    private void LoadDevCards(bool isPanelVisible)
+    {
+        if (isPanelVisible && _devCards is null && _metaData is not null)
+            _devCards = [.. from card in _metaData.DevCards where card.InternalName != RandomName select card.Id];
     }
 
     private void RaiseForCard(Action<Guid, int>? clicked, int amount) => RaiseFor(_devCards, SelectedDevCard, clicked, amount);
