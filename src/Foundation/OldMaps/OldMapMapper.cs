@@ -7,7 +7,7 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.OldMaps;
 
-/// <summary>Converts maps of the older format. Every fault of a file is an <see cref="InvalidDataException"/>.</summary>
+/// <summary>Converts maps of the older format. A layout that the format cannot hold is an <see cref="InvalidDataException"/>.</summary>
 public static class OldMapMapper
 {
     public static readonly Guid FieldTileConfigId = SpecificTerrainProducer.FieldTileId;
@@ -50,7 +50,7 @@ public static class OldMapMapper
         foreach (var hex in grid.Hexes)
             Lay(tiles[hex.Id], hex);
 
-        grid.Hexes.LinkNeighbors(oldMapSaveModel.Rows, oldMapSaveModel.Columns);
+        grid.Hexes.LinkNeighbors(oldMapSaveModel.Columns, oldMapSaveModel.Rows);
         mapModel.Hexes = factory.Verify(factory.DeleteEveryLastOnEverySecond(grid)).Hexes;
         foreach (var port in mapModel.Hexes.Where(hex => hex.HasPort))
             if (SideOf(tiles[port.Id]!.Harbour!.Direction) is { } side)
