@@ -10,14 +10,16 @@ public interface IDiceAppearence : IDisposable
 }
 
 /// <summary>Leaves the die as it is.</summary>
-public class DiceAppearenceDefault : IDiceAppearence
+public sealed class DiceAppearenceDefault : IDiceAppearence
 {
-    public virtual Task Load(CancellationToken cancellation) => Task.CompletedTask;
+    public Task Load(CancellationToken cancellation) => Task.CompletedTask;
 
-    public void Dispose() => GC.SuppressFinalize(this);
+    public void Dispose()
+    {
+    }
 }
 
-public sealed class DiceAppearenceFromVisualData : DiceAppearenceDefault
+public sealed class DiceAppearenceFromVisualData : IDiceAppearence
 {
     private readonly PhysicsDie _die;
     private readonly IDiceData _data;
@@ -29,10 +31,14 @@ public sealed class DiceAppearenceFromVisualData : DiceAppearenceDefault
         _die.Active = true;
     }
 
-    public override async Task Load(CancellationToken cancellation)
+    public async Task Load(CancellationToken cancellation)
     {
-        (_die.Active, _die.Presence) = (true, 1);
+        _die.Active = true;
         cancellation.ThrowIfCancellationRequested();
         _die.Material = _material ??= await _data.Face.GetFaceMaterial();
+    }
+
+    public void Dispose()
+    {
     }
 }
