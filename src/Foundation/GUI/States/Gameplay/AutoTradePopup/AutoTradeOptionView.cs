@@ -31,13 +31,15 @@ public sealed class AutoTradeCardRow : Row
 
     public void Setup(List<ResourceWithAmountModel> resources, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
     {
-        _cards.ReleaseAll();
+        Release();
         foreach (var resource in resources)
         {
             var (card, look) = (_cards.Take(), looks[resource.ResourceId]);
             card.Setup(look.CardSprite, look.CardCover, resource.Amount);
         }
     }
+
+    public void Release() => _cards.ReleaseAll();
 }
 
 /// <summary>One way to pay: the cards to give, and the cards they bring.</summary>
@@ -64,5 +66,11 @@ public sealed class AutoTradeOptionView : ListRow
         _tradedResources = option.TradedResources;
         _given.Setup(option.TradedResources, looks);
         _received.Setup(missing, looks);
+    }
+
+    public void Release()
+    {
+        _given.Release();
+        _received.Release();
     }
 }

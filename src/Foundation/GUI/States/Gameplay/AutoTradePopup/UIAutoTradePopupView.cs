@@ -60,7 +60,13 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
             counter.UpdateAmount(hand.Find(held => held.ResourceId == id)?.Amount ?? 0);
     }
 
-    public void ReleaseView() => _rows.ReleaseAll();
+    public void ReleaseView()
+    {
+        foreach (var row in _rows)
+            row.Release();
+        _rows.ReleaseAll();
+        _missing.Release();
+    }
 
     protected override Node Build()
     {
