@@ -184,14 +184,19 @@ public sealed class DebugPanelTests
     {
         await using var game = await HeadlessGame.Start(WithCheats);
         var options = game.Get<DebugOptions>();
-        var handlerCounts = typeof(DebugOptions).GetEvents()
-            .Select(raised => typeof(DebugOptions).GetField(raised.Name, BindingFlags.NonPublic | BindingFlags.Instance)!)
+        const string ListsLoading = nameof(DebugOptions.OnDebugPanelOpenedAction);
+        var fields = typeof(DebugOptions).GetEvents()
+            .Select(raised => typeof(DebugOptions).GetField(raised.Name, BindingFlags.NonPublic | BindingFlags.Instance)!);
+        IEnumerable<int> HandlerCounts(Func<string, bool> named) => fields
+            .Where(field => named(field.Name))
             .Select(field => (field.GetValue(options) as Delegate)?.GetInvocationList().Length ?? 0);
 
+        // The options load their two lists themselves, each with a handler of its own.
         game.Do<ITweakController>(tweaks => tweaks.Initialize());
-        Assert.Equal([1], handlerCounts.Distinct());
+        Assert.Equal([1], HandlerCounts(name => name != ListsLoading).Distinct());
+        Assert.Equal([2], HandlerCounts(name => name == ListsLoading));
         game.Do<ITweakController>(tweaks => ((IDisposable)tweaks).Dispose());
-        Assert.Equal([0], handlerCounts.Distinct());
+        Assert.Equal([0], HandlerCounts(_ => true).Distinct());
     }
 
     [Fact]
