@@ -106,7 +106,7 @@ internal sealed class Tour(WindowHand hand)
         await hand.Rest(SecondsToLook);
         await hand.Click("PlayersPage");
         At("the lobby's free seat");
-        await hand.Click("Seat2");
+        await hand.Open("Seat2", "AddBot");
         await hand.Rest(SecondsToLook);
         await hand.Click("AddBot");
         At("the start of the match");
