@@ -40,6 +40,9 @@ public sealed class Tween
 
     public bool IsPlaying { get; private set; } = true;
 
+    /// <summary>Whether a tween that comes to an end of its own still plays on the loop. Endless ones do not count.</summary>
+    public static bool IsAnyEnding(FrameLoop loop) => loop.Find<Runner>()?.IsAnyEnding == true;
+
     /// <summary>Calls <paramref name="apply"/> each frame with the eased progress from 0 to 1.</summary>
     public static Tween Run(float duration, Action<float> apply, Node? owner = null) => new(duration, apply, owner);
 
@@ -145,6 +148,8 @@ public sealed class Tween
         private readonly List<Tween> _tweens = [];
 
         public Runner(FrameLoop loop) => loop.Updated += Advance;
+
+        public bool IsAnyEnding => _tweens.Exists(static tween => tween.IsPlaying && tween._loops != Forever);
 
         public void Add(Tween tween) => _tweens.Add(tween);
 

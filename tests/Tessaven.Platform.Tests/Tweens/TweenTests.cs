@@ -34,6 +34,19 @@ public sealed class TweenTests : StageTest
         Assert.Equal(1, completions);
     }
 
+    [Fact]
+    public void A_motion_that_ends_counts_as_moving_until_it_has_ended_and_an_endless_one_never()
+    {
+        Host.Run(() => _node.TweenAlpha(0, 1).SetLoops(Tween.Forever, LoopType.Yoyo));
+        Assert.False(Host.Run(() => Tween.IsAnyEnding(Host.Loop)));
+
+        Host.Run(() => _node.TweenScale(2, 0.5f));
+        Host.Step(20);
+        Assert.True(Host.Run(() => Tween.IsAnyEnding(Host.Loop)));
+        Host.Advance(0.5);
+        Assert.False(Host.Run(() => Tween.IsAnyEnding(Host.Loop)));
+    }
+
     [Theory]
     [InlineData("stop")]
     [InlineData("cancel")]

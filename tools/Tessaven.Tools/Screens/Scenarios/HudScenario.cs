@@ -34,7 +34,8 @@ internal sealed class HudScenario : IScreenScenario
         }
 
         game.Host.Click("EndTurn");
-        studio.Capture("opponent");
+        // The dice and the announcement of the turn are caught on their way.
+        studio.Capture("opponent", settleSeconds: 0.6);
 
         // The turn's announcement has gone, and a toast tells what the computer player received.
         studio.Capture("opponent-later", settleSeconds: 2.5);
