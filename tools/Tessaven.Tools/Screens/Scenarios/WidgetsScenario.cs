@@ -56,7 +56,7 @@ internal sealed class WidgetsScenario : IScreenScenario
         new UITradingButton("Trading", "Village", style: ButtonStyles.Card, icon: "pieces/village#e2574c")
             .With(button => button.SetTradingEnable(true)).Wide(260),
         new UIButtonWithLabel("WithLabel", "Ready"),
-        new NotificationButton("Sound", "Sound", ("icons/sound", "icons/music"), ("icons/pause", "icons/play")),
+        new NotificationButton("Sound", ("icons/sound", "icons/music"), ("icons/pause", "icons/play")),
     };
 
     private static Row Indicators() => new(Gap.Large)

@@ -1,6 +1,5 @@
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 
 namespace Foundation.GUI.Core.Widgets;
 
@@ -11,10 +10,10 @@ public sealed class NotificationButton : Button
     private readonly (Sprite Idle, Sprite Pressed) _inactiveIcons;
     private (Sprite Idle, Sprite Pressed) _icons;
 
-    public NotificationButton(string name, LocalizedText tooltip, (Sprite Idle, Sprite Pressed) activeIcons,
-        (Sprite Idle, Sprite Pressed) inactiveIcons, Action? onClick = null) : base(name, default, onClick, ButtonStyles.Compact)
+    public NotificationButton(string name, (Sprite Idle, Sprite Pressed) activeIcons, (Sprite Idle, Sprite Pressed) inactiveIcons,
+        Action? onClick = null) : base(name, default, onClick, ButtonStyles.Compact)
     {
-        (_activeIcons, _inactiveIcons, Padding, Pointer.Tooltip) = (activeIcons, inactiveIcons, 0, tooltip);
+        (_activeIcons, _inactiveIcons, Padding) = (activeIcons, inactiveIcons, 0);
         SetActive(false);
     }
 
