@@ -13,7 +13,9 @@ public sealed class MouseInput(RawInput raw, FrameLoop loop) : IInput
     /// <summary>The camera zooms by the pixels of a pinch, so a notch of the wheel counts as a pinch of this length.</summary>
     public const float PinchPixelsPerNotch = 12;
 
-    private readonly DoubleTapDetector _doubleClicks = new(DoubleClickDelay, DoubleClickTrashHold * DoubleClickTrashHold);
+    private float _lastClickTime;
+    private Vector3 _lastClickPosition;
+    private Vector3 _lastPosition;
 
     public bool IsActive { get; set; } = true;
 
@@ -38,10 +40,30 @@ public sealed class MouseInput(RawInput raw, FrameLoop loop) : IInput
     public void Tick()
     {
         var pointer = new Vector3(raw.MousePosition, 0);
-        DeltaPosition = pointer - Position;
+        DeltaPosition = pointer - _lastPosition;
         Position = pointer;
-        IsDoubleTap = IsButtonDown(0) && _doubleClicks.CompletesPair(loop.RealTime, Position);
-        if (IsDoubleTap)
+        _lastPosition = pointer;
+        DetectDoubleClick();
+    }
+
+    // A recognised pair sets the last click to time zero, so a third click starts a new pair.
+    private void DetectDoubleClick()
+    {
+        IsDoubleTap = false;
+        if (!IsButtonDown(0))
+            return;
+
+        var time = (float)loop.RealTime;
+        if (time - _lastClickTime < DoubleClickDelay
+            && Vector3.DistanceSquared(Position, _lastClickPosition) < DoubleClickTrashHold * DoubleClickTrashHold)
+        {
+            _lastClickTime = 0;
+            IsDoubleTap = true;
             PlatformLog.Message("[INPUT, MOUSE] DoubleTap Detected");
+            return;
+        }
+
+        _lastClickTime = time;
+        _lastClickPosition = Position;
     }
 }

@@ -11,7 +11,8 @@ public sealed class TouchInput(RawInput raw, FrameLoop loop) : IInput
     public const float DoubleTapTrashHold = 24;
     public const float DoubleTapTrashHoldSqr = DoubleTapTrashHold * DoubleTapTrashHold;
 
-    private readonly DoubleTapDetector _doubleTaps = new(DoubleTapDelay, DoubleTapTrashHoldSqr);
+    private float _lastTapTime;
+    private Vector3 _lastClickPosition;
 
     public bool IsActive { get; set; } = true;
 
@@ -43,7 +44,27 @@ public sealed class TouchInput(RawInput raw, FrameLoop loop) : IInput
         if (isFollowed)
             Position = new Vector3(raw.Touches[0].Position, 0);
         DeltaPosition = isFollowed ? DeltaPositionIndex(0) : Vector3.Zero;
-        IsDoubleTap = IsButtonDown(0) && _doubleTaps.CompletesPair(loop.RealTime, Position);
+        DetectDoubleTap();
+    }
+
+    // A recognised pair sets the last tap to time zero, so a third tap starts a new pair.
+    private void DetectDoubleTap()
+    {
+        IsDoubleTap = false;
+        if (!IsButtonDown(0))
+            return;
+
+        var time = (float)loop.RealTime;
+        if (time - _lastTapTime < DoubleTapDelay
+            && Vector3.DistanceSquared(Position, _lastClickPosition) < DoubleTapTrashHoldSqr)
+        {
+            _lastTapTime = 0;
+            IsDoubleTap = true;
+            return;
+        }
+
+        _lastTapTime = time;
+        _lastClickPosition = Position;
     }
 
     private static Vector2 PreviousPosition(Touch touch) => touch.Position - touch.DeltaPosition;

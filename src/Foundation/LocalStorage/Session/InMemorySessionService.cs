@@ -18,11 +18,19 @@ public interface ISessionService : IInitializable
 
 public sealed class InMemorySessionService : ISessionService
 {
-    private readonly MemoryStorage<StoredKeyValueObject> _storage = new();
+    private MemoryStorage<StoredKeyValueObject> _storage = null!;
+    private bool _isInitialized;
 
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => _isInitialized;
 
-    public void Initialize() => IsInitialized = true;
+    public void Initialize()
+    {
+        if (_isInitialized)
+            return;
+
+        _storage = new MemoryStorage<StoredKeyValueObject>();
+        _isInitialized = true;
+    }
 
     public T? Get<T>(string key) => _storage.Get(key, out var entry) && entry.Content is T content ? content : default;
 

@@ -14,14 +14,14 @@ using Tessaven.Platform.Input;
 namespace Foundation.Domain.Application.Tasks;
 
 public sealed class InitializeApplicationTask(
-    IAudioController audio,
-    IViewService views,
     IServerController server,
+    IViewService views,
     IAppStateMachine machine,
+    ITweakController tweaks,
     ILobbyRepository lobby,
     IMultiplayerHub hub,
-    RawInput input,
-    ITweakController tweaks) : BaseApplicationTask
+    IAudioController audio,
+    RawInput input) : BaseApplicationTask
 {
     private const int BannerLines = 3;
     private const int BannerWidth = 76;

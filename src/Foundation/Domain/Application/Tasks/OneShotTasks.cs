@@ -1,3 +1,4 @@
+using Essentials.Tools.Tasks;
 using Essentials.Utils;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
@@ -6,8 +7,10 @@ using Tessaven.Platform.Loop;
 namespace Foundation.Domain.Application.Tasks;
 
 /// <summary>Makes sure that a player is stored, and counts the start.</summary>
-public sealed class StartApplicationTask(IApplicationRepository applications) : OneShotApplicationTask
+public sealed class StartApplicationTask(IApplicationRepository applications) : BaseApplicationTask
 {
+    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
+
     public override void Execute()
     {
         base.Execute();
@@ -22,10 +25,15 @@ public sealed class StartApplicationTask(IApplicationRepository applications) : 
     }
 }
 
-public sealed class ClearApplicationTask : OneShotApplicationTask;
-
-public sealed class QuitApplicationTask(FrameLoop loop) : OneShotApplicationTask
+public sealed class ClearApplicationTask : BaseApplicationTask
 {
+    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
+}
+
+public sealed class QuitApplicationTask(FrameLoop loop) : BaseApplicationTask
+{
+    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
+
     public override void Execute()
     {
         base.Execute();
@@ -33,8 +41,10 @@ public sealed class QuitApplicationTask(FrameLoop loop) : OneShotApplicationTask
     }
 }
 
-public sealed class OpenApplicationUrlTask : OneShotApplicationTask
+public sealed class OpenApplicationUrlTask : BaseApplicationTask
 {
+    public override TaskExecutionType ExecutionType => TaskExecutionType.OneShot;
+
     private string? _url;
 
     public OpenApplicationUrlTask Setup(string url)
