@@ -24,8 +24,9 @@ public partial class ResourcesLogic
     {
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
         foreach (var hexId in coordinates.HexIds)
-            Harvest(tally, state.GameMap.MapModel.GetHexById(hexId), BuildingProvider.BuildingTypeVillage);
-        return AddResourcesToPlayer(state, state.GetPlayerById(playerId), tally);
+            if (state.GameMap.MapModel.GetHexById(hexId) is { IsWater: false, HasPort: false } hex)
+                GetProductionResourcesByBuildingType(tally, BuildingProvider.BuildingTypeVillage, hex.TileConfigId);
+        return AddResourcesToPlayer(state, playerId, tally);
     }
 
     private async Task ResolveSeven(TessavenStateModel state, Guid throwerId)
@@ -46,33 +47,34 @@ public partial class ResourcesLogic
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
         foreach (var building in player.Buildings)
             foreach (var hexId in building.NodeCoordinate.HexIds)
-                if (state.GameMap.MapModel.GetHexById(hexId) is { HasRaid: false } hex && hex.AssignedDiceNumber == diceValue)
-                    Harvest(tally, hex, ConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType);
+                if (state.GameMap.MapModel.GetHexById(hexId) is { HasRaid: false, IsWater: false, HasPort: false } hex
+                    && hex.AssignedDiceNumber == diceValue)
+                {
+                    var buildingType = ConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
+                    GetProductionResourcesByBuildingType(tally, buildingType, hex.TileConfigId);
+                }
 
         if (tally.Count == 0 && player.HasAqueduct())
-            tally.Gain(GetRandomResource(), 1);
+            tally.Gain(GetRandomResource().Id, 1);
         if (tally.Count > 0)
             await AddResourcesToPlayer(state, player, tally);
     }
 
-    private void Harvest(Dictionary<Guid, ResourceWithAmountConfigDto> tally, HexModel hex, int buildingType)
+    // A random tile draws each of its cards anew, so two cards of one entry may be of two kinds.
+    private void GetProductionResourcesByBuildingType(
+        Dictionary<Guid, ResourceWithAmountConfigDto> resources, int buildingType, Guid tileConfigId)
     {
-        if (hex.IsWater || hex.HasPort)
-            return;
-
-        var tile = ConfigService.TileProductionConfig.GetTileProductionById(hex.TileConfigId);
+        var tile = ConfigService.TileProductionConfig.GetTileProductionById(tileConfigId);
         foreach (var item in BuildingProvider.GetProductionByBuildingType(tile, buildingType)?.Resources ?? [])
         {
-            if (tile.IsRandom)
-                GainAtRandom(tally, item.Amount);
-            else
-                tally.Gain(item.ResourceId, item.Amount);
-        }
-    }
+            if (!tile.IsRandom)
+            {
+                resources.Gain(item.ResourceId, item.Amount);
+                continue;
+            }
 
-    private void GainAtRandom(Dictionary<Guid, ResourceWithAmountConfigDto> tally, int cards)
-    {
-        for (var card = 0; card < cards; card++)
-            tally.Gain(GetRandomResource(), 1);
+            for (var card = 0; card < item.Amount; card++)
+                resources.Gain(GetRandomResource().Id, 1);
+        }
     }
 }

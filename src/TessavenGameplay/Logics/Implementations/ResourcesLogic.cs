@@ -46,7 +46,7 @@ public partial class ResourcesLogic : BaseLogic, IResourcesLogic
     {
         foreach (var gain in resources.Values)
             player.AddResource(gain.ResourceId, gain.Amount);
-        _statsLogic.TrackResources(state, player.PlayerId, resources);
+        state = _statsLogic.TrackResources(state, player.PlayerId, resources);
 
         await Store(state);
         await SendHand(state, player);
@@ -56,8 +56,8 @@ public partial class ResourcesLogic : BaseLogic, IResourcesLogic
     public virtual Task<TessavenStateModel> AddRandomResourceToPlayer(TessavenStateModel state, Guid playerId)
     {
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
-        tally.Gain(GetRandomResource(), 1);
-        return AddResourcesToPlayer(state, state.GetPlayerById(playerId), tally);
+        tally.Gain(GetRandomResource().Id, 1);
+        return AddResourcesToPlayer(state, playerId, tally);
     }
 
     public virtual async Task<TessavenStateModel> RemoveResourcesFromPlayer(
@@ -95,5 +95,11 @@ public partial class ResourcesLogic : BaseLogic, IResourcesLogic
     private List<ResourceWithAmountConfigDto> CostOf(Guid buildingConfigId) =>
         ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId).Resources;
 
-    private Guid GetRandomResource() => _randomLogic.Pick(Config.BasicResourceIds());
+    private Task<TessavenStateModel> AddResourcesToPlayer(
+        TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources) =>
+        AddResourcesToPlayer(state, state.GetPlayerById(playerId), resources);
+
+    /// <summary>A resource that is neither a commodity nor the random placeholder, each as likely.</summary>
+    private ResourceConfigDto GetRandomResource() =>
+        _randomLogic.Pick(Config.ResourcesConfig.Resources.FindAll(kind => kind is { IsCommodity: false, IsRandom: false }));
 }
