@@ -2,6 +2,7 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public class CardDiscardLogic : BaseLogic, ICardDiscardLogic
 {
+    private IRandomLogic _randomLogic = null!;
     private IResourcesLogic _resourcesLogic = null!;
     private IStatsLogic _statsLogic = null!;
 
@@ -9,11 +10,10 @@ public class CardDiscardLogic : BaseLogic, ICardDiscardLogic
     {
         foreach (var player in state.Players)
         {
-            var due = player.HandSize > player.SafeHand ? HalfOfHand(player) : 0;
             if (player.PlayerId == playerId && !player.IsBot && !state.IsMoveForced)
-                await HandleCurrentPlayerDiscard(state, player, due);
+                await HandleCurrentPlayerDiscard(player, state);
             else
-                await DiscardRandomResources(state, player, due);
+                await DiscardResourcesIfNecessary(state, player);
         }
 
         return state;
@@ -42,7 +42,7 @@ public class CardDiscardLogic : BaseLogic, ICardDiscardLogic
         if (player.OwedDiscard == 0)
             return state;
 
-        await TakeAtRandom(state, player, StillDue(player));
+        DiscardRandomResources(state, player, StillDue(player));
         await Store(state);
         await SendHand(state, player);
         return state;
@@ -54,6 +54,7 @@ public class CardDiscardLogic : BaseLogic, ICardDiscardLogic
     {
         await FetchEvents();
         await FetchMapper();
+        _randomLogic = await Provider.GetLogic<IRandomLogic>();
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
         _statsLogic = await Provider.GetLogic<IStatsLogic>();
     }
@@ -61,27 +62,38 @@ public class CardDiscardLogic : BaseLogic, ICardDiscardLogic
     // Spending cards before discarding does not lessen the debt, but nobody can give more than they hold.
     private static int StillDue(GamePlayerModel player) => Math.Min(player.OwedDiscard, player.HandSize);
 
-    private async Task HandleCurrentPlayerDiscard(TessavenStateModel state, GamePlayerModel player, int cards)
+    private async Task HandleCurrentPlayerDiscard(GamePlayerModel currentPlayer, TessavenStateModel state)
     {
-        if (cards == 0)
+        if (currentPlayer.HandSize <= currentPlayer.SafeHand)
             return;
-        player.OwedDiscard = cards;
-        await SendToRoom(state, new PlayerDiceSevenRollEvent(player.PlayerId), TessavenRoomEventType.DiscardCards);
+        currentPlayer.OwedDiscard = HalfOfHand(currentPlayer);
+        await SendToRoom(state, new PlayerDiceSevenRollEvent(currentPlayer.PlayerId), TessavenRoomEventType.DiscardCards);
+    }
+
+    private async Task DiscardResourcesIfNecessary(TessavenStateModel state, GamePlayerModel player)
+    {
+        DiscardRandomResources(state, player, player.HandSize > player.SafeHand ? HalfOfHand(player) : 0);
+        await UpdateResources(state, player);
+    }
+
+    // Each card is drawn among the kinds still held, whatever their amounts.
+    private void DiscardRandomResources(TessavenStateModel state, GamePlayerModel player, int amountToDiscard)
+    {
+        var held = player.Resources.FindAll(entry => entry.Amount > 0);
+        var discarded = 0;
+        while (held.Count > 0 && discarded < amountToDiscard)
+        {
+            var index = _randomLogic.Next(0, held.Count);
+            if (--held[index].Amount == 0)
+                held.RemoveAt(index);
+            discarded++;
+        }
+
+        Settle(state, player, discarded);
     }
 
     // The throw stores the state once its seven and production are done.
-    private async Task DiscardRandomResources(TessavenStateModel state, GamePlayerModel player, int cards)
-    {
-        await TakeAtRandom(state, player, cards);
-        await SendHand(state, player);
-    }
-
-    private async Task TakeAtRandom(TessavenStateModel state, GamePlayerModel player, int cards)
-    {
-        for (var card = 0; card < cards; card++)
-            await _resourcesLogic.RemoveRandomResourceFromPlayer(state, player);
-        Settle(state, player, cards);
-    }
+    private Task UpdateResources(TessavenStateModel state, GamePlayerModel player) => SendHand(state, player);
 
     private void Settle(TessavenStateModel state, GamePlayerModel player, int discarded)
     {
