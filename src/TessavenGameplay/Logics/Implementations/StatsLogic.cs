@@ -5,21 +5,6 @@ public class StatsLogic : IStatsLogic
     public virtual TessavenStateModel TrackPlayerTrades(TessavenStateModel state, Guid playerId) =>
         Track(state, playerId, stats => stats.TradesCount++);
 
-    public virtual TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId) =>
-        Track(state, playerId, stats => stats.DevCards++);
-
-    public virtual TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId) =>
-        Track(state, playerId, stats => stats.SelfSevenRolls++);
-
-    public virtual TessavenStateModel TrackDiscards(TessavenStateModel state, Guid playerId, int cards) =>
-        Track(state, playerId, stats => stats.Discards += cards);
-
-    public virtual TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId)
-    {
-        Track(state, playerSenderId, stats => stats.Raids++);
-        return Track(state, playerReceiverId, stats => stats.Raided++);
-    }
-
     public virtual TessavenStateModel TrackResources(
         TessavenStateModel state, Guid playerId, Dictionary<Guid, ResourceWithAmountConfigDto> resources)
     {
@@ -27,6 +12,26 @@ public class StatsLogic : IStatsLogic
             TrackResource(state, playerId, gain.ResourceId, gain.Amount);
         return state;
     }
+
+    public virtual TessavenStateModel TrackRaids(TessavenStateModel state, Guid playerSenderId, Guid playerReceiverId)
+    {
+        var sender = GetPlayerStatsModel(state, playerSenderId);
+        var receiver = GetPlayerStatsModel(state, playerReceiverId);
+        sender.Raids++;
+        receiver.Raided++;
+        return state;
+    }
+
+    public virtual TessavenStateModel TrackDevCardsCount(TessavenStateModel state, Guid playerId) =>
+        Track(state, playerId, stats => stats.DevCards++);
+
+    public virtual TessavenStateModel TrackSelfSevenRolls(TessavenStateModel state, Guid playerId) =>
+        Track(state, playerId, stats => stats.SelfSevenRolls++);
+
+    public virtual Task Initialize(ITessavenLogicProvider logicProvider) => Task.CompletedTask;
+
+    public virtual TessavenStateModel TrackDiscards(TessavenStateModel state, Guid playerId, int cards) =>
+        Track(state, playerId, stats => stats.Discards += cards);
 
     private static TessavenStateModel Track(TessavenStateModel state, Guid playerId, Action<PlayerStatsModel> count)
     {
