@@ -22,6 +22,7 @@ public sealed class Tween
     private readonly FrameLoop _loop;
     private Ease _ease = Ease.OutQuad;
     private float _delay;
+    private float _rest;
     private int _loops = 1;
     private LoopType _loopType;
     private double _elapsed;
@@ -59,6 +60,16 @@ public sealed class Tween
     public Tween SetDelay(float seconds)
     {
         _delay = seconds;
+        return this;
+    }
+
+    /// <summary>
+    /// A wait at the start of every loop, during which the tween holds its start. An ambient one asks for no frames at its
+    /// rate while it rests, so that a mark that trembles now and then does not keep the screen ticking in between.
+    /// </summary>
+    public Tween SetRest(float seconds)
+    {
+        _rest = seconds;
         return this;
     }
 
@@ -125,21 +136,27 @@ public sealed class Tween
         if (!IsPlaying || _elapsed < _delay)
             return;
 
-        var loops = (_elapsed - _delay) / _duration;
+        var loops = (_elapsed - _delay) / (_duration + _rest);
         if (_duration <= 0 || (_loops != Forever && loops >= _loops))
         {
             Complete();
             return;
         }
 
+        // Seconds into the motion of this loop, below 0 while it rests.
+        var moving = loops % 1 * (_duration + _rest) - _rest;
         if (_ambientFrameRate is { } rate)
         {
-            _loop.NoteAmbientRate(rate);
+            // The rate is asked for again within the longest wait of a resting screen before the motion starts, so that
+            // its first step comes on time.
+            var soonest = Math.Max(Math.Min(rate > 0 ? rate : _loop.AmbientFrameRate, _loop.AmbientFrameRate), 1);
+            if (-moving < 1.0 / soonest)
+                _loop.NoteAmbientRate(rate);
             if (!(rate > 0 ? _loop.IsAmbientFrameAt(rate) : _loop.IsAmbientFrame))
                 return;
         }
 
-        var time = (float)(loops % 1);
+        var time = (float)Math.Max(moving / _duration, 0);
         _apply(_ease.Evaluate(_loopType == LoopType.Yoyo && loops % 2 >= 1 ? 1 - time : time));
     }
 

@@ -193,6 +193,27 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void Ambient_motion_that_rests_between_its_moves_asks_for_its_rate_only_from_a_step_before_it_moves()
+    {
+        var progress = -1f;
+        _loop.Run(() =>
+        {
+            Tween.Run(0.8f, value => progress = value).SetEase(Ease.Linear).SetRest(5).SetLoops(Tween.Forever).SetAmbient(30);
+        });
+
+        // Each loop rests at its start, then moves; the rest falls back on the loop's own ambient rate.
+        (double Until, bool IsFast, float Progress)[] steps =
+            [(1.0, false, 0), (4.95, true, 0), (5.42, true, 0.5f), (6.81, false, 0), (11.22, true, 0.5f)];
+        foreach (var (until, isFast, expected) in steps)
+        {
+            while (until - _loop.Time > 1e-4)
+                _loop.Step(TimeSpan.FromSeconds(Math.Min(0.05, until - _loop.Time)));
+            Assert.Equal(isFast, _loop.SecondsToNextAmbientFrame < 1.0 / 30 + 1e-6);
+            Assert.Equal(expected, progress, 0.05);
+        }
+    }
+
+    [Fact]
     public async Task Work_for_the_next_fixed_step_wakes_a_resting_host_and_waits_for_a_frame_that_takes_a_step_in_order()
     {
         var woken = 0;

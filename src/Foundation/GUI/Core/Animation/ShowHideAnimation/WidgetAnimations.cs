@@ -80,6 +80,5 @@ file static class RestingLoop
 {
     /// <summary>An endless loop of a rest, during which the progress is 0, and a motion.</summary>
     public static Tween Start(Node node, float rest, float duration, Action<float> apply) =>
-        Tween.Value(-rest / duration, 1, rest + duration, progress => apply(Math.Max(progress, 0)), node)
-            .SetEase(Ease.Linear).SetLoops(Tween.Forever);
+        Tween.Run(duration, apply, node).SetEase(Ease.Linear).SetRest(rest).SetLoops(Tween.Forever);
 }
