@@ -7,17 +7,15 @@ namespace Tessaven.LocalServer.Sockets;
 /// <remarks>
 /// When the server is full a newcomer takes the place of a connection that has done nothing for a while: first of one
 /// that has not signed in, then of a signed-in player's; failing those, of the connection open longest that has not
-/// signed in, however busy short of being answered, once it has had <see cref="MinIdleToEvict"/> to do so, so that a
-/// crowd of addresses that keep calling cannot keep every newcomer out; failing those, of one of the connections of the
-/// account that holds the most, when that is more than its share, one between requests first, so that one player who
-/// connects from many addresses cannot fill the server. A connection counts as doing nothing while it sends a request's
-/// headers, however slowly it sends them, and as something done once they have all come; a body counts only while it
-/// comes at the rate of headers; and a request that has all come, its body too, counts as something done while it is
-/// answered, for <see cref="LongestAnswer"/> at most, so that a crowd that keeps connecting does not cut a sign-in that
-/// a loaded machine is slow to answer, but not while the answer waits for the client to read what was sent before it. A
-/// player's connections to the hub are never given up, nor the other connections of a player who has one, up to
-/// <see cref="AccountShare"/> in all; and the hub's connections, with those others, may keep from newcomers only
-/// seven-eighths of the places: the rest are left for those who come to sign in.
+/// signed in, however busy short of being answered, once it has had <see cref="MinIdleToEvict"/> to do so, so that a crowd
+/// of addresses that keep calling cannot keep every newcomer out; failing those, of one of the connections of the account that holds the most,
+/// when that is more than its share, one between requests first, so that one player who connects from many addresses
+/// cannot fill the server. A connection counts as doing nothing while it sends a request's headers, however slowly it
+/// sends them; and a request that has all come, its body too, counts as something done while it is answered, for
+/// <see cref="LongestAnswer"/> at most, so that a crowd that keeps connecting does not cut a sign-in that a loaded machine
+/// is slow to answer. A player's connections to the hub are never given up, nor the other connections of a player who
+/// has one, up to <see cref="AccountShare"/> in all; and the hub's connections, with those others, may keep from
+/// newcomers only seven-eighths of the places: the rest are left for those who come to sign in.
 /// </remarks>
 internal sealed class ConnectionGate : IDisposable
 {
@@ -400,14 +398,9 @@ internal sealed class ConnectionGate : IDisposable
 
         private long _lastActive = admittedAt;
         private long _headersBegan;
-        private long _received;
-        private long _requestBegan;
-        private long _receivedAtRequest;
         private int _isClosed;
         private volatile bool _isInRequest;
         private volatile bool _isBeingAnswered;
-        private volatile bool _isUpgrade;
-        private volatile bool _waitsForClient;
 
         public string Address => address;
 
@@ -429,10 +422,9 @@ internal sealed class ConnectionGate : IDisposable
 
         /// <summary>
         /// Whether a request over it, all sent, is being answered; not one whose body is still coming, nor a request
-        /// that became a hub's connection, which goes on as long as the connection does, nor one whose answer waits for
-        /// the client to take what was sent before it.
+        /// that became a hub's connection, which goes on as long as the connection does.
         /// </summary>
-        public bool IsBeingAnswered => _isBeingAnswered && !_waitsForClient;
+        public bool IsBeingAnswered => _isBeingAnswered;
 
         /// <summary>The account that a request over it has proved, from then on.</summary>
         public Guid? Account { get; set; }
@@ -453,12 +445,8 @@ internal sealed class ConnectionGate : IDisposable
         public bool Keep() => gate.TryKeep(this);
 
         /// <summary>Notes that a request has begun, its headers all read.</summary>
-        /// <param name="isUpgrade">True for one that may become a hub's connection, whose body is never timed.</param>
-        public void BeginRequest(bool isUpgrade = false)
+        public void BeginRequest()
         {
-            Volatile.Write(ref _receivedAtRequest, Volatile.Read(ref _received));
-            Volatile.Write(ref _requestBegan, gate._clock.GetTimestamp());
-            _isUpgrade = isUpgrade;
             _isInRequest = true;
             Touch();
         }
@@ -481,27 +469,14 @@ internal sealed class ConnectionGate : IDisposable
         }
 
         /// <summary>Notes what the client has sent; false when it sends a request's headers too slowly to be served.</summary>
-        /// <param name="buffered">What it has sent and the server has not yet taken.</param>
-        /// <param name="received">All that it has sent over the connection so far.</param>
-        /// <param name="holdsHeaders">Whether what it has sent holds a request's headers whole.</param>
-        public bool Received(long buffered, long received, bool holdsHeaders)
+        public bool Received(long buffered)
         {
             var now = gate._clock.GetTimestamp();
-            Volatile.Write(ref _received, received);
             if (_isInRequest)
             {
-                // A body that trickles would keep its connection busy for ever too: it counts as something done only
-                // while it comes at the rate of headers.
-                var body = gate._clock.GetElapsedTime(Volatile.Read(ref _requestBegan), now);
-                if (_isUpgrade || _isBeingAnswered || body < HeaderGrace
-                    || received - Volatile.Read(ref _receivedAtRequest) >= MinHeaderBytesPerSecond * body.TotalSeconds)
-                    Volatile.Write(ref _lastActive, now);
+                Volatile.Write(ref _lastActive, now);
                 return true;
             }
-
-            // A request whose headers have all come is something done, however long a loaded server takes to reach it.
-            if (holdsHeaders)
-                Volatile.Write(ref _lastActive, now);
 
             // Headers sent byte by byte would keep a connection busy for ever; they count as nothing done.
             var began = Volatile.Read(ref _headersBegan);
@@ -515,19 +490,6 @@ internal sealed class ConnectionGate : IDisposable
                 return true;
             gate.TooSlow();
             return false;
-        }
-
-        /// <summary>
-        /// Notes that what the server writes waits for the client to take what it sent before: meanwhile the connection
-        /// is doing nothing, whatever it is being answered.
-        /// </summary>
-        public void BeginWaitForClient() => _waitsForClient = true;
-
-        /// <summary>Notes that the client has taken what the server sent.</summary>
-        public void EndWaitForClient()
-        {
-            _waitsForClient = false;
-            Touch();
         }
 
         public void Dispose() => gate.Release(this);

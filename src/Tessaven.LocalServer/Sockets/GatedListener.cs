@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
@@ -48,10 +47,10 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
             return;
         }
 
-        var isUpgrade = context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest == true;
-        place.BeginRequest(isUpgrade);
+        place.BeginRequest();
         // A request with a body is being answered once the handler has read it; one without, at once.
-        if (!isUpgrade && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == false)
+        if (context.Features.Get<IHttpUpgradeFeature>()?.IsUpgradableRequest != true
+            && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == false)
             place.BeginAnswer();
         try
         {
@@ -190,16 +189,12 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
     {
         public PipeReader Input { get; } = new WatchedReader(pipe.Input, place, abort);
 
-        public PipeWriter Output { get; } = new WatchedWriter(pipe.Output, place);
+        public PipeWriter Output => pipe.Output;
     }
 
     /// <summary>Notes each time that the client has sent something, so that the gate knows who has been idle longest.</summary>
     internal sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
     {
-        // What the server has taken of all that the client sent, and what it was last handed.
-        private long _taken;
-        private ReadOnlySequence<byte> _handed;
-
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var reading = reader.ReadAsync(cancellationToken);
@@ -220,17 +215,10 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
             return true;
         }
 
-        public override void AdvanceTo(SequencePosition consumed)
-        {
-            Take(consumed);
-            reader.AdvanceTo(consumed);
-        }
+        public override void AdvanceTo(SequencePosition consumed) => reader.AdvanceTo(consumed);
 
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
-        {
-            Take(consumed);
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
             reader.AdvanceTo(consumed, examined);
-        }
 
         public override void CancelPendingRead() => reader.CancelPendingRead();
 
@@ -247,70 +235,8 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
 
         private void Note(ReadResult result)
         {
-            _handed = result.Buffer;
-            if (!place.Received(result.Buffer.Length, _taken + result.Buffer.Length, HoldsHeaders(result.Buffer)))
+            if (!place.Received(result.Buffer.Length))
                 abort();
-        }
-
-        private void Take(SequencePosition consumed)
-        {
-            _taken += _handed.Slice(_handed.Start, consumed).Length;
-            _handed = default;
-        }
-
-        // Whether what has come holds a whole request's headers, which end with an empty line.
-        private static bool HoldsHeaders(ReadOnlySequence<byte> buffer)
-        {
-            var reader = new SequenceReader<byte>(buffer);
-            return reader.TryReadTo(out ReadOnlySequence<byte> _, "\r\n\r\n"u8);
-        }
-    }
-
-    /// <summary>
-    /// Notes when what the server writes must wait for the client to take what was sent before, as a client that sends
-    /// requests and never reads the answers makes it: that is the client's wait, not the server's work.
-    /// </summary>
-    internal sealed class WatchedWriter(PipeWriter writer, ConnectionGate.Place place) : PipeWriter
-    {
-        public override bool CanGetUnflushedBytes => writer.CanGetUnflushedBytes;
-
-        public override long UnflushedBytes => writer.UnflushedBytes;
-
-        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default)
-        {
-            var flushing = writer.FlushAsync(cancellationToken);
-            return flushing.IsCompleted ? flushing : Waited(flushing);
-        }
-
-        public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default)
-        {
-            var writing = writer.WriteAsync(source, cancellationToken);
-            return writing.IsCompleted ? writing : Waited(writing);
-        }
-
-        public override void Advance(int bytes) => writer.Advance(bytes);
-
-        public override Memory<byte> GetMemory(int sizeHint = 0) => writer.GetMemory(sizeHint);
-
-        public override Span<byte> GetSpan(int sizeHint = 0) => writer.GetSpan(sizeHint);
-
-        public override void CancelPendingFlush() => writer.CancelPendingFlush();
-
-        public override void Complete(Exception? exception = null) => writer.Complete(exception);
-
-        public override ValueTask CompleteAsync(Exception? exception = null) => writer.CompleteAsync(exception);
-
-        private async ValueTask<FlushResult> Waited(ValueTask<FlushResult> flushing)
-        {
-            place.BeginWaitForClient();
-            try
-            {
-                return await flushing;
-            }
-            finally
-            {
-                place.EndWaitForClient();
-            }
         }
     }
 }

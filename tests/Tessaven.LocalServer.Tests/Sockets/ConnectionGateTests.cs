@@ -104,7 +104,7 @@ public sealed class ConnectionGateTests
         signingIn.BeginAnswer();
         player.BeginAnswer();
         _clock.Advance(ConnectionGate.MinIdleToEvict);
-        Assert.True(trickling.Received(1, 1, false));
+        Assert.True(trickling.Received(1));
 
         var first = Admit(gate, "first")!;
         Assert.Equal(["trickling"], _closed);
@@ -115,73 +115,6 @@ public sealed class ConnectionGateTests
         Assert.NotNull(Admit(gate, "second"));
         Assert.NotNull(Admit(gate, "third"));
         Assert.Equal(["trickling", "signing in", "player"], _closed);
-    }
-
-    // A client that sends requests and never reads the answers keeps the server waiting on it, not working for it.
-    [Fact]
-    public void An_answer_that_waits_for_the_client_to_take_what_was_sent_counts_as_nothing_done()
-    {
-        using var gate = Gate(capacity: 2);
-        var (pipelining, signingIn) = (Admit(gate, "pipelining")!, Admit(gate, "signing in")!);
-        foreach (var place in (ConnectionGate.Place[])[pipelining, signingIn])
-        {
-            place.BeginRequest();
-            place.BeginAnswer();
-        }
-        pipelining.BeginWaitForClient();
-        _clock.Advance(ConnectionGate.MinIdleToEvict);
-
-        Assert.NotNull(Admit(gate, "first"));
-        Assert.Null(Admit(gate, "second"));
-        Assert.Equal(["pipelining"], _closed);
-    }
-
-    // A body that trickles, each byte within the server's own limits, would otherwise keep its connection busy for ever.
-    [Theory]
-    [InlineData(1, false, true)]
-    [InlineData(ConnectionGate.Place.MinHeaderBytesPerSecond, false, false)]
-    [InlineData(1, true, false)]
-    public void A_body_still_coming_counts_as_something_done_only_at_the_rate_of_headers(
-        int bytesPerSecond, bool isUpgrade, bool givesWay)
-    {
-        using var gate = Gate(capacity: 2);
-        var (sending, answered) = (Admit(gate, "sending")!, Admit(gate, "answered")!);
-        sending.SignIn(Guid.NewGuid());
-        answered.SignIn(Guid.NewGuid());
-        Assert.True(sending.Received(100, 100, true));
-        sending.BeginRequest(isUpgrade);
-        answered.BeginRequest();
-        answered.BeginAnswer();
-        for (var second = 1; second <= 4; second++)
-        {
-            _clock.Advance(TimeSpan.FromSeconds(1));
-            Assert.True(sending.Received(bytesPerSecond, 100 + second * bytesPerSecond, false));
-        }
-
-        Assert.Equal(givesWay, Admit(gate, "newcomer") is not null);
-        Assert.Equal(givesWay ? ["sending"] : [], _closed);
-    }
-
-    // A loaded server may take a while to reach the request of a busy player that has all come.
-    [Fact]
-    public void A_request_whose_headers_have_all_come_counts_as_something_done_before_the_server_reaches_it()
-    {
-        using var gate = Gate(capacity: 2);
-        var (waiting, halfSent) = (Admit(gate, "waiting")!, Admit(gate, "half sent")!);
-        waiting.SignIn(Guid.NewGuid());
-        halfSent.SignIn(Guid.NewGuid());
-        waiting.BeginRequest();
-        waiting.EndRequest();
-        _clock.Advance(TimeSpan.FromMilliseconds(100));
-        halfSent.BeginRequest();
-        halfSent.EndRequest();
-        _clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(waiting.Received(60, 160, true));
-        Assert.True(halfSent.Received(30, 130, false));
-        _clock.Advance(TimeSpan.FromSeconds(1.5));
-
-        Assert.NotNull(Admit(gate, "newcomer"));
-        Assert.Equal(["half sent"], _closed);
     }
 
     // One player who connects from many addresses and keeps every connection busy cannot fill the server: failing all
@@ -269,25 +202,24 @@ public sealed class ConnectionGateTests
         for (var second = 0; second < 3; second++)
         {
             _clock.Advance(TimeSpan.FromSeconds(1));
-            var sent = ++bytes * ConnectionGate.Place.MinHeaderBytesPerSecond;
-            Assert.True(slow.Received(sent, sent, false));
-            busy.Received(1, 1, false);
+            Assert.True(slow.Received(++bytes * ConnectionGate.Place.MinHeaderBytesPerSecond));
+            busy.Received(1);
         }
 
         var newcomer = Admit(gate, "new");
         Assert.Equal(["slow"], _closed);
         newcomer!.Dispose();
         var trickle = Admit(gate, "trickle")!;
-        Assert.True(trickle.Received(1, 1, false));
+        Assert.True(trickle.Received(1));
         _clock.Advance(ConnectionGate.Place.HeaderGrace);
-        Assert.False(trickle.Received(2, 2, false));
+        Assert.False(trickle.Received(2));
 
         // Between requests the clock of the headers waits for the next request's first byte.
         busy.EndRequest();
         _clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.True(busy.Received(1, 1, false));
+        Assert.True(busy.Received(1));
         _clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(busy.Received(ConnectionGate.Place.MinHeaderBytesPerSecond, ConnectionGate.Place.MinHeaderBytesPerSecond + 1, false));
+        Assert.True(busy.Received(ConnectionGate.Place.MinHeaderBytesPerSecond));
     }
 
     [Fact]

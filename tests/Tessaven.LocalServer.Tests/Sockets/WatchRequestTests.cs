@@ -30,9 +30,9 @@ public sealed class WatchRequestTests
         else
             await watching;
         // Over, so the next request's headers are timed again: a byte in three seconds is too slow.
-        Assert.True(place.Received(1, 1, false));
+        Assert.True(place.Received(1));
         clock.Advance(ConnectionGate.Place.HeaderGrace + TimeSpan.FromSeconds(1));
-        Assert.False(place.Received(1, 1, false));
+        Assert.False(place.Received(1));
     }
 
     private sealed class ConnectionItems(ConnectionGate.Place place) : IConnectionItemsFeature
