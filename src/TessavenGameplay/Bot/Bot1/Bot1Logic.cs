@@ -102,7 +102,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         _military = new Bot1MilitaryLogic(Barbarians, Players, Resources, ConfigService, Trading);
         _trade = new Bot1TradeLogic(ConfigService, Trading);
         _road = new Bot1RoadLogic(Buildings, Trading, _trade);
-        _building = new Bot1BuildingLogic(Buildings, ConfigService, Trading);
+        _building = new Bot1BuildingLogic(Buildings, ConfigService, Trading, Mapper);
     }
 
     private Task<TessavenStateModel> PlaceSetupBuilding(TessavenStateModel state, Guid playerId, BuildingType type)

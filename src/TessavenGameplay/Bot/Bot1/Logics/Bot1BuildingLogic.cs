@@ -4,7 +4,8 @@ using TessavenGameplay.Bot.Core;
 namespace TessavenGameplay.Bot.Bot1.Logics;
 
 /// <summary>Plans villages and cities on the corners that produce most, and names the city that becomes a metropolis.</summary>
-public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigService config, ITradingLogic trading)
+public sealed class Bot1BuildingLogic(
+    IBuildingLogic buildings, ITessavenConfigService config, ITradingLogic trading, IMapper mapper)
 {
     public async Task<List<Bot1OrderedActions>> ListOfPossibleBuildActions(
         TessavenStateModel state, Guid playerId, int buildType, bool free, bool setup) => (BuildingType)buildType switch
@@ -73,11 +74,14 @@ public sealed class Bot1BuildingLogic(IBuildingLogic buildings, ITessavenConfigS
 
     private async Task<bool> TradeAvailable(TessavenStateModel state, Guid playerId, BuildingType type) =>
         buildings.PlacesFor(state, playerId, config.IdOf(type)).Count > 0
-        && await trading.CheckTradingPossibility(state, playerId, config.CostOf(type), tradeCultureResources: true);
+        && await trading.CheckTradingPossibility(state, playerId, CostOf(type), tradeCultureResources: true);
 
     // The trade carries the whole cost, ahead of the building that it pays for.
     private Bot1OrderedActions AfterTrade(BuildingType type, Bot1OrderedActions plan) =>
-        plan.IsEmpty ? new() : Bot1OrderedActions.Paying(config.CostOf(type), isInHand: false, plan.Actions![0]);
+        plan.IsEmpty ? new() : Bot1OrderedActions.Paying(CostOf(type), isInHand: false, plan.Actions![0]);
+
+    private List<ResourceWithAmountModel> CostOf(BuildingType type) =>
+        mapper.Map<List<ResourceWithAmountModel>>(config.BuildingPlacingConfig.GetBuildingByType((int)type).Resources);
 
     private static Bot1OrderedActions PlanAt(NodeCoordinateModel? corner, BuildingType type, bool free) => corner is null
         ? new()
