@@ -188,7 +188,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
             { Type: Bot1ActionType.Military } => UnlessEmpty(await _military.ListOfPossibleMilitaryActions(state, playerId)),
             { Type: Bot1ActionType.Road } =>
                 await _road.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
-            { Type: Bot1ActionType.Raid } => UnlessEmpty(_raid.ListOfPossibleRaidActions(state, playerId)),
+            { Type: Bot1ActionType.Raid } => UnlessEmpty(await _raid.ListOfPossibleRaidActions(state, playerId)),
             _ => [],
         };
 

@@ -13,6 +13,21 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians)
     private const int ShortList = 5;
     private const int SpareRealmStrength = 2;
 
+    /// <summary>The pips of a dice number. Seven, and a hex without a number, have no entry.</summary>
+    private static readonly Dictionary<int, int> TileStuds = new()
+    {
+        [2] = 1,
+        [3] = 2,
+        [4] = 3,
+        [5] = 4,
+        [6] = 5,
+        [8] = 5,
+        [9] = 4,
+        [10] = 3,
+        [11] = 2,
+        [12] = 1,
+    };
+
     public bool RaidShouldBePriority(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
@@ -26,9 +41,9 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians)
             || barbarians.GetRealmStrength(state) - SpareRealmStrength >= barbarians.GetBarbariansStrength(state);
     }
 
-    public Bot1OrderedActions ListOfPossibleRaidActions(TessavenStateModel state, Guid playerId)
+    public async Task<Bot1OrderedActions> ListOfPossibleRaidActions(TessavenStateModel state, Guid playerId)
     {
-        if (GetBestRaidPlace(state, playerId) is { } hexId)
+        if (await GetBestRaidPlace(state, playerId) is { } hexId)
             return Bot1OrderedActions.Of(new Bot1RaidAction { HexId = hexId });
         Console.WriteLine("No available places to raid");
         return new();
@@ -49,16 +64,15 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians)
     public static int CalculateRaidValue(TessavenStateModel state, Guid hexId, Guid playerId, Guid strongestPlayerId)
     {
         var hex = state.GameMap.MapModel.GetHexById(hexId);
-        var pips = TileStuds(hex);
         var around = state.Buildings.FindAll(building => building.NodeCoordinate.Touches(hexId));
-        if (hex.IsWater || hex.HasRaid || pips == 0 || around.Count == 0
-            || around.Exists(building => building.OwnerId == playerId))
+        if (hex.IsWater || hex.HasRaid || around.Count == 0 || around.Exists(building => building.OwnerId == playerId)
+            || !TileStuds.TryGetValue(hex.AssignedDiceNumber, out var pips))
             return NotRaidable;
         return around.Sum(building =>
             (building.Is(BuildingType.Village) ? pips : 2 * pips) + (building.OwnerId == strongestPlayerId ? LeaderBonus : 0));
     }
 
-    private Guid? GetBestRaidPlace(TessavenStateModel state, Guid playerId)
+    public Task<Guid?> GetBestRaidPlace(TessavenStateModel state, Guid playerId)
     {
         var leader = GetStrongestPlayer(state).PlayerId;
         var mildest = raids.GetAvailableRaidPlaces(state, playerId)
@@ -69,15 +83,14 @@ public sealed class Bot1RaidLogic(IRaidLogic raids, IBarbariansLogic barbarians)
             .ToList();
         // A generator of its own: a draw from the match's would shift every throw of the dice after it. It is seeded with
         // the throws so far, so that a match played again from its seed raids the same hexes.
-        return mildest.Count == 0 ? null : mildest[new Random(SeedOf(state.ThrownDices)).Next(mildest.Count)].HexId;
+        return Task.FromResult(
+            mildest.Count == 0 ? null : (Guid?)mildest[new Random(SeedOf(state.ThrownDices)).Next(mildest.Count)].HexId);
     }
 
     private static int SeedOf(List<DiceThrowModel> throws) => throws.Aggregate(
         throws.Count, (seed, dice) => unchecked((seed * 31) + (dice.Value1 * DiceThrowModel.DieFaces) + dice.Value2));
 
-    /// <summary>The pips of the hex's number; none where it has no number that produces.</summary>
-    private static int TileStuds(HexModel hex) => MapModelExtension.Weights.ElementAtOrDefault(hex.AssignedDiceNumber);
-
-    private static GamePlayerModel GetStrongestPlayer(TessavenStateModel state) =>
+    /// <summary>The first of the players with the most victory points.</summary>
+    public static GamePlayerModel GetStrongestPlayer(TessavenStateModel state) =>
         state.Players.MaxBy(player => player.VictoryPoints)!;
 }
