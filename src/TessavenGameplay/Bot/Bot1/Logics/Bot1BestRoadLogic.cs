@@ -19,13 +19,13 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
 
         NodeCoordinateModel[] ends = [roadCoordinate.Node1, roadCoordinate.Node2];
         if (Array.FindAll(ends, end => NodeCoordinateModelUsefulForPlayer(game, end, player)) is [_, ..] useful)
-            return useful.Max(end => GetNodeImportanceFactor(game, end));
+            return useful.Max(end => GetNodeImportanceFactor(game, end, sailingAllowed));
 
         var discount = 1 - RECURSION_ADJUSTMENT_FACTOR / limit * recursionLevel;
         var onward =
             from end in ends
             where end != fromNode
-            from next in GetAvailableRoadsAttachedToNode(game, end)
+            from next in GetAvailableRoadsAttachedToNode(game, end).Distinct()
             select discount * GetRoadCoordinateImportanceFactor(game, next, player, sailingAllowed, recursionLevel + 1, end);
         return onward.DefaultIfEmpty().Max();
     }
@@ -35,10 +35,21 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
         TessavenStateModel game, NodeCoordinateModel corner, GamePlayerModel player) =>
         buildings.AvailableForBuildNode(game, corner);
 
-    public static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel corner) =>
-        game.GameMap.WeightAt(corner);
+    /// <summary>The corner's weight, by land and by sea alike.</summary>
+    public static int GetNodeImportanceFactor(TessavenStateModel game, NodeCoordinateModel node, bool sailingAllowed) =>
+        game.GameMap.WeightAt(node);
 
-    public static IEnumerable<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
-        TessavenStateModel game, NodeCoordinateModel corner) =>
-        game.GameMap.Roads.At(corner).Where(edge => edge.IsEmpty).Select(edge => edge.Coordinates);
+    /// <summary>The empty edges from the corner to its neighbours, in the order of the neighbours.</summary>
+    public static List<RoadCoordinateModel> GetAvailableRoadsAttachedToNode(
+        TessavenStateModel game, NodeCoordinateModel nodeCoordinate) =>
+    [
+        .. from id in nodeCoordinate.AttachedNodes ?? []
+           let edge = GetMapRoad(nodeCoordinate, game.GameMap.GetNodeById(id).NodeCoordinate, game.GameMap.Roads)
+           where edge is { IsEmpty: true }
+           select edge.Coordinates,
+    ];
+
+    public static MapRoadModel? GetMapRoad(
+        NodeCoordinateModel nodeCoordinate1, NodeCoordinateModel nodeCoordinate2, MapRoadList mapRoads) =>
+        mapRoads.GetMapRoad(nodeCoordinate1, nodeCoordinate2);
 }
