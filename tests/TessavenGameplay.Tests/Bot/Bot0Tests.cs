@@ -1,4 +1,5 @@
 using TessavenGameplay.Bot.Bot0;
+using TessavenGameplay.Bot.Bot0.Enums;
 using TessavenGameplay.Triggers.Delay.Bot;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 

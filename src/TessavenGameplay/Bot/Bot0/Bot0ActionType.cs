@@ -1,4 +1,4 @@
-namespace TessavenGameplay.Bot.Bot0;
+namespace TessavenGameplay.Bot.Bot0.Enums;
 
 public enum Bot0ActionType
 {

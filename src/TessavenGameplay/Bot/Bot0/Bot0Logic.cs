@@ -1,3 +1,4 @@
+using TessavenGameplay.Bot.Bot0.Enums;
 using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Triggers.Delay.Bot;
 
