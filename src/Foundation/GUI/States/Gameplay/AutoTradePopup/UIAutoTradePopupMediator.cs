@@ -19,8 +19,7 @@ public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, ICli
     {
         base.Initialize();
         var hud = metaData.UIGameHudConfig;
-        var kinds = UIGameHudResourceModel.ListOf([.. hud.Resources, .. hud.Commodities], metaData);
-        View.Initialize(kinds.ToDictionary(kind => kind.Id));
+        View.Initialize(hud.Resources.Concat(hud.Commodities).Select(Describe).ToDictionary(kind => kind.Id));
     }
 
     protected override void SetupData(object?[] payload)
@@ -34,6 +33,12 @@ public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, ICli
     {
         View.ReleaseView();
         base.OnDeactivationCompleted();
+    }
+
+    private UIGameHudResourceModel Describe(Guid id)
+    {
+        var resource = metaData.GetResourceByGuid(id)!;
+        return new(id, resource.UIIconSprite, resource.UICardSprite, resource.UICardCoverSprite);
     }
 
     private void PickTradeOption(List<ResourceWithAmountModel> given) =>

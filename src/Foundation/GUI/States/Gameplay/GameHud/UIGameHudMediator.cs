@@ -64,8 +64,7 @@ public sealed partial class UIGameHudMediator(
     {
         base.Initialize();
         var hud = metaData.UIGameHudConfig;
-        View.Initialize(
-            UIGameHudResourceModel.ListOf(hud.Resources, metaData), UIGameHudResourceModel.ListOf(hud.Commodities, metaData));
+        View.Initialize([.. hud.Resources.Select(Describe)], [.. hud.Commodities.Select(Describe)]);
         View.SetupTimeLocalization(
             LocalizationProvider.GetGameString(LocalizationKeys.DayPostfixShort),
             LocalizationProvider.GetGameString(LocalizationKeys.HourPostfixShort),
@@ -123,6 +122,12 @@ public sealed partial class UIGameHudMediator(
         _showing.Cancel();
         CancelDicesThrowToken();
         base.OnDeactivationStarted();
+    }
+
+    private UIGameHudResourceModel Describe(Guid id)
+    {
+        var resource = metaData.GetResourceByGuid(id)!;
+        return new(id, resource.UIIconSprite, resource.UICardSprite, resource.UICardCoverSprite);
     }
 
     private void OnChartPressed() => ViewManager.ShowView<IUIProductionChartMediator>();
