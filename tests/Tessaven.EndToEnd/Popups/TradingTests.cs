@@ -28,7 +28,9 @@ public sealed class TradingTests
             ["DevCard"] = config.DevCard.Id,
         };
 
-        await game.ClickEach("Hand", offer);
+        var spy = game.TradingHandCard(DevCardActionType.Spy);
+        foreach (var card in offer.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            await game.Click(card == "Spy" ? spy : $"Hand/{card}");
         Assert.False(game.Button("MakeTrade").IsInteractable);
         Assert.Equal(marker, markerIds.FirstOrDefault(entry => entry.Value == Place(game, "Give3").CardModel!.Id).Key);
         await game.Click("Supply/Ore", "MakeTrade");
@@ -37,7 +39,7 @@ public sealed class TradingTests
         Assert.True(game.Host.IsShown("TradeSuccess"));
         Assert.True(Place(game, "Give1").IsEmpty);
         Assert.False(game.Button("MakeTrade").IsInteractable);
-        Assert.Equal(marker != "DevCard", game.Host.IsShown("Hand/Spy"));
+        Assert.Equal(marker != "DevCard", game.Host.IsShown(spy));
         Assert.Equal(marker == "DevCard" ? 0 : 1, (await game.Me()).DevCards.Count);
     }
 
@@ -48,7 +50,8 @@ public sealed class TradingTests
 
         await game.Click("Hand/Wool");
         Assert.Equal(["cards/wool", "cards/port"], Hints(game));
-        await game.ClickEach("Hand", "Wool Wood Spy");
+        await game.ClickEach("Hand", "Wool Wood");
+        await game.Click(game.TradingHandCard(DevCardActionType.Spy));
         await game.Click("Give1");
         Assert.Equal(("0", "2"), (game.TextOf("Hand/Wool/Count"), game.TextOf("Hand/Wood/Count")));
 
@@ -86,12 +89,13 @@ public sealed class TradingTests
             me.DevCards = [.. Enumerable.Repeat(DevCardActionType.Crane, 14).Append(DevCardActionType.Spy).Select(game.NewCard)]);
         await game.Click("Trade");
 
-        game.Host.ScrollTo("Hand/Spy");
-        await game.Click("Hand/Spy");
-        Assert.False(game.Host.IsShown("Hand/Spy"));
+        var spy = game.TradingHandCard(DevCardActionType.Spy);
+        game.Host.ScrollTo(spy);
+        await game.Click(spy);
+        Assert.False(game.Host.IsShown(spy));
         await game.Click("Give1");
 
-        Assert.True(game.Host.IsShown("Hand/Spy"));
+        Assert.True(game.Host.IsShown(spy));
         Assert.True(Place(game, "Give3").IsEmpty);
     }
 

@@ -32,25 +32,25 @@ internal sealed partial class PointerPlayer
     {
         var pairs = Me.Resources.Where(held => held.Amount >= 2)
             .Select(held => _content.Resources.Single(kind => kind.Id == held.ResourceId));
-        var singles = Me.Resources.Where(held => held.Amount > 0).Select(held => NameOf(held.ResourceId)).Take(3).ToList();
+        var singles = Me.Resources.Where(held => held.Amount > 0).Select(held => $"Hand/{NameOf(held.ResourceId)}").Take(3).ToList();
         var spare = Me.DevCards.Select(KindOf).Where(kind => !toDo.Contains($"play {kind}")).Take(1);
         var offers = pairs
             .Where(kind => kind.IsCommodity ? Me.HasBank() : Me.HasPortForResource(kind.Id))
             .Select(kind => (
                 Deed: kind.IsCommodity ? "trade by bank" : "trade by port",
-                Cards: new List<string> { kind.InternalName, kind.InternalName }))
-            .Concat(spare.Select(kind => ("trade a development card", new List<string> { $"{kind}" })))
+                Cards: new List<string> { $"Hand/{kind.InternalName}", $"Hand/{kind.InternalName}" }))
+            .Concat(spare.Select(kind => ("trade a development card", new List<string> { game.TradingHandCard(kind) })))
             .Concat(singles.Count == 3 ? [("trade three cards", singles)] : []);
         if (offers.FirstOrDefault(offer => toDo.Contains(offer.Item1)) is not ({ } deed, var cards))
             return false;
 
-        var wanted = _content.UIGameHudConfig.Resources.First(id => !cards.Contains(NameOf(id)));
+        var wanted = _content.UIGameHudConfig.Resources.First(id => !cards.Contains($"Hand/{NameOf(id)}"));
         var (had, held) = (Me.AmountOf(wanted), Me.HandSize + Me.DevCards.Count);
         await game.Click("Trade");
         foreach (var card in cards)
         {
-            game.Host.ScrollTo($"Hand/{card}");
-            await game.Click($"Hand/{card}");
+            game.Host.ScrollTo(card);
+            await game.Click(card);
         }
 
         await game.Click($"Supply/{NameOf(wanted)}", "MakeTrade");

@@ -115,6 +115,13 @@ public sealed partial class HeadlessGame
     public string DevCardSlot(DevCardActionType kind) =>
         $"DevCards/{Get<IGameMetaDataService>().DevCards.Single(card => card.ActionType == kind).LocalizationId}";
 
+    /// <summary>The trading popup's holder of the player's first development card of this kind, named after the card's id.</summary>
+    public string TradingHandCard(DevCardActionType kind)
+    {
+        var config = Get<IGameMetaDataService>().DevCards.Single(card => card.ActionType == kind);
+        return $"Hand/{Host.Run(() => Match.MyPlayer!.DevCards.First(card => card.ConfigId == config.Id).Id)}";
+    }
+
     /// <summary>A new card of a kind, to put into a hand with <see cref="Arrange"/>.</summary>
     public DevCardModel NewCard(DevCardActionType kind)
     {

@@ -78,7 +78,7 @@ internal sealed class ActionsScenario : IScreenScenario
         await game.Click("Hand/Wool", "Supply/Ore");
         studio.Capture("trade-ready");
         await game.ClickEach("Table", "Give3 Give2 Give1");
-        await game.Click("Hand/Siege");
+        await game.Click(game.TradingHandCard(DevCardActionType.Siege));
         studio.Capture("trade-card");
         await game.PressEscape();
     }

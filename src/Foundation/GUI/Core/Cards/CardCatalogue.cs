@@ -18,7 +18,6 @@ public static class CardCatalogue
                 Id = resourceId,
                 CardSprite = resource.UICardSprite,
                 CoverSprite = resource.UICardCoverSprite,
-                InternalName = resource.InternalName,
             };
             complete?.Invoke(card);
             return card;

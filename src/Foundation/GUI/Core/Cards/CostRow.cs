@@ -29,7 +29,8 @@ public sealed class CostRow : Row
 
     private void Lay(UICardModel model, bool isHeld)
     {
-        var card = _cards.Take().Named(isHeld ? model.InternalName : $"Missing{model.InternalName}");
+        var name = CardNames.Of(model.Id);
+        var card = _cards.Take().Named(isHeld ? name : $"Missing{name}");
         card.SetFace(model.CardSprite, model.CoverSprite);
         card.SetActive(isHeld);
     }

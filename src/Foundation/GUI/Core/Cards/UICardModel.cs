@@ -10,9 +10,6 @@ public class UICardModel
 
     public Sprite? CardSprite { get; set; }
     public Sprite? CoverSprite { get; set; }
-
-    /// <summary>The authored name, which names the control that holds the card. It is never shown.</summary>
-    public string InternalName { get; set; } = "";
 }
 
 public class UICardModelWithAmount : UICardModel, IResourceWithAmount

@@ -2,21 +2,12 @@ using Foundation.GUI.Core.Cards;
 
 namespace Foundation.GUI.States.Gameplay.CardDiscards;
 
+/// <summary>A card of the hand rows, or of the discard pile.</summary>
 public sealed class UICardDiscardModel : UICardModel
 {
-    public bool IsDiscardedCard { get; private init; }
+    public bool IsDiscardedCard { get; set; }
 
-    public bool IsPlayerCard => !IsDiscardedCard;
-
-    /// <summary>The same card as it lies on the pile.</summary>
-    public UICardDiscardModel Discarded() => new()
-    {
-        Id = Id,
-        InternalName = InternalName,
-        CardSprite = CardSprite,
-        CoverSprite = CoverSprite,
-        IsDiscardedCard = true,
-    };
+    public bool IsPlayerCard { get; set; }
 }
 
 public sealed record UICardDiscardsModel(List<UICardDiscardModel> Resources, List<UICardDiscardModel> Commodities);

@@ -37,7 +37,7 @@ public sealed class UICardDiscardsPopupMediator(
     }
 
     private List<UICardDiscardModel> Cards(IEnumerable<Guid> resourceIds) =>
-        [.. resourceIds.Select(id => metaData.CardOf<UICardDiscardModel>(id))];
+        [.. resourceIds.Select(id => metaData.CardOf<UICardDiscardModel>(id, card => card.IsPlayerCard = true))];
 
     private void OnDiscard(ResourceDiscardsModel discards)
     {

@@ -104,7 +104,13 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
 
         _discarded[card.Id] = _discarded.GetValueOrDefault(card.Id) + 1;
         if (!_pileHolders.ContainsKey(card.Id))
-            (_pileHolders[card.Id] = _pool.Get()).AddCard(card.Discarded());
+            (_pileHolders[card.Id] = _pool.Get()).AddCard(new UICardDiscardModel
+            {
+                Id = card.Id,
+                CardSprite = card.CardSprite,
+                CoverSprite = card.CoverSprite,
+                IsDiscardedCard = true,
+            });
     }
 
     private void MoveCardToPlayerHand(UICardDiscardModel card)

@@ -20,7 +20,7 @@ public sealed class UIDiscardCardHolder : UIBaseCardHolder<UICardDiscardModel>
     public override void AddCard(UICardDiscardModel cardModel)
     {
         base.AddCard(cardModel);
-        Name = cardModel.InternalName;
+        Name = CardNames.Of(cardModel.Id);
     }
 
     public void SetCounter(int count)

@@ -73,7 +73,7 @@ public sealed class UICardChoicePopupView : UIFullScreenPopupView, IUICardChoice
     {
         var card = new UICardView(PictureWidth);
         card.SetFace(resource.CardSprite, resource.CoverSprite);
-        return Option(resource.InternalName, resource.Id, card, new Label(resource.Name, TextStyles.Strong));
+        return Option(CardNames.Of(resource.Id), resource.Id, card, new Label(resource.Name, TextStyles.Strong));
     }
 
     private Button PlayerOption(UIGamePlayerAvatarModel player, int index)

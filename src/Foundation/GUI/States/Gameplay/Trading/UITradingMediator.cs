@@ -66,7 +66,6 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
     private static UITradingResourceModel Marker(UiTradingCardConfig card, bool isDevCard = false) => new()
     {
         Id = card.Id,
-        InternalName = card.InternalName,
         CoverSprite = card.UICardSprite,
         HolderCardSprite = isDevCard ? null : card.UIHolderCardSprite,
         IsSpecial = true,
@@ -89,7 +88,6 @@ public sealed class UITradingMediator(IGameController controller, IGameMetaDataS
         return new UITradingResourceModel
         {
             Id = card.Id,
-            InternalName = $"{config.ActionType}",
             CardSprite = config.UICardSprite,
             CoverSprite = metaData.GetUICultureModelByType(config.CultureType).DevCardCoverSprite,
             IsDevCard = true,

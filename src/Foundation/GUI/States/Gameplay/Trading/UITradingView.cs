@@ -141,7 +141,7 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     {
         foreach (var card in cards)
         {
-            var holder = template(card.InternalName);
+            var holder = template(CardNames.Of(card.Id));
             holder.AddCard(card);
             holder.SetupClickHandler(_ => Lay(card));
             UIAnimationProvider.SetupButton(holder.AnimationRoot);
