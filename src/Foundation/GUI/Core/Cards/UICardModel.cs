@@ -21,5 +21,7 @@ public class UICardModelWithAmount : UICardModel, IResourceWithAmount
 /// <summary>Lets the rules count a row of cards.</summary>
 public sealed class CardsWithAmountEnumerable(IEnumerable<UICardModelWithAmount> cards) : ResourceWithAmountEnumerable
 {
-    public override IEnumerator<IResourceWithAmount> GetEnumerator() => cards.GetEnumerator();
+    private readonly IEnumerable<UICardModelWithAmount> _cards = cards;
+
+    public override IEnumerator<IResourceWithAmount> GetEnumerator() => _cards.GetEnumerator();
 }
