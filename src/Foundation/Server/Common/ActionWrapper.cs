@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Foundation.Server.Common;
 
 /// <summary>
@@ -39,83 +37,143 @@ public class BaseActionWrapper
     private static bool Holds(Delegate? list, Delegate listener) => list?.GetInvocationList().Contains(listener) == true;
 }
 
-/// <summary>What the typed listener lists share, whatever their number of arguments.</summary>
-public abstract class TypedActionWrapper<TListener> : BaseActionWrapper where TListener : Delegate
+/// <summary>A listener list whose listeners take no arguments.</summary>
+public sealed class ActionWrapper : BaseActionWrapper
 {
-    private TListener? _listener;
-    private TListener? _onceListener;
+    public event Action? Listener;
+    public event Action? OnceListener;
 
-    public void AddListener(TListener listener) => Add(ref _listener, listener);
+    public void AddListener(Action listener) => Listener += listener;
 
-    public void AddOnce(TListener listener) => Add(ref _onceListener, listener);
+    public void AddOnce(Action listener) => OnceListener += listener;
 
-    public void RemoveListener(TListener listener) => Remove(ref _listener, listener);
+    public void RemoveListener(Action listener) => Listener -= listener;
 
-    protected void RemoveOnce(TListener listener) => Remove(ref _onceListener, listener);
+    public void Dispatch()
+    {
+        Listener?.Invoke();
+        OnceListener?.Invoke();
+        OnceListener = null;
+        Dispatch(null);
+    }
 
-    public override IReadOnlyList<Type> GetTypes() => typeof(TListener).GenericTypeArguments;
+    public override IReadOnlyList<Type> GetTypes() => [];
 
     public override void RemoveAllListeners()
     {
         base.RemoveAllListeners();
-        _listener = _onceListener = null;
+        Listener = OnceListener = null;
     }
+}
 
-    protected void Dispatch(Action<TListener> call, object?[]? args)
+public sealed class ActionWrapper<T> : BaseActionWrapper
+{
+    public event Action<T>? Listener;
+    public event Action<T>? OnceListener;
+
+    public void AddListener(Action<T> listener) => Listener += listener;
+
+    public void AddOnce(Action<T> listener) => OnceListener += listener;
+
+    public void RemoveListener(Action<T> listener) => Listener -= listener;
+
+    public void Dispatch(T type1)
     {
-        if (_listener is { } persistent)
-            call(persistent);
-        if (_onceListener is { } once)
-            call(once);
-        _onceListener = null;
-        Dispatch(args);
+        Listener?.Invoke(type1);
+        OnceListener?.Invoke(type1);
+        OnceListener = null;
+        Dispatch([type1]);
     }
 
-    private static void Add(ref TListener? list, TListener listener) =>
-        ImmutableInterlocked.Update(ref list, held => (TListener?)Delegate.Combine(held, listener));
+    public override IReadOnlyList<Type> GetTypes() => [typeof(T)];
 
-    private static void Remove(ref TListener? list, TListener listener) =>
-        ImmutableInterlocked.Update(ref list, held => (TListener?)Delegate.Remove(held, listener));
+    public override void RemoveAllListeners()
+    {
+        base.RemoveAllListeners();
+        Listener = OnceListener = null;
+    }
 }
 
-public sealed class ActionWrapper : TypedActionWrapper<Action>
+public sealed class ActionWrapper<T, TU> : BaseActionWrapper
 {
-    public event Action Listener { add => AddListener(value); remove => RemoveListener(value); }
-    public event Action OnceListener { add => AddOnce(value); remove => RemoveOnce(value); }
+    public event Action<T, TU>? Listener;
+    public event Action<T, TU>? OnceListener;
 
-    public void Dispatch() => Dispatch(listener => listener(), null);
+    public void AddListener(Action<T, TU> listener) => Listener += listener;
+
+    public void AddOnce(Action<T, TU> listener) => OnceListener += listener;
+
+    public void RemoveListener(Action<T, TU> listener) => Listener -= listener;
+
+    public void Dispatch(T type1, TU type2)
+    {
+        Listener?.Invoke(type1, type2);
+        OnceListener?.Invoke(type1, type2);
+        OnceListener = null;
+        Dispatch([type1, type2]);
+    }
+
+    public override IReadOnlyList<Type> GetTypes() => [typeof(T), typeof(TU)];
+
+    public override void RemoveAllListeners()
+    {
+        base.RemoveAllListeners();
+        Listener = OnceListener = null;
+    }
 }
 
-public sealed class ActionWrapper<T> : TypedActionWrapper<Action<T>>
+public sealed class ActionWrapper<T, TU, TV> : BaseActionWrapper
 {
-    public event Action<T> Listener { add => AddListener(value); remove => RemoveListener(value); }
-    public event Action<T> OnceListener { add => AddOnce(value); remove => RemoveOnce(value); }
+    public event Action<T, TU, TV>? Listener;
+    public event Action<T, TU, TV>? OnceListener;
 
-    public void Dispatch(T type1) => Dispatch(listener => listener(type1), [type1]);
+    public void AddListener(Action<T, TU, TV> listener) => Listener += listener;
+
+    public void AddOnce(Action<T, TU, TV> listener) => OnceListener += listener;
+
+    public void RemoveListener(Action<T, TU, TV> listener) => Listener -= listener;
+
+    public void Dispatch(T type1, TU type2, TV type3)
+    {
+        Listener?.Invoke(type1, type2, type3);
+        OnceListener?.Invoke(type1, type2, type3);
+        OnceListener = null;
+        Dispatch([type1, type2, type3]);
+    }
+
+    public override IReadOnlyList<Type> GetTypes() => [typeof(T), typeof(TU), typeof(TV)];
+
+    public override void RemoveAllListeners()
+    {
+        base.RemoveAllListeners();
+        Listener = OnceListener = null;
+    }
 }
 
-public sealed class ActionWrapper<T, TU> : TypedActionWrapper<Action<T, TU>>
+public sealed class ActionWrapper<T, TU, TV, TW> : BaseActionWrapper
 {
-    public event Action<T, TU> Listener { add => AddListener(value); remove => RemoveListener(value); }
-    public event Action<T, TU> OnceListener { add => AddOnce(value); remove => RemoveOnce(value); }
+    public event Action<T, TU, TV, TW>? Listener;
+    public event Action<T, TU, TV, TW>? OnceListener;
 
-    public void Dispatch(T type1, TU type2) => Dispatch(listener => listener(type1, type2), [type1, type2]);
-}
+    public void AddListener(Action<T, TU, TV, TW> listener) => Listener += listener;
 
-public sealed class ActionWrapper<T, TU, TV> : TypedActionWrapper<Action<T, TU, TV>>
-{
-    public event Action<T, TU, TV> Listener { add => AddListener(value); remove => RemoveListener(value); }
-    public event Action<T, TU, TV> OnceListener { add => AddOnce(value); remove => RemoveOnce(value); }
+    public void AddOnce(Action<T, TU, TV, TW> listener) => OnceListener += listener;
 
-    public void Dispatch(T type1, TU type2, TV type3) =>
-        Dispatch(listener => listener(type1, type2, type3), [type1, type2, type3]);
-}
+    public void RemoveListener(Action<T, TU, TV, TW> listener) => Listener -= listener;
 
-public sealed class ActionWrapper<T, TU, TV, TW> : TypedActionWrapper<Action<T, TU, TV, TW>>
-{
-    public event Action<T, TU, TV, TW> Listener { add => AddListener(value); remove => RemoveListener(value); }
-    public event Action<T, TU, TV, TW> OnceListener { add => AddOnce(value); remove => RemoveOnce(value); }
+    public void Dispatch(T type1, TU type2, TV type3, TW type4)
+    {
+        Listener?.Invoke(type1, type2, type3, type4);
+        OnceListener?.Invoke(type1, type2, type3, type4);
+        OnceListener = null;
+        Dispatch([type1, type2, type3, type4]);
+    }
 
-    public void Dispatch(T type1, TU type2, TV type3, TW type4) =>
-        Dispatch(listener => listener(type1, type2, type3, type4), [type1, type2, type3, type4]);
+    public override IReadOnlyList<Type> GetTypes() => [typeof(T), typeof(TU), typeof(TV), typeof(TW)];
+
+    public override void RemoveAllListeners()
+    {
+        base.RemoveAllListeners();
+        Listener = OnceListener = null;
+    }
 }
