@@ -7,7 +7,6 @@ using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Diagnostics;
-using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
 
@@ -90,18 +89,18 @@ public sealed partial class GameController
 
     private void GameInitializeEventHandler(GameInitializeEvent _) => Publish(new GameInitializeCmd());
 
-    private void PlayerJoinedEventHandler(PlayerJoinedEvent e) => Publish(new PlayerJoinGameCmd(e.PlayerGameDto.ToModel()));
+    private void PlayerJoinedEventHandler(PlayerJoinedEvent e) => Publish(new PlayerJoinGameCmd(_mapper.Map<GamePlayerModel>(e.PlayerGameDto)));
 
-    private void MapBuiltEventHandler(MapBuiltEvent e) => Publish(new MapBuiltCmd { MapModel = e.Map.ToModel() });
+    private void MapBuiltEventHandler(MapBuiltEvent e) => Publish(new MapBuiltCmd { MapModel = _mapper.Map<MapModel>(e.Map) });
 
     private void GameStartedEventHandler(GameStartedEvent _) => Publish(new GameStartedCmd());
 
     private void PlayerRoundEventHandler(PlayerRoundEvent e) =>
-        Publish(new PlayerRoundCmd(e.Player.ToModel(), e.RoundType));
+        Publish(new PlayerRoundCmd(_mapper.Map<GamePlayerModel>(e.Player), e.RoundType));
 
     private void PrepareDiceThrowEventHandler(PrepareDiceThrowEvent _) => Publish(new PrepareDiceThrowCmd());
 
-    private void DiceThrowEventHandler(DiceThrowEvent e) => Publish(new DicesThrownCmd(e.Data.ToModel()));
+    private void DiceThrowEventHandler(DiceThrowEvent e) => Publish(new DicesThrownCmd(_mapper.Map<DiceThrowModel>(e.Data)));
 
     private void PlayerDiceSevenRollEventHandler(PlayerDiceSevenRollEvent seven)
     {
@@ -119,7 +118,7 @@ public sealed partial class GameController
     private void LogMessageEventHandler(LogMessageEvent e) => Publish(new LogMessageCmd(e.Message, e.MessageType));
 
     private void AvailableHousesEventHandler(AvailableHousesEvent e) =>
-        Publish(new AvailableHousesCmd(e.AvailableHouses.ConvertAll(corner => corner.ToModel()), e.BuildingConfigId));
+        Publish(new AvailableHousesCmd(_mapper.Map<List<NodeCoordinateModel>>(e.AvailableHouses), e.BuildingConfigId));
 
     private void AvailableRoadsEventHandler(AvailableRoadsEvent e) => Publish(new AvailableRoadsCmd(Edges(e.AvailableRoads)));
 
@@ -130,24 +129,24 @@ public sealed partial class GameController
         Publish(new AvailableRoadsAndBridgesCmd(Edges(e.AvailableRoads), Edges(e.AvailableBridges)));
 
     private void AvailableWallsEventHandler(AvailableWallsEvent e) =>
-        Publish(new AvailableWallsCmd(e.Buildings.ConvertAll(ToBuilding)));
+        Publish(new AvailableWallsCmd(_mapper.Map<List<BuildingModel>>(e.Buildings)));
 
     private void BuildingPlacedEventHandler(BuildingPlacedEvent e) =>
         Publish(new BuildingPlacedCmd(ToBuilding(e.PlacedBuilding)));
 
     private void BuildingRemovedEventHandler(BuildingRemovedEvent e) =>
-        Publish(new BuildingRemovedCmd(e.NodeCoordinate.ToModel(), e.BuildingType));
+        Publish(new BuildingRemovedCmd(_mapper.Map<NodeCoordinateModel>(e.NodeCoordinate), e.BuildingType));
 
     private void RoadPlacedEventHandler(RoadPlacedEvent e) => Publish(new RoadPlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Road)));
 
     private void BridgePlacedEventHandler(BridgePlacedEvent e) =>
         Publish(new BridgePlacedCmd(ToRoad(e.PlacedRoad, BuildingType.Bridge)));
 
-    private void MetropolisAddedEventHandler(MetropolisAddedEvent e) => Publish(new MetropolisAddedCmd(e.Metropolis.ToModel()));
+    private void MetropolisAddedEventHandler(MetropolisAddedEvent e) => Publish(new MetropolisAddedCmd(_mapper.Map<MetropolisModel>(e.Metropolis)));
 
     private void IslandExploreEventHandler(IslandExploredEvent e) => Publish(new IslandExploredCmd(e.PlayerId));
 
-    private void PlayerPortAddedEventHandler(PlayerPortAddedEvent e) => Publish(new PlayerPortAddedCmd(e.Port.ToModel()));
+    private void PlayerPortAddedEventHandler(PlayerPortAddedEvent e) => Publish(new PlayerPortAddedCmd(_mapper.Map<PortModel>(e.Port)));
 
     private void PortAuthorityChangedEventHandler(PortAuthorityChangedEvent e) =>
         Publish(new PortAuthorityChangedCmd(e.PlayerId, e.VictoryPoints, e.PreviousPlayerId, e.PreviousVictoryPoints));
@@ -162,31 +161,32 @@ public sealed partial class GameController
         Publish(new PlayerVictoryPointsChangedCmd(e.PlayerId, e.VictoryPoints));
 
     private void PlayerResourcesUpdateEventHandler(PlayerResourcesUpdateEvent e) =>
-        Publish(new PlayerResourcesUpdateCmd(e.PlayerId, e.Resources.ToModels()));
+        Publish(new PlayerResourcesUpdateCmd(e.PlayerId, Resources(e.Resources)));
 
-    private void PlayerTradeEventHandler(PlayerTradeEvent e) => Publish(new PlayerTradeCmd(e.PlayerId, e.Resources.ToModels()));
+    private void PlayerTradeEventHandler(PlayerTradeEvent e) => Publish(new PlayerTradeCmd(e.PlayerId, Resources(e.Resources)));
 
     private void AutoTradePlayerEventHandler(AutoTradeDataEvent e) =>
-        Publish(new AutoTradeDataCmd(e.MissingResources.ToModels(), e.TradeOptions.ConvertAll(option => option.ToModel())));
+        Publish(new AutoTradeDataCmd(Resources(e.MissingResources), _mapper.Map<List<AutoTradeOption>>(e.TradeOptions)));
 
     private void PlayerSafeHandUpdatedEventHandler(PlayerSafeHandUpdatedEvent e) =>
         Publish(new PlayerSafeHandUpdatedCmd(e.PlayerId, e.Count));
 
     private void PlayerCultureUpdatedEventHandler(PlayerCultureUpdatedEvent e) =>
-        Publish(new PlayerCultureUpdatedCmd(e.PlayerId, e.CultureType, e.CultureLevel, e.Resource.ToModel()));
+        Publish(new PlayerCultureUpdatedCmd(
+            e.PlayerId, e.CultureType, e.CultureLevel, _mapper.Map<ResourceWithAmountModel>(e.Resource)));
 
     private void PlayerDevCardAddedEventHandler(PlayerDevCardAddedEvent e) =>
-        Publish(new PlayerDevCardAddedCmd(e.PlayerId, e.DevCard.ToModel()));
+        Publish(new PlayerDevCardAddedCmd(e.PlayerId, _mapper.Map<DevCardModel>(e.DevCard)));
 
     private void DevCardUsedHandler(DevCardUsedEvent e) => Publish(new DevCardUsedCmd(e.PlayerId, e.DevCardId, e.Payload));
 
     private void UpgradeMilitaryEventHandler(UpgradeMilitaryEvent e) =>
-        Publish(new PlayerUpgradeMilitaryCmd(e.PlayerId, e.MilitaryPower, e.Resources.ToModels()));
+        Publish(new PlayerUpgradeMilitaryCmd(e.PlayerId, e.MilitaryPower, Resources(e.Resources)));
 
     private void AvailableRaidPlacesEventHandler(AvailableRaidPlacesEvent e) =>
         Publish(new AvailableRaidPlacesCmd(e.AvailableHexes));
 
-    private void PlaceRaidHandler(PlaceRaidEvent e) => Publish(new RaidPlacedCmd(e.Raid.ToModel()));
+    private void PlaceRaidHandler(PlaceRaidEvent e) => Publish(new RaidPlacedCmd(_mapper.Map<RaidModel>(e.Raid)));
 
     private void PlayerRaidedPlacesEventHandler(PlayerRaidedPlacesEvent e) => Publish(new PlayerRaidedPlacesCmd(e.RaidedHexes));
 
@@ -206,19 +206,22 @@ public sealed partial class GameController
 
     private void BarbariansWinEventHandler(BarbariansWinEvent e) => Publish(new BarbariansWinCmd(e.Data));
 
-    private static List<RoadCoordinateModel> Edges(List<RoadCoordinateDto> edges) => edges.ConvertAll(edge => edge.ToModel());
+    private List<RoadCoordinateModel> Edges(List<RoadCoordinateDto> edges) => _mapper.Map<List<RoadCoordinateModel>>(edges);
+
+    private List<ResourceWithAmountModel> Resources(List<ResourceWithAmountConfigDto> resources) =>
+        _mapper.Map<List<ResourceWithAmountModel>>(resources);
 
     // The wire carries no kind of piece: a building's follows from its configuration, a road's from its event.
-    private static RoadModel ToRoad(RoadDto dto, BuildingType kind)
+    private RoadModel ToRoad(RoadDto dto, BuildingType kind)
     {
-        var road = dto.ToModel();
+        var road = _mapper.Map<RoadModel>(dto);
         road.BuildingType = (int)kind;
         return road;
     }
 
     private BuildingModel ToBuilding(BuildingDto dto)
     {
-        var building = dto.ToModel();
+        var building = _mapper.Map<BuildingModel>(dto);
         building.BuildingType = _tessavenConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
         return building;
     }

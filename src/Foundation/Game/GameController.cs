@@ -23,6 +23,7 @@ public sealed partial class GameController : IGameController, IDisposable
     private const string UnnamedPlayer = "SomeName";
 
     private ICommandsProvider _commandsProvider = null!;
+    private IMapper _mapper = null!;
     private ITessavenConfigService _tessavenConfigService = null!;
     private IMultiplayerHub _multiplayerHub = null!;
     private IGameService? _gameService;
@@ -49,10 +50,11 @@ public sealed partial class GameController : IGameController, IDisposable
     internal IGameService? GameService => _gameService;
 
     /// <summary>The injection step, run as soon as the controller is built.</summary>
-    public void Construct(ICommandsProvider commandsProvider, ITessavenConfigService tessavenConfigService,
+    public void Construct(ICommandsProvider commandsProvider, IMapper mapper, ITessavenConfigService tessavenConfigService,
         IMultiplayerHub multiplayerHub, IMultiplayerHubController hubController, IClientGameService game, FrameLoop loop)
     {
-        (_commandsProvider, _tessavenConfigService, _multiplayerHub) = (commandsProvider, tessavenConfigService, multiplayerHub);
+        (_commandsProvider, _mapper) = (commandsProvider, mapper);
+        (_tessavenConfigService, _multiplayerHub) = (tessavenConfigService, multiplayerHub);
         (_hubController, _game, _loop) = (hubController, game, loop);
         _earlyEvents = new EarlyMatchEvents(multiplayerHub);
     }
@@ -68,7 +70,7 @@ public sealed partial class GameController : IGameController, IDisposable
         var service = _gameService = connectionType switch
         {
             GameConnectionType.Local => CreateLocalService(),
-            GameConnectionType.Server => new ServerGameService(_multiplayerHub),
+            GameConnectionType.Server => new ServerGameService(_mapper, _multiplayerHub),
             _ => throw new ArgumentOutOfRangeException(nameof(connectionType), connectionType, null),
         };
         (IsLocalMatch, _isOver) = (connectionType == GameConnectionType.Local, false);
@@ -107,13 +109,13 @@ public sealed partial class GameController : IGameController, IDisposable
     public Task LeavePlayerAsync() => _gameService?.LeavePlayerAsync() ?? Task.CompletedTask;
 
     public Task PlaceBuilding(Guid buildingConfigId, NodeCoordinateModel nodeCoordinate) =>
-        Send(service => service.PlaceBuilding(buildingConfigId, nodeCoordinate.ToDto()));
+        Send(service => service.PlaceBuilding(buildingConfigId, _mapper.Map<NodeCoordinateDto>(nodeCoordinate)));
 
     public void PlaceRoad(RoadCoordinateModel roadCoordinateModel) =>
-        Send(service => service.PlaceRoad(roadCoordinateModel.ToDto())).Forget();
+        Send(service => service.PlaceRoad(_mapper.Map<RoadCoordinateDto>(roadCoordinateModel))).Forget();
 
     public void PlaceBridge(RoadCoordinateModel roadCoordinateModel) =>
-        Send(service => service.PlaceBridge(roadCoordinateModel.ToDto())).Forget();
+        Send(service => service.PlaceBridge(_mapper.Map<RoadCoordinateDto>(roadCoordinateModel))).Forget();
 
     public Task ThrowDice() => Send(service => service.ThrowDice());
 
@@ -132,23 +134,23 @@ public sealed partial class GameController : IGameController, IDisposable
     public Task ResourceTrade(ResourceTradingModel tradingModel)
     {
         _game.ExpectTrade(tradingModel);
-        return Send(service => service.ResourceTrade(tradingModel.ToDto()));
+        return Send(service => service.ResourceTrade(_mapper.Map<ResourceTradingDto>(tradingModel)));
     }
 
     public Task ResourceMultiTrade(ResourceMultiTradingModel tradingModel) => Send(service => service.ResourceMultiTrade(new()
     {
-        GiveResources = (tradingModel.GiveResources ?? []).ToDtos(),
-        ReceiveResources = (tradingModel.ReceiveResources ?? []).ToDtos(),
+        GiveResources = Resources(tradingModel.GiveResources ?? []),
+        ReceiveResources = Resources(tradingModel.ReceiveResources ?? []),
     }));
 
     public Task ResourcesDiscard(ResourceDiscardsModel discardModel) =>
-        Send(service => service.ResourceDiscard(discardModel.DiscardedCards.ToDtos()));
+        Send(service => service.ResourceDiscard(Resources(discardModel.DiscardedCards)));
 
     public Task UpgradeMilitary() => Send(service => service.UpgradeMilitary());
 
     public Task UpgradeCulture(TessavenCultureType cultureType) => Send(service => service.UpgradeCulture(cultureType));
 
-    public Task PlaceRaid(RaidModel raidModel) => Send(service => service.PlaceRaid(raidModel.ToDto()));
+    public Task PlaceRaid(RaidModel raidModel) => Send(service => service.PlaceRaid(_mapper.Map<RaidDto>(raidModel)));
 
     public Task GetAvailableRaidPlaces() => Send(service => service.GetAvailableRaidPlaces());
 
@@ -168,6 +170,9 @@ public sealed partial class GameController : IGameController, IDisposable
     /// </summary>
     private Task Send(Func<IGameService, Task> action) =>
         _gameService is { } service && !_isOver ? action(service) : Task.CompletedTask;
+
+    private List<ResourceWithAmountConfigDto> Resources(IEnumerable<ResourceWithAmountModel> resources) =>
+        _mapper.Map<List<ResourceWithAmountConfigDto>>(resources);
 
     private IGameService CreateLocalService()
     {

@@ -14,11 +14,12 @@ namespace Foundation.Game;
 /// <summary>A match on the game server. Its lobby has set it up, so joining and starting send nothing.</summary>
 public sealed class ServerGameService : IServerGameService
 {
+    private readonly IMapper _mapper;
     private readonly IMultiplayerHub _multiplayerHub;
 
-    public ServerGameService(IMultiplayerHub hub)
+    public ServerGameService(IMapper mapper, IMultiplayerHub hub)
     {
-        _multiplayerHub = hub;
+        (_mapper, _multiplayerHub) = (mapper, hub);
         hub.OnRealtimeEvent += OnRealtimeEvent;
     }
 
@@ -79,7 +80,7 @@ public sealed class ServerGameService : IServerGameService
     public Task RemoveRaidManually(Guid hexId) => _multiplayerHub.RemoveRaidManuallyAsync(new() { HexId = hexId });
 
     public Task GetAutoTradeData(IEnumerable<ResourceWithAmountModel> requiredResources) =>
-        _multiplayerHub.GetAutoTradeDataAsync(new() { RequiredResources = requiredResources.ToDtos() });
+        _multiplayerHub.GetAutoTradeDataAsync(new() { RequiredResources = _mapper.Map<List<ResourceWithAmountConfigDto>>(requiredResources) });
 
     public Task ResourceMultiTrade(ResourceMultiTradingDto tradeModelDto) =>
         _multiplayerHub.ResourceMultiTradeAsync(new() { Trading = tradeModelDto });

@@ -24,6 +24,7 @@ public static partial class TessavenMappingProfile
     public static partial BuildingDto ToDto(this BuildingModel model);
     public static partial BuildingModel ToModel(this BuildingDto dto);
     public static partial List<BuildingDto> ToDtos(this IEnumerable<BuildingModel> models);
+    public static partial List<BuildingModel> ToModels(this IEnumerable<BuildingDto> dtos);
 
     public static partial RoadDto ToDto(this RoadModel model);
     public static partial RoadModel ToModel(this RoadDto dto);
@@ -37,6 +38,8 @@ public static partial class TessavenMappingProfile
     // Places come from other people's clients. One with parts missing becomes a place that no board has.
     public static RoadCoordinateModel ToModel(this RoadCoordinateDto? dto) => new(ToModel(dto?.Node1), ToModel(dto?.Node2));
     public static NodeCoordinateModel ToModel(this NodeCoordinateDto? dto) => new(dto?.AttachedHexes ?? []);
+    public static List<RoadCoordinateModel> ToModels(this IEnumerable<RoadCoordinateDto?> dtos) => [.. dtos.Select(ToModel)];
+    public static List<NodeCoordinateModel> ToModels(this IEnumerable<NodeCoordinateDto?> dtos) => [.. dtos.Select(ToModel)];
 
     public static partial PlayerGameDto ToDto(this GamePlayerModel model);
     public static partial GamePlayerModel ToModel(this PlayerGameDto dto);
@@ -68,6 +71,7 @@ public static partial class TessavenMappingProfile
     public static partial AutoTradeOptionDto ToDto(this AutoTradeOption model);
     public static partial AutoTradeOption ToModel(this AutoTradeOptionDto dto);
     public static partial List<AutoTradeOptionDto> ToDtos(this IEnumerable<AutoTradeOption> models);
+    public static partial List<AutoTradeOption> ToModels(this IEnumerable<AutoTradeOptionDto> dtos);
 
     public static partial GameOptionsDto Copy(this GameOptionsDto dto);
     public static partial ResourceWithAmountConfigDto Copy(this ResourceWithAmountConfigDto dto);

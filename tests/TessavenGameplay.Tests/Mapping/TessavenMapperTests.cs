@@ -46,4 +46,34 @@ public sealed class TessavenMapperTests
         Assert.Equal(corner, received.Node1);
         Assert.Same(corner, board.FindNode(received.Node2)!.NodeCoordinate);
     }
+
+    // The lists of the wire's events and of the players' moves, each converted one element at a time into a new list.
+    [Fact]
+    public void Every_list_that_crosses_the_wire_converts_element_by_element_into_a_new_list()
+    {
+        var board = BoardBuilder.Build(ShippedContent.Maps[0], Guid.NewGuid);
+        var (corner, other) = (board.Nodes[40].NodeCoordinate, board.Nodes[41].NodeCoordinate);
+        var corners = new List<NodeCoordinateDto?> { _mapper.Map<NodeCoordinateDto>(corner), null };
+        var edges = new List<RoadCoordinateDto> { _mapper.Map<RoadCoordinateDto>(new RoadCoordinateModel(corner, other)) };
+        var city = new BuildingDto { Id = Guid.NewGuid(), ConfigId = Guid.NewGuid(), OwnerId = Guid.NewGuid() };
+        city.NodeCoordinate = corners[0]!;
+        var hand = new List<ResourceWithAmountModel> { new() { ResourceId = ShippedContent.Ore, Amount = 2 } };
+        var option = new AutoTradeOptionDto { TradedResources = [new() { ResourceId = ShippedContent.Ore, Amount = 4 }] };
+
+        Assert.Equal([corner, new NodeCoordinateModel([])], _mapper.Map<List<NodeCoordinateModel>>(corners));
+        Assert.Equal([new RoadCoordinateModel(corner, other)], _mapper.Map<List<RoadCoordinateModel>>(edges));
+        var walls = _mapper.Map<List<BuildingModel>>(new List<BuildingDto> { city });
+        Assert.Equal(
+            (city.Id, city.ConfigId, city.OwnerId, corner),
+            walls.Select(wall => (wall.Id, wall.ConfigId, wall.OwnerId, wall.NodeCoordinate)).Single());
+        var sent = _mapper.Map<List<ResourceWithAmountConfigDto>>(hand);
+        Assert.Equal((ShippedContent.Ore, 2), sent.Select(held => (held.ResourceId, held.Amount)).Single());
+        var received = _mapper.Map<List<ResourceWithAmountModel>>(sent);
+        Assert.NotSame(hand, received);
+        Assert.NotSame(hand[0], received.Single());
+        Assert.Equal((ShippedContent.Ore, 2), (received[0].ResourceId, received[0].Amount));
+        var options = _mapper.Map<List<AutoTradeOption>>(new List<AutoTradeOptionDto> { option });
+        Assert.Equal(
+            (ShippedContent.Ore, 4), options.Single().TradedResources.Select(paid => (paid.ResourceId, paid.Amount)).Single());
+    }
 }

@@ -8,6 +8,7 @@ using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Mapping;
 using TessavenGameplay.Services;
 
 namespace Foundation.Game.DI;
@@ -20,7 +21,7 @@ public sealed class GameInstaller : IInstaller
         .AddSingleton<IGameController>(container =>
         {
             var controller = new GameController();
-            controller.Construct(container.GetRequiredService<ICommandsProvider>(),
+            controller.Construct(container.GetRequiredService<ICommandsProvider>(), container.GetRequiredService<IMapper>(),
                 container.GetRequiredService<ITessavenConfigService>(), container.GetRequiredService<IMultiplayerHub>(),
                 container.GetRequiredService<IMultiplayerHubController>(), container.GetRequiredService<IClientGameService>(),
                 container.GetRequiredService<FrameLoop>());
