@@ -1,6 +1,7 @@
 using TessavenGameplay.Bot.Bot0;
 using TessavenGameplay.Bot.Bot0.Enums;
 using TessavenGameplay.Triggers.Delay.Bot;
+using TessavenGameplay.Triggers.Delay.Bot.B1;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;
@@ -50,22 +51,40 @@ public sealed class Bot0Tests
     }
 
     [Fact]
-    public async Task An_error_of_a_check_is_written_by_the_check_and_again_by_the_turn_which_it_ends()
+    public async Task An_error_of_a_play_is_written_by_the_play_and_again_by_the_turn_which_it_ends()
     {
         var (table, bot) = await Table();
-        var output = StandardOutput.Capture();
+        table.Build(table.Bot, BuildingType.Village);
+        table.Give((Wood, 2), (Clay, 2));
+        Array.ForEach(table.Board.MapModel.Hexes, hex => hex.TileConfigId = Tile("Swamp"));
+        table.Match.Dice.Fix((int)DiceEventType.Science, 6, 6);
+        var (output, player) = (StandardOutput.Capture(), table.Bot);
         _onWait = () =>
         {
-            // Before the first pass the player leaves the table, so the first check cannot find them.
-            if (_waits.Count == 3)
-                table.State.Players.Remove(table.Bot);
+            // Before the second road the player leaves the table, so the play cannot find them.
+            if (_waits.Count == 6)
+                table.State.Players.Remove(player);
         };
 
-        await bot.ProcessRound(table.State, table.Bot.PlayerId);
+        var state = await bot.ProcessRound(table.State, player.PlayerId);
 
+        Assert.Same(table.State, state);
+        Assert.Single(player.Roads);
         Assert.Equal(2, output.Lines.Count(line => line.StartsWith($"{typeof(InvalidDataException).FullName}:")));
-        Assert.DoesNotContain("Chosen action: Military", output.Lines);
+        Assert.Equal(2, output.Lines.Count(line => line == "Calculating playable actions"));
         Assert.IsType<BotCompleteRound>(Assert.Single(table.Match.Host.Scheduled));
+    }
+
+    [Fact]
+    public async Task A_failed_setup_reaches_the_caller_and_still_hands_the_move_on()
+    {
+        var (table, bot) = await Table();
+        var player = table.Bot;
+        table.State.Players.Remove(player);
+
+        await Assert.ThrowsAsync<InvalidDataException>(() => bot.ProcessVillageSetup(table.State, player.PlayerId));
+
+        Assert.IsType<Bot1CompleteVillageSetupTrigger>(Assert.Single(table.Match.Host.Scheduled));
     }
 
     [Theory]

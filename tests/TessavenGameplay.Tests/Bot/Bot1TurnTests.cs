@@ -155,5 +155,8 @@ public sealed class Bot1TurnTests
         Assert.Equal(0, table.Bot.AmountOf(Ore));
     }
 
-    private sealed record OddAction(Bot1ActionType Type) : Bot1Action(Type);
+    private sealed record OddAction(Bot1ActionType ActionType) : IBot1Action
+    {
+        public int PointsWon { get; set; }
+    }
 }

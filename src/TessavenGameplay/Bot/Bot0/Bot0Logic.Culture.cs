@@ -4,105 +4,119 @@ using TessavenGameplay.Logics.Implementations;
 namespace TessavenGameplay.Bot.Bot0;
 
 // It buys any level it can pay for, but trades only for a track's building or for a metropolis within reach.
-public sealed partial class Bot0Logic
+public partial class Bot0Logic
 {
     private const int LevelBeforeBuilding = CultureProvider.FirstBuildingLevel - 1;
     private const int MetropolisReach = 2;
 
-    private static readonly TessavenCultureType[] UpgradeOrder =
-        [TessavenCultureType.Commerce, TessavenCultureType.Politics, TessavenCultureType.Science];
-
-    private async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId)
+    public async Task<bool> AvailableCulture(TessavenStateModel state, Guid playerId)
     {
         if (await AnyUpgradeAvailable(state, playerId))
             return true;
 
+        var config = await _configService.GetConfig();
         var player = state.GetPlayerById(playerId);
-        foreach (var (level, track) in player.CreateCultureTiersList())
+        foreach (var (level, track) in CreateCultureTiersList(player))
         {
-            var currentMetroAchieveLevel = await Culture.GetMetroAchievementLevel(state, playerId, track);
+            var currentMetroAchieveLevel = await _cultureLogic.GetMetroAchievementLevel(state, playerId, track);
             if (IsUpgradeAvailable(level, currentMetroAchieveLevel, player.Owns(BuildingType.City))
-                && await CanTradeResource(state, playerId, GetUpgradeResource(track, Config), currentMetroAchieveLevel, level))
+                && await CanTradeResource(state, playerId, GetUpgradeResource(track, config), currentMetroAchieveLevel, level))
                 return true;
         }
 
         return false;
     }
 
-    private async Task<bool> AnyUpgradeAvailable(TessavenStateModel state, Guid playerId)
-    {
-        foreach (var track in UpgradeOrder)
-        {
-            if (await Culture.AvailableUpgradeCulture(state, state.GetPlayerById(playerId), track))
-                return true;
-        }
-
-        return false;
-    }
-
-    private async Task PlayCultureAction(TessavenStateModel state, Guid playerId)
+    public async Task<TessavenStateModel> PlayCultureAction(TessavenStateModel state, Guid playerId)
     {
         if (!await AvailableCulture(state, playerId))
-            return;
+            return state;
 
+        var config = await _configService.GetConfig();
         var player = state.GetPlayerById(playerId);
-        foreach (var (level, track) in player.CreateCultureTiersList())
+        foreach (var (level, track) in CreateCultureTiersList(player))
         {
-            if ((await Culture.UpgradeCulture(state, player, track)).Success)
-                return;
-            if (await TierTrade(state, player, level, track) is not { } trade)
+            var currentMetroAchieveLevel = await _cultureLogic.GetMetroAchievementLevel(state, playerId, track);
+            var upgrade = await _cultureLogic.UpgradeCulture(state, player, track);
+            state = upgrade.State;
+            if (upgrade.Success)
+                break;
+
+            var upgradeResource = GetUpgradeResource(track, config);
+            if (!IsUpgradeAvailable(level, currentMetroAchieveLevel, player.Owns(BuildingType.City))
+                || await TradeAmount(state, playerId, upgradeResource, currentMetroAchieveLevel, level) is not { } amount)
                 continue;
-            await Trading.SmartTrade(state, playerId, player.StillLacking([trade]));
-            await Culture.UpgradeCulture(state, player, track);
-            return;
+
+            // Only what the hand lacks of it is traded for, so the units already held are not given away.
+            var need = player.StillLacking([new ResourceWithAmountModel(upgradeResource, amount)]);
+            state = await _tradingLogic.SmartTrade(state, playerId, need);
+            state = (await _cultureLogic.UpgradeCulture(state, player, track)).State;
+            break;
         }
+
+        return state;
     }
 
-    /// <summary>What is worth trading for to raise the track from this tier, when the tier allows a trade at all.</summary>
-    private async Task<ResourceWithAmountModel?> TierTrade(
-        TessavenStateModel state, GamePlayerModel player, int level, TessavenCultureType track)
+    public async Task<bool> AnyUpgradeAvailable(TessavenStateModel state, Guid playerId)
     {
-        var currentMetroAchieveLevel = await Culture.GetMetroAchievementLevel(state, player.PlayerId, track);
-        if (!IsUpgradeAvailable(level, currentMetroAchieveLevel, player.Owns(BuildingType.City)))
-            return null;
-
-        var upgradeResource = GetUpgradeResource(track, Config);
-        return await TradeAmount(state, player.PlayerId, upgradeResource, currentMetroAchieveLevel, level) is { } amount
-            ? new ResourceWithAmountModel(upgradeResource, amount)
-            : null;
+        var player = state.GetPlayerById(playerId);
+        return await _cultureLogic.AvailableUpgradeCulture(state, player, TessavenCultureType.Commerce)
+            || await _cultureLogic.AvailableUpgradeCulture(state, player, TessavenCultureType.Politics)
+            || await _cultureLogic.AvailableUpgradeCulture(state, player, TessavenCultureType.Science);
     }
 
-    private async Task<bool> CanTradeResource(
+    public async Task<bool> CanTradeResource(
         TessavenStateModel state, Guid playerId, Guid upgradeResource, int currentMetroAchieveLevel, int cultureLevel) =>
         await TradeAmount(state, playerId, upgradeResource, currentMetroAchieveLevel, cultureLevel) is not null;
 
+    public Task<bool> CanTrade(TessavenStateModel state, Guid playerId, Guid upgradeResource, int amount) =>
+        _tradingLogic.CheckTradingPossibility(
+            state, playerId, [new ResourceWithAmountModel(upgradeResource, amount)], tradeCultureResources: true);
+
+    /// <summary>The three tracks, the highest level first; among equals politics, then commerce, then science.</summary>
+    public static List<(int Level, TessavenCultureType Track)> CreateCultureTiersList(GamePlayerModel playerModel) =>
+        playerModel.CreateCultureTiersList();
+
     /// <summary>
-    /// The resource for the next two levels when a metropolis is that near, else for the level that brings the building.
+    /// Whether a level is worth trading for: the one that brings the track's building, or one near a metropolis that the
+    /// player, who has a city, does not hold yet.
+    /// </summary>
+    public static bool IsUpgradeAvailable(int cultureLevel, int currentMetroAchieveLevel, bool playerHasCities)
+    {
+        if (cultureLevel is 0 or >= CultureProvider.MaxLevel)
+            return false;
+        if (cultureLevel == LevelBeforeBuilding)
+            return true;
+        return playerHasCities
+            && currentMetroAchieveLevel != CultureLogic.AlreadyHoldsMetropolis
+            && currentMetroAchieveLevel - cultureLevel <= MetropolisReach;
+    }
+
+    public static Guid GetUpgradeResource(TessavenCultureType cultureType, TessavenConfigDto config) => cultureType switch
+    {
+        TessavenCultureType.Science => config.CultureConfig.ScienceUpgradeResource,
+        TessavenCultureType.Commerce => config.CultureConfig.CommerceUpgradeResource,
+        TessavenCultureType.Politics => config.CultureConfig.PoliticsUpgradeResource,
+        _ => throw new ArgumentOutOfRangeException(nameof(cultureType), cultureType, null),
+    };
+
+    /// <summary>
+    /// What to trade for: the resource of the next two levels when a metropolis is that near, else of the level that
+    /// brings the building; none when neither can be had.
     /// </summary>
     private async Task<int?> TradeAmount(
         TessavenStateModel state, Guid playerId, Guid upgradeResource, int currentMetroAchieveLevel, int cultureLevel)
     {
+        var tier3Hunt = cultureLevel == LevelBeforeBuilding;
+        var oneUpgrade = cultureLevel + 1;
         // The next two upgrades cost level + 1 and level + 2.
-        var (oneUpgrade, twoUpgrades) = (cultureLevel + 1, 2 * cultureLevel + 3);
-        if (IsMetropolisNear(currentMetroAchieveLevel, cultureLevel)
+        var twoUpgrades = 2 * cultureLevel + 3;
+        if (currentMetroAchieveLevel != CultureLogic.AlreadyHoldsMetropolis
+            && currentMetroAchieveLevel - cultureLevel <= MetropolisReach
             && await CanTrade(state, playerId, upgradeResource, twoUpgrades))
             return twoUpgrades;
-        return cultureLevel == LevelBeforeBuilding && await CanTrade(state, playerId, upgradeResource, oneUpgrade)
-            ? oneUpgrade
-            : null;
+        if (tier3Hunt && await CanTrade(state, playerId, upgradeResource, oneUpgrade))
+            return oneUpgrade;
+        return null;
     }
-
-    private Task<bool> CanTrade(TessavenStateModel state, Guid playerId, Guid upgradeResource, int amount) =>
-        CanTrade(state, playerId, [new ResourceWithAmountModel(upgradeResource, amount)]);
-
-    private static bool IsUpgradeAvailable(int cultureLevel, int currentMetroAchieveLevel, bool playerHasCities) =>
-        cultureLevel is > 0 and < CultureProvider.MaxLevel
-        && (cultureLevel == LevelBeforeBuilding || (playerHasCities && IsMetropolisNear(currentMetroAchieveLevel, cultureLevel)));
-
-    private static bool IsMetropolisNear(int currentMetroAchieveLevel, int cultureLevel) =>
-        currentMetroAchieveLevel != CultureLogic.AlreadyHoldsMetropolis
-        && currentMetroAchieveLevel - cultureLevel <= MetropolisReach;
-
-    private static Guid GetUpgradeResource(TessavenCultureType cultureType, TessavenConfigDto config) =>
-        CultureLogic.GetCultureUpgradeResource(config.CultureConfig, cultureType);
 }

@@ -1,45 +1,54 @@
-using TessavenGameplay.Bot.Core;
 using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Bot.Bot0;
 
 // It arms while the barbarians are at least as strong as the realm, and raids only while they are not.
-public sealed partial class Bot0Logic
+public partial class Bot0Logic
 {
-    private bool IsRealmSafe(TessavenStateModel state) =>
-        Barbarians.GetRealmStrength(state) > Barbarians.GetBarbariansStrength(state);
-
-    private async Task<bool> AvailableMilitary(TessavenStateModel state, Guid playerId)
+    public async Task<bool> AvailableMilitary(TessavenStateModel state, Guid playerId)
     {
-        var bot = state.GetPlayerById(playerId);
-        if (IsRealmSafe(state) || !PlayersLogic.HasRoomForMilitary(bot))
+        var realmStrength = _barbariansLogic.GetRealmStrength(state);
+        var player = state.GetPlayerById(playerId);
+        var barbariansStrength = _barbariansLogic.GetBarbariansStrength(state);
+        // Past the limit that the rules set, no trade could raise the army.
+        if (barbariansStrength < realmStrength || !PlayersLogic.HasRoomForMilitary(player))
             return false;
-        var isWeakest = bot.MilitaryPower == state.Players.Min(player => player.MilitaryPower);
-        return await Players.AvailableUpgradeMilitary(state, playerId)
-            || (isWeakest && await CanTrade(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels()));
+
+        var minimumPlayersMilitaryPower = state.Players.Min(other => other.MilitaryPower);
+        if (await _playersLogic.AvailableUpgradeMilitary(state, playerId))
+            return true;
+        return player.MilitaryPower == minimumPlayersMilitaryPower
+            && await _tradingLogic.CheckTradingPossibility(
+                state, playerId, ToModels(_configService.MilitaryUpgradeResources), tradeCultureResources: true);
     }
 
-    private async Task PlayMilitaryAction(TessavenStateModel state, Guid playerId)
+    public async Task<TessavenStateModel> PlayMilitaryAction(TessavenStateModel state, Guid playerId)
     {
-        if (!await Players.AvailableUpgradeMilitary(state, playerId))
+        if (await _playersLogic.AvailableUpgradeMilitary(state, playerId))
         {
-            await Trading.SmartTrade(state, playerId, ConfigService.MilitaryUpgradeResources.ToModels());
+            state = await _resourcesLogic.UpgradeMilitary(state, playerId);
+            return await _playersLogic.UpgradeMilitary(state, playerId);
         }
 
-        await Players.UpgradeMilitaryIfAvailable(state, playerId);
+        state = await _tradingLogic.SmartTrade(state, playerId, ToModels(_configService.MilitaryUpgradeResources));
+        // A trade that fell short pays for nothing, and raises nothing.
+        return await _playersLogic.UpgradeMilitaryIfAvailable(state, playerId);
     }
 
-    private async Task<bool> AvailableRaid(TessavenStateModel state, Guid playerId) =>
-        IsRealmSafe(state) && await Raids.AvailableSetRaid(state, playerId);
+    public async Task<bool> AvailableRaid(TessavenStateModel state, Guid playerId) =>
+        _barbariansLogic.GetRealmStrength(state) >= _barbariansLogic.GetBarbariansStrength(state) + 1
+        && await _raidLogic.AvailableSetRaid(state, playerId);
 
-    private async Task PlayRaidAction(TessavenStateModel state, Guid playerId)
+    public async Task<TessavenStateModel> PlayRaidAction(TessavenStateModel state, Guid playerId)
     {
-        if (Raids.GetAvailableRaidPlaces(state, playerId) is [var hexId, ..])
-            await Raids.SetRaid(state, CreateRaidModel(playerId, hexId, state.PlayersOnHex(hexId)));
+        if (_raidLogic.GetAvailableRaidPlaces(state, playerId) is not [var hexId, ..])
+            return state;
+        var playersOnHex = state.Players.FindAll(player => player.HasBuildingAt(hexId));
+        return await _raidLogic.SetRaid(state, CreateRaidModel(playerId, hexId, playersOnHex));
     }
 
     /// <summary>A raid against the first of the players on the hex.</summary>
-    private static RaidModel CreateRaidModel(Guid senderId, Guid hexId, List<GamePlayerModel> playersOnHex) => new()
+    public static RaidModel CreateRaidModel(Guid senderId, Guid hexId, List<GamePlayerModel> playersOnHex) => new()
     {
         HexId = hexId,
         SenderId = senderId,

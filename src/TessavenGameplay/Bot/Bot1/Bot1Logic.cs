@@ -10,36 +10,48 @@ namespace TessavenGameplay.Bot.Bot1;
 /// The computer player. It picks a priority, plays the first plan for it one action per delayed step, and plans again
 /// until nothing is left. One instance serves every seat: a step finds its plan in the trigger and what the turn has taught in the notes kept by seat.
 /// </summary>
-public sealed class Bot1Logic : BaseBotLogic, IBotLogic
+public class Bot1Logic : IBotLogic
 {
-    private Bot1RaidLogic _raid = null!;
-    private Bot1CultureLogic _culture = null!;
-    private Bot1MilitaryLogic _military = null!;
-    private Bot1TradeLogic _trade = null!;
-    private Bot1RoadLogic _road = null!;
-    private Bot1BuildingLogic _building = null!;
+    private ITessavenLogicProvider _logicProvider = null!;
+    private IBuildingLogic _buildingLogic = null!;
+    private ITessavenConfigService _configService = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private ICultureLogic _cultureLogic = null!;
+    private IDiceLogic _diceLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
+    private IPlayersLogic _playersLogic = null!;
+    private ITradingLogic _tradingLogic = null!;
+    private IRaidLogic _raidLogic = null!;
+    private IMapper _mapper = null!;
+    private Bot1RaidLogic _bot1RaidLogic = null!;
+    private Bot1CultureLogic _bot1CultureLogic = null!;
+    private Bot1MilitaryLogic _bot1MilitaryLogic = null!;
+    private Bot1TradeLogic _bot1TradeLogic = null!;
+    private Bot1RoadLogic _bot1RoadLogic = null!;
+    private Bot1BuildingLogic _bot1BuildingLogic = null!;
+    private IInnerActionsLogic _innerActionsLogic = null!;
 
     // What each computer player has learnt in its turn so far. A plan travels in the trigger, the lessons stay here.
     private readonly Dictionary<Guid, Bot1TurnNotes> _turnNotes = [];
 
-    public Task<TessavenStateModel> ProcessVillageSetup(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<TessavenStateModel> ProcessVillageSetup(TessavenStateModel state, Guid playerId) =>
         PlaceSetupBuilding(state, playerId, BuildingType.Village);
 
-    public Task<TessavenStateModel> ProcessCitySetup(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<TessavenStateModel> ProcessCitySetup(TessavenStateModel state, Guid playerId) =>
         PlaceSetupBuilding(state, playerId, BuildingType.City);
 
-    public Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
+    public virtual Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
         Step(state, new BotCompleteRound(playerId), () => PlayRound(state, playerId));
 
-    public async Task<TessavenStateModel> PlaceMetropolis(
+    public virtual async Task<TessavenStateModel> PlaceMetropolis(
         TessavenStateModel state, Guid playerId, TessavenCultureType cultureType)
     {
         var action =
-            await _building.GetBestAvailableFreeBuildAction(state, playerId, (int)BuildingType.Metropolis, setup: false);
-        return action is null ? state : await _building.PlayBuildAction(state, playerId, action);
+            await _bot1BuildingLogic.GetBestAvailableFreeBuildAction(state, playerId, (int)BuildingType.Metropolis, setup: false);
+        return action is null ? state : await _bot1BuildingLogic.PlayBuildAction(state, playerId, action);
     }
 
-    public Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => trigger switch
+    public virtual Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => trigger switch
     {
         Bot1ActionTrigger step => Step(state, new BotCompleteRound(step.PlayerId), () => ProcessBaseBotAction(state, step)),
         Bot1ProcessPlayableActionsBasedOnPriorityTrigger step => Step(
@@ -56,19 +68,19 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     public async Task<List<Bot1OrderedActions>> GetPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId)
     {
         var priority = await CalculatePriority(state, playerId);
-        Print($"Priority is {priority.Type}");
+        Console.WriteLine($"Priority is {priority.Type}");
 
         var plans = await PlansFor(priority, state, playerId);
         plans.RemoveAll(plan => plan.Actions is null);
         if (plans.Count > 0)
         {
-            plans.AddRange(await _culture.ListOfPossibleCultureActions(state, playerId, tradingAllowed: false));
+            plans.AddRange(await _bot1CultureLogic.ListOfPossibleCultureActions(state, playerId, tradingAllowed: false));
         }
         else
         {
             // Culture may lean on trading only when no trade would bring the priority closer.
-            var trades = await _trade.ListOfPossibleTradeActions(state, playerId, priority, tradeCultureResources: false);
-            plans.AddRange(await _culture.ListOfPossibleCultureActions(state, playerId, tradingAllowed: trades.IsEmpty));
+            var trades = await _bot1TradeLogic.ListOfPossibleTradeActions(state, playerId, priority, tradeCultureResources: false);
+            plans.AddRange(await _bot1CultureLogic.ListOfPossibleCultureActions(state, playerId, tradingAllowed: trades.IsEmpty));
             if (!trades.IsEmpty)
                 plans.Add(trades);
         }
@@ -80,29 +92,55 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
 
     public async Task<Bot1ActionPriority> CalculatePriority(TessavenStateModel state, Guid playerId)
     {
-        if (await _military.MilitaryShouldBePriority(state, playerId))
+        if (await _bot1MilitaryLogic.MilitaryShouldBePriority(state, playerId))
             return new Bot1ActionPriority(Bot1ActionType.Military);
-        var (city, village) = (ConfigService.IdOf(BuildingType.City), ConfigService.IdOf(BuildingType.Village));
+        var (city, village) = (_configService.IdOf(BuildingType.City), _configService.IdOf(BuildingType.Village));
         // Anybody's village will do: the city plan finds out whether one of them is the computer player's own.
-        if (await Resources.EnoughForBuilding(state, playerId, city)
+        if (await _resourcesLogic.EnoughForBuilding(state, playerId, city)
             && state.Buildings.Exists(building => building.Is(BuildingType.Village)))
             return new BuildingActionPriority(Bot1ActionType.Building, (int)BuildingType.City);
-        if (Buildings.PlacesFor(state, playerId, village).Count == 0)
+        if (_buildingLogic.PlacesFor(state, playerId, village).Count == 0)
             return new Bot1ActionPriority(Bot1ActionType.Road);
-        return _raid.RaidShouldBePriority(state, playerId)
+        return _bot1RaidLogic.RaidShouldBePriority(state, playerId)
             ? new Bot1ActionPriority(Bot1ActionType.Raid)
             : new BuildingActionPriority(Bot1ActionType.Building, (int)BuildingType.Village);
     }
 
-    protected override async Task OnInitialize()
+    public virtual async Task Initialize(ITessavenLogicProvider logicProvider)
     {
-        await base.OnInitialize();
-        _raid = new Bot1RaidLogic(Raids, Barbarians);
-        _culture = new Bot1CultureLogic(ConfigService, Resources, Trading, Culture);
-        _military = new Bot1MilitaryLogic(Barbarians, Players, Resources, ConfigService, Trading);
-        _trade = new Bot1TradeLogic(ConfigService, Trading);
-        _road = new Bot1RoadLogic(Buildings, Trading, _trade);
-        _building = new Bot1BuildingLogic(Buildings, ConfigService, Trading, Mapper);
+        _logicProvider = logicProvider;
+        _buildingLogic = await _logicProvider.GetLogic<IBuildingLogic>();
+        _configService = await _logicProvider.GetLogic<ITessavenConfigService>();
+        _resourcesLogic = await _logicProvider.GetLogic<IResourcesLogic>();
+        _cultureLogic = await _logicProvider.GetLogic<ICultureLogic>();
+        _diceLogic = await _logicProvider.GetLogic<IDiceLogic>();
+        _barbariansLogic = await _logicProvider.GetLogic<IBarbariansLogic>();
+        _playersLogic = await _logicProvider.GetLogic<IPlayersLogic>();
+        _tradingLogic = await _logicProvider.GetLogic<ITradingLogic>();
+        _raidLogic = await _logicProvider.GetLogic<IRaidLogic>();
+        _mapper = await _logicProvider.GetLogic<IMapper>();
+        _innerActionsLogic = await _logicProvider.GetLogic<IInnerActionsLogic>();
+
+        _bot1RaidLogic = new Bot1RaidLogic(_raidLogic, _barbariansLogic);
+        _bot1CultureLogic = new Bot1CultureLogic(_configService, _resourcesLogic, _tradingLogic, _cultureLogic);
+        _bot1MilitaryLogic = new Bot1MilitaryLogic(_barbariansLogic, _playersLogic, _resourcesLogic, _configService, _tradingLogic);
+        _bot1TradeLogic = new Bot1TradeLogic(_configService, _tradingLogic);
+        _bot1RoadLogic = new Bot1RoadLogic(_buildingLogic, _tradingLogic, _bot1TradeLogic);
+        _bot1BuildingLogic = new Bot1BuildingLogic(_buildingLogic, _configService, _tradingLogic, _mapper);
+    }
+
+    // It neither plays nor discards development cards, nor takes stock of its hand as an action of its own.
+    public virtual Task<bool> AvailableDevCard(TessavenStateModel state, Guid playerId) => Task.FromResult(false);
+
+    public Task<bool> AvailableDiscardDevCard(TessavenStateModel state, Guid playerId) => Task.FromResult(false);
+
+    public Task<bool> AvailableResourceCheck(TessavenStateModel state, Guid playerId) => Task.FromResult(false);
+
+    public static async Task AddActionIfAvailable(
+        List<Bot1ActionType> actionTypes, Func<Task<bool>> actionCheck, Bot1ActionType action)
+    {
+        if (await actionCheck())
+            actionTypes.Add(action);
     }
 
     private Task<TessavenStateModel> PlaceSetupBuilding(TessavenStateModel state, Guid playerId, BuildingType type)
@@ -110,9 +148,9 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         var isVillage = type == BuildingType.Village;
         return Step(state, CompleteSetup(playerId, isVillage), async () =>
         {
-            if (await _building.GetBestAvailableFreeBuildAction(state, playerId, (int)type, setup: true) is not { } action)
+            if (await _bot1BuildingLogic.GetBestAvailableFreeBuildAction(state, playerId, (int)type, setup: true) is not { } action)
                 return null;
-            await _building.PlayBuildAction(state, playerId, action);
+            await _bot1BuildingLogic.PlayBuildAction(state, playerId, action);
             return new Bot1InitialRoadSetupTrigger(playerId, action.Position, isVillage);
         });
     }
@@ -120,9 +158,9 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     private async Task<BaseBotDelayTrigger?> ProcessBestAvailableFreeRoadAction(
         TessavenStateModel state, Bot1InitialRoadSetupTrigger step)
     {
-        if (await _road.GetBestAvailableFreeRoadAction(state, step.PlayerId, step.Position) is not { } action)
+        if (await _bot1RoadLogic.GetBestAvailableFreeRoadAction(state, step.PlayerId, step.Position) is not { } action)
             return null;
-        await _road.PlayRoadAction(state, step.PlayerId, action);
+        await _bot1RoadLogic.PlayRoadAction(state, step.PlayerId, action);
         return null;
     }
 
@@ -136,7 +174,7 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
     private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(
         TessavenStateModel state, Guid playerId)
     {
-        Print("Calculating playable actions");
+        Console.WriteLine("Calculating playable actions");
         var notes = NotesOf(playerId);
         var player = state.GetPlayerById(playerId);
         notes.Conclude(player);
@@ -168,12 +206,12 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
 
     private Task PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) => action switch
     {
-        Bot1BuildAction build => _building.PlayBuildAction(state, playerId, build),
-        Bot1CultureAction culture => _culture.PlayCultureAction(state, playerId, culture),
-        Bot1MilitaryAction => _military.PlayMilitaryAction(state, playerId),
-        Bot1RaidAction raid => _raid.PlayRaidAction(state, playerId, raid),
-        Bot1RoadAction road => _road.PlayRoadAction(state, playerId, road),
-        Bot1TradeAction trade => _trade.PlayTradeAction(state, playerId, trade),
+        Bot1BuildAction build => _bot1BuildingLogic.PlayBuildAction(state, playerId, build),
+        Bot1CultureAction culture => _bot1CultureLogic.PlayCultureAction(state, playerId, culture),
+        Bot1MilitaryAction => _bot1MilitaryLogic.PlayMilitaryAction(state, playerId),
+        Bot1RaidAction raid => _bot1RaidLogic.PlayRaidAction(state, playerId, raid),
+        Bot1RoadAction road => _bot1RoadLogic.PlayRoadAction(state, playerId, road),
+        Bot1TradeAction trade => _bot1TradeLogic.PlayTradeAction(state, playerId, trade),
         { ActionType: Bot1ActionType.DevCard } => PlayDevCardAction(state, playerId),
         { ActionType: Bot1ActionType.DiscardDevCard } => PlayDiscardDevCardAction(state, playerId),
         _ => throw new InvalidOperationException("Unknown action type"),
@@ -183,14 +221,46 @@ public sealed class Bot1Logic : BaseBotLogic, IBotLogic
         priority switch
         {
             BuildingActionPriority { SubType: (int)BuildingType.Village or (int)BuildingType.City } building =>
-                await _building.ListOfPossibleBuildActions(state, playerId, building.SubType, free: false, setup: false),
+                await _bot1BuildingLogic.ListOfPossibleBuildActions(state, playerId, building.SubType, free: false, setup: false),
             BuildingActionPriority => [],
-            { Type: Bot1ActionType.Military } => UnlessEmpty(await _military.ListOfPossibleMilitaryActions(state, playerId)),
+            { Type: Bot1ActionType.Military } => UnlessEmpty(await _bot1MilitaryLogic.ListOfPossibleMilitaryActions(state, playerId)),
             { Type: Bot1ActionType.Road } =>
-                await _road.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
-            { Type: Bot1ActionType.Raid } => UnlessEmpty(await _raid.ListOfPossibleRaidActions(state, playerId)),
+                await _bot1RoadLogic.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
+            { Type: Bot1ActionType.Raid } => UnlessEmpty(await _bot1RaidLogic.ListOfPossibleRaidActions(state, playerId)),
             _ => [],
         };
 
     private static List<Bot1OrderedActions> UnlessEmpty(Bot1OrderedActions plan) => plan.IsEmpty ? [] : [plan];
+
+    private async Task<TessavenStateModel> PlayDiceAction(TessavenStateModel state, Guid playerId)
+    {
+        await _diceLogic.ThrowDice(state, playerId);
+        return state;
+    }
+
+    private static Task<TessavenStateModel> PlayDevCardAction(TessavenStateModel state, Guid playerId) =>
+        Task.FromResult(state);
+
+    private static Task<TessavenStateModel> PlayDiscardDevCardAction(TessavenStateModel state, Guid playerId) =>
+        Task.FromResult(state);
+
+    /// <summary>Runs a step and schedules the one it names. Nobody else would end the move, so a failed step does.</summary>
+    private async Task<TessavenStateModel> Step(
+        TessavenStateModel state, BaseBotDelayTrigger completeMove, Func<Task<BaseBotDelayTrigger?>> step)
+    {
+        BaseBotDelayTrigger? next = null;
+        try
+        {
+            next = await step();
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine(error.ToString());
+        }
+        await _innerActionsLogic.InvokeScheduleCommand(next ?? completeMove, BaseBotDelayTrigger.Delay);
+        return state;
+    }
+
+    private static BaseBotDelayTrigger CompleteSetup(Guid playerId, bool isVillage) =>
+        isVillage ? new Bot1CompleteVillageSetupTrigger(playerId) : new Bot1CompletePlayerCitySetupTrigger(playerId);
 }
