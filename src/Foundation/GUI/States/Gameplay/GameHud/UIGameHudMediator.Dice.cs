@@ -34,7 +34,7 @@ public sealed partial class UIGameHudMediator :
 
     public void OnCommandReceived(PlayerDiceSevenRollCmd command)
     {
-        if (command.PlayerId != game.MyPlayerId)
+        if (users.GetUser()?.GlobalUserId is not { } me || me != command.PlayerId)
             return;
 
         _isDiscardOwed = true;

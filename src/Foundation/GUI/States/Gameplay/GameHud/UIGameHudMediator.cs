@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.User;
 using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
@@ -25,6 +26,7 @@ public sealed partial class UIGameHudMediator(
     IGameController controller,
     IClientGameService game,
     IGameplayFocusController camera,
+    IUserRepository users,
     FrameLoop loop) : UIMediator<IUIGameHudView>, IUIGameHudMediator,
     ICommandReceiver<PlayerRoundUICmd>,
     ICommandReceiver<NotEnoughResourcesToBuildCmd>,

@@ -6,7 +6,7 @@ using Tessaven.Platform.Dice;
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Effects;
 
 /// <summary>Eats holes into the die until it is gone. Without its material the die stays as it is.</summary>
-public sealed class DiceDisappearEffectDissolveProvider(PhysicsDie dice, string materialPath) : DiceEffectProvider
+public sealed class DiceDisappearEffectDissolveProvider(PhysicsDie dice, string materialPath) : IDiceEffectProvider
 {
     private const float Delay = 1;
     private const float DissolveTime = 3;
@@ -15,7 +15,7 @@ public sealed class DiceDisappearEffectDissolveProvider(PhysicsDie dice, string 
     private DieMaterial? _ownMaterial;
     private DissolveMaterial? _dissolveMaterial;
 
-    public override Task Load(CancellationToken cancellation)
+    public Task Load(CancellationToken cancellation)
     {
         if (cancellation.IsCancellationRequested)
             return Task.FromCanceled(cancellation);
@@ -29,8 +29,12 @@ public sealed class DiceDisappearEffectDissolveProvider(PhysicsDie dice, string 
         return Task.CompletedTask;
     }
 
-    public override Task RunEffect(CancellationToken cancellation) =>
-        Animate(Delay, DissolveTime, amount => _die.DissolveAmount = amount, cancellation);
+    public Task RunEffect(CancellationToken cancellation) =>
+        DiceEffectAnimation.Animate(Delay, DissolveTime, amount => _die.DissolveAmount = amount, cancellation);
+
+    public void Dispose()
+    {
+    }
 
     private sealed record DissolveMaterial(int Grain);
 }

@@ -10,37 +10,29 @@ public interface IDiceEffectContainer : IDiceEffectProvider
 }
 
 /// <summary>Runs the effects of all dice together, and ends with the longest.</summary>
-public class DiceEffectContainer(IReadOnlyList<IDiceEffectProvider> providers) : DiceEffectProvider, IDiceEffectContainer
+public sealed class DiceEffectContainer(IReadOnlyList<IDiceEffectProvider> providers) : IDiceEffectContainer
 {
-    public virtual Task Reset() => Task.CompletedTask;
+    public Task Reset() => Task.CompletedTask;
 
-    public override async Task Load(CancellationToken cancellation)
-    {
-        await Reset();
-        await Task.WhenAll(providers.Select(provider => provider.Load(cancellation)));
-    }
+    public Task Load(CancellationToken cancellation) =>
+        Task.WhenAll(providers.Select(provider => provider.Load(cancellation)));
 
-    public override async Task RunEffect(CancellationToken cancellation)
+    public async Task RunEffect(CancellationToken cancellation)
     {
         await Load(cancellation);
-        OnStarting(cancellation);
         await Task.WhenAll(providers.Select(provider => provider.RunEffect(cancellation)));
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
         foreach (var provider in providers)
             provider.Dispose();
     }
-
-    protected virtual void OnStarting(CancellationToken cancellation)
-    {
-    }
 }
 
-/// <summary>Also fades the shadows, without waiting for that.</summary>
+/// <summary>Runs the effects of all dice together and also fades the shadows, without waiting for that.</summary>
 public sealed class DiceShadowFadeEffectContainer(DiceShadowPlane shadowPlane, IReadOnlyList<IDiceEffectProvider> providers)
-    : DiceEffectContainer(providers)
+    : IDiceEffectContainer
 {
     private const float Delay = 1;
     private const float FadeTimeFromOpaque = 4;
@@ -48,14 +40,30 @@ public sealed class DiceShadowFadeEffectContainer(DiceShadowPlane shadowPlane, I
     // Not the plane's present colour: the throw of another player may have faded that.
     private readonly Color _shadowColor = DiceShadowPlane.AuthoredColor;
 
-    public override Task Reset()
+    public Task Reset()
     {
         shadowPlane.ShadowColor = _shadowColor;
         return Task.CompletedTask;
     }
 
-    protected override void OnStarting(CancellationToken cancellation) =>
-        Animate(Delay, FadeTimeFromOpaque * _shadowColor.A, Fade, cancellation).Forget();
+    public async Task Load(CancellationToken cancellation)
+    {
+        await Reset();
+        await Task.WhenAll(providers.Select(provider => provider.Load(cancellation)));
+    }
+
+    public async Task RunEffect(CancellationToken cancellation)
+    {
+        await Load(cancellation);
+        DiceEffectAnimation.Animate(Delay, FadeTimeFromOpaque * _shadowColor.A, Fade, cancellation).Forget();
+        await Task.WhenAll(providers.Select(provider => provider.RunEffect(cancellation)));
+    }
+
+    public void Dispose()
+    {
+        foreach (var provider in providers)
+            provider.Dispose();
+    }
 
     private void Fade(float progress) => shadowPlane.ShadowColor = _shadowColor.WithAlpha(_shadowColor.A * (1 - progress));
 }

@@ -11,18 +11,63 @@ public interface IDiceEffectProvider : IDisposable
     Task RunEffect(CancellationToken cancellation);
 }
 
-public abstract class DiceEffectProvider : IDiceEffectProvider
+public sealed class DiceNoneDisappearEffectProvider : IDiceEffectProvider
 {
-    public virtual Task Load(CancellationToken cancellation) => Task.CompletedTask;
+    public Task Load(CancellationToken cancellation) => Task.CompletedTask;
 
-    public virtual Task RunEffect(CancellationToken cancellation) => Task.CompletedTask;
+    public Task RunEffect(CancellationToken cancellation) => Task.CompletedTask;
 
-    public virtual void Dispose()
+    public void Dispose()
     {
     }
+}
 
+public sealed class DiceFinishRollEffectNoneProvider : IDiceEffectProvider
+{
+    public Task Load(CancellationToken cancellation) => Task.CompletedTask;
+
+    public Task RunEffect(CancellationToken cancellation) => Task.CompletedTask;
+
+    public void Dispose()
+    {
+    }
+}
+
+public sealed class DiceDelayEffectProvider(int delayInMilliseconds) : IDiceEffectProvider
+{
+    public Task Load(CancellationToken cancellation) => Task.CompletedTask;
+
+    public Task RunEffect(CancellationToken cancellation) =>
+        FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(delayInMilliseconds), cancellation);
+
+    public void Dispose()
+    {
+    }
+}
+
+public sealed class DiceDisappearEffectDelayHideProvider(int delayInMilliseconds, PhysicsDie dice) : IDiceEffectProvider
+{
+    public Task Load(CancellationToken cancellation)
+    {
+        dice.Active = true;
+        return Task.CompletedTask;
+    }
+
+    public async Task RunEffect(CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        await FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(delayInMilliseconds), cancellation);
+        cancellation.ThrowIfCancellationRequested();
+        dice.Active = false;
+    }
+
+    public void Dispose() => dice.Active = true;
+}
+
+internal static class DiceEffectAnimation
+{
     /// <summary>Waits, then hands each frame its progress from 0 to 1.</summary>
-    protected static async Task Animate(float delay, float duration, Action<float> apply, CancellationToken cancellation)
+    public static async Task Animate(float delay, float duration, Action<float> apply, CancellationToken cancellation)
     {
         var loop = FrameLoop.Current;
         await loop.Delay(delay, cancellation);
@@ -39,33 +84,4 @@ public abstract class DiceEffectProvider : IDiceEffectProvider
             return progress >= 1;
         }
     }
-}
-
-public sealed class DiceNoneDisappearEffectProvider : DiceEffectProvider;
-
-public sealed class DiceFinishRollEffectNoneProvider : DiceEffectProvider;
-
-public class DiceDelayEffectProvider(int delayInMilliseconds) : DiceEffectProvider
-{
-    public override Task RunEffect(CancellationToken cancellation) =>
-        FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(delayInMilliseconds), cancellation);
-}
-
-public sealed class DiceDisappearEffectDelayHideProvider(int delayInMilliseconds, PhysicsDie dice)
-    : DiceDelayEffectProvider(delayInMilliseconds)
-{
-    public override Task Load(CancellationToken cancellation)
-    {
-        dice.Active = true;
-        return Task.CompletedTask;
-    }
-
-    public override async Task RunEffect(CancellationToken cancellation)
-    {
-        await base.RunEffect(cancellation);
-        cancellation.ThrowIfCancellationRequested();
-        dice.Active = false;
-    }
-
-    public override void Dispose() => dice.Active = true;
 }
