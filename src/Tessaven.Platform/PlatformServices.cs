@@ -51,6 +51,9 @@ public sealed class PlatformServices
 
     public IHapticDevice Haptics { get; init; } = new SilentHapticDevice();
 
+    /// <summary>Makes the handler under the client's web requests; none leaves them to the system's sockets.</summary>
+    public Func<HttpMessageHandler>? WebHandlerFactory { get; set; }
+
     public Preferences Preferences { get; }
 
     public SecretStore Secrets { get; }

@@ -14,6 +14,7 @@ using Foundation.Server.Common;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform;
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Headless;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;
@@ -32,7 +33,10 @@ internal sealed class BareClient : IDisposable
     {
         Loop = new FrameLoop(new VirtualClock(), Log);
         Loop.Set(new LogSettings { LogEnabled = true });
-        var platform = new PlatformServices(Loop, new HeadlessWindow(1280, 720), DataPath);
+        var platform = new PlatformServices(Loop, new HeadlessWindow(1280, 720), DataPath)
+        {
+            WebHandlerFactory = () => new OwnServerRoute(new Uri(serverUrl)),
+        };
         var environment = BuildEnvironmentSetup.Load(platform.Assets, DataPath)
             .GetBuildEnvironment().WithServer(new Uri(serverUrl));
         var services = new ServiceCollection()

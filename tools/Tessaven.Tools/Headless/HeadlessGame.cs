@@ -266,6 +266,8 @@ public sealed partial class HeadlessGame : IAsyncDisposable
         var connected = _setup.ServerUrl is { } url
             ? environment.WithServer(new Uri(url))
             : environment.WithServer(new Uri(Server.Url), Server.Options.OutboxDirectory);
+        var own = new Uri(connected.ServerConfiguration.ServerUrl);
+        Host.Platform.WebHandlerFactory = () => new OwnServerRoute(own);
         return connected with { UseCustomDataFolder = false, TestingConfiguration = testing };
     }
 

@@ -1,19 +1,15 @@
 using Foundation.Server.Common;
-using Tessaven.Platform.Loop;
 using static Foundation.Server.Common.HttpMethodType;
 
 namespace Foundation.Server.Api;
 
-/// <summary>The endpoints of the metagame server, and its address for the running client.</summary>
+/// <summary>The endpoints of the metagame server, and its address, set once at start.</summary>
 public static class Url
 {
-    public static string ServerUrl => Address.ServerUrl;
-    public static int ApiVersion => Address.ApiVersion;
+    public static string ServerUrl { get; private set; } = "";
+    public static int ApiVersion { get; private set; }
 
-    private static ServerAddress Address => FrameLoop.Current.Find<ServerAddress>() ?? new ServerAddress("", 0);
-
-    public static void SetInfo(string serverUrl, int apiVersion) =>
-        FrameLoop.Current.Set(new ServerAddress(serverUrl, apiVersion));
+    public static void SetInfo(string serverUrl, int apiVersion) => (ServerUrl, ApiVersion) = (serverUrl, apiVersion);
 
     public sealed record Endpoint(string Controller, string Action, HttpMethodType MethodType)
     {
@@ -72,6 +68,4 @@ public static class Url
         public static readonly Endpoint DeletePlayer = new(Controller, "DeletePlayer", DELETE);
         public static readonly Endpoint GetPlayerProfile = new(Controller, "GetPlayerProfile", GET);
     }
-
-    private sealed record ServerAddress(string ServerUrl, int ApiVersion);
 }

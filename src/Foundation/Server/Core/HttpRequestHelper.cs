@@ -18,10 +18,7 @@ public sealed class HttpRequestHelper : IDisposable
     private readonly HttpResponseHelper _responses;
     private readonly SerializationType _serializationType;
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private HttpClient? _http;
 
     public HttpRequestHelper(IJsonSerializer jsonSerializer, SerializationType serializationType)
     {
@@ -34,7 +31,9 @@ public sealed class HttpRequestHelper : IDisposable
     public IEnumerator SendRequestRoutine(WebRequestData request)
     {
         var loop = FrameLoop.Current;
-        var (clock, tokens) = (loop.Clock, new TokenStore(loop.Get<PlatformServices>().Secrets));
+        var platform = loop.Get<PlatformServices>();
+        var (clock, tokens) = (loop.Clock, new TokenStore(platform.Secrets));
+        _http ??= CreateClient(platform);
         using var message = BuildOrReport(request, tokens);
         if (message is null)
             yield break;
@@ -68,7 +67,13 @@ public sealed class HttpRequestHelper : IDisposable
         }
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose() => _http?.Dispose();
+
+    private static HttpClient CreateClient(PlatformServices platform) =>
+        new(platform.WebHandlerFactory?.Invoke() ?? new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     private HttpRequestMessage? BuildOrReport(WebRequestData request, TokenStore tokens)
     {
