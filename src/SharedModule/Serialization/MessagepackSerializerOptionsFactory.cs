@@ -9,17 +9,27 @@ public sealed partial class GeneratedResolver;
 
 public static class MessagepackSerializerOptionsFactory
 {
-    /// <summary>The options of everything that the hub sends and receives as MessagePack.</summary>
-    public static MessagePackSerializerOptions CreateHubOptions() =>
-        Create(
-            NativeGuidResolver.Instance, new MessagepackFormatterResolver(), GeneratedResolver.Instance,
-            StandardResolver.Instance);
+    private static readonly Lazy<MessagePackSerializerOptions> HubOptions = new(() => Register(
+        NativeGuidResolver.Instance, new MessagepackFormatterResolver(), GeneratedResolver.Instance,
+        StandardResolver.Instance));
 
-    /// <summary>The library's standard forms, with 16-byte ids.</summary>
-    public static MessagePackSerializerOptions CreateDefaultOptons() =>
-        Create(NativeGuidResolver.Instance, StandardResolver.Instance);
+    private static readonly Lazy<MessagePackSerializerOptions> DefaultOptions =
+        new(() => Register(NativeGuidResolver.Instance, StandardResolver.Instance));
 
-    private static MessagePackSerializerOptions Create(params IFormatterResolver[] chain) => MessagePackSerializerOptions.Standard
-        .WithResolver(CompositeResolver.Create(chain))
-        .WithSecurity(MessagePackSecurity.UntrustedData);
+    /// <summary>
+    /// The options of everything that the hub sends and receives as MessagePack. The first call registers the hub's
+    /// chain in the process's composite resolver; the client and a server in the same process share it.
+    /// </summary>
+    public static MessagePackSerializerOptions CreateHubOptions() => HubOptions.Value;
+
+    /// <summary>The library's standard forms, with 16-byte ids, registered once in the process's composite resolver.</summary>
+    public static MessagePackSerializerOptions CreateDefaultOptons() => DefaultOptions.Value;
+
+    private static MessagePackSerializerOptions Register(params IFormatterResolver[] chain)
+    {
+        ProcessCompositeResolver.Register(chain);
+        return MessagePackSerializerOptions.Standard
+            .WithResolver(ProcessCompositeResolver.Instance)
+            .WithSecurity(MessagePackSecurity.UntrustedData);
+    }
 }

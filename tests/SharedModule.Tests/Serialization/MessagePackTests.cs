@@ -1,5 +1,6 @@
 using System.Numerics;
 using MessagePack;
+using MessagePack.Resolvers;
 using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Realtime.Events;
@@ -179,6 +180,16 @@ public sealed class MessagePackTests
                 Assert.True(Record.Exception(() => RealtimeCodec.Decode(damaged)) is null or MessagePackSerializationException);
             }
         }
+    }
+
+    [Fact]
+    public void The_process_keeps_the_chain_that_it_first_used()
+    {
+        RealtimeCodec.Encode(new GameStartedEvent(), Noon);
+
+        var error = Assert.Throws<InvalidOperationException>(() => ProcessCompositeResolver.Register(StandardResolver.Instance));
+        Assert.Equal("Register must call on startup(before use GetFormatter<T>).", error.Message);
+        Assert.Equal(Bytes("92 d2 000000ee 90"), RealtimeCodec.Encode(new GameStartedEvent(), Noon)[1..8]);
     }
 
     private static void Travels<T>(T value, string bytes)

@@ -20,8 +20,11 @@ public sealed class HexModel
     /// <summary>Column and row.</summary>
     public Vector2 Position { get; set; }
 
-    /// <summary>The ids of the six neighbours by <see cref="HexDirection"/>; the empty id where there is none.</summary>
-    public Guid[] Neighbors { get; set; } = [];
+    /// <summary>
+    /// The ids of the six neighbours by <see cref="HexDirection"/>; the empty id where there is none. A hex created
+    /// empty has no table until one is given.
+    /// </summary>
+    public Guid[] Neighbors { get; set; } = null!;
 
     public bool IsWater { get; set; }
     public Guid TileConfigId { get; set; }
@@ -45,7 +48,8 @@ public sealed class HexModel
     public HexModel Copy()
     {
         var copy = (HexModel)MemberwiseClone();
-        copy.Neighbors = [.. Neighbors];
+        if (Neighbors is not null)
+            copy.Neighbors = [.. Neighbors];
         return copy;
     }
 }
