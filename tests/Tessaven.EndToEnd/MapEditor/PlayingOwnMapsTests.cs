@@ -165,6 +165,51 @@ public sealed class PlayingOwnMapsTests : IDisposable
         Assert.IsAssignableFrom<IMainMenuState>(game.State);
     }
 
+    [Fact]
+    public async Task The_saved_popup_plays_the_map_that_the_server_describes_with_its_size_and_hexes()
+    {
+        await using var game = await HeadlessGame.StartAtMainMenu();
+        var land = new HexConfigDto
+        {
+            Id = Guid.NewGuid(),
+            Position = new(2, 1),
+            Neighbors = new Guid[6],
+            TileConfigId = Guid.NewGuid(),
+            AssignedDiceNumber = 8,
+        };
+        var port = new HexConfigDto
+        {
+            Id = Guid.NewGuid(),
+            Position = new(1, 1),
+            Neighbors = new Guid[6],
+            PortConfigId = Guid.NewGuid(),
+            AssignedNeighbor = land.Id,
+        };
+        var details = new GameMapDetailsDto
+        {
+            MapId = 7,
+            MapGuidId = Guid.NewGuid(),
+            Name = "Shoal",
+            Description = "Two hexes",
+            MaxPlayers = 3,
+            VictoryPoints = 13,
+            SizeX = 11,
+            SizeY = 9,
+            Hexes = [land, port],
+        };
+
+        game.Publish(new SaveMapSuccessCmd(details));
+        await game.Click("PlayMap");
+
+        var map = game.Get<ILobbyRepository>().MapModel!;
+        Assert.Equal(
+            (7L, details.MapGuidId, "Shoal", "Two hexes", 3, 13, 11, 9),
+            (map.MapId, map.MapGuidId, map.Name, map.Description, map.MaxPlayers, map.VictoryPoints, map.SizeX, map.SizeY));
+        Assert.Equal([land.Id, port.Id], map.Hexes.Select(hex => hex.Id));
+        Assert.Equal((land.TileConfigId, 8), (map.Hexes[0].TileConfigId, map.Hexes[0].AssignedDiceNumber));
+        Assert.Equal((port.PortConfigId, land.Id), (map.Hexes[1].PortConfigId, map.Hexes[1].AssignedNeighbor));
+    }
+
     private static bool HasSuggestedRules(GameOptionsDto options) => options is
     {
         EnableCharitySevenRolls: true, EnableRaids: true, EnableCulture: true, EnableLuckySevenRaid: true,

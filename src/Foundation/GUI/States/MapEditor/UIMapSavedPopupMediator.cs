@@ -10,7 +10,7 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 
-public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepository lobby)
+public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepository lobby, IMapper mapper)
     : UIFullScreenPopupMediator<IUIMapSavedPopupView>, IUIMapSavedPopupMediator
 {
     private MapModel? _mapModel;
@@ -37,7 +37,19 @@ public sealed class UIMapSavedPopupMediator(IAppStateMachine machine, ILobbyRepo
             return;
 
         View.SetupView(details.Name);
-        _mapModel = details.ToModel();
+        var hexes = mapper.Map<List<HexModel>>(details.Hexes ?? []);
+        _mapModel = new MapModel
+        {
+            MapId = details.MapId,
+            Name = details.Name,
+            Description = details.Description,
+            MapGuidId = details.MapGuidId,
+            MaxPlayers = details.MaxPlayers,
+            SizeX = details.SizeX,
+            SizeY = details.SizeY,
+            VictoryPoints = details.VictoryPoints,
+            Hexes = [.. hexes],
+        };
     }
 
     private void OnPlayMap()
