@@ -5,9 +5,11 @@ using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
+using Foundation.Services.Localization;
 using Newtonsoft.Json;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;
+using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using Tessaven.Tools.Monkeys;
@@ -69,6 +71,24 @@ public sealed class MonkeyTests
         await game.Until(() => game.Host.CanClick("Save"));
 
         await game.Pass(5);
+        keeper.Inspect();
+    }
+
+    // The server sends one address only so many codes in a row, and the popup's wait for the refused one ends with it.
+    [Fact]
+    public async Task The_keeper_takes_a_code_that_the_server_will_not_send_again_as_a_refusal()
+    {
+        await using var game = await HeadlessGame.Start();
+        var keeper = new Keeper(game);
+        var refusal = game.Host.Run(() => LocalizationProvider.GetErrorsString(LocalizationKeys.WrongEmail));
+        for (var tries = 1; tries <= 10 && !game.Host.Texts.Contains(refusal); tries++)
+        {
+            await game.PressEscape();
+            await game.AskForCode();
+            await game.Settle();
+        }
+
+        Assert.Contains(game.Errors, error => error.Contains("Too Many Requests"));
         keeper.Inspect();
     }
 

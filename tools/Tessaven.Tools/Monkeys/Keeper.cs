@@ -31,11 +31,13 @@ internal sealed class Keeper(HeadlessGame game, bool hasCheats = false)
     private static readonly TimeSpan TimeBetweenLooks = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
-    /// Errors that answer nonsense which was typed or a sign-in service that is absent, and that the player is told of.
+    /// Errors that answer nonsense which was typed or a sign-in service that is absent, and that the player is told of. A
+    /// code that the server will not send, to an address that has had too many, also ends the popup's wait for it.
     /// </summary>
     private static readonly string[] Refusals =
     [
         "Invalid number entered", "Email confirmation failed", "Command details", "Authentication failed", "Login failed for",
+        "An error occurred during email confirmation: A task was canceled.",
     ];
 
     private const string DroppedConnection = "Connection closed: ";
