@@ -28,7 +28,7 @@ public class Dialog : Node
         (Anchor, Padding, BlocksPointer) = (Anchor.Fill, Gap.Large, true);
         Title = new Label(title, TextStyles.Title) { Name = "Title", Grow = 1, MaxLines = 2 };
         CloseButton =
-            new IconButton("Close", "icons/close", ControlTexts.Close, onClose, CloseStyle) { Active = onClose is not null };
+            new IconButton("Close", "icons/close", default, onClose, CloseStyle) { Active = onClose is not null };
         Header = new Row { Title, CloseButton };
         Head = new Column { Header, new Divider { Skin = Rule } };
         Window = new Column(Gap.Large) { Head, Body }

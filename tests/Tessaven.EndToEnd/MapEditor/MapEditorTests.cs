@@ -208,6 +208,7 @@ public sealed class MapEditorTests
     public async Task Every_way_out_leads_to_the_main_menu()
     {
         await using var game = await EditorSteps.StartInEditor();
+        Assert.True(game.Button("Back").Pointer.Tooltip.IsEmpty);
         await game.Click("Back");
         game.AssertAtMenu();
 
@@ -217,6 +218,7 @@ public sealed class MapEditorTests
 
         await game.OpenEditor();
         await game.DrawAndSave("Islet", EditorSteps.Islet);
+        Assert.True(game.Button("Close").Pointer.Tooltip.IsEmpty);
         await game.Click("GoHome");
         await game.Settle();
         game.AssertAtMenu();

@@ -133,7 +133,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     private Row BuildHeader() => Bar().With(bar => bar.Add(
     [
-        new IconButton("Back", "icons/back", ControlTexts.Back, () => BackButtonPressed?.Invoke(), ButtonStyles.Secondary),
+        new IconButton("Back", "icons/back", default, () => BackButtonPressed?.Invoke(), ButtonStyles.Secondary),
         new Label(EditorTexts.Get("title"), TextStyles.Title).OneLine().Wide(336),
         _mapNameInput.Growing(),
         new Field(EditorTexts.Get("target"), _victoryPointsDropdown.Control, "hud/victory"),
