@@ -10,11 +10,11 @@ namespace Foundation.OldMaps;
 /// <summary>Converts maps of the older format. A layout that the format cannot hold is an <see cref="InvalidDataException"/>.</summary>
 public static class OldMapMapper
 {
-    public static readonly Guid FieldTileConfigId = SpecificTerrainProducer.FieldTileId;
+    public static readonly Guid FieldTileConfigId = new(DevCardAction.WheatTileConfigId);
     public static readonly Guid ForestTileConfigId = new("61292a30-4d78-4180-8236-68afc26e2a27");
     public static readonly Guid GoldTileConfigId = new("0c56b1db-4bc8-4944-8d5d-552c0c0e2212");
     public static readonly Guid HillsTileConfigId = new("fce591a4-ca91-4c58-b68e-7671ffaeaa8a");
-    public static readonly Guid MountainTileConfigId = SpecificTerrainProducer.MountainTileId;
+    public static readonly Guid MountainTileConfigId = new(DevCardAction.OreTileConfigId);
     public static readonly Guid SheepTileConfigId = new("b93a5120-1322-4245-b9ac-e4d101626054");
     public static readonly Guid SwampTileConfigId = new("1d0c742b-16a4-4abd-b0bd-375d0c673da1");
     public static readonly Guid RandomTileConfigId = TileSetup.RandomTileGuid;

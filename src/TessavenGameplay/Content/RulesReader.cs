@@ -76,8 +76,8 @@ internal sealed partial class RulesReader(ContentLoader loader)
         place["TileConfigId"].Require(_tiles.Exists(tile => tile.Id == production.TileConfigId), "is not a tile");
         var yields = place["ResourcesByBuildingType"];
         yields.Require(production.ResourcesByBuildingType is not null, "is missing");
-        if (production.TileConfigId == SpecificTerrainProducer.FieldTileId
-            || production.TileConfigId == SpecificTerrainProducer.MountainTileId)
+        if (production.TileConfigId == new Guid(DevCardAction.WheatTileConfigId)
+            || production.TileConfigId == new Guid(DevCardAction.OreTileConfigId))
             yields[nameof(BuildingType.Village)].Require(
                 production.ResourcesByBuildingType.GetValueOrDefault(BuildingType.Village) is [_, ..],
                 "must name the resource that Irrigation or Mining gives");

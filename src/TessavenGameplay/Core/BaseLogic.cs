@@ -9,6 +9,7 @@ public abstract class BaseLogic : ILogic
     protected ITessavenConfigService ConfigService { get; private set; } = null!;
     protected TessavenConfigDto Config { get; private set; } = null!;
     protected IMapper Mapper { get; private set; } = null!;
+    protected IEventTessavenService EventService => _events;
 
     public virtual async Task Initialize(ITessavenLogicProvider logicProvider)
     {

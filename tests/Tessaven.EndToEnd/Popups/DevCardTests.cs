@@ -156,7 +156,7 @@ public sealed class DevCardTests
             var land = me.Buildings.SelectMany(building => building.NodeCoordinate.HexIds).Distinct()
                 .Select(state.GameMap.MapModel.GetHexById).Where(hex => hex.IsLandTile()).ToList();
             (land[0].TileConfigId, land[1].TileConfigId) =
-                (SpecificTerrainProducer.FieldTileId, SpecificTerrainProducer.MountainTileId);
+                (new Guid(DevCardAction.WheatTileConfigId), new Guid(DevCardAction.OreTileConfigId));
             (land[0].HasRaid, rival.Raid) =
                 (true, new RaidModel { HexId = land[0].Id, SenderId = rival.PlayerId, ReceiverId = me.PlayerId });
         });

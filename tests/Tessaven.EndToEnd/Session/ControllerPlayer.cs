@@ -29,7 +29,7 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
     private readonly List<AvailableRoadsCmd> _roads = game.Heard<AvailableRoadsCmd>();
     private readonly List<AvailableBridgesCmd> _bridges = game.Heard<AvailableBridgesCmd>();
     private readonly List<AvailableRaidPlacesCmd> _raidPlaces = game.Heard<AvailableRaidPlacesCmd>();
-    private DevCardRules? _cardRules;
+    private DevCardAction? _cardRules;
 
     public List<GameCompleteCmd> Endings { get; } = game.Heard<GameCompleteCmd>();
 
@@ -146,7 +146,7 @@ internal sealed class ControllerPlayer(HeadlessGame game, Random random)
         }
 
         // Like a player who knows the rules, it plays no card that they would refuse.
-        _cardRules ??= await DevCardRules.For(await game.Get<ITessavenConfigService>().GetConfig());
+        _cardRules ??= await DevCardAction.For(await game.Get<ITessavenConfigService>().GetConfig());
         var (state, kind) = (await game.EngineState(), _content.GetDevCardByGuid(card.ConfigId)!.ActionType);
         if (!_cardRules.CanUse(state, state.GetPlayerById(Me.PlayerId), kind, out _))
             return;

@@ -227,8 +227,8 @@ public sealed class GameSessionTests
             .Select(id => state.GameMap.MapModel.FindHex(id)!).ToList();
         me.Buildings[0].BuildingType = (int)BuildingType.City;
         me.Buildings[0].ConfigId = game.Get<IGameMetaDataService>().GetBuildingByType(BuildingType.City).Id;
-        myHexes[0].TileConfigId = SpecificTerrainProducer.FieldTileId;
-        myHexes[1].TileConfigId = SpecificTerrainProducer.MountainTileId;
+        myHexes[0].TileConfigId = new Guid(DevCardAction.WheatTileConfigId);
+        myHexes[1].TileConfigId = new Guid(DevCardAction.OreTileConfigId);
         (me.DevCards, me.RuleModifiers, me.MilitaryPower, me.VictoryPoints) = ([card], [], 2, 5);
         (rival.DevCards, rival.MilitaryPower, rival.VictoryPoints) = ([game.NewCard(DevCardActionType.Crane)], 2, 12);
         rival.AddResource(game.Resource("Wool"), 2);

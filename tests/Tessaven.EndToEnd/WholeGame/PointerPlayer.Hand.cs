@@ -11,11 +11,11 @@ namespace Tessaven.EndToEnd.WholeGame;
 // Development cards, trades, culture and the army.
 internal sealed partial class PointerPlayer
 {
-    private DevCardRules? _cardRules;
+    private DevCardAction? _cardRules;
 
     private async Task<bool> PlayCard()
     {
-        _cardRules ??= await DevCardRules.For(await game.Get<ITessavenConfigService>().GetConfig());
+        _cardRules ??= await DevCardAction.For(await game.Get<ITessavenConfigService>().GetConfig());
         var state = await game.EngineState();
         var playable =
             Me.DevCards.Select(KindOf).Where(kind => _cardRules.CanUse(state, state.GetPlayerById(Me.PlayerId), kind, out _));

@@ -106,9 +106,9 @@ internal sealed partial class RandomPlayer
     private Task PlayCardWrongly()
     {
         var payload = Pick(["", "{", "null", "[1]", $"\"{Unknown}\""]);
-        return Me.DevCards.Find(card => ChoiceFor(cardRules.KindOf(card)) is not null) is { } needsChoice
+        return Me.DevCards.Find(card => ChoiceFor(KindOf(card)) is not null) is { } needsChoice
             ? Illegal(
-                $"play {cardRules.KindOf(needsChoice)} with {payload}", engine => engine.UseDevCard(id, needsChoice.Id, payload))
+                $"play {KindOf(needsChoice)} with {payload}", engine => engine.UseDevCard(id, needsChoice.Id, payload))
             : Illegal("play a card not held", engine => engine.UseDevCard(id, Unknown, payload));
     }
 

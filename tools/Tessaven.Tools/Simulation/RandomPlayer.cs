@@ -12,7 +12,7 @@ using TessavenGameplay.Models;
 namespace Tessaven.Tools.Simulation;
 
 /// <summary>A person without a plan, who sooner or later tries everything that the public operations allow.</summary>
-internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules cardRules, Guid id, Random random)
+internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardAction cardRules, Guid id, Random random)
 {
     private const int MostActionsPerTurn = 10;
     private const int CornersCompared = 5;
@@ -24,6 +24,9 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
 
     private TessavenStateModel State => match.State;
     private GamePlayerModel Me => State.GetPlayerById(id);
+
+    private DevCardActionType KindOf(DevCardModel card) =>
+        match.Rules.DevCardsConfig.DevCardConfigs.First(kind => kind.Id == card.ConfigId).ActionType;
 
     public async Task PlaySetup()
     {
@@ -165,7 +168,7 @@ internal sealed partial class RandomPlayer(SimulatedMatch match, DevCardRules ca
         if (Me.DevCards.Count == 0)
             return Task.CompletedTask;
         var card = Pick(Me.DevCards);
-        var kind = cardRules.KindOf(card);
+        var kind = KindOf(card);
         var choice = ChoiceFor(kind);
         var payload = choice is null ? "" : new TessavenJsonSerializer().SerializeToString(choice);
         return Do(

@@ -94,7 +94,7 @@ internal sealed class SimulatedMatch(TessavenConfigDto rules, MapModel map, Tabl
         };
         await Make(new("initialise", engine => engine.InitializeGameAsync(new(IdOf(0), map.ToDetailsDto(), options))));
 
-        var cards = await DevCardRules.For(rules);
+        var cards = await DevCardAction.For(rules);
         var isRandom = Enumerable.Range(0, table.Players).Select(seat => seat < table.RandomPlayers).ToArray();
         _random.Shuffle(isRandom);
         foreach (var (seat, isPerson) in isRandom.Index())

@@ -47,7 +47,7 @@ public sealed partial class ClientDevCardService(
         DevCardActionType.Deserter,
     ];
 
-    private DevCardRules? _rules;
+    private DevCardAction? _rules;
 
     public void Initialize() => commands.AddReceiver(this);
 
@@ -69,9 +69,9 @@ public sealed partial class ClientDevCardService(
                 controller.UseDevCard(cardId, choice is null ? "" : json.SerializeToString(choice)).Forget());
     }
 
-    private async Task<DevCardRules> Rules() => _rules ??= await DevCardRules.For(await rulesConfig.GetConfig());
+    private async Task<DevCardAction> Rules() => _rules ??= await DevCardAction.For(await rulesConfig.GetConfig());
 
-    private void Choose(DevCardConfig card, DevCardRules rules, TessavenStateModel state, Action<object?> play)
+    private void Choose(DevCardConfig card, DevCardAction rules, TessavenStateModel state, Action<object?> play)
     {
         var me = game.MyPlayer!;
         switch (card.ActionType)

@@ -3,15 +3,26 @@ using TessavenGameplay.Logics.Implementations;
 namespace TessavenGameplay.Extensions.DevCards;
 
 /// <summary>The harvest of Irrigation and Mining: two cards for each building that touches one kind of tile.</summary>
-public sealed class SpecificTerrainProducer(
-    Guid tileConfigId, GamePlayerModel player, TessavenStateModel state, ITessavenConfigService config)
+public sealed class SpecificTerrainProducer
 {
-    public static readonly Guid FieldTileId = new("0b1665c0-7d2d-48be-a077-51cb1211729d");
-    public static readonly Guid MountainTileId = new("89f999f0-6dce-4f1b-aad8-58d954fe5e46");
-
     private const int CardsPerBuilding = 2;
 
-    public void Play() => player.AddResource(GetTileProduct(), CardsPerBuilding * CountApplicableBuildings());
+    private readonly Guid _tileConfigId;
+    private readonly GamePlayerModel _playerModel;
+    private readonly TessavenStateModel _stateModel;
+    private readonly ITessavenConfigService _tessavenConfigService;
+
+    public SpecificTerrainProducer(
+        Guid tileConfigId, GamePlayerModel playerModel, TessavenStateModel stateModel,
+        ITessavenConfigService tessavenConfigService)
+    {
+        _tileConfigId = tileConfigId;
+        _playerModel = playerModel;
+        _stateModel = stateModel;
+        _tessavenConfigService = tessavenConfigService;
+    }
+
+    public void Play() => _playerModel.AddResource(GetTileProduct(), CardsPerBuilding * CountApplicableBuildings());
 
     public bool CanPlay(out string reason)
     {
@@ -20,18 +31,18 @@ public sealed class SpecificTerrainProducer(
         return canPlay;
     }
 
-    public int CountApplicableBuildings() => player.Buildings.Count(IsBuildingApplicable);
+    public int CountApplicableBuildings() => _playerModel.Buildings.Count(IsBuildingApplicable);
 
     // A wall has a record of its own, but it is part of its city and harvests nothing.
     public bool IsBuildingApplicable(BuildingModel building) =>
         !building.Is(BuildingType.CityWall)
-        && building.NodeCoordinate.HexIds.Any(id => state.GameMap.MapModel.GetHexById(id).TileConfigId == tileConfigId);
+        && building.NodeCoordinate.HexIds.Any(id => _stateModel.GameMap.MapModel.GetHexById(id).TileConfigId == _tileConfigId);
 
     public Guid GetTileProduct()
     {
-        var tile = config.TileProductionConfig.GetTileProductionById(tileConfigId);
+        var tile = _tessavenConfigService.TileProductionConfig.GetTileProductionById(_tileConfigId);
         var villageYield = BuildingProvider.GetProductionByBuildingType(tile, BuildingProvider.BuildingTypeVillage);
         return villageYield?.Resources.FirstOrDefault()?.ResourceId
-            ?? throw new InvalidOperationException($"A village gets nothing from the tile {tileConfigId}.");
+            ?? throw new InvalidOperationException($"A village gets nothing from the tile {_tileConfigId}.");
     }
 }

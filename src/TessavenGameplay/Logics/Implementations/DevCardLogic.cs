@@ -4,17 +4,25 @@ namespace TessavenGameplay.Logics.Implementations;
 
 public class DevCardLogic : BaseLogic, IDevCardLogic
 {
-    private static readonly DevCardActionType[] CardTypesThatGivesVictoryPoints =
-        [DevCardActionType.Printer, DevCardActionType.Constitution];
-
-    private static readonly DevCardActionType[] CardTypesThatDoesNotCountTowardsHandSize = CardTypesThatGivesVictoryPoints;
-
-    private readonly TessavenCultureType[] _cultureTypes = Enum.GetValues<TessavenCultureType>();
+    private readonly List<DevCardActionType> CardTypesThatDoesNotCountTowardsHandSize;
+    private readonly List<DevCardActionType> CardTypesThatGivesVictoryPoints;
     private readonly Dictionary<TessavenCultureType, DevCardsDeck> _decks = [];
+    private readonly List<TessavenCultureType> _cultureTypes = [];
     private IRandomLogic _randomLogic = null!;
+    private ICultureLogic _cultureLogic = null!;
     private IPlayersLogic _playersLogic = null!;
+    private IResourcesLogic _resourcesLogic = null!;
+    private IBuildingLogic _buildingLogic = null!;
+    private IRaidLogic _raidLogic = null!;
+    private IBarbariansLogic _barbariansLogic = null!;
     private ITessavenJsonSerializer _jsonSerializer = null!;
     private DevCardAction _devCardAction = null!;
+
+    public DevCardLogic()
+    {
+        CardTypesThatDoesNotCountTowardsHandSize = [DevCardActionType.Printer, DevCardActionType.Constitution];
+        CardTypesThatGivesVictoryPoints = [DevCardActionType.Printer, DevCardActionType.Constitution];
+    }
 
     public virtual async Task UseDevCard(TessavenStateModel state, Guid playerId, Guid devCardId, string? payload)
     {
@@ -50,18 +58,28 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
     {
         await FetchMapper();
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
+        _cultureLogic = await Provider.GetLogic<ICultureLogic>();
         await FetchConfig();
         _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
+        _raidLogic = await Provider.GetLogic<IRaidLogic>();
+        _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
         await FetchEvents();
         _jsonSerializer = await Provider.GetLogic<ITessavenJsonSerializer>();
-        _devCardAction = await Provider.GetLogic<DevCardAction>();
+        _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
         BuildDecks();
+        _devCardAction = new DevCardAction(
+            _playersLogic, _buildingLogic, _cultureLogic, _raidLogic, _resourcesLogic, _barbariansLogic, Provider,
+            EventService, Mapper, ConfigService, _jsonSerializer, _randomLogic);
     }
 
     private void BuildDecks()
     {
-        foreach (var track in _cultureTypes)
+        foreach (var track in Enum.GetValues<TessavenCultureType>())
+        {
+            _cultureTypes.Add(track);
             _decks[track] = new DevCardsDeck(_randomLogic);
+        }
 
         foreach (var kind in Config.DevCardsConfig.DevCardConfigs)
             for (var copy = 0; copy < kind.QuantityInDeck; copy++)
@@ -71,7 +89,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
             _decks[track].Shuffle();
     }
 
-    private static DevCardModel CardOf(DevCardConfigDto kind) => new()
+    private DevCardModel CardOf(DevCardConfigDto kind) => new()
     {
         ConfigId = kind.Id,
         QuantityInDeck = kind.QuantityInDeck,
@@ -82,7 +100,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
 
     private async Task Play(TessavenStateModel state, GamePlayerModel player, DevCardModel card, string? payload)
     {
-        var kind = _devCardAction.KindOf(card);
+        var kind = Config.DevCardsConfig.DevCardConfigs.First(kind => kind.Id == card.ConfigId).ActionType;
         // Any other card is played as far as it goes. These two would take from a richer player who is not there, or
         // leave their player's military power below nothing.
         if (kind is DevCardActionType.MasterMerchant or DevCardActionType.Raze

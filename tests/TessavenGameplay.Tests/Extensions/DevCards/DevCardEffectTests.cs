@@ -1,5 +1,8 @@
 using Newtonsoft.Json;
+using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Logics.Interfaces;
+using TessavenGameplay.Services;
 using static SharedModule.Enums.DevCardActionType;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
@@ -43,7 +46,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
 
         Assert.Equal(
             (reason == "", reason),
-            ((await DevCardRules.For(Rules)).CanUse(state, state.GetPlayerById(Ann), kind, out var told), told));
+            ((await DevCardAction.For(Rules)).CanUse(state, state.GetPlayerById(Ann), kind, out var told), told));
         if (plays)
         {
             var before = await _match.State();
@@ -90,11 +93,20 @@ public sealed class DevCardEffectTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_match_starts_by_writing_the_kinds_with_an_effect_to_the_standard_output()
+    public async Task Making_the_effects_writes_the_kinds_with_an_effect_to_the_standard_output()
     {
+        var engine = _match.Engine;
+        var (players, building, culture) =
+            (await engine.GetLogic<IPlayersLogic>(), await engine.GetLogic<IBuildingLogic>(), await engine.GetLogic<ICultureLogic>());
+        var (raid, resources, barbarians) =
+            (await engine.GetLogic<IRaidLogic>(), await engine.GetLogic<IResourcesLogic>(), await engine.GetLogic<IBarbariansLogic>());
+        var (events, mapper, content) = (await engine.GetLogic<IEventTessavenService>(), await engine.GetLogic<IMapper>(),
+            await engine.GetLogic<ITessavenConfigService>());
+        var (json, random) = (await engine.GetLogic<ITessavenJsonSerializer>(), await engine.GetLogic<IRandomLogic>());
         var output = StandardOutput.Capture();
 
-        var match = await InPlay(people: 2);
+        _ = new DevCardAction(
+            players, building, culture, raid, resources, barbarians, engine, events, mapper, content, json, random);
 
         DevCardActionType[] bound = [.. Enum.GetValues<DevCardActionType>().Where(kind => kind is not (Alchemist or > Wedding))];
         Assert.Equal(23, bound.Length);
@@ -289,7 +301,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
         var state = await Play(Siege, hexId);
 
         Assert.Equal([1, 1, 0], state.Players.Select(player => player.AmountOf(Ore)));
-        Assert.DoesNotContain(hexId, (await DevCardRules.For(Rules)).SiegeHexes(state, state.Players[0]));
+        Assert.DoesNotContain(hexId, (await DevCardAction.For(Rules)).SiegeHexes(state, state.Players[0]));
         await _match.Throw(Ann, 3, 4);
         Assert.True((await _match.State()).GameMap.MapModel.GetHexById(hexId).HasRaid);
 
@@ -311,6 +323,19 @@ public sealed class DevCardEffectTests : IAsyncLifetime
 
         var hex = state.GameMap.MapModel.GetHexById(hexId);
         Assert.Equal((null, false, true), (state.Players[1].Raid, hex.HasRaid, hex.IsImmune));
+    }
+
+    [Fact]
+    public async Task The_bishop_may_be_played_while_any_raid_stands_but_lifts_only_one_against_its_user()
+    {
+        var hexId = CityOf(await _match.State(), Ben).NodeCoordinate.HexIds[0];
+        await _match.Edit(state => state.Players[2].Raid = new RaidModel { HexId = hexId, SenderId = Cal, ReceiverId = Ben });
+        var card = await _match.GiveCard(Ann, Bishop);
+        var state = await _match.State();
+
+        Assert.True((await DevCardAction.For(Rules)).CanUse(state, state.GetPlayerById(Ann), Bishop, out var reason));
+        Assert.Equal("", reason);
+        await _match.AssertRefused(engine => engine.UseDevCard(Ann, card, Describe(hexId)));
     }
 
     private static BuildingModel CityOf(TessavenStateModel state, Guid playerId) =>
