@@ -30,14 +30,14 @@ public partial class BuildingLogic
     public virtual async Task SendAvailableRoads(TessavenStateModel state, bool backward)
     {
         var player = await Mover(state, backward);
-        var offer = new AvailableRoadsEvent { AvailableRoads = GetCoordinatesToPlaceRoad(state, player).ToDtos() };
+        var offer = new AvailableRoadsEvent { AvailableRoads = Mapper.Map<List<RoadCoordinateDto>>(GetCoordinatesToPlaceRoad(state, player)) };
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
     }
 
     public virtual async Task SendAvailableBridges(TessavenStateModel state, bool backward)
     {
         var player = await Mover(state, backward);
-        var offer = new AvailableBridgesEvent(GetCoordinatesToPlaceBridge(state, player).ToDtos());
+        var offer = new AvailableBridgesEvent(Mapper.Map<List<RoadCoordinateDto>>(GetCoordinatesToPlaceBridge(state, player)));
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
     }
 
@@ -45,7 +45,8 @@ public partial class BuildingLogic
     {
         var player = await Mover(state, backward);
         var (roads, bridges) = GetCoordinatesToPlaceBridgeAndRoad(state, coordinateModel, player);
-        var offer = new AvailableRoadsAndBridgesEvent(roads.ToDtos(), bridges.ToDtos());
+        var offer = new AvailableRoadsAndBridgesEvent(
+            Mapper.Map<List<RoadCoordinateDto>>(roads), Mapper.Map<List<RoadCoordinateDto>>(bridges));
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableRoads);
     }
 
@@ -53,11 +54,11 @@ public partial class BuildingLogic
     {
         var player = state.GetPlayerById(triggerPlayerId);
         foreach (var building in state.Buildings)
-            await SendToPlayer(player, new BuildingPlacedEvent(building.ToDto()), TessavenRoomEventType.BuildingPlaced);
+            await SendToPlayer(player, new BuildingPlacedEvent(Mapper.Map<BuildingDto>(building)), TessavenRoomEventType.BuildingPlaced);
         foreach (var road in state.Roads)
-            await SendToPlayer(player, new RoadPlacedEvent(road.ToDto()), TessavenRoomEventType.RoadPlaced);
+            await SendToPlayer(player, new RoadPlacedEvent(Mapper.Map<RoadDto>(road)), TessavenRoomEventType.RoadPlaced);
         foreach (var bridge in state.Bridges)
-            await SendToPlayer(player, new BridgePlacedEvent(bridge.ToDto()), TessavenRoomEventType.RoadPlaced);
+            await SendToPlayer(player, new BridgePlacedEvent(Mapper.Map<RoadDto>(bridge)), TessavenRoomEventType.RoadPlaced);
     }
 
     private async Task SendAvailableHouses(TessavenStateModel state, Guid buildingConfigId, bool anywere, bool backward)
@@ -70,12 +71,12 @@ public partial class BuildingLogic
     private async Task SendAvailableWalls(TessavenStateModel state)
     {
         var player = await _playersLogic.CurrentPlayer(state);
-        var offer = new AvailableWallsEvent { Buildings = WallPlaces(player).ToDtos() };
+        var offer = new AvailableWallsEvent { Buildings = Mapper.Map<List<BuildingDto>>(WallPlaces(player).ToList()) };
         await SendToPlayer(player, offer, TessavenRoomEventType.AvailableWalls);
     }
 
-    private static AvailableHousesEvent HousesOffer(Guid buildingConfigId, List<NodeCoordinateModel> corners) =>
-        new() { BuildingConfigId = buildingConfigId, AvailableHouses = corners.ToDtos() };
+    private AvailableHousesEvent HousesOffer(Guid buildingConfigId, List<NodeCoordinateModel> corners) =>
+        new() { BuildingConfigId = buildingConfigId, AvailableHouses = Mapper.Map<List<NodeCoordinateDto>>(corners) };
 
     private Task<GamePlayerModel> Mover(TessavenStateModel state, bool backward) =>
         backward ? _playersLogic.GetCurrentMoveBackwardPlayer(state) : _playersLogic.CurrentPlayer(state);

@@ -48,19 +48,22 @@ public partial class BuildingLogic
     public virtual Task<bool> IsCityAvailableToBuild(TessavenStateModel state, Guid playerId) =>
         IsBuildingAvailableToBuild(state, playerId, BuildingProvider.BuildingTypeCity);
 
-    public virtual Task<bool> IsBuildingAvailableToBuild(TessavenStateModel state, Guid playerId, int buildingType)
+    public virtual async Task<bool> IsBuildingAvailableToBuild(TessavenStateModel state, Guid playerId, int buildingType)
     {
         var player = state.GetPlayerById(playerId);
         var kind = ConfigOf((BuildingType)buildingType);
-        return Task.FromResult(player.CanAfford(kind.Resources)
-            && GetCoordinatesToPlaceBuilding(state, player, kind.BuildingId, anywere: false).Count > 0);
+        var canPay = await _resourcesLogic.EnoughForBuilding(state, playerId, kind.BuildingId);
+        var places = GetCoordinatesToPlaceBuilding(state, player, kind.BuildingId, anywere: false);
+        return canPay && places.Count > 0;
     }
 
-    public virtual Task<bool> IsRoadAvailableToBuild(TessavenStateModel state, Guid playerId)
+    public virtual async Task<bool> IsRoadAvailableToBuild(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
-        return Task.FromResult(
-            player.CanAfford(ConfigOf(BuildingType.Road).Resources) && GetCoordinatesToPlaceRoad(state, player).Count > 0);
+        var kind = ConfigOf(BuildingType.Road);
+        var canPay = await _resourcesLogic.EnoughForBuilding(state, playerId, kind.BuildingId);
+        var places = GetCoordinatesToPlaceRoad(state, player);
+        return canPay && places.Count > 0;
     }
 
     private static bool IsBuiltOn(TessavenStateModel state, NodeCoordinateModel corner)

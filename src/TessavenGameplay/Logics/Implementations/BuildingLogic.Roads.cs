@@ -31,12 +31,13 @@ public partial class BuildingLogic
         TessavenStateModel state, Guid playerId, BuildingType type, RoadCoordinateModel requested, bool isFree)
     {
         var (from, to) = (NodeAt(state, requested.Node1), NodeAt(state, requested.Node2));
-        var edge = new RoadCoordinateModel(from.NodeCoordinate, to.NodeCoordinate);
         var kind = ConfigOf(type);
+        if (!isFree && !await _resourcesLogic.EnoughForBuilding(state, playerId, kind.BuildingId))
+            return Refuse(state);
+
         var player = state.GetPlayerById(playerId);
         var isRoad = type == BuildingType.Road;
-        if (!isFree && !player.CanAfford(kind.Resources))
-            return Refuse(state);
+        var edge = new RoadCoordinateModel(from.NodeCoordinate, to.NodeCoordinate);
         if (!(isRoad ? GetCoordinatesToPlaceRoad(state, player) : GetCoordinatesToPlaceBridge(state, player)).Contains(edge))
             return Refuse(state);
 
@@ -51,8 +52,8 @@ public partial class BuildingLogic
 
         await Store(state);
         await (isRoad
-            ? SendToRoom(state, new RoadPlacedEvent(piece.ToDto()), TessavenRoomEventType.RoadPlaced)
-            : SendToRoom(state, new BridgePlacedEvent(piece.ToDto()), TessavenRoomEventType.RoadPlaced));
+            ? SendToRoom(state, new RoadPlacedEvent(Mapper.Map<RoadDto>(piece)), TessavenRoomEventType.RoadPlaced)
+            : SendToRoom(state, new BridgePlacedEvent(Mapper.Map<RoadDto>(piece)), TessavenRoomEventType.RoadPlaced));
 
         // A survey that runs out of steps may miss a route that it found before, and a new piece never shortens one.
         await UpdateLongestPathPoints(state, playerId, Math.Max(player.LongestRoute, CalculateLongestRoute(state, playerId)));

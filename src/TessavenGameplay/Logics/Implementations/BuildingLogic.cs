@@ -13,10 +13,11 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
         TessavenStateModel state, Guid playerId, Guid buildingConfigId, NodeCoordinateModel nodeCoordinate, bool isFree)
     {
         var node = NodeAt(state, nodeCoordinate);
+        if (!isFree && !await _resourcesLogic.EnoughForBuilding(state, playerId, buildingConfigId))
+            return Refuse(state);
+
         var kind = ConfigService.BuildingPlacingConfig.GetBuildingById(buildingConfigId);
         var player = state.GetPlayerById(playerId);
-        if (!isFree && !player.CanAfford(kind.Resources))
-            return Refuse(state);
         if (await Build(state, player, kind, node, isFree) is not { } building)
             return Refuse(state);
 
@@ -31,7 +32,7 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
     {
         var player = state.GetPlayerById(playerId);
         if (player.GetBuildingById(buildingId) is { BuildingType: BuildingProvider.BuildingTypeMetropolis } metropolis)
-            await RebuildAndAnnounce(state, player, metropolis, BuildingType.City);
+            await RebuildAndAnnounce(state, player, metropolis, ConfigOf(BuildingType.City));
         return state;
     }
 
@@ -41,9 +42,9 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
         if (player.GetBuildingById(buildingId) is not { BuildingType: BuildingProvider.BuildingTypeCity } city)
             return state;
 
-        if (player.WallAt(city.NodeCoordinate) is { } wall)
-            await TearDownWall(state, player, wall);
-        Rebuild(player, city, BuildingType.Village);
+        if (BuildingHasWall(city, player))
+            await TearDownWall(state, player, player.WallAt(city.NodeCoordinate)!);
+        Rebuild(player, city, ConfigOf(BuildingType.Village));
         return state;
     }
 
@@ -118,11 +119,19 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
             BuildingType.Village when IsOffered() => await PlaceVillage(state, player, kind, corner),
             BuildingType.CityWall when WallPlaces(player).Any(building => building.NodeCoordinate == corner) =>
                 await AddCityWall(state, player, kind, corner),
-            BuildingType.Metropolis => await UpgradeCityToMetropolis(state, player, node),
+            BuildingType.Metropolis => await PlaceMetropolis(state, player, kind, node),
             _ => null,
         };
 
         bool IsOffered() => GetCoordinatesToPlaceBuilding(state, player, kind.BuildingId, anywere: isFree).Contains(corner);
+    }
+
+    /// <summary>The culture track decides first whether the metropolis is to be had; then a city of the player becomes it.</summary>
+    private async Task<BuildingModel?> PlaceMetropolis(
+        TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeModel node)
+    {
+        var placed = await _cultureLogic.MetropolisPlaced(state, player, node);
+        return placed.Success ? await UpgradeCityToMetropolis(placed.State, player, kind, node.NodeCoordinate) : null;
     }
 
     private async Task<BuildingModel> PlaceVillage(
@@ -159,26 +168,28 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
         if (player.GetBuildingByCoordinate(corner) is not { BuildingType: BuildingProvider.BuildingTypeVillage } village)
             return null;
 
-        Rebuild(player, village, BuildingType.City);
+        Rebuild(player, village, ConfigOf(BuildingType.City));
         await _playersLogic.UpdateVictoryPoints(state, player.PlayerId);
         await _barbariansLogic.Update(state);
         return village;
     }
 
-    private async Task<BuildingModel?> UpgradeCityToMetropolis(TessavenStateModel state, GamePlayerModel player, NodeModel node)
+    private async Task<BuildingModel?> UpgradeCityToMetropolis(
+        TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
     {
-        if (player.GetBuildingByCoordinate(node.NodeCoordinate) is not { } city
-            || !(await _cultureLogic.MetropolisPlaced(state, player, node)).Success)
+        if (player.GetBuildingByCoordinate(corner) is not { BuildingType: BuildingProvider.BuildingTypeCity } city)
             return null;
 
-        await RebuildAndAnnounce(state, player, city, BuildingType.Metropolis);
+        await RebuildAndAnnounce(state, player, city, kind);
         return city;
     }
 
     private async Task<BuildingModel> AddCityWall(
         TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
     {
-        var wall = await Erect(state, player, kind, corner);
+        var wall = NewBuilding(player, kind, corner);
+        state.Buildings.Add(wall);
+        player.Buildings.Add(wall);
         await _playersLogic.UpdateSafeHand(state, player.PlayerId);
         await Store(state);
         return wall;
@@ -186,10 +197,16 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
 
     private async Task TearDownWall(TessavenStateModel state, GamePlayerModel player, BuildingModel wall)
     {
-        state.Buildings.Remove(wall);
-        player.Buildings.Remove(wall);
+        bool IsWallThere(BuildingModel building) =>
+            building.Is(BuildingType.CityWall) && building.NodeCoordinate == wall.NodeCoordinate;
+        state.Buildings.RemoveAll(IsWallThere);
+        player.Buildings.RemoveAll(IsWallThere);
 
-        var removal = new BuildingRemovedEvent { NodeCoordinate = wall.NodeCoordinate.ToDto(), BuildingType = wall.BuildingType };
+        var removal = new BuildingRemovedEvent
+        {
+            NodeCoordinate = Mapper.Map<NodeCoordinateDto>(wall.NodeCoordinate),
+            BuildingType = wall.BuildingType,
+        };
         await SendToRoom(state, removal, TessavenRoomEventType.BuildingRemoved);
         await _playersLogic.UpdateSafeHand(state, player.PlayerId);
     }
@@ -197,7 +214,15 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
     private async Task<BuildingModel> Erect(
         TessavenStateModel state, GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner)
     {
-        var building = new BuildingModel
+        var building = NewBuilding(player, kind, corner);
+        state.Buildings.Add(building);
+        await _playersLogic.AddBuildingToPlayer(state, player.PlayerId, building);
+        player.VictoryPoints += BuildingProvider.GetVictoryPoints(building.BuildingType);
+        return building;
+    }
+
+    private static BuildingModel NewBuilding(GamePlayerModel player, BuildingPlacingConfigDto kind, NodeCoordinateModel corner) =>
+        new()
         {
             Id = Guid.NewGuid(),
             ConfigId = kind.BuildingId,
@@ -205,28 +230,27 @@ public partial class BuildingLogic : BaseLogic, IBuildingLogic
             OwnerId = player.PlayerId,
             NodeCoordinate = corner,
         };
-        state.Buildings.Add(building);
-        await _playersLogic.AddBuildingToPlayer(state, player.PlayerId, building);
-        player.VictoryPoints += BuildingProvider.GetVictoryPoints(building.BuildingType);
-        return building;
-    }
 
     /// <summary>Turns a building into another kind where it stands; its owner gains or loses the difference in points.</summary>
-    private void Rebuild(GamePlayerModel owner, BuildingModel building, BuildingType type)
+    private static void Rebuild(GamePlayerModel owner, BuildingModel building, BuildingPlacingConfigDto kind)
     {
-        var kind = ConfigOf(type);
-        owner.VictoryPoints +=
+        var change =
             BuildingProvider.GetVictoryPoints(kind.BuildingType) - BuildingProvider.GetVictoryPoints(building.BuildingType);
         (building.ConfigId, building.BuildingType) = (kind.BuildingId, kind.BuildingType);
+        owner.VictoryPoints += change;
     }
 
+    /// <summary>A metropolis gained or lost: the room sees the building first, then the owner's points.</summary>
     private async Task RebuildAndAnnounce(
-        TessavenStateModel state, GamePlayerModel owner, BuildingModel building, BuildingType type)
+        TessavenStateModel state, GamePlayerModel owner, BuildingModel building, BuildingPlacingConfigDto kind)
     {
-        Rebuild(owner, building, type);
+        var change =
+            BuildingProvider.GetVictoryPoints(kind.BuildingType) - BuildingProvider.GetVictoryPoints(building.BuildingType);
+        (building.ConfigId, building.BuildingType) = (kind.BuildingId, kind.BuildingType);
         await Announce(state, building);
+        owner.VictoryPoints += change;
         // Between a city and a metropolis, its wall starts or stops guarding cards.
-        if (owner.WallAt(building.NodeCoordinate) is not null)
+        if (BuildingHasWall(building, owner))
             await _playersLogic.UpdateSafeHand(state, owner.PlayerId);
         await _playersLogic.UpdateVictoryPoints(state, owner.PlayerId);
     }
