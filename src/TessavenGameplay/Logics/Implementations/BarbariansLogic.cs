@@ -52,8 +52,6 @@ public class BarbariansLogic : BaseLogic, IBarbariansLogic
         await FetchEvents();
         _devCardLogic = await Provider.GetLogic<IDevCardLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
-        await FetchMapper();
-        await FetchConfig();
     }
 
     private async Task BarbariansLose(TessavenStateModel state, int barbarians, int realm)
@@ -94,7 +92,7 @@ public class BarbariansLogic : BaseLogic, IBarbariansLogic
         var rewards = new List<BarbarianRewardDto>();
         foreach (var defender in defenders)
             if (await _devCardLogic.AddRandomCardToPlayer(state, defender) is { } card)
-                rewards.Add(new BarbarianRewardDto { PlayerId = defender.PlayerId, DevCard = Mapper.Map<DevCardDto>(card) });
+                rewards.Add(new BarbarianRewardDto { PlayerId = defender.PlayerId, DevCard = new() { Id = card.Id, ConfigId = card.ConfigId } });
         return rewards;
     }
 

@@ -117,7 +117,7 @@ public class PlayersLogic : BaseLogic, IPlayersLogic
         player.MilitaryPower < MilitaryLimitWithoutBarracks || player.HasBarracks();
 
     public virtual async Task<bool> AvailableUpgradeMilitary(TessavenStateModel state, Guid playerId) =>
-        HasRoomForMilitary(state.GetPlayerById(playerId)) && await _resourcesLogic.AvailableUpgradeMilitary(state, playerId);
+        await _resourcesLogic.AvailableUpgradeMilitary(state, playerId) && HasRoomForMilitary(state.GetPlayerById(playerId));
 
     public virtual async Task<TessavenStateModel> UpgradeMilitaryIfAvailable(TessavenStateModel state, Guid playerId) =>
         await AvailableUpgradeMilitary(state, playerId)

@@ -10,20 +10,6 @@ public class RaidLogic : BaseLogic, IRaidLogic
     public virtual async Task GetAvailableRaidPlaces(TessavenStateModel state) =>
         await SendAvailableRaidPlacesEvent(state, await _playersLogic.CurrentPlayer(state));
 
-    public virtual List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId)
-    {
-        var raided = state.Players.Select(player => player.Raid?.HexId).OfType<Guid>().ToHashSet();
-        return
-        [
-            .. state.OpponentsOf(state.GetPlayerById(playerId))
-                .Where(other => other.VictoryPoints >= (int)state.GameOptions.Immunity)
-                .SelectMany(other => other.Buildings)
-                .SelectMany(building => building.NodeCoordinate.HexIds)
-                .Distinct()
-                .Where(hexId => !state.GameMap.MapModel.GetHexById(hexId).IsImmune && !raided.Contains(hexId)),
-        ];
-    }
-
     public virtual Task<bool> AvailableSetRaid(TessavenStateModel state, Guid playerId) =>
         Task.FromResult(state.GetPlayerById(playerId) is { HasTurnRaid: false, MilitaryPower: > 0 });
 
@@ -49,6 +35,20 @@ public class RaidLogic : BaseLogic, IRaidLogic
         await Store(state);
         await SendToRoom(state, new PlaceRaidEvent(Mapper.Map<RaidDto>(raidModel)), TessavenRoomEventType.SetupRaid);
         return _statsLogic.TrackRaids(state, raider.PlayerId, victim.PlayerId);
+    }
+
+    public virtual List<Guid> GetAvailableRaidPlaces(TessavenStateModel state, Guid playerId)
+    {
+        var raided = state.Players.Select(player => player.Raid?.HexId).OfType<Guid>().ToHashSet();
+        return
+        [
+            .. state.OpponentsOf(state.GetPlayerById(playerId))
+                .Where(other => other.VictoryPoints >= (int)state.GameOptions.Immunity)
+                .SelectMany(other => other.Buildings)
+                .SelectMany(building => building.NodeCoordinate.HexIds)
+                .Distinct()
+                .Where(hexId => !state.GameMap.MapModel.GetHexById(hexId).IsImmune && !raided.Contains(hexId)),
+        ];
     }
 
     public virtual async Task<TessavenStateModel> RemoveRaidManually(TessavenStateModel state, Guid currentPlayerId, Guid raidToRemoveId)
