@@ -26,10 +26,12 @@ public static class BoardBuilder
         foreach (var edge in edges.Distinct())
         {
             var (takesBridge, takesRoad) = IsBridgeOrRoad(board.MapModel, edge);
+            // An edge of both kinds is one object in both lists, numbered by its place among the roads.
+            var numbered = edge with { Id = takesRoad ? roads.Count : bridges.Count };
             if (takesBridge)
-                bridges.Add(new MapRoadModel(edge));
+                bridges.Add(new MapRoadModel(numbered));
             if (takesRoad)
-                roads.Add(new MapRoadModel(edge));
+                roads.Add(new MapRoadModel(numbered));
         }
 
         (board.Roads, board.Bridges) = (new MapRoadList(roads), new MapRoadList(bridges));

@@ -7,8 +7,9 @@ public class CultureLogic : BaseLogic, ICultureLogic
     /// <summary>What <see cref="GetMetroAchievementLevel"/> answers for the holder of the metropolis.</summary>
     public const int AlreadyHoldsMetropolis = -1;
 
-    private IDevCardLogic _devCardLogic = null!;
     private IBuildingLogic _buildingLogic = null!;
+    private IDevCardLogic _devCardLogic = null!;
+    private IBotLogic _botLogic = null!;
 
     /// <summary>The price of the level after <paramref name="cultureLevel"/>, in the track's commodity.</summary>
     public static int CultureUpgradeCost(GamePlayerModel player, int cultureLevel) =>
@@ -22,27 +23,16 @@ public class CultureLogic : BaseLogic, ICultureLogic
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
-    public virtual int GetCultureForPlayer(GamePlayerModel player, TessavenCultureType type) => player.GetCultureLevel(type);
-
     public virtual Task<bool> AvailableUpgradeCulture(TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType)
     {
         var level = player.GetCultureLevel(cultureType);
+        if (level >= CultureProvider.MaxLevel)
+            return Task.FromResult(false);
+
         var held = player.GetResource(GetCultureUpgradeResource(Config.CultureConfig, cultureType)).Amount;
         return Task.FromResult(
             held >= CultureUpgradeCost(player, level) && CultureUpgradeRulesSatisfied(state, player, cultureType, level + 1));
     }
-
-    public virtual bool CultureUpgradeRulesSatisfied(
-        TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType, int upgradedCultureLevel) =>
-        upgradedCultureLevel switch
-        {
-            > CultureProvider.MaxLevel => false,
-            < CultureProvider.FirstMetropolisLevel =>
-                _buildingLogic.PlayerHasCity(state, player.PlayerId)
-                || _buildingLogic.PlayerHasMetropolis(state, player.PlayerId),
-            _ => !ClaimsMetropolis(state, player, cultureType, upgradedCultureLevel)
-                || _buildingLogic.PlayerHasCity(state, player.PlayerId),
-        };
 
     public virtual async Task<TessavenStateOperation> UpgradeCulture(
         TessavenStateModel stateModel, GamePlayerModel player, TessavenCultureType tessavenCultureType)
@@ -55,6 +45,19 @@ public class CultureLogic : BaseLogic, ICultureLogic
         else
             await UpgradeCultureComplete(stateModel, player, tessavenCultureType);
         return new(stateModel, Success: true);
+    }
+
+    public virtual async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
+    {
+        // The event die numbers its culture faces as the tracks are numbered.
+        var track = (TessavenCultureType)diceThrowModel.EventDice;
+        if (!Enum.IsDefined(track))
+            return state;
+
+        foreach (var player in state.Players)
+            if (player.GetCultureLevel(track) >= diceThrowModel.Value2)
+                await AddCultureCardToPlayer(state, player, track);
+        return state;
     }
 
     public virtual async Task<TessavenStateOperation> MetropolisPlaced(
@@ -80,6 +83,8 @@ public class CultureLogic : BaseLogic, ICultureLogic
         return new(state, Success: true);
     }
 
+    public virtual int GetCultureForPlayer(GamePlayerModel player, TessavenCultureType type) => player.GetCultureLevel(type);
+
     public virtual Task<int> GetMetroAchievementLevel(
         TessavenStateModel state, Guid playerModelPlayerId, TessavenCultureType cultureType) =>
         Task.FromResult(state.Metropolises.GetValueOrDefault(cultureType)?.PlayerId == playerModelPlayerId
@@ -87,18 +92,17 @@ public class CultureLogic : BaseLogic, ICultureLogic
             : Math.Max(
                 CultureProvider.FirstMetropolisLevel, state.Players.Max(player => player.GetCultureLevel(cultureType)) + 1));
 
-    public virtual async Task<TessavenStateModel> ThrownDices(TessavenStateModel state, DiceThrowModel diceThrowModel)
-    {
-        // The event die numbers its culture faces as the tracks are numbered.
-        var track = (TessavenCultureType)diceThrowModel.EventDice;
-        if (!Enum.IsDefined(track))
-            return state;
-
-        foreach (var player in state.Players)
-            if (player.GetCultureLevel(track) >= diceThrowModel.Value2)
-                await AddCultureCardToPlayer(state, player, track);
-        return state;
-    }
+    public virtual bool CultureUpgradeRulesSatisfied(
+        TessavenStateModel state, GamePlayerModel player, TessavenCultureType cultureType, int upgradedCultureLevel) =>
+        upgradedCultureLevel switch
+        {
+            > CultureProvider.MaxLevel => false,
+            < CultureProvider.FirstMetropolisLevel =>
+                _buildingLogic.PlayerHasCity(state, player.PlayerId)
+                || _buildingLogic.PlayerHasMetropolis(state, player.PlayerId),
+            _ => !ClaimsMetropolis(state, player, cultureType, upgradedCultureLevel)
+                || _buildingLogic.PlayerHasCity(state, player.PlayerId),
+        };
 
     protected override async Task OnInitialize()
     {
@@ -107,6 +111,7 @@ public class CultureLogic : BaseLogic, ICultureLogic
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
         await FetchEvents();
         await FetchMapper();
+        _botLogic = await Provider.GetLogic<IBotLogic>();
     }
 
     private static bool ClaimsMetropolis(
@@ -121,8 +126,7 @@ public class CultureLogic : BaseLogic, ICultureLogic
         state.PlayerWaitMetropolis = new PlayerWaitMetropolisModel { PlayerId = player.PlayerId, CultureType = track };
         if (player.IsBot)
         {
-            var bot = await Provider.GetLogic<IBotLogic>();
-            await bot.PlaceMetropolis(state, player.PlayerId, track);
+            await _botLogic.PlaceMetropolis(state, player.PlayerId, track);
             return;
         }
 

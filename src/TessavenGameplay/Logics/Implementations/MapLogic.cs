@@ -7,16 +7,17 @@ public class MapLogic : BaseLogic, IMapLogic
     private IPlayersLogic _playersLogic = null!;
     private IPortLogic _portLogic = null!;
 
-    public virtual Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
+    public virtual async Task<TessavenStateModel> PrepareMap(TessavenStateModel stateModel)
     {
         var map = stateModel.MapModel?.Copy() ?? throw new InvalidOperationException("The match has no map to prepare.");
-        new TileSetup().ProcessTiles(map, Config.TilesConfig.TileConfigs);
+        var configuration = await ConfigService.GetConfig();
+        new TileSetup().ProcessTiles(map, configuration.TilesConfig.TileConfigs);
         _portLogic.PrepareMap(map);
         map.AssignValues();
 
         stateModel.GameMap = BoardBuilder.Build(map, Guid.NewGuid);
         stateModel.MapModel = null;
-        return Task.FromResult(stateModel);
+        return stateModel;
     }
 
     public virtual Task SendMapToPlayers(TessavenStateModel stateModel) =>
