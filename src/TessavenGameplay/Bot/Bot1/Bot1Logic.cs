@@ -35,13 +35,14 @@ public class Bot1Logic : IBotLogic
     private readonly Dictionary<Guid, Bot1TurnNotes> _turnNotes = [];
 
     public virtual Task<TessavenStateModel> ProcessVillageSetup(TessavenStateModel state, Guid playerId) =>
-        PlaceSetupBuilding(state, playerId, BuildingType.Village);
+        EndingTheMoveOnFailure(
+            state, CompleteSetup(playerId, isVillage: true), () => PlaceSetupBuilding(state, playerId, BuildingType.Village));
 
     public virtual Task<TessavenStateModel> ProcessCitySetup(TessavenStateModel state, Guid playerId) =>
-        PlaceSetupBuilding(state, playerId, BuildingType.City);
+        EndingTheMoveOnFailure(
+            state, CompleteSetup(playerId, isVillage: false), () => PlaceSetupBuilding(state, playerId, BuildingType.City));
 
-    public virtual Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) =>
-        Step(state, new BotCompleteRound(playerId), () => PlayRound(state, playerId));
+    public virtual Task<TessavenStateModel> ProcessRound(TessavenStateModel state, Guid playerId) => PlayRound(state, playerId);
 
     public virtual async Task<TessavenStateModel> PlaceMetropolis(
         TessavenStateModel state, Guid playerId, TessavenCultureType cultureType)
@@ -53,11 +54,11 @@ public class Bot1Logic : IBotLogic
 
     public virtual Task<TessavenStateModel> ProcessBotAction(TessavenStateModel state, BaseBotDelayTrigger trigger) => trigger switch
     {
-        Bot1ActionTrigger step => Step(state, new BotCompleteRound(step.PlayerId), () => ProcessBaseBotAction(state, step)),
-        Bot1ProcessPlayableActionsBasedOnPriorityTrigger step => Step(
-            state, new BotCompleteRound(step.PlayerId),
-            () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId)),
-        Bot1InitialRoadSetupTrigger step => Step(
+        Bot1ActionTrigger step => EndingTheMoveOnFailure(
+            state, new BotCompleteRound(step.PlayerId), () => ProcessBaseBotAction(state, step)),
+        Bot1ProcessPlayableActionsBasedOnPriorityTrigger step => EndingTheMoveOnFailure(
+            state, new BotCompleteRound(step.PlayerId), () => ProcessPlayableActionsBasedOnPriority(state, step.PlayerId)),
+        Bot1InitialRoadSetupTrigger step => EndingTheMoveOnFailure(
             state, CompleteSetup(step.PlayerId, step.IsVillage), () => ProcessBestAvailableFreeRoadAction(state, step)),
         _ => Task.FromException<TessavenStateModel>(new InvalidOperationException("Unknown trigger type")),
     };
@@ -143,36 +144,49 @@ public class Bot1Logic : IBotLogic
             actionTypes.Add(action);
     }
 
-    private Task<TessavenStateModel> PlaceSetupBuilding(TessavenStateModel state, Guid playerId, BuildingType type)
+    // Without a place for the building the move ends there, with nothing built.
+    private async Task<TessavenStateModel> PlaceSetupBuilding(TessavenStateModel state, Guid playerId, BuildingType type)
     {
         var isVillage = type == BuildingType.Village;
-        return Step(state, CompleteSetup(playerId, isVillage), async () =>
+        if (await _bot1BuildingLogic.GetBestAvailableFreeBuildAction(state, playerId, (int)type, setup: true) is not { } action)
         {
-            if (await _bot1BuildingLogic.GetBestAvailableFreeBuildAction(state, playerId, (int)type, setup: true) is not { } action)
-                return null;
-            await _bot1BuildingLogic.PlayBuildAction(state, playerId, action);
-            return new Bot1InitialRoadSetupTrigger(playerId, action.Position, isVillage);
-        });
+            await Schedule(CompleteSetup(playerId, isVillage));
+            return state;
+        }
+
+        state = await _bot1BuildingLogic.PlayBuildAction(state, playerId, action);
+        await Schedule(new Bot1InitialRoadSetupTrigger(playerId, action.Position, isVillage));
+        return state;
     }
 
-    private async Task<BaseBotDelayTrigger?> ProcessBestAvailableFreeRoadAction(
-        TessavenStateModel state, Bot1InitialRoadSetupTrigger step)
+    private async Task<TessavenStateModel> ProcessBestAvailableFreeRoadAction(
+        TessavenStateModel state, Bot1InitialRoadSetupTrigger trigger)
     {
-        if (await _bot1RoadLogic.GetBestAvailableFreeRoadAction(state, step.PlayerId, step.Position) is not { } action)
-            return null;
-        await _bot1RoadLogic.PlayRoadAction(state, step.PlayerId, action);
-        return null;
+        if (await _bot1RoadLogic.GetBestAvailableFreeRoadAction(state, trigger.PlayerId, trigger.Position) is { } action)
+            state = await _bot1RoadLogic.PlayRoadAction(state, trigger.PlayerId, action);
+        await Schedule(CompleteSetup(trigger.PlayerId, trigger.IsVillage));
+        return state;
     }
 
-    private async Task<BaseBotDelayTrigger?> PlayRound(TessavenStateModel state, Guid playerId)
+    private async Task<TessavenStateModel> PlayRound(TessavenStateModel state, Guid playerId)
     {
-        await PlayDiceAction(state, playerId);
-        _turnNotes[playerId] = new Bot1TurnNotes();
-        return await ProcessPlayableActionsBasedOnPriority(state, playerId);
+        try
+        {
+            state = await PlayDiceAction(state, playerId);
+            _turnNotes[playerId] = new Bot1TurnNotes();
+            state = await ProcessPlayableActionsBasedOnPriority(state, playerId);
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine(error.ToString());
+            // Nothing has been scheduled, and nobody else would end the move.
+            await Schedule(new BotCompleteRound(playerId));
+        }
+
+        return state;
     }
 
-    private async Task<BaseBotDelayTrigger?> ProcessPlayableActionsBasedOnPriority(
-        TessavenStateModel state, Guid playerId)
+    private async Task<TessavenStateModel> ProcessPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId)
     {
         Console.WriteLine("Calculating playable actions");
         var notes = NotesOf(playerId);
@@ -181,20 +195,33 @@ public class Bot1Logic : IBotLogic
 
         // Only the first plan counts. Played once already this turn without changing a thing, it would do so again.
         var plans = await GetPlayableActionsBasedOnPriority(state, playerId);
-        if (plans is not [{ IsEmpty: false } best, ..] || notes.WasFruitless(best))
-            return null;
-        notes.Begin(best, player);
-        return new Bot1ActionTrigger(playerId, best);
+        if (plans is [{ IsEmpty: false } best, ..] && !notes.WasFruitless(best))
+        {
+            notes.Begin(best, player);
+            await Schedule(new Bot1ActionTrigger(playerId, best));
+        }
+        else
+        {
+            await Schedule(new BotCompleteRound(playerId));
+        }
+
+        return state;
     }
 
-    private async Task<BaseBotDelayTrigger?> ProcessBaseBotAction(TessavenStateModel state, Bot1ActionTrigger step)
+    private async Task<TessavenStateModel> ProcessBaseBotAction(TessavenStateModel state, Bot1ActionTrigger trigger)
     {
-        if (step.BestAction.IsEmpty)
-            return new Bot1ProcessPlayableActionsBasedOnPriorityTrigger(step.PlayerId);
-        var actions = step.BestAction.Actions!;
-        await PlayAction(state, actions[0], step.PlayerId);
-        actions.RemoveAt(0);
-        return step with { };
+        var playerId = trigger.PlayerId;
+        var plan = trigger.BestAction;
+        if (plan.IsEmpty)
+        {
+            await Schedule(new Bot1ProcessPlayableActionsBasedOnPriorityTrigger(playerId));
+            return state;
+        }
+
+        state = await PlayAction(state, plan.Actions![0], playerId);
+        plan.Actions.RemoveAt(0);
+        await Schedule(new Bot1ActionTrigger(playerId, plan));
+        return state;
     }
 
     private Bot1TurnNotes NotesOf(Guid playerId)
@@ -204,16 +231,16 @@ public class Bot1Logic : IBotLogic
         return notes;
     }
 
-    private Task PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) => action switch
+    private async Task<TessavenStateModel> PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) => action switch
     {
-        Bot1BuildAction build => _bot1BuildingLogic.PlayBuildAction(state, playerId, build),
-        Bot1CultureAction culture => _bot1CultureLogic.PlayCultureAction(state, playerId, culture),
-        Bot1MilitaryAction => _bot1MilitaryLogic.PlayMilitaryAction(state, playerId),
-        Bot1RaidAction raid => _bot1RaidLogic.PlayRaidAction(state, playerId, raid),
-        Bot1RoadAction road => _bot1RoadLogic.PlayRoadAction(state, playerId, road),
-        Bot1TradeAction trade => _bot1TradeLogic.PlayTradeAction(state, playerId, trade),
-        { ActionType: Bot1ActionType.DevCard } => PlayDevCardAction(state, playerId),
-        { ActionType: Bot1ActionType.DiscardDevCard } => PlayDiscardDevCardAction(state, playerId),
+        Bot1BuildAction build => await _bot1BuildingLogic.PlayBuildAction(state, playerId, build),
+        Bot1CultureAction culture => (await _bot1CultureLogic.PlayCultureAction(state, playerId, culture)).State,
+        Bot1MilitaryAction => await _bot1MilitaryLogic.PlayMilitaryAction(state, playerId),
+        Bot1RaidAction raid => await _bot1RaidLogic.PlayRaidAction(state, playerId, raid),
+        Bot1RoadAction road => await _bot1RoadLogic.PlayRoadAction(state, playerId, road),
+        Bot1TradeAction trade => await _bot1TradeLogic.PlayTradeAction(state, playerId, trade),
+        { ActionType: Bot1ActionType.DevCard } => await PlayDevCardAction(state, playerId),
+        { ActionType: Bot1ActionType.DiscardDevCard } => await PlayDiscardDevCardAction(state, playerId),
         _ => throw new InvalidOperationException("Unknown action type"),
     };
 
@@ -244,21 +271,27 @@ public class Bot1Logic : IBotLogic
     private static Task<TessavenStateModel> PlayDiscardDevCardAction(TessavenStateModel state, Guid playerId) =>
         Task.FromResult(state);
 
-    /// <summary>Runs a step and schedules the one it names. Nobody else would end the move, so a failed step does.</summary>
-    private async Task<TessavenStateModel> Step(
-        TessavenStateModel state, BaseBotDelayTrigger completeMove, Func<Task<BaseBotDelayTrigger?>> step)
+    // Every delay of the bot is the same.
+    private Task Schedule(BaseBotDelayTrigger trigger) =>
+        _innerActionsLogic.InvokeScheduleCommand(trigger, BaseBotDelayTrigger.Delay);
+
+    /// <summary>
+    /// Runs a step, which schedules the next one as its last act. Nobody else would end the move, so a step that fails
+    /// before that ends it.
+    /// </summary>
+    private async Task<TessavenStateModel> EndingTheMoveOnFailure(
+        TessavenStateModel state, BaseBotDelayTrigger completeMove, Func<Task<TessavenStateModel>> step)
     {
-        BaseBotDelayTrigger? next = null;
         try
         {
-            next = await step();
+            return await step();
         }
         catch (Exception error)
         {
             Console.WriteLine(error.ToString());
+            await Schedule(completeMove);
+            return state;
         }
-        await _innerActionsLogic.InvokeScheduleCommand(next ?? completeMove, BaseBotDelayTrigger.Delay);
-        return state;
     }
 
     private static BaseBotDelayTrigger CompleteSetup(Guid playerId, bool isVillage) =>

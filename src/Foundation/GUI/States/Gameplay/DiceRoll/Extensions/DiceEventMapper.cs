@@ -15,7 +15,7 @@ public static class DiceEventMapper
     };
 
     /// <summary>Draws the ship's faces on this client from its own chance, so that a replayed match throws alike.</summary>
-    public static void DrawFrom(Random random) => FrameLoop.CurrentOrNull?.Set(new ShipFaces(random));
+    internal static void DrawFrom(Random random) => FrameLoop.CurrentOrNull?.Set(new ShipFaces(random));
 
     private static Random Chance => FrameLoop.CurrentOrNull?.Find<ShipFaces>()?.Random ?? Random.Shared;
 
