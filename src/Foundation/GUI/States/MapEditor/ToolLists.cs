@@ -26,6 +26,11 @@ public abstract class ToolList<TValue>() : Grid(EntriesPerRow, Gap.Small) where 
         Mark(value);
     }
 
+    /// <summary>Leaves the entries and their marks as they are.</summary>
+    public void Clear()
+    {
+    }
+
     /// <summary>Marks the entry of that value and no other.</summary>
     public void Mark(TValue? value) => _items.ForEach(item => item.SetSelected(item.Value.Equals(value)));
 

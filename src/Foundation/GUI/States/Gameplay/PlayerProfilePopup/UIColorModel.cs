@@ -5,9 +5,15 @@ using Tessaven.Platform.Scene;
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
 /// <summary>A colour to choose. The empty id stands for no preference. The name is always empty and not shown.</summary>
-public sealed record UIColorModel(Guid Id, Color Color, string Name)
+public sealed class UIColorModel
 {
-    public static UIColorModel Random { get; } = new(Guid.Empty, Color.White, "");
+    public static UIColorModel Random { get; } = new() { Id = Guid.Empty, Color = Color.White, Name = "" };
+
+    public Guid Id { get; set; }
+
+    public Color Color { get; set; }
+
+    public string? Name { get; set; }
 }
 
 /// <summary>A disc of a colour, a die for no preference, or nothing for a colour that is not on offer.</summary>

@@ -60,7 +60,7 @@ public sealed class UIMyPlayerProfilePopupMediator(
     private static UIColorModel ToChoice(PlayerColorConfig config)
     {
         _ = Color.TryParse(config.Color, out var color);
-        return new(config.Id, color, "");
+        return new UIColorModel { Id = config.Id, Color = color, Name = "" };
     }
 
     private static bool IsEdited(string typed, string? stored) => !string.IsNullOrWhiteSpace(typed) && typed != stored;

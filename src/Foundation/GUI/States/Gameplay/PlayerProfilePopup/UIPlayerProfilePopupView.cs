@@ -19,15 +19,15 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
 {
     private const float PageHeight = 840;
 
-    private readonly List<UIButtonWithStates> _buttons;
+    private readonly List<UIButtonWithStates> _buttons = [];
 
-    protected UIPlayerProfilePopupView() => _buttons =
-    [
-        GeneralButton = new("GeneralPage", LocalizationProvider.GetMainMenuString("profile_general"), OnGeneralClicked, ButtonStyles.Tab, "icons/user"),
-        MapsButton = new("MapsPage", LocalizationProvider.GetMainMenuString("profile_maps"), OnMapsClicked, ButtonStyles.Tab, "icons/map"),
+    protected UIPlayerProfilePopupView()
+    {
+        GeneralButton = new("GeneralPage", LocalizationProvider.GetMainMenuString("profile_general"), OnGeneralClicked, ButtonStyles.Tab, "icons/user");
+        MapsButton = new("MapsPage", LocalizationProvider.GetMainMenuString("profile_maps"), OnMapsClicked, ButtonStyles.Tab, "icons/map");
         HistoryButton =
-            new("HistoryPage", LocalizationProvider.GetMainMenuString("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history"),
-    ];
+            new("HistoryPage", LocalizationProvider.GetMainMenuString("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history");
+    }
 
     public event Action? GeneralSelected;
     public event Action? MapsSelected;
@@ -47,6 +47,8 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
     public override void Initialize()
     {
         base.Initialize();
+        _buttons.Clear();
+        _buttons.AddRange([GeneralButton, MapsButton, HistoryButton]);
         UnselectButtons();
         PageButton.SetSelected(true);
     }
@@ -64,7 +66,7 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
     protected sealed override Node Build() => new Dialog(
         LocalizationProvider.GetMainMenuString("profile_title"), OnBackButtonPressed, DialogWidth.Large)
     {
-        new Row(Gap.Tiny) { _buttons.Select(button => button.Growing()) }.Skinned(Skins.Well).Padded(Gap.Tiny),
+        new Row(Gap.Tiny) { GeneralButton.Growing(), MapsButton.Growing(), HistoryButton.Growing() }.Skinned(Skins.Well).Padded(Gap.Tiny),
         BuildPage(),
     }.WithEmblem("icons/user").WithHeight(PageHeight);
 }

@@ -20,6 +20,7 @@ public sealed class UIJoinGamesPopupMediator(ILobbyRepository lobbyRepository, F
     private const int LobbiesRenewTimeInMilliseconds = 10000;
 
     private CancellationTokenSource? _cancellationSource;
+    private CancellationToken _cancellationToken;
     private GameType _gameType;
 
     protected override bool IsBlurredBackgroundRequired => false;
@@ -33,7 +34,8 @@ public sealed class UIJoinGamesPopupMediator(ILobbyRepository lobbyRepository, F
 
         CancelRenewal();
         _cancellationSource = new CancellationTokenSource();
-        RenewLobbiesAsync(_cancellationSource.Token).Forget();
+        _cancellationToken = _cancellationSource.Token;
+        RenewLobbiesAsync(_cancellationToken).Forget();
     }
 
     public void OnCommandReceived(LobbyLoadedCmd command) =>
@@ -82,7 +84,15 @@ public sealed class UIJoinGamesPopupMediator(ILobbyRepository lobbyRepository, F
 
     private async Task RenewLobbiesAsync(CancellationToken token)
     {
-        await loop.Delay(LobbiesRenewTimeInMilliseconds / 1000.0, token);
+        try
+        {
+            await loop.Delay(LobbiesRenewTimeInMilliseconds / 1000.0, token);
+        }
+        catch (Exception)
+        {
+            // A cancelled wait, like any other that fails, ends in the test below.
+        }
+
         if (!token.IsCancellationRequested)
             OnGameListRequired(_gameType);
     }

@@ -33,14 +33,27 @@ public sealed class UIJoinGamesPopupView(Random random)
 
     public event Action<GameType>? GameListRequired;
 
+    public override void Initialize()
+    {
+        base.Initialize();
+        _gameTypes.SelectedIndex = -1;
+        _gameTypes.Select(_liveToggle);
+    }
+
     public void Setup(GameType gameType)
     {
         ReleaseGames();
         IsGameListRequired = true;
-        var isLive = gameType.HasFlag(GameType.Live);
-        _gameTypes.SelectedIndex = isLive ? 0 : 1;
-        Offer(_liveToggle, isLive);
-        Offer(_dailyToggle, !isLive);
+        if (gameType.HasFlag(GameType.Live))
+        {
+            _gameTypes.Select(_liveToggle);
+            _dailyToggle.IsInteractable = false;
+        }
+        else if (gameType.HasFlag(GameType.Daily))
+        {
+            _gameTypes.Select(_dailyToggle);
+            _liveToggle.IsInteractable = false;
+        }
     }
 
     public void ShowFailure()
@@ -75,6 +88,4 @@ public sealed class UIJoinGamesPopupView(Random random)
         base.ReleaseGames();
         (_isAwaited, _noAnswer.Active) = (true, false);
     }
-
-    private static void Offer(Tab gameType, bool isOffered) => gameType.IsInteractable = isOffered;
 }
