@@ -6,6 +6,10 @@ namespace Foundation.StateMachine;
 
 public interface IBaseStateMachine : IInitializable
 {
+    /// <summary>
+    /// The state entered last. Two lobby pages hear that a match begins while one turns into the other, and only the first
+    /// may enter it: a second entry would leave the match just set up.
+    /// </summary>
     IState? CurrentState { get; }
 
     /// <summary>

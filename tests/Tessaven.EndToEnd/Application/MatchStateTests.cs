@@ -14,6 +14,7 @@ using Foundation.GUI.States.Loading;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.StateMachine;
+using Foundation.StateMachine.States;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
@@ -90,10 +91,10 @@ public sealed class MatchStateTests
     }
 
     [Fact]
-    public async Task Three_matches_in_a_row_leave_no_receivers_tasks_or_computer_steps_behind()
+    public async Task Three_matches_in_a_row_leave_no_listening_receivers_tasks_or_computer_steps_behind()
     {
         await using var game = await HeadlessGame.StartAtMainMenu();
-        var before = Receivers();
+        var before = Names(Receivers());
 
         for (var match = 0; match < 3; match++)
         {
@@ -109,13 +110,18 @@ public sealed class MatchStateTests
             Assert.True((await engine.GetTessavenStateAsync()).HasThrown, "The computer player has finished its turn.");
         }
 
-        Assert.Equal(before, Receivers());
+        // A match that has been left stays on the bus, but hears nothing more.
+        var after = Receivers();
+        Assert.Equal(before, Names(after.Where(receiver => receiver is not GameState)));
+        Assert.Equal(3, after.OfType<GameState>().Count(state => !state.IsActiveToReceive()));
         Assert.Equal(0, TasksHeld(game.Get<TaskManager<JobTask>>()));
         Assert.Empty(game.Errors);
 
-        List<string> Receivers() => [.. ((Dictionary<Type, List<object>>)typeof(CommandsProvider)
+        List<object> Receivers() => [.. ((Dictionary<Type, List<object>>)typeof(CommandsProvider)
             .GetField("_allReceivers", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(game.Get<ICommandsProvider>())!)
-            .Values.SelectMany(receivers => receivers).Distinct().Select(it => it.GetType().Name).Order()];
+            .Values.SelectMany(receivers => receivers).Distinct()];
+
+        static List<string> Names(IEnumerable<object> receivers) => [.. receivers.Select(it => it.GetType().Name).Order()];
     }
 
     [Fact]

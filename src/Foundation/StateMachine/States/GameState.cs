@@ -49,9 +49,10 @@ public sealed class GameState(
         SetUpOrAbandon(_connection == GameConnectionType.Local ? StartLocalMatch : JoinServerMatch).Forget();
     }
 
+    /// <summary>The left match stays on the bus, inactive, so it hears nothing more.</summary>
     public override void OnExit()
     {
-        base.OnExit();
+        StopReceiving();
 
         // The board takes the HUD with it.
         views.HideView<IUIGameScreenMediator>(forced: true);

@@ -2,7 +2,7 @@ using Essentials.Tools.Commands;
 
 namespace Foundation.StateMachine.States;
 
-/// <summary>A state that is on the bus from <see cref="Listen"/> until it is left.</summary>
+/// <summary>A state that is on the bus from <see cref="Listen"/>, and as a rule until it is left.</summary>
 public abstract class ListeningState(ICommandsProvider commands) : BaseState, IExit
 {
     /// <summary>False once the state has been left, which a step that has waited must check.</summary>
@@ -21,4 +21,7 @@ public abstract class ListeningState(ICommandsProvider commands) : BaseState, IE
         IsActive = true;
         commands.AddReceiver(this);
     }
+
+    /// <summary>Receives nothing more, while staying on the bus.</summary>
+    protected void StopReceiving() => IsActive = false;
 }
