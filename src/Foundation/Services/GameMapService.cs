@@ -26,7 +26,7 @@ public interface IGameMapService
 public sealed class GameMapService(ICommandsProvider commands) : IGameMapService, ICommandReceiver<MapBuiltCmd>
 {
     private readonly INodeFactory _nodeFactory = new NodeFactory();
-    private GameMapModel _board = new();
+    private GameMapModel _board = new() { MapModel = new() };
 
     public MapModel MapModel => _board.MapModel;
 

@@ -74,7 +74,7 @@ internal static class Woodland
     public static Task Lay(this TestMatch match, Guid ownerId, IEnumerable<RoadCoordinateModel> edges) => match.Edit(state =>
     {
         foreach (var edge in edges)
-            state.AddRoad(ownerId, state.GameMap.Roads.Find(edge)!.Coordinates);
+            state.AddRoad(ownerId, state.GameMap.Roads.FindEdge(edge)!.Coordinates);
     });
 
     public static Task Enrich(this TestMatch match, Guid playerId) =>

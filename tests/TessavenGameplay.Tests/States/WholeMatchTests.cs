@@ -142,7 +142,7 @@ public sealed class WholeMatchTests
 
     /// <summary>The corners that Ann can build her way to, the nearest first.</summary>
     private static IEnumerable<(NodeCoordinateModel Corner, RoadCoordinateModel[] Way)> WaysOut(
-        TessavenStateModel state, MapRoadList places)
+        TessavenStateModel state, List<MapRoadModel> places)
     {
         var seen = state.Buildings.Select(building => building.NodeCoordinate).ToHashSet();
         var open = new Queue<(NodeCoordinateModel Corner, RoadCoordinateModel[] Way)>();

@@ -8,6 +8,7 @@ using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Simulation;
 

@@ -116,7 +116,7 @@ public sealed partial class ClientDevCardService(
         return new TessavenStateModel
         {
             GameOptions = game.GameOptions,
-            GameMap = new GameMapModel { MapModel = board, Nodes = map.Nodes },
+            GameMap = new GameMapModel { MapModel = board, Nodes = [.. map.Nodes] },
             Players = [.. game.Players],
             Buildings = [.. game.Players.SelectMany(player => player.Buildings)],
             Roads = [.. game.Players.SelectMany(player => player.Roads)],

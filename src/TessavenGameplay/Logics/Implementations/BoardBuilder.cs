@@ -34,7 +34,7 @@ public static class BoardBuilder
                 roads.Add(new MapRoadModel(numbered));
         }
 
-        (board.Roads, board.Bridges) = (new MapRoadList(roads), new MapRoadList(bridges));
+        (board.Roads, board.Bridges) = (roads, bridges);
     }
 
     /// <summary>A bridge needs water at its side; a road needs land, or else the rim of the map.</summary>

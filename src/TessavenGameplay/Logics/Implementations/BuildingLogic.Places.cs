@@ -85,7 +85,7 @@ public partial class BuildingLogic
 
     /// <summary>Roads grow from roads and bridges from bridges; it takes a building to change from one to the other.</summary>
     private static List<RoadCoordinateModel> FreeEdgesInReach(
-        GameMapModel board, MapRoadList edges, GamePlayerModel player, List<RoadModel> piecesOfKind)
+        GameMapModel board, List<MapRoadModel> edges, GamePlayerModel player, List<RoadModel> piecesOfKind)
     {
         var buildings = player.Buildings.Select(building => building.NodeCoordinate);
         return FreeEdgesAt(board, edges, buildings.Concat(piecesOfKind.Select(piece => piece.RoadCoordinateModel).Ends()));
@@ -93,7 +93,7 @@ public partial class BuildingLogic
 
     // Computer players break ties by this order and count the repeats, so each corner's neighbours are walked as listed.
     private static List<RoadCoordinateModel> FreeEdgesAt(
-        GameMapModel board, MapRoadList edges, IEnumerable<NodeCoordinateModel> corners)
+        GameMapModel board, List<MapRoadModel> edges, IEnumerable<NodeCoordinateModel> corners)
     {
         var free = new List<RoadCoordinateModel>();
         foreach (var corner in corners)

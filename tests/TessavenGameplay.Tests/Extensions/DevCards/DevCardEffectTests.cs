@@ -275,7 +275,7 @@ public sealed class DevCardEffectTests : IAsyncLifetime
 
         Assert.Equal([2, 1, 2], state.Players.Select(player => player.Roads.Count));
         Assert.DoesNotContain(state.Roads, road => road.RoadCoordinateModel == edge);
-        Assert.True(state.GameMap.Roads.Find(edge)!.IsEmpty);
+        Assert.True(state.GameMap.Roads.FindEdge(edge)!.IsEmpty);
         Assert.Equal((1, Ben), (state.Players[1].LongestRoute, _match.Last<PlayerLongestRouteChangedEvent>().PlayerId));
     }
 

@@ -14,7 +14,7 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
         int recursionLevel = 1, NodeCoordinateModel? fromNode = null)
     {
         var limit = sailingAllowed ? NAX_BRIDGE_SEARCH_LENGTH : MAX_ROAD_SEARCH_LENGTH;
-        if (recursionLevel > limit || game.GameMap.Roads.Find(roadCoordinate) is { IsEmpty: false })
+        if (recursionLevel > limit || game.GameMap.Roads.FindEdge(roadCoordinate) is { IsEmpty: false })
             return 0;
 
         NodeCoordinateModel[] ends = [roadCoordinate.Node1, roadCoordinate.Node2];
@@ -50,6 +50,6 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
     ];
 
     public static MapRoadModel? GetMapRoad(
-        NodeCoordinateModel nodeCoordinate1, NodeCoordinateModel nodeCoordinate2, MapRoadList mapRoads) =>
+        NodeCoordinateModel nodeCoordinate1, NodeCoordinateModel nodeCoordinate2, List<MapRoadModel> mapRoads) =>
         mapRoads.GetMapRoad(nodeCoordinate1, nodeCoordinate2);
 }
