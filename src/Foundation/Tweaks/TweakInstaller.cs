@@ -11,6 +11,6 @@ public sealed class TweakInstaller : IInstaller
     public void InstallBindings(IServiceCollection services) => services
         .AddSingleton<DebugPanel>()
         .AddSingleton<DebugOptions>()
-        .AddSingleton<IBugReporterHandler, LogReportExporter>()
+        .AddSingleton<IBugReporterHandler>(_ => new LogReportExporter(shareLogMethod: static (_, _, shared) => shared(), url: ""))
         .AddSingleton<ITweakController, TweakController>();
 }

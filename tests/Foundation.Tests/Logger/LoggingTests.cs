@@ -91,7 +91,7 @@ public sealed class LoggingTests : IDisposable
     [Fact]
     public void A_report_shows_every_text_as_text()
     {
-        var (result, exporter) = Submit(new AssetStore(), new BugReport
+        var result = Submit(new AssetStore(), new BugReport
         {
             ConsoleLog =
                 [new(ConsoleLogType.Warning, new DateTime(2024, 5, 6, 15, 29, 0), 1.5f, "<b>{0}</b> <object>", "one\ntwo")],
@@ -102,7 +102,6 @@ public sealed class LoggingTests : IDisposable
 
         var page = File.ReadAllText(Path.Combine(_folder.Path, "report-15_30_05-06_05_2024.htm"));
         Assert.True(result.IsSuccessful);
-        Assert.Equal(page, exporter.LastRequest?.Report.File);
         Assert.Contains(
             "header-warning'><span class='selected-marker'></span><div class='time' title='15:29:00 - 06/05/2024'>1.5<", page);
         Assert.Contains("&lt;b&gt;{0}&lt;/b&gt; object</div></div>\n<div class='stacktrace'>one<br>two<", page);
@@ -112,15 +111,15 @@ public sealed class LoggingTests : IDisposable
 
     [Fact]
     public void A_report_without_its_templates_ends_in_an_error() =>
-        Assert.Contains("Template", Submit(new AssetStore(_folder.Path), new BugReport()).Result.ErrorMessage);
+        Assert.Contains("Template", Submit(new AssetStore(_folder.Path), new BugReport()).ErrorMessage);
 
-    private (BugReportResult Result, LogReportExporter Exporter) Submit(AssetStore assets, BugReport report)
+    private BugReportResult Submit(AssetStore assets, BugReport report)
     {
         Install(BuildEnvironmentType.Development);
-        var exporter = new LogReportExporter(assets, _loop.Clock);
+        var exporter = new LogReportExporter(shareLogMethod: static (_, _, shared) => shared(), url: "") { Templates = assets };
         var results = new List<BugReportResult>();
         _loop.Run(() => exporter.Submit(report, results.Add, progress: null));
-        return (Assert.Single(results), exporter);
+        return Assert.Single(results);
     }
 
     private void Install(BuildEnvironmentType type)

@@ -3,34 +3,28 @@ using Newtonsoft.Json;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Diagnostics;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.Logger.Report;
 
 /// <summary>
 /// Writes a tester's report into the data folder. Nothing leaves the device unless <see cref="SendReport"/> is called.
 /// </summary>
-public sealed class LogReportExporter(AssetStore assets, TimeProvider clock) : IBugReporterHandler
+public sealed class LogReportExporter : IBugReporterHandler
 {
+    private readonly Action<string, string, Action> _shareLogMethod;
+    private readonly HttpClient client = new();
     private string _userId = "";
+
+    /// <summary>Keeps the share callback, which nothing calls yet; the address is not kept.</summary>
+    public LogReportExporter(Action<string, string, Action> shareLogMethod, string url) => _shareLogMethod = shareLogMethod;
 
     public bool IsUsable => true;
 
     public string? LastReportPath { get; private set; }
 
-    /// <summary>The last report as a report service takes it.</summary>
-    public CreateReportRequest? LastRequest { get; private set; }
-
-    /// <summary>Posts a report to the client's base address. A failure to send fails the task and completes nothing.</summary>
-    public static async Task SendReport(
-        HttpClient client, CreateReportRequest request, Action<BugReportResult> onComplete, IProgress<float>? progress)
-    {
-        using var content =
-            new StringContent(JsonConvert.SerializeObject(request, Formatting.Indented), Encoding.UTF8, "application/json");
-        using var response = await client.PostAsync("", content);
-        var answer = await response.Content.ReadAsStringAsync();
-        progress?.Report(1);
-        onComplete(response.IsSuccessStatusCode ? BugReportResult.Success : new BugReportResult(answer));
-    }
+    /// <summary>Where the two templates are read: the application's own assets.</summary>
+    internal AssetStore Templates { get; init; } = new();
 
     public void SetUserId(string id) => _userId = id;
 
@@ -39,7 +33,10 @@ public sealed class LogReportExporter(AssetStore assets, TimeProvider clock) : I
         var result = BugReportResult.Success;
         try
         {
-            Export(report);
+            var path = Export(report);
+            // The record that a report service takes; nothing uploads it yet.
+            _ = new CreateReportRequest(
+                new ReportDto(Guid.NewGuid().ToString(), _userId, File.ReadAllText(path), Now(), report.Email));
             progress?.Report(1);
         }
         catch (Exception exception)
@@ -51,14 +48,26 @@ public sealed class LogReportExporter(AssetStore assets, TimeProvider clock) : I
         onComplete(result);
     }
 
-    private void Export(BugReport report)
+    /// <summary>Posts a report to the client's base address. A failure to send fails the task and completes nothing.</summary>
+    public async Task SendReport(CreateReportRequest request, Action<BugReportResult> onComplete, IProgress<float>? progress)
     {
-        var now = clock.GetLocalNow().DateTime;
-        var page = new ReportPage(assets).Render(report);
+        using var content =
+            new StringContent(JsonConvert.SerializeObject(request, Formatting.Indented), Encoding.UTF8, "application/json");
+        using var response = await client.PostAsync("", content);
+        var answer = await response.Content.ReadAsStringAsync();
+        progress?.Report(1);
+        onComplete(response.IsSuccessStatusCode ? BugReportResult.Success : new BugReportResult(answer));
+    }
+
+    private static DateTime Now() => FrameLoop.Current.Clock.GetLocalNow().DateTime;
+
+    private string Export(BugReport report)
+    {
+        var page = new ReportPage(Templates).Render(report);
         var folder = Directory.CreateDirectory(LogUtility.Settings.LogFileDirectoryPath).FullName;
-        var path = Path.Combine(folder, FormattableString.Invariant($"report-{now:HH_mm_ss-dd_MM_yyyy}.htm"));
+        var path = Path.Combine(folder, FormattableString.Invariant($"report-{Now():HH_mm_ss-dd_MM_yyyy}.htm"));
         File.WriteAllText(path, page);
         LastReportPath = path;
-        LastRequest = new CreateReportRequest(new ReportDto(Guid.NewGuid().ToString(), _userId, page, now, report.Email));
+        return path;
     }
 }
