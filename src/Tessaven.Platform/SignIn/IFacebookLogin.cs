@@ -3,7 +3,6 @@ namespace Tessaven.Platform.SignIn;
 /// <summary>Logging in to Facebook. All callbacks arrive on the main thread.</summary>
 public interface IFacebookLogin
 {
-    bool IsAvailable { get; }
     bool IsInitialized { get; }
     bool IsLoggedIn { get; }
     string? AccessToken { get; }
@@ -24,7 +23,6 @@ public sealed record FacebookLoginResult(string? Error);
 /// <summary>The desktop has no Facebook login: every attempt ends without a user.</summary>
 public sealed class UnavailableFacebookLogin : IFacebookLogin
 {
-    public bool IsAvailable => false;
     public bool IsInitialized => true;
     public bool IsLoggedIn => false;
     public string? AccessToken => null;

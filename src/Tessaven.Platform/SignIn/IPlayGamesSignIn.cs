@@ -3,8 +3,6 @@ namespace Tessaven.Platform.SignIn;
 /// <summary>Signing in to Google Play Games. All callbacks arrive on the main thread.</summary>
 public interface IPlayGamesSignIn
 {
-    bool IsAvailable { get; }
-
     void Activate();
     void Authenticate(Action<SignInStatus> onStatus);
     void RequestServerSideAccess(Action<string?> onAuthCode);
@@ -20,7 +18,6 @@ public enum SignInStatus
 /// <summary>The desktop has no Play Games: every attempt ends without a user.</summary>
 public sealed class UnavailablePlayGamesSignIn : IPlayGamesSignIn
 {
-    public bool IsAvailable => false;
 
     public void Activate()
     {

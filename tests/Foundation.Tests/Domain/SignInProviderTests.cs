@@ -95,7 +95,6 @@ public sealed class SignInProviderTests : IDisposable
         public bool KeepsDialogOpen { get; set; }
         public Action? CloseDialog { get; private set; }
         public IIdentityUser? CurrentUser { get; private set; }
-        public bool IsAvailable => true;
         public bool IsInitialized => _onGameShown is not null;
         public bool IsLoggedIn => AccessToken is not null;
         public string? AccessToken { get; private set; }

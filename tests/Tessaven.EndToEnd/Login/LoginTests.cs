@@ -2,6 +2,7 @@ using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.Login;
+using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Login;
 using Foundation.Hubs;
 using Foundation.Server;
@@ -174,14 +175,15 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public async Task Facebook_says_that_it_is_not_available_and_logs_nobody_in()
+    public async Task Facebook_without_its_service_logs_nobody_in_and_gives_the_buttons_back()
     {
         await using var game = await HeadlessGame.Start();
 
         await game.Click("Facebook");
-        await game.DismissOnlyError("login_not_available");
+        await game.Until(() => game.Host.CanClick("Facebook"));
 
         Assert.False(game.Player().IsLoggedIn);
+        Assert.False(game.IsShown<IUIPopupMediator>());
         Assert.Equal(
             (true, false, false), (game.Host.CanClick("Guest"), game.Host.IsShown("Google"), game.Host.IsShown("Apple")));
     }

@@ -24,25 +24,27 @@ public interface IAuthenticator
     /// Logs in a user who has just signed in. A refusal by the server is shown, and ends the task as cancelled.
     /// </summary>
     Task<bool> LoginAsync(AccountType accountType, IAuthUser? authUser, CancellationToken cancellation);
-
-    /// <summary>Whether this platform has the service that the kind of account signs in with.</summary>
-    bool IsAvailable(AccountType accountType);
 }
 
-public sealed class Authenticator(
-    ICommandsProvider commandsProvider,
-    AuthorizationServerCommandsProvider server,
-    IUserRepository userRepository,
-    ILoginService loginService,
-    IAuthenticationProviderBuilder providersBuilder,
-    IViewService viewService) : IAuthenticator
+public sealed class Authenticator : IAuthenticator
 {
-    private const LogGroupType LogGroup = LogGroupType.Authorization;
+    private readonly Dictionary<AccountType, IAuthenticationProvider> _providers;
+    private readonly AuthorizationServerCommandsProvider _authorizationServerCommandsProvider;
+    private readonly ICommandsProvider _commandsProvider;
+    private readonly IUserRepository _userRepository;
+    private readonly ILoginService _loginService;
+    private readonly LogGroupType _logGroupType = LogGroupType.Authorization;
+    private readonly IViewService _viewService;
 
-    private readonly Dictionary<AccountType, IAuthenticationProvider> _providers =
-        providersBuilder.Build() ?? throw new ArgumentNullException(nameof(providersBuilder), "Providers can't be null");
-
-    public bool IsAvailable(AccountType accountType) => _providers.GetValueOrDefault(accountType)?.IsAvailable == true;
+    public Authenticator(ICommandsProvider commandsProvider,
+        AuthorizationServerCommandsProvider authorizationServerCommandsProvider, IUserRepository userRepository,
+        ILoginService loginService, IAuthenticationProviderBuilder providersBuilder, IViewService viewService)
+    {
+        _providers = providersBuilder.Build()
+                     ?? throw new ArgumentNullException(nameof(providersBuilder), "Providers can't be null");
+        (_authorizationServerCommandsProvider, _commandsProvider) = (authorizationServerCommandsProvider, commandsProvider);
+        (_userRepository, _loginService, _viewService) = (userRepository, loginService, viewService);
+    }
 
     public async Task<bool> TryReloginAsync(AccountType loginType, IAuthUser? previousLoginUser, CancellationToken cancellation)
     {
@@ -60,24 +62,24 @@ public sealed class Authenticator(
     {
         if (!_providers.TryGetValue(accountType, out var provider))
         {
-            LogUtility.LogError($"No provider found for {accountType}", LogGroup);
+            LogUtility.LogError($"No provider found for {accountType}", _logGroupType);
             return false;
         }
 
         try
         {
-            LogUtility.Log($"Starting login for {accountType}.", LogGroup);
+            LogUtility.Log($"Starting login for {accountType}.", _logGroupType);
             return await LoginAsync(accountType, await provider.RegisterAsync(cancellation), cancellation);
         }
         catch (OperationCanceledException)
         {
             LogUtility.LogWarning(
                 $"Login for {accountType} was canceled. Operation was canceled either by an error or token cancellation.",
-                LogGroup);
+                _logGroupType);
         }
         catch (Exception exception)
         {
-            LogUtility.LogError($"Login failed for {accountType}: {exception.Message}", LogGroup);
+            LogUtility.LogError($"Login failed for {accountType}: {exception.Message}", _logGroupType);
         }
 
         return false;
@@ -90,18 +92,18 @@ public sealed class Authenticator(
 
         if (await provider.CreateLoginRequestAsync(authUser, cancellation) is not { } request)
         {
-            LogUtility.Log($"Request for Login type {accountType} was null.", LogGroup);
+            LogUtility.Log($"Request for Login type {accountType} was null.", _logGroupType);
             return false;
         }
 
         var profile = await SendAsync(accountType, request, cancellation);
         var player = ToPlayer(profile, authUser);
         var completed =
-            new LoginCompletedCmd { Player = player, SessionLoginNumber = userRepository.GetUser()?.SessionLoginNumber ?? 0 };
-        loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email,
+            new LoginCompletedCmd { Player = player, SessionLoginNumber = _userRepository.GetUser()?.SessionLoginNumber ?? 0 };
+        _loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email,
             player.ProviderId, player.Token, player.WillBeDeletedAt);
-        commandsProvider.PublishCommand(completed);
-        LogUtility.Log($"Login for {accountType} was successful.", LogGroup);
+        _commandsProvider.PublishCommand(completed);
+        LogUtility.Log($"Login for {accountType} was successful.", _logGroupType);
         return true;
     }
 
@@ -125,18 +127,21 @@ public sealed class Authenticator(
         AccountType accountType, BaseLoginRequest request, CancellationToken cancellation)
     {
         var pending = new TaskCompletionSource<PlayerLoginProfileDto>();
-        server.Login(accountType, request, response => pending.TrySetResult(response.PlayerLoginProfile), (error, _) =>
+        _authorizationServerCommandsProvider.Login(accountType, request, OnResponse, (error, _) =>
         {
-            LogUtility.LogWarning($"Login for {accountType} failed with error: {error}. Triggering cancellation.", LogGroup);
+            LogUtility.LogWarning(
+                $"Login for {accountType} failed with error: {error}. Triggering cancellation.", _logGroupType);
             pending.TrySetCanceled();
-            viewService.ShowLoginError(LoginErrors.TextOf(error));
+            _viewService.ShowLoginError(LoginErrors.TextOf(error));
         });
 
         using var registration = cancellation.Register(() =>
         {
-            LogUtility.LogWarning($"Cancellation requested for {accountType}.", LogGroup);
+            LogUtility.LogWarning($"Cancellation requested for {accountType}.", _logGroupType);
             pending.TrySetCanceled(cancellation);
         });
         return await pending.Task;
+
+        void OnResponse(BaseLoginResponse response) => pending.TrySetResult(response.PlayerLoginProfile);
     }
 }

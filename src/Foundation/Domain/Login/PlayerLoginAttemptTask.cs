@@ -1,6 +1,5 @@
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
-using Foundation.Domain.User;
 using Foundation.GUI;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
@@ -9,9 +8,10 @@ using Tessaven.Platform.Loop;
 namespace Foundation.Domain.Login;
 
 /// <summary>Logs the stored player in again at start. It ends with the loading, or with the login screen.</summary>
-public sealed class PlayerLoginAttemptTask(IAuthenticator authenticator, IUserRepository users, IViewService viewService)
-    : BaseApplicationTask
+public sealed class PlayerLoginAttemptTask(IAuthenticator authenticator, IViewService viewService) : BaseApplicationTask
 {
+    private readonly IAuthenticator _authenticator = authenticator;
+    private readonly IViewService _viewService = viewService;
     private readonly CancellationTokenSource _cts = new();
 
     public override void Execute()
@@ -29,8 +29,8 @@ public sealed class PlayerLoginAttemptTask(IAuthenticator authenticator, IUserRe
 
     private async Task AttemptAsync()
     {
-        var isLoggedIn = users.GetUser() is { } player
-                         && await authenticator.TryReloginAsync(player.LoginType, new AuthPlayerModelUser(player), _cts.Token);
+        var isLoggedIn = UserRepository.GetUser() is { } player
+                         && await _authenticator.TryReloginAsync(player.LoginType, new AuthPlayerModelUser(player), _cts.Token);
         MarkAsComplete();
         if (isLoggedIn)
         {
@@ -38,7 +38,7 @@ public sealed class PlayerLoginAttemptTask(IAuthenticator authenticator, IUserRe
             return;
         }
 
-        viewService.ShowView<IUIAuthenticatorMediator>();
-        viewService.HideView<IUILoadingOverlayMediator>();
+        _viewService.ShowView<IUIAuthenticatorMediator>();
+        _viewService.HideView<IUILoadingOverlayMediator>();
     }
 }

@@ -1,6 +1,5 @@
 using Foundation.GUI.States.Login;
 using SharedModule.Commands;
-using SharedModule.Enums;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 
@@ -11,7 +10,7 @@ internal sealed class LoginScenario : IScreenScenario
         var host = studio.Host;
         studio.CaptureView("blocked", new UIAuthenticatorView(), view =>
         {
-            view.Setup(IsAvailable);
+            view.Setup();
             view.LoginAttempt += (_, _) => new TaskCompletionSource<bool>().Task;
             view.AuthenticateGuest();
         });
@@ -20,7 +19,7 @@ internal sealed class LoginScenario : IScreenScenario
         host.Run(() =>
         {
             screen.Show();
-            screen.Setup(IsAvailable);
+            screen.Setup();
         });
         studio.Capture();
 
@@ -41,6 +40,4 @@ internal sealed class LoginScenario : IScreenScenario
         studio.Capture("code");
         return Task.CompletedTask;
     }
-
-    private static bool IsAvailable(AccountType type) => type == AccountType.Guest;
 }

@@ -5,9 +5,6 @@ namespace Foundation.Domain.Login.Providers;
 /// <summary>The first phase of a login: signing in with an identity service.</summary>
 public interface IRegisterProvider
 {
-    /// <summary>False where the service behind the provider does not exist on this platform.</summary>
-    bool IsAvailable => true;
-
     /// <summary>Yields no user when the player declined or the sign-in failed.</summary>
     Task<IAuthUser?> RegisterAsync(CancellationToken cancellation);
 }
@@ -23,8 +20,6 @@ public interface IAuthenticationProvider : IRegisterProvider, ILoginRequestProvi
 public sealed class AuthenticationProvider(IRegisterProvider registerProvider, ILoginRequestProvider requestProvider)
     : IAuthenticationProvider
 {
-    public bool IsAvailable => registerProvider.IsAvailable;
-
     public Task<IAuthUser?> RegisterAsync(CancellationToken cancellation) => registerProvider.RegisterAsync(cancellation);
 
     public Task<BaseLoginRequest?> CreateLoginRequestAsync(IAuthUser? authUser, CancellationToken cancellation) =>

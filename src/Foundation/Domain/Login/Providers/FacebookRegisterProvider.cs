@@ -10,8 +10,6 @@ public sealed class FacebookRegisterProvider(FirebaseService firebase, IFacebook
 {
     private readonly IRegisterProvider _platformProvider = new FacebookFirebaseAndroidRegisterProvider(firebase, facebook);
 
-    public bool IsAvailable => facebook.IsAvailable;
-
     public async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
     {
         await EnsureInitialized(cancellation);

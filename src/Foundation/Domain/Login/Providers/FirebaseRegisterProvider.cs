@@ -6,8 +6,6 @@ namespace Foundation.Domain.Login.Providers;
 /// <summary>Base of the sign-ins that end at the identity service.</summary>
 public abstract class FirebaseRegisterProvider(FirebaseService firebase) : IRegisterProvider
 {
-    public virtual bool IsAvailable => true;
-
     public abstract Task<IAuthUser?> RegisterAsync(CancellationToken cancellation);
 
     protected static bool IsAlreadyLinked(IIdentityUser user, string providerId) => user.LinkedProviderIds.Contains(providerId);

@@ -8,8 +8,6 @@ public sealed class PlayGamesRegisterProvider(FirebaseService firebase, IPlayGam
 {
     private bool _isInit;
 
-    public override bool IsAvailable => playGames.IsAvailable;
-
     public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
     {
         EnsureInitialized();

@@ -5,7 +5,7 @@ using Tessaven.Platform.Localization;
 
 namespace Foundation.GUI.States.Login;
 
-/// <summary>Logs in with one kind of account. Where that kind does not exist it looks subdued, and a press says why.</summary>
+/// <summary>Logs in with one kind of account.</summary>
 public sealed class UIAuthenticatorButton(
     AccountType accountType, string name, LocalizedText text, Action onClick, ButtonStyle? style, Sprite icon)
     : Button(name, text, onClick, style, icon)
@@ -15,6 +15,4 @@ public sealed class UIAuthenticatorButton(
     public void Block() => IsInteractable = false;
 
     public void Unblock() => IsInteractable = true;
-
-    public void SetAvailable(bool isAvailable) => IsDimmed = !isAvailable;
 }

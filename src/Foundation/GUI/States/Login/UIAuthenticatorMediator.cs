@@ -3,14 +3,13 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 
 namespace Foundation.GUI.States.Login;
 
 public interface IUIAuthenticatorMediator : IUIMediator;
 
-public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILoginRepository login, IViewService viewService)
+public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILoginRepository login)
     : UIScreenMediator<IUIAuthenticatorView>, IUIAuthenticatorMediator
 {
     public override bool BackTriggerAllowed => HasMenuToReturnTo && !View.IsBlocked;
@@ -18,7 +17,7 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
     // The record alone cannot tell: it still says "logged in" when the stored login has failed at start.
     private bool HasMenuToReturnTo => login.IsLoggedIn() && ViewManager.GetView<IUIMainMenuMediator>().IsShown;
 
-    protected override void SetupData(object?[] payload) => View.Setup(authenticator.IsAvailable);
+    protected override void SetupData(object?[] payload) => View.Setup();
 
     protected override void OnActivationCompleted()
     {
@@ -38,13 +37,8 @@ public sealed class UIAuthenticatorMediator(IAuthenticator authenticator, ILogin
         base.OnDeactivationStarted();
     }
 
-    private async Task<bool> LoginPlayer(AccountType accountType, CancellationToken cancellation)
-    {
-        var isLoggedIn = await authenticator.RegisterAsync(accountType, cancellation);
-        if (!isLoggedIn && !authenticator.IsAvailable(accountType))
-            viewService.ShowLoginError(LocalizationProvider.GetErrorsString("login_not_available"));
-        return isLoggedIn;
-    }
+    private Task<bool> LoginPlayer(AccountType accountType, CancellationToken cancellation) =>
+        authenticator.RegisterAsync(accountType, cancellation);
 
     private void ShowEmailVerfication() => ViewManager.ShowView<IUIEmailAuthenticatorMediator>();
 

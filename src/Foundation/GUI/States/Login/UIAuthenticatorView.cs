@@ -19,7 +19,7 @@ public interface IUIAuthenticatorView : IUIView
 
     bool IsBlocked { get; }
 
-    void Setup(Predicate<AccountType> isAvailable);
+    void Setup();
 }
 
 /// <summary>The login screen: one button for each kind of account.</summary>
@@ -37,11 +37,8 @@ public sealed class UIAuthenticatorView : UIScreenView, IUIAuthenticatorView
 
     public bool IsBlocked { get; private set; }
 
-    public void Setup(Predicate<AccountType> isAvailable)
-    {
-        _buttons.ForEach(button => button.SetAvailable(isAvailable(button.AccountType)));
-        SetBlocked(false);
-    }
+    /// <summary>A login that succeeded leaves the buttons blocked; the screen is shown again at the next log-out.</summary>
+    public void Setup() => SetBlocked(false);
 
     public void AuthenticateGuest() => AuthorizeUser(AccountType.Guest).Forget();
 
