@@ -6,7 +6,10 @@ namespace Tessaven.Tools.Frames;
 /// <summary>Leaves a scene alone in a window that keeps the pace of a display, and notes what that costs.</summary>
 internal sealed class IdleRecorder(SdlHost host)
 {
-    private const double SecondsToComeToRest = 3;
+    // The runtime recompiles a method in the background once it has run often enough, so a fresh process keeps compiling
+    // for the first half-minute or so: longer for what runs once a second, or once a swing of a mark that trembles every
+    // few seconds. A player's client has that behind it long before it rests, so the measurement waits it out.
+    private const double SecondsToComeToRest = 40;
     private const double StillSeconds = 10;
 
     private int? _firstFrameMs;
