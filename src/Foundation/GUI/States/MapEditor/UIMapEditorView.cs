@@ -16,10 +16,12 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     private const int UsualTarget = 21;
     private const int UsualPlayers = 4;
+    private const int FewestPlayers = 2;
+    private const int MostPlayers = 9;
     private static readonly int[] VictoryPoints = [13, 17, UsualTarget, 25, 30];
-    private static readonly int[] MaxPlayersNumber = [2, 3, UsualPlayers, 5, 6, 7, 8, 9];
 
     private readonly MetaDataScriptable _content;
+    private readonly List<int> _maxPlayersNumber = [];
     private readonly UIMapDisplayEditor _mapDisplay = new();
     private readonly OptionDropDown<int> _victoryPointsDropdown = new("Target");
     private readonly OptionDropDown<int> _playersNumberDropdown = new("Players");
@@ -58,8 +60,9 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
         _portsView.Setup(OnPortSelected);
         _numbersView.Setup(OnNumberSelected);
         _optionsView.Setup(() => _currentEditMode = EditModeType.None);
+        _maxPlayersNumber.AddRange(Enumerable.Range(FewestPlayers, MostPlayers - FewestPlayers + 1));
         Offer(_victoryPointsDropdown, VictoryPoints, UsualTarget);
-        Offer(_playersNumberDropdown, MaxPlayersNumber, UsualPlayers);
+        Offer(_playersNumberDropdown, [.. _maxPlayersNumber], UsualPlayers);
     }
 
     public void Setup(UIMapEditorScreenData data)
