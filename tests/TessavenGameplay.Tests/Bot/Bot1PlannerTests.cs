@@ -30,7 +30,7 @@ public sealed class Bot1PlannerTests
         var priority = await Priority(table);
 
         Assert.Equal(
-            expected, priority is BuildingActionPriority building ? $"{(BuildingType)building.SubType}" : $"{priority.Type}");
+            expected, priority is BuildingActionPriority building ? $"{(BuildingType)building.subType}" : $"{priority.type}");
     }
 
     // Every player has one city, so the barbarians are as strong as there are players.
@@ -61,7 +61,7 @@ public sealed class Bot1PlannerTests
         if (holdsPrice)
             table.Give(BotTable.MilitaryPrice);
 
-        Assert.Equal(arms, (await Priority(table)).Type == Bot1ActionType.Military);
+        Assert.Equal(arms, (await Priority(table)).type == Bot1ActionType.Military);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public sealed class Bot1PlannerTests
         table.Build(table.Rival, BuildingType.City);
         (table.Bot.MilitaryPower, table.Rival.MilitaryPower, table.Bot.HasTurnRaid) = (own, rival, hasRaided);
 
-        Assert.Equal(raids, (await Priority(table)).Type == Bot1ActionType.Raid);
+        Assert.Equal(raids, (await Priority(table)).type == Bot1ActionType.Raid);
     }
 
     [Theory]

@@ -14,4 +14,7 @@ public enum Bot1ActionType
 }
 
 /// <summary>What one planning step is after: a building, military power, a raid or a road.</summary>
-public record Bot1ActionPriority(Bot1ActionType Type);
+public class Bot1ActionPriority(Bot1ActionType type)
+{
+    public readonly Bot1ActionType type = type;
+}

@@ -69,7 +69,7 @@ public class Bot1Logic : IBotLogic
     public async Task<List<Bot1OrderedActions>> GetPlayableActionsBasedOnPriority(TessavenStateModel state, Guid playerId)
     {
         var priority = await CalculatePriority(state, playerId);
-        Console.WriteLine($"Priority is {priority.Type}");
+        Console.WriteLine($"Priority is {priority.type}");
 
         var plans = await PlansFor(priority, state, playerId);
         plans.RemoveAll(plan => plan.Actions is null);
@@ -247,13 +247,13 @@ public class Bot1Logic : IBotLogic
     private async Task<List<Bot1OrderedActions>> PlansFor(Bot1ActionPriority priority, TessavenStateModel state, Guid playerId) =>
         priority switch
         {
-            BuildingActionPriority { SubType: (int)BuildingType.Village or (int)BuildingType.City } building =>
-                await _bot1BuildingLogic.ListOfPossibleBuildActions(state, playerId, building.SubType, free: false, setup: false),
+            BuildingActionPriority { subType: (int)BuildingType.Village or (int)BuildingType.City } building =>
+                await _bot1BuildingLogic.ListOfPossibleBuildActions(state, playerId, building.subType, free: false, setup: false),
             BuildingActionPriority => [],
-            { Type: Bot1ActionType.Military } => UnlessEmpty(await _bot1MilitaryLogic.ListOfPossibleMilitaryActions(state, playerId)),
-            { Type: Bot1ActionType.Road } =>
+            { type: Bot1ActionType.Military } => UnlessEmpty(await _bot1MilitaryLogic.ListOfPossibleMilitaryActions(state, playerId)),
+            { type: Bot1ActionType.Road } =>
                 await _bot1RoadLogic.ListOfPossibleRoadActions(state, playerId, coordinate: null, free: false),
-            { Type: Bot1ActionType.Raid } => UnlessEmpty(await _bot1RaidLogic.ListOfPossibleRaidActions(state, playerId)),
+            { type: Bot1ActionType.Raid } => UnlessEmpty(await _bot1RaidLogic.ListOfPossibleRaidActions(state, playerId)),
             _ => [],
         };
 

@@ -33,9 +33,9 @@ public sealed class Bot1TradeLogic(ITessavenConfigService config, ITradingLogic 
 
     public List<ResourceWithAmountModel>? NeededResourcesForPriority(Bot1ActionPriority priority) => priority switch
     {
-        { Type: Bot1ActionType.Road } => NeededResourcesForBuildingType((int)BuildingType.Road),
-        { Type: Bot1ActionType.Military } => ResourcesListFromDto(config.MilitaryUpgradeResources),
-        BuildingActionPriority building => NeededResourcesForBuildingType(building.SubType),
+        { type: Bot1ActionType.Road } => NeededResourcesForBuildingType((int)BuildingType.Road),
+        { type: Bot1ActionType.Military } => ResourcesListFromDto(config.MilitaryUpgradeResources),
+        BuildingActionPriority building => NeededResourcesForBuildingType(building.subType),
         _ => null,
     };
 
