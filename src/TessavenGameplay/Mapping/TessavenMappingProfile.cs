@@ -20,6 +20,7 @@ public static partial class TessavenMappingProfile
     public static partial HexModel ToModel(this HexDto dto);
     public static partial HexConfigDto ToConfigDto(this HexModel model);
     public static partial HexModel ToModel(this HexConfigDto dto);
+    public static partial List<HexConfigDto> ToConfigDtos(this IEnumerable<HexModel> models);
     public static partial List<HexModel> ToModels(this IEnumerable<HexConfigDto> dtos);
 
     public static partial BuildingDto ToDto(this BuildingModel model);

@@ -69,25 +69,29 @@ public sealed class GetGameMapDetailsTask(GameServerCommandsProvider server) : S
     protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetGameMapDetailsFailedCmd());
 }
 
-public sealed class SaveMapTask(GameServerCommandsProvider server) : ServerRequestTask<SaveMapResponse>
+public sealed class SaveMapTask(GameServerCommandsProvider server, IMapper mapper) : ServerRequestTask<SaveMapResponse>
 {
-    private readonly SaveMapRequest _request = new();
+    private MapModel _mapModell = null!;
 
     public SaveMapTask Setup(MapModel map)
     {
-        _request.PlayerCreatedGameMap = new PlayerCreatedGameMapDto
-        {
-            Hexes = [.. map.Hexes.Select(hex => hex.ToConfigDto())],
-            MaxPlayers = map.MaxPlayers,
-            Name = map.Name ?? "",
-            VictoryPoints = map.VictoryPoints,
-            SizeX = map.SizeX,
-            SizeY = map.SizeY,
-        };
+        _mapModell = map;
         return this;
     }
 
-    protected override void Send() => server.SaveMap(_request, OnServerResponse, OnServerError);
+    protected override void Send()
+    {
+        var map = new PlayerCreatedGameMapDto
+        {
+            Hexes = mapper.Map<List<HexConfigDto>>(_mapModell.Hexes),
+            MaxPlayers = _mapModell.MaxPlayers,
+            Name = _mapModell.Name ?? "",
+            VictoryPoints = _mapModell.VictoryPoints,
+            SizeX = _mapModell.SizeX,
+            SizeY = _mapModell.SizeY,
+        };
+        server.SaveMap(new SaveMapRequest { PlayerCreatedGameMap = map }, OnServerResponse, OnServerError);
+    }
 
     protected override void OnSucceeded(SaveMapResponse response) =>
         PublishCommand(new SaveMapSuccessCmd(response.GameMapDetails));

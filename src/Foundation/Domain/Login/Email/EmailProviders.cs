@@ -7,11 +7,13 @@ namespace Foundation.Domain.Login.Email;
 public sealed class EmailAnonymousFirebaseRegisterProvider(FirebaseService firebase, IEmailVerficationService verification)
     : FirebaseRegisterProvider(firebase)
 {
+    private readonly IEmailVerficationService _emailVerficationService = verification;
+
     public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
     {
         var user = await SignInAnonymouslyAsync("Email SignInAnonymouslyAsync");
         var idToken = await user.GetIdTokenAsync();
-        var data = await verification.GetVerificationData();
+        var data = await _emailVerficationService.GetVerificationData();
         return new AuthDefaultUser(user.UserId, data.Email, idToken);
     }
 }
@@ -19,10 +21,12 @@ public sealed class EmailAnonymousFirebaseRegisterProvider(FirebaseService fireb
 public sealed class EmailLoginRequestProvider(PlatformServices platform, IEmailVerficationService verification)
     : LoginRequestProvider(platform)
 {
+    private readonly IEmailVerficationService _emailVerficationService = verification;
+
     public override async Task<BaseLoginRequest?> CreateLoginRequestAsync(IAuthUser? authUser, CancellationToken cancellation)
     {
         cancellation.ThrowIfCancellationRequested();
-        var data = await verification.GetVerificationData();
+        var data = await _emailVerficationService.GetVerificationData();
         if (string.IsNullOrWhiteSpace(data.VerificationCode))
             return null;
 

@@ -25,13 +25,15 @@ public interface IEmailVerficationService
 public sealed class EmailVerficationService(IEmailVerificationCodeRepository repository, IUserRepository userRepository)
     : IEmailVerficationService
 {
+    private readonly IEmailVerificationCodeRepository _repository = repository;
+    private readonly IUserRepository _userRepository = userRepository;
     private string? _code;
     private string? _email;
 
     public async Task SaveCode(string code)
     {
         _code = code;
-        await repository.SaveCode(code);
+        await _repository.SaveCode(code);
     }
 
     public Task SaveEmail(string email)
@@ -43,15 +45,15 @@ public sealed class EmailVerficationService(IEmailVerificationCodeRepository rep
     public async Task<EmailVerficiationData> GetVerificationData()
     {
         if (string.IsNullOrWhiteSpace(_code))
-            _code = await repository.LoadCode();
+            _code = await _repository.LoadCode();
         if (string.IsNullOrEmpty(_email))
-            _email = userRepository.GetUser()?.Email;
+            _email = _userRepository.GetUser()?.Email;
         return new EmailVerficiationData { Email = _email, VerificationCode = _code };
     }
 
     public void Clear()
     {
         _code = _email = null;
-        repository.Clear();
+        _repository.Clear();
     }
 }
