@@ -24,8 +24,8 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
 {
     private readonly InfoCounterView _liveGamesCounter = Counter("LiveGamesCounter");
     private readonly InfoCounterView _lobbiesCounter = Counter("LobbiesCounter");
-    private readonly Node _liveButtonLock = Lock("LiveLock");
-    private readonly Node _dailyButtonLock = Lock("DailyLock");
+    private readonly Node _liveButtonLock = Lock("LiveLock").Hidden();
+    private readonly Node _dailyButtonLock = Lock("DailyLock").Hidden();
     private readonly Node _lobbiesButtonLock = Lock("LobbiesLock").Hidden();
     private MenuTile _liveButton = null!;
     private MenuTile _dailyButton = null!;
