@@ -120,22 +120,36 @@ public sealed class LobbyRoomTests
         await guest.UntilBackAtNewGame();
         AssertNothingSaid(guest);
 
-        Func<Task>[] endings =
-        [
-            () => host.Click("Close"),
-            () => Announce(host, new LobbyLeftCmd()),
-            () => Announce(host, new ConnectionClosedCmd()),
-        ];
+        List<Func<Task>> endings = [() => host.Click("Close"), () => Announce(host, new ConnectionClosedCmd())];
+        if (page == "PlayersPage")
+            endings.Add(() => Announce(host, new LobbyLeftCmd()));
         foreach (var end in endings)
         {
-            await host.Click("Custom", "SelectMap", "Create");
-            await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
-            await host.Click(page);
+            await OpenOwnLobbyOn(host, page);
             await end();
             await host.UntilBackAtNewGame();
             AssertNothingSaid(host);
         }
 
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("SettingsPage", typeof(IUIGameLobbySettingsPopupMediator))]
+    [InlineData("MapPage", typeof(IUIGameLobbySelectMapPopupMediator))]
+    public async Task Only_the_room_closes_when_the_server_puts_the_player_out_of_the_lobby(string page, Type shown)
+    {
+        await using var host = await LobbySteps.StartInRoom();
+        await host.PressEscape();
+        await host.UntilBackAtNewGame();
+
+        await OpenOwnLobbyOn(host, page);
+        await host.Until(() => host.OpenPages() is [var open] && open == shown, seconds: 5);
+        await Announce(host, new LobbyLeftCmd());
+        await host.Settle();
+
+        Assert.Equal([shown], host.OpenPages());
+        AssertNothingSaid(host);
         Assert.Empty(host.Errors);
     }
 
@@ -200,6 +214,13 @@ public sealed class LobbyRoomTests
         await game.Settle();
 
         Assert.False(game.IsShown<IUIGameLobbySelectMapPopupMediator>());
+    }
+
+    private static async Task OpenOwnLobbyOn(HeadlessGame host, string page)
+    {
+        await host.Click("Custom", "SelectMap", "Create");
+        await host.UntilOnlyPage<IUIGameLobbyPlayersPopupMediator>();
+        await host.Click(page);
     }
 
     // A forced exit, like a lost connection, closes the lobby's pages with no message of their own.

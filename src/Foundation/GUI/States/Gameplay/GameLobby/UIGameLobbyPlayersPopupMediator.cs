@@ -6,6 +6,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.StateMachine;
 using SharedModule.Enums;
+using Tessaven.Platform.Loop;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
@@ -15,11 +16,11 @@ public interface IUIGameLobbyPlayersPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbyPlayersPopupMediator(
     ILobbyRepository lobbyRepository, IUserRepository userRepository, IAppStateMachine appStateMachine)
-    : UIGameLobbyPageMediator<IUIGameLobbyPlayersPopupView, IUIGameLobbyPlayersPopupMediator>(
-        lobbyRepository, appStateMachine),
-        IUIGameLobbyPlayersPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>,
-        ICommandReceiver<LobbyPlayersUpdatedCmd>, ICommandReceiver<LobbyPlayerLeftCmd>,
-        ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>
+    : UIFullScreenPopupMediator<IUIGameLobbyPlayersPopupView>, IUIGameLobbyPlayersPopupMediator,
+        ICommandReceiver<LobbyPlayersUpdatedCmd>, ICommandReceiver<LobbyPlayerLeftCmd>, ICommandReceiver<LobbyLeftCmd>,
+        ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyTimerStartedCmd>, ICommandReceiver<LobbyTimerAbortedCmd>,
+        ICommandReceiver<GameInitializeCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>, ICommandReceiver<ConnectionClosedCmd>,
+        ICommandReceiver<OperationResultCmd>
 {
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
@@ -27,17 +28,28 @@ public sealed class UIGameLobbyPlayersPopupMediator(
 
     private bool IsOwner => _myPlayerId != Guid.Empty && _myPlayerId == _lobbyOwnerId;
 
-    private bool IsInCustomLobby => LobbyRepository is { Lobby: not null, IsLobbyCustom: true };
+    private bool IsInCustomLobby => lobbyRepository is { Lobby: not null, IsLobbyCustom: true };
 
     // The server may have refused the map that was chosen last.
     private MapModel? LobbyMap =>
-        LobbyRepository.MapModel is { } map && map.MapGuidId == LobbyRepository.GameOptions.MapId ? map : null;
+        lobbyRepository.MapModel is { } map && map.MapGuidId == lobbyRepository.GameOptions.MapId ? map : null;
 
-    public void OnCommandReceived(LobbyLoadedCmd command) => FillData();
+    protected override bool IsBlurredBackgroundRequired => false;
+
+    public override void Back()
+    {
+        lobbyRepository.LeaveLobby().Forget();
+        base.Back();
+    }
 
     public void OnCommandReceived(LobbyPlayersUpdatedCmd command) => UpdatePlayers();
 
     public void OnCommandReceived(LobbyPlayerLeftCmd command) => View.StopTimer();
+
+    public void OnCommandReceived(LobbyLeftCmd command) =>
+        ViewManager.CloseLobbyPage<IUIGameLobbyPlayersPopupMediator>(lobbyRepository);
+
+    public void OnCommandReceived(LobbyLoadedCmd command) => FillData();
 
     public void OnCommandReceived(LobbyTimerStartedCmd command) => View.StartTimer(command.SecondsRemaining);
 
@@ -48,10 +60,27 @@ public sealed class UIGameLobbyPlayersPopupMediator(
         UpdatePlayers();
     }
 
+    public void OnCommandReceived(GameInitializeCmd command) =>
+        ViewManager.EnterMatch(lobbyRepository, appStateMachine, AudioController);
+
     public void OnCommandReceived(LobbyOptionsUpdatedCmd command)
     {
         SetupOptions();
         UpdatePlayers();
+    }
+
+    public void OnCommandReceived(ConnectionClosedCmd command) =>
+        ViewManager.CloseLobbyPage<IUIGameLobbyPlayersPopupMediator>(lobbyRepository);
+
+    // The server may refuse a press; its button comes back, and the error service says why.
+    public void OnCommandReceived(OperationResultCmd command)
+    {
+        if (command.Event.IsSuccess)
+            return;
+
+        if (command.Event.OperationType is OperationType.LobbyStartGame or OperationType.LobbyCancelStartGame
+            or OperationType.LobbyUpdatePlayerReadyState)
+            View.RestoreButton();
     }
 
     protected override void Initialize()
@@ -63,7 +92,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     // Filled before the room appears: a countdown that the server starts while it appears must not be wiped again.
     protected override void SetupData(object?[] payload)
     {
-        _canChangeMap = CanChangeMap(payload);
+        _canChangeMap = LobbyPages.CanChangeMap(payload);
         FillData();
     }
 
@@ -95,56 +124,49 @@ public sealed class UIGameLobbyPlayersPopupMediator(
         base.OnDeactivationStarted();
     }
 
-    protected override void OnRefused(OperationType operation)
-    {
-        if (operation is OperationType.LobbyStartGame or OperationType.LobbyCancelStartGame
-            or OperationType.LobbyUpdatePlayerReadyState)
-            View.RestoreButton();
-    }
-
     private void FillData()
     {
         _myPlayerId = userRepository.GetUser()?.GlobalUserId ?? Guid.Empty;
-        _lobbyOwnerId = LobbyRepository.Lobby?.OwnerId ?? Guid.Empty;
+        _lobbyOwnerId = lobbyRepository.Lobby?.OwnerId ?? Guid.Empty;
         SetupOptions();
-        View.Setup(_lobbyOwnerId, _myPlayerId, LobbyRepository.IsLobbyCustom, LobbyMap);
+        View.Setup(_lobbyOwnerId, _myPlayerId, lobbyRepository.IsLobbyCustom, LobbyMap);
         UpdatePlayers();
     }
 
-    private void SetupOptions() => View.SetupOptions(LobbyRepository.GameOptions);
+    private void SetupOptions() => View.SetupOptions(lobbyRepository.GameOptions);
 
-    private void UpdatePlayers() => View.UpdatePlayers(LobbyRepository.Players);
+    private void UpdatePlayers() => View.UpdatePlayers(lobbyRepository.Players);
 
     private void OnGameStart()
     {
-        if (!IsInCustomLobby || LobbyRepository.IsGameStarted)
+        if (!IsInCustomLobby || lobbyRepository.IsGameStarted)
             return;
 
         PlayConfirmSound();
         if (IsOwner)
-            LobbyRepository.StartGame();
+            lobbyRepository.StartGame();
     }
 
     private void OnGameCancel()
     {
-        if (!IsInCustomLobby || !LobbyRepository.IsGameStarted)
+        if (!IsInCustomLobby || !lobbyRepository.IsGameStarted)
             return;
 
         PLayCancelSound();
         if (IsOwner)
-            LobbyRepository.CancelStartGame();
+            lobbyRepository.CancelStartGame();
     }
 
     private void OnGameReady()
     {
         PLayToggleSound();
-        LobbyRepository.ReadyGame();
+        lobbyRepository.ReadyGame();
     }
 
     private void OnAddBot()
     {
         PLayToggleSound();
-        LobbyRepository.AddBot();
+        lobbyRepository.AddBot();
     }
 
     private void OnKickPlayer(Guid playerId)
@@ -153,7 +175,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
             return;
 
         PLayToggleSound();
-        LobbyRepository.KickPlayer(playerId);
+        lobbyRepository.KickPlayer(playerId);
     }
 
     private void OnShareLink()
@@ -171,7 +193,7 @@ public sealed class UIGameLobbyPlayersPopupMediator(
     private void OnGoToGameSettingsPage()
     {
         PLayCancelSound();
-        TurnTo<IUIGameLobbySettingsPopupMediator>();
+        ViewManager.TurnTo<IUIGameLobbyPlayersPopupMediator, IUIGameLobbySettingsPopupMediator>();
     }
 
     private void OnGoToSelectMapPage()
@@ -180,6 +202,6 @@ public sealed class UIGameLobbyPlayersPopupMediator(
             return;
 
         PLayCancelSound();
-        TurnTo<IUIGameLobbySelectMapPopupMediator>(_canChangeMap);
+        ViewManager.TurnTo<IUIGameLobbyPlayersPopupMediator, IUIGameLobbySelectMapPopupMediator>(_canChangeMap);
     }
 }

@@ -1,3 +1,5 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Lobbies;
@@ -10,7 +12,7 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
-public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocalized
+public interface IUIGameLobbyPlayersPopupView : IUIFullScreenPopupView, ITimeLocalized
 {
     event Action? ShareGameLink;
     event Action? GameStart;
@@ -21,6 +23,8 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
     event Action? SendGameToChat;
     event Action<Guid>? KickPlayer;
     event Action<Guid>? PlayerAddToFriends;
+    event Action? GoToGameSettingsPage;
+    event Action? GoToSelectMapPage;
 
     void Setup(Guid ownerId, Guid myPlayerId, bool isLobbyCustom, MapModel? mapModel);
     void SetupOptions(GameOptionsDto gameOptions);
@@ -33,7 +37,7 @@ public interface IUIGameLobbyPlayersPopupView : IUIGameLobbyPageView, ITimeLocal
     void RestoreButton();
 }
 
-public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLobbyPlayersPopupView
+public sealed class UIGameLobbyPlayersPopupView : UIFullScreenPopupView, IUIGameLobbyPlayersPopupView
 {
     private const int MinPlayersCountToStart = 2;
     private const int SeatColumns = 3;
@@ -59,6 +63,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private readonly Button _backStepButton;
     private readonly UIGameLobbyPlayerTooltipAdd _tooltipPlayerAdd;
     private readonly UIGameLobbyPlayerTooltipInfo _tooltipPlayerInfo = new();
+    private Footer _footer = null!;
     private GameOptionsDto? _gameOptions;
     private Guid _myPlayerId;
     private Guid _lobbyOwnerId;
@@ -66,7 +71,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     private bool _isTimerStarted;
     private int _playersCount;
 
-    public UIGameLobbyPlayersPopupView() : base(LobbyPage.Players, LocalizationProvider.GetMainMenuString("lobby_room_title"))
+    public UIGameLobbyPlayersPopupView()
     {
         _gameStartButton = new UIButtonWithStates("Start", LocalizationProvider.GetMainMenuString("lobby_start"), OnGameStart, ButtonStyles.Primary).Hidden();
         _gameCancelButton = new UIButtonWithStates("Cancel", LocalizationProvider.GetMainMenuString(LocalizationKeys.CancelButton), OnGameCancel).Hidden();
@@ -84,14 +89,18 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
     public event Action? SendGameToChat;
     public event Action<Guid>? KickPlayer;
     public event Action<Guid>? PlayerAddToFriends;
+    public event Action? GoToGameSettingsPage;
+    public event Action? GoToSelectMapPage;
+
+    public override Node AnimationRoot => this;
+
+    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     private bool IsOwner => _myPlayerId != Guid.Empty && _myPlayerId == _lobbyOwnerId;
 
     private bool IsNotMyCustomGame => !IsOwner || !_isLobbyCustom;
 
     private long Places => _gameOptions?.MaximumPlayers ?? 0;
-
-    protected override bool MayTurnPages => IsOwner;
 
     public override void Initialize()
     {
@@ -173,8 +182,25 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
 
     public void OnSendToChat() => SendGameToChat?.Invoke();
 
+    public void OnGoToGameSettingsPage() => TurnPage(GoToGameSettingsPage);
+
+    public void OnGoToSelectMapPage() => TurnPage(GoToSelectMapPage);
+
+    protected override Node Build() => LobbyPageFrame.Build(
+        LobbyPage.Players, LocalizationProvider.GetMainMenuString("lobby_room_title"), OnBackButtonPressed,
+        BuildContent(), _footer = BuildFooter(),
+        (LobbyPage.Map, OnGoToSelectMapPage), (LobbyPage.Settings, OnGoToGameSettingsPage));
+
+    // Every page has its main button in the same corner, and a double click must not press two of them.
+    protected override void OnShowStarted()
+    {
+        _footer.IgnoresPointer = true;
+        base.OnShowStarted();
+    }
+
     protected override void OnShowCompleted()
     {
+        _footer.IgnoresPointer = false;
         base.OnShowCompleted();
         _timer.End += HideNavigation;
     }
@@ -185,7 +211,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         base.OnHideStarted();
     }
 
-    protected override Node BuildContent() => new Row(Gap.Huge)
+    private Node BuildContent() => new Row(Gap.Huge)
     {
         new Column { _mapInfo.High(64), _mapDisplay.Growing(), _options }.Growing(),
         new Column
@@ -194,7 +220,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         }.Growing(),
     }.Aligned(Align.Stretch);
 
-    protected override Footer BuildFooter() =>
+    private Footer BuildFooter() =>
     [
         _backStepButton,
         new UnavailableButton("Share", LocalizationProvider.GetMainMenuString("lobby_share"), OnShareLink, "icons/share"),
@@ -239,6 +265,16 @@ public sealed class UIGameLobbyPlayersPopupView : UIGameLobbyPageView, IUIGameLo
         var avatar = player.ToAvatar();
         (avatar.AvatarIcon, avatar.AvatarFrame) = (_mockAvatarIcon, _mockAvatarFrame);
         seat.SetPlayer(avatar, ready: _isTimerStarted && player.IsReady);
+    }
+
+    // The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.
+    private void TurnPage(Action? request)
+    {
+        if (!IsOwner)
+            return;
+
+        FinishTransition();
+        request?.Invoke();
     }
 
     private void ShowWaitingOrStart()

@@ -6,6 +6,7 @@ using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
 using SharedModule.Enums;
+using Tessaven.Platform.Loop;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
@@ -15,18 +16,19 @@ public interface IUIGameLobbySelectMapPopupMediator : IUIFullScreenPopupMediator
 public sealed class UIGameLobbySelectMapPopupMediator(
     ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine,
     GameTasksProvider gameTasksProvider, IUserRepository users)
-    : UIGameLobbyPageMediator<IUIGameLobbySelectMapPopupView, IUIGameLobbySelectMapPopupMediator>(
-        lobbyRepository, appStateMachine),
-        IUIGameLobbySelectMapPopupMediator, ICommandReceiver<OnGetPresetMapsSuccessCmd>,
-        ICommandReceiver<OnGetPresetMapsFailedCmd>,
+    : UIFullScreenPopupMediator<IUIGameLobbySelectMapPopupView>, IUIGameLobbySelectMapPopupMediator,
+        ICommandReceiver<OnGetPresetMapsSuccessCmd>, ICommandReceiver<OnGetPresetMapsFailedCmd>,
         ICommandReceiver<OnGetPlayerMapsSuccessCmd>, ICommandReceiver<OnGetPlayerMapsFailedCmd>,
         ICommandReceiver<OnGetGameMapDetailsSuccessCmd>, ICommandReceiver<OnGetGameMapDetailsFailedCmd>,
-        ICommandReceiver<LobbyLoadedCmd>
+        ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<ConnectionClosedCmd>, ICommandReceiver<GameInitializeCmd>,
+        ICommandReceiver<OperationResultCmd>
 {
     private long? _highlightedMapId;
     private MapModel? _selectedMapModel;
     private bool _canGoToOtherPage;
     private MapCredits _credits = MapCredits.None;
+
+    protected override bool IsBlurredBackgroundRequired => false;
 
     // The server lists the player's own maps among its presets, so the list of their own comes first to credit them.
     public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command)
@@ -60,7 +62,25 @@ public sealed class UIGameLobbySelectMapPopupMediator(
     // The preview stays hidden, and Select with it, since the highlight was moved.
     public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command) => Log("OnCommandReceived OnGetGameMapDetailsFailedCmd");
 
-    public void OnCommandReceived(LobbyLoadedCmd command) => TurnTo<IUIGameLobbyPlayersPopupMediator>();
+    public void OnCommandReceived(LobbyLoadedCmd command) =>
+        ViewManager.TurnTo<IUIGameLobbySelectMapPopupMediator, IUIGameLobbyPlayersPopupMediator>();
+
+    public void OnCommandReceived(ConnectionClosedCmd command) =>
+        ViewManager.CloseLobbyPage<IUIGameLobbySelectMapPopupMediator>(lobbyRepository);
+
+    // The owner may turn to this page while the countdown runs, and must not be left behind when it ends.
+    public void OnCommandReceived(GameInitializeCmd command) =>
+        ViewManager.EnterMatch(lobbyRepository, appStateMachine, AudioController);
+
+    // A lobby that the server would not create may be asked for again.
+    public void OnCommandReceived(OperationResultCmd command) =>
+        _canGoToOtherPage |= command.Event is { IsSuccess: false, OperationType: OperationType.LobbyCreate };
+
+    public override void Back()
+    {
+        lobbyRepository.LeaveLobby().Forget();
+        base.Back();
+    }
 
     protected override void Initialize()
     {
@@ -97,8 +117,6 @@ public sealed class UIGameLobbySelectMapPopupMediator(
         base.OnDeactivationStarted();
     }
 
-    protected override void OnRefused(OperationType operation) => _canGoToOtherPage |= operation == OperationType.LobbyCreate;
-
     // Whatever the category, order or search, the list is the server's presets.
     private void OnMapsListRequired(MapSearchCategory category, int sortingTypeIndex, string searchString)
     {
@@ -118,14 +136,14 @@ public sealed class UIGameLobbySelectMapPopupMediator(
             return;
 
         PlayConfirmSound();
-        LobbyRepository.SetMap(_selectedMapModel);
-        TurnTo<IUIGameLobbySettingsPopupMediator>();
+        lobbyRepository.SetMap(_selectedMapModel);
+        ViewManager.TurnTo<IUIGameLobbySelectMapPopupMediator, IUIGameLobbySettingsPopupMediator>();
     }
 
     private void OnGoToGameSettingsPage()
     {
         if (TryLeavePage())
-            TurnTo<IUIGameLobbySettingsPopupMediator>();
+            ViewManager.TurnTo<IUIGameLobbySelectMapPopupMediator, IUIGameLobbySettingsPopupMediator>();
     }
 
     private void OnGoToPlayersPage()
@@ -133,15 +151,15 @@ public sealed class UIGameLobbySelectMapPopupMediator(
         if (!TryLeavePage())
             return;
 
-        if (LobbyRepository.Lobby is null)
-            LobbyRepository.CreateNewLobby();
+        if (lobbyRepository.Lobby is null)
+            lobbyRepository.CreateNewLobby();
         else
-            TurnTo<IUIGameLobbyPlayersPopupMediator>();
+            ViewManager.TurnTo<IUIGameLobbySelectMapPopupMediator, IUIGameLobbyPlayersPopupMediator>();
     }
 
     private bool TryLeavePage()
     {
-        if (LobbyRepository.MapModel is null || !_canGoToOtherPage)
+        if (lobbyRepository.MapModel is null || !_canGoToOtherPage)
             return false;
 
         PLayCancelSound();

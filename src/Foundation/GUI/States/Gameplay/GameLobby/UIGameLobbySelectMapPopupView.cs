@@ -1,4 +1,5 @@
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
@@ -9,12 +10,14 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
-public interface IUIGameLobbySelectMapPopupView : IUIGameLobbyPageView
+public interface IUIGameLobbySelectMapPopupView : IUIFullScreenPopupView
 {
     /// <summary>With the category, the index of the sorting type and the search text.</summary>
     event Action<MapSearchCategory, int, string>? MapsListRequired;
     event Action<long>? MapPreviewed;
     event Action? MapSelected;
+    event Action? GoToGameSettingsPage;
+    event Action? GoToPlayersPage;
     event Action? OnMapFilterPressed;
     event Action? OnMapListPressed;
 
@@ -26,8 +29,7 @@ public interface IUIGameLobbySelectMapPopupView : IUIGameLobbyPageView
     void SetMap(MapModel? map);
 }
 
-public sealed class UIGameLobbySelectMapPopupView()
-    : UIGameLobbyPageView(LobbyPage.Map, LocalizationProvider.GetMainMenuString("lobby_map_title")), IUIGameLobbySelectMapPopupView
+public sealed class UIGameLobbySelectMapPopupView : UIFullScreenPopupView, IUIGameLobbySelectMapPopupView
 {
     private const float ListWidth = 560;
 
@@ -41,12 +43,19 @@ public sealed class UIGameLobbySelectMapPopupView()
 
     private readonly Button _selectButton = new("SelectMap", LocalizationProvider.GetMainMenuString("lobby_map_select"), style: ButtonStyles.Primary);
     private UISelectMapInfoView? _selectedMapView;
+    private Footer _footer = null!;
 
     public event Action<MapSearchCategory, int, string>? MapsListRequired;
     public event Action<long>? MapPreviewed;
     public event Action? MapSelected;
+    public event Action? GoToGameSettingsPage;
+    public event Action? GoToPlayersPage;
     public event Action? OnMapFilterPressed;
     public event Action? OnMapListPressed;
+
+    public override Node AnimationRoot => this;
+
+    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     public override void Initialize()
     {
@@ -90,7 +99,31 @@ public sealed class UIGameLobbySelectMapPopupView()
 
     public void OnMapSelected() => MapSelected?.Invoke();
 
-    protected override Node BuildContent()
+    public void OnGoToGameSettingsPage() => TurnPage(GoToGameSettingsPage);
+
+    public void OnGoToPlayersPage() => TurnPage(GoToPlayersPage);
+
+    protected override Node Build() => LobbyPageFrame.Build(
+        LobbyPage.Map, LocalizationProvider.GetMainMenuString("lobby_map_title"), OnBackButtonPressed,
+        BuildContent(), _footer = [_selectButton],
+        (LobbyPage.Settings, OnGoToGameSettingsPage), (LobbyPage.Players, OnGoToPlayersPage));
+
+    // Every page has its main button in the same corner, and a double click must not press two of them.
+    protected override void OnShowStarted()
+    {
+        _footer.IgnoresPointer = true;
+        base.OnShowStarted();
+    }
+
+    protected override void OnShowCompleted()
+    {
+        _footer.IgnoresPointer = false;
+        base.OnShowCompleted();
+        if (_selectedMapView is null)
+            OnOfficialMapsSelected();
+    }
+
+    private Node BuildContent()
     {
         _categories.Add(
         [
@@ -111,17 +144,15 @@ public sealed class UIGameLobbySelectMapPopupView()
         }.Aligned(Align.Stretch);
     }
 
-    protected override Footer BuildFooter() => [_selectButton];
-
-    protected override void OnShowCompleted()
-    {
-        base.OnShowCompleted();
-        if (_selectedMapView is null)
-            OnOfficialMapsSelected();
-    }
-
     private static Tab CategoryButton(string name, Action onClick) =>
         new($"{name}Maps", LocalizationProvider.GetMainMenuString($"lobby_maps_{name.ToLowerInvariant()}"), onClick) { Padding = 0 };
+
+    // The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.
+    private void TurnPage(Action? request)
+    {
+        FinishTransition();
+        request?.Invoke();
+    }
 
     private void OnCategorySelected(MapSearchCategory category)
     {

@@ -5,6 +5,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
@@ -13,9 +14,9 @@ public interface IUIGameLobbySettingsPopupMediator : IUIFullScreenPopupMediator;
 
 public sealed class UIGameLobbySettingsPopupMediator(
     ILobbyRepository lobbyRepository, IAppStateMachine appStateMachine)
-    : UIGameLobbyPageMediator<IUIGameLobbySettingsPopupView, IUIGameLobbySettingsPopupMediator>(
-        lobbyRepository, appStateMachine),
-        IUIGameLobbySettingsPopupMediator, ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>
+    : UIFullScreenPopupMediator<IUIGameLobbySettingsPopupView>, IUIGameLobbySettingsPopupMediator,
+        ICommandReceiver<LobbyLoadedCmd>, ICommandReceiver<LobbyOptionsUpdatedCmd>, ICommandReceiver<ConnectionClosedCmd>,
+        ICommandReceiver<GameInitializeCmd>, ICommandReceiver<OperationResultCmd>
 {
     /// <summary>The targets that a host may set, lowest first.</summary>
     internal static readonly IReadOnlyList<int> VictoryPoints = [13, 17, 21, 25, 30];
@@ -25,14 +26,33 @@ public sealed class UIGameLobbySettingsPopupMediator(
     private bool _canGoToPlayersPage;
     private bool _canChangeMap;
 
-    private bool HasLobby => LobbyRepository.Lobby is not null;
+    protected override bool IsBlurredBackgroundRequired => false;
+
+    private bool HasLobby => lobbyRepository.Lobby is not null;
 
     // A reset gives the repository new options, and so tells a new lobby from the one that was being set up.
-    private bool IsFirstVisit => !HasLobby && LobbyRepository.GameOptions != _chosenOptions;
+    private bool IsFirstVisit => !HasLobby && lobbyRepository.GameOptions != _chosenOptions;
 
     public void OnCommandReceived(LobbyLoadedCmd command) => GoToPlayersPage();
 
-    public void OnCommandReceived(LobbyOptionsUpdatedCmd command) => View.Setup(LobbyRepository.GameOptions);
+    public void OnCommandReceived(LobbyOptionsUpdatedCmd command) => View.Setup(lobbyRepository.GameOptions);
+
+    public void OnCommandReceived(ConnectionClosedCmd command) =>
+        ViewManager.CloseLobbyPage<IUIGameLobbySettingsPopupMediator>(lobbyRepository);
+
+    // The owner may turn to this page while the countdown runs, and must not be left behind when it ends.
+    public void OnCommandReceived(GameInitializeCmd command) =>
+        ViewManager.EnterMatch(lobbyRepository, appStateMachine, AudioController);
+
+    // A lobby that the server would not create may be asked for again.
+    public void OnCommandReceived(OperationResultCmd command) =>
+        _canGoToPlayersPage |= command.Event is { IsSuccess: false, OperationType: OperationType.LobbyCreate };
+
+    public override void Back()
+    {
+        lobbyRepository.LeaveLobby().Forget();
+        base.Back();
+    }
 
     protected override void Initialize()
     {
@@ -46,9 +66,9 @@ public sealed class UIGameLobbySettingsPopupMediator(
 
     protected override void SetupData(object?[] payload)
     {
-        View.Setup(IsFirstVisit ? SuggestOptions() : LobbyRepository.GameOptions);
+        View.Setup(IsFirstVisit ? SuggestOptions() : lobbyRepository.GameOptions);
         View.SetRankedModeAvailability(false);
-        _canChangeMap = CanChangeMap(payload);
+        _canChangeMap = LobbyPages.CanChangeMap(payload);
     }
 
     protected override void OnActivationCompleted()
@@ -74,19 +94,17 @@ public sealed class UIGameLobbySettingsPopupMediator(
         base.OnDeactivationStarted();
     }
 
-    protected override void OnRefused(OperationType operation) => _canGoToPlayersPage |= operation == OperationType.LobbyCreate;
-
     private static object EditableMembers(GameOptionsDto it) =>
         (it.Visibility, it.Mode, it.TimePerTurn, it.VictoryPoints, it.Immunity, it.BarbariansDelay,
             it.EnableCharitySevenRolls, it.EnableStartingResources, it.EnableRaids, it.EnableCulture, it.EnableLuckySevenRaid);
 
     private void OnGroupToggleSwitched(int _) => PLayToggleSound();
 
-    private GameOptionsDto SuggestOptions() => CustomLobby.SuggestedFor(LobbyRepository.GameOptions);
+    private GameOptionsDto SuggestOptions() => CustomLobby.SuggestedFor(lobbyRepository.GameOptions);
 
     private void UpdateGameOptions()
     {
-        var options = LobbyRepository.CreateGameOptionsCopy(LobbyRepository.GameOptions);
+        var options = lobbyRepository.CreateGameOptionsCopy(lobbyRepository.GameOptions);
         options.Visibility = View.IsPublic() ? GameVisibility.Public : GameVisibility.Private;
         options.Mode = View.IsRanked() ? GameMode.Ranked : GameMode.Normal;
         options.TimePerTurn = View.GetTimePerTurn();
@@ -99,9 +117,9 @@ public sealed class UIGameLobbySettingsPopupMediator(
         options.Immunity = View.GetImmunity();
         options.BarbariansDelay = (uint)View.GetBarbariansDelay();
 
-        if (!EditableMembers(options).Equals(EditableMembers(LobbyRepository.GameOptions)))
-            LobbyRepository.UpdateLobbyOptions(options);
-        _chosenOptions = LobbyRepository.GameOptions;
+        if (!EditableMembers(options).Equals(EditableMembers(lobbyRepository.GameOptions)))
+            lobbyRepository.UpdateLobbyOptions(options);
+        _chosenOptions = lobbyRepository.GameOptions;
     }
 
     private void OnCreateGame()
@@ -132,7 +150,7 @@ public sealed class UIGameLobbySettingsPopupMediator(
 
         PLayCancelSound();
         UpdateGameOptions();
-        TurnTo<IUIGameLobbySelectMapPopupMediator>();
+        ViewManager.TurnTo<IUIGameLobbySettingsPopupMediator, IUIGameLobbySelectMapPopupMediator>();
     }
 
     private void EnterLobby()
@@ -141,8 +159,9 @@ public sealed class UIGameLobbySettingsPopupMediator(
         if (HasLobby)
             GoToPlayersPage();
         else
-            LobbyRepository.CreateNewLobby();
+            lobbyRepository.CreateNewLobby();
     }
 
-    private void GoToPlayersPage() => TurnTo<IUIGameLobbyPlayersPopupMediator>(_canChangeMap);
+    private void GoToPlayersPage() =>
+        ViewManager.TurnTo<IUIGameLobbySettingsPopupMediator, IUIGameLobbyPlayersPopupMediator>(_canChangeMap);
 }

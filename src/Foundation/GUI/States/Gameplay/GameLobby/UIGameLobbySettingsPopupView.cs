@@ -1,3 +1,5 @@
+using Foundation.GUI.Core;
+using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
@@ -9,9 +11,11 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 
-public interface IUIGameLobbySettingsPopupView : IUIGameLobbyPageView
+public interface IUIGameLobbySettingsPopupView : IUIFullScreenPopupView
 {
     event Action? CreateGame;
+    event Action? GoToSelectMapPage;
+    event Action? GoToPlayersPage;
     event Action? OnToggleSwitched;
 
     Tabs VisibilityToggleGroup { get; }
@@ -37,8 +41,7 @@ public interface IUIGameLobbySettingsPopupView : IUIGameLobbyPageView
     bool IsLucky7RaidOn();
 }
 
-public sealed class UIGameLobbySettingsPopupView()
-    : UIGameLobbyPageView(LobbyPage.Settings, LocalizationProvider.GetMainMenuString("lobby_settings_title")), IUIGameLobbySettingsPopupView
+public sealed class UIGameLobbySettingsPopupView : UIFullScreenPopupView, IUIGameLobbySettingsPopupView
 {
     private const float ControlWidth = 304;
 
@@ -61,9 +64,16 @@ public sealed class UIGameLobbySettingsPopupView()
         style: LobbyTheme.Fold);
 
     private readonly Button _createButton = new("Create", LocalizationProvider.GetMainMenuString("lobby_create"), style: ButtonStyles.Primary);
+    private Footer _footer = null!;
 
     public event Action? CreateGame;
+    public event Action? GoToSelectMapPage;
+    public event Action? GoToPlayersPage;
     public event Action? OnToggleSwitched;
+
+    public override Node AnimationRoot => this;
+
+    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     public Tabs VisibilityToggleGroup { get; } = new();
 
@@ -139,11 +149,33 @@ public sealed class UIGameLobbySettingsPopupView()
 
     public void OnCreateGame() => CreateGame?.Invoke();
 
+    public void OnGoToPlayersPage() => TurnPage(GoToPlayersPage);
+
+    public void OnGoToSelectMapPage() => TurnPage(GoToSelectMapPage);
+
     public void ToggleSwitched() => OnToggleSwitched?.Invoke();
 
     public void OnHideAdvancedOptions() => ShowAdvancedOptions(!_advancedOptionsHideButton.IsSelectedState);
 
-    protected override Node BuildContent()
+    protected override Node Build() => LobbyPageFrame.Build(
+        LobbyPage.Settings, LocalizationProvider.GetMainMenuString("lobby_settings_title"), OnBackButtonPressed,
+        BuildContent(), _footer = [_createButton],
+        (LobbyPage.Map, OnGoToSelectMapPage), (LobbyPage.Players, OnGoToPlayersPage));
+
+    // Every page has its main button in the same corner, and a double click must not press two of them.
+    protected override void OnShowStarted()
+    {
+        _footer.IgnoresPointer = true;
+        base.OnShowStarted();
+    }
+
+    protected override void OnShowCompleted()
+    {
+        _footer.IgnoresPointer = false;
+        base.OnShowCompleted();
+    }
+
+    private Node BuildContent()
     {
         VisibilityToggleGroup.Add([_privateToggle, _publicToggle]);
         RankToggleGroup.Add([_normalToggle, _rankedToggle]);
@@ -163,8 +195,6 @@ public sealed class UIGameLobbySettingsPopupView()
             _advancedOptionsPanel,
         };
     }
-
-    protected override Footer BuildFooter() => [_createButton];
 
     private static Row Option(Sprite picture, string key, Node control) => new Row
     {
@@ -195,6 +225,13 @@ public sealed class UIGameLobbySettingsPopupView()
             MinorOption("option_barbarians_delay", _barbariansDelayDropdown.Control.AtLeast(128, 56)),
         }.Padded(new Insets(0, Gap.Small, 0, 0)),
     ];
+
+    // The page beneath hides when this one has appeared, which must not happen after the player has gone back to it.
+    private void TurnPage(Action? request)
+    {
+        FinishTransition();
+        request?.Invoke();
+    }
 
     private void ShowAdvancedOptions(bool isShown)
     {
