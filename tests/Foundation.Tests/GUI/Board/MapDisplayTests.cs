@@ -221,6 +221,17 @@ public sealed class MapDisplayTests : ViewFixture
         Assert.Equal([Eight.Id], _taps);
     }
 
+    [Fact]
+    public void A_port_lies_above_the_other_hexes_in_the_editor_and_beneath_them_in_a_match()
+    {
+        var editor = Host.Show(new UIMapDisplayEditor().Filling());
+        Do(editor.Initialize);
+        Do(() => editor.SetupMapData(new() { Map = _map }));
+
+        Assert.Same(editor.GetHexById(Port.Id), editor.GetHexById(Port.Id)!.Parent!.Children[^1]);
+        Assert.Same(_board.GetHexById(Port.Id), _board.GetHexById(Port.Id)!.Parent!.Children[0]);
+    }
+
     // They live only in the editor's pool of one template, which never asks.
     [Fact]
     public void A_preview_or_editor_hex_has_no_kind_to_tell()

@@ -56,7 +56,10 @@ public abstract class UIMapDisplay : Node
     protected Vector2 ContentSize =>
         new Vector2(ChildSize * _settings.WorldWidth + ChildSize / 2, ChildSize * _settings.WorldHeight) + AdditionalMapBorder;
 
-    public abstract void Initialize();
+    /// <summary>Makes what the display needs before its first rebuild.</summary>
+    public virtual void Initialize()
+    {
+    }
 
     public void Setup(Action<Guid>? onHexClicked) => _hexClicked = onHexClicked;
 
@@ -75,18 +78,11 @@ public abstract class UIMapDisplay : Node
     /// <summary>Shows what has changed in the hex.</summary>
     public virtual void UpdateHex(Guid id)
     {
-        if (GetHexById(id) is not { } view)
-            LogUtility.LogWarning($"Hex with id {id} does not exist", LogGroupType.None);
-        else if (MapModel.FindHex(id) is not { } hex)
-            LogUtility.LogWarning($"Hex Data with id {id} does not exist", LogGroupType.None);
-        else
-            view.SetupViewData(hex, OnHexClick);
     }
 
     public virtual void UpdateView()
     {
         ReleaseHexes();
-        HexViews.Clear();
         MapContent.Size = ContentSize;
         InvalidateLayout();
         foreach (var hex in MapModel.Hexes.OrderBy(hex => hex.HasPort))
@@ -106,10 +102,15 @@ public abstract class UIMapDisplay : Node
             board.Y * YExtend + (YShift + AdditionalMapBorder.Y * 0.5f));
     }
 
-    /// <summary>Returns every view of <see cref="HexViews"/> to its pool.</summary>
-    protected abstract void ReleaseHexes();
+    /// <summary>Returns every view of <see cref="HexViews"/> to its pool, and empties the list.</summary>
+    protected virtual void ReleaseHexes()
+    {
+    }
 
-    protected abstract UIBaseHexView TakeHexView(HexModel hex);
+    /// <summary>Takes a view for the hex, puts it in its place and binds it.</summary>
+    protected virtual void SetupNewHex(HexModel hex)
+    {
+    }
 
     protected virtual void SetupHexView(UIBaseHexView hexView)
     {
@@ -117,12 +118,18 @@ public abstract class UIMapDisplay : Node
 
     protected override Vector2 MeasureContent(float availableWidth) => Vector2.Zero;
 
-    private void SetupNewHex(HexModel hex)
+    /// <summary>Binds the view of one hex to the hex as the map holds it now; the view is not moved.</summary>
+    protected void BindHexAgain(Guid id)
     {
-        var view = TakeHexView(hex);
-        view.SetupPositionAndSize(ChildSize, PlaceOf(hex.Position));
-        view.SetupViewData(hex, OnHexClick);
-        SetupHexView(view);
-        HexViews.Add(view);
+        if (GetHexById(id) is not { } view)
+            LogUtility.LogWarning($"Hex with id {id} does not exist", LogGroupType.None);
+        else if (MapModel.FindHex(id) is not { } hex)
+            LogUtility.LogWarning($"Hex Data with id {id} does not exist", LogGroupType.None);
+        else
+            view.SetupViewData(hex, OnHexClick);
     }
+
+    /// <summary>Puts a view of the hex's side where a hex at that position of the grid goes.</summary>
+    protected static void PlaceHexView(UIBaseHexView view, Vector2 position) =>
+        view.SetupPositionAndSize(ChildSize, PlaceOf(position));
 }

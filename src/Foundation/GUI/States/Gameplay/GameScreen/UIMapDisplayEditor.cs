@@ -22,9 +22,24 @@ public class UIMapDisplayEditor : UIMapDisplay
 
     public override void Initialize() => _hexViewPool ??= new(_hexViewTemplate, HexesContent);
 
-    protected override void ReleaseHexes() => HexViews.ForEach(_hexViewPool.Release);
+    public override void UpdateHex(Guid id) => BindHexAgain(id);
 
-    protected override UIBaseHexView TakeHexView(HexModel hex) => _hexViewPool.Get();
+    protected override void ReleaseHexes()
+    {
+        HexViews.ForEach(_hexViewPool.Release);
+        HexViews.Clear();
+    }
+
+    /// <summary>Hexes set up later are drawn above the earlier ones, so the ports, which come last, lie on top.</summary>
+    protected override void SetupNewHex(HexModel hex)
+    {
+        var view = _hexViewPool.Get();
+        PlaceHexView(view, hex.Position);
+        view.SetupViewData(hex, OnHexClick);
+        view.SetAsLastSibling();
+        SetupHexView(view);
+        HexViews.Add(view);
+    }
 
     // A room smaller than the grid would leave hexes out of reach, as nothing here pans: only then is the viewport
     // scaled down, and never up. The content keeps the size of its grid.

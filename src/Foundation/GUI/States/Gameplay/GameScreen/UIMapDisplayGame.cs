@@ -78,6 +78,9 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     public override void GenerateNewMap(int width, int height) =>
         throw new NotImplementedException("A match is played on the map that it is given.");
 
+    /// <summary>Shows what has changed in the hex; the colour of its number is not chosen again.</summary>
+    public override void UpdateHex(Guid id) => BindHexAgain(id);
+
     public override void UpdateView()
     {
         _nodeViews.ReleaseAll();
@@ -164,13 +167,25 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         HexViews.ForEach(hex => hex.SetFade(false));
     }
 
-    protected override void ReleaseHexes() => HexViews.ForEach(_hexPool.Release);
+    protected override void ReleaseHexes()
+    {
+        HexViews.ForEach(_hexPool.Release);
+        HexViews.Clear();
+    }
 
-    protected override UIBaseHexView TakeHexView(HexModel hex) => _hexPool.Get(
-        hex.TileConfigId == GoldTileGuid ? UIHexViewType.Random
-        : hex.IsWater ? UIHexViewType.Sea
-        : hex.HasPort ? UIHexViewType.SeaPort
-        : UIHexViewType.Resource);
+    // The gold tile wins over everything; a port view then moves itself beneath the other hexes.
+    protected override void SetupNewHex(HexModel hex)
+    {
+        var view = _hexPool.Get(
+            hex.TileConfigId == GoldTileGuid ? UIHexViewType.Random
+            : hex.IsWater ? UIHexViewType.Sea
+            : hex.HasPort ? UIHexViewType.SeaPort
+            : UIHexViewType.Resource);
+        PlaceHexView(view, hex.Position);
+        view.SetupViewData(hex, OnHexClick);
+        SetupHexView(view);
+        HexViews.Add(view);
+    }
 
     /// <summary>Colours the dice number; the entry for 0 serves the numbers that have none.</summary>
     protected override void SetupHexView(UIBaseHexView hexView)
