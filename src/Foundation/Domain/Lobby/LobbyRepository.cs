@@ -13,7 +13,8 @@ namespace Foundation.Domain.Lobby;
 public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProvider commands, LobbyTasksProvider tasks)
     : ILobbyRepository
 {
-    public static GameOptionsDto GameOptionsDefault => new()
+    /// <summary>The options of a new lobby. Never changed: the repository works on copies.</summary>
+    public static readonly GameOptionsDto GameOptionsDefault = new()
     {
         MaximumPlayers = 4,
         Visibility = GameVisibility.Private,
@@ -29,8 +30,8 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
     public bool IsInitialized { get; private set; }
     public bool IsLobbyCustom { get; set; }
     public bool IsGameStarted { get; private set; }
-    public GameOptionsDto GameOptions { get; private set; } = GameOptionsDefault;
-    public GameOptionsDto MatchOptions { get; private set; } = GameOptionsDefault;
+    public GameOptionsDto GameOptions { get; private set; } = GameOptionsDefault.Copy();
+    public GameOptionsDto MatchOptions { get; private set; } = GameOptionsDefault.Copy();
     public MapModel? MapModel { get; private set; }
     public List<LobbyPlayerInfoDto> Players { get; private set; } = [];
     public LobbyStateDto? Lobby { get; private set; }
@@ -40,7 +41,7 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         if (IsInitialized)
             return;
 
-        hub.OnLobbyListUpdated += lobbies => commands.PublishCommand(new LobbyListUpdatedCmd(lobbies));
+        hub.OnLobbyListUpdated += OnLobbyListUpdated;
         hub.OnLobbyLoaded += OnLobbyLoaded;
         hub.OnLobbyPlayerJoined += OnLobbyPlayerJoined;
         hub.OnLobbyPlayerLeft += OnLobbyPlayerLeft;
@@ -49,8 +50,8 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         hub.OnLobbyAcceptReadyTimerStarted += OnLobbyAcceptReadyTimerStarted;
         hub.OnLobbyAcceptReadyTimerAborted += OnLobbyAcceptReadyTimerAborted;
         hub.OnLobbyOptionsUpdated += OnLobbyOptionsUpdated;
-        hub.OnGameInitializing += () => commands.PublishCommand(new GameInitializeCmd());
-        hub.OnGameStarted += () => commands.PublishCommand(new GameStartedCmd());
+        hub.OnGameInitializing += OnGameInitializing;
+        hub.OnGameStarted += OnGameStarted;
         IsInitialized = true;
     }
 
@@ -100,7 +101,7 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
 
     public void ResetLobby()
     {
-        GameOptions = GameOptionsDefault;
+        GameOptions = CreateGameOptionsCopy(GameOptionsDefault);
         IsLobbyCustom = false;
         Lobby = null;
         MapModel = null;
@@ -191,6 +192,12 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         ResetLobby();
         commands.PublishCommand(new LobbyLeftCmd());
     }
+
+    private void OnLobbyListUpdated(List<LobbyDto> lobbies) => commands.PublishCommand(new LobbyListUpdatedCmd(lobbies));
+
+    private void OnGameInitializing() => commands.PublishCommand(new GameInitializeCmd());
+
+    private void OnGameStarted() => commands.PublishCommand(new GameStartedCmd());
 
     private void AnnouncePlayers() => commands.PublishCommand(new LobbyPlayersUpdatedCmd(Players));
 }
