@@ -77,6 +77,26 @@ public sealed class LobbyRepositoryTests : OnlineTest
         Assert.Equal((21u, false), (lobby.GameOptions.VictoryPoints, lobby.IsGameStarted));
     }
 
+    // The server seats the player once the lobby comes, and would refuse them every other lobby meanwhile.
+    [Fact]
+    public async Task A_lobby_left_before_it_has_come_is_left_when_it_comes()
+    {
+        var (client, owner) = (await NewGuest(), await NewGuest());
+        var lobby = client.Get<ILobbyRepository>();
+        await client.Loop.Run(() =>
+        {
+            lobby.CreateNewLobby();
+            return lobby.LeaveLobby();
+        });
+        await client.Pass(1);
+        Assert.Null(lobby.Lobby);
+
+        var owned = await CreateLobby(owner);
+        client.Loop.Run(() => lobby.JoinToLobbyWithType(GameType.Live, owned.Lobby!.InviteCode));
+        await client.Until(() => lobby.Lobby is not null);
+        Assert.Equal(owned.Lobby!.Id, lobby.Lobby!.Id);
+    }
+
     [Fact]
     public async Task A_lobby_task_that_cannot_be_sent_still_completes()
     {

@@ -36,6 +36,11 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
     public List<LobbyPlayerInfoDto> Players { get; private set; } = [];
     public LobbyStateDto? Lobby { get; private set; }
 
+    // A player may go back while the lobby they asked for is on its way; the server seats them all the same, and would
+    // keep them out of every other lobby while no page of theirs shows it.
+    private bool _isLobbyAskedFor;
+    private bool _isLeftBeforeLoaded;
+
     public void Initialize()
     {
         if (IsInitialized)
@@ -61,7 +66,11 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
             tasks.AddBot(BotDifficulty.Easy);
     }
 
-    public void CreateNewLobby() => tasks.CreateNewLobby(GameOptions);
+    public void CreateNewLobby()
+    {
+        AskForLobby();
+        tasks.CreateNewLobby(GameOptions);
+    }
 
     public void StartGame() => tasks.StartGame();
 
@@ -72,10 +81,15 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
     public void JoinToLobby(Guid lobbyId)
     {
         ResetLobby();
+        AskForLobby();
         tasks.JoinToLobby(lobbyId);
     }
 
-    public void JoinToLobbyWithType(GameType gameType, string? inviteCode) => tasks.JoinToLobbyWithType(gameType, inviteCode);
+    public void JoinToLobbyWithType(GameType gameType, string? inviteCode)
+    {
+        AskForLobby();
+        tasks.JoinToLobbyWithType(gameType, inviteCode);
+    }
 
     public void SetMap(MapModel map)
     {
@@ -94,6 +108,10 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
         {
             tasks.LeaveLobby();
             ResetLobby();
+        }
+        else
+        {
+            _isLeftBeforeLoaded = _isLobbyAskedFor;
         }
 
         return Task.CompletedTask;
@@ -124,8 +142,18 @@ public sealed class LobbyRepository(IMultiplayerHubController hub, ICommandsProv
 
     public void KeepOptionsForMatch() => MatchOptions = GameOptions.Copy();
 
+    private void AskForLobby() => (_isLobbyAskedFor, _isLeftBeforeLoaded) = (true, false);
+
     private void OnLobbyLoaded(LobbyStateDto lobby)
     {
+        _isLobbyAskedFor = false;
+        if (_isLeftBeforeLoaded)
+        {
+            _isLeftBeforeLoaded = false;
+            tasks.LeaveLobby();
+            return;
+        }
+
         Lobby = lobby;
         TakeFromServer(lobby.Options, lobby.Players ??= []);
         commands.PublishCommand(new LobbyLoadedCmd());
