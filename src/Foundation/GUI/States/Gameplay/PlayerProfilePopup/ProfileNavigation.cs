@@ -14,4 +14,13 @@ public static class ProfileNavigation
         else
             views.ShowView<IUIMyPlayerProfilePopupMediator>(onComplete);
     }
+
+    /// <summary>Shows another page of the profile; the page that asked hides once that has appeared.</summary>
+    public static void TurnPage<TPage, TOtherPage>(this IUIViewManager views, params object?[] payload)
+        where TPage : IUIMediator where TOtherPage : IUIMediator =>
+        views.ShowView<TOtherPage>(() => views.HideView<TPage>(), payload);
+
+    /// <summary>The signed-in player's record, which every page of the profile shows a part of.</summary>
+    public static PlayerModel SignedInPlayer(this IUserRepository users) =>
+        users.GetUser() ?? throw new InvalidOperationException("There is no player record yet.");
 }

@@ -1,14 +1,17 @@
 using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
-public interface IUIMyPlayerProfilePopupView : IUIGeneralProfilePageView
+public interface IUIMyPlayerProfilePopupView : IUIPlayerProfilePopupView
 {
     event Action? EditProfile;
     event Action? LogOut;
+    event Action? DeleteAccount;
+    event Action? CancelDeleteAccount;
 
     string PlayerName { get; }
 
@@ -21,19 +24,35 @@ public interface IUIMyPlayerProfilePopupView : IUIGeneralProfilePageView
     void Initialize(List<UIColorModel> colors);
 
     void Setup(UIPlayerAvatarModel model);
+
+    void UpdateAccountDeletionOptions(bool isAccountDeletionScheduled);
 }
 
-public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMyPlayerProfilePopupView
+public sealed class UIMyPlayerProfilePopupView : UIPlayerProfilePopupView, IUIMyPlayerProfilePopupView
 {
     private const float InputWidth = 500;
+    private const float PortraitSize = 240;
+    private const float PortraitCardWidth = 380;
+
+    private readonly UIAvatarView _avatarView = new(PortraitSize);
 
     private readonly TextField _nameInputField = new("PlayerName");
     private readonly TextField _emailInputField = new("PlayerEmail");
     private readonly TextField _cityInputField = new("PlayerCity");
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
+    private readonly Button _accountDelete;
+    private readonly Row _accountCancelDelete;
+
+    public UIMyPlayerProfilePopupView()
+    {
+        _accountDelete = ProfileControls.DeleteAccount(OnDeleteAccount);
+        _accountCancelDelete = ProfileControls.CancelDeletion(OnCancelDeleteAccount);
+    }
 
     public event Action? EditProfile;
     public event Action? LogOut;
+    public event Action? DeleteAccount;
+    public event Action? CancelDeleteAccount;
 
     public string PlayerName => _nameInputField.Text;
 
@@ -43,11 +62,13 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
 
     public Guid ColorId => _colorSelectionInput.SelectedColor;
 
+    protected override UIButtonWithStates PageButton => GeneralButton;
+
     public void Initialize(List<UIColorModel> colors) => _colorSelectionInput.Initialize(colors);
 
     public void Setup(UIPlayerAvatarModel model)
     {
-        AvatarView.Setup(model);
+        _avatarView.Setup(model);
         _nameInputField.Text = model.GetPlayerName() ?? "";
         _emailInputField.Text = model.Email ?? "";
         _cityInputField.Text = model.City ?? "";
@@ -60,15 +81,25 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
         EditProfile?.Invoke();
     }
 
+    public void UpdateAccountDeletionOptions(bool isAccountDeletionScheduled) =>
+        (_accountDelete.Active, _accountCancelDelete.Active) = (!isAccountDeletionScheduled, isAccountDeletionScheduled);
+
     public void OnLogOut() => LogOut?.Invoke();
+
+    public void OnDeleteAccount() => DeleteAccount?.Invoke();
+
+    public void OnCancelDeleteAccount() => CancelDeleteAccount?.Invoke();
 
     protected override IEnumerable<Node> BuildPage() =>
     [
         new Row(Gap.Huge)
         {
-            PortraitCard(
+            new Card(Gap.Medium)
+            {
+                new Row { _avatarView }.Centered(),
                 new Button("EditProfile", LocalizationProvider.GetMainMenuString("profile_edit"), OnEditProfile, ButtonStyles.Compact, "icons/edit"),
-                new Button("LogOut", LocalizationProvider.GetMainMenuString("profile_log_out"), OnLogOut, ButtonStyles.Compact, "icons/logout")),
+                new Button("LogOut", LocalizationProvider.GetMainMenuString("profile_log_out"), OnLogOut, ButtonStyles.Compact, "icons/logout"),
+            }.Justified(Align.Center).Wide(PortraitCardWidth),
             new Column(Gap.Large)
             {
                 new Field(LocalizationProvider.GetMainMenuString("profile_name"), _nameInputField.Wide(InputWidth), "icons/user"),
@@ -77,6 +108,6 @@ public sealed class UIMyPlayerProfilePopupView : UIGeneralProfilePageView, IUIMy
                 new Field(LocalizationProvider.GetMainMenuString("profile_colour"), _colorSelectionInput, "icons/palette"),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),
-        AccountFooter(),
+        new Footer { _accountDelete, _accountCancelDelete, new Spacer() },
     ];
 }

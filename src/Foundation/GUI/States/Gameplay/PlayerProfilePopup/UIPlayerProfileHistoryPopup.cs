@@ -3,6 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.Avatar;
+using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Drawing;
@@ -44,17 +45,36 @@ public sealed class UIPlayerProfileHistoryPopupView(Random random) : UIPlayerPro
     }
 }
 
-public sealed class UIPlayerProfileHistoryPopupMediator(IUserRepository users, GameTasksProvider gameTasks)
-    : UIPlayerProfilePageMediator<IUIPlayerProfileHistoryPopupView, IUIPlayerProfileHistoryPopupMediator>(users),
-        IUIPlayerProfileHistoryPopupMediator,
+public sealed class UIPlayerProfileHistoryPopupMediator(IUserRepository userRepository, GameTasksProvider gameTasksProvider)
+    : UIFullScreenPopupMediator<IUIPlayerProfileHistoryPopupView>, IUIPlayerProfileHistoryPopupMediator,
         ICommandReceiver<OnGetPlayerGamesHistorySuccessCmd>,
         ICommandReceiver<OnGetPlayerGamesHistoryFailedCmd>
 {
+    protected override bool IsBlurredBackgroundRequired => false;
+
     public void OnCommandReceived(OnGetPlayerGamesHistorySuccessCmd command) => View.Setup(command.GamesHistory);
 
     public void OnCommandReceived(OnGetPlayerGamesHistoryFailedCmd command) => View.ShowFailure();
 
-    protected override void SetupData(object?[] payload) => gameTasks.GetPlayerGamesHistory();
+    protected override void OnActivationCompleted()
+    {
+        base.OnActivationCompleted();
+        View.GeneralSelected += OnGeneralSelected;
+        View.MapsSelected += OnMapsSelected;
+    }
 
-    protected override void OnMapsSelected() => TurnTo<IUIPlayerProfileMapsPopupMediator>(Player);
+    protected override void OnDeactivationStarted()
+    {
+        View.GeneralSelected -= OnGeneralSelected;
+        View.MapsSelected -= OnMapsSelected;
+        base.OnDeactivationStarted();
+    }
+
+    protected override void SetupData(object?[] payload) => gameTasksProvider.GetPlayerGamesHistory();
+
+    private void OnGeneralSelected() =>
+        ViewManager.ShowProfile(userRepository.GetUser(), () => ViewManager.HideView<IUIPlayerProfileHistoryPopupMediator>());
+
+    private void OnMapsSelected() =>
+        ViewManager.TurnPage<IUIPlayerProfileHistoryPopupMediator, IUIPlayerProfileMapsPopupMediator>(userRepository.GetUser());
 }

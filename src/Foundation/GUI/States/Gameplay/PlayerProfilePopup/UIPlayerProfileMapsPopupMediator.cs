@@ -4,6 +4,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
+using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Loading;
 using SharedModule.DTOs.Tessaven;
@@ -13,9 +14,8 @@ using TessavenGameplay.Mapping;
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
 public sealed class UIPlayerProfileMapsPopupMediator(
-    IUserRepository users, ILobbyRepository lobby, GameTasksProvider gameTasks, PlayerNotices notices)
-    : UIPlayerProfilePageMediator<IUIPlayerProfileMapsPopupView, IUIPlayerProfileMapsPopupMediator>(users),
-        IUIPlayerProfileMapsPopupMediator,
+    IUserRepository userRepository, ILobbyRepository lobby, GameTasksProvider gameTasks, PlayerNotices notices)
+    : UIFullScreenPopupMediator<IUIPlayerProfileMapsPopupView>, IUIPlayerProfileMapsPopupMediator,
         ICommandReceiver<OnGetPresetMapsSuccessCmd>,
         ICommandReceiver<OnGetPresetMapsFailedCmd>,
         ICommandReceiver<OnGetPlayerMapsSuccessCmd>,
@@ -29,6 +29,8 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     private Action<GameMapDetailsDto>? _useMap;
     private MapCredits _credits = MapCredits.None;
 
+    protected override bool IsBlurredBackgroundRequired => false;
+
     public void OnCommandReceived(OnGetPresetMapsSuccessCmd command) => View.SetMaps(command.Maps, _credits.AuthorOf);
 
     public void OnCommandReceived(OnGetPresetMapsFailedCmd command) => View.ShowFailure();
@@ -36,7 +38,7 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     // The server's list mixes the player's own maps with the game's; their own list tells which is whose.
     public void OnCommandReceived(OnGetPlayerMapsSuccessCmd command)
     {
-        _credits = new MapCredits(command.Maps, Player.Name);
+        _credits = new MapCredits(command.Maps, userRepository.GetUser()?.Name);
         gameTasks.GetPresetMaps();
     }
 
@@ -55,17 +57,21 @@ public sealed class UIPlayerProfileMapsPopupMediator(
     public void OnCommandReceived(OnGetGameMapDetailsFailedCmd command) => _useMap = null;
 
     public void OnCommandReceived(LobbyLoadedCmd command) =>
-        ViewManager.ShowView<IUIGameLobbyPlayersPopupMediator>(HideSelf, CanChangeMap);
+        ViewManager.TurnPage<IUIPlayerProfileMapsPopupMediator, IUIGameLobbyPlayersPopupMediator>(CanChangeMap);
 
     protected override void OnActivationCompleted()
     {
         base.OnActivationCompleted();
+        View.GeneralSelected += OnGeneralSelected;
+        View.HistorySelected += OnHistorySelected;
         View.PlayMap += OnPlayMapPressed;
         View.EditMap += OnEditMapPressed;
     }
 
     protected override void OnDeactivationStarted()
     {
+        View.GeneralSelected -= OnGeneralSelected;
+        View.HistorySelected -= OnHistorySelected;
         View.PlayMap -= OnPlayMapPressed;
         View.EditMap -= OnEditMapPressed;
         base.OnDeactivationStarted();
@@ -76,6 +82,12 @@ public sealed class UIPlayerProfileMapsPopupMediator(
         (_useMap, _credits) = (null, MapCredits.None);
         gameTasks.GetPlayerMaps();
     }
+
+    private void OnGeneralSelected() =>
+        ViewManager.ShowProfile(userRepository.GetUser(), () => ViewManager.HideView<IUIPlayerProfileMapsPopupMediator>());
+
+    private void OnHistorySelected() =>
+        ViewManager.TurnPage<IUIPlayerProfileMapsPopupMediator, IUIPlayerProfileHistoryPopupMediator>();
 
     private void OnPlayMapPressed(long mapId) => Fetch(mapId, OnPlayMap);
 
