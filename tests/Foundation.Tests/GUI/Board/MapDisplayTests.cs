@@ -76,13 +76,13 @@ public sealed class MapDisplayTests : ViewFixture
     public void Three_rings_of_water_lie_round_a_single_hex()
     {
         Two.IsWater = true;
-        Assert.Equal([6, 12, 18], MockWater.RingsAround(_map).Select(ring => ring.Count));
+        Assert.Equal([6, 12, 18], UIMapDisplayGame.RingsAround(_map).Select(ring => ring.Count));
     }
 
     [Fact]
     public void Each_land_hex_lies_on_one_shore_and_a_port_is_only_in_the_first_ring()
     {
-        var rings = MockWater.RingsAround(_map).ToList();
+        var rings = UIMapDisplayGame.RingsAround(_map).ToList();
         Assert.Equal(2 + rings.Sum(ring => ring.Count), Host.Shown<UIMockWaterHexView>().Count);
         Assert.Contains(Port.Position, rings[0]);
     }

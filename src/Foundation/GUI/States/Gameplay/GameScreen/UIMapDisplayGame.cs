@@ -23,7 +23,6 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     private readonly Node _housesContent = Layer();
     private readonly Node _previewContent = Layer();
     private readonly Node _objectsRoot = Layer().Hidden();
-    private readonly MockWater _water;
     private readonly HeatmapView _heatmapView = new() { Anchor = Anchor.TopLeft, Size = Vector2.Zero, Active = false };
 
     private readonly Dictionary<NodeCoordinateModel, NodeView> _nodeViewsByCorner = [];
@@ -36,12 +35,9 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
 
     public UIMapDisplayGame() : base(OpenSea)
     {
-        var shores = new Node().Filling().PassingPointer();
-        LandContent.Add(shores);
-        shores.SetAsFirstSibling();
-        _water = new MockWater(PlaceOf, ChildSize, shores);
-        MapContent.Add(_water);
-        _water.SetAsFirstSibling();
+        var water = WaterLayers();
+        MapContent.Add(water);
+        water.SetAsFirstSibling();
         MapContent.Add(
         [
             _roadBackgroundsContent, Underlay, _roadPlacesContent, _heatmapView, _roadsContent,
@@ -71,6 +67,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         InitializePieces();
         InitializePreviews();
         InitializeRaids();
+        InitializeWater();
     }
 
     public void Initialize(IReadOnlyDictionary<int, Color> tileTextColors) => _tileTextColors = tileTextColors;
@@ -88,11 +85,11 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         _roadPlaceViews.ReleaseAll();
         RemovePieces();
         RemovePreviews();
-        _water.Release();
+        ReleaseMockHexes();
         base.UpdateView();
         SetupNodes();
         SetupRoadPlaces();
-        _water.Lay(MapModel);
+        AddMockWaterTiles();
     }
 
     /// <summary>Shows the number that a hex has now, and the weights that follow from it.</summary>
