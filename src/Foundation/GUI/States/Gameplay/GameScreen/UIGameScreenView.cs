@@ -63,8 +63,14 @@ public sealed partial class UIGameScreenView : UIScreenView, IUIGameScreenView
         RemovePreviews();
         MapDisplay.PlayerCanPlaceBuildings(false);
         MapDisplay.RemoveAllRaids();
-        MapDisplay.RemoveAllUnraids();
+        MapDisplay.Setup(OnHexClicked);
         MapDisplay.SetupMapData(data);
+        MapDisplay.RemoveAllUnraids();
+    }
+
+    /// <summary>A tap on a hex itself asks nothing of the player here.</summary>
+    public void OnHexClicked(Guid id)
+    {
     }
 
     public void PlaceBuilding(UIBuildingModel building) => MapDisplay.PlaceBuilding(building);
