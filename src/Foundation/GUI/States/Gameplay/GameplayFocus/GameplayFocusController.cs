@@ -50,6 +50,7 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
     private readonly GameAutoFocusSoundPlayer _soundPlayer = new(new SceneObjectSoundEmitter(new Node()));
     private readonly GameAutoFocusHapticPlayer _hapticPlayer;
     private GameplayFocusStateMachine? _stateMachine;
+    private bool _isActive = true;
     private bool _isDisposed;
 
     public GameplayFocusController(IGameplayFocusSettings settings, IInput input, IHapticDevice haptics, FrameLoop loop)
@@ -61,7 +62,8 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
 
     public GameFocusStateType? State => _stateMachine?.CurrentStateType;
 
-    public void SetActive(bool isActive) => _focusElement.IsSuspended = !isActive;
+    /// <summary>While inactive, the pointer is not followed and the player cannot drag the board either.</summary>
+    public void SetActive(bool isActive) => (_isActive, _focusElement.IsSuspended) = (isActive, !isActive);
 
     public void ChangeAutoFocus(Vector2? focusPoint, GameAutoFocusType type)
     {
@@ -110,7 +112,7 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
 
     private void Tick(float deltaTime)
     {
-        if (_focusElement.IsSuspended || _stateMachine is null)
+        if (!_isActive || _stateMachine is null)
             return;
 
         if (_focusElement.IsUnderPointer)
