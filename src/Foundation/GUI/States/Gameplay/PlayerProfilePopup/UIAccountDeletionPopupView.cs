@@ -63,11 +63,7 @@ public sealed class UIAccountDeletionPopupView : UIFullScreenPopupView, IUIAccou
 
     public void ShowDeletionScheduledView() => ShowPage(_deletionScheduledView);
 
-    public void OnWarningDelete()
-    {
-        ShowPage(_deleteConfirmView);
-        _deleteConfirmInputField.Focus();
-    }
+    public void OnWarningDelete() => ShowPage(_deleteConfirmView);
 
     public void OnDelete()
     {
