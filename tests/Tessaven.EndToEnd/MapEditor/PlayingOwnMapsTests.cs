@@ -47,7 +47,8 @@ public sealed class PlayingOwnMapsTests : IDisposable
 
         await PlayLastMapOfProfile(game);
         await game.Until(() => game.Host.CanClick("Seat2"));
-        var (options, defaults) = (game.Lobby().Lobby!.Options, LobbyRepository.GameOptionsDefault);
+        var (options, defaults) =
+            (game.Lobby().Lobby!.Options, game.Lobby().CreateGameOptionsCopy(LobbyRepository.GameOptionsDefault));
         var map = game.Lobby().MapModel!;
         (defaults.MapId, defaults.MaximumPlayers) = (map.MapGuidId, (uint)map.MaxPlayers);
         Assert.Equivalent(defaults, options);
