@@ -1,23 +1,36 @@
+using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
+using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using SharedModule.Commands;
 
 namespace Foundation.Domain.Game;
 
-public sealed class GetPlayerGamesHistoryTask(GameServerCommandsProvider server)
-    : ServerRequestTask<GetPlayerGamesHistoryResponse>
+public sealed class GetPlayerGamesHistoryTask(GameServerCommandsProvider server) : BaseApplicationTask
 {
-    protected override void Send() => server.GetPlayerGamesHistory(OnServerResponse, OnServerError);
+    public override void Execute()
+    {
+        base.Execute();
+        server.GetPlayerGamesHistory(OnServerResponse, OnServerError);
+    }
 
-    protected override void OnSucceeded(GetPlayerGamesHistoryResponse response) =>
+    private void OnServerResponse(GetPlayerGamesHistoryResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         PublishCommand(new OnGetPlayerGamesHistorySuccessCmd([.. response.GamesHistory ?? []]));
+    }
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetPlayerGamesHistoryFailedCmd());
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
+        PublishCommand(new OnGetPlayerGamesHistoryFailedCmd());
+    }
 }
 
-public sealed class GetAnotherPlayerGamesHistoryTask(GameServerCommandsProvider server)
-    : ServerRequestTask<GetAnotherPlayerGamesHistoryResponse>
+public sealed class GetAnotherPlayerGamesHistoryTask(GameServerCommandsProvider server) : BaseApplicationTask
 {
     private readonly GetAnotherPlayerGamesHistoryRequest _request = new();
 
@@ -27,11 +40,23 @@ public sealed class GetAnotherPlayerGamesHistoryTask(GameServerCommandsProvider 
         return this;
     }
 
-    protected override void Send() => server.GetAnotherPlayerGamesHistory(_request, OnServerResponse, OnServerError);
+    public override void Execute()
+    {
+        base.Execute();
+        server.GetAnotherPlayerGamesHistory(_request, OnServerResponse, OnServerError);
+    }
 
-    protected override void OnSucceeded(GetAnotherPlayerGamesHistoryResponse response) =>
+    private void OnServerResponse(GetAnotherPlayerGamesHistoryResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         PublishCommand(new OnGetAnotherPlayerGamesHistorySuccessCmd([.. response.GamesHistory ?? []]));
+    }
 
-    protected override void OnFailed(ServiceOperationError error) =>
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
         PublishCommand(new OnGetAnotherPlayerGamesHistoryFailedCmd());
+    }
 }

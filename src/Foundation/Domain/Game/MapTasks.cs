@@ -1,4 +1,6 @@
+using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
+using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using SharedModule.Commands;
@@ -9,27 +11,53 @@ using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Game;
 
-public sealed class GetPresetMapsTask(GameServerCommandsProvider server) : ServerRequestTask<GetPresetMapsResponse>
+public sealed class GetPresetMapsTask(GameServerCommandsProvider server) : BaseApplicationTask
 {
-    protected override void Send() => server.GetPresetMaps(OnServerResponse, OnServerError);
+    public override void Execute()
+    {
+        base.Execute();
+        server.GetPresetMaps(OnServerResponse, OnServerError);
+    }
 
-    protected override void OnSucceeded(GetPresetMapsResponse response) =>
+    private void OnServerResponse(GetPresetMapsResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         PublishCommand(new OnGetPresetMapsSuccessCmd([.. response.Maps ?? []]));
+    }
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetPresetMapsFailedCmd());
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
+        PublishCommand(new OnGetPresetMapsFailedCmd());
+    }
 }
 
-public sealed class GetPlayerMapsTask(GameServerCommandsProvider server) : ServerRequestTask<GetPlayerMapsResponse>
+public sealed class GetPlayerMapsTask(GameServerCommandsProvider server) : BaseApplicationTask
 {
-    protected override void Send() => server.GetPlayerMaps(OnServerResponse, OnServerError);
+    public override void Execute()
+    {
+        base.Execute();
+        server.GetPlayerMaps(OnServerResponse, OnServerError);
+    }
 
-    protected override void OnSucceeded(GetPlayerMapsResponse response) =>
+    private void OnServerResponse(GetPlayerMapsResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         PublishCommand(new OnGetPlayerMapsSuccessCmd([.. response.Maps ?? []]));
+    }
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetPlayerMapsFailedCmd());
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
+        PublishCommand(new OnGetPlayerMapsFailedCmd());
+    }
 }
 
-public sealed class GetAnotherPlayerMapsTask(GameServerCommandsProvider server) : ServerRequestTask<GetAnotherPlayerMapsResponse>
+public sealed class GetAnotherPlayerMapsTask(GameServerCommandsProvider server) : BaseApplicationTask
 {
     private readonly GetAnotherPlayerMapsRequest _request = new();
 
@@ -39,15 +67,28 @@ public sealed class GetAnotherPlayerMapsTask(GameServerCommandsProvider server) 
         return this;
     }
 
-    protected override void Send() => server.GetAnotherPlayerMaps(_request, OnServerResponse, OnServerError);
+    public override void Execute()
+    {
+        base.Execute();
+        server.GetAnotherPlayerMaps(_request, OnServerResponse, OnServerError);
+    }
 
-    protected override void OnSucceeded(GetAnotherPlayerMapsResponse response) =>
+    private void OnServerResponse(GetAnotherPlayerMapsResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         PublishCommand(new OnGetAnotherPlayerMapsSuccessCmd([.. response.Maps ?? []]));
+    }
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetAnotherPlayerMapsFailedCmd());
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
+        PublishCommand(new OnGetAnotherPlayerMapsFailedCmd());
+    }
 }
 
-public sealed class GetGameMapDetailsTask(GameServerCommandsProvider server) : ServerRequestTask<GetGameMapDetailsResponse>
+public sealed class GetGameMapDetailsTask(GameServerCommandsProvider server) : BaseApplicationTask
 {
     private readonly GetGameMapDetailsRequest _request = new();
     private MapGettingType _mapGettingType;
@@ -58,18 +99,29 @@ public sealed class GetGameMapDetailsTask(GameServerCommandsProvider server) : S
         return this;
     }
 
-    protected override void Send() => server.GetGameMapDetails(_request, OnServerResponse, OnServerError);
-
-    protected override void OnSucceeded(GetGameMapDetailsResponse response)
+    public override void Execute()
     {
+        base.Execute();
+        server.GetGameMapDetails(_request, OnServerResponse, OnServerError);
+    }
+
+    private void OnServerResponse(GetGameMapDetailsResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         response.GameMapDetails.Hexes ??= [];
         PublishCommand(new OnGetGameMapDetailsSuccessCmd(response.GameMapDetails, _mapGettingType));
     }
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new OnGetGameMapDetailsFailedCmd());
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
+        PublishCommand(new OnGetGameMapDetailsFailedCmd());
+    }
 }
 
-public sealed class SaveMapTask(GameServerCommandsProvider server, IMapper mapper) : ServerRequestTask<SaveMapResponse>
+public sealed class SaveMapTask(GameServerCommandsProvider server, IMapper mapper) : BaseApplicationTask
 {
     private MapModel _mapModell = null!;
 
@@ -79,8 +131,9 @@ public sealed class SaveMapTask(GameServerCommandsProvider server, IMapper mappe
         return this;
     }
 
-    protected override void Send()
+    public override void Execute()
     {
+        base.Execute();
         var map = new PlayerCreatedGameMapDto
         {
             Hexes = mapper.Map<List<HexConfigDto>>(_mapModell.Hexes),
@@ -93,8 +146,17 @@ public sealed class SaveMapTask(GameServerCommandsProvider server, IMapper mappe
         server.SaveMap(new SaveMapRequest { PlayerCreatedGameMap = map }, OnServerResponse, OnServerError);
     }
 
-    protected override void OnSucceeded(SaveMapResponse response) =>
+    private void OnServerResponse(SaveMapResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         PublishCommand(new SaveMapSuccessCmd(response.GameMapDetails));
+    }
 
-    protected override void OnFailed(ServiceOperationError error) => PublishCommand(new SaveMapFailedCmd(error.IsRefusal));
+    private void OnServerError(ServiceOperationError error, ICommand command)
+    {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
+        PublishCommand(new SaveMapFailedCmd(error.IsRefusal));
+    }
 }

@@ -1,6 +1,7 @@
 using Essentials.Tools.Tasks;
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
+using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using SharedModule.Commands;
@@ -14,34 +15,48 @@ public sealed class PlayerTasksProvider(ITaskService tasks) : BaseTasksProvider(
     public void CancelAccountDeletion() => Create<CancelAccountDeletionTask>().Invoke();
 }
 
-public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users)
-    : ServerRequestTask<DeletePlayerResponse>
+public sealed class DeletePlayerTask(PlayerServerCommandsProvider server, IUserRepository users) : BaseApplicationTask
 {
-    protected override void Send() => server.DeletePlayer(OnServerResponse, OnServerError);
-
-    protected override void OnSucceeded(DeletePlayerResponse response)
+    public override void Execute()
     {
+        base.Execute();
+        server.DeletePlayer(OnServerResponse, OnServerError);
+    }
+
+    private void OnServerResponse(DeletePlayerResponse response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         users.GetUser()?.WillBeDeletedAt = response.WillBeDeletedAt;
         PublishCommand(new DeletePlayerScheduledCmd(response.WillBeDeletedAt));
     }
 
-    protected override void OnFailed(ServiceOperationError error)
+    private void OnServerError(ServiceOperationError error, ICommand command)
     {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
     }
 }
 
-public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider server, IUserRepository users)
-    : ServerRequestTask<object?>
+public sealed class CancelAccountDeletionTask(PlayerServerCommandsProvider server, IUserRepository users) : BaseApplicationTask
 {
-    protected override void Send() => server.CancelAccountDeletion(OnServerResponse, OnServerError);
-
-    protected override void OnSucceeded(object? response)
+    public override void Execute()
     {
+        base.Execute();
+        server.CancelAccountDeletion(OnServerResponse, OnServerError);
+    }
+
+    private void OnServerResponse(object? response)
+    {
+        Log("OnServerResponse: ");
+        MarkAsComplete();
         users.GetUser()?.WillBeDeletedAt = null;
         PublishCommand(new CancelAccountDeletionCmd());
     }
 
-    protected override void OnFailed(ServiceOperationError error)
+    private void OnServerError(ServiceOperationError error, ICommand command)
     {
+        Log($"OnServerError, error = {error.Message}");
+        MarkAsComplete();
     }
 }
