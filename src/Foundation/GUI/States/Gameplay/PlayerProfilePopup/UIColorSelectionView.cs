@@ -1,5 +1,6 @@
 using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
@@ -35,7 +36,9 @@ public sealed class UIColorSelectionView : Panel
 
     private readonly ChosenColor _preferredColor = new();
     private readonly Grid _colorsRoot = new(ColorsPerRow, Gap.Small);
-    private readonly List<UIColorSelectionItem> _colorItems = [];
+    private readonly Dictionary<Guid, UIColorSelectionItem> _colorItems = [];
+    private UIColorSelectionItem _randomColorItem = null!;
+    private Guid _selectedColor;
     private Action<Guid>? _onColorSelected;
 
     public UIColorSelectionView()
@@ -47,20 +50,29 @@ public sealed class UIColorSelectionView : Panel
     public void Initialize(List<UIColorModel> colors, Action<Guid> onColorSelected)
     {
         _onColorSelected = onColorSelected;
-        AddItem("RandomColor", UIColorModel.Random);
+        _randomColorItem = AddItem("RandomColor", new UIColorModel { Id = Guid.Empty, Color = Color.White, Name = "" });
+
+        // Of two colours with one id, the later one stands for it; both stay in the panel.
         foreach (var (index, color) in colors.Index())
-            AddItem($"Color{index}", color);
+            _colorItems[color.Id] = AddItem($"Color{index}", color);
     }
 
     // A colour that is not offered leaves the toggles as they are.
     public void SetColor(Guid colorId)
     {
         SetupColor(colorId);
-        if (ItemOf(colorId) is { } chosen)
-            _colorItems.ForEach(item => item.SetSelected(item == chosen));
+        if (ItemOf(colorId) is not { } chosen)
+            return;
+
+        foreach (var item in _colorsRoot.Children.OfType<UIColorSelectionItem>())
+            item.SetSelected(item == chosen);
     }
 
-    public void SetupColor(Guid colorId) => _preferredColor.Show(ItemOf(colorId)?.Model);
+    public void SetupColor(Guid colorId)
+    {
+        _selectedColor = colorId;
+        _preferredColor.Show(ItemOf(_selectedColor)?.Model);
+    }
 
     public void OnColorSelected(Guid colorId)
     {
@@ -68,14 +80,14 @@ public sealed class UIColorSelectionView : Panel
         _onColorSelected?.Invoke(colorId);
     }
 
-    // Of two colours with one id, the later one stands for it.
-    private UIColorSelectionItem? ItemOf(Guid colorId) => _colorItems.FindLast(item => item.Model.Id == colorId);
+    private UIColorSelectionItem? ItemOf(Guid colorId) =>
+        colorId == Guid.Empty ? _randomColorItem : _colorItems.GetValueOrDefault(colorId);
 
-    private void AddItem(string name, UIColorModel color)
+    private UIColorSelectionItem AddItem(string name, UIColorModel color)
     {
         var item = new UIColorSelectionItem(name);
         item.Initialize(color, OnColorSelected);
-        _colorItems.Add(item);
         _colorsRoot.Add(item);
+        return item;
     }
 }
