@@ -104,10 +104,10 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
         }
 
         _isDisposed = true;
-        _stateMachine?.Dispose();
-        _stateMachine = null;
         _soundPlayer.Dispose();
         _hapticPlayer.Dispose();
+        _stateMachine?.Dispose();
+        _stateMachine = null;
     }
 
     private void Tick(float deltaTime)

@@ -31,17 +31,17 @@ public abstract class UIPlaceView : Node
 
     private float MoveThreshold => Stage!.Platform.Window.Dpi * TolerancePerDpi / Stage.PixelsPerUnit;
 
-    public abstract void OnClick();
-
-    private void OnPointerDown(PointerEvent pointer) =>
+    public virtual void OnPointerDown(PointerEvent pointer) =>
         (_clickTime, _pointerDownPosition) = (Stage!.Loop.RealTime, pointer.Position);
 
-    private void OnPointerUp(PointerEvent pointer)
+    public virtual void OnPointerUp(PointerEvent pointer)
     {
         var isQuick = (float)(Stage!.Loop.RealTime - _clickTime) <= ClickTimeDelay;
         if (isQuick && Vector2.Distance(_pointerDownPosition, pointer.Position) <= MoveThreshold)
             OnClick();
     }
+
+    public abstract void OnClick();
 }
 
 public sealed class NodeView : UIPlaceView
