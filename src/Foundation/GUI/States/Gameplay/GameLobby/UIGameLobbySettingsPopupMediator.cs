@@ -57,11 +57,12 @@ public sealed class UIGameLobbySettingsPopupMediator(
     protected override void Initialize()
     {
         base.Initialize();
-        var (times, immunities) = (Enum.GetValues<TimePerTurn>(), Enum.GetValues<ImmunityType>());
-        View.SetTimesPerTurnOptions(times, times.Select(GameOptionTexts.TurnTime));
-        View.SetVictoryPointsOptions(VictoryPoints, VictoryPoints.Select(points => GameOptionTexts.Number(points)));
-        View.SetImmunityOptions(immunities, immunities.Select(GameOptionTexts.Immunity));
-        View.SetBarbariansDelaysOptions(BarbariansDelays, BarbariansDelays.Select(delay => GameOptionTexts.Number(delay)));
+        List<TimePerTurn> times = [.. Enum.GetValues<TimePerTurn>()];
+        View.SetTimesPerTurnOptions(times, times.ConvertAll(GameOptionTexts.TurnTime));
+        View.SetVictoryPointsOptions([.. VictoryPoints], [.. VictoryPoints.Select(points => GameOptionTexts.Number(points))]);
+        List<ImmunityType> immunities = [.. Enum.GetValues<ImmunityType>()];
+        View.SetImmunityOptions(immunities, immunities.ConvertAll(GameOptionTexts.Immunity));
+        View.SetBarbariansDelaysOptions([.. BarbariansDelays], [.. BarbariansDelays.Select(delay => GameOptionTexts.Number(delay))]);
     }
 
     protected override void SetupData(object?[] payload)

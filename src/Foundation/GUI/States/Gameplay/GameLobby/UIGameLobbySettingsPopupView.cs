@@ -22,10 +22,10 @@ public interface IUIGameLobbySettingsPopupView : IUIFullScreenPopupView
     Tabs RankToggleGroup { get; }
 
     void Setup(GameOptionsDto gameOptions);
-    void SetTimesPerTurnOptions(IEnumerable<TimePerTurn> values, IEnumerable<LocalizedText> options);
-    void SetVictoryPointsOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options);
-    void SetImmunityOptions(IEnumerable<ImmunityType> values, IEnumerable<LocalizedText> options);
-    void SetBarbariansDelaysOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options);
+    void SetTimesPerTurnOptions(List<TimePerTurn> values, List<LocalizedText> options);
+    void SetVictoryPointsOptions(List<int> values, List<LocalizedText> options);
+    void SetImmunityOptions(List<ImmunityType> immunityTypeValues, List<LocalizedText> options);
+    void SetBarbariansDelaysOptions(List<int> barbariansDelayValues, List<LocalizedText> options);
     void SetRankedModeAvailability(bool available);
 
     bool IsRanked();
@@ -104,17 +104,17 @@ public sealed class UIGameLobbySettingsPopupView : UIFullScreenPopupView, IUIGam
         _lucky7RaidToggle.IsOn = gameOptions.EnableLuckySevenRaid;
     }
 
-    public void SetTimesPerTurnOptions(IEnumerable<TimePerTurn> values, IEnumerable<LocalizedText> options) =>
+    public void SetTimesPerTurnOptions(List<TimePerTurn> values, List<LocalizedText> options) =>
         _timePerTurnDropdown.SetOptions(values, options);
 
-    public void SetVictoryPointsOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options) =>
+    public void SetVictoryPointsOptions(List<int> values, List<LocalizedText> options) =>
         _victoryPointDropdown.SetOptions(values, options);
 
-    public void SetImmunityOptions(IEnumerable<ImmunityType> values, IEnumerable<LocalizedText> options) =>
-        _immunityDropdown.SetOptions(values, options);
+    public void SetImmunityOptions(List<ImmunityType> immunityTypeValues, List<LocalizedText> options) =>
+        _immunityDropdown.SetOptions(immunityTypeValues, options);
 
-    public void SetBarbariansDelaysOptions(IEnumerable<int> values, IEnumerable<LocalizedText> options) =>
-        _barbariansDelayDropdown.SetOptions(values, options);
+    public void SetBarbariansDelaysOptions(List<int> barbariansDelayValues, List<LocalizedText> options) =>
+        _barbariansDelayDropdown.SetOptions(barbariansDelayValues, options);
 
     public void SetRankedModeAvailability(bool available)
     {
