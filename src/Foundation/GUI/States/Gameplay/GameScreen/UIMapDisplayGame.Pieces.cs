@@ -101,7 +101,6 @@ public sealed partial class UIMapDisplayGame
     private void PlaceOnEdge(PooledList<RoadView> kind, UIBuildingModel model)
     {
         var edge = model.RoadCoordinate!;
-        _roads.Release(edge);
         CreateRoad(_roads, kind, model, edge, OnRoadClick, isPreview: false);
         _roadPlaceViews.ReleaseWhere(place => place.Coordinate == edge);
     }
