@@ -50,12 +50,7 @@ public sealed partial class UIMapDisplayGame
         }
     }
 
-    public void PlaceUnraid(Guid hexId)
-    {
-        var holder = HexOfBoard(hexId).RaidHolder;
-        _unraidViews.ReleaseWhere(marker => marker.Parent == holder);
-        _unraidViews.Take().Setup(holder);
-    }
+    public void PlaceUnraid(Guid hexId) => _unraidViews.Take().Setup(HexOfBoard(hexId).RaidHolder);
 
     public void RemoveAllUnraids() => _unraidViews.ReleaseAll();
 
@@ -73,7 +68,6 @@ public sealed partial class UIMapDisplayGame
     private void PreviewHexes(PooledList<HexPreview> previews, IEnumerable<Guid> hexIds, Action<Guid> onClick)
     {
         PlaceBuildingsBlocked(false);
-        previews.ReleaseAll();
         foreach (var hexView in hexIds.Select(GetHexById).OfType<UIBaseHexView>())
             previews.Take().Setup(hexView.Id, hexView.Position, onClick);
     }
