@@ -15,11 +15,13 @@ namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 
 /// <summary>The edits are applied on closing the page with one of its buttons and on turning it. Escape drops them.</summary>
 public sealed class UIMyPlayerProfilePopupMediator(
-    IUserRepository userRepository, PlayerTasksProvider playerTasks, IGameMetaDataService gameMetaDataService,
-    ILoginService login)
+    IClientGameService gameService, IUserRepository userRepository, PlayerTasksProvider playerTasks,
+    IGameMetaDataService gameMetaDataService, ILoginService login)
     : UIFullScreenPopupMediator<IUIMyPlayerProfilePopupView>, IUIMyPlayerProfilePopupMediator,
         ICommandReceiver<DeletePlayerScheduledCmd>, ICommandReceiver<CancelAccountDeletionCmd>
 {
+    // Held, though nothing of the match is shown here.
+    private readonly IClientGameService _gameService = gameService;
     private bool _isInitialized;
 
     protected override bool IsBlurredBackgroundRequired => false;

@@ -4,6 +4,7 @@ using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Loading;
+using Foundation.Services;
 using Foundation.StateMachine;
 using Tessaven.Platform.Loop;
 
@@ -12,13 +13,17 @@ namespace Foundation.GUI.States.Gameplay.SelectGame;
 public interface IUIMyGamesPopupMediator : IUIFullScreenPopupMediator;
 
 /// <summary>Lists sample games. Whichever is chosen, a new local match starts.</summary>
-public sealed class UIMyGamesPopupMediator(IAppStateMachine appStateMachine, Random random, FrameLoop loop)
+public sealed class UIMyGamesPopupMediator(
+    IGameMetaDataService gameMetaDataService, IAppStateMachine appStateMachine, Random random, FrameLoop loop)
     : UIFullScreenPopupMediator<IUIMyGamesPopupView>, IUIMyGamesPopupMediator
 {
     private const double SecondsPerLoadingStep = 0.5;
     private static readonly float[] LoadingSteps = [0, 0.25f, 0.5f, 0.75f, 1];
 
     private readonly SampleGames _samples = new(random);
+
+    // Held, though the made-up list needs nothing of the content.
+    private readonly IGameMetaDataService _gameMetaDataService = gameMetaDataService;
 
     protected override bool IsBlurredBackgroundRequired => false;
 
