@@ -51,6 +51,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIFullScreenPopupView, IUIGame
     private readonly Label _mapInfo = new Label(style: TextStyles.Heading).Named("MapName").UserText().Hidden();
     private readonly UIGameLobbyOptionsView _options = new();
     private readonly UIGameLobbyPlayerView[] _players = [.. Enumerable.Range(0, SeatCount).Select(Seat)];
+    private readonly InfoCounterView _chatCounter =
+        new InfoCounterView(hideIfLessOrEquals: 0).Named("ChatCounter").Floating(Anchor.TopRight, Gap.Small, -Gap.Small).Hidden();
     private readonly UITimerReverse _timer = new UITimerReverse(TextStyles.Score).Named("Countdown").Wide(184).Hidden();
     private readonly Row _waitingOtherPlayers =
         Mark("Waiting", new Image("hud/hourglass", 40), "lobby_waiting", TextStyles.Muted).Hidden();
@@ -224,7 +226,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIFullScreenPopupView, IUIGame
     [
         _backStepButton,
         new UnavailableButton("Share", LocalizationProvider.GetMainMenuString("lobby_share"), OnShareLink, "icons/share"),
-        new UnavailableButton("Chat", LocalizationProvider.GetMainMenuString("lobby_chat"), OnOpenChat, "icons/chat"),
+        new UnavailableButton("Chat", LocalizationProvider.GetMainMenuString("lobby_chat"), OnOpenChat, "icons/chat") { _chatCounter },
         new Spacer(),
         _waitingOtherPlayers,
         _readyState,
