@@ -95,12 +95,12 @@ public sealed class AnimationTests : ViewFixture
         Assert.Equal(1.2f, _node.Scale);
     }
 
-    private sealed class AnimatedView(Node root, UIViewAnimationType type) : UIView
+    private sealed class AnimatedView : UIView
     {
-        public override Node AnimationRoot => root;
+        private readonly Node _root;
 
-        public override UIViewAnimationType AnimationType => type;
+        public AnimatedView(Node root, UIViewAnimationType type) => (_root, AnimationRoot, AnimationType) = (root, root, type);
 
-        protected override Node Build() => root;
+        protected override Node Build() => _root;
     }
 }

@@ -36,4 +36,10 @@ public abstract class UIComponent : BaseActor, IUIComponent
     protected virtual void UpdateInteraction(bool isInteractable)
     {
     }
+
+    public new virtual void SetSiblingIndex(int index) => GetSceneObject().SetSiblingIndex(index);
+
+    public new virtual void SetAsFirstSibling() => GetSceneObject().SetAsFirstSibling();
+
+    public new virtual void SetAsLastSibling() => GetSceneObject().SetAsLastSibling();
 }

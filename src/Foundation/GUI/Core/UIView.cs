@@ -10,6 +10,8 @@ public abstract class UIView : UIComponent, IUIView
 {
     private Node? _content;
     private Image? _background;
+    private Node? _animationRoot;
+    private UIViewAnimationType _animationType;
     private Transition _transition;
     private bool _ignoredPointer;
     private Action? _onShowCompleted;
@@ -32,14 +34,19 @@ public abstract class UIView : UIComponent, IUIView
     /// <summary>Set only by a view that marks a transition of its own; the show and hide of the base leave it alone.</summary>
     public virtual bool IsTransition { get; protected set; }
 
-    public virtual Node? AnimationRoot => (_content as Dialog)?.Window;
-
-    public virtual UIViewAnimationType AnimationType => _content switch
+    /// <summary>What the transition moves. A view that leaves it unset gets its dialog's window, if its template is a dialog.</summary>
+    public Node? AnimationRoot
     {
-        SidePanel => UIViewAnimationType.Window,
-        Dialog => UIViewAnimationType.Popup,
-        _ => UIViewAnimationType.None,
-    };
+        get => _animationRoot;
+        protected set => _animationRoot = value;
+    }
+
+    /// <summary>The transition. A view that leaves it unset gets the one that its template's kind asks for.</summary>
+    public UIViewAnimationType AnimationType
+    {
+        get => _animationType;
+        protected set => _animationType = value;
+    }
 
     /// <summary>What shrinks a little under the pointer.</summary>
     protected virtual IEnumerable<Node> AnimationButtons =>
@@ -52,6 +59,17 @@ public abstract class UIView : UIComponent, IUIView
             return;
 
         Add(_content = Build());
+        _animationRoot ??= (_content as Dialog)?.Window;
+        if (_animationType == UIViewAnimationType.None)
+        {
+            _animationType = _content switch
+            {
+                SidePanel => UIViewAnimationType.Window,
+                Dialog => UIViewAnimationType.Popup,
+                _ => UIViewAnimationType.None,
+            };
+        }
+
         foreach (var button in AnimationButtons)
             UIAnimationProvider.SetupButton(button);
     }

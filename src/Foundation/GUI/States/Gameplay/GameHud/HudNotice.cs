@@ -1,5 +1,4 @@
 using Foundation.GUI.Core;
-using Tessaven.Platform.Scene;
 using Tessaven.Platform.Tweens;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
@@ -9,9 +8,7 @@ public abstract class HudNotice : UIView
 {
     private Tween? _stay;
 
-    protected HudNotice() => IgnoresPointer = true;
-
-    public override Node AnimationRoot => this;
+    protected HudNotice() => (IgnoresPointer, AnimationRoot) = (true, this);
 
     protected abstract int ShowTimeInMilliseconds { get; }
 

@@ -12,9 +12,7 @@ public sealed class UIPlayerTurnPopup : HudNotice
 
     private readonly UIAvatarView _avatar = new(size: 56, TextStyles.Heading);
 
-    public UIPlayerTurnPopup() => Name = "TurnAnnouncement";
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
+    public UIPlayerTurnPopup() => (Name, AnimationType) = ("TurnAnnouncement", UIViewAnimationType.Popup);
 
     protected override int ShowTimeInMilliseconds => 1500;
 

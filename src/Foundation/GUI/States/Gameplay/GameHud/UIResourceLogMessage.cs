@@ -22,9 +22,8 @@ public sealed class UIResourceLogMessage : HudNotice
     private Dictionary<Guid, UIGameHudResourceModel> _models = [];
     private Action? _onComplete;
 
-    public UIResourceLogMessage() => (Name, _cards) = ("Toast", new(() => new(), _cardsRoot));
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Popup;
+    public UIResourceLogMessage() =>
+        (Name, _cards, AnimationType) = ("Toast", new(() => new(), _cardsRoot), UIViewAnimationType.Popup);
 
     protected override int ShowTimeInMilliseconds => 3000;
 

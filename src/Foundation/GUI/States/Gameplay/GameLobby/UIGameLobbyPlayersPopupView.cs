@@ -80,6 +80,7 @@ public sealed class UIGameLobbyPlayersPopupView : UIFullScreenPopupView, IUIGame
         _gameReadyButton = new UIButtonWithStates("Ready", LocalizationProvider.GetMainMenuString("lobby_ready"), OnGameReady, ButtonStyles.Primary).Hidden();
         _backStepButton = new Button("BackStep", ControlTexts.Back, OnGoToGameSettingsPage, icon: "icons/back");
         _tooltipPlayerAdd = new(OnAddBot, OnShareLink, OnSendToChat);
+        (AnimationRoot, AnimationType) = (this, UIViewAnimationType.Window);
     }
 
     public event Action? ShareGameLink;
@@ -93,10 +94,6 @@ public sealed class UIGameLobbyPlayersPopupView : UIFullScreenPopupView, IUIGame
     public event Action<Guid>? PlayerAddToFriends;
     public event Action? GoToGameSettingsPage;
     public event Action? GoToSelectMapPage;
-
-    public override Node AnimationRoot => this;
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     private bool IsOwner => _myPlayerId != Guid.Empty && _myPlayerId == _lobbyOwnerId;
 

@@ -45,6 +45,8 @@ public sealed class UIGameLobbySelectMapPopupView : UIFullScreenPopupView, IUIGa
     private UISelectMapInfoView? _selectedMapView;
     private Footer _footer = null!;
 
+    public UIGameLobbySelectMapPopupView() => (AnimationRoot, AnimationType) = (this, UIViewAnimationType.Window);
+
     public event Action<MapSearchCategory, int, string>? MapsListRequired;
     public event Action<long>? MapPreviewed;
     public event Action? MapSelected;
@@ -52,10 +54,6 @@ public sealed class UIGameLobbySelectMapPopupView : UIFullScreenPopupView, IUIGa
     public event Action? GoToPlayersPage;
     public event Action? OnMapFilterPressed;
     public event Action? OnMapListPressed;
-
-    public override Node AnimationRoot => this;
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     public override void Initialize()
     {

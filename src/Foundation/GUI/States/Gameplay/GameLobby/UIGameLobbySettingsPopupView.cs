@@ -66,14 +66,12 @@ public sealed class UIGameLobbySettingsPopupView : UIFullScreenPopupView, IUIGam
     private readonly Button _createButton = new("Create", LocalizationProvider.GetMainMenuString("lobby_create"), style: ButtonStyles.Primary);
     private Footer _footer = null!;
 
+    public UIGameLobbySettingsPopupView() => (AnimationRoot, AnimationType) = (this, UIViewAnimationType.Window);
+
     public event Action? CreateGame;
     public event Action? GoToSelectMapPage;
     public event Action? GoToPlayersPage;
     public event Action? OnToggleSwitched;
-
-    public override Node AnimationRoot => this;
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     public Tabs VisibilityToggleGroup { get; } = new();
 

@@ -27,13 +27,12 @@ public abstract class UIPlayerProfilePopupView : UIFullScreenPopupView, IUIPlaye
         MapsButton = new("MapsPage", LocalizationProvider.GetMainMenuString("profile_maps"), OnMapsClicked, ButtonStyles.Tab, "icons/map");
         HistoryButton =
             new("HistoryPage", LocalizationProvider.GetMainMenuString("profile_history"), OnHistoryClicked, ButtonStyles.Tab, "icons/history");
+        AnimationType = UIViewAnimationType.Window;
     }
 
     public event Action? GeneralSelected;
     public event Action? MapsSelected;
     public event Action? HistorySelected;
-
-    public override UIViewAnimationType AnimationType => UIViewAnimationType.Window;
 
     protected UIButtonWithStates GeneralButton { get; }
 
