@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
+using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.Tests.GUI;
@@ -76,6 +77,40 @@ public sealed class AnimationTests : ViewFixture
 
         Assert.Equal(1.375, _node.Scale, 0.01);
         Assert.Equal(0.25, _node.Alpha, 0.01);
+    }
+
+    [Fact]
+    public void A_button_set_up_twice_presses_like_one_set_up_once_and_each_set_up_puts_it_back_at_rest()
+    {
+        var (once, twice) = (new Node { Size = new(200) }.Clickable(() => { }), new Node { Size = new(200) }.Clickable(() => { }));
+        Host.Run(() =>
+        {
+            Host.Show(new Row { once, twice });
+            UIAnimationProvider.SetupButton(once);
+            UIAnimationProvider.SetupButton(twice);
+            UIAnimationProvider.SetupButton(twice);
+        });
+        var (onceAt, twiceAt) = Host.Run(() => (once.WorldRect.Center, twice.WorldRect.Center));
+
+        float Held(Vector2 point, Node button)
+        {
+            Host.Press(point);
+            Host.Step(2);
+            return button.Scale;
+        }
+
+        var pressedOnce = Held(onceAt, once);
+        Host.Release(onceAt);
+        Settle();
+        Assert.True(pressedOnce < 1);
+        Assert.Equal(pressedOnce, Held(twiceAt, twice), 0.001f);
+
+        Host.Run(() => UIAnimationProvider.SetupButton(twice));
+        Assert.Equal(1, twice.Scale);
+
+        Host.Release(twiceAt);
+        Settle();
+        Assert.Equal((1, 1), (once.Scale, twice.Scale));
     }
 
     [Fact]

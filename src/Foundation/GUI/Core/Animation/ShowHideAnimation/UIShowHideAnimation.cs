@@ -11,16 +11,18 @@ public sealed class UIShowHideAnimation(ShowHideSettings settings) : Component
 {
     private Tween? _tween;
     private float _pose;
-    private bool _followsPointer;
 
-    public void FollowPointer()
+    /// <summary>Each call adds another pair of handlers; as each handler restarts the one motion, the press looks the same.</summary>
+    public void AddPointerTrigger()
     {
-        if (_followsPointer)
-            return;
-
-        _followsPointer = true;
         Node.Pointer.Down += _ => Hide();
         Node.Pointer.Up += _ => Show();
+    }
+
+    public void ResetPose()
+    {
+        _tween?.Stop();
+        SetPose(0);
     }
 
     public void HideAndShow()

@@ -22,7 +22,12 @@ public sealed class UIShowHideAnimationService : IUIShowHideAnimationService
         UIAnimationProvider.Initialize(this);
     }
 
-    public void SetupButton(Node animationRoot) => SetupComponent(animationRoot, _meta.ButtonAnimationTemplate).FollowPointer();
+    public void SetupButton(Node animationRoot)
+    {
+        var animation = SetupComponent(animationRoot, _meta.ButtonAnimationTemplate);
+        animation.AddPointerTrigger();
+        animation.ResetPose();
+    }
 
     public void SetupSelectedButton(Node animationRoot, float scale)
     {
