@@ -11,14 +11,23 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
 {
     private static readonly ButtonStyle Slot = ButtonStyles.Bare with { Skin = Skins.Well, Disabled = Skins.Well };
 
+    protected readonly UICardView _card;
+    protected readonly Node _cardRoot;
+    protected readonly Button _button;
+
     private Action<IUICardHolder>? _cardDragHandler;
 
     protected UIBaseCardHolder(string name, float width = UICardView.DefaultWidth)
     {
         Name = name;
-        Card = new UICardView(width) { Active = false };
-        Add(Button = new Button("Card", onClick: OnClick, style: Slot) { Card }.Sized(width, Card.Size.Y));
+        _card = new UICardView(width) { Active = false };
+        Add(_button = new Button("Card", onClick: OnClick, style: Slot) { _card }.Sized(width, _card.Size.Y));
+        _cardRoot = _button;
     }
+
+    protected event Action? onCardSelected;
+
+    protected event Action? onCardRemoved;
 
     public bool IsEmpty { get; private set; } = true;
 
@@ -27,40 +36,35 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
 
     public virtual bool IsTable => false;
 
-    public Node AnimationRoot => Button;
-
-    protected UICardView Card { get; }
-
-    protected Button Button { get; }
-
-    protected Action? OnCardSelected { get; private set; }
-
-    protected Action? OnCardRemoved { get; private set; }
+    public Node AnimationRoot => _button;
 
     public virtual void AddCard(TCardModel cardModel)
     {
         (CardModel, IsEmpty) = (cardModel, false);
-        Card.SetFace(cardModel.CardSprite, cardModel.CoverSprite);
-        Card.Show();
+        _card.SetFace(cardModel.CardSprite, cardModel.CoverSprite);
+        _card.Show();
     }
 
     public virtual void RemoveCard()
     {
         IsEmpty = true;
-        Card.Hide();
+        _card.Hide();
     }
 
     public virtual void OnClick() => _cardDragHandler?.Invoke(this);
 
-    public void SetCardActive(bool isActive) => Card.SetActive(isActive);
+    public void SetCardActive(bool isActive) => _card.SetActive(isActive);
 
     public void SetupClickHandler(Action<IUICardHolder>? handler) => _cardDragHandler = handler;
 
-    public void SetActions(Action? onCardSelected, Action? onCardRemoved) =>
-        (OnCardSelected, OnCardRemoved) = (onCardSelected, onCardRemoved);
+    public void SetActions(Action? onCardSelected, Action? onCardRemoved)
+    {
+        this.onCardSelected = onCardSelected;
+        this.onCardRemoved = onCardRemoved;
+    }
 
     /// <summary>Whether the slot overlaps or touches a box in world space.</summary>
-    public bool HasIntersection(Vector2 min, Vector2 max) => WorldRect.Overlaps(new(min, max));
+    public bool HasIntersection(Vector2 min, Vector2 max) => _cardRoot.WorldRect.Overlaps(new(min, max));
 }
 
 public sealed class UISimpleCardHolder(string name, float width = UICardView.DefaultWidth)

@@ -13,7 +13,7 @@ public sealed class UIDiscardCardHolder : UIBaseCardHolder<UICardDiscardModel>
 
     public UIDiscardCardHolder() : base("Pile", PileWidth)
     {
-        Card.Add(_counter);
+        _card.Add(_counter);
         UIAnimationProvider.SetupButton(AnimationRoot);
     }
 

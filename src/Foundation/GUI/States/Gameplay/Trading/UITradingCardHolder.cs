@@ -14,7 +14,7 @@ public class UITradingCardHolder : UIBaseCardHolder<UITradingResourceModel>
     private readonly UICardView _deck;
 
     public UITradingCardHolder(string name, float width = UICardView.DefaultWidth) : base(name, width) =>
-        Card.Add(_deck = new UICardView(width * DeckShare).Floating(Anchor.Bottom, y: width * DeckShare / 2));
+        _card.Add(_deck = new UICardView(width * DeckShare).Floating(Anchor.Bottom, y: width * DeckShare / 2));
 
     // The cover of a development card of the hand is the back of its deck, which would hide the picture.
     public override void AddCard(UITradingResourceModel cardModel)
@@ -23,7 +23,7 @@ public class UITradingCardHolder : UIBaseCardHolder<UITradingResourceModel>
         var isHandDevCard = cardModel is { IsDevCard: true, IsSpecial: false };
         _deck.SetSprite(isHandDevCard ? cardModel.CoverSprite : null);
         if (isHandDevCard)
-            Card.SetCover(null);
+            _card.SetCover(null);
     }
 }
 
@@ -32,7 +32,7 @@ public class UIHandTradingCardHolder : UITradingCardHolder
 {
     private readonly CardCounter _counter = new();
 
-    public UIHandTradingCardHolder(string name) : base(name) => Card.Add(_counter);
+    public UIHandTradingCardHolder(string name) : base(name) => _card.Add(_counter);
 
     public virtual void SetupGameResource(PlayerGameResourceModel resource) => SetCounter(resource.Count);
 
@@ -98,7 +98,7 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
             base.OnClick();
     }
 
-    public void SetActive(bool isActive) => _closeButton.Active = Button.IsInteractable = _isActive = isActive;
+    public void SetActive(bool isActive) => _closeButton.Active = _button.IsInteractable = _isActive = isActive;
 
     public void SetupBackground(Sprite? hint) =>
         (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, hint is not null, hint is null);
