@@ -32,6 +32,7 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
     private readonly PortsView _portsView;
     private readonly NumbersView _numbersView;
     private MapBuilderOptionsView _optionsView = null!;
+    private UIMapEditorScreenData _data = new([]);
 
     public UIMapEditorView(MetaDataScriptable content)
     {
@@ -67,14 +68,15 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
 
     public void Setup(UIMapEditorScreenData data)
     {
-        UpdateMapNames(data.MapNames);
+        _data = data;
+        ListMaps();
         Generate();
     }
 
     public void UpdateMapNames(List<string> mapNames)
     {
-        _mapButtons.Content.DestroyChildren();
-        _mapButtons.Add(mapNames.Select((name, index) => new MapButton($"Map{index}", name, OnMapClicked)));
+        _data = _data with { MapNames = mapNames };
+        ListMaps();
     }
 
     public void SetupMap(MapModel mapModel)
@@ -124,6 +126,12 @@ public sealed partial class UIMapEditorView : UIScreenView, IUIMapEditorView
             }.Aligned(Align.Stretch).Growing(),
         }.Filling(Gap.Large),
     }.Filling().Skinned(Skins.Desk);
+
+    private void ListMaps()
+    {
+        _mapButtons.Content.DestroyChildren();
+        _mapButtons.Add(_data.MapNames.Select((name, index) => new MapButton($"Map{index}", name, OnMapClicked)));
+    }
 
     private static void Offer(OptionDropDown<int> list, int[] values, int chosen)
     {
