@@ -142,23 +142,6 @@ public sealed class IconButton : Button
     private static ButtonStyle Squared(ButtonStyle style) => style with { Padding = 0, MinSize = new(style.MinSize.Y) };
 }
 
-/// <summary>A button that leads nowhere yet. It still takes clicks, and only looks subdued.</summary>
-public sealed class UnavailableButton : Button
-{
-    public UnavailableButton(string name, LocalizedText text, Action? onClick = null, Sprite? icon = null)
-        : base(name, text, onClick, ButtonStyles.Subdued, icon) => this.Unavailable();
-}
-
-public static class ButtonExtensions
-{
-    /// <summary>Gives a button of any shape the subdued look of one that leads nowhere yet.</summary>
-    public static T Unavailable<T>(this T button) where T : Button
-    {
-        button.IsDimmed = true;
-        return button;
-    }
-}
-
 /// <summary>A line of a list that can be pressed and selected. Its children stand in a row.</summary>
 public class ListRow : Button
 {

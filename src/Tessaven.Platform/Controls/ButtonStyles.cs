@@ -60,14 +60,6 @@ public static class ButtonStyles
         DisabledText = Palette.Muted.WithAlpha(0.5f),
     };
 
-    /// <summary>For what leads nowhere yet.</summary>
-    public static readonly ButtonStyle Subdued = Secondary with
-    {
-        Skin = Secondary.Disabled,
-        Text = TextStyles.Muted,
-        Padding = new(20, 8),
-    };
-
     /// <summary>A panel that can be pressed, standing by itself on the sea or the board.</summary>
     public static readonly ButtonStyle Panel = new(Skins.Panel, TextStyles.Strong)
     {

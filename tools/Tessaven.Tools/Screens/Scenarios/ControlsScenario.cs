@@ -61,7 +61,6 @@ internal sealed class ControlsScenario : IScreenScenario
         new Button("Panel", "Panel", style: ButtonStyles.Panel, icon: "hud/build"),
         new Button("Selected", "Selected") { IsSelected = true },
         new Button("Disabled", "Disabled") { IsInteractable = false },
-        new UnavailableButton("Unavailable", "Unavailable"),
         new Row { new IconButton("Help", "icons/help", "Help"), new IconButton("Settings", "icons/settings", "Settings") },
     ];
 

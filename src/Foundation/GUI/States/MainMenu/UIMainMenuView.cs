@@ -114,8 +114,8 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
     private static MenuTile Tile(string name, Sprite picture, string textKey, Action onClick) =>
         new(name, picture, LocalizationProvider.GetMainMenuString(textKey), onClick, ButtonStyles.PanelTile);
 
-    private static UnavailableButton Unavailable(string name, Sprite picture, string textKey, Action onClick) =>
-        new(name, LocalizationProvider.GetMainMenuString(textKey), onClick, picture);
+    private static Button Later(string name, Sprite picture, string textKey, Action onClick) =>
+        new(name, LocalizationProvider.GetMainMenuString(textKey), onClick, icon: picture);
 
     private Button NewGameButton() =>
         new("NewGame", LocalizationProvider.GetMainMenuString("menu_new_game"), () =>
@@ -133,15 +133,15 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
 
     private Grid LaterModes() => new(3)
     {
-        Unavailable("TakeTurn", "hud/hourglass", "menu_take_turn", () => TakeTurnPressed?.Invoke())
+        Later("TakeTurn", "hud/hourglass", "menu_take_turn", () => TakeTurnPressed?.Invoke())
             .With(it => it.Add(_takeTurnCounter)),
-        Unavailable("Campaign", "menu/campaign", "menu_campaign", () => CampaignPressed?.Invoke()),
-        Unavailable("Tournament", "menu/tournament", "menu_tournament", () => TournamentPressed?.Invoke()),
+        Later("Campaign", "menu/campaign", "menu_campaign", () => CampaignPressed?.Invoke()),
+        Later("Tournament", "menu/tournament", "menu_tournament", () => TournamentPressed?.Invoke()),
     };
 
     private Row CornerButtons() =>
     [
-        Unavailable("Chat", "icons/chat", "menu_chat", () => ChatPressed?.Invoke()).With(it => it.Add(_chatCounter)),
+        Later("Chat", "icons/chat", "menu_chat", () => ChatPressed?.Invoke()).With(it => it.Add(_chatCounter)),
         new Button("Settings", LocalizationProvider.GetMainMenuString("settings_title"), () =>
             SettingsPressed?.Invoke(), icon: "icons/settings"),
     ];

@@ -41,7 +41,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
         _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
-        _chat = new IconButton("Chat", "icons/chat", LocalizationProvider.GetMainMenuString("menu_chat"), OnChatPressed, HudTheme.Tool) { IsDimmed = true };
+        _chat = new IconButton("Chat", "icons/chat", LocalizationProvider.GetMainMenuString("menu_chat"), OnChatPressed, HudTheme.Tool);
         _settings = new IconButton("Menu", "icons/menu", LocalizationProvider.GetGameString("hud_menu"), OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);

@@ -53,8 +53,8 @@ public sealed class UIGameLobbyPlayerTooltipAdd(Action onAddBot, Action onShareI
     protected override Node[] BuildEntries() =>
     [
         new Button("AddBot", LocalizationProvider.GetMainMenuString("lobby_add_bot"), Choosing(onAddBot), icon: "icons/bot"),
-        new UnavailableButton("Invite", LocalizationProvider.GetMainMenuString("lobby_invite"), Choosing(onShareInvite), "icons/invite"),
-        new UnavailableButton("SendToChat", LocalizationProvider.GetMainMenuString("lobby_send_to_chat"), Choosing(onSendToChat), "icons/chat"),
+        new Button("Invite", LocalizationProvider.GetMainMenuString("lobby_invite"), Choosing(onShareInvite), icon: "icons/invite"),
+        new Button("SendToChat", LocalizationProvider.GetMainMenuString("lobby_send_to_chat"), Choosing(onSendToChat), icon: "icons/chat"),
     ];
 
     private Action Choosing(Action action) => OnHide + action;
@@ -89,7 +89,7 @@ public sealed class UIGameLobbyPlayerTooltipInfo : UIGameLobbyPlayerTooltipBase
     [
         _avatarView.Padded(Gap.Small),
         new Button("Remove", LocalizationProvider.GetMainMenuString("lobby_remove"), OnRemove, ButtonStyles.Danger, "icons/kick"),
-        new UnavailableButton("AddFriend", LocalizationProvider.GetMainMenuString("lobby_add_friend"), OnAddToFriends, "icons/invite"),
+        new Button("AddFriend", LocalizationProvider.GetMainMenuString("lobby_add_friend"), OnAddToFriends, icon: "icons/invite"),
     ];
 
     private void Choose(Action<Guid>? action)

@@ -222,8 +222,8 @@ public sealed class UIGameLobbyPlayersPopupView : UIFullScreenPopupView, IUIGame
     private Footer BuildFooter() =>
     [
         _backStepButton,
-        new UnavailableButton("Share", LocalizationProvider.GetMainMenuString("lobby_share"), OnShareLink, "icons/share"),
-        new UnavailableButton("Chat", LocalizationProvider.GetMainMenuString("lobby_chat"), OnOpenChat, "icons/chat") { _chatCounter },
+        new Button("Share", LocalizationProvider.GetMainMenuString("lobby_share"), OnShareLink, icon: "icons/share"),
+        new Button("Chat", LocalizationProvider.GetMainMenuString("lobby_chat"), OnOpenChat, icon: "icons/chat") { _chatCounter },
         new Spacer(),
         _waitingOtherPlayers,
         _readyState,

@@ -66,11 +66,11 @@ public sealed class UINewGamePopupView : UIFullScreenPopupView, IUINewGamePopupV
             Mode("Custom", OnCustomGamePressed),
             (_lobbiesButton = Mode("Lobbies", OnLobbiesGamePressed, _lobbiesCounter, _lobbiesButtonLock)),
             (_liveButton = Mode("Live", OnLiveGamePressed, _liveGamesCounter, _liveButtonLock)),
-            (_dailyButton = Mode("Daily", OnDailyGamePressed, _dailyButtonLock).Unavailable()),
+            (_dailyButton = Mode("Daily", OnDailyGamePressed, _dailyButtonLock)),
         }.Padded(new Insets(0, Gap.Medium, 0, 0)),
         new Footer
         {
-            new UnavailableButton("GameSettings", LocalizationProvider.GetMainMenuString("settings_title"), OnSettingsPressed, "icons/settings"),
+            new Button("GameSettings", LocalizationProvider.GetMainMenuString("settings_title"), OnSettingsPressed, icon: "icons/settings"),
         },
     }.WithEmblem("hud/dice");
 

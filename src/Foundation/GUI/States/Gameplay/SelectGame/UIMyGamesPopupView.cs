@@ -41,7 +41,7 @@ public sealed class UIMyGamesPopupView(Random random)
             GamesRoot.Growing(),
         }
         .WithEmblem("menu/games")
-        .WithHeader(new UnavailableButton("History", LocalizationProvider.GetMainMenuString("my_games_history"), OnHistoryPressed, "icons/history"))
+        .WithHeader(new Button("History", LocalizationProvider.GetMainMenuString("my_games_history"), OnHistoryPressed, icon: "icons/history"))
         .WithHeight(920)
         .With(dialog => _pageTitle = dialog.Title);
 

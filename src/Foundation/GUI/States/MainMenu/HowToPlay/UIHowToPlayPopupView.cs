@@ -1,4 +1,3 @@
-using Essentials.Utils;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
@@ -66,15 +65,15 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
             new Column(Gap.Large)
             {
                 Group("help_learn",
-                    Link("VideoTutorial", "help_video", "icons/video", UIHowToPlayPopupMediator.VideoTutorialUrl, OnVideoTutorialPressed),
-                    Unavailable("PlayTutorial", "help_play_tutorial", "icons/play", OnPlayTutorialPressed)),
+                    Entry("VideoTutorial", "help_video", "icons/video", OnVideoTutorialPressed),
+                    Entry("PlayTutorial", "help_play_tutorial", "icons/play", OnPlayTutorialPressed)),
                 Group("help_community",
-                    Link("Discord", "help_chat", "icons/chat", UIHowToPlayPopupMediator.DiscordUrl, OnDiscordPressed),
-                    Unavailable("Feedback", "help_feedback", "icons/mail", OnFeedbackPressed)),
+                    Entry("Discord", "help_chat", "icons/chat", OnDiscordPressed),
+                    Entry("Feedback", "help_feedback", "icons/mail", OnFeedbackPressed)),
                 Group("help_legal",
-                    Link("PrivacyPolicy", "help_privacy", "icons/shield", UIHowToPlayPopupMediator.PrivacyPolicyUrl, OnPrivacyPolicyPressed),
-                    Link("TermsOfService", "help_terms", "icons/info", UIHowToPlayPopupMediator.TermsOfServiceUrl, OnTermsOfServicePressed),
-                    Unavailable("PrivacyAndGdrp", "help_gdpr", "icons/lock", OnPrivacyAndGdrpPressed)),
+                    Entry("PrivacyPolicy", "help_privacy", "icons/shield", OnPrivacyPolicyPressed),
+                    Entry("TermsOfService", "help_terms", "icons/info", OnTermsOfServicePressed),
+                    Entry("PrivacyAndGdrp", "help_gdpr", "icons/lock", OnPrivacyAndGdrpPressed)),
             }.Growing(),
         }.Aligned(Align.Stretch),
         _versionText,
@@ -83,11 +82,6 @@ public sealed class UIHowToPlayPopupView : UIFullScreenPopupView, IUIHowToPlayPo
     private static Section Group(string headingKey, params Node[] buttons) =>
         new(LocalizationProvider.GetMainMenuString(headingKey)) { new Grid(2, Gap.Small) { buttons } };
 
-    private static Button Link(string name, string textKey, Sprite icon, string address, Action onClick) =>
-        OpenLinkUtility.IsWebAddress(address)
-            ? new Button(name, LocalizationProvider.GetMainMenuString(textKey), onClick, icon: icon)
-            : Unavailable(name, textKey, icon, onClick);
-
-    private static UnavailableButton Unavailable(string name, string textKey, Sprite icon, Action onClick) =>
-        new(name, LocalizationProvider.GetMainMenuString(textKey), onClick, icon);
+    private static Button Entry(string name, string textKey, Sprite icon, Action onClick) =>
+        new(name, LocalizationProvider.GetMainMenuString(textKey), onClick, icon: icon);
 }
