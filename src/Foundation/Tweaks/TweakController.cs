@@ -128,6 +128,10 @@ public sealed partial class TweakController(
         await loop.NextFrame();
         for (var step = 0; step <= LoadingSteps; step++)
         {
+            // The main menu that a lost server's match brings back lifts the overlay as it arrives, and would leave the
+            // window empty for the rest of the loading once it is hidden again.
+            if (!viewManager.GetView<IUILoadingOverlayMediator>().IsShown)
+                viewManager.ShowView<IUILoadingOverlayMediator>();
             PublishCommand(new ApplicationLoadingUpdatedCmd((float)step / LoadingSteps));
             await loop.Delay(SecondsPerLoadingStep);
         }

@@ -305,6 +305,26 @@ public sealed class DebugPanelTests
         Assert.False(game.Get<IUIViewManager>().HasStackedViews);
     }
 
+    // The close can also land in the frame of the press: the main menu that it brings back lifts the overlay as it arrives.
+    [Fact]
+    public async Task A_local_match_started_as_a_server_match_is_lost_keeps_its_loading_in_sight()
+    {
+        await using var game = await HeadlessGame.StartServerMatch(WithCheats, computerPlayers: 1);
+        var starts = game.Heard<GameStartedCmd>();
+        game.Host.PressKey(Key.F12);
+        game.Host.ScrollTo("LocalGameStart");
+        game.Host.Click("LocalGameStart");
+        game.Publish(new ConnectionClosedCmd());
+
+        for (var deadline = game.Host.Loop.RealTime + 30; starts.Count == 0 && game.Host.Loop.RealTime < deadline;)
+        {
+            await game.Pass(0.1);
+            Assert.True(game.IsShown<IUILoadingOverlayMediator>() || game.IsShown<IUIGameScreenMediator>());
+        }
+
+        Assert.NotEmpty(starts);
+    }
+
     [Fact]
     public async Task No_local_match_starts_before_a_login()
     {
