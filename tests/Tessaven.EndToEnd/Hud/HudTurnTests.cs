@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Lobby;
 using Foundation.Game;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
@@ -12,6 +13,7 @@ using Tessaven.Platform.Dice;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Hud;
@@ -76,6 +78,17 @@ public sealed class HudTurnTests
         Assert.True(game.Match.IsMyPlayerRound);
         Assert.False((await game.EngineState()).HasThrown);
         Assert.Contains("ThrowDice", game.LiveButtons);
+    }
+
+    [Fact]
+    public async Task A_server_match_keeps_its_own_target_once_the_lobby_it_came_from_is_reset()
+    {
+        var options = LobbyRepository.GameOptionsDefault.Copy();
+        options.VictoryPoints = 12;
+        await using var game = await HeadlessGame.StartServerMatch(seed: 7, computerPlayers: 1, options);
+
+        Assert.Equal(21u, game.Get<ILobbyRepository>().GameOptions.VictoryPoints);
+        Assert.Equal($"{game.Match.MyPlayer!.VictoryPoints}/12", game.TextOf("MyPoints"));
     }
 
     [Fact]

@@ -45,6 +45,22 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public async Task The_pieces_wear_the_colour_that_the_player_has_when_the_panel_opens()
+    {
+        await using var game = await PopupSteps.StartMove("");
+        var content = game.Get<IGameMetaDataService>();
+        var other = content.PlayerColors.First(color => color.Id != game.Match.MyPlayer!.ColorId).Id;
+        await game.Click("Build", "Close");
+
+        game.Host.Run(() => game.Match.MyPlayer!.ColorId = other);
+        await game.Click("Build");
+
+        Assert.Equal(
+            content.GetBuildingByType(BuildingType.Village).GetStyleByColorId(other).Sprite,
+            game.Button($"Pieces/{BuildingType.Village}").Icon);
+    }
+
+    [Fact]
     public async Task The_panel_says_what_is_missing_and_when_there_is_no_place()
     {
         await using var game = await PopupSteps.StartMove("Wood Clay Wool Wheat");

@@ -6,6 +6,7 @@ using Foundation.GUI;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services;
 using Foundation.StateMachine;
+using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics;
@@ -35,8 +36,9 @@ public sealed partial class HeadlessGame
     public static Task<HeadlessGame> StartLocalMatch(GameSetup? seed = null) => StartAnd(seed, game => game.EnterLocalMatch());
 
     /// <summary>On the local server against computer players, at the offer of the first village.</summary>
-    public static Task<HeadlessGame> StartServerMatch(GameSetup? seed = null, int computerPlayers = 3) =>
-        StartAnd(seed, game => game.EnterServerMatch(computerPlayers));
+    public static Task<HeadlessGame> StartServerMatch(
+        GameSetup? seed = null, int computerPlayers = 3, GameOptionsDto? options = null) =>
+        StartAnd(seed, game => game.EnterServerMatch(computerPlayers, options));
 
     /// <summary>A local match of four in which the leader has these points, at the start of the player's turn.</summary>
     public static Task<HeadlessGame> StartLateMatch(GameSetup? seed = null, int points = 13, string? map = null) =>
@@ -48,12 +50,16 @@ public sealed partial class HeadlessGame
         return Settle();
     }
 
-    public async Task EnterServerMatch(int computerPlayers)
+    /// <summary>Options, if given, are sent for the lobby before the computer players take their seats.</summary>
+    public async Task EnterServerMatch(int computerPlayers, GameOptionsDto? options = null)
     {
         var lobby = Get<ILobbyRepository>();
         var announcements = Heard<GameInitializeCmd>();
         Host.Run(lobby.CreateNewLobby);
         await Until(() => lobby.Lobby is not null);
+        if (options is not null)
+            Host.Run(() => lobby.UpdateLobbyOptions(options));
+
         for (var seated = 1; seated <= computerPlayers; seated++)
         {
             Host.Run(lobby.AddBot);

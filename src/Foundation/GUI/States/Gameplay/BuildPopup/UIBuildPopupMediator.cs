@@ -33,6 +33,7 @@ public sealed class UIBuildPopupMediator(
         ICommandReceiver<AvailableWallsCmd>
 {
     private readonly Dictionary<BuildingType, UIBuildingModel> _buildings = [];
+    private Guid? _describedColorId;
 
     public BuildingType? KindToPlace { get; private set; }
 
@@ -64,13 +65,18 @@ public sealed class UIBuildPopupMediator(
 
     public void OnCommandReceived(AvailableWallsCmd command) => WarnIfNone(command.Buildings.Count, BuildingType.CityWall);
 
-    // The pieces are described anew each time, because the player's colour may differ from one match to the next.
+    protected override void Initialize()
+    {
+        base.Initialize();
+        DescribeBuildings();
+    }
+
     protected override void SetupData(object?[] payload)
     {
-        foreach (var building in metaData.Buildings)
-            _buildings[building.BuildingType] = Describe(building);
+        // The pieces wear the player's colour, which may differ from one match to the next.
+        if (game.MyPlayer!.ColorId != _describedColorId)
+            DescribeBuildings();
 
-        View.Initialize(new UIBuildModel(_buildings));
         View.SetMyPlayer(game.MyPlayer!);
         if (payload is [BuildingType kind, ..])
             View.SetupInitialBuilding(kind);
@@ -92,6 +98,15 @@ public sealed class UIBuildPopupMediator(
         PublishCommand(new GameHudUnblockedUICmd());
         View.BuildingSelected -= OnBuildingSelected;
         base.OnDeactivationStarted();
+    }
+
+    private void DescribeBuildings()
+    {
+        _describedColorId = game.MyPlayer!.ColorId;
+        foreach (var building in metaData.Buildings)
+            _buildings[building.BuildingType] = Describe(building);
+
+        View.Initialize(new UIBuildModel(_buildings));
     }
 
     private UIBuildingModel Describe(BuildingConfig building) => new()

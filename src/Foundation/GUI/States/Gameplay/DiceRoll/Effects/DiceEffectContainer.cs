@@ -55,7 +55,7 @@ public sealed class DiceShadowFadeEffectContainer(DiceShadowPlane shadowPlane, I
     public async Task RunEffect(CancellationToken cancellation)
     {
         await Load(cancellation);
-        DiceEffectAnimation.Animate(Delay, FadeTimeFromOpaque * _shadowColor.A, Fade, cancellation).Forget();
+        FadeShadow(cancellation).Forget();
         await Task.WhenAll(providers.Select(provider => provider.RunEffect(cancellation)));
     }
 
@@ -63,6 +63,14 @@ public sealed class DiceShadowFadeEffectContainer(DiceShadowPlane shadowPlane, I
     {
         foreach (var provider in providers)
             provider.Dispose();
+    }
+
+    // The wait runs its course even when the roll ends sooner; the fade then stops at its first step.
+    private async Task FadeShadow(CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        await FrameLoop.Current.Delay(Delay);
+        await DiceEffectAnimation.Animate(0, FadeTimeFromOpaque * _shadowColor.A, Fade, cancellation);
     }
 
     private void Fade(float progress) => shadowPlane.ShadowColor = _shadowColor.WithAlpha(_shadowColor.A * (1 - progress));

@@ -70,7 +70,9 @@ internal static class DiceEffectAnimation
     public static async Task Animate(float delay, float duration, Action<float> apply, CancellationToken cancellation)
     {
         var loop = FrameLoop.Current;
-        await loop.Delay(delay, cancellation);
+        if (delay > 0)
+            await loop.Delay(delay, cancellation);
+
         var progress = 0f;
 
         // One wait for the whole animation, where a wait for each frame would make garbage in every frame.
