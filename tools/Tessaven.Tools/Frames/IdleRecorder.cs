@@ -8,8 +8,9 @@ internal sealed class IdleRecorder(SdlHost host)
 {
     // The runtime recompiles a method in the background once it has run often enough, so a fresh process keeps compiling
     // for the first half-minute or so: longer for what runs once a second, or once a swing of a mark that trembles every
-    // few seconds. A player's client has that behind it long before it rests, so the measurement waits it out.
-    private const double SecondsToComeToRest = 40;
+    // few seconds. A player's client has that behind it long before it rests, so the measurement waits it out; and the
+    // ten seconds that follow then hold two of the warning mark's swings, the most that any ten seconds hold.
+    private const double SecondsToComeToRest = 42;
     private const double StillSeconds = 10;
 
     private int? _firstFrameMs;
