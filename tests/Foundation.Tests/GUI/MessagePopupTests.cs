@@ -2,11 +2,13 @@ using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Loading;
+using Foundation.Tests.Kit;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Input;
 
 namespace Foundation.Tests.GUI;
 
+[Collection(nameof(OneLanguage))]
 public sealed class MessagePopupTests : ViewFixture
 {
     private const UIPopupCompletionType Question =

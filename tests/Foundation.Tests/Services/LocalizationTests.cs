@@ -5,6 +5,7 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Tests.Services;
 
+[Collection(nameof(OneLanguage))]
 public sealed class LocalizationTests : IDisposable
 {
     private readonly BareClient _client =
@@ -29,6 +30,8 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void A_language_chosen_through_another_instance_is_stored_and_reloads_the_tables()
     {
+        // The tables are the process's; those of an earlier client are put away first.
+        LocalizationProvider.SetupStringTable(StringTableType.Errors, new EmptyLocalizationStringTable(StringTableType.Errors));
         Assert.Equal("#Errors.LobbyIsFull#", ErrorText("LobbyIsFull"));
         var textsAtChange = new List<string>();
         Initialize().LanguageChanged += () => textsAtChange.Add(ErrorText("LobbyIsFull"));

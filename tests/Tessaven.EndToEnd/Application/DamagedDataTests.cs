@@ -11,6 +11,7 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Application;
 
+[Collection(nameof(OneLanguage))]
 public sealed class DamagedDataTests : IDisposable
 {
     private const int DatabasePage = 4096;

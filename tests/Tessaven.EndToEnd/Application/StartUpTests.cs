@@ -20,6 +20,7 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Application;
 
+[Collection(nameof(OneLanguage))]
 public sealed class StartUpTests : IDisposable
 {
     private readonly TemporaryFolder _folder = new();

@@ -10,6 +10,7 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Menus;
 
+[Collection(nameof(OneLanguage))]
 public sealed class SettingsAndHelpTests
 {
     [Fact]

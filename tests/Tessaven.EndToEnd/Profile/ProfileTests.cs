@@ -14,6 +14,7 @@ using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Profile;
 
+[Collection(nameof(OneLanguage))]
 public sealed class ProfileTests
 {
     [Theory]

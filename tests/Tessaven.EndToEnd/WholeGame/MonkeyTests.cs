@@ -17,6 +17,7 @@ using TessavenGameplay.Cheat.Models;
 
 namespace Tessaven.EndToEnd.WholeGame;
 
+[Collection(nameof(OneLanguage))]
 public sealed class MonkeyTests
 {
     private static readonly int Playgrounds = Enum.GetValues<Playground>().Length;

@@ -1,24 +1,37 @@
-using Tessaven.Platform.Loop;
-
 namespace Foundation.Services.Localization;
 
-/// <summary>The running client's texts, from the tables that the localization service loaded last.</summary>
+/// <summary>The texts of the client, from the tables that the localization service loaded last.</summary>
 public static class LocalizationProvider
 {
-    private static Slots Tables => FrameLoop.Current.GetOrCreate<Slots>();
+    private static ILocalizationStringTable MainMenu = new EmptyLocalizationStringTable(StringTableType.MainMenu);
+    private static ILocalizationStringTable Game = new EmptyLocalizationStringTable(StringTableType.Game);
+    private static ILocalizationStringTable Errors = new EmptyLocalizationStringTable(StringTableType.Errors);
+    private static ILocalizationStringTable DevCards = new EmptyLocalizationStringTable(StringTableType.DevCards);
 
-    public static void SetupStringTable(StringTableType type, ILocalizationStringTable table) => Tables[type] = table;
+    public static void SetupStringTable(StringTableType type, ILocalizationStringTable table)
+    {
+        switch (type)
+        {
+            case StringTableType.MainMenu:
+                MainMenu = table;
+                break;
+            case StringTableType.Game:
+                Game = table;
+                break;
+            case StringTableType.Errors:
+                Errors = table;
+                break;
+            case StringTableType.DevCards:
+                DevCards = table;
+                break;
+        }
+    }
 
-    public static string GetMainMenuString(string key) => GetString(StringTableType.MainMenu, key);
+    public static string GetMainMenuString(string key) => MainMenu.GetString(key);
 
-    public static string GetGameString(string key) => GetString(StringTableType.Game, key);
+    public static string GetGameString(string key) => Game.GetString(key);
 
-    public static string GetErrorsString(string key) => GetString(StringTableType.Errors, key);
+    public static string GetErrorsString(string key) => Errors.GetString(key);
 
-    public static string GetDevCardString(string key) => GetString(StringTableType.DevCards, key);
-
-    private static string GetString(StringTableType type, string key) =>
-        (Tables.GetValueOrDefault(type) ?? new EmptyLocalizationStringTable(type)).GetString(key);
-
-    private sealed class Slots : Dictionary<StringTableType, ILocalizationStringTable>;
+    public static string GetDevCardString(string key) => DevCards.GetString(key);
 }
