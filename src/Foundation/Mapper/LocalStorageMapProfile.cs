@@ -19,6 +19,9 @@ public sealed partial class LocalStorageMapProfile
 
     public partial GameMetaConfigModel ToModel(GameConfigMetaDataDto config);
 
+    /// <summary>Any of the conversions above, chosen by the source's class and the target asked for.</summary>
+    public partial object Map(object source, Type targetType);
+
     private static StoredPlayerSettingsData ToStored(UserSettingsModel _) => new();
 
     private static UserSettingsModel ToModel(StoredPlayerSettingsData _) => new();

@@ -1,4 +1,5 @@
 using Foundation.Common.DI;
+using Foundation.Domain.GameConfig;
 using Microsoft.Extensions.DependencyInjection;
 using TessavenGameplay.Mapping;
 
@@ -6,7 +7,13 @@ namespace Foundation.Mapper;
 
 public sealed class MapperInstaller : IInstaller
 {
-    public void InstallBindings(IServiceCollection services) => services
-        .AddSingleton<LocalStorageMapProfile>()
-        .AddSingleton<IMapper, TessavenMapper>();
+    public void InstallBindings(IServiceCollection services)
+    {
+        var localStorage = new LocalStorageMapProfile();
+        var mapper = new ApplicationMapper()
+            .AddProfile(localStorage.Map)
+            .AddProfile(ConfigMapProfile.Map)
+            .AddProfile(TessavenMappingProfile.Map);
+        services.AddSingleton(localStorage).AddSingleton<IMapper>(mapper);
+    }
 }

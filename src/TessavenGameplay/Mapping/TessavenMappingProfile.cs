@@ -79,4 +79,7 @@ public static partial class TessavenMappingProfile
     public static partial ResourceWithAmountConfigDto Copy(this ResourceWithAmountConfigDto dto);
 
     internal static partial TTarget Map<TTarget>(object source);
+
+    /// <summary>Any conversion of this profile, chosen by the source's class and the target asked for.</summary>
+    public static partial object Map(object source, Type targetType);
 }

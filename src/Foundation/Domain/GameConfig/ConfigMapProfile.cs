@@ -9,6 +9,9 @@ public static partial class ConfigMapProfile
 {
     public static partial ResourceConfigDto ToDto(this ResourceConfig resource);
 
+    /// <summary>Any of the conversions of one record, chosen by the source's class and the target asked for.</summary>
+    public static partial object Map(object source, Type targetType);
+
     public static partial TileConfigDto ToDto(this TileConfig tile);
 
     public static partial List<ResourceWithAmountConfigDto> ToDtos(this IReadOnlyList<ResourceConfigWithAmount> amounts);
