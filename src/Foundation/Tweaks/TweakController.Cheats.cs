@@ -6,7 +6,7 @@ using TessavenGameplay.Cheat.Models;
 namespace Foundation.Tweaks;
 
 // What each event of the options leads to.
-public sealed partial class TweakController
+public partial class TweakController
 {
     private (string Event, Delegate Handler)[] Subscriptions =>
     [

@@ -20,7 +20,7 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Tweaks;
 
-public sealed partial class TweakController(
+public partial class TweakController(
     BuildEnvironment environment,
     DebugPanel panel,
     DebugOptions options,
@@ -43,11 +43,11 @@ public sealed partial class TweakController(
 
     private bool _isDisposed;
 
-    public bool IsInitialized { get; private set; }
+    public virtual bool IsInitialized { get; private set; }
 
     protected override LogGroupType LogGroupType => LogGroupType.Tweaks;
 
-    public void Initialize()
+    public virtual void Initialize()
     {
         if (IsInitialized || !environment.TestingConfiguration.IsCheatsEnabled)
             return;
@@ -62,9 +62,9 @@ public sealed partial class TweakController(
         IsInitialized = true;
     }
 
-    public void Dispose() => Dispose(disposing: true);
+    public virtual void Dispose() => Dispose(disposing: true);
 
-    private void Dispose(bool disposing)
+    protected virtual void Dispose(bool disposing)
     {
         if (_isDisposed)
             return;

@@ -29,10 +29,10 @@ public sealed partial class DebugOptions
     public void RemoveConnection() => ForceRemoveConnection?.Invoke();
 
     [Option("DeterminedRoll", 1, "Dice 1"), NumberRange(1, DiceThrowModel.DieFaces)]
-    public int Dice1 { get; set; } = 1;
+    public int Dice1 { get; set; }
 
     [Option("DeterminedRoll", 2, "Dice 2"), NumberRange(1, DiceThrowModel.DieFaces)]
-    public int Dice2 { get; set; } = 1;
+    public int Dice2 { get; set; }
 
     [Option("DeterminedRoll", 3, "Event dice"), NumberRange((int)DiceEventType.Science, (int)DiceEventType.Barbarian)]
     public int Dice3 { get; set; }
