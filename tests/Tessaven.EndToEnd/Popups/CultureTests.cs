@@ -81,17 +81,14 @@ public sealed class CultureTests
     }
 
     [Fact]
-    public async Task The_tooltip_of_the_hand_trade_leaves_the_players_at_the_foot_of_the_tracks_in_sight()
+    public async Task The_hand_trade_and_the_take_back_of_a_table_card_carry_no_tooltip()
     {
         await using var game = await PopupSteps.StartMove("Wood Wood Wood");
         await game.Click("Culture");
+        Assert.True(game.Button("Politics/TradeByHand").Pointer.Tooltip.IsEmpty);
 
-        game.Host.Hover("Politics/TradeByHand");
-        await game.Pass(0.6);
-        var tooltip = game.Host.Find("Tooltip").WorldRect;
-        Assert.All(
-            ["Science", "Commerce", "Politics"],
-            track => Assert.False(tooltip.Overlaps(game.Host.Find($"{track}/Level0/Players").WorldRect), track));
+        await game.Click("Politics/TradeByHand", "Hand/Wood");
+        Assert.True(game.Button("Give1/TakeBack").Pointer.Tooltip.IsEmpty);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Foundation.GUI.Core.Avatar;
-using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -24,9 +23,7 @@ public sealed class UICulturePanel : Card
     {
         (Track, Name, Progress) = (track, $"{track.Type}", new UICultureProgressView(track));
         _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
-        _tradeButton = new IconButton(
-            "TradeByHand", "hud/trade", LocalizationProvider.GetGameString("culture_trade"), () =>
-                onTrade(track.Type), ButtonStyles.Panel);
+        _tradeButton = new IconButton("TradeByHand", "hud/trade", default, () => onTrade(track.Type), ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
@@ -37,9 +34,6 @@ public sealed class UICulturePanel : Card
             Progress,
             new Row { _upgradeButton.Growing(), _tradeButton },
         ]);
-
-        // Above the buttons stand the players who have not begun the track.
-        _tradeButton.Pointer.IsTooltipBelow = true;
     }
 
     public CultureTrack Track { get; }

@@ -15,7 +15,6 @@ public sealed class UICultureUpgradeButton : UITradingButton
     {
         Height = 72;
         Add(_price);
-        TradeButton.Pointer.IsTooltipBelow = true;
     }
 
     public void Setup(UICultureUpgradePredictionModel prediction)

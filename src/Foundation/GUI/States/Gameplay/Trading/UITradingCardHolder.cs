@@ -1,6 +1,5 @@
 using Foundation.GUI.Core.Cards;
 using Foundation.Services;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -72,7 +71,7 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
 
     public UITableTradingCardHolder(string name) : base(name, PlaceWidth)
     {
-        _closeButton = new IconButton("TakeBack", "icons/close", LocalizationProvider.GetGameString("trade_take_back"), OnClick);
+        _closeButton = new IconButton("TakeBack", "icons/close", default, OnClick);
         Add([_vacancy, _hint, _closeButton.Floating(Anchor.TopRight, Gap.Medium, Gap.Tiny)]);
     }
 
