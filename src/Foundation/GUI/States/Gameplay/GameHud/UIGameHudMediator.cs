@@ -86,6 +86,8 @@ public sealed partial class UIGameHudMediator(
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
         ShowWarnings();
+        CreateDicesThrowToken();
+        CancelDicesThrowToken();
         _showing = new();
     }
 
