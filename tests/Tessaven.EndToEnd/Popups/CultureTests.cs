@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.GUI.Core.Animation.ShowHideAnimation;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.Trading;
 using SharedModule.Enums;
@@ -36,7 +37,10 @@ public sealed class CultureTests
         await game.Click("Politics/TradeByHand");
         Assert.True(game.IsShown<IUITradingMediator>());
         await game.PressEscape();
-        await game.Click("Politics/TradeFor", "Option1", "Politics/Upgrade");
+        await game.Click("Politics/TradeFor");
+        await game.Until(() => game.Host.IsShown("Option1"));
+        Assert.True(game.Host.Run(() => game.Host.Find("Option1").GetComponent<UIShowHideAnimation>() is not null));
+        await game.Click("Option1", "Politics/Upgrade");
 
         await game.AssertHand("");
         Assert.Equal(1, (await game.Me()).CulturePolitics);

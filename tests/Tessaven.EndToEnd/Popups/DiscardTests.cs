@@ -1,4 +1,5 @@
 using Foundation.GUI;
+using Foundation.GUI.Core.Animation.ShowHideAnimation;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
@@ -25,6 +26,18 @@ public sealed class DiscardTests
 
         await game.AssertHand("Wood Wood Wool Wool Ore Ore");
         Assert.True(game.Button("EndTurn").IsInteractable);
+    }
+
+    [Fact]
+    public async Task The_cards_of_the_hand_give_under_a_press_and_those_of_the_pile_do_not()
+    {
+        await using var game = await ThrowSeven();
+        await game.Click("Hand/Wood");
+
+        Assert.Equal((true, false), game.Host.Run(() => (IsPressAnimated("Hand/Wood"), IsPressAnimated("Discards/Wood"))));
+
+        bool IsPressAnimated(string card) =>
+            ((UIDiscardCardHolder)game.Host.Find(card)).AnimationRoot.GetComponent<UIShowHideAnimation>() is not null;
     }
 
     [Fact]

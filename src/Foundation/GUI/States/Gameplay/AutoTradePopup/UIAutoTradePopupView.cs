@@ -1,4 +1,5 @@
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.Services.Localization;
@@ -33,7 +34,11 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     private Action<List<ResourceWithAmountModel>>? _onPicked;
 
     public UIAutoTradePopupView() =>
-        _rows = new(() => new AutoTradeOptionView().With(row => row.AutoTraded += OnAutoTraded), _options);
+        _rows = new(() => new AutoTradeOptionView().With(row =>
+        {
+            row.AutoTraded += OnAutoTraded;
+            UIAnimationProvider.SetupButton(row);
+        }), _options);
 
     public void Initialize(IReadOnlyDictionary<Guid, UIGameHudResourceModel> resources)
     {

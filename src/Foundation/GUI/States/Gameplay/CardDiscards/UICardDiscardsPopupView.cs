@@ -1,5 +1,6 @@
 using Foundation.Game;
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
@@ -79,6 +80,7 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
         var holder = new UIDiscardCardHolder();
         holder.AddCard(card);
         holder.SetupClickHandler(OnClick);
+        UIAnimationProvider.SetupButton(holder.AnimationRoot);
         _handHolders.Add(holder);
         return holder;
     }

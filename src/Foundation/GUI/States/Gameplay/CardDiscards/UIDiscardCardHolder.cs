@@ -1,4 +1,3 @@
-using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
 using Tessaven.Platform.Controls;
 
@@ -11,11 +10,7 @@ public sealed class UIDiscardCardHolder : UIBaseCardHolder<UICardDiscardModel>
 
     private readonly CardCounter _counter = new();
 
-    public UIDiscardCardHolder() : base("Pile", PileWidth)
-    {
-        _card.Add(_counter);
-        UIAnimationProvider.SetupButton(AnimationRoot);
-    }
+    public UIDiscardCardHolder() : base("Pile", PileWidth) => _card.Add(_counter);
 
     public override void AddCard(UICardDiscardModel cardModel)
     {
