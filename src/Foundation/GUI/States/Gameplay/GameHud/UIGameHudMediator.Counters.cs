@@ -82,11 +82,16 @@ public sealed partial class UIGameHudMediator :
 
     private void SetTrack(int step, int barbariansStrength, int realmStrength)
     {
-        var track = View.BarbarianAttackView;
-        track.SetRealmStrength(realmStrength);
-        track.SetBarbariansStep(step);
-        track.SetBarbariansStrength(barbariansStrength);
+        SetRealmStrength(realmStrength);
+        SetBarbariansStep(step);
+        SetBarbariansStrength(barbariansStrength);
     }
+
+    private void SetRealmStrength(int strength) => View.BarbarianAttackView.SetRealmStrength(strength);
+
+    private void SetBarbariansStep(int step) => View.BarbarianAttackView.SetBarbariansStep(step);
+
+    private void SetBarbariansStrength(int strength) => View.BarbarianAttackView.SetBarbariansStrength(strength);
 
     private void ShowWarnings()
     {
