@@ -1,3 +1,4 @@
+using Foundation.Domain.GameConfig;
 using Foundation.Logger;
 using Foundation.Services;
 using Tessaven.Platform.Debugging;
@@ -12,8 +13,10 @@ public sealed partial class DebugOptions : IDisposable
 
     private readonly DebugPanel _panel;
     private IGameMetaDataService? _metaData;
-    private List<Guid>? _resources;
-    private List<Guid>? _devCards;
+    private List<ResourceConfig> _resources = [];
+    private bool _isResourcesLoaded;
+    private List<DevCardConfig> _devCards = [];
+    private bool _isDevCardsLoaded;
 
     public DebugOptions(DebugPanel panel, FrameLoop loop)
     {
@@ -103,23 +106,29 @@ public sealed partial class DebugOptions : IDisposable
 
     private void LoadResources(bool isPanelVisible)
     {
-        if (isPanelVisible && _resources is null && _metaData is not null)
-            _resources = [.. from resource in _metaData.Resources where resource.InternalName != RandomName select resource.Id];
+        if (!isPanelVisible || _isResourcesLoaded || _metaData is null)
+            return;
+        _resources = [.. _metaData.Resources.Where(resource => resource.InternalName != RandomName)];
+        _isResourcesLoaded = true;
     }
 
     private void LoadDevCards(bool isPanelVisible)
     {
-        if (isPanelVisible && _devCards is null && _metaData is not null)
-            _devCards = [.. from card in _metaData.DevCards where card.InternalName != RandomName select card.Id];
+        if (!isPanelVisible || _isDevCardsLoaded || _metaData is null)
+            return;
+        _devCards = [.. _metaData.DevCards.Where(card => card.InternalName != RandomName)];
+        _isDevCardsLoaded = true;
     }
 
-    private void RaiseForCard(Action<Guid, int>? clicked, int amount) => RaiseFor(_devCards, SelectedDevCard, clicked, amount);
+    private void RaiseForCard(Action<Guid, int>? clicked, int amount) =>
+        RaiseFor([.. _devCards.Select(card => card.Id)], SelectedDevCard, clicked, amount);
 
-    private void RaiseForResource(int amount) => RaiseFor(_resources, SelectedResource, ModifyResourceClicked, amount);
+    private void RaiseForResource(int amount) =>
+        RaiseFor([.. _resources.Select(resource => resource.Id)], SelectedResource, ModifyResourceClicked, amount);
 
-    private void RaiseFor(List<Guid>? ids, Enum selected, Action<Guid, int>? clicked, int amount)
+    private void RaiseFor(List<Guid> ids, Enum selected, Action<Guid, int>? clicked, int amount)
     {
-        var id = ids?.ElementAtOrDefault(Convert.ToInt32(selected)) ?? Guid.Empty;
+        var id = ids.ElementAtOrDefault(Convert.ToInt32(selected));
         if (id == Guid.Empty)
             LogUtility.LogError(this, $"The content has no entry for {selected}.", LogGroupType.Tweaks);
         else

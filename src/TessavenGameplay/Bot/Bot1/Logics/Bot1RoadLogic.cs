@@ -39,7 +39,7 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
         _search.GetRoadCoordinateImportanceFactor(state, edge, player, sailingAllowed: false)
         + NodeFactorAwardForExplorationBonus(state, edge);
 
-    public static double NodeFactorAwardForExplorationBonus(TessavenStateModel state, RoadCoordinateModel edge) =>
+    public static double NodeFactorAwardForExplorationBonus(TessavenStateModel state, RoadCoordinateModel roadModel) =>
         EXPLORATION_BONUS_FACTOR
-        * edge.Node1.HexIds.Concat(edge.Node2.HexIds).Count(id => state.GameMap.MapModel.FindHex(id) is { FogOfWar: true });
+        * roadModel.Node1.HexIds.Concat(roadModel.Node2.HexIds).Count(id => state.GameMap.MapModel.FindHex(id) is { FogOfWar: true });
 }

@@ -18,6 +18,7 @@ public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance)
     private readonly UIMapDisplayEditor _display = new();
     private readonly CornerGraph _corners = new();
     private readonly NodeFactory _nodeFactory = new();
+    private readonly TileSetup _tileSetup = new();
     private readonly Random _random = new(chance.Next());
 
     public MapModel MapModel => _display.MapModel;
@@ -43,7 +44,7 @@ public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance)
     {
         var tiles = content.TilesConfig.GetConfigs().Select(tile => tile.ToDto()).ToList();
         using (MapModelExtension.DrawFrom(_random))
-            SetupMap(new TileSetup().ProcessTiles(MapModel, tiles).AssignValues());
+            SetupMap(_tileSetup.ProcessTiles(MapModel, tiles).AssignValues());
         foreach (var corner in _nodeFactory.GenerateRuntimeModel(MapModel).Nodes)
             if (_display.GetHexById(corner.NodeCoordinate.HexIds[0]) is { } hexView)
                 _corners.AddCorner(corner, hexView, MapModel.GetNodeWeight(corner), _ => PlatformLog.Message("OnNodeClicked"));
