@@ -35,7 +35,6 @@ public sealed partial class GameController : IGameController, IDisposable
     private FrameLoop _loop = null!;
     private EarlyMatchEvents _earlyEvents = null!;
     private readonly Dictionary<Guid, string> _names = [];
-    private InnerActionsLogic? _innerActions;
     private Random? _boardDraws;
     private bool _isOver;
 
@@ -89,10 +88,9 @@ public sealed partial class GameController : IGameController, IDisposable
             return;
 
         _earlyEvents.Take();
-        _innerActions?.CancelPendingSteps();
         service.OnEventReceived -= OnEventReceived;
         await service.DisposeAsync();
-        (_gameService, _innerActions) = (null, null);
+        _gameService = null;
     }
 
     public void Dispose() => DisposeAsync().Forget();
@@ -184,15 +182,15 @@ public sealed partial class GameController : IGameController, IDisposable
             _boardDraws = new Random(unchecked((int)seeds.Next()));
         }
         service.AddLogic(typeof(ITessavenConfigService), _tessavenConfigService);
-        service.AddLogic(typeof(IInnerActionsLogic), _innerActions = new InnerActionsLogic(_loop));
-        _innerActions.SetGameService(service);
+        var innerActions = new InnerActionsLogic(_loop);
+        service.AddLogic(typeof(IInnerActionsLogic), innerActions);
+        innerActions.SetGameService(service);
         return service;
     }
 
     /// <summary>Lets the computer players of one local match pause between their steps.</summary>
     private sealed class InnerActionsLogic(FrameLoop loop) : IInnerActionsLogic
     {
-        private readonly CancellationTokenSource _matchEnded = new();
         private IGameService _gameService = null!;
 
         public Task InvokeScheduleCommand(BaseBotDelayTrigger trigger, TimeSpan timeSpan)
@@ -201,11 +199,8 @@ public sealed partial class GameController : IGameController, IDisposable
             return Task.CompletedTask;
         }
 
-        public Task InvokeGameFinished(GameCompleteStatsDto model)
-        {
-            CancelPendingSteps();
-            return Task.CompletedTask;
-        }
+        // The end of the match reaches the client as its own event.
+        public Task InvokeGameFinished(GameCompleteStatsDto model) => Task.CompletedTask;
 
         public Task InvokePlayerTurnStarted(Guid id, TessavenStateType stateType) => Task.CompletedTask;
 
@@ -213,11 +208,10 @@ public sealed partial class GameController : IGameController, IDisposable
 
         public void SetGameService(IGameService gameService) => _gameService = gameService;
 
-        public void CancelPendingSteps() => _matchEnded.Cancel();
-
+        // A step still pending goes to the service it was asked for, also once the match has moved on.
         private async Task HandBackLater(BaseBotDelayTrigger trigger, TimeSpan delay)
         {
-            await loop.DelayRealTime(delay.TotalSeconds, _matchEnded.Token);
+            await loop.DelayRealTime(delay.TotalSeconds);
             await _gameService.ProcessCommand(trigger);
         }
     }
