@@ -140,6 +140,9 @@ public sealed class DevCardTests
         Assert.False(game.Button("PlayCard").IsInteractable);
         await game.Click(game.DevCardSlot(DevCardActionType.Military));
         Assert.Equal("Gain 1 army for free.", game.TextOf("CardDescription"));
+
+        // The chosen card only grows; it wears no frame of a selected button.
+        Assert.False(game.Host.Run(() => game.Host.Shown<UIDevCardView>().Single().IsSelected));
     }
 
     /// <summary>

@@ -64,13 +64,9 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private void OnDevCardSelected(UIDevCardView slot)
     {
         if (_selected is not null)
-        {
-            _selected.IsSelected = false;
             UIAnimationProvider.UnselectButton(_selected);
-        }
 
         Describe(slot);
-        slot.IsSelected = true;
         UIAnimationProvider.SelectButton(slot);
     }
 
