@@ -76,14 +76,14 @@ public sealed partial class GameController
 
     private void OnEventReceived(BaseEvent received)
     {
+        // The whole event is written out only when the group is switched on.
         if (LogUtility.IsWritten(LogGroupType.GameController))
-        {
-            var text = $"{received.GetType().Name} {JsonConvert.SerializeObject(received, Formatting.Indented)}";
-            LogUtility.Log(this, text, LogGroupType.GameController);
-        }
+            Log($"{received.GetType().Name} {JsonConvert.SerializeObject(received, Formatting.Indented)}");
 
         _eventHandlers.GetValueOrDefault(received.Type)?.Invoke(received);
     }
+
+    private void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.GameController);
 
     private void Publish<TCommand>(TCommand command) where TCommand : BaseCommand => _commandsProvider.PublishCommand(command);
 
