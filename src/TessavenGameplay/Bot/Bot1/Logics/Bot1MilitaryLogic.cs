@@ -20,11 +20,12 @@ public sealed class Bot1MilitaryLogic(
             return false;
 
         var player = state.GetPlayerById(playerId);
-
+        var barbariansStrength = barbarians.GetBarbariansStrength(state);
+        var realmStrength = barbarians.GetRealmStrength(state);
+        var isAmongWeakest = GetWeakestPlayers(state).Contains(player);
         var canUpgrade = await resources.AvailableUpgradeMilitary(state, playerId);
         var isClose = IsBarbarianClose(state);
-        var realmWouldFall = barbarians.GetRealmStrength(state) < barbarians.GetBarbariansStrength(state);
-        if (realmWouldFall && (canUpgrade || isClose) && GetWeakestPlayers(state).Contains(player))
+        if (isAmongWeakest && (canUpgrade || isClose) && realmStrength < barbariansStrength)
             return true;
         return canUpgrade && isClose && ContendsForStrongest(state, player);
     }
