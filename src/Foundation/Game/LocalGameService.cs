@@ -14,6 +14,7 @@ namespace Foundation.Game;
 /// </summary>
 public sealed class LocalGameService : ILocalGameService, IEventTessavenService, ILogic
 {
+    private Guid _currentPlayerId;
     private readonly ITessavenLogicManager _logicController;
     private Task _lastOperation = Task.CompletedTask;
     private Guid _userId;
@@ -32,7 +33,7 @@ public sealed class LocalGameService : ILocalGameService, IEventTessavenService,
     /// <summary>The engine of this match, for the developer tools that look into it.</summary>
     internal ITessavenLogicManager Engine => _logicController;
 
-    public Guid GetCurrentPlayerId { get; private set; }
+    public Guid GetCurrentPlayerId => _currentPlayerId;
 
     public void AddLogic(Type interfaceType, ILogic instance) => _logicController.AddLogic(interfaceType, instance);
 
@@ -124,7 +125,7 @@ public sealed class LocalGameService : ILocalGameService, IEventTessavenService,
     private Task Raise(BaseEvent sent)
     {
         if (sent is PlayerRoundEvent { Player: var mover })
-            (GetCurrentPlayerId, _isComputersTurn) = (mover.PlayerId, mover.IsBot);
+            (_currentPlayerId, _isComputersTurn) = (mover.PlayerId, mover.IsBot);
         try
         {
             OnEventReceived?.Invoke(sent);
@@ -142,7 +143,7 @@ public sealed class LocalGameService : ILocalGameService, IEventTessavenService,
     /// </summary>
     private Task Act(MoveKind kind, Func<Guid, Task> action) => Run(async () =>
     {
-        var mover = GetCurrentPlayerId;
+        var mover = _currentPlayerId;
         if (await HostChecks.RefusalAsync(_logicController, mover, kind, hasTurn: !_isComputersTurn) is null)
             await action(mover);
     });
