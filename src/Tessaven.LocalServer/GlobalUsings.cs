@@ -1,5 +1,15 @@
 global using Microsoft.Extensions.Logging;
+global using SharedMeta.Enums;
+global using SharedMetaModule.Enums;
 global using SharedModule.DTOs.Tessaven;
+global using SharedModule.DTOs.Tessaven.History;
+global using SharedModule.DTOs.Tessaven.Maps;
 global using SharedModule.Enums;
+global using SharedModule.Enums.Authorization;
+global using SharedModule.Enums.Game;
 global using SharedModule.Multiplayer.Events;
 global using SharedModule.Multiplayer.Operations;
+global using SharedModule.Multiplayer.Operations.Game;
+global using SharedModule.Multiplayer.Operations.Lobbies;
+global using TessavenGameplay.SharedModule.Enums;
+global using TessavenGameplay.SharedModule.Events;

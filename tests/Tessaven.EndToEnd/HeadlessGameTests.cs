@@ -1,5 +1,5 @@
 using Foundation.StateMachine;
-using SharedModule.Enums;
+using SharedMeta.Enums;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd;

@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Map.Models;
 using Foundation.Logger;
 using Newtonsoft.Json;
 using SharedModule.DTOs.Tessaven;
@@ -8,7 +9,10 @@ using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Diagnostics;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.Models.Trading;
+using TessavenGameplay.SharedModule.Events;
 
 namespace Foundation.Game;
 

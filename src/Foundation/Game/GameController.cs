@@ -1,18 +1,20 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.Map.Extensions;
 using Foundation.Hubs;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Core;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
+using TessavenGameplay.Models.Resources;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Foundation.Game;

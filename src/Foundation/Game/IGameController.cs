@@ -1,7 +1,9 @@
-using SharedModule.Enums;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Game;
 

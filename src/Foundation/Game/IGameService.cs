@@ -1,9 +1,10 @@
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Game;
 

@@ -1,10 +1,11 @@
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Game;
 

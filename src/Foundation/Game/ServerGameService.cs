@@ -1,13 +1,14 @@
 using Foundation.Hubs;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Diagnostics;
 using TessavenGameplay.Core;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Game;
 

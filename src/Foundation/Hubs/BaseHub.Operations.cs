@@ -1,4 +1,6 @@
 using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
 using GameMethods = SharedModule.Multiplayer.HubContracts.Game.Operations;
 using LobbyMethods = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 

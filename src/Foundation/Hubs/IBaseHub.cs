@@ -2,6 +2,8 @@ using Essentials.Interfaces;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
 using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
 
 namespace Foundation.Hubs;
 

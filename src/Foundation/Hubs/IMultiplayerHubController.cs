@@ -2,7 +2,9 @@ using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using SharedModule.Multiplayer.Events;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Hubs;
 

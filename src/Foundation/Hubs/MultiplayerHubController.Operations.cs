@@ -1,6 +1,9 @@
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Hubs;
 

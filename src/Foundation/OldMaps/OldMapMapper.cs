@@ -1,9 +1,12 @@
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Extensions;
+using Foundation.GridBuilder.Implementation;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Newtonsoft.Json;
-using SharedModule.Enums;
-using TessavenGameplay.Extensions.DevCards;
-using TessavenGameplay.Extensions.MapBuilder;
+using SharedMeta.Enums;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics.Implementations;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.OldMaps;
 

@@ -2,11 +2,13 @@ using System.Buffers.Binary;
 using Essentials.Tools.Commands;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.User;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Services;
 
@@ -32,7 +34,7 @@ public sealed partial class ClientGameService(
     public RoundType? RoundType => _match.RoundType;
 
     public bool IsMyPlayerRound => CurrentPlayer?.PlayerId == MyPlayerId;
-    public bool IsPlayerMoveRound => RoundType == SharedModule.Enums.RoundType.Move;
+    public bool IsPlayerMoveRound => RoundType == SharedMetaModule.Enums.RoundType.Move;
     public bool CanPlaceBuilding => IsMyPlayerRound && (!IsPlayerMoveRound || IsDiceRolled);
     public bool CanDoMoveAction => IsMyPlayerRound && IsPlayerMoveRound && IsDiceRolled;
     public bool IsDiceRolled => _match.IsDiceRolled;

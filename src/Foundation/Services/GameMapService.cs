@@ -1,6 +1,8 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
-using TessavenGameplay.Extensions.MapBuilder;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Implementation;
+using Foundation.GridBuilder.Interfaces;
 using TessavenGameplay.Models.Map;
 
 namespace Foundation.Services;

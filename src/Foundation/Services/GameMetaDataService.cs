@@ -5,6 +5,7 @@ using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Services;
 

@@ -1,7 +1,9 @@
 using Foundation.Domain.Application.Commands;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Services;
 

@@ -1,6 +1,7 @@
 using Foundation.Domain.GameConfig;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Services;
 

@@ -1,7 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
-using SharedModule.Enums;
 using Tessaven.Platform.Diagnostics;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Services;
 

@@ -1,5 +1,5 @@
 using Foundation.Domain.GameConfig;
-using TessavenGameplay.Models.Map;
+using Foundation.Domain.Map.Models;
 
 namespace Foundation.Services;
 

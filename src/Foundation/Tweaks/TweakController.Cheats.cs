@@ -1,6 +1,6 @@
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Foundation.Tweaks.Options;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using TessavenGameplay.Cheat.Models;
 
 namespace Foundation.Tweaks;

@@ -1,4 +1,4 @@
-namespace SharedModule.Enums;
+namespace Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 
 public enum CheatType
 {

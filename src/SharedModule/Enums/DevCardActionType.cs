@@ -1,4 +1,4 @@
-namespace SharedModule.Enums;
+namespace SharedMeta.Enums;
 
 public enum DevCardActionType
 {

@@ -1,4 +1,4 @@
-namespace SharedModule.Enums;
+namespace TessavenGameplay.SharedModule.Enums;
 
 /// <summary>The tag that the rules engine hands its host beside each event. It never travels.</summary>
 public enum TessavenRoomEventType

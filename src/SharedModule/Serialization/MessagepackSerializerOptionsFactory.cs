@@ -3,10 +3,6 @@ using MessagePack.Resolvers;
 
 namespace SharedModule.Serialization;
 
-/// <summary>The formatters that the compiler generates from the records' keys, and our union formatters.</summary>
-[GeneratedMessagePackResolver]
-public sealed partial class GeneratedResolver;
-
 public static class MessagepackSerializerOptionsFactory
 {
     private static readonly Lazy<MessagePackSerializerOptions> HubOptions = new(() => Register(

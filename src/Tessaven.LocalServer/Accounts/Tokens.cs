@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Responses;
 using Tessaven.LocalServer.Storage;
 
 namespace Tessaven.LocalServer.Accounts;

@@ -1,6 +1,6 @@
+using Foundation.GridBuilder.Extensions;
 using Tessaven.LocalServer.Rest;
 using TessavenGameplay.Content;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Mapping;
 using static Tessaven.LocalServer.Rest.CallRejectedException;
 

@@ -1,6 +1,6 @@
+using Foundation.Domain.Map.Extensions;
 using Tessaven.LocalServer.Lobbies;
 using Tessaven.LocalServer.Realtime;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;

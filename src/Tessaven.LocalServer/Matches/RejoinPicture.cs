@@ -1,4 +1,4 @@
-using TessavenGameplay.Extensions.MapBuilder;
+using Foundation.Domain.Map.Extensions;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;

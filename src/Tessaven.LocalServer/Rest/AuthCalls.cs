@@ -1,6 +1,8 @@
 using System.Net.Mail;
 using Microsoft.AspNetCore.Http;
 using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
 using SharedModule.DTOs.Player;
 using Tessaven.LocalServer.Accounts;
 using Tessaven.LocalServer.Matches;

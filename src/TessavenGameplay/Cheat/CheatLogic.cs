@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using TessavenGameplay.Cheat.Models;
 
-namespace TessavenGameplay.Cheat;
+namespace Gameplay.GameplayModule.TessavenGameplay.Cheat;
 
 /// <summary>Applies the cheats of test builds. One that changes a player changes the player whose turn it is.</summary>
 public class CheatLogic : ICheatLogic, ILogic

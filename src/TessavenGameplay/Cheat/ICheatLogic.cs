@@ -1,4 +1,4 @@
-namespace TessavenGameplay.Cheat;
+namespace Gameplay.GameplayModule.TessavenGameplay.Cheat;
 
 public interface ICheatLogic : ILogic
 {

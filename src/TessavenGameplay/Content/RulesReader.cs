@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 
 namespace TessavenGameplay.Content;
 

@@ -1,4 +1,6 @@
 using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
 using TessavenGameplay.Logics;
 
 namespace TessavenGameplay.Core;

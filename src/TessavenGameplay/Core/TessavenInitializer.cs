@@ -1,6 +1,6 @@
+using Gameplay.GameplayModule.TessavenGameplay.Cheat;
 using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Core;
-using TessavenGameplay.Cheat;
 using TessavenGameplay.Logics.Implementations;
 
 namespace TessavenGameplay.Core;

@@ -1,4 +1,4 @@
-using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace TessavenGameplay.Logics;

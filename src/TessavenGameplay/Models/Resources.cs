@@ -8,16 +8,6 @@ public interface IResourceWithAmount
     int Amount { get; }
 }
 
-public sealed class ResourceWithAmountModel : FlatRecord, IResourceWithAmount
-{
-    public ResourceWithAmountModel() { }
-
-    public ResourceWithAmountModel(Guid resourceId, int amount) => (ResourceId, Amount) = (resourceId, amount);
-
-    public Guid ResourceId { get; set; }
-    public int Amount { get; set; }
-}
-
 public sealed class ResourcesWithAmountModel
 {
     public List<ResourceWithAmountModel>? Resources { get; set; }

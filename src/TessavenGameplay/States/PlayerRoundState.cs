@@ -1,5 +1,5 @@
+using Gameplay.GameplayModule.TessavenGameplay.Cheat;
 using TessavenGameplay.Bot.Core;
-using TessavenGameplay.Cheat;
 using TessavenGameplay.Triggers.Delay.Bot;
 using TessavenGameplay.Triggers.Delay.Bot.B1;
 

@@ -4,7 +4,7 @@ using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map;
 using Foundation.Domain.User;
 using Foundation.Tests.Kit;
-using SharedModule.Enums;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tests.Domain;
 

@@ -5,7 +5,8 @@ using Foundation.Domain.Map;
 using Foundation.Domain.User;
 using Foundation.Hubs;
 using Foundation.Tests.Kit;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tests.Domain;
 

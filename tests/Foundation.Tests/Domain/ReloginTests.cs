@@ -4,8 +4,8 @@ using Foundation.Domain.Login.Providers;
 using Foundation.Domain.User;
 using Foundation.Server.Api;
 using Foundation.Tests.Kit;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.Tests.Domain;
 

@@ -2,8 +2,8 @@ using Foundation.Domain.Login;
 using Foundation.Domain.Login.Providers;
 using Foundation.Tests.Kit;
 using Microsoft.Extensions.DependencyInjection;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.SignIn;
 
 namespace Foundation.Tests.Domain;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Foundation.Game;
-using SharedModule.Enums;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
+using SharedMetaModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Logics;
 

@@ -6,7 +6,7 @@ using Foundation.Domain.User;
 using Foundation.Hubs;
 using Foundation.Server.Common;
 using Foundation.Tests.Kit;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
 
 namespace Foundation.Tests.Hubs;
 

@@ -4,7 +4,7 @@ using Foundation.Domain.User;
 using Foundation.LocalStorage;
 using Foundation.LocalStorage.Save;
 using Foundation.Tests.Kit;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform;
 using Tessaven.Platform.Storage;
 

@@ -5,9 +5,9 @@ using Foundation.LocalStorage.Save;
 using Foundation.Mapper;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tests.Mapper;
 

@@ -5,8 +5,10 @@ using Foundation.Server.Common;
 using Foundation.Server.Core;
 using Foundation.Server.Ping;
 using Foundation.Tests.Kit;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
+using SharedModule.Commands.Game.Responses;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Tests.Server;

@@ -3,8 +3,9 @@ using System.Text;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using Foundation.Tests.Kit;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.Tests.Server;
 

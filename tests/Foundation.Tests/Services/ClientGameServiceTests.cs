@@ -5,10 +5,13 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.User;
 using Foundation.Services;
 using Foundation.Tests.Kit;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tests.Services;
 

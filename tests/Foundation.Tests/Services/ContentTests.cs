@@ -2,13 +2,13 @@ using System.Text;
 using Foundation.Domain.GameConfig;
 using Foundation.Services;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Content;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tests.Services;
 

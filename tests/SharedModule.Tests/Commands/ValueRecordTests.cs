@@ -1,6 +1,6 @@
-using SharedModule.Commands;
-using SharedModule.DTOs.Player;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization;
+using SharedModule.DTOs.Identity;
+using SharedModule.Enums.Authorization;
 
 namespace SharedModule.Tests.Commands;
 

@@ -1,4 +1,5 @@
 using SharedModule.DTOs.Tessaven;
+using TessavenGameplay.SharedModule.Dto;
 
 namespace SharedModule.Tests.DTOs;
 

@@ -1,12 +1,20 @@
 using System.Numerics;
 using System.Text.Json;
 using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
+using SharedModule.Commands.Player;
+using SharedModule.Commands.Player.Requests;
+using SharedModule.Commands.Player.Responses;
 using SharedModule.DTOs.Config;
 using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.Maps;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
-using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
 using SharedModule.Serialization;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.Tests.Serialization;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MessagePack;
 using MessagePack.Resolvers;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Realtime.Events;
@@ -9,6 +10,7 @@ using SharedModule.Enums;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
 using SharedModule.Serialization;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.Tests.Serialization;
 

@@ -12,7 +12,8 @@ using Tessaven.Platform.Audio;
 using Tessaven.Platform.Headless;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Board;
 

@@ -16,11 +16,11 @@ using Foundation.Services;
 using Foundation.StateMachine;
 using Foundation.Tweaks;
 using Foundation.Tweaks.Options;
-using SharedModule.Enums;
 using SkiaSharp;
 using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Debugging;
 

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Numerics;
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
@@ -9,8 +11,6 @@ using Tessaven.Platform.Headless;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Maps;
 using Tessaven.Tools.Simulation;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Tessaven.EndToEnd.Debugging;
 

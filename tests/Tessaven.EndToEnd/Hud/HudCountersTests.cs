@@ -1,11 +1,13 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.GameHud;
-using SharedModule.Enums;
+using SharedMeta.Enums;
+using SharedMetaModule.Enums;
 using Tessaven.EndToEnd.Popups;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Tessaven.EndToEnd.Hud;
 

@@ -8,7 +8,7 @@ using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.StateMachine;
-using SharedModule.Enums;
+using SharedMetaModule.Enums;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;

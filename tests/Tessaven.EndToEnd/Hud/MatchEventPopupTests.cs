@@ -11,10 +11,10 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Hud;
 

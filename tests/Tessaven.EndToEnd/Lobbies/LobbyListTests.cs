@@ -3,9 +3,11 @@ using Foundation.GUI.States.Gameplay.SelectGame;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Lobbies;
 

@@ -5,10 +5,12 @@ using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Lobbies;
 

@@ -1,10 +1,12 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.GameLobby;
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.Maps;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Lobbies;
 

@@ -2,9 +2,9 @@ using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.StateMachine;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Lobbies;
 

@@ -8,7 +8,7 @@ using Foundation.Hubs;
 using Foundation.Server;
 using Foundation.Server.Common;
 using Foundation.Tests.Kit;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;

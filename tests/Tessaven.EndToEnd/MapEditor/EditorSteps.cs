@@ -1,10 +1,10 @@
 using System.Numerics;
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.MapEditor;
 using Foundation.Services.Localization;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Tessaven.EndToEnd.MapEditor;
 

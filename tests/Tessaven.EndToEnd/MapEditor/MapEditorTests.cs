@@ -2,11 +2,11 @@ using Foundation.BuildSetup;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map;
+using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.MapEditor;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.MapBuilder;
 
 namespace Tessaven.EndToEnd.MapEditor;
 

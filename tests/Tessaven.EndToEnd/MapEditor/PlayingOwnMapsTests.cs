@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
+using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.User;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameLobby;
@@ -9,14 +10,14 @@ using Foundation.Services.Localization;
 using Foundation.StateMachine;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.Maps;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.MapEditor;
 

@@ -5,7 +5,7 @@ using Foundation.Domain.User;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.MainMenu.Settings;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Menus;

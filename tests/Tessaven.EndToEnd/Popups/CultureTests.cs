@@ -2,8 +2,9 @@ using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core.Animation.ShowHideAnimation;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.Trading;
-using SharedModule.Enums;
+using SharedMeta.Enums;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Popups;
 

@@ -1,12 +1,13 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
+using SharedMeta.Enums;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.DevCards;
-using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Popups;

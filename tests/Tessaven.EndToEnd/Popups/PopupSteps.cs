@@ -1,6 +1,7 @@
-using SharedModule.Enums;
+using SharedMeta.Enums;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Tessaven.EndToEnd.Popups;
 

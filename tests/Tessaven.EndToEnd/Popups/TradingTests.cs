@@ -1,7 +1,7 @@
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
-using SharedModule.Enums;
+using SharedMeta.Enums;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;

@@ -5,7 +5,7 @@ using Foundation.GUI.States.Login;
 using Foundation.Server.Common;
 using Foundation.Services;
 using Foundation.Services.Localization;
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.History;
 using Tessaven.EndToEnd.Login;
 using Tessaven.EndToEnd.MapEditor;
 using Tessaven.Platform.Controls;

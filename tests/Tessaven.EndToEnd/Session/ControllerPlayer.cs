@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Game;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Newtonsoft.Json;
@@ -7,9 +8,11 @@ using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Cheat.Models;
-using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Session;
 

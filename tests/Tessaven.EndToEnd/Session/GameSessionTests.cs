@@ -7,12 +7,13 @@ using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Foundation.StateMachine;
+using SharedMeta.Enums;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Models;
 
 namespace Tessaven.EndToEnd.Session;

@@ -5,15 +5,16 @@ using Foundation.GUI;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Foundation.Services.Localization;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using Tessaven.Tools.Monkeys;
 using TessavenGameplay.Cheat.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.WholeGame;
 

@@ -1,11 +1,11 @@
+using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Tessaven.EndToEnd.WholeGame;
 

@@ -1,10 +1,13 @@
 using Foundation.GUI.Core.Cards;
+using SharedMeta.Enums;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Popups;
-using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.WholeGame;
 

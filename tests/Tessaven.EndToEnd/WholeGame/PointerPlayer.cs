@@ -8,6 +8,7 @@ using SharedModule.Enums;
 using Tessaven.EndToEnd.Session;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.WholeGame;
 

@@ -1,7 +1,7 @@
 using TessavenGameplay.Bot.Bot1;
 using TessavenGameplay.Bot.Bot1.Actions;
 using TessavenGameplay.Bot.Bot1.Logics;
-using static SharedModule.Enums.TessavenCultureType;
+using static TessavenGameplay.SharedModule.Enums.TessavenCultureType;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 
 namespace TessavenGameplay.Tests.Bot;

@@ -2,7 +2,7 @@ using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Interfaces;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
-using Tag = SharedModule.Enums.TessavenRoomEventType;
+using Tag = TessavenGameplay.SharedModule.Enums.TessavenRoomEventType;
 
 namespace TessavenGameplay.Tests.States;
 

@@ -11,8 +11,8 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services.Localization;
+using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.Platform.Sdl;
 using Tessaven.Tools.Headless;
 

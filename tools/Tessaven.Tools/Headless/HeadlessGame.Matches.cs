@@ -6,13 +6,13 @@ using Foundation.GUI;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services;
 using Foundation.StateMachine;
+using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 using TessavenGameplay.Services;
 
 namespace Tessaven.Tools.Headless;

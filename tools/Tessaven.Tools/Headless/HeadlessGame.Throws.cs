@@ -1,7 +1,8 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using TessavenGameplay.Cheat.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Headless;
 

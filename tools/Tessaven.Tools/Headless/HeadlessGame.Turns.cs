@@ -1,7 +1,8 @@
 using Foundation.Domain.GameConfig;
-using SharedModule.Enums;
 using Tessaven.Platform.Dice;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Headless;
 

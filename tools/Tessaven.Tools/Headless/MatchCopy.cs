@@ -1,6 +1,6 @@
+using Foundation.Domain.Map.Models;
 using Foundation.Services;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Headless;
 

@@ -1,9 +1,9 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Map.Extensions;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Multiplayer.Events;
 using Tessaven.LocalServer.Matches;
 using Tessaven.Tools.Simulation;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;

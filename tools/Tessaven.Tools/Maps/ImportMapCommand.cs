@@ -1,8 +1,8 @@
 using System.CommandLine;
+using Foundation.Domain.Map.Models;
 using Foundation.OldMaps;
 using Tessaven.Platform.Storage;
 using TessavenGameplay.Content;
-using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Maps;
 

@@ -1,8 +1,8 @@
 using System.CommandLine;
+using Foundation.Domain.Map.Models;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Assets;
 using TessavenGameplay.Content;
-using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Maps;
 

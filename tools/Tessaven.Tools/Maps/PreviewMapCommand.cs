@@ -1,9 +1,9 @@
 using System.CommandLine;
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.States.Gameplay.GameScreen.Panels;
 using Foundation.Services;
 using Tessaven.Platform.Headless;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Services;
 
 namespace Tessaven.Tools.Maps;

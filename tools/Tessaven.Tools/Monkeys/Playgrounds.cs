@@ -1,10 +1,11 @@
 using Foundation.Domain.Lobby;
 using Foundation.Domain.User;
+using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Foundation.Services;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Cheat.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Monkeys;
 
@@ -88,7 +89,6 @@ internal static class Playgrounds
             await owner.Click("SelectMap");
             await owner.Eventually(() => owner.Host.IsShown(nameof(TimePerTurn)), seconds: 1);
         }
-
 
         // The form keeps what the monkey chose there last, and a lobby whose turns last days is not among the live ones.
         owner.Host.ScrollTo(nameof(TimePerTurn));

@@ -1,8 +1,8 @@
 using Foundation.GUI.States.Gameplay;
 using Foundation.Tweaks.Options;
-using SharedModule.Enums;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.RealWindow;
 

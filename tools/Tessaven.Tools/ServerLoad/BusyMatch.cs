@@ -1,8 +1,13 @@
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using SharedModule.Multiplayer.Events;
 using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
 using TessavenGameplay.Content;
+using TessavenGameplay.SharedModule.Enums;
 using Game = SharedModule.Multiplayer.HubContracts.Game.Operations;
 using Lobby = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 

@@ -7,9 +7,11 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
 using SharedModule.Multiplayer;
 using SharedModule.Multiplayer.Events;
-using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
 using SharedModule.Serialization;
 
 namespace Tessaven.Tools.ServerLoad;

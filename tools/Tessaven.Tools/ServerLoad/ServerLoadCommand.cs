@@ -2,10 +2,12 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Config.Responses;
+using SharedModule.Enums.Authorization;
+using SharedModule.Enums.Game;
 using SharedModule.Multiplayer.Events;
-using SharedModule.Multiplayer.Operations;
+using SharedModule.Multiplayer.Operations.Game;
+using SharedModule.Multiplayer.Operations.Lobbies;
 using Game = SharedModule.Multiplayer.HubContracts.Game.Operations;
 using Lobby = SharedModule.Multiplayer.HubContracts.Lobby.Operations;
 

@@ -1,9 +1,9 @@
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 using TessavenGameplay.Triggers.Delay.Bot;
 
 namespace Tessaven.Tools.Simulation;

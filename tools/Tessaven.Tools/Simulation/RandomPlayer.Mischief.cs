@@ -3,6 +3,7 @@ using SharedModule.Enums;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Simulation;
 

@@ -1,14 +1,17 @@
+using Foundation.Domain.Map.Extensions;
+using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
-using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Map;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Simulation;
 

@@ -1,8 +1,9 @@
+using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Tessaven.Tools.Simulation;
 

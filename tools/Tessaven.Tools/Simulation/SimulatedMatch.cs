@@ -1,16 +1,17 @@
 using System.Diagnostics;
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
-using TessavenGameplay.Extensions.DevCards;
-using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
 using TessavenGameplay.Services;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Simulation;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Foundation.Domain.Map.Models;
 using SharedModule.DTOs.Tessaven;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
 
 namespace Tessaven.Tools.Simulation;
 

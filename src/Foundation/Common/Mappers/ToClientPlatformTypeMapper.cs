@@ -1,6 +1,6 @@
 using Essentials.Utils;
 using Foundation.BuildSetup;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.Common.Mappers;
 

@@ -1,7 +1,7 @@
 using Essentials.Tools.Tasks;
 using Foundation.Common.Tasks;
-using SharedModule.Enums;
-using TessavenGameplay.Models.Map;
+using Foundation.Domain.Map.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.Game;
 

@@ -3,7 +3,8 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
-using SharedModule.Commands;
+using SharedModule.Commands.Game.Requests;
+using SharedModule.Commands.Game.Responses;
 
 namespace Foundation.Domain.Game;
 

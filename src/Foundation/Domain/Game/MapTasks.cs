@@ -1,13 +1,15 @@
 using Foundation.Common.Tasks;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Map.Models;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
-using SharedModule.Commands;
+using SharedModule.Commands.Game.Requests;
+using SharedModule.Commands.Game.Responses;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.Maps;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.Game;
 

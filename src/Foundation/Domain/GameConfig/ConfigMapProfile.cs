@@ -1,5 +1,6 @@
 using Riok.Mapperly.Abstractions;
 using SharedModule.DTOs.Tessaven;
+using TessavenGameplay.SharedModule.Dto;
 
 namespace Foundation.Domain.GameConfig;
 

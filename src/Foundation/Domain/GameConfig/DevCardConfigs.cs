@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
-using SharedModule.Enums;
+using SharedMeta.Enums;
 using Tessaven.Platform.Drawing;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.GameConfig;
 

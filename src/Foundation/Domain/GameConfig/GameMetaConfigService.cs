@@ -4,7 +4,7 @@ using Foundation.Mapper;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
-using SharedModule.Commands;
+using SharedModule.Commands.Config.Responses;
 
 namespace Foundation.Domain.GameConfig;
 

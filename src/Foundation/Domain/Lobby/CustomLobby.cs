@@ -1,6 +1,6 @@
+using Foundation.Domain.Map.Models;
 using SharedModule.DTOs.Tessaven;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Lobby;
 

@@ -1,8 +1,8 @@
 using Essentials.Interfaces;
+using Foundation.Domain.Map.Models;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
-using TessavenGameplay.Models.Map;
+using SharedModule.Enums.Game;
 
 namespace Foundation.Domain.Lobby;
 

@@ -1,12 +1,13 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Map.Models;
 using Foundation.Hubs;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.Lobby;
 

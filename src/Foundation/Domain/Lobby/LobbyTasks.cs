@@ -2,7 +2,7 @@ using Essentials.Tools.Tasks;
 using Foundation.Common.Tasks;
 using Foundation.Hubs;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Domain.Lobby;

@@ -1,7 +1,7 @@
 using Essentials.Tools.Tasks;
 using Foundation.Common.Tasks;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
 
 namespace Foundation.Domain.Lobby;
 

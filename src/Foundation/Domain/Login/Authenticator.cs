@@ -5,9 +5,10 @@ using Foundation.Domain.User;
 using Foundation.GUI;
 using Foundation.Logger;
 using Foundation.Server.Api;
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
 using SharedModule.DTOs.Player;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.Domain.Login;
 

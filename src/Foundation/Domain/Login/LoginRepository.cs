@@ -2,7 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.User;
 using Foundation.LocalStorage;
 using Foundation.LocalStorage.Session;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.Domain.Login;
 

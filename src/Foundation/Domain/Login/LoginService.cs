@@ -2,7 +2,7 @@ using Foundation.Domain.Lobby;
 using Foundation.Domain.Login.Email;
 using Foundation.Hubs;
 using Foundation.Server.Common;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.SignIn;
 
 namespace Foundation.Domain.Login;

@@ -1,8 +1,8 @@
 using Foundation.BuildSetup;
+using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Storage;
 using TessavenGameplay.Content;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Map;
 

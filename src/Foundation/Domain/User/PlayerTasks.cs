@@ -4,7 +4,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
-using SharedModule.Commands;
+using SharedModule.Commands.Player.Responses;
 
 namespace Foundation.Domain.User;
 

@@ -1,4 +1,4 @@
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.LocalStorage.Save;
 

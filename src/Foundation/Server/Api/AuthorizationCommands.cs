@@ -1,5 +1,6 @@
 using Foundation.Server.Core;
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
 
 namespace Foundation.Server.Api;
 

@@ -1,7 +1,8 @@
 using Foundation.Server.Common;
 using Foundation.Server.Core;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform;
 using Tessaven.Platform.Loop;
 

@@ -1,5 +1,8 @@
 using Foundation.Server.Core;
-using SharedModule.Commands;
+using SharedModule.Commands.Config.Responses;
+using SharedModule.Commands.Game.Requests;
+using SharedModule.Commands.Game.Responses;
+using SharedModule.Commands.Player.Responses;
 
 namespace Foundation.Server.Api;
 

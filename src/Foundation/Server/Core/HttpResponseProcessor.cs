@@ -1,4 +1,5 @@
 using Foundation.Server.Common;
+using Foundation.Server.Core.Core;
 using Newtonsoft.Json.Linq;
 
 namespace Foundation.Server.Core;

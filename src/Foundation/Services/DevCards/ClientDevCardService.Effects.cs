@@ -2,12 +2,13 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Newtonsoft.Json;
+using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.Services.DevCards;
 

@@ -1,6 +1,6 @@
-using SharedModule.Enums;
 using Tessaven.Platform.Debugging;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tweaks.Options;
 

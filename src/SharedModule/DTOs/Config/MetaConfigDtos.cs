@@ -1,5 +1,6 @@
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Config.Tessaven;
 using SharedModule.Enums;
+using SharedModule.Enums.Player;
 
 namespace SharedModule.DTOs.Config;
 
@@ -23,19 +24,6 @@ public sealed class GeneralConfigDto
     public CountriesConfigDto CountriesConfig { get; set; }
     public CurrenciesConfigDto CurrenciesConfig { get; set; }
     public TessavenGameConfigDto TessavenConfig { get; set; }
-}
-
-/// <summary>The rules configuration without the player colours.</summary>
-public sealed class TessavenGameConfigDto
-{
-    public ResourcesConfigDto ResourcesConfig { get; set; }
-    public TilesConfigDto TilesConfig { get; set; }
-    public BuildingPlacingsConfigDto BuildingPlacingsConfig { get; set; }
-    public TileProductionsConfigDto TileProductionsConfig { get; set; }
-    public CultureConfigDto CultureConfig { get; set; }
-    public TessavenExperienceConfigDto ExperienceConfig { get; set; }
-    public PortsConfigDto PortsConfig { get; set; }
-    public DevCardsConfigDto DevCardsConfig { get; set; }
 }
 
 public abstract class BaseConfigDto

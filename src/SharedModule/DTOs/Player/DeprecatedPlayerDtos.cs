@@ -1,5 +1,5 @@
-using SharedModule.Enums;
-using SharedModule.Serialization;
+using SharedModule.Enums.Authorization;
+using SharedModule.Enums.Player;
 
 namespace SharedModule.DTOs.Player;
 
@@ -13,8 +13,3 @@ public record AnotherPlayerInfoDTO(
 public sealed record PlayerDeviceDTO(
     string DeviceId, string DeviceName, string DeviceOS, ClientPlatformType PlatformType,
     DateTimeOffset CreatedOnUtc, DateTimeOffset? ModifiedOnUtc, bool IsActiveSession);
-
-public sealed record TokenDto(string AccessToken, string RefreshToken, int ExpiresIn)
-{
-    public override string ToString() => RecordText.WithoutCredentials(this);
-}

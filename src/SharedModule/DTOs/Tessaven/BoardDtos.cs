@@ -1,5 +1,6 @@
 using System.Numerics;
 using MessagePack;
+using SharedMeta.Enums;
 using SharedModule.Enums;
 using SharedModule.Serialization;
 

@@ -1,5 +1,6 @@
 using MessagePack;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.DTOs.Tessaven;
 

@@ -1,5 +1,5 @@
 using MessagePack;
-using SharedModule.Enums;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.DTOs.Tessaven;
 

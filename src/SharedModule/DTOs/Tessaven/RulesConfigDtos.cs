@@ -1,5 +1,7 @@
 using MessagePack;
-using SharedModule.Enums;
+using SharedMeta.Enums;
+using TessavenGameplay.SharedModule.Dto;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.DTOs.Tessaven;
 
@@ -126,23 +128,6 @@ public sealed class CultureConfigDto
 public sealed class TessavenExperienceConfigDto
 {
     [Key(0)] public int PointsPerMetropolis { get; set; }
-}
-
-[MessagePackObject]
-public sealed class PortsConfigDto
-{
-    [Key(0)] public List<PortConfigDto> Ports { get; set; }
-
-    public PortConfigDto GetPortById(Guid id) =>
-        Ports?.Find(port => port?.Id == id)
-        ?? throw new ArgumentOutOfRangeException(null, $"Port config not found with id: {id}");
-}
-
-[MessagePackObject]
-public sealed class PortConfigDto
-{
-    [Key(0)] public Guid Id { get; set; }
-    [Key(1)] public Guid ResourceId { get; set; }
 }
 
 [MessagePackObject]

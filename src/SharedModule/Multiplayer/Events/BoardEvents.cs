@@ -96,14 +96,6 @@ public sealed class IslandExploredEvent(Guid playerId) : BaseEvent
 }
 
 [MessagePackObject]
-public sealed class PlayerPortAddedEvent(PortDto port) : BaseEvent
-{
-    [Key(0)] public PortDto Port { get; } = port;
-
-    public override EventType Type => EventType.PlayerPortAdded;
-}
-
-[MessagePackObject]
 public sealed class PortAuthorityChangedEvent(
     Guid playerId, int victoryPoints, Guid previousPlayerId, int previousVictoryPoints) : BaseEvent
 {

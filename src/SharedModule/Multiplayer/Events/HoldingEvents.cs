@@ -1,6 +1,6 @@
 using MessagePack;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.Multiplayer.Events;
 

@@ -1,5 +1,4 @@
 using MessagePack;
-using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;
 
@@ -77,14 +76,6 @@ public sealed class LobbyListUpdatedEvent : BaseEvent
     [Key(0)] public List<LobbyDto> Lobbies { get; set; }
 
     public override EventType Type => EventType.LobbyListUpdated;
-}
-
-[MessagePackObject]
-public sealed class LobbyChatEvent : BaseEvent
-{
-    [Key(0)] public ChatMessageBaseDto? Message { get; set; }
-
-    public override EventType Type => EventType.LobbyChatMessage;
 }
 
 [MessagePackObject]

@@ -1,7 +1,8 @@
 using MessagePack;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.Multiplayer.Events;
 

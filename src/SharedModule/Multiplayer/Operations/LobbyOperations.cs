@@ -1,19 +1,7 @@
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace SharedModule.Multiplayer.Operations;
-
-public sealed class LobbyJoinOperation : BaseOperation
-{
-    public Guid? LobbyId { get; set; }
-    public string? InviteCode { get; set; }
-    public GameType? GameType { get; set; }
-}
-
-public sealed class LobbyCreateOperation : BaseOperation
-{
-    public GameOptionsDto Options { get; set; }
-}
 
 public sealed class LobbyKickPlayerOperation : BaseOperation
 {
@@ -42,25 +30,4 @@ public sealed class LobbyLeaveOperation : BaseOperation;
 public sealed class LobbyUpdateReadyStateOperation : BaseOperation
 {
     public bool IsReady { get; set; }
-}
-
-public sealed class LobbyAddBotOperation : BaseOperation
-{
-    public BotDifficulty Difficulty { get; set; }
-}
-
-public sealed class LobbyStartGameOperation : BaseOperation;
-
-public sealed class LobbyCancelStartGameOperation : BaseOperation;
-
-public sealed class LobbyGetListOperation : BaseOperation
-{
-    public GameType? GameType { get; set; }
-    public long? LastTimestamp { get; set; }
-    public int Limit { get; set; } = 10;
-}
-
-public sealed class LobbySendChatMessageOperation : BaseOperation
-{
-    public string Text { get; set; }
 }

@@ -1,28 +1,6 @@
 using System.Numerics;
 
-namespace TessavenGameplay.Extensions.MapBuilder;
-
-public sealed class GridGenerationSettings
-{
-    public int WorldWidth { get; set; }
-    public int WorldHeight { get; set; }
-
-    public float GetRealWorldWidth() => WorldWidth * (2 * HexagonValues.InnerRadius);
-
-    public float GetRealWorldHeight() => WorldHeight * (1.5f * HexagonValues.OuterRadius);
-}
-
-/// <summary>Makes blank maps: water hexes in an offset grid whose even rows are one hex shorter.</summary>
-public interface IGridFactory
-{
-    MapModel Generate(GridGenerationSettings settings);
-    void ValidateSettings(GridGenerationSettings settings);
-    MapModel CreateGrid(GridGenerationSettings settings);
-    MapModel DeleteEveryLastOnEverySecond(MapModel mapModel);
-
-    /// <summary>Clears the links to hexes that the map does not have.</summary>
-    MapModel Verify(MapModel gridModel);
-}
+namespace Foundation.GridBuilder.Implementation;
 
 public sealed class GridFactory : IGridFactory
 {

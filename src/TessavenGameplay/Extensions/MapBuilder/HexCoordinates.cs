@@ -1,4 +1,4 @@
-namespace TessavenGameplay.Extensions.MapBuilder;
+namespace Foundation.GridBuilder.Models;
 
 public readonly record struct AxialCoordinates(int Q, int R)
 {

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 
-namespace TessavenGameplay.Extensions.MapBuilder;
+namespace Foundation.GridBuilder.Extensions;
 
 /// <summary>The geometry of the offset grid, whose even rows sit half a hex to the right.</summary>
 public static class HexCreationExtension

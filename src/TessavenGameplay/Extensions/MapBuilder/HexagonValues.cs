@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 
-namespace TessavenGameplay.Extensions.MapBuilder;
+namespace Foundation.GridBuilder.Models;
 
 /// <summary>The measures of one pointy-top hex.</summary>
 public static class HexagonValues

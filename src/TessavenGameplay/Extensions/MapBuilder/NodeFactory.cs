@@ -1,13 +1,7 @@
 using Corner = SharedModule.Enums.NodeDirectionType;
-using Side = SharedModule.Enums.HexDirection;
+using Side = SharedMeta.Enums.HexDirection;
 
-namespace TessavenGameplay.Extensions.MapBuilder;
-
-public interface INodeFactory
-{
-    /// <summary>A new board that holds the corners of the map and nothing else yet.</summary>
-    GameMapModel GenerateRuntimeModel(MapModel mapModel);
-}
+namespace Foundation.GridBuilder.Implementation;
 
 public sealed class NodeFactory : INodeFactory
 {

@@ -1,4 +1,5 @@
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 
 namespace TessavenGameplay.Logics.Implementations;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TessavenGameplay.Models.Map;
+namespace Foundation.Domain.Map.Models;
 
 public sealed class HexModel
 {

@@ -1,4 +1,4 @@
-namespace TessavenGameplay.Models.Map;
+namespace Foundation.Domain.Map.Models;
 
 /// <summary>A map as it is authored: a rectangle of hexes in an offset grid.</summary>
 public sealed class MapModel

@@ -1,16 +1,20 @@
 using System.Numerics;
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Implementation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
+using SharedMeta.Enums;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
+using TessavenGameplay.Models.Coordinates;
 using TessavenGameplay.Models.Map;
 using TessavenGameplay.Services;
 

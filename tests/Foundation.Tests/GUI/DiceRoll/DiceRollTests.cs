@@ -5,11 +5,11 @@ using Foundation.GUI.States.Gameplay.DiceRoll.Extensions;
 using Foundation.GUI.States.Gameplay.DiceRoll.RollerBuilders;
 using Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
-using SharedModule.Enums;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Tests.GUI.DiceRoll;
 

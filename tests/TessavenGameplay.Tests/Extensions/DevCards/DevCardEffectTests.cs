@@ -1,9 +1,10 @@
 using Newtonsoft.Json;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Services;
-using static SharedModule.Enums.DevCardActionType;
+using static SharedMeta.Enums.DevCardActionType;
 using static TessavenGameplay.Tests.Kit.ShippedContent;
 using static TessavenGameplay.Tests.Kit.TestMatch;
 

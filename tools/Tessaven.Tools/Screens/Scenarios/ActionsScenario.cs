@@ -1,8 +1,9 @@
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using SharedModule.Enums;
+using SharedMeta.Enums;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 

@@ -1,12 +1,14 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Implementation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 

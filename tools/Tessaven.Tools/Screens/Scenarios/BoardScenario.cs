@@ -1,15 +1,17 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
+using SharedMeta.Enums;
 using SharedModule.Enums;
 using Tessaven.Tools.Headless;
-using TessavenGameplay.Extensions.MapBuilder;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 

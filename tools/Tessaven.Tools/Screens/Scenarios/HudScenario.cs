@@ -1,5 +1,5 @@
-using SharedModule.Enums;
 using Tessaven.Tools.Headless;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 

@@ -1,5 +1,5 @@
 using Foundation.GUI.States.Login;
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Responses;
 
 namespace Tessaven.Tools.Screens.Scenarios;
 

@@ -1,10 +1,10 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Maps;
-using TessavenGameplay.Models.Map;
 using TessavenGameplay.Services;
 
 namespace Tessaven.Tools.Screens.Scenarios;

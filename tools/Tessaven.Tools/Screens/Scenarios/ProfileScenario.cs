@@ -2,8 +2,8 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.User;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.Services;
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.History;
+using SharedModule.Enums.Authorization;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Screens.Scenarios;

@@ -1,6 +1,7 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.SelectGame;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.Tools.Screens.Scenarios;

@@ -1,8 +1,8 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.User;
 using Foundation.Server.Common;
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.History;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.Domain.Application.Commands;
 

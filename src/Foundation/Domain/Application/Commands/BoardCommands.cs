@@ -1,6 +1,6 @@
 using Essentials.Tools.Commands;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.Domain.Application.Commands;
 

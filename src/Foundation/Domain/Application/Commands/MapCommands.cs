@@ -1,6 +1,6 @@
 using Essentials.Tools.Commands;
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.Maps;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.Application.Commands;
 

@@ -1,8 +1,9 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.Map.Models;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.Application.Commands;
 

@@ -1,6 +1,8 @@
 using Essentials.Tools.Commands;
-using SharedModule.Enums;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.Models.Trading;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Domain.Application.Commands;
 

@@ -1,5 +1,5 @@
 using Foundation.Domain.Login.Providers;
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
 using Tessaven.Platform;
 
 namespace Foundation.Domain.Login.Email;

@@ -1,4 +1,4 @@
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Requests;
 
 namespace Foundation.Domain.Login.Providers;
 

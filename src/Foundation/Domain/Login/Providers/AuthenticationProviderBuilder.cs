@@ -1,5 +1,5 @@
 using Foundation.Domain.Login.Email;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform;
 using Tessaven.Platform.SignIn;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform;
 using Tessaven.Platform.Localization;
 

@@ -1,7 +1,7 @@
 using Foundation.Domain.User;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.Core.Avatar;
 

@@ -1,5 +1,6 @@
 using Foundation.Services;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.Core.Cards;
 

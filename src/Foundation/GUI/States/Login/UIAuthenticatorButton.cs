@@ -1,4 +1,4 @@
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;

@@ -3,7 +3,7 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.GUI.States.Login;
 

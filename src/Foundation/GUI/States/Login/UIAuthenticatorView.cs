@@ -1,7 +1,7 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Drawing;

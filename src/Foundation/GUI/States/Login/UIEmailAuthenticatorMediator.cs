@@ -7,8 +7,9 @@ using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using Foundation.Services.Localization;
-using SharedModule.Commands;
-using SharedModule.Enums;
+using SharedModule.Commands.Authorization.Requests;
+using SharedModule.Commands.Authorization.Responses;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 

@@ -1,7 +1,7 @@
 using System.Net.Mail;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
-using SharedModule.Commands;
+using SharedModule.Commands.Authorization.Responses;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;

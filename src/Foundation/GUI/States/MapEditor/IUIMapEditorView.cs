@@ -1,5 +1,5 @@
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 

@@ -1,7 +1,7 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Extensions;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
 
 namespace Foundation.GUI.States.MapEditor;
 

@@ -1,13 +1,13 @@
 using Foundation.Common.Notices;
 using Foundation.Domain.Game;
 using Foundation.Domain.Map;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Logger;
 using Foundation.Services;
 using Foundation.StateMachine;
 using TessavenGameplay.Content;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 

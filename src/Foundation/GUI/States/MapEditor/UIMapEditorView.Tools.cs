@@ -1,6 +1,7 @@
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Logger;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 

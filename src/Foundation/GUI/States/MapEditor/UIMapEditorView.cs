@@ -1,11 +1,11 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 

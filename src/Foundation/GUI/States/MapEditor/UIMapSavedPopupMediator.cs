@@ -1,12 +1,12 @@
 using Foundation.Domain.Lobby;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
 using Foundation.StateMachine;
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.Maps;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.MapEditor;
 

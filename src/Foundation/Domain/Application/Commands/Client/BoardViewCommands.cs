@@ -1,6 +1,6 @@
 using Essentials.Tools.Commands;
+using Foundation.Domain.Map.Models;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.Domain.Application.Commands.Client;
 

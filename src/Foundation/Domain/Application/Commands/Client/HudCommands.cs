@@ -1,7 +1,7 @@
 using Essentials.Tools.Commands;
+using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.Domain.Application.Commands.Client;
 

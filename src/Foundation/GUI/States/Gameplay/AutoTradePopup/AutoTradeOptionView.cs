@@ -3,7 +3,8 @@ using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.Models.Trading;
 
 namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
 

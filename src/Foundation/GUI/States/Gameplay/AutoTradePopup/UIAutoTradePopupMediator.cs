@@ -4,6 +4,7 @@ using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
 

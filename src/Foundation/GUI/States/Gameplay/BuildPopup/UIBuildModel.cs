@@ -1,5 +1,5 @@
 using SharedModule.Enums;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 

@@ -9,7 +9,7 @@ using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 

@@ -1,7 +1,7 @@
 using Foundation.GUI.Core.Cards;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;
 

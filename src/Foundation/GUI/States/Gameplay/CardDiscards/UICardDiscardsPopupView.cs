@@ -8,6 +8,7 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.CardDiscards;
 

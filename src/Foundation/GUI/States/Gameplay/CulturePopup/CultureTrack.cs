@@ -1,9 +1,9 @@
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 

@@ -1,7 +1,8 @@
 using Foundation.GUI.Core.Avatar;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 

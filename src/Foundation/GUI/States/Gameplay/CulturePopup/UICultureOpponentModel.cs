@@ -1,4 +1,4 @@
-using SharedModule.Enums;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 

@@ -11,6 +11,8 @@ using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 

@@ -6,6 +6,7 @@ using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Localization;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 

@@ -4,6 +4,8 @@ using Foundation.Domain.Application.Commands.Client;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
 

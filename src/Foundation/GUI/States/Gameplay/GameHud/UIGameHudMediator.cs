@@ -15,7 +15,7 @@ using Foundation.GUI.States.Gameplay.ProductionChart;
 using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.Services;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
+using SharedMetaModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Localization;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

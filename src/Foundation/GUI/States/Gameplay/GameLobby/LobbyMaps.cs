@@ -1,6 +1,6 @@
-using SharedModule.DTOs.Tessaven;
+using Foundation.Domain.Map.Models;
+using SharedModule.DTOs.Tessaven.Maps;
 using TessavenGameplay.Mapping;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

@@ -1,4 +1,4 @@
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.Maps;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

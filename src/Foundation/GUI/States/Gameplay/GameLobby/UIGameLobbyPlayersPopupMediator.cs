@@ -1,13 +1,13 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
+using Foundation.Domain.Map.Models;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.StateMachine;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

@@ -1,3 +1,4 @@
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
@@ -8,7 +9,6 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

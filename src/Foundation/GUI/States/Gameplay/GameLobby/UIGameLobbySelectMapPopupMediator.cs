@@ -2,12 +2,13 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Game;
 using Foundation.Domain.Lobby;
+using Foundation.Domain.Map.Models;
 using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

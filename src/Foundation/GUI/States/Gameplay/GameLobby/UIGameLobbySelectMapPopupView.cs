@@ -1,12 +1,12 @@
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.Maps;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

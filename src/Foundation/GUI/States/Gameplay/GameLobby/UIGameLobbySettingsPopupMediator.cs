@@ -5,7 +5,9 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

@@ -1,7 +1,7 @@
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;
 

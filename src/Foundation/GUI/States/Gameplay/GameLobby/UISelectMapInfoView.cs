@@ -1,4 +1,4 @@
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.Maps;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

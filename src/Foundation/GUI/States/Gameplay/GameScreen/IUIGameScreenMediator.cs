@@ -1,6 +1,6 @@
 using Foundation.GUI.Core;
 using Tessaven.Platform.Localization;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Foundation.GridBuilder.Models;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

@@ -5,7 +5,7 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Loop;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

@@ -1,5 +1,5 @@
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

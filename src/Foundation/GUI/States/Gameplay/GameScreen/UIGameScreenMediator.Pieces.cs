@@ -6,7 +6,7 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using SharedModule.Enums;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

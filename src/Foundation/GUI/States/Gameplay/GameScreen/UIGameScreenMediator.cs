@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.Map.Extensions;
 using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
@@ -8,11 +9,11 @@ using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Services;
+using SharedMetaModule.Enums;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

@@ -5,7 +5,7 @@ using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Extensions;
+using Foundation.GridBuilder.Implementation;
+using Foundation.GridBuilder.Models;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Logger;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
@@ -7,7 +8,7 @@ using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 

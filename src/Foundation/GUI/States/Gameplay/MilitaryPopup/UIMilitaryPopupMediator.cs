@@ -8,7 +8,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.MilitaryPopup;
 

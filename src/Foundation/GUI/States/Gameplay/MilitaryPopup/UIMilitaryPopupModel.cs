@@ -1,5 +1,5 @@
 using Foundation.GUI.Core.Avatar;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.MilitaryPopup;
 

@@ -7,6 +7,7 @@ using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.Services;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 
 namespace Foundation.GUI.States.Gameplay.NewGamePopup;
 

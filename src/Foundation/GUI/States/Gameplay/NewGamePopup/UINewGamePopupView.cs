@@ -1,7 +1,7 @@
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 

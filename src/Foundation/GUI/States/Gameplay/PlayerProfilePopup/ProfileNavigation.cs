@@ -1,6 +1,6 @@
 using Foundation.Domain.User;
 using Foundation.GUI.Core;
-using SharedModule.Enums;
+using SharedModule.Enums.Authorization;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 

@@ -5,7 +5,7 @@ using Foundation.Domain.User;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.Core.Widgets;
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.History;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 

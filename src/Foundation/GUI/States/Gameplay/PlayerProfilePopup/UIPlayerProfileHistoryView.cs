@@ -1,6 +1,6 @@
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.History;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;

@@ -7,9 +7,9 @@ using Foundation.Domain.User;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Loading;
-using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
+using SharedModule.DTOs.Tessaven.Maps;
 using TessavenGameplay.Mapping;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 

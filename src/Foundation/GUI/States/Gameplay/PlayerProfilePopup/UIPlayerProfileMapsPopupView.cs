@@ -1,6 +1,6 @@
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
-using SharedModule.DTOs.Tessaven;
+using SharedModule.DTOs.Tessaven.Maps;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 

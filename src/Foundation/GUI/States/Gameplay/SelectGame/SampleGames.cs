@@ -1,5 +1,5 @@
-using SharedModule.Enums;
 using TessavenGameplay.Models;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.SelectGame;
 

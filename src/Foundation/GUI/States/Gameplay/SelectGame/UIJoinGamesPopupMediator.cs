@@ -5,6 +5,7 @@ using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 

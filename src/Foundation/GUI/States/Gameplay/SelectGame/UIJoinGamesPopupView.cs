@@ -1,6 +1,6 @@
 using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
+using SharedModule.Enums.Game;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;

@@ -5,7 +5,7 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.DevCards;
+using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics.Implementations;
 using static Foundation.GUI.States.MainMenu.Rules.IslandSketch;
 using static Foundation.GUI.States.MainMenu.Rules.RuleBlocks;

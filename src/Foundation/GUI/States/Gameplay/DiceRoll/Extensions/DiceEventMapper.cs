@@ -1,5 +1,5 @@
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
+using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Extensions;
 

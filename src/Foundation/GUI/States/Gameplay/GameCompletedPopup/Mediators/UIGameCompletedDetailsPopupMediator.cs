@@ -5,7 +5,7 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.Services;
 using SharedModule.DTOs.Tessaven;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 

@@ -1,6 +1,6 @@
 using Foundation.GUI.Core.Avatar;
 using SharedModule.DTOs.Tessaven;
-using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 

@@ -1,8 +1,8 @@
-using SharedModule.Enums;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Models;
+using SharedMeta.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Models;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 

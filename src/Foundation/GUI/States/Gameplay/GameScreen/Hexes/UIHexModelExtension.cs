@@ -1,7 +1,7 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Models;
 using Foundation.Services;
 using Tessaven.Platform.Loop;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 

@@ -1,7 +1,7 @@
+using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 

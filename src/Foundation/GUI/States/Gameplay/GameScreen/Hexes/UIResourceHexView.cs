@@ -1,6 +1,6 @@
+using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 

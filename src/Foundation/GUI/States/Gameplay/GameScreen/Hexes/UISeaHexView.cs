@@ -1,4 +1,4 @@
-using TessavenGameplay.Models.Map;
+using Foundation.Domain.Map.Models;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
 

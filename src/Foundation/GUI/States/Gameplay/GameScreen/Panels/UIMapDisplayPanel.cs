@@ -1,10 +1,11 @@
 using Foundation.Domain.GameConfig;
+using Foundation.Domain.Map.Extensions;
+using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Implementation;
 using Foundation.GUI.Core;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.MapBuilder;
-using TessavenGameplay.Models.Map;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
 

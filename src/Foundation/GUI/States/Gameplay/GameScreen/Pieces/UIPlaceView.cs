@@ -1,8 +1,9 @@
 using System.Numerics;
+using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Map;
+using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 

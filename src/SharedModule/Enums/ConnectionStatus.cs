@@ -1,0 +1,8 @@
+namespace SharedModule.Enums;
+
+public enum ConnectionStatus
+{
+    Unknown = -1,
+    Connected = 0,
+    Disconnected = 1,
+}

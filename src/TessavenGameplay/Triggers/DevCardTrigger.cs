@@ -1,0 +1,4 @@
+namespace TessavenGameplay.Triggers;
+
+/// <summary>No state takes this trigger.</summary>
+public sealed record DevCardTrigger : BaseTrigger;

@@ -1,0 +1,3 @@
+namespace TessavenGameplay.Triggers;
+
+public sealed record GetAutoTradeDataTrigger(IEnumerable<ResourceWithAmountModel> RequiredResources) : BaseTrigger;

@@ -1,0 +1,3 @@
+namespace TessavenGameplay.Triggers;
+
+public sealed record GetAvailableBuildingPlaceTrigger(Guid PlayerId, Guid BuildingConfigId) : BaseTrigger, IPlayerTrigger;

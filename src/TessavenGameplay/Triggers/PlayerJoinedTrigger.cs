@@ -1,0 +1,3 @@
+namespace TessavenGameplay.Triggers;
+
+public sealed record PlayerJoinedTrigger(GamePlayerJoinDto PlayerJoinDto) : BaseTrigger;

@@ -1,0 +1,3 @@
+namespace TessavenGameplay.Triggers;
+
+public sealed record ResourceTradeTrigger(Guid PlayerId, ResourceTradingDto ResourceTrading) : BaseTrigger, IPlayerTrigger;

@@ -1,0 +1,3 @@
+namespace TessavenGameplay.Triggers;
+
+public sealed record SetPlayerOnlineTrigger(Guid PlayerId, bool Online) : BaseTrigger;
