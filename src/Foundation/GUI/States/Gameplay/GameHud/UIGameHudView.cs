@@ -3,7 +3,6 @@ using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
-using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
@@ -42,8 +41,8 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
         _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
-        _chat = new IconButton("Chat", "icons/chat", LocalizationProvider.GetMainMenuString("menu_chat"), OnChatPressed, HudTheme.Tool);
-        _settings = new IconButton("Menu", "icons/menu", LocalizationProvider.GetGameString("hud_menu"), OnSettingsPressed, HudTheme.Tool);
+        _chat = new IconButton("Chat", "icons/chat", default, OnChatPressed, HudTheme.Tool);
+        _settings = new IconButton("Menu", "icons/menu", default, OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);
         _barbarianPanel = new Panel { _barbarianTrack }.Padded(Gap.Large, Gap.Small).Cached();
@@ -146,7 +145,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         {
             new Row(Gap.Small)
             {
-                new IconButton("Chart", "hud/chart", LocalizationProvider.GetGameString("hud_chart"), () =>
+                new IconButton("Chart", "hud/chart", default, () =>
                     ChartPressed?.Invoke(), HudTheme.Tool)
                     .Growing(),
                 _chat.Growing(),
