@@ -1,5 +1,5 @@
 using Foundation.Application;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Logo;
 using Tessaven.LocalServer;
 using Tessaven.LocalServer.Storage;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Logo;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Diagnostics;

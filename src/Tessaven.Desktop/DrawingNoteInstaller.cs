@@ -1,5 +1,5 @@
 using Foundation.Common.DI;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Tessaven.Desktop;

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Sdl;
 using static System.Environment;

@@ -1,4 +1,4 @@
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using SharedMeta.Enums;
 using Tessaven.Tools.Headless;
 

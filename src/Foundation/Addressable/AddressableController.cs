@@ -1,6 +1,6 @@
 using Essentials.Interfaces;
 using Essentials.Tools.Commands;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.LocalStorage;
 
 namespace Foundation.Addressable;

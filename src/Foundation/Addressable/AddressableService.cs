@@ -1,5 +1,5 @@
 using Essentials.Interfaces;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Addressable;

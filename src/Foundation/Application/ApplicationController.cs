@@ -2,6 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Application.Messages;
 using Foundation.Common.Notices;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.Application;

@@ -1,11 +1,13 @@
 using Foundation.Audio;
 using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Common.DI;
 using Foundation.Common.Tasks;
 using Foundation.Game;
 using Foundation.GUI.DI;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using Foundation.Logger;
+using Foundation.Logger.Configurations;
 using Foundation.Services;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Scene;

@@ -1,4 +1,4 @@
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Tessaven.Platform.Audio;
 
 namespace Foundation.Audio;

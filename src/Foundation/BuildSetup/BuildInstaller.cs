@@ -1,3 +1,4 @@
+using Foundation.BuildSetup.Environment;
 using Foundation.Common.DI;
 using Microsoft.Extensions.DependencyInjection;
 

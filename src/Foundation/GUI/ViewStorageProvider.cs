@@ -23,9 +23,6 @@ using Foundation.GUI.States.Gameplay.Trading;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.Login;
 using Foundation.GUI.States.MainMenu;
-using Foundation.GUI.States.MainMenu.HowToPlay;
-using Foundation.GUI.States.MainMenu.Rules;
-using Foundation.GUI.States.MainMenu.Settings;
 using Foundation.GUI.States.MapEditor;
 
 namespace Foundation.GUI;

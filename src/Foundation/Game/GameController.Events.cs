@@ -2,7 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.Map.Models;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Newtonsoft.Json;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums;

@@ -1,8 +1,8 @@
 using Essentials.Tools.Commands;
 using Foundation.Application.Messages;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Application.Commands;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.Server.Common;
 using MessagePack;
 using Microsoft.AspNetCore.SignalR.Client;

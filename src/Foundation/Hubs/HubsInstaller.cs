@@ -1,5 +1,5 @@
 using Essentials.Tools.Commands;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Common.DI;
 using Foundation.Server.Common;
 using Microsoft.Extensions.DependencyInjection;

@@ -2,7 +2,7 @@ using Essentials.Tools.Commands;
 using Foundation.Common.Notices;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.Core;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.StateMachine;
 using SharedModule.DTOs.Chat;
 using SharedModule.DTOs.Lobbies;

@@ -1,6 +1,6 @@
 using Essentials.Interfaces;
 using Essentials.Tools.Commands;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 
 namespace Foundation.LocalStorage;
 

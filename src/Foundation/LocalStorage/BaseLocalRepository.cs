@@ -1,7 +1,7 @@
 using Essentials.Interfaces;
 using Essentials.Tools.Commands;
 using Foundation.LocalStorage.Session;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 
 namespace Foundation.LocalStorage;
 

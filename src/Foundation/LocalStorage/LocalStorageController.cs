@@ -4,7 +4,7 @@ using Foundation.Domain.Settings;
 using Foundation.Domain.User;
 using Foundation.LocalStorage.Save;
 using Foundation.LocalStorage.Session;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 
 namespace Foundation.LocalStorage;
 

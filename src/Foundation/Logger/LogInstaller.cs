@@ -1,5 +1,7 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Common.DI;
+using Foundation.Logger.Configurations;
+using Foundation.Logger.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Loop;
 

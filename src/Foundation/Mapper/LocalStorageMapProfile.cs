@@ -1,7 +1,7 @@
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.Settings;
 using Foundation.Domain.User;
-using Foundation.LocalStorage.Save;
+using Foundation.LocalStorage.Save.GameData;
 using Riok.Mapperly.Abstractions;
 using SharedModule.DTOs.Config;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Essentials.Interfaces;
 using Essentials.Tools.Commands;
-using Foundation.Application.Messages;
 using Foundation.Server.Common;
 using Foundation.Server.Core;
 

@@ -2,7 +2,9 @@ using Foundation.Common.DI;
 using Foundation.GUI;
 using Foundation.GUI.Core.Popup;
 using Foundation.Services.Localization;
-using Foundation.StateMachine.States;
+using Foundation.StateMachine.App.States;
+using Foundation.StateMachine.App.States.Game;
+using Foundation.StateMachine.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Loop;
 

@@ -1,4 +1,4 @@
-using Foundation.Game;
+using Foundation.StateMachine.Core;
 
 namespace Foundation.StateMachine;
 
@@ -8,13 +8,3 @@ public interface IAppStateMachine : IBaseStateMachine
     /// <summary>Asks the player whether to leave the application, and does so on a yes.</summary>
     void Quit();
 }
-
-public interface IInitializeState : IState;
-
-public interface IMainMenuState : IState;
-
-public interface IRegisterState : IState;
-
-public interface IGameState : IState;
-
-public sealed record GameStatePayload(GameConnectionType GameConnectionType) : IPayload;

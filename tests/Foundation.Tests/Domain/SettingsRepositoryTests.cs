@@ -1,4 +1,3 @@
-using Foundation.Application.Messages;
 using Foundation.Audio;
 using Foundation.Domain.Settings;
 using Foundation.LocalStorage.Save;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Cards;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.Tests.GUI;
@@ -169,6 +169,19 @@ public sealed class WidgetTests : ViewFixture
 
         using var whole = Host.Capture();
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
+    }
+
+    [Theory]
+    [InlineData(0, 640, 0)]
+    [InlineData(90, 1279, 360)]
+    public void A_gradient_ends_in_its_first_colour_at_the_top_or_on_the_right(float angle, int x, int y)
+    {
+        Host.Show(new UIGradient(angle).Filling()).SetColors(Color.Red, Color.Black);
+
+        using var picture = Host.Capture();
+
+        Assert.InRange(picture.GetPixel(x, y).Red, 253, 255);
+        Assert.InRange(picture.GetPixel(640, 360).Red, 125, 130);
     }
 
     private sealed class Picker() : UISelectionInput<Panel, UISelectionInputItem>(new Panel().Named("Swatches"));

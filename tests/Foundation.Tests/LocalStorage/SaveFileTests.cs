@@ -3,6 +3,7 @@ using Foundation.Domain.Settings;
 using Foundation.Domain.User;
 using Foundation.LocalStorage;
 using Foundation.LocalStorage.Save;
+using Foundation.LocalStorage.Save.GameData;
 using Foundation.Tests.Kit;
 using SharedModule.Enums.Authorization;
 using Tessaven.Platform;

@@ -1,5 +1,7 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Logger;
+using Foundation.Logger.Configurations;
+using Foundation.Logger.Core;
 using Foundation.Logger.Report;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Assets;

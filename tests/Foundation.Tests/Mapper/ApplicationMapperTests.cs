@@ -1,7 +1,7 @@
 using Foundation.Common.DI;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.User;
-using Foundation.LocalStorage.Save;
+using Foundation.LocalStorage.Save.GameData;
 using Foundation.Mapper;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.DTOs.Tessaven;

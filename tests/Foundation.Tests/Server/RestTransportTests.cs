@@ -1,4 +1,3 @@
-using Foundation.Application.Messages;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;

@@ -5,7 +5,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Audio;

@@ -4,8 +4,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using SharedModule.Enums;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.GUI.Core;
@@ -13,7 +13,7 @@ using Foundation.GUI.States.MapEditor;
 using Foundation.Hubs;
 using Foundation.Server.Common;
 using Foundation.Services;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Foundation.Tweaks;
 using Foundation.Tweaks.Options;
 using SkiaSharp;

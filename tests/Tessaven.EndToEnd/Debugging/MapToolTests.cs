@@ -3,8 +3,6 @@ using System.Numerics;
 using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.OldMaps;
 using SkiaSharp;
 using Tessaven.Platform.Headless;

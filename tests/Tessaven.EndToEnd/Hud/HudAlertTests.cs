@@ -1,6 +1,6 @@
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.Tools.Headless;
 

@@ -7,7 +7,7 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.GUI.States.Gameplay.GameHud;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using SharedMetaModule.Enums;
 using Tessaven.Platform.Dice;
 using Tessaven.Platform.Loop;

@@ -1,5 +1,5 @@
 using Foundation.Audio;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
@@ -7,7 +7,7 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.MainMenu;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.Platform.Controls;

@@ -9,7 +9,7 @@ using Foundation.GUI.States.Gameplay.BarbariansRaidPopup;
 using Foundation.GUI.States.Gameplay.Game.IslandExplorer;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.ProductionChart;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.EndToEnd.Board;
 using Tessaven.Platform.Controls;

@@ -4,7 +4,7 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.Loading;
 using Foundation.GUI.States.MainMenu;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.Lobbies;

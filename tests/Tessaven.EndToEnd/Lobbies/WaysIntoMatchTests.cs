@@ -1,7 +1,7 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameLobby;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using Tessaven.EndToEnd.Login;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.SharedModule.Enums;

@@ -4,7 +4,7 @@ using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Login;
 using Foundation.Hubs;
 using Foundation.Services.Localization;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Tools.Headless;
 

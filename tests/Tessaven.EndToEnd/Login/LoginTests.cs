@@ -1,4 +1,4 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.Domain.Login;

@@ -4,7 +4,8 @@ using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.Hubs;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
+using Foundation.StateMachine.App.States.Game;
 using Tessaven.EndToEnd.Lobbies;
 using Tessaven.Tools.Headless;
 

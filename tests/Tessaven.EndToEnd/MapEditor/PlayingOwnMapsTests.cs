@@ -7,7 +7,7 @@ using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Loading;
 using Foundation.Services.Localization;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Microsoft.Extensions.DependencyInjection;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.DTOs.Tessaven.Maps;

@@ -4,7 +4,7 @@ using Foundation.Domain.Map;
 using Foundation.Domain.User;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.GUI.States.Gameplay.SelectGame;
-using Foundation.GUI.States.MainMenu.Settings;
+using Foundation.GUI.States.MainMenu;
 using SharedModule.Enums.Authorization;
 using Tessaven.Tools.Headless;
 

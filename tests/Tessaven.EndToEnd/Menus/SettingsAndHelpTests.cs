@@ -1,7 +1,6 @@
 using Foundation.Domain.Settings;
 using Foundation.GUI.Core.Cards;
-using Foundation.GUI.States.MainMenu.HowToPlay;
-using Foundation.GUI.States.MainMenu.Rules;
+using Foundation.GUI.States.MainMenu;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform;

@@ -6,7 +6,7 @@ using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.Services.DevCards;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using SharedMeta.Enums;
 using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;

@@ -1,4 +1,4 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.Lobby;
 using Foundation.GUI;

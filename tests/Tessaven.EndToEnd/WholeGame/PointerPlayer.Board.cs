@@ -1,7 +1,7 @@
 using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using SharedModule.Enums;
 using Tessaven.Platform.Scene;

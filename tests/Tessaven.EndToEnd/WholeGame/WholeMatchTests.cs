@@ -1,5 +1,5 @@
 using Foundation.GUI.States.Gameplay;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Tessaven.Tools.Headless;
 
 namespace Tessaven.EndToEnd.WholeGame;

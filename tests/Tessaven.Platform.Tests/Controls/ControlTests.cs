@@ -1,5 +1,4 @@
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 
@@ -79,16 +78,4 @@ public sealed class ControlTests : StageTest
         Assert.Equal([15, 20], _picked);
     }
 
-    [Theory]
-    [InlineData(0, 480, 0)]
-    [InlineData(90, 959, 270)]
-    public void A_gradient_ends_in_its_first_colour_at_the_top_or_on_the_right(float angle, int x, int y)
-    {
-        Host.Show(new UIGradient(angle).Filling()).SetColors(Color.Red, Color.Black);
-
-        using var picture = Host.Capture();
-
-        Assert.InRange(picture.GetPixel(x, y).Red, 253, 255);
-        Assert.InRange(picture.GetPixel(480, 270).Red, 125, 130);
-    }
 }

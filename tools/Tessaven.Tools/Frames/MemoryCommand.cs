@@ -3,7 +3,7 @@ using System.Runtime;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
-using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Tessaven.Platform.Scene;
 using Tessaven.Platform.Sdl;
 using Tessaven.Tools.Headless;

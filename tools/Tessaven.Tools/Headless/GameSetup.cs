@@ -1,4 +1,4 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Loop;

@@ -6,6 +6,7 @@ using Foundation.GUI;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Loop;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Hubs;
 using Tessaven.Tools.Headless;
 

@@ -1,15 +1,9 @@
 using Essentials.Tools.Commands;
-using Foundation.Server.Common;
 
 namespace Foundation.Application.Messages;
 
 /// <summary>The player is logged in and loading is about to end; the hub connects on this.</summary>
 public sealed class OnLoginSuccessMsg : BaseCommand;
-
-public sealed class ServerOperationFailedMsg(ServiceOperationError error) : BaseCommand
-{
-    public ServiceOperationError Error { get; } = error;
-}
 
 public sealed class ApplicationPauseOccurredMsg : BaseCommand
 {

@@ -1,5 +1,5 @@
 using Essentials.Utils;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using SharedModule.Enums.Authorization;
 
 namespace Foundation.Common.Mappers;

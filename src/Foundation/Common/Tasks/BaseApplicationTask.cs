@@ -2,9 +2,9 @@ using Essentials.Interfaces;
 using Essentials.Tools.Commands;
 using Essentials.Tools.Disposables;
 using Essentials.Tools.Tasks;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.User;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Foundation.Common.Tasks;

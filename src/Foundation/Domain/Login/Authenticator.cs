@@ -3,7 +3,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Login.Providers;
 using Foundation.Domain.User;
 using Foundation.GUI;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.Server.Api;
 using SharedModule.Commands.Authorization.Requests;
 using SharedModule.Commands.Authorization.Responses;

@@ -1,4 +1,4 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Storage;

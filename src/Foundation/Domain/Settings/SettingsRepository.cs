@@ -1,5 +1,4 @@
 using Essentials.Tools.Commands;
-using Foundation.Application.Messages;
 using Foundation.Domain.User;
 using Foundation.LocalStorage;
 using Foundation.LocalStorage.Session;

@@ -3,7 +3,7 @@ using Essentials.Tools.Commands;
 using Essentials.Tools.Disposables;
 using Foundation.Audio;
 using Foundation.Common.Core;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 
 namespace Foundation.GUI.Core;
 

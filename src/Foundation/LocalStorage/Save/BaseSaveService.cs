@@ -1,5 +1,5 @@
 using Essentials.Tools.Storage.FileSystem;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 
 namespace Foundation.LocalStorage.Save;
 

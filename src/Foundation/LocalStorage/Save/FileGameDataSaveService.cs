@@ -1,10 +1,11 @@
 using Essentials.Interfaces;
 using Essentials.Tools.Storage.FileSystem;
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Common.Notices;
 using Foundation.Domain.Settings;
 using Foundation.Domain.User;
-using Foundation.Logger;
+using Foundation.LocalStorage.Save.GameData;
+using Foundation.Logger.Core;
 using Foundation.Mapper;
 using Newtonsoft.Json;
 using Tessaven.Platform.Storage;

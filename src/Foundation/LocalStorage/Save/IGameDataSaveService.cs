@@ -1,6 +1,7 @@
 using Essentials.Interfaces;
 using Foundation.Domain.Settings;
 using Foundation.Domain.User;
+using Foundation.LocalStorage.Save.GameData;
 
 namespace Foundation.LocalStorage.Save;
 
@@ -12,13 +13,4 @@ public interface IGameDataSaveService : IInitializable
     void SaveLocalUserSettingsData(UserLocalSettingsModel settings);
 
     GameDataSaveModel LoadGameData();
-}
-
-public sealed class GameDataSaveModel
-{
-    public string? BuildVersion { get; set; }
-    public DateTime LoadTime { get; set; }
-    public DateTime SaveTime { get; set; }
-    public PlayerModel? Player { get; set; }
-    public UserLocalSettingsModel? LocalSettings { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Foundation.Logger.Core;
 using Newtonsoft.Json;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Debugging;

@@ -1,4 +1,4 @@
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.Server.Common;
 
 namespace Foundation.Server.Core;

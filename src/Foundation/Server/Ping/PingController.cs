@@ -1,5 +1,5 @@
 using Essentials.Interfaces;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using Foundation.Server.Core;

@@ -1,5 +1,5 @@
 using Foundation.Domain.Settings;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Tessaven.Platform.Localization;
 
 namespace Foundation.Services.Localization;

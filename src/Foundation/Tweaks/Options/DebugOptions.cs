@@ -1,5 +1,5 @@
 using Foundation.Domain.GameConfig;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.Services;
 using Tessaven.Platform.Debugging;
 using Tessaven.Platform.Loop;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foundation.CustomInputs;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
-using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Scene;

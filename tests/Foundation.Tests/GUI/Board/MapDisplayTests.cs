@@ -6,8 +6,6 @@ using Foundation.GridBuilder.Implementation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedMeta.Enums;
 using SharedModule.Enums;

@@ -1,5 +1,5 @@
 using Foundation.GUI.States.Gameplay.CardDiscards;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
+using Foundation.GUI.States.Gameplay.GameScreen;
 using SharedMeta.Enums;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;

@@ -5,7 +5,6 @@ using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Foundation.Services;
 using SharedMeta.Enums;
 using SharedModule.Enums;

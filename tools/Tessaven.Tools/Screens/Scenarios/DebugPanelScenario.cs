@@ -1,4 +1,4 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Tessaven.Platform.Input;
 using Tessaven.Tools.Headless;
 

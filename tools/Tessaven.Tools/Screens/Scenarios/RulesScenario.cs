@@ -1,4 +1,4 @@
-using Foundation.GUI.States.MainMenu.Rules;
+using Foundation.GUI.States.MainMenu;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 

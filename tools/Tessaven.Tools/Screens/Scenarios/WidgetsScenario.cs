@@ -1,7 +1,7 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.Screens;
-using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

@@ -5,7 +5,7 @@ using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Lobby;
 using Foundation.GUI;
 using Foundation.Hubs;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Foundation.Server;
 using Foundation.StateMachine;
 using Foundation.Tweaks;

@@ -1,4 +1,3 @@
-using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 

@@ -5,6 +5,7 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.MainMenu;
 using Foundation.GUI.States.MapEditor;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Loading;

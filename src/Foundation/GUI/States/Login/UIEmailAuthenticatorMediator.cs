@@ -1,4 +1,4 @@
-using Foundation.BuildSetup;
+using Foundation.BuildSetup.Environment;
 using Foundation.Domain.Login;
 using Foundation.Domain.Login.Email;
 using Foundation.GUI.Core.FullScreenPopup;

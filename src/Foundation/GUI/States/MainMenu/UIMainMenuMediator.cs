@@ -8,8 +8,6 @@ using Foundation.GUI.States.Gameplay.NewGamePopup;
 using Foundation.GUI.States.Gameplay.PlayerProfilePopup;
 using Foundation.GUI.States.Gameplay.SelectGame;
 using Foundation.GUI.States.Loading;
-using Foundation.GUI.States.MainMenu.HowToPlay;
-using Foundation.GUI.States.MainMenu.Settings;
 using Foundation.Hubs;
 using Foundation.Services;
 using Foundation.StateMachine;

@@ -3,7 +3,6 @@ using Foundation.Domain.User;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.Screens;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;

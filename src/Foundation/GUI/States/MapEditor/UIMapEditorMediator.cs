@@ -3,10 +3,11 @@ using Foundation.Domain.Game;
 using Foundation.Domain.Map;
 using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core.Screens;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.Logger;
+using Foundation.GUI.States.Gameplay.GameScreen;
+using Foundation.Logger.Core;
 using Foundation.Services;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
 using TessavenGameplay.Content;
 
 namespace Foundation.GUI.States.MapEditor;

@@ -1,7 +1,7 @@
 using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 
 namespace Foundation.GUI.States.MapEditor;
 

@@ -1,7 +1,7 @@
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Models;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;

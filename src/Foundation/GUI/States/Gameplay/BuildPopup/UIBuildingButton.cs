@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.Core;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;

@@ -1,6 +1,6 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;

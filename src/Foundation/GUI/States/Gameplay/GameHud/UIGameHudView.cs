@@ -1,6 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using SharedModule.DTOs.Tessaven;

@@ -1,15 +1,11 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Cards;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
-
-public sealed record ResourceLogMessageModel(UIAvatarModel Player, IReadOnlyList<ResourceWithAmountModel> Resources);
 
 /// <summary>The toast that shows the cards which a player has just received.</summary>
 public sealed class UIResourceLogMessage : HudNotice
@@ -54,19 +50,5 @@ public sealed class UIResourceLogMessage : HudNotice
             _cards.Take().Setup(model.CardSprite, model.CardCover, kind.Amount);
         else
             PlatformLog.Error($"Cann't find resource sprite: {kind.ResourceId}");
-    }
-}
-
-public sealed class UIResourceLogMessageCardView : Node
-{
-    private readonly UICardView _card = new(width: 68);
-    private readonly Badge _counter = new();
-
-    public UIResourceLogMessageCardView() => Add([_card, _counter.Floating(Anchor.Bottom, y: -Gap.Tiny)]);
-
-    public void Setup(Sprite icon, Sprite cover, int amount)
-    {
-        _card.SetFace(icon, cover);
-        _counter.Text = $"+{amount}";
     }
 }

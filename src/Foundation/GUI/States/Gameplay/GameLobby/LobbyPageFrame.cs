@@ -1,5 +1,5 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Screens;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Localization;

@@ -4,6 +4,7 @@ using Foundation.Game;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Loading;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameLobby;

@@ -1,7 +1,6 @@
 using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Lobbies;
 using SharedModule.DTOs.Tessaven;

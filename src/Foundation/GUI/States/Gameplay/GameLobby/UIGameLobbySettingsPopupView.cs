@@ -1,6 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.DTOs.Tessaven;
 using SharedModule.Enums.Game;

@@ -1,6 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

@@ -1,4 +1,3 @@
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;

@@ -7,7 +7,6 @@ using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Foundation.Services;
 using SharedMetaModule.Enums;
 using SharedModule.Enums;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
-using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;

@@ -1,4 +1,3 @@
-using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;

@@ -2,7 +2,6 @@ using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.CulturePopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
-using Foundation.GUI.States.Gameplay.GameScreen.Popups;
 using Foundation.Services.Localization;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;

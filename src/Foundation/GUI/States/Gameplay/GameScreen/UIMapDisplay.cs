@@ -3,8 +3,7 @@ using Foundation.Domain.Map.Models;
 using Foundation.GridBuilder.Extensions;
 using Foundation.GridBuilder.Implementation;
 using Foundation.GridBuilder.Models;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.Logger;
+using Foundation.Logger.Core;
 using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;

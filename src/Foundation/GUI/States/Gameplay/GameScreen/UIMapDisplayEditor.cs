@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 

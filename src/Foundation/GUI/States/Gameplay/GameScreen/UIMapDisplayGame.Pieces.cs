@@ -1,7 +1,6 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

@@ -1,6 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;

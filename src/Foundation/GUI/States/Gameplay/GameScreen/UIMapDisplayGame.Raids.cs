@@ -1,7 +1,5 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
 using Foundation.GridBuilder.Extensions;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 

@@ -3,8 +3,6 @@ using Foundation.Domain.Map.Models;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Foundation.CustomInputs;
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
 using Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
-using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
-using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
-using Foundation.GUI.States.Gameplay.GameplayFocus.States;
 using Tessaven.Platform.Haptics;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;

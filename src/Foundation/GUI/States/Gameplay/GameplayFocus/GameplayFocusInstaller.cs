@@ -1,6 +1,5 @@
 using Foundation.Common.DI;
 using Foundation.CustomInputs;
-using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Assets;
 

@@ -1,9 +1,6 @@
 using Foundation.CustomInputs;
 using Foundation.FSM;
-using Foundation.GUI.Core.Feedback;
-using Foundation.GUI.States.Gameplay.GameplayFocus.Effects;
-using Foundation.GUI.States.Gameplay.GameplayFocus.Settings;
-using Foundation.GUI.States.Gameplay.GameplayFocus.States;
+using Foundation.GUI.Core;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.GameplayFocus;

@@ -1,7 +1,6 @@
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;

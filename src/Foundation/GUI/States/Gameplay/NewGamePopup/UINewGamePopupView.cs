@@ -1,5 +1,5 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services.Localization;
 using SharedModule.Enums.Authorization;
 using Tessaven.Platform.Controls;

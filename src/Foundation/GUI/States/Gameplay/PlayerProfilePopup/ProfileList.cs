@@ -1,5 +1,4 @@
 using Foundation.GUI.Core;
-using Foundation.GUI.Core.Widgets;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 

@@ -1,4 +1,4 @@
-using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.Core;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 

@@ -1,9 +1,9 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.User;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Login;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;

@@ -1,4 +1,4 @@
-using Foundation.GUI.Core.Widgets;
+using Foundation.GUI.Core;
 using Foundation.Services.Localization;
 using SharedModule.Enums.Game;
 using Tessaven.Platform.Controls;

@@ -1,5 +1,5 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;

@@ -1,11 +1,12 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Game;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Loading;
 using Foundation.Services;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States.Game;
 using Tessaven.Platform.Loop;
 
 namespace Foundation.GUI.States.Gameplay.SelectGame;

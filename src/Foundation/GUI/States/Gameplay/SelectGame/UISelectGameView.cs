@@ -1,6 +1,6 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Avatar;
-using Foundation.GUI.Core.Widgets;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;

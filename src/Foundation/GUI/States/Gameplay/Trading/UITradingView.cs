@@ -1,7 +1,7 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
-using Foundation.GUI.Core.Widgets;
 using Foundation.Services;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;

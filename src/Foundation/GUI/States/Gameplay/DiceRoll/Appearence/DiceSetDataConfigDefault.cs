@@ -1,5 +1,5 @@
 using Foundation.Configs;
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.DiceRoll.Effects;
 using Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
 using Foundation.GUI.States.Gameplay.DiceRoll.Haptics.Configs;

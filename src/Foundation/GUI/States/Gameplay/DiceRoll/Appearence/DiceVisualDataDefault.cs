@@ -1,4 +1,4 @@
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.DiceRoll.Effects;
 using Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
 using Foundation.GUI.States.Gameplay.DiceRoll.Sounds.Configs;

@@ -1,4 +1,4 @@
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Haptics;
 

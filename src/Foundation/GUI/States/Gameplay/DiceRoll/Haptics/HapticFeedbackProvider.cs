@@ -1,4 +1,4 @@
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 using Tessaven.Platform.Haptics;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Haptics;

@@ -1,6 +1,6 @@
 using Foundation.Audio;
 using Foundation.Domain.Application.Commands;
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
 using Foundation.GUI.States.Gameplay.DiceRoll.Effects;
 using Foundation.GUI.States.Gameplay.DiceRoll.Extensions;

@@ -1,9 +1,7 @@
 using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
-using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;

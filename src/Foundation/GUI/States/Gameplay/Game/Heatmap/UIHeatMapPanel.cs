@@ -1,3 +1,4 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;

@@ -7,6 +7,8 @@ using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Views;
 using Foundation.GUI.States.Loading;
 using Foundation.StateMachine;
+using Foundation.StateMachine.App.States;
+using Foundation.StateMachine.App.States.Game;
 using SharedModule.DTOs.Tessaven;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
@@ -20,7 +22,6 @@ public sealed class UIGameCompletedPopupMediator(IUserRepository users, IAppStat
     private const int NUMBER_OF_PLACES_TO_DISPLAY = 4;
 
     private GameCompleteStatsDto? _statsData;
-
 
     protected override void SetupData(object?[] payload)
     {

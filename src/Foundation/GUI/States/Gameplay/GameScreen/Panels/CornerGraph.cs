@@ -1,7 +1,5 @@
 using System.Numerics;
 using Foundation.Domain.Map.Models;
-using Foundation.GUI.States.Gameplay.GameScreen.Hexes;
-using Foundation.GUI.States.Gameplay.GameScreen.Pieces;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;

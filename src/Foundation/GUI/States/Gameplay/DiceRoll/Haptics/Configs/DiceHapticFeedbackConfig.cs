@@ -1,5 +1,5 @@
 using Foundation.Configs;
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Haptics.Configs;
 

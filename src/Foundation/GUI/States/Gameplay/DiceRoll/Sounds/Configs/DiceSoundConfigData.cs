@@ -1,5 +1,5 @@
 using Foundation.Configs;
-using Foundation.GUI.Core.Feedback;
+using Foundation.GUI.Core;
 using Tessaven.Platform.Audio;
 
 namespace Foundation.GUI.States.Gameplay.DiceRoll.Sounds.Configs;

@@ -1,0 +1,50 @@
+using Foundation.Domain.Map.Models;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Input;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameScreen;
+
+/// <summary>Any hex of a map as it was authored, where terrain may still be left to chance. A port hex is drawn as water.</summary>
+public sealed class UIPreviewHexView : UIResourceHexView
+{
+    public override UIHexViewType HexType => throw new NotImplementedException($"A {GetType().Name} shows every kind of hex.");
+
+    protected override void SetupTile(HexModel hex)
+    {
+        TileImage.Sprite = TileOf(hex);
+        if (hex.IsSea() || IsFogged)
+            HideNumber();
+    }
+}
+
+/// <summary>A cell of the editor's grid, which shows ports too and lights up under the pointer.</summary>
+public sealed class UIEditorHexView : UIResourceHexView
+{
+    private readonly Harbour _harbour = new();
+    private readonly Image _portMark = new("pieces/place", 40);
+
+    public UIEditorHexView()
+    {
+        var highlight = new Image("terrain/highlight").Filling().Hidden();
+        Face.Add([_harbour, _portMark]);
+        Add(highlight);
+        Pointer.Cursor = CursorShape.Hand;
+        Pointer.Entered += _ => highlight.Active = true;
+        Pointer.Exited += _ => highlight.Active = false;
+    }
+
+    public override UIHexViewType HexType => throw new NotImplementedException($"A {GetType().Name} shows every kind of hex.");
+
+    protected override void SetupTile(HexModel hex)
+    {
+        TileImage.Sprite = TileOf(hex);
+        if (hex.IsSea() || IsFogged || AssignedDiceNumber <= 0)
+            HideNumber();
+        SetBackgroundImage(hex.IsSea() ? "terrain/cell" : null);
+        _portMark.Active = hex is { ShowPortPreview: true, HasPort: false };
+        _harbour.Active = hex.HasPort;
+        if (hex.HasPort)
+            _harbour.Setup(hex);
+    }
+}

@@ -1,0 +1,5 @@
+using Foundation.StateMachine.Core;
+
+namespace Foundation.StateMachine.App.States;
+
+public interface IMainMenuState : IState;
