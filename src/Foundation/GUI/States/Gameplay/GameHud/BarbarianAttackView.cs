@@ -94,6 +94,6 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         var isInTrouble = RealmStrength < BarbariansStrength;
         _barbariansText.Color = isInTrouble ? Palette.Bad : Palette.Paper;
         if (isInTrouble && IsActiveInHierarchy)
-            UIAnimationProvider.Shake(_realm.Children[0]);
+            UIAnimationProvider.Shake(_realm);
     }
 }

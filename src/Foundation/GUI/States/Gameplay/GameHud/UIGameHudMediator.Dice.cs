@@ -19,10 +19,13 @@ public sealed partial class UIGameHudMediator :
 {
     /// <summary>Live from the announcement of a throw until its dice have left the board.</summary>
     private CancellationTokenSource? _dicesThrowCancellation;
+
+    /// <summary>Kept after its source is cancelled and disposed, when it reads as cancelled.</summary>
+    private CancellationToken _dicesThrowCancellationToken;
     private bool _isThrowAnnounced;
     private bool _isDiscardOwed;
 
-    private bool IsDicesThrown => _dicesThrowCancellation is not { IsCancellationRequested: false };
+    private bool IsDicesThrown => _dicesThrowCancellationToken.IsCancellationRequested;
 
     private bool IsRoundDicesThrown => game.IsPlayerMoveRound && game.IsDiceRolled && IsDicesThrown;
 
@@ -58,31 +61,37 @@ public sealed partial class UIGameHudMediator :
 
     public void OnCommandReceived(BarbariansWinUICmd command) => AfterRoll(EndAttack);
 
-    private CancellationTokenSource CreateDicesThrowToken()
+    private void CreateDicesThrowToken()
     {
         CancelDicesThrowToken();
-        return _dicesThrowCancellation = new();
+        _dicesThrowCancellation = new();
+        _dicesThrowCancellationToken = _dicesThrowCancellation.Token;
     }
 
     private void CancelDicesThrowToken()
     {
         _isThrowAnnounced = false;
-        _dicesThrowCancellation?.Cancel();
+        if (_dicesThrowCancellation is not { IsCancellationRequested: false } source)
+            return;
+
+        source.Cancel();
+        source.Dispose();
     }
 
     // A throw that a cheat decides, or that is repeated after a reconnect, comes unannounced.
     private void OnDicesThrown(DicesThrownCmd command)
     {
-        var roll = _isThrowAnnounced ? _dicesThrowCancellation! : CreateDicesThrowToken();
+        if (!_isThrowAnnounced)
+            CreateDicesThrowToken();
         _isThrowAnnounced = false;
-        PlayRoll(command, roll, _showing.Token).Forget();
+        PlayRoll(command, _dicesThrowCancellationToken, _showing.Token).Forget();
     }
 
-    private async Task PlayRoll(DicesThrownCmd command, CancellationTokenSource roll, CancellationToken showing)
+    private async Task PlayRoll(DicesThrownCmd command, CancellationToken roll, CancellationToken showing)
     {
         try
         {
-            await View.SimulateDiceRoll(command, game, roll.Token);
+            await View.SimulateDiceRoll(command, game, roll);
         }
         catch (OperationCanceledException)
         {
@@ -90,7 +99,9 @@ public sealed partial class UIGameHudMediator :
         }
         finally
         {
-            roll.Cancel();
+            // A later throw owns the token by now, and its own roll ends it.
+            if (roll == _dicesThrowCancellationToken)
+                CancelDicesThrowToken();
         }
 
         showing.ThrowIfCancellationRequested();
@@ -99,9 +110,13 @@ public sealed partial class UIGameHudMediator :
 
     private void AfterRoll(Action action) => After(WaitRollFinishedAsync(), action).Forget();
 
-    private Task WaitRollFinishedAsync() => _dicesThrowCancellation is { IsCancellationRequested: false } roll
-        ? loop.WaitUntil(() => roll.IsCancellationRequested, _showing.Token)
-        : Task.CompletedTask;
+    private Task WaitRollFinishedAsync()
+    {
+        var roll = _dicesThrowCancellationToken;
+        return roll.IsCancellationRequested
+            ? Task.CompletedTask
+            : loop.WaitUntil(() => roll.IsCancellationRequested, _showing.Token);
+    }
 
     private async Task After(Task wait, Action action)
     {

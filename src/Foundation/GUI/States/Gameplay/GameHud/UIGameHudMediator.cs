@@ -85,7 +85,9 @@ public sealed partial class UIGameHudMediator(
         View.SetPlayers(players);
         View.SetMyPlayerId(game.MyPlayerId);
         View.SetInitialCurrentPlayerId(game.MyPlayerId);
-        ShowWarnings();
+        SetupCultureUpgrade();
+        SetupCultureMilitary();
+        SetupCanBuild();
         CreateDicesThrowToken();
         CancelDicesThrowToken();
         _showing = new();
