@@ -10,4 +10,9 @@ public sealed class UICardDiscardModel : UICardModel
     public bool IsPlayerCard { get; set; }
 }
 
-public sealed record UICardDiscardsModel(List<UICardDiscardModel> Resources, List<UICardDiscardModel> Commodities);
+public sealed class UICardDiscardsModel
+{
+    public List<UICardDiscardModel> Resources { get; set; } = [];
+
+    public List<UICardDiscardModel> Commodities { get; set; } = [];
+}

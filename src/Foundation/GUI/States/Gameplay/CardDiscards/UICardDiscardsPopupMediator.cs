@@ -19,7 +19,11 @@ public sealed class UICardDiscardsPopupMediator(
     {
         base.Initialize();
         var lines = metaData.TradingConfig;
-        View.Initialize(new UICardDiscardsModel(Cards(lines.GiveFirstLineCards), Cards(lines.GiveSecondLineCards)));
+        View.Initialize(new UICardDiscardsModel
+        {
+            Resources = Cards(lines.GiveFirstLineCards),
+            Commodities = Cards(lines.GiveSecondLineCards),
+        });
     }
 
     protected override void SetupData(object?[] payload) => View.SetGameResources(game.MyPlayer!);

@@ -32,12 +32,14 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private readonly Label _count = new(style: TextStyles.Score) { Name = "DiscardCount" };
     private readonly UIDiscardCardArrowVisual _arrows = new();
     private readonly Button _discardButton;
-    private readonly List<UIDiscardCardHolder> _handHolders = [];
-    private readonly Dictionary<Guid, UIDiscardCardHolder> _pileHolders = [];
+    private readonly Dictionary<Guid, UIDiscardCardHolder> _handHolders = [];
+    private readonly Dictionary<Guid, UIDiscardCardHolder> _discardHolders = [];
+    private readonly List<UIDiscardCardHolder> _discardHoldersList = [];
     private readonly SceneObjectPool<UIDiscardCardHolder> _pool = new();
 
     // A kind keeps its place, and is sent with the rest, even after its last card has been taken back.
-    private readonly OrderedDictionary<Guid, int> _discarded = [];
+    private readonly OrderedDictionary<Guid, int> _discardCounts = [];
+    private UICardDiscardsModel _model = new();
     private GamePlayerModel _player = new();
     private int _cardToDiscard;
 
@@ -46,12 +48,13 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
 
     public event Action<ResourceDiscardsModel>? Discard;
 
-    private int CurrentDiscardedCardsCount => _discarded.Values.Sum();
+    private int CurrentDiscardedCardsCount => _discardCounts.Values.Sum();
 
     private bool IsDiscardPossible => CurrentDiscardedCardsCount == _cardToDiscard;
 
     public void Initialize(UICardDiscardsModel model)
     {
+        _model = model;
         _pool.Initialize(() => new UIDiscardCardHolder(), _pile, holder => holder.SetupClickHandler(OnClick));
         _resources.Add(model.Resources.Select(CreateHandHolder));
         _commodities.Add(model.Commodities.Select(CreateHandHolder));
@@ -62,6 +65,8 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
         // A copy, so that the counts hold still when the discard is confirmed while the popup is closing.
         (_player, _cardToDiscard) = (player.Copy(), player.HandSize / 2);
         Clear();
+        foreach (var (cardId, holder) in _handHolders)
+            holder.SetCounter(_player.AmountOf(cardId));
         UpdateView();
     }
 
@@ -82,76 +87,92 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
         holder.AddCard(card);
         holder.SetupClickHandler(OnClick);
         UIAnimationProvider.SetupButton(holder.AnimationRoot);
-        _handHolders.Add(holder);
+        _handHolders[card.Id] = holder;
         return holder;
     }
 
-    private int LeftInHand(Guid cardId) => _player.AmountOf(cardId) - _discarded.GetValueOrDefault(cardId);
-
     private void OnClick(IUICardHolder holder)
     {
-        if (holder is not UIDiscardCardHolder { CardModel: { } card })
+        if (holder is not UIDiscardCardHolder { IsEmpty: false, CardModel: { } card })
             return;
 
+        if (IsDiscardPossible && card.IsPlayerCard)
+            return;
+
+        var entry = _player.GetResource(card.Id);
         if (card.IsPlayerCard)
-            MoveCardToDiscards(card);
+            MoveCardToDiscards(entry, card);
         else
-            MoveCardToPlayerHand(card);
+            MoveCardToPlayerHand(entry, card);
         UpdateView();
     }
 
-    private void MoveCardToDiscards(UICardDiscardModel card)
+    private void MoveCardToDiscards(ResourceWithAmountModel entry, UICardDiscardModel card)
     {
-        if (IsDiscardPossible || LeftInHand(card.Id) <= 0)
+        if (entry.Amount <= 0)
             return;
 
-        _discarded[card.Id] = _discarded.GetValueOrDefault(card.Id) + 1;
-        if (!_pileHolders.ContainsKey(card.Id))
-            (_pileHolders[card.Id] = _pool.Get()).AddCard(new UICardDiscardModel
-            {
-                Id = card.Id,
-                CardSprite = card.CardSprite,
-                CoverSprite = card.CoverSprite,
-                IsDiscardedCard = true,
-            });
+        entry.Amount--;
+        var discarded = new UICardDiscardModel
+        {
+            Id = card.Id,
+            CardSprite = card.CardSprite,
+            CoverSprite = card.CoverSprite,
+            IsDiscardedCard = true,
+        };
+        if (!_discardHolders.TryGetValue(card.Id, out var holder))
+        {
+            holder = _pool.Get();
+            _discardHoldersList.Add(holder);
+        }
+
+        holder.AddCard(discarded);
+        _discardHolders[card.Id] = holder;
+        var count = _discardCounts[card.Id] = _discardCounts.GetValueOrDefault(card.Id) + 1;
+        holder.SetCounter(count);
+        _handHolders[card.Id].SetCounter(entry.Amount);
     }
 
-    private void MoveCardToPlayerHand(UICardDiscardModel card)
+    private void MoveCardToPlayerHand(ResourceWithAmountModel entry, UICardDiscardModel card)
     {
-        if (--_discarded[card.Id] == 0 && _pileHolders.Remove(card.Id, out var holder))
-            _pool.Release(holder);
+        if (_discardCounts.GetValueOrDefault(card.Id) <= 0 || !_discardHolders.TryGetValue(card.Id, out var holder))
+            return;
+
+        var count = --_discardCounts[card.Id];
+        holder.SetCounter(count);
+        entry.Amount++;
+        _handHolders[card.Id].SetCounter(entry.Amount);
+        if (count > 0)
+            return;
+
+        _pool.Release(holder);
+        _discardHoldersList.Remove(holder);
+        _discardHolders.Remove(card.Id);
     }
 
     private void UpdateView()
     {
-        _handHolders.ForEach(holder => holder.SetCounter(LeftInHand(holder.CardModel!.Id)));
-        foreach (var (cardId, holder) in _pileHolders)
-            holder.SetCounter(_discarded[cardId]);
-
         _count.Text = LocalizedText.Format("{0} / {1}", CurrentDiscardedCardsCount, _cardToDiscard);
         _discardButton.IsInteractable = IsDiscardPossible;
         _arrows.UpdateView(IsDiscardPossible);
     }
 
+    // The cards given up stay out of the hand until the player's new hand arrives.
     private void OnDiscardCards()
     {
         Discard?.Invoke(new ResourceDiscardsModel
         {
-            DiscardedCards = [.. _discarded.Select(pile => new ResourceWithAmountModel(pile.Key, pile.Value))],
+            DiscardedCards = [.. _discardCounts.Select(pile => new ResourceWithAmountModel(pile.Key, pile.Value))],
         });
-
-        // The cards given up stay out of the hand until the player's new hand arrives.
-        foreach (var (cardId, count) in _discarded)
-            _player.GetResource(cardId).Amount -= count;
         Clear();
         UpdateView();
     }
 
     private void Clear()
     {
-        foreach (var holder in _pileHolders.Values)
-            _pool.Release(holder);
-        _pileHolders.Clear();
-        _discarded.Clear();
+        _discardHoldersList.ForEach(_pool.Release);
+        _discardHoldersList.Clear();
+        _discardHolders.Clear();
+        _discardCounts.Clear();
     }
 }
