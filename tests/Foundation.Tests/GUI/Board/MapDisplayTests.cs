@@ -133,6 +133,26 @@ public sealed class MapDisplayTests : ViewFixture
     }
 
     [Fact]
+    public void A_tap_on_a_placed_piece_is_passed_on_only_while_the_places_are_shown_and_never_reaches_the_hex()
+    {
+        var edge = new RoadCoordinateModel(SharedCorners[0], SharedCorners[1]);
+        _board.Setup(id => _taps.Add(id));
+        Do(() => _board.PlaceBuilding(Piece(BuildingType.Village)));
+        Do(() => _board.PlaceRoad(new() { RoadCoordinate = edge }));
+        var pieces = new Node[]
+            { Host.Shown<BuildingView>().Single(), Host.Shown<RoadView>().Single(view => view.Name == "PlacedRoad") };
+
+        foreach (var piece in pieces)
+            Host.Click(piece);
+        Assert.Equal([SharedCorners[0], edge], _taps);
+
+        Do(() => _board.PlayerCanPlaceBuildings(false));
+        foreach (var piece in pieces)
+            Host.Click(piece);
+        Assert.Equal(2, _taps.Count);
+    }
+
+    [Fact]
     public void An_upgrade_replaces_the_building_and_leaves_its_wall()
     {
         var id = Guid.NewGuid();

@@ -31,6 +31,7 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     private IReadOnlyDictionary<int, Color> _tileTextColors = new Dictionary<int, Color> { [0] = Color.Black };
     private bool _playerCanPlaceBuildings;
     private bool _isPlaceBuildingsBlocked;
+    private bool _isBuildingPlacesActive;
 
     public UIMapDisplayGame() : base(OpenSea)
     {
@@ -123,9 +124,8 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
     public void PlaceBuildingsBlocked(bool isActive)
     {
         _isPlaceBuildingsBlocked = isActive;
-        var isBuildingPlacesActive = isActive && _playerCanPlaceBuildings;
-        _roadPlacesContent.Active = _nodesContent.Active = isBuildingPlacesActive;
-        _roadsContent.IgnoresPointer = _housesContent.IgnoresPointer = _wallsContent.IgnoresPointer = !isBuildingPlacesActive;
+        _isBuildingPlacesActive = isActive && _playerCanPlaceBuildings;
+        _roadPlacesContent.Active = _nodesContent.Active = _isBuildingPlacesActive;
     }
 
     public void PlayerCanPlaceBuildings(bool isActive)
@@ -244,11 +244,20 @@ public sealed partial class UIMapDisplayGame : UIMapDisplay
         view.Place(start, end);
     }
 
-    private void OnNodeClicked(NodeCoordinateModel coordinates) => NodeClicked?.Invoke(coordinates);
+    public void OnNodeClicked(NodeCoordinateModel coordinates) => NodeClicked?.Invoke(coordinates);
 
-    private void OnRoadPlaceClicked(RoadCoordinateModel coordinate) => RoadPlaceClicked?.Invoke(coordinate);
+    public void OnRoadPlaceClicked(RoadCoordinateModel coordinate) => RoadPlaceClicked?.Invoke(coordinate);
 
-    private void OnBuildingClick(UIBuildingModel buildingModel) => OnNodeClicked(buildingModel.NodeCoordinate!);
+    // A placed piece passes its tap on only while the free places are shown.
+    public void OnBuildingClick(UIBuildingModel buildingModel)
+    {
+        if (_isBuildingPlacesActive)
+            OnNodeClicked(buildingModel.NodeCoordinate!);
+    }
 
-    private void OnRoadClick(UIBuildingModel buildingModel) => OnRoadPlaceClicked(buildingModel.RoadCoordinate!);
+    public void OnRoadClick(UIBuildingModel buildingModel)
+    {
+        if (_isBuildingPlacesActive)
+            OnRoadPlaceClicked(buildingModel.RoadCoordinate!);
+    }
 }
