@@ -21,7 +21,8 @@ public sealed class CameraTests : IDisposable
     {
         var input = new InputManager(new MouseInput(_host.Platform.Input, _host.Loop), _host.Loop).Input;
         _viewport = _host.Show(new PanView(_content).Sized(1000));
-        _camera = new(GameplayFocusSettingsConfig.Load(_host.Platform.Assets), input, _host.Platform.Haptics, _host.Loop);
+        _camera = new(GameplayFocusSettingsConfig.Load(_host.Platform.Assets), _host.Platform.Haptics, _host.Loop);
+        _camera.Construct(input);
         _camera.AddElementToShake(_viewport);
         _camera.AddElementToShake(_viewport);
     }

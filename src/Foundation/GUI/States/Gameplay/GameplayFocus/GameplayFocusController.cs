@@ -40,22 +40,25 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
 {
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly IGameplayFocusSettings _settings;
-    private readonly IInput _input;
     private readonly FrameLoop _loop;
     private readonly ShakeElementsContainer _shakeElementsContainer = new();
     private readonly ScrollGameFocusControlElement _focusElement = new();
     private readonly GameAutoFocusSoundPlayer _soundPlayer = new(new SceneObjectSoundEmitter(new Node()));
     private readonly GameAutoFocusHapticPlayer _hapticPlayer;
+    private IInput _input = null!;
     private GameplayFocusStateMachine? _stateMachine;
     private bool _isActive = true;
     private bool _isDisposed;
 
-    public GameplayFocusController(IGameplayFocusSettings settings, IInput input, IHapticDevice haptics, FrameLoop loop)
+    public GameplayFocusController(IGameplayFocusSettings settings, IHapticDevice haptics, FrameLoop loop)
     {
-        (_settings, _input, _loop) = (settings, input, loop);
+        (_settings, _loop) = (settings, loop);
         _hapticPlayer = new(new HapticFeedbackProvider(haptics));
         loop.Updated += Tick;
     }
+
+    /// <summary>The pointer that the camera follows, given once the controller has been made.</summary>
+    public void Construct(IInput input) => _input = input;
 
     public GameFocusStateType? State => _stateMachine?.CurrentStateType;
 
@@ -109,7 +112,7 @@ public sealed class GameplayFocusController : IGameplayFocusController, IDisposa
 
     private void Tick(float deltaTime)
     {
-        if (!_isActive || _stateMachine is null)
+        if (!_isActive || _input is null || _stateMachine is null)
             return;
 
         if (_focusElement.IsUnderPointer)

@@ -11,6 +11,11 @@ public sealed class GameplayFocusInstaller : IInstaller
         .Install<InputInstaller>()
         .AddSingleton<IGameplayFocusSettings>(provider =>
             GameplayFocusSettingsConfig.Load(provider.GetRequiredService<AssetStore>()))
-        .AddSingleton<GameplayFocusController>()
+        .AddSingleton(provider =>
+        {
+            var controller = ActivatorUtilities.CreateInstance<GameplayFocusController>(provider);
+            controller.Construct(provider.GetRequiredService<IInput>());
+            return controller;
+        })
         .AddSingleton<IGameplayFocusController>(provider => provider.GetRequiredService<GameplayFocusController>());
 }
