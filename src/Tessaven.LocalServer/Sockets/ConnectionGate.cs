@@ -398,6 +398,9 @@ internal sealed class ConnectionGate : IDisposable
 
         private long _lastActive = admittedAt;
         private long _headersBegan;
+        // What the client had sent over the connection by its last read, and by the read before the headers under way.
+        private long _received;
+        private long _receivedBeforeHeaders;
         private int _isClosed;
         private volatile bool _isInRequest;
         private volatile bool _isBeingAnswered;
@@ -468,25 +471,33 @@ internal sealed class ConnectionGate : IDisposable
             (_isInRequest, _isBeingAnswered) = (false, false);
         }
 
-        /// <summary>Notes what the client has sent; false when it sends a request's headers too slowly to be served.</summary>
-        public bool Received(long buffered)
+        /// <summary>
+        /// Notes what the client has sent, <paramref name="received"/> bytes over the connection so far; false when it sends
+        /// a request's headers too slowly to be served.
+        /// </summary>
+        public bool Received(long received)
         {
             var now = gate._clock.GetTimestamp();
+            var before = _received;
+            _received = received;
             if (_isInRequest)
             {
                 Volatile.Write(ref _lastActive, now);
                 return true;
             }
 
-            // Headers sent byte by byte would keep a connection busy for ever; they count as nothing done.
+            // Headers sent byte by byte would keep a connection busy for ever; they count as nothing done. Their rate is
+            // what has come since the read before their first byte, not what the connection has carried, so that a
+            // connection kept alive is held to it at each request.
             var began = Volatile.Read(ref _headersBegan);
             if (began == 0)
             {
+                _receivedBeforeHeaders = before;
                 Volatile.Write(ref _headersBegan, now);
                 return true;
             }
             var elapsed = gate._clock.GetElapsedTime(began, now);
-            if (elapsed < HeaderGrace || buffered >= MinHeaderBytesPerSecond * elapsed.TotalSeconds)
+            if (elapsed < HeaderGrace || received - _receivedBeforeHeaders >= MinHeaderBytesPerSecond * elapsed.TotalSeconds)
                 return true;
             gate.TooSlow();
             return false;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
@@ -192,9 +193,18 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         public PipeWriter Output => pipe.Output;
     }
 
-    /// <summary>Notes each time that the client has sent something, so that the gate knows who has been idle longest.</summary>
+    /// <summary>
+    /// Notes each time that the client has sent something, and how much it has sent in all, so that the gate knows who has
+    /// been idle longest and who sends their headers too slowly.
+    /// </summary>
     internal sealed class WatchedReader(PipeReader reader, ConnectionGate.Place place, Action abort) : PipeReader
     {
+        // What the server has consumed, and what the last read gave that is not yet consumed: the client has sent the two
+        // together. The server consumes a request's headers line by line as they come, so what a read gives is only the
+        // part of a line still coming.
+        private long _consumed;
+        private ReadOnlySequence<byte> _unconsumed;
+
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var reading = reader.ReadAsync(cancellationToken);
@@ -215,10 +225,17 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
             return true;
         }
 
-        public override void AdvanceTo(SequencePosition consumed) => reader.AdvanceTo(consumed);
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+            Consume(consumed);
+            reader.AdvanceTo(consumed);
+        }
 
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+            Consume(consumed);
             reader.AdvanceTo(consumed, examined);
+        }
 
         public override void CancelPendingRead() => reader.CancelPendingRead();
 
@@ -235,8 +252,17 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
 
         private void Note(ReadResult result)
         {
-            if (!place.Received(result.Buffer.Length))
+            _unconsumed = result.Buffer;
+            if (!place.Received(_consumed + result.Buffer.Length))
                 abort();
+        }
+
+        // Counted before the pipe is told, which may give the buffer's memory back.
+        private void Consume(SequencePosition consumed)
+        {
+            if (!_unconsumed.IsEmpty)
+                _consumed += _unconsumed.Slice(_unconsumed.Start, consumed).Length;
+            _unconsumed = default;
         }
     }
 }

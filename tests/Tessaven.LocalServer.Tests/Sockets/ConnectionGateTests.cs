@@ -198,12 +198,13 @@ public sealed class ConnectionGateTests
         using var gate = Gate(capacity: 2);
         var (slow, busy) = (Admit(gate, "slow")!, Admit(gate, "busy")!);
         busy.BeginRequest();
-        var bytes = 0;
+        // What each has sent in all, as its reads deliver it: the busy one a body.
+        var (slowSent, busySent) = (0, 0);
         for (var second = 0; second < 3; second++)
         {
             _clock.Advance(TimeSpan.FromSeconds(1));
-            Assert.True(slow.Received(++bytes * ConnectionGate.Place.MinHeaderBytesPerSecond));
-            busy.Received(1);
+            Assert.True(slow.Received(slowSent += ConnectionGate.Place.MinHeaderBytesPerSecond));
+            busy.Received(busySent += 4096);
         }
 
         var newcomer = Admit(gate, "new");
@@ -214,12 +215,21 @@ public sealed class ConnectionGateTests
         _clock.Advance(ConnectionGate.Place.HeaderGrace);
         Assert.False(trickle.Received(2));
 
-        // Between requests the clock of the headers waits for the next request's first byte.
+        // Between requests the clock of the headers waits for the next request's first byte, and what the connection
+        // carried before does not count for them: a second request that trickles is closed.
         busy.EndRequest();
         _clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.True(busy.Received(1));
-        _clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(busy.Received(ConnectionGate.Place.MinHeaderBytesPerSecond));
+        Assert.True(busy.Received(busySent += 1));
+        for (var second = 0; second < 2; second++)
+        {
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(busy.Received(busySent += ConnectionGate.Place.MinHeaderBytesPerSecond));
+        }
+        busy.BeginRequest();
+        busy.EndRequest();
+        Assert.True(busy.Received(busySent += 1));
+        _clock.Advance(ConnectionGate.Place.HeaderGrace + TimeSpan.FromSeconds(1));
+        Assert.False(busy.Received(busySent += 2));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -49,14 +50,36 @@ public sealed class GateTests : ServerTest
     {
         using var kept = await Open(OtherMachine);
         using var slow = await Open(OtherMachine);
+        using var keptSlow = await Open(IPAddress.Parse("127.0.0.4"));
+        using var steady = await Open(IPAddress.Parse("127.0.0.5"));
         // A refused call whose body the server never needs.
         Assert.StartsWith("HTTP/1.1 401", await Ask(kept, "POST /metagame/api/Auth/Logout HTTP/1.1\r\nHost: server\r\nContent-Length: 2\r\n\r\n{}"));
-        await slow.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\n"));
+        // What a connection carried before does not pay for a later request's headers.
+        Assert.StartsWith("HTTP/1.1 401", await Ask(keptSlow,
+            $"POST /metagame/api/Auth/Logout HTTP/1.1\r\nHost: server\r\nContent-Length: 8000\r\n\r\n{{{new string(' ', 7998)}}}"));
+        foreach (var socket in (Socket[])[slow, keptSlow])
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\n"));
+        // Headers that come line by line for longer than the grace, well above the rate, are served.
+        var steadily = SendSteadily(steady, ConnectionGate.Place.HeaderGrace + TimeSpan.FromSeconds(1));
 
         await Task.Delay(ConnectionGate.Place.HeaderGrace + TimeSpan.FromSeconds(0.5));
 
         Assert.StartsWith("HTTP/1.1 200", await Ping(kept));
         Assert.Equal("", await Ask(slow, "Host: server\r\n\r\n"));
+        Assert.Equal("", await Ask(keptSlow, "Host: server\r\n\r\n"));
+        Assert.StartsWith("HTTP/1.1 200", await steadily);
+    }
+
+    private async Task<string> SendSteadily(Socket socket, TimeSpan sendingFor)
+    {
+        var sending = Stopwatch.StartNew();
+        await socket.SendAsync(Encoding.ASCII.GetBytes("GET /api/Server/Ping HTTP/1.1\r\nHost: server\r\n"));
+        for (var line = 0; sending.Elapsed < sendingFor; line++)
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"X-Line-{line}: {new string('a', 200)}\r\n"));
+            await Task.Delay(TimeSpan.FromSeconds(0.25));
+        }
+        return await Ask(socket, "\r\n");
     }
 
     [Fact]

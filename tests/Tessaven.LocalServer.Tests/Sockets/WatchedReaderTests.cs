@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.IO.Pipelines;
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Tessaven.LocalServer.Sockets;
 
@@ -23,6 +24,42 @@ public sealed class WatchedReaderTests
             reader.AdvanceTo(read.Buffer.End);
         }
         Assert.False(aborted);
+    }
+
+    // The server consumes headers line by line as they come, so what a read leaves unconsumed is only the line still
+    // coming: a client well above the rate sends little of that, and one that trickles may send whole lines.
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(1, true)]
+    public async Task Headers_are_timed_by_all_that_came_since_they_began_not_by_what_is_left_unconsumed(
+        int bytesPerSecond, bool isClosed)
+    {
+        var pipe = new Pipe();
+        var clock = new FakeTimeProvider();
+        using var gate = new ConnectionGate(1, 1, 1, clock, new RecordingLog().For<ConnectionGate>());
+        using var place = gate.TryAdmit("client", () => { })!;
+        var aborted = false;
+        var reader = new GatedListener.WatchedReader(pipe.Reader, place, () => aborted = true);
+        var headers = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("X-Line: aaaaaaaaaaaaaaaaaaaa\r\n", 100)));
+
+        for (var second = 0; second <= 3 && !aborted; second++)
+        {
+            await pipe.Writer.WriteAsync(headers.AsMemory(second * bytesPerSecond, bytesPerSecond));
+            var read = await reader.ReadAsync();
+            reader.AdvanceTo(PastWholeLines(read.Buffer), read.Buffer.End);
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(isClosed, aborted);
+    }
+
+    private static SequencePosition PastWholeLines(ReadOnlySequence<byte> buffer)
+    {
+        var lines = new SequenceReader<byte>(buffer);
+        while (lines.TryAdvanceTo((byte)'\n'))
+        {
+        }
+        return lines.Position;
     }
 
     /// <summary>Sends the client's bytes once the read is waiting for them, as the socket may at any moment.</summary>
