@@ -19,24 +19,36 @@ public sealed class UIDevCardView : Button
 
     private readonly UICardView _cover = new(FaceWidth);
     private readonly UICardView _icon = new(FaceWidth * IconShare);
-    private readonly Action<UIDevCardView> _onSelected;
+    private Action<UIDevCardView>? _onSelected;
 
-    public UIDevCardView(Action<UIDevCardView> onSelected) : base("DevCard", style: ButtonStyles.Bare)
+    public UIDevCardView() : base("DevCard", style: ButtonStyles.Bare)
     {
-        (_onSelected, Padding) = (onSelected, Gap.Small);
+        Padding = Gap.Small;
         Clicked += OnSelect;
         _cover.Add(_icon.Floating(Anchor.Center));
         Add(_cover);
     }
 
+    public Node AnimationRoot => this;
+
     public UIDevCardsModel? Model { get; private set; }
+
+    public void Initialize(Action<UIDevCardView> onSelected) => _onSelected = onSelected;
 
     public void Setup(UIDevCardsModel model)
     {
         (Model, Name) = (model, model.LocalizationName);
         _cover.SetSprite(model.Cover);
         _icon.SetSprite(model.Icon);
+        Active = true;
     }
 
-    public void OnSelect() => _onSelected(this);
+    public void Hide()
+    {
+        Model = null;
+        Scale = 1;
+        Active = false;
+    }
+
+    public void OnSelect() => _onSelected?.Invoke(this);
 }

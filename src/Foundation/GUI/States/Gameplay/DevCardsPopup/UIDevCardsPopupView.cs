@@ -16,8 +16,10 @@ public interface IUIDevCardsPopupView : IUIFullScreenPopupView
 
 public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopupView
 {
-    private const float SelectedScale = 1.15f;
     private const float DetailsHeight = 160;
+
+    // Enough for any hand seen in play; a larger one brings more.
+    private const int SlotCount = 10;
 
     // As high with an empty hand as with cards in it.
     private const float HandHeight = 400;
@@ -27,6 +29,8 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     private readonly Label _description = new() { Name = "CardDescription" };
     private readonly Row _details = new(Gap.Large);
     private readonly UIButtonWithStates _playButton;
+    private readonly float _selectedScale = 1.15f;
+    private UIDevCardView[] _devCards = [];
     private UIDevCardView? _selected;
 
     public UIDevCardsPopupView() =>
@@ -34,12 +38,20 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
 
     public event Action<Guid>? UseDevCard;
 
+    public override void Initialize()
+    {
+        base.Initialize();
+        AddSlots(SlotCount - _devCards.Length);
+    }
+
     public void Setup(List<UIDevCardsModel> cards)
     {
-        _hand.Content.DestroyChildren();
-        _hand.Content.Add(cards.Select(CreateSlot));
-        _hand.ScrollToStart();
+        Array.ForEach(_devCards, slot => slot.Hide());
+        AddSlots(cards.Count - _devCards.Length);
+        for (var k = 0; k < cards.Count; k++)
+            _devCards[k].Setup(cards[k]);
         Describe(null);
+        _hand.ScrollToStart();
     }
 
     protected override Node Build()
@@ -53,21 +65,30 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
         }.WithEmblem("hud/cards");
     }
 
-    private UIDevCardView CreateSlot(UIDevCardsModel card)
+    private void AddSlots(int count)
     {
-        var slot = new UIDevCardView(OnDevCardSelected);
-        slot.Setup(card);
-        UIAnimationProvider.SetupSelectedButton(slot, SelectedScale);
-        return slot;
+        if (count <= 0)
+            return;
+
+        UIDevCardView[] added = [.. Enumerable.Range(0, count).Select(_ => new UIDevCardView())];
+        foreach (var slot in added)
+        {
+            slot.Initialize(OnDevCardSelected);
+            slot.Hide();
+            UIAnimationProvider.SetupSelectedButton(slot.AnimationRoot, _selectedScale);
+        }
+
+        _hand.Content.Add(added);
+        _devCards = [.. _devCards, .. added];
     }
 
     private void OnDevCardSelected(UIDevCardView slot)
     {
         if (_selected is not null)
-            UIAnimationProvider.UnselectButton(_selected);
+            UIAnimationProvider.UnselectButton(_selected.AnimationRoot);
 
         Describe(slot);
-        UIAnimationProvider.SelectButton(slot);
+        UIAnimationProvider.SelectButton(slot.AnimationRoot);
     }
 
     private void Describe(UIDevCardView? slot)
