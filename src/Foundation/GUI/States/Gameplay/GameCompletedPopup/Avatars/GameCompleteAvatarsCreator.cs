@@ -1,4 +1,5 @@
 using Foundation.Domain.User;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Tessaven.Platform.Controls;
@@ -6,16 +7,34 @@ using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 
-public sealed class GameCompleteAvatarsCreator : GameCompleteRowsCreator<GameCompletedDetailsPlayerView>
+/// <summary>The players' names down the statistics, with a line between each two.</summary>
+public sealed class GameCompleteAvatarsCreator : Column
 {
     private readonly PodiumCrownConfigData _crowns = new();
+    private readonly PooledList<GameCompletedDetailsPlayerView> _avatars;
+    private readonly GameCompleteComponentSeperator _separator;
+
+    public GameCompleteAvatarsCreator() : base(Gap.None) =>
+        (_avatars, _separator) = (new(() => new() { Height = StandingsTheme.RowHeight }, this), new(this));
 
     /// <param name="players">The best first.</param>
-    public void Create(IReadOnlyList<(UIGamePlayerAvatarModel Avatar, int Placement)> players, PlayerModel? me) =>
-        CreateRows(players, (row, player) => row.Setup(
-            player.Avatar,
-            _crowns.GetData(player.Placement - players[0].Placement),
-            player.Avatar.PlayerId == me?.GlobalUserId));
+    public void Create(IReadOnlyList<(UIGamePlayerAvatarModel Avatar, int Placement)> players, PlayerModel? me)
+    {
+        for (var i = 0; i < players.Count; i++)
+        {
+            var (avatar, placement) = players[i];
+            _avatars.Take().Setup(
+                avatar, _crowns.GetData(placement - players[0].Placement), avatar.PlayerId == me?.GlobalUserId);
+            if (i < players.Count - 1)
+                _separator.Create();
+        }
+    }
+
+    public void Release()
+    {
+        _avatars.ReleaseAll();
+        _separator.Release();
+    }
 }
 
 public sealed class GameCompletedDetailsPlayerView : UIAvatarView

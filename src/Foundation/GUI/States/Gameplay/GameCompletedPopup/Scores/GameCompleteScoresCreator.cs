@@ -1,4 +1,5 @@
 using Foundation.Domain.User;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Models;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Tessaven.Platform.Controls;
@@ -7,10 +8,30 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
 
-public sealed class GameCompleteScoresCreator : GameCompleteRowsCreator<GameCompletedPlayerScores>
+/// <summary>The players' lines of statistics, with a line between each two.</summary>
+public sealed class GameCompleteScoresCreator : Column
 {
-    public void Create(IEnumerable<GameCompletePlayerStatsDetailsModel> players, PlayerModel? me) =>
-        CreateRows(players, (row, player) => row.UpdateScores(player, player.PlayerId == me?.GlobalUserId));
+    private readonly PooledList<GameCompletedPlayerScores> _rows;
+    private readonly GameCompleteComponentSeperator _separator;
+
+    public GameCompleteScoresCreator() : base(Gap.None) =>
+        (_rows, _separator) = (new(() => new() { Height = StandingsTheme.RowHeight }, this), new(this));
+
+    public void Create(IReadOnlyList<GameCompletePlayerStatsDetailsModel> players, PlayerModel? me)
+    {
+        for (var i = 0; i < players.Count; i++)
+        {
+            _rows.Take().UpdateScores(players[i], players[i].PlayerId == me?.GlobalUserId);
+            if (i < players.Count - 1)
+                _separator.Create();
+        }
+    }
+
+    public void Release()
+    {
+        _rows.ReleaseAll();
+        _separator.Release();
+    }
 }
 
 /// <summary>One player's line of the statistics.</summary>

@@ -5,6 +5,9 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 
 internal static class StandingsTheme
 {
+    /// <summary>The height of a player's line, which the names and the scores share.</summary>
+    public const float RowHeight = 84;
+
     public static readonly Skin MyRow = new(Palette.Brass.WithAlpha(0.14f));
     public static readonly Skin MyPlace = new(Palette.Brass.WithAlpha(0.14f), 14) { Border = Palette.Brass };
     public static readonly TextStyle PointsColumn = TextStyles.Number with { Color = Palette.Brass };

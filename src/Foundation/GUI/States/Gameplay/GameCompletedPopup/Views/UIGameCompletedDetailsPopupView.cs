@@ -28,7 +28,7 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
     public void DisplayDetails(IReadOnlyList<PlayerGameCompleteStatsModel> players, PlayerModel? me)
     {
         _avatars.Create([.. players.Select(player => (player.Avatar, player.Details.Placement))], me);
-        _scores.Create(players.Select(player => player.Details), me);
+        _scores.Create([.. players.Select(player => player.Details)], me);
     }
 
     protected override Node Build() =>

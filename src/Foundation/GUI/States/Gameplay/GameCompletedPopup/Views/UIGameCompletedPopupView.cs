@@ -25,7 +25,6 @@ public interface IUIGameCompletedPopupView : IUIFullScreenPopupView
 
 public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCompletedPopupView
 {
-    private const int RematchTimeLeft = 30;
     private const float RoomForCrowns = 64;
 
     private readonly PodiumCrownConfigData _crowns = new();
@@ -33,6 +32,9 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
         new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
     private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
     private readonly PooledList<GameCompletedSummaryPlayerView> _avatars;
+    private readonly int _rematchTimeLeft = 30;
+    private string _timerFormat = "{0}";
+    private int _currentTimer;
     private CancellationTokenSource? _countdown;
     private Button _rematch = null!;
 
@@ -44,7 +46,7 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me)
     {
-        ShowTimeLeft(RematchTimeLeft);
+        _timerText.Text = string.Format(_timerFormat, _rematchTimeLeft);
         foreach (var player in players)
         {
             var (avatar, placesBehind) = (_avatars.Take(), player.Placement - players[0].Placement);
@@ -55,6 +57,8 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     public void StartRematchTimer()
     {
+        _rematch.IsInteractable = true;
+        _currentTimer = _rematchTimeLeft;
         _countdown?.Cancel();
         _countdown = new();
         CountDown(_countdown.Token).Forget();
@@ -66,20 +70,24 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 
     public void PlayAgainInvoke() => PlayAgain?.Invoke();
 
-    protected override Node Build() => new Dialog(LocalizationProvider.GetGameString("end_match_over"), width: DialogWidth.Large)
+    protected override Node Build()
     {
-        _podium,
-        new Footer
+        _timerFormat = LocalizationProvider.GetGameString("end_rematch_timer");
+        return new Dialog(LocalizationProvider.GetGameString("end_match_over"), width: DialogWidth.Large)
         {
-            new Button("Details", LocalizationProvider.GetGameString("end_details"), ShowDetailsInvoke, icon: "hud/chart"),
-            new Spacer(),
-            new Button("MainMenu", LocalizationProvider.GetGameString("end_menu"), ShowMenuInvoke, icon: "icons/home"),
-            (_rematch = new Button("PlayAgain", LocalizationProvider.GetGameString("end_play_again"), PlayAgainInvoke, ButtonStyles.Primary)
+            _podium,
+            new Footer
             {
-                _timerText.AtLeast(72),
-            }),
-        },
-    }.WithEmblem("hud/trophy");
+                new Button("Details", LocalizationProvider.GetGameString("end_details"), ShowDetailsInvoke, icon: "hud/chart"),
+                new Spacer(),
+                new Button("MainMenu", LocalizationProvider.GetGameString("end_menu"), ShowMenuInvoke, icon: "icons/home"),
+                (_rematch = new Button("PlayAgain", LocalizationProvider.GetGameString("end_play_again"), PlayAgainInvoke, ButtonStyles.Primary)
+                {
+                    _timerText.AtLeast(72),
+                }),
+            },
+        }.WithEmblem("hud/trophy");
+    }
 
     protected override void OnHideCompleted()
     {
@@ -92,13 +100,12 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
     {
         var loop = FrameLoop.Current;
         var start = loop.RealTime;
-        for (var passed = 1; passed <= RematchTimeLeft; passed++)
+        for (var passed = 1; passed <= _rematchTimeLeft; passed++)
         {
             await loop.DelayRealTime(start + passed - loop.RealTime, cancellation);
-            ShowTimeLeft(RematchTimeLeft - passed);
+            _timerText.Text = string.Format(_timerFormat, --_currentTimer);
         }
-    }
 
-    private void ShowTimeLeft(int seconds) =>
-        (_timerText.Text, _rematch.IsInteractable) = (string.Format(LocalizationProvider.GetGameString("end_rematch_timer"), seconds), seconds > 0);
+        _rematch.IsInteractable = false;
+    }
 }

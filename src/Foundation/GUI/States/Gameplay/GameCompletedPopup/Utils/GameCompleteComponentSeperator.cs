@@ -1,0 +1,15 @@
+using Foundation.GUI.Core;
+using Tessaven.Platform.Controls;
+using Tessaven.Platform.Scene;
+
+namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
+
+/// <summary>The lines between the rows of the statistics.</summary>
+public sealed class GameCompleteComponentSeperator(Node root)
+{
+    private readonly PooledList<Divider> _lines = new(() => new Divider(), root);
+
+    public void Create() => _lines.Take();
+
+    public void Release() => _lines.ReleaseAll();
+}
