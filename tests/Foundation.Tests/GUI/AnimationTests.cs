@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
+using Foundation.GUI.Core.Animation.ShowHideAnimation;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 
@@ -111,6 +112,25 @@ public sealed class AnimationTests : ViewFixture
         Host.Release(twiceAt);
         Settle();
         Assert.Equal((1, 1), (once.Scale, twice.Scale));
+    }
+
+    [Fact]
+    public void A_button_that_is_pressed_shaken_pulsed_and_faded_in_keeps_one_fade_group()
+    {
+        var view = Host.Show(new AnimatedView(_node, UIViewAnimationType.Window));
+        Host.Run(() =>
+        {
+            UIAnimationProvider.SetupButton(_node);
+            UIAnimationProvider.Shake(_node);
+            UIAnimationProvider.PlayPulse(_node);
+            view.Show();
+        });
+
+        var group = _node.GetComponent<UIFadeGroup>();
+        Assert.NotNull(group);
+        Assert.Same(group, _node.GetComponent<UIShowHideAnimation>()!.FadeGroup);
+        Assert.Same(group, _node.GetComponent<UIWindowAnimation>()!.FadeGroup);
+        Assert.Same(group, _node.GetComponent<UIPulsationAnimation>()!.FadeGroup);
     }
 
     [Fact]

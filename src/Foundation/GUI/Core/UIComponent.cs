@@ -12,10 +12,11 @@ public interface IUIComponent : IActor
 public abstract class UIComponent : BaseActor, IUIComponent
 {
     private int _id;
+    private bool _isInteractable;
 
-    public bool IsInteractable { get; private set; }
+    public bool IsInteractable => _isInteractable;
 
-    public virtual void Initialize() => (_id, IsInteractable) = (RuntimeHelpers.GetHashCode(this), true);
+    public virtual void Initialize() => (_id, _isInteractable) = (RuntimeHelpers.GetHashCode(this), true);
 
     public virtual void Release()
     {
@@ -29,7 +30,7 @@ public abstract class UIComponent : BaseActor, IUIComponent
 
     public virtual void SetInteractable(bool isInteractable)
     {
-        IsInteractable = isInteractable;
+        _isInteractable = isInteractable;
         UpdateInteraction(isInteractable);
     }
 

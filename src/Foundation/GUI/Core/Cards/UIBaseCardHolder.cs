@@ -34,6 +34,9 @@ public abstract class UIBaseCardHolder<TCardModel> : Node, IUICardHolder where T
     /// <summary>The card in the slot, or the one that was there last.</summary>
     public TCardModel? CardModel { get; private set; }
 
+    /// <summary>The size of the card in the slot.</summary>
+    public new Vector2 Size => _card.Size;
+
     public virtual bool IsTable => false;
 
     public Node AnimationRoot => _button;

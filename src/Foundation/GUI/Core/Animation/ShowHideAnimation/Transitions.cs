@@ -72,10 +72,12 @@ public sealed class UIWindowAnimation() : UITransitionAnimation(Duration, Ease.I
 {
     public const float Duration = 0.5f;
 
+    public UIFadeGroup FadeGroup { get; set; } = null!;
+
     protected override float Presence
     {
-        get => Node.Alpha;
-        set => Node.Alpha = value;
+        get => FadeGroup.Alpha;
+        set => FadeGroup.Alpha = value;
     }
 }
 

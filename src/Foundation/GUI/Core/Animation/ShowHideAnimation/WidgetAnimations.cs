@@ -33,6 +33,8 @@ public sealed class UIPulsationAnimation : Component
 
     private Tween? _sequence;
 
+    public UIFadeGroup FadeGroup { get; init; } = null!;
+
     public void Play()
     {
         Stop();
@@ -43,7 +45,7 @@ public sealed class UIPulsationAnimation : Component
 
     public void Stop() => _sequence?.Stop();
 
-    private void Swell(float amount) => (Node.Scale, Node.Alpha) = (float.Lerp(1, SwollenScale, amount), 1 - amount);
+    private void Swell(float amount) => (Node.Scale, FadeGroup.Alpha) = (float.Lerp(1, SwollenScale, amount), 1 - amount);
 }
 
 /// <summary>Shakes its node every few seconds until it is removed.</summary>
