@@ -41,7 +41,7 @@ public sealed class AddressableService(AssetSystem assets) : IAddressableService
     public void LoadAssetByResourceLocation<T>(ResourceLocation resourceLocation, Action<AssetLoadResult<T>>? loadCallback) =>
         new LoadAssetByResourceLocationTask<T>(assets, resourceLocation, loadCallback).Load();
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Addressable);
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.Addressable));
 
     private static async Task Then<T>(Task<T> operation, Action<T> report) => report(await operation);
 }

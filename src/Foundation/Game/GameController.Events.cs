@@ -80,14 +80,18 @@ public sealed partial class GameController
 
     private void OnEventReceived(BaseEvent received)
     {
-        // The whole event is written out only when the group is switched on.
-        if (LogUtility.IsWritten(LogGroupType.GameController))
+        // The whole event is written out only when its line goes somewhere.
+        if (IsEventLineWritten())
             Log($"{received.GetType().Name} {JsonConvert.SerializeObject(received, Formatting.Indented)}");
 
         _eventHandlers.GetValueOrDefault(received.Type)?.Invoke(received);
     }
 
-    private void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.GameController);
+    private static bool IsEventLineWritten() =>
+        LogUtility.LogEnabled && (LogUtility.LogToFileEnabled
+            || LogUtility.LogGroupSettings?.GetValueOrDefault(nameof(LogGroupType.GameController))?.IsEnabled != false);
+
+    private void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.GameController));
 
     private void Publish<TCommand>(TCommand command) where TCommand : BaseCommand => _commandsProvider.PublishCommand(command);
 

@@ -231,7 +231,7 @@ public abstract partial class BaseHub : IBaseHub, ICommandReceiver<OnLoginSucces
     private void OnEvent(byte[] bytes)
     {
         var response = RealtimeCodec.Decode(bytes) ?? throw new InvalidDataException("The event holds no response.");
-        if (LogUtility.Settings.LogEnabled)
+        if (LogUtility.LogEnabled)
         {
             var heading =
                 response.Data is { } data ? $"Event received: {Enum.GetName(data.Type)}" : "Event with null data received:";
@@ -282,9 +282,9 @@ public abstract partial class BaseHub : IBaseHub, ICommandReceiver<OnLoginSucces
     }
 
     // Lines are written at the next fixed step too, in one order with the messages that they tell of.
-    private void Log(string text) => AtNextFixedStep(() => LogUtility.Log(this, text, LogGroupType.MultiplayerHub));
+    private void Log(string text) => AtNextFixedStep(() => LogUtility.Log(this, text, nameof(LogGroupType.MultiplayerHub)));
 
-    private void LogError(string text) => AtNextFixedStep(() => LogUtility.LogError(this, text, LogGroupType.MultiplayerHub));
+    private void LogError(string text) => AtNextFixedStep(() => LogUtility.LogError(this, text, nameof(LogGroupType.MultiplayerHub)));
 
-    private void LogWarning(string text) => AtNextFixedStep(() => LogUtility.LogWarning(text, LogGroupType.MultiplayerHub));
+    private void LogWarning(string text) => AtNextFixedStep(() => LogUtility.LogWarning(text, nameof(LogGroupType.MultiplayerHub)));
 }

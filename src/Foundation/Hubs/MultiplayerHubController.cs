@@ -141,5 +141,5 @@ public sealed partial class MultiplayerHubController(
     private void HandleRemoveRaidManuallyResult(OperationResultEvent result) =>
         OnRemoveRaidManuallyResult?.Invoke(result.IsSuccess);
 
-    private void Log(string text) => LogUtility.Log(this, text, LogGroupType.None);
+    private void Log(string text) => LogUtility.Log(this, text, nameof(LogGroupType.None));
 }

@@ -6,7 +6,7 @@ namespace Foundation.LocalStorage;
 
 public abstract class BaseLocalController(ICommandsProvider commandsProvider) : ILogged
 {
-    public virtual void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType);
+    public virtual void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.ToString());
 
     protected virtual LogGroupType LogGroupType => LogGroupType.Common;
 

@@ -12,7 +12,7 @@ public abstract class BaseLocalRepository(
 {
     protected ILocalStorageController Storage => storage;
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Repository);
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.Repository));
 
     protected void Save<T>(string key, T content) => session.Set(key, content);
 

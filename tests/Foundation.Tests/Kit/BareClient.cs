@@ -33,7 +33,8 @@ internal sealed class BareClient : IDisposable
     public BareClient(string serverUrl = "http://127.0.0.1:1", Action<IServiceCollection>? replace = null)
     {
         Loop = new FrameLoop(new VirtualClock(), Log);
-        Loop.Set(new LogSettings { LogEnabled = true });
+        // The logger is the process's; a bare client writes no file, so that no test writes into another's folder.
+        (LogUtility.LogEnabled, LogUtility.LogToFileEnabled) = (true, false);
         var platform = new PlatformServices(Loop, new HeadlessWindow(1280, 720), DataPath)
         {
             WebHandlerFactory = () => new OwnServerRoute(new Uri(serverUrl)),

@@ -3,6 +3,7 @@ using Foundation.Logger;
 using Foundation.Logger.Configurations;
 using Foundation.Logger.Core;
 using Foundation.Logger.Report;
+using Foundation.Tests.Kit;
 using Microsoft.Extensions.DependencyInjection;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Debugging;
@@ -12,26 +13,32 @@ using Tessaven.Platform.Storage;
 
 namespace Foundation.Tests.Logger;
 
+[Collection(nameof(OneLog))]
 public sealed class LoggingTests : IDisposable
 {
     private readonly TemporaryFolder _folder = new();
     private readonly MemoryLog _log = new();
     private readonly FrameLoop _loop;
 
-    public LoggingTests() =>
+    public LoggingTests()
+    {
         _loop = new FrameLoop(new VirtualClock(new DateTimeOffset(2024, 5, 6, 15, 30, 5, TimeSpan.Zero)), _log);
+        // The logger is the process's: each test starts it as a new run finds it.
+        (LogUtility.LogEnabled, LogUtility.LogToFileEnabled, LogUtility.LogGroupSettings) = (false, false, null);
+        (LogUtility.LogFileDirectoryPath, LogUtility.LogFilePath, LogUtility.LogFileName) = ("", "", "app_log.txt");
+    }
 
     private string LogFile =>
-        Path.Combine(_loop.Get<LogSettings>().LogFilePath, _loop.Get<LogSettings>().LogFileName);
+        Path.Combine(LogUtility.LogFilePath, LogUtility.LogFileName);
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Nothing_is_logged_before_installation_or_where_logs_are_off()
     {
-        _loop.Run(() => LogUtility.LogError("early", LogGroupType.Server));
+        _loop.Run(() => LogUtility.LogError("early", nameof(LogGroupType.Server)));
         Install(BuildEnvironmentType.Production);
-        _loop.Run(() => LogUtility.LogError("off", LogGroupType.Server));
+        _loop.Run(() => LogUtility.LogError("off", nameof(LogGroupType.Server)));
 
         Assert.Empty(_log.Entries);
     }
@@ -41,7 +48,7 @@ public sealed class LoggingTests : IDisposable
     {
         Install(BuildEnvironmentType.Development);
 
-        _loop.Run(() => LogUtility.Log(this, "Saved", LogGroupType.Save));
+        _loop.Run(() => LogUtility.Log(this, "Saved", nameof(LogGroupType.Save)));
         _loop.Run(() => LogUtility.LogWarning("Ungrouped", ""));
 
         var stamp = $"[, {_loop.Clock.GetLocalNow().DateTime:G}]: ";

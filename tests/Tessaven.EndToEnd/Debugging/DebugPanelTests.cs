@@ -337,27 +337,6 @@ public sealed class DebugPanelTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public async Task A_report_holds_the_description_the_info_the_log_and_a_picture_but_no_token()
-    {
-        await using var game = await HeadlessGame.StartAtMainMenu(WithCheats);
-        game.Host.PressKey(Key.F12);
-        await game.Click("InfoTab");
-        Assert.Equal("Development", game.TextOf("Build Environment"));
-        await game.Click("ReportTab");
-        game.Host.Fill("ReportDescription", "The <sea> is dry");
-        await game.Click("WriteReport");
-
-        var path = Assert.Single(Directory.GetFiles(game.Host.Platform.DataPath, "report-*.htm"));
-        var page = await File.ReadAllTextAsync(path);
-        var picture = Regex.Match(page, "base64,([A-Za-z0-9+/=]+)").Groups[1].Value;
-        Assert.Contains(path, game.TextOf("ReportOutcome"));
-        Assert.All(
-            ["The &lt;sea&gt; is dry", "Target Frame Rate", "Enter state: IMainMenuState"], text => Assert.Contains(text, page));
-        Assert.Equal(1920, SKBitmap.DecodeBounds(Convert.FromBase64String(picture)).Width);
-        Assert.DoesNotMatch(@"eyJ[\w-]+\.eyJ", page);
-    }
-
     private static async Task GainOreAndThrow(HeadlessGame game)
     {
         var ore = game.Resource("Ore");
@@ -390,5 +369,32 @@ public sealed class DebugPanelTests
     {
         game.Host.ScrollTo(control);
         return game.Click(control);
+    }
+}
+
+/// <summary>A report goes to the logger's folder, which is the process's, so its test runs while no other client is installed.</summary>
+[Collection(nameof(OneLog))]
+public sealed class DebugReportTests
+{
+    [Fact]
+    public async Task A_report_holds_the_description_the_info_the_log_and_a_picture_but_no_token()
+    {
+        var setup = new GameSetup { Seed = 7, Environment = BuildEnvironmentType.Development };
+        await using var game = await HeadlessGame.StartAtMainMenu(setup);
+        game.Host.PressKey(Key.F12);
+        await game.Click("InfoTab");
+        Assert.Equal("Development", game.TextOf("Build Environment"));
+        await game.Click("ReportTab");
+        game.Host.Fill("ReportDescription", "The <sea> is dry");
+        await game.Click("WriteReport");
+
+        var path = Assert.Single(Directory.GetFiles(game.Host.Platform.DataPath, "report-*.htm"));
+        var page = await File.ReadAllTextAsync(path);
+        var picture = Regex.Match(page, "base64,([A-Za-z0-9+/=]+)").Groups[1].Value;
+        Assert.Contains(path, game.TextOf("ReportOutcome"));
+        Assert.All(
+            ["The &lt;sea&gt; is dry", "Target Frame Rate", "Enter state: IMainMenuState"], text => Assert.Contains(text, page));
+        Assert.Equal(1920, SKBitmap.DecodeBounds(Convert.FromBase64String(picture)).Width);
+        Assert.DoesNotMatch(@"eyJ[\w-]+\.eyJ", page);
     }
 }

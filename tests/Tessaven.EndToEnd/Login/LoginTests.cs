@@ -138,29 +138,6 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public async Task No_secret_is_readable_in_any_file_or_log_of_the_client()
-    {
-        await using var game = await HeadlessGame.Start(SameDevice);
-        var code = await game.LogInByEmail();
-        var tokens = game.Get<TokenStore>();
-
-        var files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories)
-            .Where(file => !file.StartsWith(game.Server.Options.DataDirectory, StringComparison.Ordinal)).ToList();
-        var everything =
-            string.Join('\n', files.Select(File.ReadAllText).Concat(game.Host.Log.Entries.Select(entry => entry.Text)));
-
-        Assert.Contains(files, file => file.EndsWith("_log.txt", StringComparison.Ordinal));
-        Assert.All([tokens.AccessToken, tokens.RefreshToken, game.Player().Token!],
-            secret => Assert.DoesNotContain(secret, everything));
-        Assert.DoesNotMatch($@"\b{code}\b", everything);
-
-        // The address is the player's record, kept in the save file, but no log tells it.
-        var logs = files.Where(file => file.EndsWith("_log.txt", StringComparison.Ordinal)).Select(File.ReadAllText)
-            .Concat(game.Host.Log.Entries.Select(entry => entry.Text));
-        Assert.All(logs, log => Assert.DoesNotContain(LoginSteps.Address, log));
-    }
-
-    [Fact]
     public async Task A_login_that_was_given_up_is_not_stored_when_its_answer_comes()
     {
         await using var game = await HeadlessGame.Start();
@@ -226,4 +203,37 @@ public sealed class LoginTests : IDisposable
 
     private HeadlessHost HostAfter(int days) =>
         new(dataPath: _folder.Path, clock: new VirtualClock(new VirtualClock().GetUtcNow().AddDays(days).AddMinutes(1)));
+}
+
+/// <summary>A game that writes its log file, as a player's does.</summary>
+[Collection(nameof(OneLog))]
+public sealed class LoginLogTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task No_secret_is_readable_in_any_file_or_log_of_the_client()
+    {
+        await using var game = await HeadlessGame.Start(
+            new GameSetup { DataPath = _folder.Path, Environment = BuildEnvironmentType.Development, WritesLogFile = true });
+        var code = await game.LogInByEmail();
+        var tokens = game.Get<TokenStore>();
+
+        var files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories)
+            .Where(file => !file.StartsWith(game.Server.Options.DataDirectory, StringComparison.Ordinal)).ToList();
+        var everything =
+            string.Join('\n', files.Select(File.ReadAllText).Concat(game.Host.Log.Entries.Select(entry => entry.Text)));
+
+        Assert.Contains(files, file => file.EndsWith("_log.txt", StringComparison.Ordinal));
+        Assert.All([tokens.AccessToken, tokens.RefreshToken, game.Player().Token!],
+            secret => Assert.DoesNotContain(secret, everything));
+        Assert.DoesNotMatch($@"\b{code}\b", everything);
+
+        // The address is the player's record, kept in the save file, but no log tells it.
+        var logs = files.Where(file => file.EndsWith("_log.txt", StringComparison.Ordinal)).Select(File.ReadAllText)
+            .Concat(game.Host.Log.Entries.Select(entry => entry.Text));
+        Assert.All(logs, log => Assert.DoesNotContain(LoginSteps.Address, log));
+    }
 }

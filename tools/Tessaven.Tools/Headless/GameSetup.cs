@@ -24,6 +24,12 @@ public sealed record GameSetup
     /// <summary>False leaves logging as the environment has it, for measurements of what a player gets.</summary>
     public bool KeepsLog { get; init; } = true;
 
+    /// <summary>
+    /// True writes the log file as the environment has it. The logger's settings are the process's, so a game that writes
+    /// the file runs while no other client is installed; any other game writes none.
+    /// </summary>
+    public bool WritesLogFile { get; init; }
+
     /// <summary>The virtual time of a frame while the game is waited on. Longer frames make a long run cheaper.</summary>
     public TimeSpan FrameTime { get; init; } = VirtualTime.FrameTime;
 

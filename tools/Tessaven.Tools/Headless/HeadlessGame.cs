@@ -262,9 +262,11 @@ public sealed partial class HeadlessGame : IAsyncDisposable
     {
         var environment =
             BuildEnvironmentSetup.Load(Host.Platform.Assets, Host.Platform.DataPath).GetBuildEnvironment(_setup.Environment)!;
-        var testing = _setup.KeepsLog
-            ? environment.TestingConfiguration with { IsLogsEnabled = true }
-            : environment.TestingConfiguration;
+        var testing = environment.TestingConfiguration with
+        {
+            IsLogsEnabled = _setup.KeepsLog || environment.TestingConfiguration.IsLogsEnabled,
+            IsLogToFileEnabled = _setup.WritesLogFile && environment.TestingConfiguration.IsLogToFileEnabled,
+        };
         var connected = _setup.ServerUrl is { } url
             ? environment.WithServer(new Uri(url))
             : environment.WithServer(new Uri(Server.Url), Server.Options.OutboxDirectory);
@@ -321,7 +323,7 @@ public sealed partial class HeadlessGame : IAsyncDisposable
             // Writing out every event of a match would take longer than playing it.
             var groups =
                 new Dictionary<string, LogGroupSettings> { [nameof(LogGroupType.GameController)] = new("", IsEnabled: false) };
-            loop.Set(loop.Get<LogSettings>() with { LogGroupSettings = groups });
+            LogUtility.LogGroupSettings = groups;
             loop.Set(new LocalMatchSeeds(new Random(setup.Seed)));
             services.AddSingleton(new Random(setup.Seed)).AddSingleton(new MatchChance(new Random(setup.Seed)));
             setup.Replace?.Invoke(services);

@@ -34,7 +34,7 @@ public abstract class BaseApplicationTask : JobTask, ILogged
 
     public override void Execute() => Log("Execute");
 
-    public virtual void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Logic);
+    public virtual void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.Logic));
 
     public void Invoke(float delay = 0) => TaskService.InvokeTask(this, delay);
 

@@ -63,24 +63,24 @@ public sealed class Authenticator : IAuthenticator
     {
         if (!_providers.TryGetValue(accountType, out var provider))
         {
-            LogUtility.LogError($"No provider found for {accountType}", _logGroupType);
+            LogUtility.LogError($"No provider found for {accountType}", _logGroupType.ToString());
             return false;
         }
 
         try
         {
-            LogUtility.Log($"Starting login for {accountType}.", _logGroupType);
+            LogUtility.Log($"Starting login for {accountType}.", _logGroupType.ToString());
             return await LoginAsync(accountType, await provider.RegisterAsync(cancellation), cancellation);
         }
         catch (OperationCanceledException)
         {
             LogUtility.LogWarning(
                 $"Login for {accountType} was canceled. Operation was canceled either by an error or token cancellation.",
-                _logGroupType);
+                _logGroupType.ToString());
         }
         catch (Exception exception)
         {
-            LogUtility.LogError($"Login failed for {accountType}: {exception.Message}", _logGroupType);
+            LogUtility.LogError($"Login failed for {accountType}: {exception.Message}", _logGroupType.ToString());
         }
 
         return false;
@@ -93,7 +93,7 @@ public sealed class Authenticator : IAuthenticator
 
         if (await provider.CreateLoginRequestAsync(authUser, cancellation) is not { } request)
         {
-            LogUtility.Log($"Request for Login type {accountType} was null.", _logGroupType);
+            LogUtility.Log($"Request for Login type {accountType} was null.", _logGroupType.ToString());
             return false;
         }
 
@@ -104,7 +104,7 @@ public sealed class Authenticator : IAuthenticator
         _loginService.LoginPlayer(accountType, player.PlayerId, profile.GlobalPlayerId, player.Name, player.Email,
             player.ProviderId, player.Token, player.WillBeDeletedAt);
         _commandsProvider.PublishCommand(completed);
-        LogUtility.Log($"Login for {accountType} was successful.", _logGroupType);
+        LogUtility.Log($"Login for {accountType} was successful.", _logGroupType.ToString());
         return true;
     }
 
@@ -131,14 +131,14 @@ public sealed class Authenticator : IAuthenticator
         _authorizationServerCommandsProvider.Login(accountType, request, OnResponse, (error, _) =>
         {
             LogUtility.LogWarning(
-                $"Login for {accountType} failed with error: {error}. Triggering cancellation.", _logGroupType);
+                $"Login for {accountType} failed with error: {error}. Triggering cancellation.", _logGroupType.ToString());
             pending.TrySetCanceled();
             _viewService.ShowLoginError(LoginErrors.TextOf(error));
         });
 
         using var registration = cancellation.Register(() =>
         {
-            LogUtility.LogWarning($"Cancellation requested for {accountType}.", _logGroupType);
+            LogUtility.LogWarning($"Cancellation requested for {accountType}.", _logGroupType.ToString());
             pending.TrySetCanceled(cancellation);
         });
         return await pending.Task;

@@ -111,7 +111,7 @@ public abstract class UIMediator<TView> : IUIMediator, IUIMediatorSetup, ILogged
     /// <summary>Lets a mediator that stays shown beneath another stop hearing the bus until it is on top again.</summary>
     protected void SetActiveToReceive(bool isActiveToReceive) => _isActiveToReceive = isActiveToReceive;
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Mediator);
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.Mediator));
 
     protected virtual void CreateView()
     {

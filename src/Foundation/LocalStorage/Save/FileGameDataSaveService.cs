@@ -73,7 +73,7 @@ public sealed class FileGameDataSaveService(
         return model;
     }
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Save);
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.Save));
 
     private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -95,7 +95,7 @@ public sealed class FileGameDataSaveService(
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
             var newPath = Storage.SetAside();
-            LogUtility.LogError(this, $"Unreadable save file set aside as {newPath}: {exception.Message}", LogGroupType.Save);
+            LogUtility.LogError(this, $"Unreadable save file set aside as {newPath}: {exception.Message}", nameof(LogGroupType.Save));
             notices.Post(Notice.SaveSetAside);
             return null;
         }
@@ -130,7 +130,7 @@ public sealed class FileGameDataSaveService(
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            LogUtility.LogError(this, $"The save file cannot be written: {exception.Message}", LogGroupType.Save);
+            LogUtility.LogError(this, $"The save file cannot be written: {exception.Message}", nameof(LogGroupType.Save));
             notices.PostOnce(Notice.SaveFailed);
         }
     }

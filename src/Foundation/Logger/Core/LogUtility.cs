@@ -3,61 +3,67 @@ using Tessaven.Platform.Loop;
 
 namespace Foundation.Logger.Core;
 
-/// <summary>The logger of the client that is running on this thread. Until it is installed, every line is dropped.</summary>
+/// <summary>The client's logger. Until <see cref="LogInstaller"/> has run, every line is dropped.</summary>
 public static class LogUtility
 {
-    public static LogSettings Settings => FrameLoop.Current.GetOrCreate<LogSettings>();
+    private static readonly Lock FileLock = new();
+    private static bool _hasReportedFileFailure;
 
-    /// <summary>Whether a line of the group would go anywhere; worth asking before an expensive text is built.</summary>
-    public static bool IsWritten(LogGroup logGroup) =>
-        FrameLoop.CurrentOrNull?.Find<LogSettings>() is { LogEnabled: true } settings
-            && (settings.LogToFileEnabled || settings.IsShown(logGroup));
+    public static string? LogPrefix { get; set; }
 
-    public static void Log(object sender, string log, LogGroup logGroup) => Log(Signed(sender, log), logGroup);
+    public static bool LogEnabled { get; set; }
 
-    public static void Log(string log, LogGroup logGroup = default) => Write(LogSeverity.Message, log, logGroup);
+    public static bool LogToFileEnabled { get; set; }
 
-    public static void LogWarning(string log, LogGroup logGroup = default) => Write(LogSeverity.Warning, log, logGroup);
+    /// <summary>The folder of problem reports: the application's data folder, known once the logger is installed.</summary>
+    public static string LogFileDirectoryPath { get; set; } = "";
 
-    public static void LogError(object sender, string log, LogGroup logGroup) => LogError(Signed(sender, log), logGroup);
+    /// <summary>The folder of the log file.</summary>
+    public static string LogFilePath { get; set; } = "";
 
-    public static void LogError(string log, LogGroup logGroup = default) => Write(LogSeverity.Error, log, logGroup);
+    public static string LogFileName { get; set; } = "app_log.txt";
+
+    public static IReadOnlyDictionary<string, LogGroupSettings>? LogGroupSettings { get; set; }
+
+    public static void Log(object sender, string log, string logGroup) => Log(Signed(sender, log), logGroup);
+
+    public static void Log(string log, string logGroup = "") => Write(LogSeverity.Message, log, logGroup);
+
+    public static void LogWarning(string log, string logGroup = "") => Write(LogSeverity.Warning, log, logGroup);
+
+    public static void LogError(object sender, string log, string logGroup) => LogError(Signed(sender, log), logGroup);
+
+    public static void LogError(string log, string logGroup = "") => Write(LogSeverity.Error, log, logGroup);
+
+    /// <summary>Whether the group reaches the platform log. The file takes every group.</summary>
+    private static bool IsShown(string logGroup) => LogGroupSettings?.GetValueOrDefault(logGroup)?.IsEnabled ?? true;
 
     private static string Signed(object sender, string log) => $"{sender.GetType().Name}, {log}";
 
-    private static string Stamped(FrameLoop loop, LogSettings settings, string log) =>
-        $"[{settings.LogPrefix}, {loop.Clock.GetLocalNow().DateTime:G}]: {log}";
-
-    private static void Write(LogSeverity severity, string log, LogGroup logGroup)
+    private static void Write(LogSeverity severity, string log, string logGroup)
     {
-        if (FrameLoop.CurrentOrNull is not { } loop || loop.Find<LogSettings>() is not { LogEnabled: true } settings)
+        if (!LogEnabled || FrameLoop.CurrentOrNull is not { } loop)
             return;
 
-        var line = Stamped(loop, settings, log);
-        if (settings.IsShown(logGroup))
+        var line = $"[{LogPrefix}, {loop.Clock.GetLocalNow().DateTime:G}]: {log}";
+        if (IsShown(logGroup))
             loop.Log.Write(new LogEntry(severity, line));
-        if (settings.LogToFileEnabled)
-            loop.GetOrCreate<LogFileWriter>().Append(settings, line);
+        if (LogToFileEnabled)
+            Append(line);
     }
 
-    private sealed class LogFileWriter
+    private static void Append(string line)
     {
-        private readonly Lock _lock = new();
-        private bool _hasReportedFailure;
-
-        public void Append(LogSettings settings, string line)
+        try
         {
-            try
-            {
-                lock (_lock)
-                    File.AppendAllText($"{settings.LogFilePath}/{settings.LogFileName}", line + "\n");
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                if (!_hasReportedFailure)
-                    PlatformLog.Error($"The log file cannot be written: {exception.Message}");
-                _hasReportedFailure = true;
-            }
+            lock (FileLock)
+                File.AppendAllText($"{LogFilePath}/{LogFileName}", line + "\n");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_hasReportedFileFailure)
+                PlatformLog.Error($"The log file cannot be written: {exception.Message}");
+            _hasReportedFileFailure = true;
         }
     }
 }

@@ -65,7 +65,7 @@ public sealed class LogReportExporter : IBugReporterHandler
     private string Export(BugReport report)
     {
         var page = new ReportPage(Templates).Render(report);
-        var folder = Directory.CreateDirectory(LogUtility.Settings.LogFileDirectoryPath).FullName;
+        var folder = Directory.CreateDirectory(LogUtility.LogFileDirectoryPath).FullName;
         var path = Path.Combine(folder, FormattableString.Invariant($"report-{Now():HH_mm_ss-dd_MM_yyyy}.htm"));
         File.WriteAllText(path, page);
         LastReportPath = path;

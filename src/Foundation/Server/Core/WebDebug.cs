@@ -11,9 +11,9 @@ public static class WebDebug
     /// <summary>The web client hands over its dispatcher when it is built.</summary>
     public static void Construct(ThreadDispatcher dispatcher) => _dispatcher = dispatcher;
 
-    public static void Info(string message) => OnMainThread(() => LogUtility.Log(message, LogGroupType.Server));
+    public static void Info(string message) => OnMainThread(() => LogUtility.Log(message, nameof(LogGroupType.Server)));
 
-    public static void Warning(string message) => OnMainThread(() => LogUtility.LogWarning(message, LogGroupType.Server));
+    public static void Warning(string message) => OnMainThread(() => LogUtility.LogWarning(message, nameof(LogGroupType.Server)));
 
     private static void OnMainThread(Action write)
     {

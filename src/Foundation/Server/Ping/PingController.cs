@@ -42,7 +42,7 @@ public sealed class PingController : ILogged
 
     public void ForcePing(ServerStateHandler? onComplete = null) => ExecutePing(onComplete);
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.Server);
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.Server));
 
     private void ExecutePing(ServerStateHandler? onComplete)
     {

@@ -21,7 +21,7 @@ public sealed class LocalizationService(ISettingsRepository settings, Localizer 
                 SetupLocaleByCode(Localizer.DefaultLanguage);
                 if ((_selectedLocale = localizer.SelectedLocale) is null)
                 {
-                    LogUtility.LogError(this, "Initialization failed. Selecting locale operation error", logGroup: default);
+                    LogUtility.LogError(this, "Initialization failed. Selecting locale operation error", logGroup: "");
                     onComplete?.Invoke();
                     return;
                 }
@@ -37,7 +37,7 @@ public sealed class LocalizationService(ISettingsRepository settings, Localizer 
         }
         catch (Exception exception)
         {
-            LogUtility.LogError(this, $"Initialization failed due to exception {exception.Message}", logGroup: default);
+            LogUtility.LogError(this, $"Initialization failed due to exception {exception.Message}", logGroup: "");
         }
 
         onComplete?.Invoke();

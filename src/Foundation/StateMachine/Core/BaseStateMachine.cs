@@ -47,7 +47,7 @@ public abstract class BaseStateMachine(IServiceProvider services) : IBaseStateMa
         state.OnEnter(payload);
     }
 
-    public void Log(string logMessage) => LogUtility.Log(this, logMessage, LogGroupType.StateMachine);
+    public void Log(string logMessage) => LogUtility.Log(this, logMessage, nameof(LogGroupType.StateMachine));
 
     protected abstract void SetConfigurations();
 

@@ -130,7 +130,7 @@ public sealed partial class DebugOptions : IDisposable
     {
         var id = ids.ElementAtOrDefault(Convert.ToInt32(selected));
         if (id == Guid.Empty)
-            LogUtility.LogError(this, $"The content has no entry for {selected}.", LogGroupType.Tweaks);
+            LogUtility.LogError(this, $"The content has no entry for {selected}.", nameof(LogGroupType.Tweaks));
         else
             clicked?.Invoke(id, amount);
     }

@@ -55,7 +55,7 @@ public sealed class InitializeApplicationTask(
     {
         for (var line = 0; line < BannerLines; line++)
             Log(new string('-', BannerWidth));
-        Log($"Log File Name: {LogUtility.Settings.LogFileName}");
+        Log($"Log File Name: {LogUtility.LogFileName}");
         Log($"Build Environment: {BuildEnvironment.Type}");
         Log($"Build Version: {BuildEnvironment.ClientConfiguration.GetFullVersion()}");
     }

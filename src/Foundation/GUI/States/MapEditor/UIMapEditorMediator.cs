@@ -113,7 +113,7 @@ public sealed class UIMapEditorMediator(
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            LogUtility.LogWarning($"The map cannot be written: {exception.Message}", LogGroupType.Mediator);
+            LogUtility.LogWarning($"The map cannot be written: {exception.Message}", nameof(LogGroupType.Mediator));
             return false;
         }
     }
@@ -135,7 +135,7 @@ public sealed class UIMapEditorMediator(
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            LogUtility.LogWarning($"The map cannot be read: {exception.Message}", LogGroupType.Mediator);
+            LogUtility.LogWarning($"The map cannot be read: {exception.Message}", nameof(LogGroupType.Mediator));
             return null;
         }
     }

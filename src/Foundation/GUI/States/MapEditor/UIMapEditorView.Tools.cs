@@ -47,7 +47,7 @@ public sealed partial class UIMapEditorView
         if (typed is >= LowestTypedNumber and <= HighestTypedNumber)
             OnNumberSelected(typed);
         else
-            LogUtility.LogError($"Invalid number entered {typed}. Please enter a number between 1 and 6.", LogGroupType.None);
+            LogUtility.LogError($"Invalid number entered {typed}. Please enter a number between 1 and 6.", nameof(LogGroupType.None));
     }
 
     private void OnTileSelected(Guid id)

@@ -123,9 +123,9 @@ public abstract class UIMapDisplay : Node
     protected void BindHexAgain(Guid id)
     {
         if (GetHexById(id) is not { } view)
-            LogUtility.LogWarning($"Hex with id {id} does not exist", LogGroupType.None);
+            LogUtility.LogWarning($"Hex with id {id} does not exist", nameof(LogGroupType.None));
         else if (MapModel.FindHex(id) is not { } hex)
-            LogUtility.LogWarning($"Hex Data with id {id} does not exist", LogGroupType.None);
+            LogUtility.LogWarning($"Hex Data with id {id} does not exist", nameof(LogGroupType.None));
         else
             view.SetupViewData(hex, OnHexClick);
     }

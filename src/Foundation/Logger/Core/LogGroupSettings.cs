@@ -1,0 +1,3 @@
+namespace Foundation.Logger.Core;
+
+public sealed record LogGroupSettings(string ColorHex, bool IsEnabled);
