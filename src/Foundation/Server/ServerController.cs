@@ -13,25 +13,19 @@ public interface IServerController : IInitializable
 }
 
 /// <summary>Relays failed REST operations to the command bus.</summary>
-public class ServerController(ICommandsProvider commandsProvider, IWebClient webClient) : IServerController
+public class ServerController : IServerController
 {
+    private readonly ICommandsProvider _commandsProvider;
+    private readonly IWebClient _webClient;
     private bool _isInitialized;
 
-    public virtual bool IsInitialized => _isInitialized;
-
-    public virtual void Initialize()
-    {
-        if (_isInitialized)
-            return;
-
-        webClient.OperationFailed += OnWebClientOperationFailed;
-        _isInitialized = true;
-    }
+    public ServerController(ICommandsProvider commandsProvider, IWebClient webClient) =>
+        (_commandsProvider, _webClient) = (commandsProvider, webClient);
 
     public virtual string GetApiStats()
     {
         var text = new StringBuilder().AppendLine();
-        foreach (var (index, (key, stats)) in webClient.GetCommandsStats().Index())
+        foreach (var (index, (key, stats)) in _webClient.GetCommandsStats().Index())
         {
             var endpoint = key[(key.IndexOf('/') + 1)..];
             text.AppendLine(
@@ -41,6 +35,17 @@ public class ServerController(ICommandsProvider commandsProvider, IWebClient web
         return text.ToString();
     }
 
-    private void OnWebClientOperationFailed(ServiceOperationError error) =>
-        commandsProvider.PublishCommand(new ServerOperationFailedMsg(error));
+    public virtual bool IsInitialized => _isInitialized;
+
+    public virtual void Initialize()
+    {
+        if (_isInitialized)
+            return;
+
+        _webClient.OperationFailed += OnWebClientOperationFailed;
+        _isInitialized = true;
+    }
+
+    public void OnWebClientOperationFailed(ServiceOperationError error) =>
+        _commandsProvider.PublishCommand(new ServerOperationFailedMsg(error));
 }

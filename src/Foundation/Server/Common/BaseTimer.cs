@@ -1,9 +1,17 @@
 namespace Foundation.Server.Common;
 
 /// <summary>A timer that its owner advances with the frame's time.</summary>
-public sealed class BaseTimer(Action? callback = null)
+public sealed class BaseTimer
 {
     private Action? _callbackEachTick;
+    private readonly Action? _callbackTimerEnd;
+    private float _currentTime;
+
+    public BaseTimer()
+    {
+    }
+
+    public BaseTimer(Action? callback) => _callbackTimerEnd = callback;
 
     public bool IsEnabled { get; set; }
     public bool IsLoop { get; set; }
@@ -15,24 +23,24 @@ public sealed class BaseTimer(Action? callback = null)
     public float TickTime { get; set; }
 
     public float Percent { get; set; }
-    public float CurrentTime { get; private set; }
+    public float CurrentTime => _currentTime;
 
     public void Start(float time, bool isReverse = false)
     {
         IsReverse = isReverse;
         TickTime = time;
         IsEnabled = time > 0;
-        CurrentTime = 0;
+        _currentTime = 0;
     }
 
     public void Stop(bool withCallback = false)
     {
         IsEnabled = false;
         if (withCallback)
-            callback?.Invoke();
+            _callbackTimerEnd?.Invoke();
     }
 
-    public void ResetCurrentTick() => CurrentTime = 0;
+    public void ResetCurrentTick() => _currentTime = 0;
 
     public void AddCallbackOfEachTick(Action? callbackEachTick) => _callbackEachTick = callbackEachTick;
 
@@ -41,17 +49,17 @@ public sealed class BaseTimer(Action? callback = null)
         if (!IsEnabled)
             return;
 
-        CurrentTime += dt;
-        var progress = CurrentTime >= TickTime ? 1 : CurrentTime / TickTime;
+        _currentTime += dt;
+        var progress = _currentTime >= TickTime ? 1 : _currentTime / TickTime;
         Percent = IsReverse ? 1 - progress : progress;
         _callbackEachTick?.Invoke();
 
         // The callback may have reset or lengthened the run.
-        if (CurrentTime < TickTime)
+        if (_currentTime < TickTime)
             return;
 
-        CurrentTime = 0;
+        _currentTime = 0;
         IsEnabled = IsLoop;
-        callback?.Invoke();
+        _callbackTimerEnd?.Invoke();
     }
 }

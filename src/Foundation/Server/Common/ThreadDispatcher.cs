@@ -3,9 +3,9 @@ namespace Foundation.Server.Common;
 /// <summary>Carries actions from any thread to the main thread, where one runs a frame, in the order of queueing.</summary>
 public sealed class ThreadDispatcher
 {
+    private IPersistentRoot? _persistentRoot;
     private readonly Queue<Action?> _dispatcherQueue = new();
     private readonly Lock _locker = new();
-    private IPersistentRoot? _persistentRoot;
     private int? _mainThread;
 
     /// <summary>Whether the calling thread is the one that ran <see cref="Construct"/>.</summary>

@@ -15,8 +15,12 @@ public static class TypeExtensions
 
     public static T? To<T>(this object? obj, T? defaultValue, Type type)
     {
+        // Only a number names a member: any other value throws in the first conversion.
         if (type.IsEnum)
-            return Enum.TryParse(type, obj?.ToString(), out var member) ? (T)member : defaultValue;
+            return Convert.ChangeType(obj, Enum.GetUnderlyingType(type), CultureInfo.InvariantCulture) is null
+                   || !Enum.TryParse(type, obj?.ToString(), out var member)
+                ? defaultValue
+                : (T)member;
 
         try
         {

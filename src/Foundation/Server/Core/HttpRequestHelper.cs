@@ -137,6 +137,6 @@ public sealed class HttpRequestHelper : IDisposable
     {
         if (request.Command.IsLogged())
             WebDebug.Info($"Timeout: '{request.Url}'");
-        request.OnConnectionFailed(ConnectionErrorType.TimeoutExceeded);
+        request.OnConnectionFailed(ConnectionErrorType.TimeoutExceeded, request);
     }
 }

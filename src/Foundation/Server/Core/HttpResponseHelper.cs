@@ -11,7 +11,7 @@ public sealed class HttpResponseHelper(
     {
         if (answering.IsCompletedSuccessfully && (await answering).ConnectionFailure is { } failure)
         {
-            request.OnConnectionFailed(failure);
+            request.OnConnectionFailed(failure, request);
             return;
         }
 

@@ -10,9 +10,9 @@ namespace Foundation.Server.Core;
 /// </summary>
 public abstract class ServerCommand<TRequest, TResult> : ICommand, IInjectedCommand
 {
-    private readonly TRequest? _requestModel;
     private IWebClient _client = null!;
     private INetworkManager _networkManager = null!;
+    private readonly TRequest? _requestModel;
 
     /// <summary>Set by an authorization command: its answer carries tokens.</summary>
     protected bool _authorizeCommand;

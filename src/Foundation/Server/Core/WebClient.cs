@@ -20,14 +20,19 @@ public interface IWebClient : IDisposable
     IReadOnlyDictionary<string, CommandStats> GetCommandsStats();
 }
 
-public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType serializationType) : IWebClient
+public sealed class WebClient : IWebClient
 {
     public const int MaxParallelRequests = 3;
 
-    private readonly Queue<WebRequestData> _queue = new();
     private HttpRequestHelper _requests = null!;
+    private readonly Queue<WebRequestData> _queue = new();
+    private readonly SerializationType _serializationType;
+    private readonly IJsonSerializer _jsonSerializer;
     private IPersistentRoot _persistentRoot = null!;
     private OrderedDictionary<string, CommandStats> _stats = [];
+
+    public WebClient(IJsonSerializer jsonSerializer, SerializationType serializationType) =>
+        (_jsonSerializer, _serializationType) = (jsonSerializer, serializationType);
 
     public event Action<ConnectionErrorType, ICommand>? ConnectionFailed;
     public event Action<ServiceOperationError>? OperationFailed;
@@ -53,12 +58,12 @@ public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType 
             Url = url,
             Data = data,
             ResultType = typeof(TResult),
-            Command = command,
-            OnConnectionFailed = failure => ConnectionFailed?.Invoke(failure, command),
+            OnConnectionFailed = OnConnectionFailed,
             OnResponse = (result, elapsed) =>
             {
+                var response = result.To<TResult>();
                 HandleCommandStats(command, elapsed);
-                processResponse(result.To<TResult>(), elapsed);
+                processResponse(response, elapsed);
             },
             OnError = (error, elapsed) =>
             {
@@ -66,6 +71,7 @@ public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType 
                 OperationFailed?.Invoke(error);
                 processError(error, elapsed);
             },
+            Command = command,
         });
     }
 
@@ -78,7 +84,7 @@ public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType 
         persistentRoot.Updated += OnUpdated;
         persistentRoot.ApplicationQuit += StartNextRequest;
         WebDebug.Construct(threadDispatcher);
-        _requests = new HttpRequestHelper(jsonSerializer, serializationType);
+        _requests = new HttpRequestHelper(_jsonSerializer, _serializationType);
         _stats = [];
         Enabled = true;
     }
@@ -96,6 +102,10 @@ public sealed class WebClient(IJsonSerializer jsonSerializer, SerializationType 
         if (callback is null)
             throw new ArgumentNullException(name, $"{name} argument must not be null");
     }
+
+    // Neither counted in the timings nor told as a failed operation: the command hears of it through the network manager.
+    private void OnConnectionFailed(ConnectionErrorType failure, WebRequestData request) =>
+        ConnectionFailed?.Invoke(failure, request.Command);
 
     private void OnUpdated(float deltaTime)
     {

@@ -8,10 +8,10 @@ public sealed class WebRequestData
     public required string Url { get; init; }
     public required object? Data { get; init; }
     public required Type ResultType { get; init; }
-    public required ICommand Command { get; init; }
-    public required Action<ConnectionErrorType> OnConnectionFailed { get; init; }
+    public required Action<ConnectionErrorType, WebRequestData> OnConnectionFailed { get; init; }
     public required Action<object?, int> OnResponse { get; init; }
     public required Action<ServiceOperationError, int> OnError { get; init; }
+    public required ICommand Command { get; init; }
 
     public int ElapsedMilliseconds { get; set; }
 }
