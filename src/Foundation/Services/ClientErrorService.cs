@@ -24,14 +24,18 @@ public interface IClientErrorService
     void RemoveExternalHandler(OperationErrorType operationErrorType, IExternalErrorHandler handler);
 }
 
-public sealed class ClientErrorService(ICommandsProvider commands, IViewService views)
-    : IClientErrorService, ICommandReceiver<OperationResultCmd>
+public sealed class ClientErrorService : IClientErrorService, ICommandReceiver<OperationResultCmd>
 {
+    private readonly ICommandsProvider _commandsProvider;
+    private readonly IViewService _viewService;
     private readonly Dictionary<OperationErrorType, IExternalErrorHandler> _externalHandlers = [];
     private readonly Queue<OperationErrorType> _queue = new();
     private bool _isShowed;
 
-    public void Initialize() => commands.AddReceiver(this);
+    public ClientErrorService(ICommandsProvider commandsProvider, IViewService viewService) =>
+        (_commandsProvider, _viewService) = (commandsProvider, viewService);
+
+    public void Initialize() => _commandsProvider.AddReceiver(this);
 
     public void AddExternalHandler(OperationErrorType operationErrorType, IExternalErrorHandler handler) =>
         _externalHandlers[operationErrorType] = handler;
@@ -60,7 +64,7 @@ public sealed class ClientErrorService(ICommandsProvider commands, IViewService 
     private void Show(OperationErrorType error)
     {
         _isShowed = true;
-        views.ShowView<IUIPopupMediator>(payload: new UIPopupModel
+        _viewService.ShowView<IUIPopupMediator>(payload: new UIPopupModel
         {
             Title = LocalizationProvider.GetErrorsString(LocalizationKeys.ErrorTitle),
             Message = LocalizationProvider.GetErrorsString(LocalizationKeys.Errors.GetValueOrDefault(error, LocalizationKeys.UnknownError)),

@@ -20,7 +20,7 @@ public sealed class ContentTests
     private readonly TessavenConfigService _rules = new();
     private readonly GameMetaDataService _metaData;
 
-    public ContentTests() => _metaData = new GameMetaDataService(_rules, Content, new FrameLoop(new VirtualClock()));
+    public ContentTests() => _metaData = new GameMetaDataService(_rules, Content);
 
     [Fact]
     public async Task The_client_gives_its_engine_the_rules_that_a_server_loads()
@@ -28,7 +28,7 @@ public sealed class ContentTests
         var loaded = Loader((_, text) => text).LoadRules();
         loaded.ExperienceConfig = null!;
 
-        _metaData.Initialize();
+        Initialize();
 
         Assert.Equal(
             JsonConvert.SerializeObject(loaded, Formatting.Indented),
@@ -49,6 +49,7 @@ public sealed class ContentTests
     [Fact]
     public void Every_picture_and_name_of_the_content_exists()
     {
+        Initialize();
         Sprite[] pictures =
         [
             .. _metaData.Resources.SelectMany(resource =>
@@ -97,11 +98,18 @@ public sealed class ContentTests
     {
         var content = new MetaDataReader(Loader((path, text) =>
             path == ContentFiles.Players ? text.Replace("#e2574c", "Red").Replace("#f6f2e7", "white") : text)).Read();
-        var metaData = new GameMetaDataService(_rules, content, new FrameLoop(new VirtualClock()));
+        var metaData = new GameMetaDataService(_rules, content);
 
         Assert.Equal(
             [new Color(1, 0, 0), Color.White],
             new[] { 0, 4 }.Select(index => metaData.GetPlayerColorById(metaData.PlayerColors[index].Id)));
+    }
+
+    // The board's hex extensions are handed the content within the client that runs.
+    private void Initialize()
+    {
+        using var scope = new FrameLoop(new VirtualClock()).Enter();
+        _metaData.Initialize();
     }
 
     private static ContentLoader Loader(Func<string, string, string> edit) =>

@@ -56,7 +56,7 @@ internal static class PreviewMapCommand
     public static UIMapDisplayPanel ShowPanel(HeadlessHost host, int seed) => host.Run(() =>
     {
         var content = new MetaDataReader(host.Platform.Assets).Read();
-        new GameMetaDataService(new TessavenConfigService(), content, host.Loop).Initialize();
+        new GameMetaDataService(new TessavenConfigService(), content).Initialize();
         var panel = host.Show(new UIMapDisplayPanel(content, new Random(seed)));
         panel.Initialize();
         panel.SetActive(true);

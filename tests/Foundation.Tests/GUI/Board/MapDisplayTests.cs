@@ -29,7 +29,7 @@ public sealed class MapDisplayTests : ViewFixture
     public MapDisplayTests()
     {
         var content = new MetaDataReader(Host.Platform.Assets).Read();
-        new GameMetaDataService(new TessavenConfigService(), content, Host.Loop).Initialize();
+        Host.Run(new GameMetaDataService(new TessavenConfigService(), content).Initialize);
         foreach (var (hex, number) in new[] { (Eight, 8), (Two, 2) })
         {
             hex.SetTile(content.TilesConfig.GetConfigs()[0].Id);

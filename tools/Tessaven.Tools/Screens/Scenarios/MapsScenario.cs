@@ -17,7 +17,7 @@ internal sealed class MapsScenario : IScreenScenario
         var assets = studio.Host.Platform.Assets;
         var content = MapTool.Content;
         var maps = content.LoadMaps(content.LoadRules());
-        new GameMetaDataService(new TessavenConfigService(), new MetaDataReader(assets).Read(), studio.Host.Loop).Initialize();
+        studio.Host.Run(new GameMetaDataService(new TessavenConfigService(), new MetaDataReader(assets).Read()).Initialize);
 
         studio.Capture("previews", () =>
             new Grid(2, Gap.Large) { maps.Select(map => Show(new UIMapDisplayPreview(), map).Sized(800, 500)) });
