@@ -184,14 +184,14 @@ public sealed partial class GameController : IGameController, IDisposable
             _boardDraws = new Random(unchecked((int)seeds.Next()));
         }
         service.AddLogic(typeof(ITessavenConfigService), _tessavenConfigService);
-        var innerActions = new InnerActionsLogic(_loop);
+        var innerActions = new InnerActionsLogic();
         service.AddLogic(typeof(IInnerActionsLogic), innerActions);
         innerActions.SetGameService(service);
         return service;
     }
 
     /// <summary>Lets the computer players of one local match pause between their steps.</summary>
-    private sealed class InnerActionsLogic(FrameLoop loop) : IInnerActionsLogic
+    private sealed class InnerActionsLogic : IInnerActionsLogic
     {
         private IGameService _gameService = null!;
 
@@ -210,10 +210,11 @@ public sealed partial class GameController : IGameController, IDisposable
 
         public void SetGameService(IGameService gameService) => _gameService = gameService;
 
-        // A step still pending goes to the service it was asked for, also once the match has moved on.
+        // A step still pending goes to the service it was asked for, also once the match has moved on. The timer runs on
+        // the clock of the client that asked, the wall clock in a running game, and the step comes back to its main thread.
         private async Task HandBackLater(BaseBotDelayTrigger trigger, TimeSpan delay)
         {
-            await loop.DelayRealTime(delay.TotalSeconds);
+            await Task.Delay(delay, FrameLoop.Current.Clock);
             await _gameService.ProcessCommand(trigger);
         }
     }
