@@ -63,6 +63,20 @@ public sealed class TradingTests
     }
 
     [Fact]
+    public async Task The_last_card_of_a_kind_sets_no_hint_and_a_wanted_card_alone_is_no_offer()
+    {
+        await using var game = await StartTrading("Wool");
+
+        await game.Click("Hand/Wool");
+        Assert.Empty(Hints(game));
+        await game.Click("Supply/Ore");
+        Assert.False(game.Button("MakeTrade").IsInteractable);
+        await game.Click("Receive");
+        Assert.True(Place(game, "Receive").IsEmpty);
+        Assert.Equal("0", game.TextOf("Hand/Wool/Count"));
+    }
+
+    [Fact]
     public async Task Cards_left_on_the_table_return_when_it_closes_or_the_hand_changes()
     {
         await using var game = await StartTrading("Wood Wood");

@@ -87,7 +87,6 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
     public override void RemoveCard()
     {
         base.RemoveCard();
-        ResetBackground();
         SetActive(false);
     }
 
@@ -97,10 +96,16 @@ public sealed class UITableTradingCardHolder : UITradingCardHolder
             base.OnClick();
     }
 
-    public void SetActive(bool isActive) => _closeButton.Active = _button.IsInteractable = _isActive = isActive;
+    public void SetActive(bool isActive)
+    {
+        _closeButton.Active = _button.IsInteractable = _isActive = isActive;
+        if (!isActive)
+            ResetBackground();
+    }
 
+    // A place with a card shows the card, not its background.
     public void SetupBackground(Sprite? hint) =>
-        (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, hint is not null, hint is null);
+        (_hint.Sprite, _hint.Active, _vacancy.Active) = (hint, IsEmpty && hint is not null, IsEmpty && hint is null);
 
     public void ResetBackground() => SetupBackground(null);
 }

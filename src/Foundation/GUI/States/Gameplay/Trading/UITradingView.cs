@@ -8,6 +8,7 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Loop;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
+using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.Trading;
 
@@ -31,8 +32,10 @@ public interface IUITradingView : IUIFullScreenPopupView
 
 public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
 {
-    private const int TradeSuccessDelayMilliseconds = 1000;
     private const float CardGap = 12;
+
+    // Enough for any hand seen in play; a larger one brings more.
+    private const int DevCardHolderCount = 10;
 
     private readonly Row _receiveFirstLine = new(CardGap);
     private readonly Row _receiveSecondLine = new(CardGap);
@@ -44,12 +47,15 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     private readonly UITableTradingCardHolder[] _giveTableCardHolders = [new("Give1"), new("Give2"), new("Give3")];
     private readonly CardArrows _arrows = new(Axis.Horizontal);
     private readonly Node _tradeSuccess = new Badge(LocalizationProvider.GetGameString("trade_done"), Tone.Good).Named("TradeSuccess").Hidden();
-    private readonly List<UITradingCardHolder> _receiveHolders = [];
-    private readonly List<UIHandTradingCardHolder> _handHolders = [];
-    private readonly List<UITradingCardHolder> _handDevCardHolders = [];
+    private readonly int _tradeSuccessDelayMilliseconds = 1000;
+    private readonly Dictionary<Guid, UITradingCardHolder> _receiveHolders = [];
+    private readonly Dictionary<Guid, UIHandTradingCardHolder> _handHolders = [];
     private readonly UIButtonWithStates _tradeButton;
+    private UITradingCardHolder[] _handDevCardHolders = [];
     private UITradingModel _model = null!;
-    private TradingTable _table = null!;
+
+    // The table takes its cards out of a copy of the hand, so that an offer left on it costs the player nothing.
+    private GamePlayerModel _player = new();
 
     public UITradingView() =>
         _tradeButton = new("MakeTrade", LocalizationProvider.GetGameString("trade_confirm"), OnTrade, ButtonStyles.Primary);
@@ -63,6 +69,14 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     public void Initialize(UITradingModel model)
     {
         _model = model;
+        Clear(_handHolders);
+        Clear(_receiveHolders);
+        AddDevCardHolders(DevCardHolderCount - _handDevCardHolders.Length);
+        Reset();
+        HideDevCards();
+        foreach (var place in _giveTableCardHolders.Append(_receiveTableCardHolder))
+            place.SetupClickHandler(OnClick);
+
         Fill(_receiveFirstLine, model.ReceiveFirstLineResources, _receiveHolders, name => new UITradingCardHolder(name));
         Fill(_receiveSecondLine, model.ReceiveSecondLineResources, _receiveHolders, name => new UITradingCardHolder(name));
         Fill(_giveFirstLine, model.GiveFirstLineResources, _handHolders, name => new UIPortTradingCardHolder(name));
@@ -71,34 +85,41 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         // The bank takes every commodity, so its marker stands beneath them all.
         _bankMark.Width = model.GiveSecondLineResources.Count * (UICardView.DefaultWidth + CardGap) - CardGap;
         _giveSecondLine.Add(_bankMark.Floating(Anchor.Bottom, y: -TradingMarker.Room));
-        foreach (var place in _giveTableCardHolders.Append(_receiveTableCardHolder))
-            place.SetupClickHandler(_ => TakeBack(place));
+        _tradeSuccess.Active = false;
     }
 
+    // A new hand starts a new table: the cards on the old one came out of the hand that is replaced.
     public void SetGameResources(GamePlayerModel player)
     {
-        _table = new TradingTable(_model, player);
-        _bankMark.IsInteractable = player.HasBank();
-        foreach (var holder in _handHolders)
+        _player = player.Copy();
+        Reset();
+        foreach (var (id, holder) in _handHolders)
         {
-            var id = holder.CardModel!.Id;
             holder.SetupGameResource(new PlayerGameResourceModel
             {
                 Id = id,
-                Count = player.AmountOf(id),
-                HasPort = player.HasPortForResource(id),
-                HasMerchant = player.HasMerchantForResource(id),
+                Count = _player.GetResource(id).Amount,
+                HasPort = _player.HasPortForResource(id),
+                HasMerchant = _player.HasMerchantForResource(id),
             });
         }
 
-        UpdateTable();
+        _bankMark.IsInteractable = _player.HasBank();
+        CheckReadyToTrade();
+        HideDevCards();
     }
 
     public void SetDevCards(List<UITradingResourceModel> devCards)
     {
-        _handDevCardHolders.Clear();
-        _devCardsLine.Content.DestroyChildren();
-        Fill(_devCardsLine, devCards, _handDevCardHolders, name => new UITradingCardHolder(name));
+        AddDevCardHolders(devCards.Count - _handDevCardHolders.Length);
+        for (var k = 0; k < devCards.Count; k++)
+        {
+            AddCardToHolder(_handDevCardHolders[k], devCards[k]);
+            _handDevCardHolders[k].Name = CardNames.Of(devCards[k].Id);
+            _handDevCardHolders[k].Active = true;
+        }
+
+        _devCardsLine.ScrollToStart();
     }
 
     public void TradeSuccess()
@@ -136,84 +157,263 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
         }.Aligned(Align.Stretch),
     }.WithEmblem("hud/trade");
 
-    private void Fill<T>(Node line, List<UITradingResourceModel> cards, List<T> holders, Func<string, T> template)
+    private static void Clear<T>(Dictionary<Guid, T> holders) where T : UITradingCardHolder
+    {
+        foreach (var holder in holders.Values)
+        {
+            holder.RemoveCard();
+            holder.Destroy();
+        }
+
+        holders.Clear();
+    }
+
+    private void Fill<T>(Node line, List<UITradingResourceModel> cards, Dictionary<Guid, T> holders, Func<string, T> template)
         where T : UITradingCardHolder
     {
         foreach (var card in cards)
         {
             var holder = template(CardNames.Of(card.Id));
-            holder.AddCard(card);
-            holder.SetupClickHandler(_ => Lay(card));
-            UIAnimationProvider.SetupButton(holder.AnimationRoot);
             line.Add(holder);
-            holders.Add(holder);
+            holder.SetupClickHandler(OnClick);
+            UIAnimationProvider.SetupButton(holder.AnimationRoot);
+            AddCardToHolder(holder, card);
+            holders[card.Id] = holder;
         }
     }
 
-    private void Lay(UITradingResourceModel card)
+    private void AddDevCardHolders(int count)
     {
-        if (card.IsReceive)
-            _table.Wanted = card;
-        else if (!_table.TryGive(card))
+        if (count <= 0)
             return;
 
-        OnCardSelected?.Invoke();
-        UpdateTable();
-    }
-
-    private void TakeBack(UITableTradingCardHolder place)
-    {
-        if (place == _receiveTableCardHolder)
-            _table.Wanted = null;
-        else
-            _table.TakeBack();
-
-        OnCardRemoved?.Invoke();
-        UpdateTable();
-    }
-
-    private void OnTrade()
-    {
-        var offer = _table.Offer();
-        Trade?.Invoke(offer);
-        _table.Reset();
-        UpdateTable();
-    }
-
-    private void UpdateTable()
-    {
-        foreach (var (index, place) in _giveTableCardHolders.Index())
+        UITradingCardHolder[] added = [.. Enumerable.Range(0, count).Select(_ => new UITradingCardHolder("DevCard") { Active = false })];
+        foreach (var holder in added)
         {
-            Show(place, _table.Given.ElementAtOrDefault(index));
-            place.SetActive(index == _table.RemovablePlace);
-            if (place.IsEmpty)
-                place.SetupBackground(_table.HintFor(index)?.HolderCardSprite);
+            holder.SetupClickHandler(OnClick);
+            UIAnimationProvider.SetupButton(holder.AnimationRoot);
         }
 
-        Show(_receiveTableCardHolder, _table.Wanted);
-        _handHolders.ForEach(holder => holder.SetCounter(_table.LeftInHand(holder.CardModel!.Id)));
-        _handDevCardHolders.ForEach(holder => holder.Active = _table.LeftInHand(holder.CardModel!.Id) > 0);
+        _devCardsLine.Content.Add(added);
+        _handDevCardHolders = [.. _handDevCardHolders, .. added];
+    }
+
+    private void AddCardToHolder(UITradingCardHolder holder, UITradingResourceModel card)
+    {
+        holder.SetActions(() => OnCardSelected?.Invoke(), () => OnCardRemoved?.Invoke());
+        holder.RemoveCard();
+        holder.AddCard(card);
+    }
+
+    private void OnClick(IUICardHolder tapped)
+    {
+        if (tapped is not UITradingCardHolder { IsEmpty: false, CardModel: { } card } holder)
+            return;
+
+        if (holder is UITableTradingCardHolder place)
+        {
+            OnTableClick(place, card);
+            OnCardRemoved?.Invoke();
+        }
+        else if (OnHandClick(holder, card))
+        {
+            OnCardSelected?.Invoke();
+        }
+    }
+
+    private void OnTableClick(UITableTradingCardHolder place, UITradingResourceModel card)
+    {
+        if (card.IsReceive)
+        {
+            _receiveTableCardHolder.RemoveCard();
+            CheckReadyToTrade();
+        }
+        else if (card.IsDevCard)
+        {
+            RemoveDevCardFromTable(card);
+        }
+        else
+        {
+            var i = Array.IndexOf(_giveTableCardHolders, place);
+            RemoveCardFromGiveTableHolder(i, place, card);
+        }
+    }
+
+    /// <summary>Whether the tapped card went onto the table.</summary>
+    private bool OnHandClick(UITradingCardHolder holder, UITradingResourceModel card)
+    {
+        if (card.IsReceive)
+        {
+            AddCardToHolder(_receiveTableCardHolder, card);
+            CheckReadyToTrade();
+            return true;
+        }
+
+        if (card.IsDevCard)
+        {
+            if (!_giveTableCardHolders[0].IsEmpty)
+                return false;
+
+            AddDevCardToTable(holder, card);
+            return true;
+        }
+
+        var i = Array.FindIndex(_giveTableCardHolders, place => place.IsEmpty);
+        if (_player.GetResource(card.Id).Amount <= 0 || i < 0)
+            return false;
+
+        AddCardToGiveTableHolder(i, _giveTableCardHolders[i], card);
+        return true;
+    }
+
+    private void AddCardToGiveTableHolder(int i, UITableTradingCardHolder holder, UITradingResourceModel card)
+    {
+        Array.ForEach(_giveTableCardHolders, place => place.SetActive(false));
+        AddCardToHolder(holder, card);
+        if (i == 2)
+        {
+            if (!card.IsSpecial)
+                ResourceAddToTable(card);
+            CheckReadyToTrade();
+            return;
+        }
+
+        var entry = ResourceAddToTable(card);
+        if (i == 0 && entry.Amount == 0)
+            return;
+
+        UpdateTable(i, card, entry, isAutoAdding: true);
+    }
+
+    private ResourceWithAmountModel ResourceAddToTable(UITradingResourceModel card) => ChangeInHand(card, -1);
+
+    private ResourceWithAmountModel ResourceRemoveFromTable(UITradingResourceModel card) => ChangeInHand(card, 1);
+
+    private ResourceWithAmountModel ChangeInHand(UITradingResourceModel card, int change)
+    {
+        var entry = _player.GetResource(card.Id);
+        entry.Amount += change;
+        _handHolders.GetValueOrDefault(card.Id)?.SetCounter(entry.Amount);
+        return entry;
+    }
+
+    private UITradingResourceModel? SpecialCardFor(UITradingResourceModel card)
+    {
+        if (card.IsCommodity)
+            return _player.HasBank() ? _model.Bank : null;
+        return _player.HasPortForResource(card.Id) ? _model.Port : _player.HasMerchantForResource(card.Id) ? _model.Merchant : null;
+    }
+
+    private void UpdateTable(int i, UITradingResourceModel card, ResourceWithAmountModel entry, bool isAutoAdding)
+    {
+        CheckReadyToTrade();
+        if (i == 1)
+        {
+            if (_giveTableCardHolders[0].CardModel?.Id != card.Id)
+            {
+                _giveTableCardHolders[2].ResetBackground();
+                return;
+            }
+
+            if (SpecialCardFor(card) is not { } special)
+                return;
+
+            if (isAutoAdding)
+                AddCardToGiveTableHolder(2, _giveTableCardHolders[2], special);
+            else
+                _giveTableCardHolders[2].SetupBackground(special.HolderCardSprite);
+        }
+        else if (i == 0 && SpecialCardFor(card) is { } special)
+        {
+            _giveTableCardHolders[1].SetupBackground(card.HolderCardSprite);
+            _giveTableCardHolders[2].SetupBackground(special.HolderCardSprite);
+        }
+    }
+
+    private void RemoveCardFromGiveTableHolder(int i, UITableTradingCardHolder holder, UITradingResourceModel card)
+    {
+        if (card.IsDevCard)
+        {
+            RemoveDevCardFromTable(card);
+            return;
+        }
+
+        holder.RemoveCard();
+        if (!card.IsSpecial)
+            ResourceRemoveFromTable(card);
+
+        if (i > 0)
+        {
+            var before = _giveTableCardHolders[i - 1];
+            before.SetActive(true);
+            UpdateTable(i - 1, before.CardModel!, _player.GetResource(before.CardModel!.Id), isAutoAdding: false);
+            return;
+        }
+
+        Array.ForEach(_giveTableCardHolders, place => place.SetActive(false));
+        CheckReadyToTrade();
+    }
+
+    private void AddDevCardToTable(UITradingCardHolder handHolder, UITradingResourceModel card)
+    {
+        handHolder.Active = false;
+        AddCardToHolder(_giveTableCardHolders[0], card);
+        foreach (var place in _giveTableCardHolders[1..])
+        {
+            AddCardToHolder(place, _model.DevCard);
+            place.SetActive(false);
+        }
+
+        CheckReadyToTrade();
+    }
+
+    private void RemoveDevCardFromTable(UITradingResourceModel card)
+    {
+        Array.ForEach(_giveTableCardHolders, place => place.RemoveCard());
+        if (Array.Find(_handDevCardHolders, holder => holder.CardModel?.Id == card.Id) is { } inHand)
+            inHand.Active = true;
         CheckReadyToTrade();
     }
 
     private void CheckReadyToTrade()
     {
-        _tradeButton.IsInteractable = _table.IsReady;
-        _arrows.UpdateView(_table.IsReady);
+        var isReady = !_giveTableCardHolders[2].IsEmpty && !_receiveTableCardHolder.IsEmpty;
+        _tradeButton.IsInteractable = isReady;
+        _arrows.UpdateView(isReady);
     }
 
-    private static void Show(UITableTradingCardHolder place, UITradingResourceModel? card)
+    private void Reset()
     {
-        if (card is null)
-            place.RemoveCard();
-        else
-            place.AddCard(card);
+        _receiveTableCardHolder.RemoveCard();
+        Array.ForEach(_giveTableCardHolders, place => place.RemoveCard());
+    }
+
+    private void HideDevCards()
+    {
+        foreach (var holder in _handDevCardHolders)
+        {
+            holder.RemoveCard();
+            holder.Active = false;
+        }
+    }
+
+    // The cards given leave the table, and stay out of the hand until the player's new hand arrives. The development
+    // cards that were not offered stay in view.
+    private void OnTrade()
+    {
+        if (_receiveTableCardHolder is not { IsEmpty: false, CardModel: { } wanted })
+            return;
+
+        List<Guid> given = [.. _giveTableCardHolders.TakeWhile(place => !place.IsEmpty).Select(place => place.CardModel!.Id)];
+        Trade?.Invoke(new UITradeModel(wanted.Id, given));
+        Reset();
+        CheckReadyToTrade();
     }
 
     private async Task ShowSuccess()
     {
         _tradeSuccess.Active = true;
-        await FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(TradeSuccessDelayMilliseconds));
+        await FrameLoop.Current.Delay(TimeSpan.FromMilliseconds(_tradeSuccessDelayMilliseconds));
         _tradeSuccess.Active = false;
     }
 }
