@@ -28,7 +28,7 @@ public sealed class LobbyRoomTests
         await host.Expect(
             ("Countdown Cancel ReadyState", "Countdown ReadyState", "Countdown Ready"),
             () => (host.Navigation(), quick.Navigation(), slow.Navigation()));
-        await slow.Expect((true, false), () => (slow.Host.IsShown("Seat2/IsReady"), slow.Host.IsShown("Seat3/IsReady")));
+        await slow.Expect((true, false), () => (slow.Host.IsShown("Seat2/Online"), slow.Host.IsShown("Seat3/Online")));
         await host.Click("Cancel");
         await ExpectNoCountdown();
 
@@ -46,8 +46,11 @@ public sealed class LobbyRoomTests
         async Task ExpectNoCountdown()
         {
             await host.Expect(("Start", "Waiting"), () => (host.Navigation(), quick.Navigation()));
-            Assert.False(host.Host.IsShown("IsReady") || quick.Host.IsShown("IsReady"));
+            Assert.False(ShowsAnyoneReady(host) || ShowsAnyoneReady(quick));
         }
+
+        static bool ShowsAnyoneReady(HeadlessGame game) =>
+            game.Host.Shown<UIGameLobbyPlayerView>().Any(seat => game.Host.IsShown($"{seat.Name}/Online"));
     }
 
     [Fact]

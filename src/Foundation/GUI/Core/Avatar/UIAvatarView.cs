@@ -26,7 +26,8 @@ public class UIAvatarView : Row, IUIAvatarView
         new() { Skin = AvatarTheme.Unknown, Anchor = Anchor.Fill, Margin = 2, IgnoresPointer = true };
     private readonly Image _iconImage = new(DefaultIcon) { Anchor = Anchor.Fill };
     private readonly Image _frameImage = new(DefaultFrame) { Anchor = Anchor.Fill };
-    private readonly Node _onlineMark = new() { Anchor = Anchor.BottomRight, Skin = AvatarTheme.Offline, IgnoresPointer = true };
+    private readonly Node _onlineMark =
+        new() { Name = "Online", Anchor = Anchor.BottomRight, Skin = AvatarTheme.Offline, IgnoresPointer = true };
 
     public UIAvatarView(float size = 72, TextStyle? nameStyle = null, bool showsOnline = false)
     {
@@ -42,6 +43,9 @@ public class UIAvatarView : Row, IUIAvatarView
     public bool IsOnline => _onlineMark.Skin == AvatarTheme.Online;
 
     public Node Portrait { get; }
+
+    /// <summary>The mark that shows whether the player is online.</summary>
+    protected Node OnlineMark => _onlineMark;
 
     /// <summary>A subclass may move the label into a layout of its own.</summary>
     public Label PlayerName { get; }

@@ -16,7 +16,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
     private readonly Node _lockedPanel = new Node { new Icon("icons/lock", 40, Tints.Vacant) }
         .Named("LockedSeat").Skinned(LobbyTheme.LockedSeat);
 
-    private readonly Badge _readyMark = new Badge(LocalizationProvider.GetMainMenuString("lobby_is_ready"), Tone.Good).Named("IsReady");
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipAdd;
     private Action<UIGameLobbyPlayerView>? _onPlayerTooltipInfo;
 
@@ -27,7 +26,6 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
             Portrait,
             PlayerName,
         ]);
-        Portrait.Add(_readyMark.PassingPointer().Floating(Anchor.Bottom, 0, -Gap.Small));
         _addPanel.Add(
         [
             new Node { new Icon("icons/plus", 48, Tints.Quiet) }.Sized(PortraitSize).Skinned(Skins.Pill).PassingPointer(),
@@ -64,10 +62,11 @@ public sealed class UIGameLobbyPlayerView : UIAvatarView
 
     public void SetUnlocked() => ShowSeat(_addPanel);
 
+    // A seat shows the mark only for a player who is ready.
     public override void SetActive(bool isActive)
     {
         base.SetActive(isActive);
-        _readyMark.Active = isActive;
+        OnlineMark.Active = isActive;
     }
 
     private void ShowSeat(Node panel, UIGamePlayerAvatarModel? player = null)
