@@ -78,11 +78,18 @@ public sealed class CultureTests
         Assert.Equal(("Upgrade", false), (game.Button("Science/Upgrade").Label.Value, game.Button("Science/Upgrade").IsInteractable));
         Assert.False(game.Host.IsShown("Science/TradeFor"));
 
+        // A tooltip answers a press, not the pointer passing over.
+        game.Host.Hover("Commerce/Building1");
+        await game.Settle();
+        Assert.False(game.Host.IsShown("BuildingTooltip"));
         await game.Click("Commerce/Building1");
         Assert.Contains("Trade two equal commodities for any one card.", game.Host.Texts);
         await game.Click("Science/Level0/Players");
         Assert.False(game.Host.IsShown("BuildingTooltip"));
         Assert.Equal(2, Portraits(game, "PlayersTooltip"));
+        game.Host.Click(game.Host.Find("Science/MyLevel").WorldRect.Center);
+        await game.Settle();
+        Assert.False(game.Host.IsShown("PlayersTooltip"));
     }
 
     [Fact]

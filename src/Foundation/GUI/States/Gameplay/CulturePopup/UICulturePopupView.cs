@@ -63,8 +63,11 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     }
 
     // The tooltip alone answers a building, so BuildingInfo is never raised.
-    public void ShowBuildingTooltip(TessavenCultureType type, int buildingIndex) =>
+    public void ShowBuildingTooltip(TessavenCultureType type, int buildingIndex)
+    {
+        OnCloseTooltips();
         _buildingTooltip.Show(_panels[type].Buildings[buildingIndex], AnimationRoot!);
+    }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade) =>
         _panels[prediction.CultureType].SetupUpgrade(prediction, openAutoTrade);
@@ -86,6 +89,9 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
         {
             new Grid(_panels.Count) { _panels.Values },
         }.WithEmblem("hud/culture");
+
+        // A press anywhere else in the popup puts the tooltips away.
+        dialog.Window.Pointer.Clicked += _ => OnCloseTooltips();
         _buildingTooltip.SetParent(dialog);
         _playersTooltip.SetParent(dialog);
         return dialog;
@@ -110,12 +116,8 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
         return panel;
     }
 
-    private void HoldTooltip(Node holder, Action show)
-    {
-        holder.Pointer.Entered += _ => show();
-        holder.Pointer.Clicked += _ => show();
-        holder.Pointer.Exited += _ => OnCloseTooltips();
-    }
+    // One tooltip at a time, for the holder last pressed.
+    private static void HoldTooltip(Node holder, Action show) => holder.Pointer.Clicked += _ => show();
 
     private void ShowPlayersTooltip(UICulturePlayersTooltipHolder step)
     {
@@ -123,6 +125,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
         var players = _opponents.Values.Select(opponent => opponent.PlayerModel!)
             .Where(player => ((UIGamePlayerAvatarModel)player).GetCultureLevel(step.CultureType) == step.CultureLevel)
             .ToList<UIAvatarModel>();
+        OnCloseTooltips();
         if (players.Count > 0)
             _playersTooltip.Show(players, step, AnimationRoot!, isInverse: step.CultureType == TessavenCultureType.Politics);
     }
