@@ -57,8 +57,9 @@ public sealed class PlayOnTheBoardTests : IAsyncLifetime
         await _game.Click("RoadPreview", "CancelPlace");
         Assert.Equal(offered, Host.Shown<RoadView>().Count(view => view is { Name: "RoadPreview", IsPreview: true }));
 
+        // A second tap on the place in question asks the same again.
         var edge = Host.Find<RoadView>("RoadPreview").Coordinates;
-        await _game.Click("RoadPreview", "ConfirmPlace");
+        await _game.Click("RoadPreview", "RoadPreview", "ConfirmPlace");
         Assert.Equal(roads + 1, Me.Roads.Count);
         Assert.Contains(Host.Shown<RoadView>(), view => view.Name == "PlacedRoad" && view.Coordinates == edge);
 

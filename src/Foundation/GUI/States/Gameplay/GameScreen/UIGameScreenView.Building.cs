@@ -112,9 +112,6 @@ public sealed partial class UIGameScreenView
 
     private void PlaceBuildingPreview(UIBuildingModel model)
     {
-        if (_isInputBlocked)
-            return;
-
         var position = LiesOnEdge(model) ? GetRoadPivot(model.RoadCoordinate!) : MapDisplay.PositionOf(model.NodeCoordinate);
         SingleOut(model);
         if (_isPlayerMoveRound)
