@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Scene;
 
@@ -10,7 +9,6 @@ namespace Tessaven.Platform.Debugging;
 public sealed class DebugPanel(Stage stage) : IDisposable
 {
     private const Key ToggleKey = Key.F12;
-    private const string SystemCategory = "System";
 
     private readonly List<object> _optionContainers = [];
     private readonly List<(string Category, string Name, Func<object?> Read)> _info = [];
@@ -33,9 +31,6 @@ public sealed class DebugPanel(Stage stage) : IDisposable
         stage.Loop.Set(this);
         _console = new ConsoleRecorder(stage.Loop);
         stage.KeyPressed += OnKeyPressed;
-        AddInfo("Operating System", () => RuntimeInformation.OSDescription, SystemCategory);
-        AddInfo("Runtime", () => RuntimeInformation.FrameworkDescription, SystemCategory);
-        AddInfo("Window", () => $"{stage.Platform.Window.Size.X} × {stage.Platform.Window.Size.Y}", SystemCategory);
     }
 
     /// <summary>

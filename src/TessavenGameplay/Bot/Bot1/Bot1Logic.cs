@@ -231,18 +231,19 @@ public class Bot1Logic : IBotLogic
         return notes;
     }
 
-    private async Task<TessavenStateModel> PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) => action switch
-    {
-        Bot1BuildAction build => await _bot1BuildingLogic.PlayBuildAction(state, playerId, build),
-        Bot1CultureAction culture => (await _bot1CultureLogic.PlayCultureAction(state, playerId, culture)).State,
-        Bot1MilitaryAction => await _bot1MilitaryLogic.PlayMilitaryAction(state, playerId),
-        Bot1RaidAction raid => await _bot1RaidLogic.PlayRaidAction(state, playerId, raid),
-        Bot1RoadAction road => await _bot1RoadLogic.PlayRoadAction(state, playerId, road),
-        Bot1TradeAction trade => await _bot1TradeLogic.PlayTradeAction(state, playerId, trade),
-        { ActionType: Bot1ActionType.DevCard } => await PlayDevCardAction(state, playerId),
-        { ActionType: Bot1ActionType.DiscardDevCard } => await PlayDiscardDevCardAction(state, playerId),
-        _ => throw new InvalidOperationException("Unknown action type"),
-    };
+    private async Task<TessavenStateModel> PlayAction(TessavenStateModel state, IBot1Action action, Guid playerId) =>
+        action.ActionType switch
+        {
+            Bot1ActionType.Building => await _bot1BuildingLogic.PlayBuildAction(state, playerId, (Bot1BuildAction)action),
+            Bot1ActionType.Culture => (await _bot1CultureLogic.PlayCultureAction(state, playerId, (Bot1CultureAction)action)).State,
+            Bot1ActionType.DevCard => await PlayDevCardAction(state, playerId),
+            Bot1ActionType.DiscardDevCard => await PlayDiscardDevCardAction(state, playerId),
+            Bot1ActionType.Military => await _bot1MilitaryLogic.PlayMilitaryAction(state, playerId),
+            Bot1ActionType.Raid => await _bot1RaidLogic.PlayRaidAction(state, playerId, (Bot1RaidAction)action),
+            Bot1ActionType.Road => await _bot1RoadLogic.PlayRoadAction(state, playerId, (Bot1RoadAction)action),
+            Bot1ActionType.Trade => await _bot1TradeLogic.PlayTradeAction(state, playerId, (Bot1TradeAction)action),
+            _ => throw new InvalidOperationException("Unknown action type"),
+        };
 
     private async Task<List<Bot1OrderedActions>> PlansFor(Bot1ActionPriority priority, TessavenStateModel state, Guid playerId) =>
         priority switch
