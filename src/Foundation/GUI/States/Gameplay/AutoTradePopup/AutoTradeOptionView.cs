@@ -24,36 +24,20 @@ public sealed class AutoTradeCard : UICardView
     }
 }
 
-public sealed class AutoTradeCardRow : Row
-{
-    private readonly PooledList<AutoTradeCard> _cards;
-
-    public AutoTradeCardRow() : base(Gap.Small) => _cards = new(() => new AutoTradeCard(), this);
-
-    public void Setup(List<ResourceWithAmountModel> resources, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
-    {
-        Release();
-        foreach (var resource in resources)
-        {
-            var (card, look) = (_cards.Take(), looks[resource.ResourceId]);
-            card.Setup(look.CardSprite, look.CardCover, resource.Amount);
-        }
-    }
-
-    public void Release() => _cards.ReleaseAll();
-}
-
 /// <summary>One way to pay: the cards to give, and the cards they bring.</summary>
 public sealed class AutoTradeOptionView : ListRow
 {
-    private readonly AutoTradeCardRow _given = new();
-    private readonly AutoTradeCardRow _received = new();
+    private readonly Row _givenRoot = new(Gap.Small);
+    private readonly Row _receivedRoot = new(Gap.Small);
+    private readonly PooledList<AutoTradeCard> _givenCards;
+    private readonly PooledList<AutoTradeCard> _receivedCards;
     private List<ResourceWithAmountModel> _tradedResources = [];
 
     public AutoTradeOptionView() : base("Option")
     {
+        (_givenCards, _receivedCards) = (new(() => new AutoTradeCard(), _givenRoot), new(() => new AutoTradeCard(), _receivedRoot));
         Clicked += OnAutoTrade;
-        Add([_given, new Spacer(), new Icon("icons/arrow-right", 48, Tints.Accent), _received]);
+        Add([_givenRoot, new Spacer(), new Icon("icons/arrow-right", 48, Tints.Accent), _receivedRoot]);
     }
 
     /// <summary>The cards to give.</summary>
@@ -62,16 +46,31 @@ public sealed class AutoTradeOptionView : ListRow
     public void OnAutoTrade() => AutoTraded?.Invoke(_tradedResources);
 
     public void Setup(
-        AutoTradeOption option, List<ResourceWithAmountModel> missing, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
+        AutoTradeOption option,
+        List<ResourceWithAmountModel> missing,
+        Action<List<ResourceWithAmountModel>> onAutoTraded,
+        IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
     {
-        _tradedResources = option.TradedResources;
-        _given.Setup(option.TradedResources, looks);
-        _received.Setup(missing, looks);
+        Release();
+        (AutoTraded, _tradedResources) = (onAutoTraded, option.TradedResources);
+        TakeCards(_receivedCards, missing, looks);
+        TakeCards(_givenCards, option.TradedResources, looks);
     }
 
     public void Release()
     {
-        _given.Release();
-        _received.Release();
+        _givenCards.ReleaseAll();
+        _receivedCards.ReleaseAll();
+    }
+
+    /// <summary>A card of each kind, under its root, with the number of that kind.</summary>
+    internal static void TakeCards(
+        PooledList<AutoTradeCard> cards, List<ResourceWithAmountModel> resources, IReadOnlyDictionary<Guid, UIGameHudResourceModel> looks)
+    {
+        foreach (var resource in resources)
+        {
+            var look = looks[resource.ResourceId];
+            cards.Take().Setup(look.CardSprite, look.CardCover, resource.Amount);
+        }
     }
 }

@@ -25,21 +25,21 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     private const float HandCardWidth = 72;
 
     private readonly Row _hand = new(Gap.Small);
-    private readonly AutoTradeCardRow _missing = new();
+    private readonly Row _missing = new(Gap.Small);
     private readonly Label _information = new();
     private readonly ScrollView _options = new();
     private readonly Row _headings = new();
     private readonly Dictionary<Guid, UIGameHudResourceView> _counters = [];
     private readonly PooledList<AutoTradeOptionView> _rows;
+    private readonly PooledList<AutoTradeCard> _missingCards;
     private IReadOnlyDictionary<Guid, UIGameHudResourceModel> _looks = null!;
     private Action<List<ResourceWithAmountModel>>? _onPicked;
 
-    public UIAutoTradePopupView() =>
-        _rows = new(() => new AutoTradeOptionView().With(row =>
-        {
-            row.AutoTraded += OnAutoTraded;
-            UIAnimationProvider.SetupButton(row);
-        }), _options);
+    public UIAutoTradePopupView()
+    {
+        _rows = new(() => new AutoTradeOptionView().With(UIAnimationProvider.SetupButton), _options);
+        _missingCards = new(() => new AutoTradeCard(), _missing);
+    }
 
     public void Initialize(IReadOnlyDictionary<Guid, UIGameHudResourceModel> resources)
     {
@@ -56,10 +56,10 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         foreach (var option in possibilities.TradeOptions)
         {
             var row = _rows.Take().Named($"Option{_rows.Count}");
-            row.Setup(option, missing, _looks);
+            row.Setup(option, missing, OnAutoTraded, _looks);
         }
 
-        _missing.Setup(missing, _looks);
+        AutoTradeOptionView.TakeCards(_missingCards, missing, _looks);
         _headings.Active = _rows.Count > 0;
         _information.Text = LocalizationProvider.GetGameString("auto_trade_choose");
         foreach (var (id, counter) in _counters)
@@ -71,7 +71,7 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         foreach (var row in _rows)
             row.Release();
         _rows.ReleaseAll();
-        _missing.Release();
+        _missingCards.ReleaseAll();
     }
 
     protected override Node Build()
