@@ -4,6 +4,7 @@ using Tessaven.Platform.Haptics;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Loop;
+using Tessaven.Platform.SignIn;
 using Tessaven.Platform.Storage;
 
 namespace Tessaven.Platform;
@@ -12,6 +13,8 @@ namespace Tessaven.Platform;
 public sealed class PlatformServices
 {
     private const string DeviceIdKey = "DeviceId";
+
+    private IIdentityService? _identity;
 
     /// <param name="dataPath">The client's own folder; it is created when something is first stored.</param>
     public PlatformServices(FrameLoop loop, IWindow window, string dataPath, AssetStore? assets = null)
@@ -57,6 +60,13 @@ public sealed class PlatformServices
     public Preferences Preferences { get; }
 
     public SecretStore Secrets { get; }
+
+    /// <summary>The device's side of the sign-in service: by default one anonymous user kept in <see cref="Secrets"/>.</summary>
+    public IIdentityService Identity
+    {
+        get => _identity ??= new LocalIdentityService(Secrets);
+        set => _identity = value;
+    }
 
     /// <summary>
     /// Random, and made once per data folder, so that it tells nothing about the machine. A guest's account hangs on it, so

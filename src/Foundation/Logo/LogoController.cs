@@ -32,11 +32,13 @@ public sealed class LogoController(Stage stage)
     {
         try
         {
+            // Without the sign-in service nobody can log in, so start-up goes no further.
+            await FirebaseService.InitializeFirebase();
             var loading = loadApplication();
 
             // The logo is on screen before the work that holds up the main thread.
             await stage.Loop.DelayFrames(2);
-            await StartApplication(await loading);
+            StartApplication(await loading);
         }
         catch (Exception exception)
         {
@@ -44,14 +46,11 @@ public sealed class LogoController(Stage stage)
         }
     }
 
-    private async Task StartApplication(ApplicationContext context)
+    private void StartApplication(ApplicationContext context)
     {
         var application = new ApplicationController(context);
         context.StartFailed += Fail;
         application.Install();
-
-        // Without the sign-in service nobody can log in, so start-up goes no further.
-        await context.Resolve<FirebaseService>().InitializeFirebase();
         application.Launch(onLaunched: _scene.Destroy);
     }
 

@@ -16,9 +16,10 @@ public sealed class SignInProviderTests : IDisposable
 
     public SignInProviderTests()
     {
-        _client = new BareClient(replace: services => services
-            .AddSingleton<IIdentityService>(_phone).AddSingleton<IFacebookLogin>(_phone).AddSingleton<IPlayGamesSignIn>(_phone));
-        _client.Do<FirebaseService>(firebase => firebase.InitializeFirebase());
+        _client = new BareClient(
+            replace: services => services.AddSingleton<IFacebookLogin>(_phone).AddSingleton<IPlayGamesSignIn>(_phone),
+            identity: _phone);
+        _client.Loop.Run(FirebaseService.InitializeFirebase).GetAwaiter().GetResult();
         _providers = _client.Get<IAuthenticationProviderBuilder>().Build();
     }
 
@@ -80,6 +81,24 @@ public sealed class SignInProviderTests : IDisposable
 
         Assert.Equal(1, _client.Loop.TimeScale);
         Assert.Null(_phone.CurrentUser);
+    }
+
+    // The service is set once for the process; what it knows of the user is the device's, that is each client's own.
+    [Fact]
+    public async Task A_second_client_finds_the_service_made_and_signs_in_on_its_own_device()
+    {
+        var auth = FirebaseService.Auth;
+        using var other = new BareClient();
+        await other.Finished(FirebaseService.InitializeFirebase);
+        var otherProviders = other.Get<IAuthenticationProviderBuilder>().Build();
+        var otherGuest = await await other.Finished(() => otherProviders[AccountType.Guest].RegisterAsync(default));
+
+        var guest = await SignIn(AccountType.Guest);
+
+        Assert.Same(auth, FirebaseService.Auth);
+        Assert.Equal("anonymous-user", guest!.UserId);
+        Assert.NotEqual(guest.UserId, otherGuest!.UserId);
+        Assert.Equal(otherGuest.UserId, other.Loop.Run(() => FirebaseService.Auth!.CurrentUser?.UserId));
     }
 
     private async Task<IAuthUser?> SignIn(AccountType type) =>

@@ -18,6 +18,7 @@ using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Input;
 using Tessaven.Platform.Loop;
+using Tessaven.Platform.SignIn;
 using Tessaven.Platform.Storage;
 
 namespace Foundation.Tests.Kit;
@@ -30,7 +31,8 @@ internal sealed class BareClient : IDisposable
     private readonly TemporaryFolder _folder = new();
     private readonly ServiceProvider _services;
 
-    public BareClient(string serverUrl = "http://127.0.0.1:1", Action<IServiceCollection>? replace = null)
+    public BareClient(
+        string serverUrl = "http://127.0.0.1:1", Action<IServiceCollection>? replace = null, IIdentityService? identity = null)
     {
         Loop = new FrameLoop(new VirtualClock(), Log);
         // The logger is the process's; a bare client writes no file, so that no test writes into another's folder.
@@ -39,6 +41,8 @@ internal sealed class BareClient : IDisposable
         {
             WebHandlerFactory = () => new OwnServerRoute(new Uri(serverUrl)),
         };
+        if (identity is not null)
+            platform.Identity = identity;
         var environment = BuildEnvironmentSetup.Load(platform.Assets, DataPath)
             .GetBuildEnvironment().WithServer(new Uri(serverUrl));
         var services = new ServiceCollection()

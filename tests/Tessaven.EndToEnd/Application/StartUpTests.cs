@@ -73,6 +73,9 @@ public sealed class StartUpTests : IDisposable
     {
         using var host = new HeadlessHost();
         var environment = BuildEnvironmentSetup.Load(host.Platform.Assets, _folder.Path).GetBuildEnvironment();
+        // The sign-in service is the device's, behind the platform; the others are the container's.
+        if (broken == typeof(IIdentityService))
+            host.Platform.Identity = DispatchProxy.Create<IIdentityService, Broken>();
         using var context =
             new ApplicationContext(new ApplicationSceneInstaller(host.Stage, environment), new Breaks(broken));
 

@@ -3,20 +3,22 @@ using Tessaven.Platform.SignIn;
 
 namespace Foundation.Domain.Login;
 
-/// <summary>Hands out the identity service once it has proved ready.</summary>
-public sealed class FirebaseService(IIdentityService identity)
+/// <summary>Holds the sign-in service once it has proved ready; the sign-in providers read it here.</summary>
+public static class FirebaseService
 {
-    public IIdentityService? Auth { get; private set; }
+    public static IdentityApp? App { get; private set; }
 
-    public async Task InitializeFirebase()
+    public static IIdentityService? Auth { get; private set; }
+
+    public static async Task InitializeFirebase()
     {
-        var status = await identity.CheckDependenciesAsync();
+        var status = await IdentityApp.CheckDependenciesAsync();
         if (status != DependencyStatus.Available)
             throw new InvalidOperationException($"Could not resolve all Firebase dependencies: {status}");
 
-        Auth = identity;
+        // Set once: a later check in the same process finds them made.
+        App ??= IdentityApp.DefaultInstance;
+        Auth ??= App.Auth;
         PlatformLog.Message("[Firebase] Dependencies resolved!");
     }
-
-    public IIdentityService RequireAuth() => Auth ?? throw new ArgumentNullException("FirebaseAuth null, can't proceed further!");
 }

@@ -13,18 +13,16 @@ public sealed class LoginInstaller : IInstaller
     public void InstallBindings(IServiceCollection services)
     {
         // A host that has the real sign-in services binds them first.
-        services.TryAddSingleton<IIdentityService, LocalIdentityService>();
         services.TryAddSingleton<IFacebookLogin, UnavailableFacebookLogin>();
         services.TryAddSingleton<IPlayGamesSignIn, UnavailablePlayGamesSignIn>();
         services
-            .AddSingleton<FirebaseService>()
             .AddSingleton<ILoginRepository, LoginRepository>()
             .AddSingleton<ILoginService, LoginService>()
             .AddSingleton<IAuthenticationProviderBuilder>(container =>
             {
                 var builder = new AuthenticationProviderBuilder(container.GetRequiredService<IEmailVerficationService>());
-                builder.Construct(container.GetRequiredService<FirebaseService>(), container.GetRequiredService<IFacebookLogin>(),
-                    container.GetRequiredService<IPlayGamesSignIn>(), container.GetRequiredService<PlatformServices>());
+                builder.Construct(container.GetRequiredService<IFacebookLogin>(), container.GetRequiredService<IPlayGamesSignIn>(),
+                    container.GetRequiredService<PlatformServices>());
                 return builder;
             })
             .AddSingleton<IAuthenticator, Authenticator>()

@@ -20,7 +20,6 @@ public sealed class LoginService(
     ILoginRepository repository,
     TokenStore tokens,
     IEmailVerficationService emailVerification,
-    FirebaseService firebase,
     IFacebookLogin facebook,
     IMultiplayerHub hub,
     ILobbyRepository lobby) : ILoginService
@@ -35,7 +34,7 @@ public sealed class LoginService(
         lobby.ResetLobby();
         tokens.Clear();
         emailVerification.Clear();
-        firebase.Auth?.SignOut();
+        FirebaseService.Auth?.SignOut();
         if (facebook.IsLoggedIn)
             facebook.LogOut();
         repository.Logout();

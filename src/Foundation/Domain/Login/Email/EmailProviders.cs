@@ -4,8 +4,8 @@ using Tessaven.Platform;
 
 namespace Foundation.Domain.Login.Email;
 
-public sealed class EmailAnonymousFirebaseRegisterProvider(FirebaseService firebase, IEmailVerficationService verification)
-    : FirebaseRegisterProvider(firebase)
+public sealed class EmailAnonymousFirebaseRegisterProvider(IEmailVerficationService verification)
+    : FirebaseRegisterProvider
 {
     private readonly IEmailVerficationService _emailVerficationService = verification;
 

@@ -17,26 +17,26 @@ public sealed class AuthenticationProviderBuilder(IEmailVerficationService email
     private SignInKits _kits = null!;
 
     /// <summary>The injection step: the sign-in services of the platform that the providers call.</summary>
-    public void Construct(FirebaseService firebase, IFacebookLogin facebook, IPlayGamesSignIn playGames, PlatformServices platform) =>
-        _kits = new(firebase, facebook, playGames, platform);
+    public void Construct(IFacebookLogin facebook, IPlayGamesSignIn playGames, PlatformServices platform) =>
+        _kits = new(facebook, playGames, platform);
 
     public Dictionary<AccountType, IAuthenticationProvider> Build()
     {
-        var (firebase, facebook, playGames, platform) = _kits;
+        var (facebook, playGames, platform) = _kits;
         return new()
         {
             [AccountType.Guest] = new AuthenticationProvider(
-                new AnonymousFirebaseRegisterProvider(firebase), new GuestLoginRequestProvider(platform)),
+                new AnonymousFirebaseRegisterProvider(), new GuestLoginRequestProvider(platform)),
             [AccountType.Facebook] = new AuthenticationProvider(
-                new FacebookRegisterProvider(firebase, facebook, platform.Loop), new FacebookLoginRequestProvider(platform)),
+                new FacebookRegisterProvider(facebook, platform.Loop), new FacebookLoginRequestProvider(platform)),
             [AccountType.GoogleId] = new AuthenticationProvider(
-                new PlayGamesRegisterProvider(firebase, playGames), new PlayGamesLoginRequestProvider(platform)),
+                new PlayGamesRegisterProvider(playGames), new PlayGamesLoginRequestProvider(platform)),
             [AccountType.Email] = new AuthenticationProvider(
-                new EmailAnonymousFirebaseRegisterProvider(firebase, _emailVerficationService),
+                new EmailAnonymousFirebaseRegisterProvider(_emailVerficationService),
                 new EmailLoginRequestProvider(platform, _emailVerficationService)),
         };
     }
 
     private sealed record SignInKits(
-        FirebaseService Firebase, IFacebookLogin Facebook, IPlayGamesSignIn PlayGames, PlatformServices Platform);
+        IFacebookLogin Facebook, IPlayGamesSignIn PlayGames, PlatformServices Platform);
 }

@@ -4,8 +4,7 @@ using Tessaven.Platform.SignIn;
 namespace Foundation.Domain.Login.Providers;
 
 /// <summary>Turns a Facebook login into a user of the identity service.</summary>
-public abstract class FacebookFirebaseRegisterProvider(FirebaseService firebase, IFacebookLogin facebook)
-    : FirebaseRegisterProvider(firebase)
+public abstract class FacebookFirebaseRegisterProvider(IFacebookLogin facebook) : FirebaseRegisterProvider
 {
     protected IFacebookLogin Facebook => facebook;
 
@@ -33,8 +32,7 @@ public abstract class FacebookFirebaseRegisterProvider(FirebaseService firebase,
     protected IdentityCredential GetCredentials(string? accessToken) => GetCredentials(IdentityProviderIds.Facebook, accessToken);
 }
 
-public sealed class FacebookFirebaseAndroidRegisterProvider(FirebaseService firebase, IFacebookLogin facebook)
-    : FacebookFirebaseRegisterProvider(firebase, facebook)
+public sealed class FacebookFirebaseAndroidRegisterProvider(IFacebookLogin facebook) : FacebookFirebaseRegisterProvider(facebook)
 {
     private static readonly string[] Permissions = ["public_profile", "email"];
 

@@ -5,10 +5,9 @@ using Tessaven.Platform.SignIn;
 namespace Foundation.Domain.Login.Providers;
 
 /// <summary>Gets the Facebook SDK ready, and leaves the login itself to the platform's provider.</summary>
-public sealed class FacebookRegisterProvider(FirebaseService firebase, IFacebookLogin facebook, FrameLoop loop)
-    : IRegisterProvider
+public sealed class FacebookRegisterProvider(IFacebookLogin facebook, FrameLoop loop) : IRegisterProvider
 {
-    private readonly IRegisterProvider _platformProvider = new FacebookFirebaseAndroidRegisterProvider(firebase, facebook);
+    private readonly IRegisterProvider _platformProvider = new FacebookFirebaseAndroidRegisterProvider(facebook);
 
     public async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation)
     {

@@ -4,24 +4,27 @@ using Tessaven.Platform.SignIn;
 namespace Foundation.Domain.Login.Providers;
 
 /// <summary>Base of the sign-ins that end at the identity service.</summary>
-public abstract class FirebaseRegisterProvider(FirebaseService firebase) : IRegisterProvider
+public abstract class FirebaseRegisterProvider : IRegisterProvider
 {
     public abstract Task<IAuthUser?> RegisterAsync(CancellationToken cancellation);
+
+    private static IIdentityService Auth =>
+        FirebaseService.Auth ?? throw new ArgumentNullException("FirebaseAuth null, can't proceed further!");
 
     protected static bool IsAlreadyLinked(IIdentityUser user, string providerId) => user.LinkedProviderIds.Contains(providerId);
 
     protected async Task<IIdentityUser> SignInAnonymouslyAsync(string stepName) =>
-        await TrySignInAsync(firebase.RequireAuth().SignInAnonymouslyAsync, stepName)
+        await TrySignInAsync(Auth.SignInAnonymouslyAsync, stepName)
         ?? throw new InvalidOperationException("The anonymous sign-in did not succeed.");
 
     /// <summary>The credential of a provider's proof of the player.</summary>
     protected IdentityCredential GetCredentials(string providerId, string? proof) =>
-        firebase.RequireAuth().GetCredential(providerId, proof) ?? throw new ArgumentNullException("Credential is null!");
+        Auth.GetCredential(providerId, proof) ?? throw new ArgumentNullException("Credential is null!");
 
     /// <summary>Whoever is already signed in on the device, usually a guest, keeps their user and gains the provider.</summary>
     protected async Task<IIdentityUser?> LinkOrSignInAsync(string providerId, IdentityCredential credential)
     {
-        var auth = firebase.RequireAuth();
+        var auth = Auth;
         return auth.CurrentUser switch
         {
             { IsValid: true } user when IsAlreadyLinked(user, providerId) => user,
@@ -61,7 +64,7 @@ public abstract class FirebaseRegisterProvider(FirebaseService firebase) : IRegi
 }
 
 /// <summary>The guest's sign-in. It runs to its end even when the caller has given up.</summary>
-public sealed class AnonymousFirebaseRegisterProvider(FirebaseService firebase) : FirebaseRegisterProvider(firebase)
+public sealed class AnonymousFirebaseRegisterProvider : FirebaseRegisterProvider
 {
     public override async Task<IAuthUser?> RegisterAsync(CancellationToken cancellation) =>
         await AuthFirebaseUser.OfAsync(await SignInAnonymouslyAsync("SignInAnonymouslyAsync"));

@@ -3,8 +3,7 @@ using Tessaven.Platform.SignIn;
 
 namespace Foundation.Domain.Login.Providers;
 
-public sealed class PlayGamesRegisterProvider(FirebaseService firebase, IPlayGamesSignIn playGames)
-    : FirebaseRegisterProvider(firebase)
+public sealed class PlayGamesRegisterProvider(IPlayGamesSignIn playGames) : FirebaseRegisterProvider
 {
     private bool _isInit;
 
