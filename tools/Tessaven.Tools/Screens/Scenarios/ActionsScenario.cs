@@ -88,9 +88,9 @@ internal sealed class ActionsScenario : IScreenScenario
     {
         await game.Click("Culture");
         studio.Capture("culture");
-        studio.Host.Hover("Commerce/Building2");
+        studio.Host.Click("Commerce/Building2");
         studio.Capture("culture-building");
-        studio.Host.Hover("Politics/Level0/Players");
+        studio.Host.Click("Politics/Level0/Players");
         studio.Capture("culture-players");
         studio.Host.Hover("Science/Upgrade");
         await game.Pass(0.6);
