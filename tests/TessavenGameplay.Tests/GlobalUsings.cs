@@ -1,3 +1,4 @@
+global using Foundation.Domain.GameConfig;
 global using Foundation.Domain.Map.Extensions;
 global using Foundation.Domain.Map.Models;
 global using Foundation.GridBuilder.Extensions;

@@ -1,11 +1,11 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Models;
 using Foundation.Logger.Core;
 using Newtonsoft.Json;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using Tessaven.Platform.Diagnostics;
 using TessavenGameplay.Models;

@@ -1,8 +1,8 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 

@@ -4,7 +4,6 @@ using Foundation.Domain.GameConfig;
 using Foundation.Domain.User;
 using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;

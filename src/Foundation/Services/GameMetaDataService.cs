@@ -1,7 +1,6 @@
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Services;

@@ -1,7 +1,7 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.GameConfig;
 using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Models;
 using TessavenGameplay.SharedModule.Enums;
 

@@ -1,5 +1,4 @@
 using Foundation.Domain.GameConfig;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.SharedModule.Enums;
 

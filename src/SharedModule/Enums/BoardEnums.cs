@@ -10,13 +10,3 @@ public enum NodeDirectionType
     BottomLeft = 4,
     BottomRight = 5,
 }
-
-public enum BuildingType
-{
-    Village = 0,
-    City = 1,
-    CityWall = 2,
-    Road = 3,
-    Bridge = 4,
-    Metropolis = 5,
-}

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameScreen;
-using SharedModule.Enums;
 using Tessaven.Platform.Scene;
 using Tessaven.Tools.Headless;
 

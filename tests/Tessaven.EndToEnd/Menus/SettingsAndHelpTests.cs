@@ -1,8 +1,8 @@
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Settings;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.MainMenu;
 using Foundation.Services;
-using SharedModule.Enums;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
 using Tessaven.Tools.Headless;

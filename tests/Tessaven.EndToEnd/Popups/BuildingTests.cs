@@ -1,9 +1,9 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.AutoTradePopup;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.Services;
-using SharedModule.Enums;
 
 namespace Tessaven.EndToEnd.Popups;
 

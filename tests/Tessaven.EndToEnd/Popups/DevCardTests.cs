@@ -1,10 +1,10 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.States.Gameplay.DevCardsPopup;
 using Foundation.Services;
 using SharedMeta.Enums;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Board;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Extensions.DevCards.Actions;

@@ -1,10 +1,10 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.Server.SharedMeta.SharedMetaModule.Enums;
 using Foundation.Services;
 using Foundation.Services.DevCards;
 using Newtonsoft.Json;
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Cheat.Models;

@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using Foundation.Game;
 using Foundation.GUI.States.Gameplay.CardDiscards;
 using Foundation.Hubs;
@@ -8,7 +9,6 @@ using Foundation.Services;
 using Foundation.Services.DevCards;
 using Foundation.StateMachine.App.States.Game;
 using SharedMeta.Enums;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Hud;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;

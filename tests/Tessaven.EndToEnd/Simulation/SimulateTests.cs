@@ -1,5 +1,5 @@
 using System.Text.Json;
-using SharedModule.Enums;
+using Foundation.Domain.GameConfig;
 using Tessaven.Tools.Maps;
 using Tessaven.Tools.Simulation;
 using TessavenGameplay.Models;

@@ -1,9 +1,9 @@
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
-using SharedModule.Enums;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;
 

@@ -1,6 +1,6 @@
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Cards;
 using SharedMeta.Enums;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Popups;
 using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics.Interfaces;

@@ -1,10 +1,10 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Popup;
 using Foundation.GUI.States.Gameplay;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.Services;
-using SharedModule.Enums;
 using Tessaven.EndToEnd.Session;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;

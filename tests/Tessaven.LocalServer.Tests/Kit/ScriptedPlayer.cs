@@ -1,3 +1,4 @@
+using Foundation.Domain.GameConfig;
 using TessavenGameplay.Content;
 
 namespace Tessaven.LocalServer.Tests.Kit;

@@ -1,3 +1,4 @@
+using Foundation.Domain.GameConfig;
 using TessavenGameplay.Mapping;
 
 namespace Tessaven.LocalServer.Tests.Matches;

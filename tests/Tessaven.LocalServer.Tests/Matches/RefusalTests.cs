@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Foundation.Domain.GameConfig;
 using SharedModule.Serialization;
 using TessavenGameplay.Mapping;
 using static SharedModule.Enums.OperationErrorType;

@@ -1,6 +1,6 @@
+using Foundation.Domain.GameConfig;
 using SharedMetaModule.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Enums.Game;
 using SharedModule.Multiplayer.Events;
 using SharedModule.Multiplayer.Operations;

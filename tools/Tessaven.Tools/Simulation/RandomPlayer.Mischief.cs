@@ -1,5 +1,5 @@
+using Foundation.Domain.GameConfig;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using TessavenGameplay.Logics;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;

@@ -1,7 +1,7 @@
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Extensions;
 using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Core;
 using TessavenGameplay.Extensions.DevCards;

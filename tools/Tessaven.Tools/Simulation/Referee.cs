@@ -1,6 +1,6 @@
+using Foundation.Domain.GameConfig;
 using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Coordinates;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
 using SharedModule.DTOs.Tessaven;
-using SharedModule.Enums;
 using SharedModule.Multiplayer.Events;
 using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics;

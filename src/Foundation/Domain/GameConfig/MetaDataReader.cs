@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
-using SharedModule.Enums;
 using Tessaven.Platform.Assets;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Content;

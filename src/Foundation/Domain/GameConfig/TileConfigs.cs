@@ -1,4 +1,3 @@
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.Domain.GameConfig;

@@ -8,7 +8,6 @@ using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using SharedMeta.Enums;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

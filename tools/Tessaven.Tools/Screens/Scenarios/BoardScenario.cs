@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Extensions;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
@@ -7,7 +8,6 @@ using Foundation.GUI.States.Gameplay.Game.Raid;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.Services;
 using SharedMeta.Enums;
-using SharedModule.Enums;
 using Tessaven.Tools.Headless;
 using TessavenGameplay.Models;
 using TessavenGameplay.SharedModule.Enums;

@@ -1,6 +1,5 @@
 using Foundation.Domain.GameConfig;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;

@@ -1,7 +1,6 @@
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.CulturePopup;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Logics.Implementations;

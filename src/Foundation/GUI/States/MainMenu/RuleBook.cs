@@ -4,7 +4,6 @@ using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.GameLobby;
 using Foundation.Services;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;

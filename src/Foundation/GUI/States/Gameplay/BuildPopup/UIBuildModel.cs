@@ -1,4 +1,4 @@
-using SharedModule.Enums;
+using Foundation.Domain.GameConfig;
 using TessavenGameplay.Models.Resources;
 
 namespace Foundation.GUI.States.Gameplay.BuildPopup;

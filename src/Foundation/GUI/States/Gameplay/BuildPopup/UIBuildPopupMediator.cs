@@ -6,7 +6,6 @@ using Foundation.Game;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services;
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Logics.Interfaces;
 using TessavenGameplay.Models.Resources;

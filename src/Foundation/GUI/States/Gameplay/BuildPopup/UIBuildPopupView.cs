@@ -1,8 +1,8 @@
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;

@@ -1,5 +1,5 @@
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Cards;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using TessavenGameplay.Models.Coordinates;
 

@@ -1,7 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
-using SharedModule.Enums;
+using Foundation.Domain.GameConfig;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Resources;

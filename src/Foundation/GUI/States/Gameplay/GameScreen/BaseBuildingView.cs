@@ -1,6 +1,6 @@
 using System.Numerics;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;

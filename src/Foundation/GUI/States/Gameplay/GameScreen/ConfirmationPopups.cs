@@ -1,7 +1,7 @@
 using System.Numerics;
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;

@@ -1,6 +1,6 @@
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;

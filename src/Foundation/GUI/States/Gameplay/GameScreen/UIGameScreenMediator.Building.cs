@@ -3,7 +3,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Models.Coordinates;
 

@@ -4,7 +4,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
-using SharedModule.Enums;
 using TessavenGameplay.Models;
 using TessavenGameplay.Models.Coordinates;
 

@@ -1,6 +1,7 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.Domain.GameConfig;
 using Foundation.Domain.Map.Extensions;
 using Foundation.Game;
 using Foundation.GUI.Core;
@@ -9,7 +10,6 @@ using Foundation.GUI.States.Gameplay.GameHud;
 using Foundation.GUI.States.Gameplay.GameplayFocus;
 using Foundation.Services;
 using SharedMetaModule.Enums;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;

@@ -1,9 +1,9 @@
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Screens;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.CulturePopup;
 using Foundation.GUI.States.Gameplay.Game.Heatmap;
 using Foundation.Services.Localization;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;

@@ -1,7 +1,7 @@
+using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core;
 using Foundation.GUI.Core.Animation;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Coordinates;

@@ -1,7 +1,6 @@
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services;
-using SharedModule.Enums;
 using Tessaven.Platform.Drawing;
 
 namespace Foundation.GUI.States.Gameplay.ProductionChart;
