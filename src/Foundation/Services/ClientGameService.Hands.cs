@@ -17,7 +17,7 @@ public sealed partial class ClientGameService :
     public void ExpectTrade(ResourceTradingModel trade)
     {
         if (Me?.DevCards.Find(card => trade.GiveResources?.Contains(card.Id) == true) is { } given)
-            _match.CardsOnOffer.Add((given.Id, trade.ReceiveResource));
+            _cardsOnOffer.Add((given.Id, trade.ReceiveResource));
     }
 
     public void OnCommandReceived(PlayerResourcesUpdateCmd command) => ReplaceHand(Player(command.PlayerId), command.Resources);
@@ -47,7 +47,7 @@ public sealed partial class ClientGameService :
             return;
 
         MyPlayer!.SafeHand = command.Count;
-        commands.PublishCommand(new PlayerSafeHandUpdateUICmd(command.PlayerId));
+        _commandsProvider.PublishCommand(new PlayerSafeHandUpdateUICmd(command.PlayerId));
     }
 
     private static List<ResourceWithAmountModel> Gains(GamePlayerModel player, List<ResourceWithAmountModel> newHand) =>
@@ -61,7 +61,7 @@ public sealed partial class ClientGameService :
     {
         var gains = Gains(player, newHand);
         player.SetupResources(newHand);
-        commands.PublishCommand(new PlayerResourcesUpdateUICmd(player.PlayerId, gains));
+        _commandsProvider.PublishCommand(new PlayerResourcesUpdateUICmd(player.PlayerId, gains));
     }
 
     // Only a trade that was paid with a development card leaves a larger hand than before.
@@ -70,7 +70,7 @@ public sealed partial class ClientGameService :
         if (newHand.Sum(kind => kind.Amount) <= me.HandSize || Gains(me, newHand) is not [var bought])
             return;
 
-        var offer = _match.CardsOnOffer.FindLast(offer =>
+        var offer = _cardsOnOffer.FindLast(offer =>
             offer.WantedResourceId == bought.ResourceId && me.FindDevCard(offer.CardId) is not null);
         if (me.RemoveDevCard(offer.CardId) is not null)
             AnnounceCards(me.PlayerId);
@@ -82,7 +82,7 @@ public sealed partial class ClientGameService :
         AnnounceCards(playerId);
     }
 
-    private void AnnounceHand(Guid playerId) => commands.PublishCommand(new PlayerResourcesUpdateUICmd(playerId, []));
+    private void AnnounceHand(Guid playerId) => _commandsProvider.PublishCommand(new PlayerResourcesUpdateUICmd(playerId, []));
 
-    private void AnnounceCards(Guid playerId) => commands.PublishCommand(new PlayerDevCardsChangedUICmd(playerId));
+    private void AnnounceCards(Guid playerId) => _commandsProvider.PublishCommand(new PlayerDevCardsChangedUICmd(playerId));
 }

@@ -35,19 +35,19 @@ public sealed partial class ClientGameService :
         var raid = command.Raid;
         var raider = Player(raid.SenderId);
         if (raider.Raid is { } earlier)
-            commands.PublishCommand(new PlayerRemoveRaidCmd(earlier));
+            _commandsProvider.PublishCommand(new PlayerRemoveRaidCmd(earlier));
 
         raider.HasTurnRaid = true;
         raider.Raid = raid;
         raider.MilitaryPower = Math.Max(0, raider.MilitaryPower - 1);
         if (raid.ReceiveResourceId != Guid.Empty)
         {
-            commands.PublishCommand(new PlayerResourcesUpdateUICmd(raid.SenderId, [new(raid.ReceiveResourceId, 1)]));
+            _commandsProvider.PublishCommand(new PlayerResourcesUpdateUICmd(raid.SenderId, [new(raid.ReceiveResourceId, 1)]));
             AnnounceHand(raid.ReceiverId);
         }
 
         AnnounceMilitary(raider);
-        commands.PublishCommand(new PlayerPlaceRaidCmd(raid));
+        _commandsProvider.PublishCommand(new PlayerPlaceRaidCmd(raid));
     }
 
     public void OnCommandReceived(PlayerPlaceRaidCmd command)
@@ -67,14 +67,14 @@ public sealed partial class ClientGameService :
         var defender = Player(command.PlayerUnraidId);
         Player(command.PlayerRaidId).Raid = null;
         SetMilitary(defender, Math.Max(0, defender.MilitaryPower - 1));
-        commands.PublishCommand(new PlayerRemoveRaidCmd(
+        _commandsProvider.PublishCommand(new PlayerRemoveRaidCmd(
             new RaidModel { HexId = command.HexId, SenderId = command.PlayerRaidId, ReceiverId = command.PlayerUnraidId }));
     }
 
     public void OnCommandReceived(PlaceImmunityUICmd command) => ImmuneHexes.Add(command.HexId);
 
     public void OnCommandReceived(BarbariansUpdateCmd command) =>
-        _match.Barbarians = (command.BarbariansStep, command.BarbariansStrength, command.RealmStrength);
+        (BarbarianStep, BarbarianStrength, RealmStrength) = (command.BarbariansStep, command.BarbariansStrength, command.RealmStrength);
 
     public void OnCommandReceived(BarbariansLoseCmd command)
     {
@@ -99,7 +99,7 @@ public sealed partial class ClientGameService :
                 continue;
 
             building.BuildingType = (int)BuildingType.Village;
-            building.ConfigId = metaData.GetBuildingByType(BuildingType.Village).Id;
+            building.ConfigId = _metaDataService.GetBuildingByType(BuildingType.Village).Id;
         }
     }
 
@@ -120,13 +120,13 @@ public sealed partial class ClientGameService :
 
             SetPoints(owner, owner.VictoryPoints);
             if (owner.GetBuildingById(razed.RazedCityId) is { } ruin && ruin.Is(BuildingType.Village))
-                commands.PublishCommand(new RazeCityCmd(ruin, owner));
+                _commandsProvider.PublishCommand(new RazeCityCmd(ruin, owner));
         }
     }
 
     private void EndAttack(int barbarianStrength, int realmStrength, List<PlayerMilitaryDto> militaries)
     {
-        _match.Barbarians = (Step: 0, barbarianStrength, realmStrength);
+        (BarbarianStep, BarbarianStrength, RealmStrength) = (0, barbarianStrength, realmStrength);
         foreach (var military in militaries)
             Player(military.PlayerId).MilitaryPower = military.MilitaryPower;
     }
@@ -140,5 +140,5 @@ public sealed partial class ClientGameService :
     private void AnnounceMilitaries() => Players.ToList().ForEach(AnnounceMilitary);
 
     private void AnnounceMilitary(GamePlayerModel player) =>
-        commands.PublishCommand(new PlayerMilitaryPowerChangedCmd(player.PlayerId, player.MilitaryPower));
+        _commandsProvider.PublishCommand(new PlayerMilitaryPowerChangedCmd(player.PlayerId, player.MilitaryPower));
 }

@@ -30,12 +30,12 @@ public sealed partial class ClientGameService :
     public void OnCommandReceived(BridgePlacedCmd command) => Lay(Player(command.Road.OwnerId).Bridges, command.Road);
 
     public void OnCommandReceived(MetropolisAddedCmd command) =>
-        _match.Metropolises[command.Metropolis.CultureType] = command.Metropolis;
+        _metropolises[command.Metropolis.CultureType] = command.Metropolis;
 
     public void OnCommandReceived(PlayerPortAddedCmd command)
     {
         var port = command.Port;
-        port.ResourceId = metaData.GetPortById(port.ConfigId)!.ResourceId;
+        port.ResourceId = _metaDataService.GetPortById(port.ConfigId)!.ResourceId;
         Player(port.OwnerId).Ports.Add(port);
     }
 
@@ -59,6 +59,6 @@ public sealed partial class ClientGameService :
     private void SetPoints(GamePlayerModel player, int victoryPoints)
     {
         player.VictoryPoints = victoryPoints;
-        commands.PublishCommand(new PlayerVictoryPointsChangedCmd(player.PlayerId, victoryPoints));
+        _commandsProvider.PublishCommand(new PlayerVictoryPointsChangedCmd(player.PlayerId, victoryPoints));
     }
 }

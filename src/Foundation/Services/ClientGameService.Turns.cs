@@ -15,14 +15,6 @@ public sealed partial class ClientGameService :
     ICommandReceiver<PlayerRoundCmd>,
     ICommandReceiver<DicesThrownCmd>
 {
-    public const int DicesRollTimeInMilliseconds = 2000;
-
-    public event Action<DicesThrownCmd>? DicesThrowStarted;
-
-    public event Action? DicesThrowComplete;
-
-    public event Action<Guid>? DicesThrownReset;
-
     public void OnCommandReceived(GameInitializeCmd command) => Reset();
 
     // The copy stays as the match left it until the next match begins.
@@ -32,24 +24,25 @@ public sealed partial class ClientGameService :
 
     public void OnCommandReceived(PlayerJoinGameCmd command)
     {
-        _match.Players.TryAdd(command.Player.PlayerId, command.Player);
+        _players.TryAdd(command.Player.PlayerId, command.Player);
         command.Player.ColorId = ColorOf(command.Player.PlayerId);
     }
 
-    public void OnCommandReceived(PlayerLeaveGameCmd command) => _match.Players.Remove(command.Player.PlayerId);
+    public void OnCommandReceived(PlayerLeaveGameCmd command) => _players.Remove(command.Player.PlayerId);
 
     public void OnCommandReceived(PlayerRoundCmd command)
     {
         if (IsMyPlayerRound && command.Player.PlayerId != MyPlayerId)
-            commands.PublishCommand(new MyPlayerRoundCompleteUICmd());
+            _commandsProvider.PublishCommand(new MyPlayerRoundCompleteUICmd());
 
-        var player = _match.CurrentPlayer = Player(command.Player.PlayerId);
-        _match.RoundType = command.Type;
-        _match.IsDiceRolled = false;
-        _match.CardsOnOffer.Clear();
+        var player = CurrentPlayer = Player(command.Player.PlayerId);
+        IsDiceRolled = false;
+        IsPlayerMoveRound = command.Type == SharedMetaModule.Enums.RoundType.Move;
+        RoundType = command.Type;
+        _cardsOnOffer.Clear();
         player.HasTurnRaid = false;
         CatchUp(player, command.Player);
-        commands.PublishCommand(new PlayerRoundUICmd(command.Type));
+        _commandsProvider.PublishCommand(new PlayerRoundUICmd(command.Type));
     }
 
     public void OnCommandReceived(DicesThrownCmd command) => FollowThrow(command).Forget();
@@ -57,11 +50,11 @@ public sealed partial class ClientGameService :
     /// <summary>The others take the colours in the order in which they joined, leaving out the local player's.</summary>
     private Guid ColorOf(Guid playerId)
     {
-        var free = metaData.PlayerColors.Select(color => color.Id).Where(id => id != _match.MyColorId).ToList();
+        var free = _metaDataService.PlayerColors.Select(color => color.Id).Where(id => id != _myUserColorId).ToList();
         if (playerId == MyPlayerId || free.Count == 0)
-            return _match.MyColorId;
+            return _myUserColorId;
 
-        var seat = _match.Players.Keys.Where(id => id != MyPlayerId).ToList().IndexOf(playerId);
+        var seat = _players.Keys.Where(id => id != MyPlayerId).ToList().IndexOf(playerId);
         return free[seat % free.Count];
     }
 
@@ -92,10 +85,9 @@ public sealed partial class ClientGameService :
 
     private async Task FollowThrow(DicesThrownCmd command)
     {
-        var match = _match;
-        match.IsDiceRolled = true;
+        IsDiceRolled = true;
         DicesThrowStarted?.Invoke(command);
-        if (command.DiceThrowModel.Sum == metaData.ResetDicesValue)
+        if (command.DiceThrowModel.Sum == _metaDataService.ResetDicesValue)
         {
             foreach (var player in Players)
                 player.Raid = null;
@@ -103,8 +95,7 @@ public sealed partial class ClientGameService :
             DicesThrownReset?.Invoke(command.DiceThrowModel.PlayerId);
         }
 
-        await loop.Delay(DicesRollTimeInMilliseconds / 1000.0);
-        if (match == _match)
-            DicesThrowComplete?.Invoke();
+        await _loop.Delay(DicesRollTimeInMilliseconds / 1000.0);
+        DicesThrowComplete?.Invoke();
     }
 }

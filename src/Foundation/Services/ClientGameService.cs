@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Essentials.Tools.Commands;
+using Foundation.Domain.Application.Commands;
 using Foundation.Domain.GameConfig;
 using Foundation.Domain.User;
 using SharedMetaModule.Enums;
@@ -11,54 +12,77 @@ using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.Services;
 
-public sealed partial class ClientGameService(
-    ICommandsProvider commands,
-    IGameMetaDataService metaData,
-    IUserRepository users,
-    FrameLoop loop,
-    Random random) : IClientGameService
+public sealed partial class ClientGameService : IClientGameService
 {
-    private Match _match = new();
+    public const int DicesRollTimeInMilliseconds = 2000;
+
+    private readonly ICommandsProvider _commandsProvider;
+    private readonly IGameMetaDataService _metaDataService;
+    private readonly IUserRepository _userRepository;
+    private readonly FrameLoop _loop;
+    private readonly Random _random;
+    private readonly OrderedDictionary<Guid, GamePlayerModel> _players = [];
+    private Guid _myUserColorId;
+    private readonly Dictionary<TessavenCultureType, MetropolisModel> _metropolises = [];
+
+    // What the rules' view of the match needs beyond the Part's copy, and the trades that wait for their confirmation.
+    private readonly HashSet<Guid> _immuneHexes = [];
+    private readonly HashSet<Guid> _besiegedHexes = [];
+    private readonly List<(Guid CardId, Guid WantedResourceId)> _cardsOnOffer = [];
     private Guid _matchId;
     private int _drawnColor;
 
-    public IReadOnlyList<GamePlayerModel> Players => _match.Players.Values;
-    public Guid MyPlayerId => users.GetUser()?.GlobalUserId ?? Guid.Empty;
+    public ClientGameService(
+        ICommandsProvider commandsProvider, IGameMetaDataService metaDataService, IUserRepository userRepository,
+        FrameLoop loop, Random random)
+    {
+        (_commandsProvider, _metaDataService, _userRepository) = (commandsProvider, metaDataService, userRepository);
+        (_loop, _random) = (loop, random);
+    }
+
+    public event Action<DicesThrownCmd>? DicesThrowStarted;
+
+    public event Action? DicesThrowComplete;
+
+    public event Action<Guid>? DicesThrownReset;
+
+    public IReadOnlyList<GamePlayerModel> Players => _players.Values;
+    public Guid MyPlayerId => _userRepository.GetUser()?.GlobalUserId ?? Guid.Empty;
     public GamePlayerModel? MyPlayer => GetPlayerById(MyPlayerId);
-    public GamePlayerModel? CurrentPlayer => _match.CurrentPlayer;
+    public GamePlayerModel? CurrentPlayer { get; private set; }
     public GameOptionsDto GameOptions { get; private set; } = new();
-    public IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises => _match.Metropolises;
-    public ISet<Guid> ImmuneHexes => _match.ImmuneHexes;
-    public ISet<Guid> BesiegedHexes => _match.BesiegedHexes;
-    public RoundType? RoundType => _match.RoundType;
+    public IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises => _metropolises;
+    public ISet<Guid> ImmuneHexes => _immuneHexes;
+    public ISet<Guid> BesiegedHexes => _besiegedHexes;
+    public RoundType? RoundType { get; private set; }
 
     public bool IsMyPlayerRound => CurrentPlayer?.PlayerId == MyPlayerId;
-    public bool IsPlayerMoveRound => RoundType == SharedMetaModule.Enums.RoundType.Move;
+    public bool IsPlayerMoveRound { get; private set; }
     public bool CanPlaceBuilding => IsMyPlayerRound && (!IsPlayerMoveRound || IsDiceRolled);
     public bool CanDoMoveAction => IsMyPlayerRound && IsPlayerMoveRound && IsDiceRolled;
-    public bool IsDiceRolled => _match.IsDiceRolled;
-    public int BarbarianStep => _match.Barbarians.Step;
-    public int BarbarianStrength => _match.Barbarians.Strength;
-    public int RealmStrength => _match.Barbarians.RealmStrength;
+    public bool IsDiceRolled { get; private set; }
+    public int BarbarianStep { get; private set; }
+    public int BarbarianStrength { get; private set; }
+    public int RealmStrength { get; private set; }
 
     /// <summary>The local player, once the match is under way.</summary>
     private GamePlayerModel? Me => CurrentPlayer is null ? null : GetPlayerById(MyPlayerId);
 
     public void Initialize()
     {
-        commands.AddReceiver(this);
-        loop.WantsToQuit += PostponeQuit;
+        _commandsProvider.AddReceiver(this);
+        _loop.WantsToQuit += PostponeQuit;
     }
 
     public void BeginMatch(Guid matchId, GameOptionsDto options)
     {
-        (GameOptions, _matchId, _drawnColor) = (options, matchId, random.Next(metaData.PlayerColors.Count));
+        (GameOptions, _matchId, _drawnColor) = (options, matchId, _random.Next(_metaDataService.PlayerColors.Count));
         Reset();
     }
 
     public bool IsActiveToReceive() => true;
 
-    public GamePlayerModel? GetPlayerById(Guid playerId) => _match.Players.GetValueOrDefault(playerId);
+    public GamePlayerModel? GetPlayerById(Guid playerId) => _players.GetValueOrDefault(playerId);
 
     public MetropolisModel? GetMetropolisByCultureType(TessavenCultureType cultureType) =>
         Metropolises.GetValueOrDefault(cultureType);
@@ -71,8 +95,8 @@ public sealed partial class ClientGameService(
 
     public bool CanUpgradeCulture(TessavenCultureType cultureType) =>
         Me is { } me
-        && me.GetCultureLevel(cultureType) < metaData.MaxCultureLevel
-        && me.AmountOf(metaData.CultureConfig.GetUpgradeResource(cultureType)) >= GetCultureUpgradeCost(cultureType)
+        && me.GetCultureLevel(cultureType) < _metaDataService.MaxCultureLevel
+        && me.AmountOf(_metaDataService.CultureConfig.GetUpgradeResource(cultureType)) >= GetCultureUpgradeCost(cultureType)
         && HasBuildingForCulture(cultureType);
 
     public bool HasBuildingForCulture(TessavenCultureType cultureType)
@@ -81,7 +105,7 @@ public sealed partial class ClientGameService(
             return false;
 
         var nextLevel = me.GetCultureLevel(cultureType) + 1;
-        if (nextLevel < metaData.FirstMetropolisCultureLevel)
+        if (nextLevel < _metaDataService.FirstMetropolisCultureLevel)
             return HasCity() || HasMetropolis();
 
         // An upgrade that wins the track's metropolis needs a city to turn into it.
@@ -93,23 +117,30 @@ public sealed partial class ClientGameService(
 
     public bool HasMetropolis() => Me is { } me && me.Owns(BuildingType.Metropolis);
 
-    public bool CanBuild(BuildingType buildingType) => CanAfford(metaData.GetBuildingByType(buildingType).Resources);
+    public bool CanBuild(BuildingType buildingType) => CanAfford(_metaDataService.GetBuildingByType(buildingType).Resources);
 
-    public bool CanUpgradeMilitary() => !HasBarracksPrediction() && CanAfford(metaData.MilitaryUpgradeResources);
+    public bool CanUpgradeMilitary() => !HasBarracksPrediction() && CanAfford(_metaDataService.MilitaryUpgradeResources);
 
     public bool HasBarracksPrediction() => Me is { } me && !PlayersLogic.HasRoomForMilitary(me);
 
     private bool CanAfford(IEnumerable<ResourceConfigWithAmount> cost) =>
         Me is { } me && cost.All(price => me.AmountOf(price.ResourceId) >= price.Amount);
 
-    private GamePlayerModel Player(Guid playerId) => _match.Players[playerId];
+    private GamePlayerModel Player(Guid playerId) => _players[playerId];
 
+    // Nothing of the previous match stays: a holder of a metropolis who is not in the new match could not be looked up.
     private void Reset()
     {
-        var colors = metaData.PlayerColors;
-        var preferred = users.GetUser()?.ColorId;
-        var mine = colors.FirstOrDefault(color => color.Id == preferred) ?? colors[DrawMyColor(colors.Count)];
-        _match = new Match { MyColorId = mine.Id };
+        var colors = _metaDataService.PlayerColors;
+        var preferred = _userRepository.GetUser()?.ColorId;
+        _myUserColorId = (colors.FirstOrDefault(color => color.Id == preferred) ?? colors[DrawMyColor(colors.Count)]).Id;
+        _players.Clear();
+        _metropolises.Clear();
+        _immuneHexes.Clear();
+        _besiegedHexes.Clear();
+        _cardsOnOffer.Clear();
+        (CurrentPlayer, RoundType, IsPlayerMoveRound, IsDiceRolled) = (null, null, false, false);
+        (BarbarianStep, BarbarianStrength, RealmStrength) = (0, 0, 0);
     }
 
     // A match that has an id gives the player the same colour each time they join it, even after a restart.
@@ -129,23 +160,8 @@ public sealed partial class ClientGameService(
 
     private bool PostponeQuit()
     {
-        loop.WantsToQuit -= PostponeQuit;
-        loop.Post(loop.RequestQuit);
+        _loop.WantsToQuit -= PostponeQuit;
+        _loop.Post(_loop.RequestQuit);
         return false;
-    }
-
-    /// <summary>Everything that belongs to one match, so that nothing of it can survive into the next.</summary>
-    private sealed class Match
-    {
-        public OrderedDictionary<Guid, GamePlayerModel> Players { get; } = [];
-        public Dictionary<TessavenCultureType, MetropolisModel> Metropolises { get; } = [];
-        public HashSet<Guid> ImmuneHexes { get; } = [];
-        public HashSet<Guid> BesiegedHexes { get; } = [];
-        public List<(Guid CardId, Guid WantedResourceId)> CardsOnOffer { get; } = [];
-        public Guid MyColorId { get; init; }
-        public GamePlayerModel? CurrentPlayer { get; set; }
-        public RoundType? RoundType { get; set; }
-        public bool IsDiceRolled { get; set; }
-        public (int Step, int Strength, int RealmStrength) Barbarians { get; set; }
     }
 }

@@ -65,7 +65,8 @@ public sealed class ClientGameServiceTests : IDisposable
         _game.BeginMatch(Guid.Empty, new GameOptionsDto());
         _client.Loop.Advance(3);
 
-        Assert.Equal((0, 0, 0, 0), (_game.Players.Count, _game.Metropolises.Count, _game.BarbarianStep, throwsEnded));
+        // The throw still comes to rest: nothing cancels it, and the board then asks the new match what it allows.
+        Assert.Equal((0, 0, 0, 1), (_game.Players.Count, _game.Metropolises.Count, _game.BarbarianStep, throwsEnded));
         Assert.DoesNotContain(true, (bool[])
         [
             _game.IsMyPlayerRound, _game.IsDiceRolled, _game.IsPlayerMoveRound, _game.CanPlaceBuilding,
