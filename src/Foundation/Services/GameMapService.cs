@@ -1,5 +1,6 @@
 using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
 using Foundation.GridBuilder.Implementation;
 using Foundation.GridBuilder.Interfaces;
@@ -25,31 +26,38 @@ public interface IGameMapService
     void SwapNumbers(Guid firstHexId, Guid secondHexId);
 }
 
-public sealed class GameMapService(ICommandsProvider commands) : IGameMapService, ICommandReceiver<MapBuiltCmd>
+public sealed class GameMapService : IGameMapService, ICommandReceiver<MapBuiltCmd>
 {
+    private readonly ICommandsProvider _commandsProvider;
     private readonly INodeFactory _nodeFactory = new NodeFactory();
-    private GameMapModel _board = new() { MapModel = new() };
 
-    public MapModel MapModel => _board.MapModel;
+    public GameMapService(ICommandsProvider commandsProvider) => _commandsProvider = commandsProvider;
 
-    public IReadOnlyList<NodeModel> Nodes => _board.Nodes;
+    public MapModel MapModel { get; private set; } = new();
 
-    public void Initialize() => commands.AddReceiver(this);
+    public IReadOnlyList<NodeModel> Nodes { get; private set; } = [];
+
+    public void Initialize() => _commandsProvider.AddReceiver(this);
 
     public List<HexModel> GetHexes(IEnumerable<Guid> hexIds) => [.. MapModel.Hexes.IntersectBy(hexIds, hex => hex.Id)];
 
     public NodeModel? FindNodeWithHexNeighbors(List<Guid> hexNeighbors) =>
         Nodes.FirstOrDefault(node => hexNeighbors.TrueForAll(node.NodeCoordinate.Touches));
 
-    public void SwapNumbers(Guid firstHexId, Guid secondHexId) => _board.SwapNumbers(firstHexId, secondHexId);
+    public void SwapNumbers(Guid firstHexId, Guid secondHexId)
+    {
+        var board = new GameMapModel { MapModel = MapModel, Nodes = [.. Nodes] };
+        board.SwapNumbers(firstHexId, secondHexId);
+        Nodes = board.Nodes;
+    }
 
     public bool IsActiveToReceive() => true;
 
     public void OnCommandReceived(MapBuiltCmd command)
     {
-        _board = _nodeFactory.GenerateRuntimeModel(command.MapModel);
-        _board.MapModel = command.MapModel;
-        _board.UpdateWeights();
-        commands.PublishCommand(new MapInitedCmd());
+        MapModel = command.MapModel;
+        var corners = _nodeFactory.GenerateRuntimeModel(MapModel).Nodes;
+        Nodes = [.. corners.Select(node => node with { Weight = MapModel.GetNodeWeight(node) })];
+        _commandsProvider.PublishCommand(new MapInitedCmd());
     }
 }
