@@ -30,14 +30,7 @@ public interface IClientGameService
     GamePlayerModel? MyPlayer { get; }
 
     GamePlayerModel? CurrentPlayer { get; }
-    GameOptionsDto GameOptions { get; }
     IReadOnlyDictionary<TessavenCultureType, MetropolisModel> Metropolises { get; }
-    ISet<Guid> ImmuneHexes { get; }
-    ISet<Guid> BesiegedHexes { get; }
-
-    /// <summary>The step that was last announced; null before the first.</summary>
-    RoundType? RoundType { get; }
-
     bool IsMyPlayerRound { get; }
     bool IsPlayerMoveRound { get; }
     bool CanPlaceBuilding { get; }
@@ -49,25 +42,11 @@ public interface IClientGameService
 
     void Initialize();
 
-    /// <summary>Forgets the previous match, for one with this id (empty where it has none) and these options.</summary>
-    void BeginMatch(Guid matchId, GameOptionsDto options);
-
-    /// <summary>
-    /// Notes a trade on its way out. Its confirmation carries only the resources, not a development card given.
-    /// </summary>
-    void ExpectTrade(ResourceTradingModel trade);
-
     GamePlayerModel? GetPlayerById(Guid playerId);
     MetropolisModel? GetMetropolisByCultureType(TessavenCultureType cultureType);
     MetropolisModel? GetMetropolisByBuildingId(Guid buildingId);
 
-    /// <summary>The commodities that the next level of the track costs, less the discount of a crane.</summary>
-    int GetCultureUpgradeCost(TessavenCultureType cultureType);
-
     bool CanUpgradeCulture(TessavenCultureType cultureType);
-
-    /// <summary>The player has the city or metropolis that the next level of the track calls for, if it calls for one.</summary>
-    bool HasBuildingForCulture(TessavenCultureType cultureType);
 
     bool HasCity();
     bool HasMetropolis();
@@ -76,4 +55,27 @@ public interface IClientGameService
 
     /// <summary>The military is at the limit that only barracks lift.</summary>
     bool HasBarracksPrediction();
+
+    // What the card pickers and effects, the HUD's round, the start of a match and the culture popup need beyond the above.
+    GameOptionsDto GameOptions { get; }
+
+    ISet<Guid> ImmuneHexes { get; }
+    ISet<Guid> BesiegedHexes { get; }
+
+    /// <summary>The step that was last announced; null before the first.</summary>
+    RoundType? RoundType { get; }
+
+    /// <summary>Forgets the previous match, for one with this id (empty where it has none) and these options.</summary>
+    void BeginMatch(Guid matchId, GameOptionsDto options);
+
+    /// <summary>
+    /// Notes a trade on its way out. Its confirmation carries only the resources, not a development card given.
+    /// </summary>
+    void ExpectTrade(ResourceTradingModel trade);
+
+    /// <summary>The commodities that the next level of the track costs, less the discount of a crane.</summary>
+    int GetCultureUpgradeCost(TessavenCultureType cultureType);
+
+    /// <summary>The player has the city or metropolis that the next level of the track calls for, if it calls for one.</summary>
+    bool HasBuildingForCulture(TessavenCultureType cultureType);
 }
