@@ -39,7 +39,7 @@ public sealed partial class ClientGameService :
 
         raider.HasTurnRaid = true;
         raider.Raid = raid;
-        raider.MilitaryPower = Math.Max(0, raider.MilitaryPower - 1);
+        raider.MilitaryPower -= 1;
         if (raid.ReceiveResourceId != Guid.Empty)
         {
             _commandsProvider.PublishCommand(new PlayerResourcesUpdateUICmd(raid.SenderId, [new(raid.ReceiveResourceId, 1)]));
@@ -66,7 +66,7 @@ public sealed partial class ClientGameService :
     {
         var defender = Player(command.PlayerUnraidId);
         Player(command.PlayerRaidId).Raid = null;
-        SetMilitary(defender, Math.Max(0, defender.MilitaryPower - 1));
+        SetMilitary(defender, defender.MilitaryPower - 1);
         _commandsProvider.PublishCommand(new PlayerRemoveRaidCmd(
             new RaidModel { HexId = command.HexId, SenderId = command.PlayerRaidId, ReceiverId = command.PlayerUnraidId }));
     }
