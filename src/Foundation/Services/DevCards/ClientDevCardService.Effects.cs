@@ -2,13 +2,11 @@ using Essentials.Tools.Commands;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Newtonsoft.Json;
-using SharedMeta.Enums;
 using SharedModule.DTOs.Tessaven;
 using TessavenGameplay.Extensions.DevCards;
 using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
-using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.Services.DevCards;
 
@@ -19,85 +17,80 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
 
     public void OnCommandReceived(DevCardUsedCmd command)
     {
-        if (game.GetPlayerById(command.PlayerId) is not { } player || player.RemoveDevCard(command.DevCardId) is not { } card)
+        if (_gameService.GetPlayerById(command.PlayerId) is not { } player
+            || player.RemoveDevCard(command.DevCardId) is not { } card)
             return;
 
-        try
+        if (_gameMetaDataService.GetDevCardByGuid(card.ConfigId) is { } config
+            && _devCardUsedDelegates.TryGetValue(config.ActionType, out var used))
         {
-            ApplyEffect(metaData.GetDevCardByGuid(card.ConfigId)?.ActionType, player, command.Payload);
-        }
-        catch (JsonException)
-        {
-            // A choice that cannot be read changes nothing more.
+            try
+            {
+                used(command);
+            }
+            catch (JsonException)
+            {
+                // A choice that cannot be read changes nothing more.
+            }
         }
 
-        commands.PublishCommand(new PlayerDevCardsChangedUICmd(player.PlayerId));
+        _commandsProvider.PublishCommand(new PlayerDevCardsChangedUICmd(player.PlayerId));
     }
 
-    private void ApplyEffect(DevCardActionType? kind, GamePlayerModel player, string? payload)
-    {
-        switch (kind)
-        {
-            case DevCardActionType.Crane:
-                player.RuleModifiers.Add(new CultureCostModifier { CostReduction = DevCardAction.CraneCostReduction });
-                break;
-            case DevCardActionType.Bishop:
-                BishopUsed(player, ReadChoice<Guid>(payload));
-                break;
-            case DevCardActionType.Siege:
-                SiegeUsed(player, ReadChoice<Guid>(payload));
-                break;
-            case DevCardActionType.Vandal:
-                VandalUsed(ReadChoice<RoadCoordinateDto>(payload).ToModel());
-                break;
-            case DevCardActionType.Inventor:
-                InventorUsed(ReadChoice<InventorChoice>(payload));
-                break;
-            // A spy who found no card to take reports nothing.
-            case DevCardActionType.Spy when !string.IsNullOrEmpty(payload):
-                SpyUsed(player, ReadChoice<SpyOutcome>(payload));
-                break;
-        }
-    }
+    private T ReadChoice<T>(string? payload) => _jsonSerializer.DeserializeFromString(payload ?? "", typeof(T)) is T choice
+        ? choice
+        : throw new JsonException("It is empty.");
 
-    private T ReadChoice<T>(string? payload) =>
-        json.DeserializeFromString(payload ?? "", typeof(T)) is T choice ? choice : throw new JsonException("It is empty.");
+    private GamePlayerModel PlayerOf(DevCardUsedCmd command) => _gameService.GetPlayerById(command.PlayerId)!;
 
-    private void BishopUsed(GamePlayerModel bishop, Guid hexId)
+    private void CraneUsed(DevCardUsedCmd command) =>
+        PlayerOf(command).RuleModifiers.Add(new CultureCostModifier { CostReduction = DevCardAction.CraneCostReduction });
+
+    // The raid lifted is another player's against the bishop's player.
+    private void BishopUsed(DevCardUsedCmd command)
     {
-        if (game.Players.FirstOrDefault(player => player.Raid?.HexId == hexId) is not { Raid: { } raid } raider)
+        var hexId = ReadChoice<Guid>(command.Payload);
+        if (_gameService.Players.FirstOrDefault(player => player.Raid?.HexId == hexId) is not { Raid: { } raid } raider)
             return;
 
         raider.Raid = null;
-        commands.PublishCommand(new PlayerRemoveRaidCmd(raid));
-        commands.PublishCommand(new PlaceImmunityUICmd(bishop.PlayerId, hexId));
+        _commandsProvider.PublishCommand(new PlayerRemoveRaidCmd(raid));
+        _commandsProvider.PublishCommand(new PlaceImmunityUICmd(command.PlayerId, hexId));
     }
 
-    private void SiegeUsed(GamePlayerModel besieger, Guid hexId)
+    private void SiegeUsed(DevCardUsedCmd command)
     {
-        game.BesiegedHexes.Add(hexId);
-        commands.PublishCommand(new SiegePlacedUICmd(besieger.PlayerId, hexId));
+        var hexId = ReadChoice<Guid>(command.Payload);
+        _gameService.BesiegedHexes.Add(hexId);
+        _commandsProvider.PublishCommand(new SiegePlacedUICmd(command.PlayerId, hexId));
     }
 
-    private void VandalUsed(RoadCoordinateModel edge)
+    private void VandalUsed(DevCardUsedCmd command)
     {
-        foreach (var owner in game.Players)
+        var edge = ReadChoice<RoadCoordinateDto>(command.Payload).ToModel();
+        foreach (var owner in _gameService.Players)
         {
             if (owner.Roads.Find(road => road.RoadCoordinateModel == edge) is { } road && owner.Roads.Remove(road))
-                commands.PublishCommand(new RoadRemovedUICmd(road));
+                _commandsProvider.PublishCommand(new RoadRemovedUICmd(road));
         }
     }
 
-    private void InventorUsed(InventorChoice choice)
+    private void InventorUsed(DevCardUsedCmd command)
     {
-        map.SwapNumbers(choice.FirstHexId, choice.SecondHexId);
-        commands.PublishCommand(new HexNumbersSwappedUICmd(choice.FirstHexId, choice.SecondHexId));
+        var choice = ReadChoice<InventorChoice>(command.Payload);
+        _map.SwapNumbers(choice.FirstHexId, choice.SecondHexId);
+        _commandsProvider.PublishCommand(new HexNumbersSwappedUICmd(choice.FirstHexId, choice.SecondHexId));
     }
 
-    private void SpyUsed(GamePlayerModel spy, SpyOutcome outcome)
+    // A spy who found no card to take reports nothing.
+    private void SpyUsed(DevCardUsedCmd command)
     {
-        game.GetPlayerById(outcome.VictimId)?.RemoveDevCard(outcome.Card.Id);
-        spy.DevCards.Add(outcome.Card.ToModel());
-        commands.PublishCommand(new PlayerDevCardsChangedUICmd(outcome.VictimId));
+        if (string.IsNullOrEmpty(command.Payload))
+            return;
+
+        var outcome = ReadChoice<SpyOutcome>(command.Payload);
+        _gameService.GetPlayerById(outcome.VictimId)?.RemoveDevCard(outcome.Card.Id);
+        PlayerOf(command).DevCards.Add(outcome.Card.ToModel());
+        _commandsProvider.PublishCommand(new PlayerDevCardsChangedUICmd(outcome.VictimId));
     }
 }
