@@ -51,6 +51,12 @@ internal sealed class Referee(ITessavenLogicManager engine, MatchRoom room, bool
         {
             await Perform(playerId, operation);
         }
+        // A cheat's payload is the client's to write, and some kinds of cheat play nothing in a match.
+        catch (Exception error) when (operation is PublishCheatOperation && error is JsonException or NotImplementedException)
+        {
+            log.LogInformation("A cheat of {Player} could not be played: {Reason}", playerId, error.GetType().Name);
+            throw new OperationRefusedException(OperationErrorType.Failure, "That cheat cannot be played in this match.");
+        }
         catch (Exception error) when (error is ArgumentException or InvalidDataException)
         {
             log.LogInformation(

@@ -123,6 +123,27 @@ public sealed class RefusalTests : MatchTest
     }
 
     [Fact]
+    public async Task A_cheat_that_cannot_be_played_is_refused_and_the_match_goes_on()
+    {
+        await Restart(allowCheats: true);
+        var (ann, _, _) = await InPlay();
+        var before = await Snapshot(ann);
+
+        foreach (var (type, payload) in (ValueTuple<CheatType, string>[])
+        [
+            (CheatType.ModifyResource, "not json"),
+            (CheatType.ModifyResource, "[]"),
+            (CheatType.SetPing, "{}"),
+        ])
+        {
+            await ann.IsRefused(Failure, Game.PublishCheat, new PublishCheatOperation { Type = type, Payload = payload });
+        }
+
+        Assert.Equal(before, await Snapshot(ann));
+        await ann.Do(Game.ThrowDice);
+    }
+
+    [Fact]
     public async Task A_second_throw_in_a_turn_is_refused_and_the_roll_is_not_sent_again()
     {
         var (ann, ben, _) = await InPlay();
