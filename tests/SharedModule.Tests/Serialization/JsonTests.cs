@@ -38,6 +38,13 @@ public sealed class JsonTests
             """{"operationType":221,"isSuccess":false,"error":200,"errorMessage":null}""");
     }
 
+    [Fact]
+    public void Hub_texts_are_written_as_they_stand()
+    {
+        TravelsOnHub(new SendGameChatMessageOperation { Text = "Сад <3 & café" }, """{"text":"Сад <3 & café"}""");
+        TravelsOnHub(new SendGameChatMessageOperation { Text = "\"\\\n" }, """{"text":"\"\\\n"}""");
+    }
+
     [Theory]
     [InlineData(-1, 1)]
     [InlineData(90, 1)]
