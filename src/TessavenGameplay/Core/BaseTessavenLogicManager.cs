@@ -43,14 +43,6 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
         }
     }
 
-    /// <summary>Keeps the very object given, not a copy.</summary>
-    public async Task UpdateStateModelAsync(TessavenStateModel model)
-    {
-        await _semaphore.WaitAsync();
-        _tessavenState = model;
-        _semaphore.Release();
-    }
-
     public Task EnterAsync<T>() where T : IState => EnterAsync(typeof(T));
 
     public async Task EnterAsync(Type stateClass)
@@ -65,27 +57,15 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
     public async Task EnterSilentAsync(TessavenStateType stateType) =>
         await UpdateStateAsync(await GetOrCreateState(ClassOf(stateType)));
 
-    /// <summary>Hands an operation of the host to the current state; a match that is over takes none.</summary>
-    protected async Task Perform(BaseTrigger trigger)
+    private async Task<IState> GetOrCreateState(Type stateClass)
     {
-        if (_tessavenState.IsFinished)
-            return;
+        if (_states.TryGetValue(stateClass, out var state))
+            return state;
 
-        await TriggerAsync(trigger);
+        _states[stateClass] = state = (IState)await CreateInstance(stateClass);
+        state.Setup(UpdateStateModelAsync, EnterAsync, GetTessavenStateAsync);
+        return state;
     }
-
-    private static Type ClassOf(TessavenStateType stateType) => stateType switch
-    {
-        TessavenStateType.Initialize => typeof(InitializeState),
-        TessavenStateType.AwaitingPlayers => typeof(AwaitingPlayersState),
-        TessavenStateType.InitialVillageBuilding => typeof(InitialVillageSetupState),
-        TessavenStateType.InitialCityBuilding => typeof(InitialCitySetupState),
-        TessavenStateType.PlayerRound => typeof(PlayerRoundState),
-        TessavenStateType.PrepairGame => typeof(PrepairGameState),
-        _ => throw new ArgumentOutOfRangeException(nameof(stateType), stateType, null),
-    };
-
-    public static void Log(string text) => Console.WriteLine(text);
 
     private async Task<ILogic> GetOrCreateLogics(Type identity)
     {
@@ -96,16 +76,6 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
         _logics[identity] = logic = (ILogic)await CreateInstance(identity);
         await logic.Initialize(this);
         return logic;
-    }
-
-    private async Task<IState> GetOrCreateState(Type stateClass)
-    {
-        if (_states.TryGetValue(stateClass, out var state))
-            return state;
-
-        _states[stateClass] = state = (IState)await CreateInstance(stateClass);
-        state.Setup(UpdateStateModelAsync, EnterAsync, GetTessavenStateAsync);
-        return state;
     }
 
     private async Task<object> CreateInstance(Type identity)
@@ -134,4 +104,34 @@ public abstract class BaseTessavenLogicManager : ITessavenLogicProvider
         model.TessavenStateType = state.StateType;
         await UpdateStateModelAsync(model);
     }
+
+    /// <summary>Keeps the very object given, not a copy.</summary>
+    public async Task UpdateStateModelAsync(TessavenStateModel model)
+    {
+        await _semaphore.WaitAsync();
+        _tessavenState = model;
+        _semaphore.Release();
+    }
+
+    public static void Log(string text) => Console.WriteLine(text);
+
+    /// <summary>Hands an operation of the host to the current state; a match that is over takes none.</summary>
+    protected async Task Perform(BaseTrigger trigger)
+    {
+        if (_tessavenState.IsFinished)
+            return;
+
+        await TriggerAsync(trigger);
+    }
+
+    private static Type ClassOf(TessavenStateType stateType) => stateType switch
+    {
+        TessavenStateType.Initialize => typeof(InitializeState),
+        TessavenStateType.AwaitingPlayers => typeof(AwaitingPlayersState),
+        TessavenStateType.InitialVillageBuilding => typeof(InitialVillageSetupState),
+        TessavenStateType.InitialCityBuilding => typeof(InitialCitySetupState),
+        TessavenStateType.PlayerRound => typeof(PlayerRoundState),
+        TessavenStateType.PrepairGame => typeof(PrepairGameState),
+        _ => throw new ArgumentOutOfRangeException(nameof(stateType), stateType, null),
+    };
 }

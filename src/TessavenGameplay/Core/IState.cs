@@ -3,8 +3,6 @@ namespace TessavenGameplay.Core;
 /// <summary>One phase of a match.</summary>
 public interface IState
 {
-    TessavenStateType StateType { get; }
-
     void Setup(
         Func<TessavenStateModel, Task> stateUpdated,
         Func<Type, Task> enterState,
@@ -14,6 +12,8 @@ public interface IState
     Task OnEnter(TessavenStateModel stateModel);
 
     Task Trigger(BaseTrigger trigger);
+
+    TessavenStateType StateType { get; }
 }
 
 /// <summary>A state that has work to do when it is left.</summary>

@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record DiceThrowTrigger(Guid PlayerId) : BaseTrigger, IPlayerTrigger;
+public sealed record DiceThrowTrigger(Guid PlayerId) : BaseTrigger;

@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record GetAvailableBuildingPlaceTrigger(Guid PlayerId, Guid BuildingConfigId) : BaseTrigger, IPlayerTrigger;
+public sealed record GetAvailableBuildingPlaceTrigger(Guid PlayerId, Guid BuildingConfigId) : BaseTrigger;

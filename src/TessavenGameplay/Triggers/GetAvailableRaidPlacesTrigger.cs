@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record GetAvailableRaidPlacesTrigger(Guid PlayerId) : BaseTrigger, IPlayerTrigger;
+public sealed record GetAvailableRaidPlacesTrigger(Guid PlayerId) : BaseTrigger;

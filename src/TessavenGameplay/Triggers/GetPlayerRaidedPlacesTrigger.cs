@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record GetPlayerRaidedPlacesTrigger(Guid PlayerId) : BaseTrigger, IPlayerTrigger;
+public sealed record GetPlayerRaidedPlacesTrigger(Guid PlayerId) : BaseTrigger;

@@ -1,4 +1,4 @@
 namespace TessavenGameplay.Triggers;
 
 public sealed record PlaceBuildingTrigger(Guid PlayerId, Guid BuildingConfigId, NodeCoordinateDto Coordinate)
-    : BaseTrigger, IPlayerTrigger;
+    : BaseTrigger;

@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record PlaceRoadTrigger(Guid PlayerId, RoadCoordinateDto RoadCoordinate) : BaseTrigger, IPlayerTrigger;
+public sealed record PlaceRoadTrigger(Guid PlayerId, RoadCoordinateDto RoadCoordinate) : BaseTrigger;

@@ -1,4 +1,4 @@
 namespace TessavenGameplay.Triggers;
 
 public sealed record ResourceDiscardTrigger(Guid PlayerId, IEnumerable<ResourceWithAmountConfigDto> ResourceDiscard)
-    : BaseTrigger, IPlayerTrigger;
+    : BaseTrigger;

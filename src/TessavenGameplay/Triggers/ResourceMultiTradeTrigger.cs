@@ -1,4 +1,4 @@
 namespace TessavenGameplay.Triggers;
 
 public sealed record ResourceMultiTradeTrigger(Guid PlayerId, ResourceMultiTradingDto ResourceTrading)
-    : BaseTrigger, IPlayerTrigger;
+    : BaseTrigger;

@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record ResourceTradeTrigger(Guid PlayerId, ResourceTradingDto ResourceTrading) : BaseTrigger, IPlayerTrigger;
+public sealed record ResourceTradeTrigger(Guid PlayerId, ResourceTradingDto ResourceTrading) : BaseTrigger;

@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record UpgradeCultureTrigger(Guid PlayerId, TessavenCultureType CultureType) : BaseTrigger, IPlayerTrigger;
+public sealed record UpgradeCultureTrigger(Guid PlayerId, TessavenCultureType CultureType) : BaseTrigger;

@@ -1,3 +1,3 @@
 namespace TessavenGameplay.Triggers;
 
-public sealed record UseDevCardTrigger(Guid PlayerId, Guid DevCardId, string? PayloadJson) : BaseTrigger, IPlayerTrigger;
+public sealed record UseDevCardTrigger(Guid PlayerId, Guid DevCardId, string? PayloadJson) : BaseTrigger;
