@@ -13,7 +13,7 @@ internal static class Woodland
 {
     public static readonly MapModel Map = Draw();
 
-    private static readonly GameMapModel Board = BoardBuilder.Build(Map, Guid.NewGuid);
+    private static readonly GameMapModel Board = new NodeFactory().GenerateRuntimeModel(Map);
 
     public static async Task<TestMatch> Open(int people = 2, int bots = 0, uint target = 21, TessavenConfigDto? content = null)
     {

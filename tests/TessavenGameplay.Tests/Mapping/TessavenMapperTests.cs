@@ -1,5 +1,3 @@
-using TessavenGameplay.Logics.Implementations;
-
 namespace TessavenGameplay.Tests.Mapping;
 
 public sealed class TessavenMapperTests
@@ -37,7 +35,7 @@ public sealed class TessavenMapperTests
     [Fact]
     public void A_corner_from_a_record_has_its_hexes_but_no_neighbours_and_still_finds_the_boards_own()
     {
-        var board = BoardBuilder.Build(ShippedContent.Maps[0], Guid.NewGuid);
+        var board = new NodeFactory().GenerateRuntimeModel(ShippedContent.Maps[0]);
         var corner = board.Nodes[40].NodeCoordinate;
 
         var received = _mapper.Map<RoadCoordinateModel>(_mapper.Map<RoadCoordinateDto>(new RoadCoordinateModel(corner, corner)));
@@ -51,7 +49,7 @@ public sealed class TessavenMapperTests
     [Fact]
     public void Every_list_that_crosses_the_wire_converts_element_by_element_into_a_new_list()
     {
-        var board = BoardBuilder.Build(ShippedContent.Maps[0], Guid.NewGuid);
+        var board = new NodeFactory().GenerateRuntimeModel(ShippedContent.Maps[0]);
         var (corner, other) = (board.Nodes[40].NodeCoordinate, board.Nodes[41].NodeCoordinate);
         var corners = new List<NodeCoordinateDto?> { _mapper.Map<NodeCoordinateDto>(corner), null };
         var edges = new List<RoadCoordinateDto> { _mapper.Map<RoadCoordinateDto>(new RoadCoordinateModel(corner, other)) };
