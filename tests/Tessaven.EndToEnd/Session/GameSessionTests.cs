@@ -139,7 +139,7 @@ public sealed class GameSessionTests
         var card = game.NewCard(kind);
         await game.Arrange((state, me) =>
         {
-            (me.DevCards, me.RuleModifiers) = ([card], [new CultureCostModifier { CostReduction = DevCardAction.CraneCostReduction }]);
+            (me.DevCards, me.RuleModifiers) = ([card], [new CultureCostModifier { CostReduction = 1 }]);
             foreach (var other in state.OpponentsOf(me))
                 (other.DevCards, other.VictoryPoints) = ([], 0);
         });

@@ -4,7 +4,6 @@ using Foundation.Domain.Application.Commands.Client;
 using Newtonsoft.Json;
 using SharedModule.DTOs.Tessaven;
 using TessavenGameplay.Extensions.DevCards;
-using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Mapping;
 using TessavenGameplay.Models;
 
@@ -13,6 +12,9 @@ namespace Foundation.Services.DevCards;
 // Takes a played card out of its hand, and applies to the client's copy what no other event reports of its effect.
 public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedCmd>
 {
+    /// <summary>What the Crane takes off the price of the player's next culture upgrade.</summary>
+    private const int CraneCostReduction = 1;
+
     public bool IsActiveToReceive() => true;
 
     public void OnCommandReceived(DevCardUsedCmd command)
@@ -44,7 +46,7 @@ public sealed partial class ClientDevCardService : ICommandReceiver<DevCardUsedC
     private GamePlayerModel PlayerOf(DevCardUsedCmd command) => _gameService.GetPlayerById(command.PlayerId)!;
 
     private void CraneUsed(DevCardUsedCmd command) =>
-        PlayerOf(command).RuleModifiers.Add(new CultureCostModifier { CostReduction = DevCardAction.CraneCostReduction });
+        PlayerOf(command).RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneCostReduction });
 
     // The raid lifted is another player's against the bishop's player.
     private void BishopUsed(DevCardUsedCmd command)

@@ -96,7 +96,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
         QuantityInDeck = kind.QuantityInDeck,
         CultureType = kind.CultureType,
         CountTowardsHandSize = !CardTypesThatDoesNotCountTowardsHandSize.Contains(kind.ActionType),
-        VictoryPoints = CardTypesThatGivesVictoryPoints.Contains(kind.ActionType) ? DevCardAction.CardVictoryPoints : 0,
+        VictoryPoints = CardTypesThatGivesVictoryPoints.Contains(kind.ActionType) ? 1 : 0,
     };
 
     private async Task Play(TessavenStateModel state, GamePlayerModel player, DevCardModel card, string? payload)

@@ -4,7 +4,6 @@ using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Extensions.DevCards.Actions;
 using TessavenGameplay.Logics.Implementations;
 using static Foundation.GUI.States.MainMenu.IslandSketch;
 using static Foundation.GUI.States.MainMenu.RuleBlocks;
@@ -15,6 +14,9 @@ namespace Foundation.GUI.States.MainMenu;
 internal sealed partial class RuleBook
 {
     private const float SmallCard = 56;
+
+    /// <summary>What a Printer or a Constitution card is worth.</summary>
+    private const int PointCardVictoryPoints = 1;
 
     private static Card Score(Sprite picture, LocalizedText title, int points, Label caption) => new()
     {
@@ -57,7 +59,7 @@ internal sealed partial class RuleBook
         Score("hud/port", "port_authority", PortLogic.PortAuthorityVictoryPoints, PortLogic.PortAuthorityMinCount),
         Score("hud/explorer", "new_island", MapLogic.IslandVictoryPoints),
         Score("hud/army", "defender", BarbariansLogic.DefenderVictoryPoints),
-        Score("hud/cards", "point_cards", DevCardAction.CardVictoryPoints),
+        Score("hud/cards", "point_cards", PointCardVictoryPoints),
     };
 
     private Node Setup() => Spread(

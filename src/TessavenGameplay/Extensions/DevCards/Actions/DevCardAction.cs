@@ -24,9 +24,6 @@ public delegate Task<bool> UseDevCardActionDelegate(TessavenStateModel state, Ga
 /// </summary>
 public class DevCardAction : IDevCardAction
 {
-    public const int CardVictoryPoints = 1;
-    public const int CraneCostReduction = 1;
-
     /// <summary>The tile that Irrigation waters: the field of the content.</summary>
     public const string WheatTileConfigId = "0b1665c0-7d2d-48be-a077-51cb1211729d";
 
@@ -115,7 +112,7 @@ public class DevCardAction : IDevCardAction
 
     public Task<bool> UseCrane(TessavenStateModel state, GamePlayerModel currentPlayer, string? payloadJson)
     {
-        currentPlayer.RuleModifiers.Add(new CultureCostModifier { CostReduction = CraneCostReduction });
+        currentPlayer.RuleModifiers.Add(new CultureCostModifier { CostReduction = 1 });
         return Task.FromResult(true);
     }
 
@@ -428,7 +425,7 @@ public class DevCardAction : IDevCardAction
 
     private async Task<bool> ScorePoint(TessavenStateModel state, GamePlayerModel user)
     {
-        user.VictoryPoints += CardVictoryPoints;
+        user.VictoryPoints += 1;
         await _playersLogic.UpdateVictoryPoints(state, user.PlayerId);
         return true;
     }
