@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using System.Text;
 using Foundation.Logger.Core;
 using Newtonsoft.Json;
@@ -13,6 +15,17 @@ namespace Foundation.Logger.Report;
 /// </summary>
 public sealed class LogReportExporter : IBugReporterHandler
 {
+    private const string TemplateFile = "LogExportTemplate";
+    private const string InfoTableTemplateFile = "InfoTableTemplate";
+
+    private const string LogTemplate =
+        "<div class='log-row'><div class='header header-{0}'><span class='selected-marker'></span>" +
+        "<div class='time' title='{1}'>{2}</div><div class='header-text'>{3}</div></div>\n" +
+        "<div class='stacktrace'>{4}</div></div>";
+
+    private const string InfoTableItemTemplate = "<tr><td>{0}</td><td>{1}</td></tr>";
+    private const string TemplateFolder = "reports";
+
     private readonly Action<string, string, Action> _shareLogMethod;
     private readonly HttpClient client = new();
     private string _userId = "";
@@ -64,11 +77,46 @@ public sealed class LogReportExporter : IBugReporterHandler
 
     private string Export(BugReport report)
     {
-        var page = new ReportPage(Templates).Render(report);
+        var page = Render(report);
         var folder = Directory.CreateDirectory(LogUtility.LogFileDirectoryPath).FullName;
         var path = Path.Combine(folder, FormattableString.Invariant($"report-{Now():HH_mm_ss-dd_MM_yyyy}.htm"));
         File.WriteAllText(path, page);
         LastReportPath = path;
         return path;
     }
+
+    /// <summary>The report as one HTML page that needs no other file. Every text in it is escaped.</summary>
+    private string Render(BugReport report)
+    {
+        var sections = report.SystemInformation.ToList();
+        if (report.UserDescription.Length > 0)
+            sections.Insert(0, new("Report", new() { ["Email"] = report.Email, ["Description"] = report.UserDescription }));
+
+        var tableTemplate = Template(InfoTableTemplateFile);
+        return Fill(
+            Template(TemplateFile),
+            Lines(report.ConsoleLog.Select(Row)),
+            Lines(sections.Select(section => Fill(tableTemplate, Escape(section.Key), Lines(section.Value.Select(Row))))),
+            Convert.ToBase64String(report.ScreenshotData ?? []));
+    }
+
+    private static string Row(ConsoleEntry entry) => Fill(
+        LogTemplate,
+        Enum.GetName(entry.LogType)?.ToLowerInvariant(),
+        entry.LocalTime.ToString("HH:mm:ss - dd/MM/yyyy", CultureInfo.InvariantCulture),
+        entry.SecondsSinceStart,
+        Escape(entry.Message.Replace("<object>", "object")),
+        Escape(entry.StackTrace.Replace("<object>", "object")).Replace("\n", "<br>"));
+
+    private static string Row(KeyValuePair<string, object?> item) =>
+        Fill(InfoTableItemTemplate, Escape(item.Key), Escape($"{item.Value}"));
+
+    private static string Escape(string text) => WebUtility.HtmlEncode(text);
+
+    private static string Fill(string template, params object?[] parts) =>
+        string.Format(CultureInfo.InvariantCulture, template, parts);
+
+    private static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => line + "\n"));
+
+    private string Template(string name) => Templates.ReadText(TemplateFolder, name, ".html");
 }
