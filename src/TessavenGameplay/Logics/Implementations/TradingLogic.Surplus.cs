@@ -9,12 +9,20 @@ public partial class TradingLogic
     public virtual Task<bool> CheckTradingPossibility(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources, bool tradeCultureResources)
     {
+        var player = state.GetPlayerById(playerId);
         var keptBack = tradeCultureResources ? [] : GetCultureResourcesGuids();
-        var tradable = Surplus(state, state.GetPlayerById(playerId), neededResources)
-            .Where(held => !keptBack.Contains(held.ResourceId) && MayTradeAway(held, neededResources))
-            .ToList();
-        var obtainable = neededResources.Sum(need => CountObtainable(tradable, need.Amount));
-        return Task.FromResult(neededResources.Count > 0 && obtainable >= neededResources.Sum(need => need.Amount));
+        var surplus = Surplus(state, player, neededResources).Where(held => !keptBack.Contains(held.ResourceId)).ToList();
+        var total = neededResources.Sum(need => need.Amount);
+        var accumulated = 0;
+        foreach (var need in neededResources)
+        {
+            accumulated += CheckSurplusAndTradableResources(
+                state, player, surplus, need, TradeValue.StandardRatio, neededResources);
+            if (accumulated >= total)
+                return Task.FromResult(true);
+        }
+
+        return Task.FromResult(false);
     }
 
     public virtual async Task<TessavenStateModel> SmartTrade(
@@ -26,8 +34,12 @@ public partial class TradingLogic
         var player = state.GetPlayerById(playerId);
         var surplus = Surplus(state, player, neededResources).OrderByDescending(held => held.Amount).ToList();
         foreach (var need in neededResources)
-            while (need.Amount > 0 && surplus.FindAll(held => MayTradeAway(held, neededResources)) is [_, ..] tradable)
-                DistributeResourceTrade(tradable, player, need);
+        {
+            var traded = true;
+            while (need.Amount > 0 && traded)
+                (state, traded) = TryTradeResource(state, player, surplus, need, TradeValue.StandardRatio, neededResources);
+        }
+
         return state;
     }
 
@@ -42,29 +54,60 @@ public partial class TradingLogic
         .Select(track => CultureLogic.GetCultureUpgradeResource(Config.CultureConfig, track))
         .ToList();
 
-    private static bool MayTradeAway(ResourceWithAmountModel held, List<ResourceWithAmountModel> needs) =>
+    /// <summary>A needed kind is traded away only from a hoard that still holds the need after the trade.</summary>
+    private static bool MayTradeAway(ResourceWithAmountModel held, List<ResourceWithAmountModel> needs, int tradeRatio) =>
         NeedOf(needs, held.ResourceId) is { } need
-            ? held.Amount > MaxResourceCount && held.Amount - TradeValue.StandardRatio >= need.Amount
-            : held.Amount >= TradeValue.StandardRatio;
+            ? held.Amount > MaxResourceCount && held.Amount - tradeRatio >= need.Amount
+            : held.Amount >= tradeRatio;
 
-    private static int CountObtainable(List<ResourceWithAmountModel> tradable, int wanted)
+    /// <summary>How many of the needed kind the surplus could buy, counted up to the need.</summary>
+    private static int CheckSurplusAndTradableResources(TessavenStateModel state, GamePlayerModel player,
+        List<ResourceWithAmountModel> surplusResources, ResourceWithAmountModel neededResource, int tradeRatio,
+        List<ResourceWithAmountModel> neededResources)
     {
         var count = 0;
-        foreach (var held in tradable)
-            if ((count += held.Amount / TradeValue.StandardRatio) >= wanted)
+        foreach (var held in surplusResources.Where(held => MayTradeAway(held, neededResources, tradeRatio)))
+            if ((count += held.Amount / tradeRatio) >= neededResource.Amount)
                 break;
         return count;
     }
 
-    private static void DistributeResourceTrade(
-        List<ResourceWithAmountModel> tradable, GamePlayerModel player, ResourceWithAmountModel need)
+    /// <summary>Trades surplus for the needed kind straight on the hand, as far as the surplus goes.</summary>
+    private static (TessavenStateModel State, bool Traded) TryTradeResource(TessavenStateModel state, GamePlayerModel player,
+        List<ResourceWithAmountModel> surplusResources, ResourceWithAmountModel neededResource, int tradeRatio,
+        List<ResourceWithAmountModel> neededResources)
     {
-        foreach (var held in tradable)
+        var tradable = new List<ResourceWithAmountModel>();
+        var total = 0;
+        foreach (var held in surplusResources.Where(held => MayTradeAway(held, neededResources, tradeRatio)))
         {
-            var bought = Math.Min(held.Amount / TradeValue.StandardRatio, need.Amount);
-            held.Amount -= bought * TradeValue.StandardRatio;
-            need.Amount -= bought;
-            player.AddResource(need.ResourceId, bought);
+            var bought = Math.Min(held.Amount / tradeRatio, neededResource.Amount);
+            if (bought <= 0)
+                continue;
+            total += bought;
+            tradable.Add(held);
+            if (total >= neededResource.Amount)
+                break;
+        }
+
+        if (total == 0)
+            return (state, false);
+
+        DistributeResourceTrade(tradable, player, neededResource, tradeRatio);
+        return (state, true);
+    }
+
+    private static void DistributeResourceTrade(List<ResourceWithAmountModel> tradableResources, GamePlayerModel player,
+        ResourceWithAmountModel neededResource, int tradeRatio)
+    {
+        foreach (var held in tradableResources)
+        {
+            var bought = Math.Min(held.Amount / tradeRatio, neededResource.Amount);
+            held.Amount -= bought * tradeRatio;
+            neededResource.Amount -= bought;
+            player.AddResource(neededResource.ResourceId, bought);
+            if (neededResource.Amount <= 0)
+                break;
         }
     }
 }

@@ -33,16 +33,17 @@ public partial class TradingLogic : BaseLogic, ITradingLogic
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources)
     {
         var player = state.GetPlayerById(playerId);
-        var answer = new AutoTradePossibilities { MissingResources = FindMissingResources(player, neededResources) };
-        var missing = answer.MissingResources.Sum(lack => lack.Amount);
+        var answer = new AutoTradePossibilities { MissingResources = FindMissingResources(player.Resources, neededResources) };
+        var required = answer.MissingResources.Sum(lack => lack.Amount) * TradeValue.ThirdsPerCard;
         var hand = player.Resources.OrderByDescending(held => held.Amount).ToList();
 
         // Each attempt starts one kind further on, which gives the player different cards to part with.
-        for (var first = 0; first < Math.Min(MostOptions, hand.Count); first++)
+        for (var attempt = 0; attempt < MostOptions; attempt++)
         {
-            var option = GenerateAutoTradeOption(player, [.. hand[first..], .. hand[..first]], neededResources, missing);
+            var option = GenerateAutoTradeOption(player, hand, neededResources, required);
             if (option is { TradedResources.Count: > 0 } && !TradeOptionExists(answer.TradeOptions, option))
                 answer.TradeOptions.Add(option);
+            MoveFirstToLast(hand);
         }
 
         return Task.FromResult(answer);
@@ -59,17 +60,20 @@ public partial class TradingLogic : BaseLogic, ITradingLogic
         player.DevCards.Count >= missing || CheckTradingAbilityPlayer(player, needs, missing);
 
     private bool CheckTradingAbilityPlayer(GamePlayerModel player, List<ResourceWithAmountModel> needs, int missing) =>
-        GenerateAutoTradeOption(player, player.Resources, needs, missing) is not null;
+        GenerateAutoTradeOption(player, player.Resources, needs, missing * TradeValue.ThirdsPerCard) is not null;
 
-    /// <summary>The spare cards, taken from the hand in its order, that buy so many others; none when they fall short.</summary>
+    /// <summary>
+    /// The spare cards, taken from the hand in the given order, that are worth so many thirds; none when they fall short.
+    /// </summary>
     private AutoTradeOption? GenerateAutoTradeOption(
-        GamePlayerModel player, List<ResourceWithAmountModel> hand, List<ResourceWithAmountModel> needs, int missing)
+        GamePlayerModel player, List<ResourceWithAmountModel> surplusResources, List<ResourceWithAmountModel> neededResources,
+        long requiredResourceTotal)
     {
         var option = new AutoTradeOption();
-        var thirdsOwed = (long)missing * TradeValue.ThirdsPerCard;
-        foreach (var held in hand.Where(held => held.ResourceId != _randomResourceId))
+        var thirdsOwed = requiredResourceTotal;
+        foreach (var held in surplusResources.Where(held => held.ResourceId != _randomResourceId))
         {
-            var spare = held.Amount - (NeedOf(needs, held.ResourceId)?.Amount ?? 0);
+            var spare = held.Amount - (NeedOf(neededResources, held.ResourceId)?.Amount ?? 0);
             var ratio = TradeValue.RatioFor(player, held.ResourceId);
             var thirds = (int)Math.Min(thirdsOwed, TradeValue.GetRealResourceValue(spare, ratio));
             if (thirds <= 0)
@@ -105,19 +109,37 @@ public partial class TradingLogic : BaseLogic, ITradingLogic
     }
 
     private static List<ResourceWithAmountModel> FindMissingResources(
-        GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
-        needs
-            .FindAll(need => need.Amount > player.AmountOf(need.ResourceId))
-            .ConvertAll(need => new ResourceWithAmountModel(need.ResourceId, need.Amount - player.AmountOf(need.ResourceId)));
+        List<ResourceWithAmountModel> playerResources, List<ResourceWithAmountModel> neededResources)
+    {
+        var missing = new List<ResourceWithAmountModel>();
+        foreach (var need in neededResources)
+        {
+            var held = playerResources.FindBy(need.ResourceId, static entry => entry.ResourceId)?.Amount ?? 0;
+            if (held < need.Amount)
+                missing.Add(new ResourceWithAmountModel(need.ResourceId, need.Amount - held));
+        }
+
+        return missing;
+    }
 
     private static int CountMissing(GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
-        FindMissingResources(player, needs).Sum(lack => lack.Amount);
+        FindMissingResources(player.Resources, needs).Sum(lack => lack.Amount);
 
     private static ResourceWithAmountModel? NeedOf(List<ResourceWithAmountModel> needs, Guid resourceId) =>
         needs.FindBy(resourceId, static need => need.ResourceId);
 
     private static bool TradeOptionExists(List<AutoTradeOption> existingOptions, AutoTradeOption newOption) =>
         existingOptions.Exists(listed => OptionsMatch(listed, newOption));
+
+    /// <summary>Moves the first entry to the end; a list of fewer than two entries stays as it is.</summary>
+    private static void MoveFirstToLast(List<ResourceWithAmountModel> list)
+    {
+        if (list.Count < 2)
+            return;
+        var first = list[0];
+        list.RemoveAt(0);
+        list.Add(first);
+    }
 
     private static bool OptionsMatch(AutoTradeOption one, AutoTradeOption other) =>
         one.TradedResources.Select(cards => (cards.ResourceId, cards.Amount)).ToHashSet()
