@@ -26,7 +26,7 @@ public sealed class GeneralConfigDto
     public TessavenGameConfigDto TessavenConfig { get; set; }
 }
 
-public abstract class BaseConfigDto
+public class BaseConfigDto
 {
     public Guid Id { get; set; }
 }
