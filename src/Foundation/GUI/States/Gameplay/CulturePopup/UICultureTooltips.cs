@@ -69,7 +69,7 @@ public sealed class UICulturePlayersTooltip : UICultureNote
     }
 }
 
-/// <summary>A building of a track, which explains itself under the pointer.</summary>
+/// <summary>A building of a track, which explains itself when pressed.</summary>
 public sealed class UICultureTooltipHolder(CultureTrack track, int buildingIndex) : Row
 {
     public TessavenCultureType CultureType => track.Type;
@@ -81,7 +81,7 @@ public sealed class UICultureTooltipHolder(CultureTrack track, int buildingIndex
     public string LocalizationKey => track.BuildingHintKey(buildingIndex);
 }
 
-/// <summary>A step with the players who stand on it, who are named under the pointer.</summary>
+/// <summary>A step with the players who stand on it, who are named when it is pressed.</summary>
 public sealed class UICulturePlayersTooltipHolder : Row
 {
     public UICulturePlayersTooltipHolder(TessavenCultureType cultureType, int cultureLevel) : base(Gap.Small) =>
