@@ -13,35 +13,6 @@ public static class RealtimeCodec
         MessagePackSerializer.Serialize(new RealtimeEventResponse { Data = data, EventSendingTime = sentAt }, Options);
 
     /// <exception cref="MessagePackSerializationException">The bytes are not a message.</exception>
-    public static RealtimeEventResponse? Decode(ReadOnlyMemory<byte> bytes)
-    {
-        var response = MessagePackSerializer.Deserialize<RealtimeEventResponse?>(bytes, Options, out var length);
-        RefuseDeepNesting(new MessagePackReader(bytes[..length]));
-        return response;
-    }
-
-    // The library limits the depth of what it decodes, but not of what it skips.
-    private static void RefuseDeepNesting(MessagePackReader reader)
-    {
-        var outerValuesLeft = new Stack<long>();
-        var valuesLeft = long.MaxValue;
-        while (!reader.End)
-        {
-            while (valuesLeft == 0)
-                valuesLeft = outerValuesLeft.Pop();
-            valuesLeft--;
-
-            if (reader.NextMessagePackType is not (MessagePackType.Array or MessagePackType.Map))
-            {
-                reader.Skip();
-                continue;
-            }
-
-            outerValuesLeft.Push(valuesLeft);
-            if (outerValuesLeft.Count > Options.Security.MaximumObjectGraphDepth)
-                throw new MessagePackSerializationException("The message is nested too deeply.");
-            valuesLeft =
-                reader.NextMessagePackType == MessagePackType.Array ? reader.ReadArrayHeader() : 2L * reader.ReadMapHeader();
-        }
-    }
+    public static RealtimeEventResponse? Decode(ReadOnlyMemory<byte> bytes) =>
+        MessagePackSerializer.Deserialize<RealtimeEventResponse?>(bytes, Options);
 }

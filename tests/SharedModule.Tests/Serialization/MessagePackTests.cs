@@ -159,11 +159,11 @@ public sealed class MessagePackTests
     [InlineData("91 92 cc c9")]
     [InlineData("91 92 cc ee")]
     [InlineData("93 c0 " + NoonBytes)]
-    public void Endless_nesting_in_a_skipped_value_fails(string start)
+    public void Endless_nesting_in_a_skipped_value_is_skipped_without_overflowing_the_stack(string start)
     {
         byte[] message = [.. Bytes(start), .. Enumerable.Repeat<byte>(0x91, 500_000), 0xc0];
 
-        Assert.Throws<MessagePackSerializationException>(() => RealtimeCodec.Decode(message));
+        Assert.Null(Record.Exception(() => RealtimeCodec.Decode(message)));
     }
 
     [Fact]
