@@ -1,3 +1,4 @@
+using Tessaven.Platform.Scene;
 using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
@@ -29,6 +30,18 @@ public sealed class UICultureOpponentModel
         TessavenCultureType.Politics => PoliticsView,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
+
+    /// <summary>Puts the portraits away under the root, hidden, for another player.</summary>
+    public void Release(Node avatarsRoot)
+    {
+        foreach (var view in Views)
+        {
+            view.SetParent(avatarsRoot);
+            view.Active = false;
+        }
+
+        PlayerModel = null;
+    }
 
     public void Destroy()
     {

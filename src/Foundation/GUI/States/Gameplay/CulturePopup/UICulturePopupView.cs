@@ -30,13 +30,33 @@ public interface IUICulturePopupView : IUIFullScreenPopupView
 
 public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupView
 {
+    private const float TooltipAvatarWidth = 128;
+
     private readonly Dictionary<TessavenCultureType, UICulturePanel> _panels;
     private readonly UICultureTooltip _buildingTooltip = new();
     private readonly UICulturePlayersTooltip _playersTooltip = new();
     private readonly Dictionary<Guid, UICultureOpponentModel> _opponents = [];
+    private readonly Node _avatarsRoot = new() { Name = "Avatars", Active = false };
+    private readonly List<UIAvatarView> _tooltipAvatars = [];
+    private readonly ObjectPool<UICultureOpponentModel> _opponentPool;
+    private readonly ObjectPool<UIAvatarView> _tooltipAvatarPool;
     private Action<TessavenCultureType, int>? _buildingInfo;
 
-    public UICulturePopupView() => _panels = CultureTrack.All.ToDictionary(track => track.Type, CreatePanel);
+    public UICulturePopupView()
+    {
+        _panels = CultureTrack.All.ToDictionary(track => track.Type, CreatePanel);
+        _opponentPool = new(() => new(), onRelease: opponent => opponent.Release(_avatarsRoot), onDestroy: opponent => opponent.Destroy());
+        _tooltipAvatarPool = new(
+            () => new UIAvatarView(64, TextStyles.OnPaper).Vertical(Gap.Tiny).Wide(TooltipAvatarWidth),
+            onGet: avatar => avatar.Active = true,
+            onRelease: avatar =>
+            {
+                avatar.SetParent(_avatarsRoot);
+                avatar.Active = false;
+            },
+            onDestroy: avatar => avatar.Destroy());
+        _playersTooltip.SetReleaseAvatars(ReleaseTooltipAvatars);
+    }
 
     public event Action<TessavenCultureType, int>? BuildingInfo
     {
@@ -56,7 +76,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
 
     public void SetupPlayerLevels(UICulturePlayerAvatarModel player)
     {
-        var opponent = _opponents.GetValueOrDefault(player.PlayerId) ?? (_opponents[player.PlayerId] = new());
+        var opponent = _opponents.GetValueOrDefault(player.PlayerId) ?? (_opponents[player.PlayerId] = _opponentPool.Get());
         opponent.Setup(player);
         foreach (var (type, panel) in _panels)
             panel.Progress.Levels[player.GetCultureLevel(type)].AddOpponent(opponent.GetCultureView(type));
@@ -94,6 +114,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
         dialog.Window.Pointer.Clicked += _ => OnCloseTooltips();
         _buildingTooltip.SetParent(dialog);
         _playersTooltip.SetParent(dialog);
+        _avatarsRoot.SetParent(dialog);
         return dialog;
     }
 
@@ -101,7 +122,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     {
         OnCloseTooltips();
         foreach (var opponent in _opponents.Values)
-            opponent.Destroy();
+            _opponentPool.Release(opponent);
         _opponents.Clear();
         base.OnHideCompleted();
     }
@@ -122,12 +143,23 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     private void ShowPlayersTooltip(UICulturePlayersTooltipHolder step)
     {
         // The level now, from the live player, not the one copied when the markers were placed.
-        var players = _opponents.Values.Select(opponent => opponent.PlayerModel!)
-            .Where(player => ((UIGamePlayerAvatarModel)player).GetCultureLevel(step.CultureType) == step.CultureLevel)
-            .ToList<UIAvatarModel>();
         OnCloseTooltips();
-        if (players.Count > 0)
-            _playersTooltip.Show(players, step, AnimationRoot!, isInverse: step.CultureType == TessavenCultureType.Politics);
+        foreach (var player in _opponents.Values.Select(opponent => opponent.PlayerModel!)
+            .Where(player => ((UIGamePlayerAvatarModel)player).GetCultureLevel(step.CultureType) == step.CultureLevel))
+        {
+            var avatar = _tooltipAvatarPool.Get();
+            avatar.Setup(player);
+            _tooltipAvatars.Add(avatar);
+        }
+
+        if (_tooltipAvatars.Count > 0)
+            _playersTooltip.Show(_tooltipAvatars, step, AnimationRoot!, isInverse: step.CultureType == TessavenCultureType.Politics);
+    }
+
+    private void ReleaseTooltipAvatars()
+    {
+        _tooltipAvatars.ForEach(_tooltipAvatarPool.Release);
+        _tooltipAvatars.Clear();
     }
 
     private void OnCloseTooltips()

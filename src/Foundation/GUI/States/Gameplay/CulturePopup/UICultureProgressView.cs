@@ -74,6 +74,7 @@ public sealed class UICultureProgressLevelView : Row
     {
         var formerLevel = avatar.FindAbove<UICultureProgressLevelView>();
         avatar.SetParent(_players);
+        avatar.Active = true;
         formerLevel?.FitPlayers();
         FitPlayers();
     }

@@ -15,7 +15,7 @@ public abstract class UICultureNote : Column
     protected UICultureNote(Skin skin) : base(Gap.Tiny) =>
         (Skin, Padding, IsFloating, IgnoresPointer, Active) = (skin, Gap.Medium, true, true, false);
 
-    public void Hide() => Active = false;
+    public virtual void Hide() => Active = false;
 
     /// <summary>Above the holder, or beneath it when inverse.</summary>
     protected void ShowAt(Node holder, Node bounds, bool isInverse = false)
@@ -49,9 +49,9 @@ public sealed class UICultureTooltip : UICultureNote
 public sealed class UICulturePlayersTooltip : UICultureNote
 {
     private const int MaxColumns = 4;
-    private const float ColumnWidth = 128;
 
     private readonly Grid _grid = new(MaxColumns, Gap.Small);
+    private Action? _releaseAvatars;
 
     public UICulturePlayersTooltip() : base(Skins.Paper)
     {
@@ -59,12 +59,24 @@ public sealed class UICulturePlayersTooltip : UICultureNote
         Add(_grid);
     }
 
-    public void Show(IReadOnlyList<UIAvatarModel> players, Node holder, Node bounds, bool isInverse)
+    /// <summary>Gives the avatars back when the tooltip hides.</summary>
+    public void SetReleaseAvatars(Action releaseAvatars) => _releaseAvatars = releaseAvatars;
+
+    public override void Hide()
     {
-        _grid.DestroyChildren();
-        _grid.Columns = Math.Min(players.Count, MaxColumns);
-        _grid.Add(players.Select(player =>
-            new UIAvatarView(64, TextStyles.OnPaper).Vertical(Gap.Tiny).Wide(ColumnWidth).With(avatar => avatar.Setup(player))));
+        base.Hide();
+        _releaseAvatars?.Invoke();
+    }
+
+    public void Show(IReadOnlyList<UIAvatarView> avatars, Node holder, Node bounds, bool isInverse)
+    {
+        _grid.Columns = Math.Min(avatars.Count, MaxColumns);
+        foreach (var avatar in avatars)
+        {
+            avatar.SetParent(_grid);
+            avatar.Scale = 1;
+        }
+
         ShowAt(holder, bounds, isInverse);
     }
 }
