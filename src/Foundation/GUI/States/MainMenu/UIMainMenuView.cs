@@ -86,7 +86,6 @@ public sealed class UIMainMenuView(FrameLoop loop) : UIScreenView, IUIMainMenuVi
         {
             new Column(Gap.Large)
             {
-                new Image("brand/logo", MenuWidth, 400),
                 NewGameButton(),
                 Tiles(),
                 LaterModes(),
