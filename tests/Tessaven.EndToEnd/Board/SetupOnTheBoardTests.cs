@@ -172,6 +172,8 @@ public sealed class SetupOnTheBoardTests
         await game.EnterLocalMatch();
         Assert.Empty(host.Shown<RaidView>());
         Assert.Equal(0.8f, board.MapContent.Scale);
+        host.Wheel(board.WorldRect.Min, 0.1f);
+        Assert.True(board.MapContent.Scale > 0.8f);
         Assert.Empty(game.Errors);
     }
 }

@@ -84,7 +84,7 @@ public sealed class UIChooseRoadOrBridgePopup : BoardCallout
 }
 
 /// <summary>Asks about a place that the player has picked. Each asking is answered at most once.</summary>
-public class UIConfirmPickPopupView(UIMapDisplayGame board) : BoardCallout(board)
+public sealed class UIConfirmPickPopupView(UIMapDisplayGame board) : BoardCallout(board)
 {
     private (Action? Confirm, Action? Cancel) _answers;
 
@@ -107,9 +107,35 @@ public class UIConfirmPickPopupView(UIMapDisplayGame board) : BoardCallout(board
     }
 }
 
-/// <summary>Asks about a hex picked for a raid, or for the removal of one.</summary>
-public sealed class UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question) : UIConfirmPickPopupView(board)
+/// <summary>Asks about a hex picked for a raid, or for the removal of one. Each asking is answered at most once.</summary>
+public sealed class UIConfirmationRaidPopupView : BoardCallout
 {
-    public void Setup(Guid hexId, Vector2 position, Action<Guid> onConfirm, Action? onCancel) =>
-        Setup(question, position, () => onConfirm(hexId), onCancel);
+    private Action<Guid>? _onConfirm;
+    private Action? _onCancel;
+    private Guid? _choosenHexId;
+
+    public UIConfirmationRaidPopupView(UIMapDisplayGame board, LocalizedText question) : base(board) =>
+        Message.Text = question;
+
+    public void Setup(Guid hexId, Vector2 position, Action<Guid>? onConfirm, Action? onCancel)
+    {
+        (_onConfirm, _onCancel) = (onConfirm, onCancel);
+        PointAt(position);
+        _choosenHexId = hexId;
+    }
+
+    public void OnConfirm()
+    {
+        if (_choosenHexId is { } hexId)
+            _onConfirm?.Invoke(hexId);
+        (_onConfirm, _onCancel) = (null, null);
+    }
+
+    public override void OnCancel()
+    {
+        _onCancel?.Invoke();
+        (_onConfirm, _onCancel) = (null, null);
+    }
+
+    protected override Node BuildAnswers() => CancelOr(OnConfirm);
 }

@@ -103,6 +103,8 @@ public sealed partial class UIGameScreenMediator(
         camera.SetControlElement(Board.MapContent);
         camera.AddElementToShake(Board);
         camera.ChangeFocus(GameFocusStateType.Reset);
+
+        // A match left while a question held the camera still would leave the next one's board fixed.
         camera.SetActive(true);
     }
 

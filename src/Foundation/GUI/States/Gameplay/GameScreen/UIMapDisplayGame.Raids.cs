@@ -8,6 +8,7 @@ namespace Foundation.GUI.States.Gameplay.GameScreen;
 public sealed partial class UIMapDisplayGame
 {
     private readonly Dictionary<Guid, RaidView> _raids = [];
+    private readonly Dictionary<Guid, UnraidView> _unraids = [];
     private PooledList<RaidView> _raidViews = null!;
     private PooledList<UnraidView> _unraidViews = null!;
     private PooledList<HexPreview> _previewRaids = null!;
@@ -48,9 +49,18 @@ public sealed partial class UIMapDisplayGame
         }
     }
 
-    public void PlaceUnraid(Guid hexId) => _unraidViews.Take().Setup(HexOfBoard(hexId).RaidHolder);
+    public void PlaceUnraid(Guid hexId)
+    {
+        var holder = HexOfBoard(hexId).RaidHolder;
+        var marker = _unraids[hexId] = _unraidViews.Take();
+        marker.Setup(holder);
+    }
 
-    public void RemoveAllUnraids() => _unraidViews.ReleaseAll();
+    public void RemoveAllUnraids()
+    {
+        _unraidViews.ReleaseAll();
+        _unraids.Clear();
+    }
 
     private void InitializeRaids()
     {

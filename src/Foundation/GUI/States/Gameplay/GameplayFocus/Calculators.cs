@@ -47,9 +47,11 @@ public sealed class GameplayFocusZoomDefaultCalculator(Node zoomObject) : IGamep
 public sealed class GameplayFocusZoomStepCalculator(Node zoomObject, ZoomSettings zoomSettings) : IGameplayFocusZoomCalculator
 {
     private readonly IReadOnlyList<StepZoomSettings> _steps = zoomSettings.Steps;
+    private readonly int _maxSteps = zoomSettings.Steps.Count;
 
-    public float Calculate(FocusZoomSettings? settings) => _steps[(FindCurrenStep() + 1) % _steps.Count].Zoom;
+    public float Calculate(FocusZoomSettings? settings) => _steps[(FindCurrenStep() + 1) % _maxSteps].Zoom;
 
+    // Of equally near steps, the first counts.
     private int FindCurrenStep() => _steps.Index().MinBy(step => Math.Abs(step.Item.Zoom - zoomObject.Scale)).Index;
 }
 

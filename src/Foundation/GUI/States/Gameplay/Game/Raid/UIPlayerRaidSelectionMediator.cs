@@ -35,14 +35,18 @@ public sealed class UIPlayerRaidSelectionMediator
 
     protected override void SetupData(object?[] payload)
     {
+        base.SetupData(payload);
         if (payload is not [PlayerRaidSelectionInfo data, ..])
             return;
 
         _data = data;
+        SetupView(data);
+    }
+
+    private void SetupView(PlayerRaidSelectionInfo data) =>
         View.DisplayPlayers(data.Players.Select(player =>
             new PlayerRaidSelectionModel(
                 ViewManager.GetPlayerById(player.PlayerId) ?? new UIGamePlayerAvatarModel(player), player)));
-    }
 
     private void OnChangePlayer(Guid currentSelectedPlayer)
     {
