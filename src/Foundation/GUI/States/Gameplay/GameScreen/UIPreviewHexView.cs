@@ -1,7 +1,6 @@
 using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Input;
-using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen;
 
@@ -18,7 +17,7 @@ public sealed class UIPreviewHexView : UIResourceHexView
     }
 }
 
-/// <summary>A cell of the editor's grid, which shows ports too and lights up under the pointer.</summary>
+/// <summary>A cell of the editor's grid, which shows ports too.</summary>
 public sealed class UIEditorHexView : UIResourceHexView
 {
     private readonly Harbour _harbour = new();
@@ -26,12 +25,8 @@ public sealed class UIEditorHexView : UIResourceHexView
 
     public UIEditorHexView()
     {
-        var highlight = new Image("terrain/highlight").Filling().Hidden();
         Face.Add([_harbour, _portMark]);
-        Add(highlight);
         Pointer.Cursor = CursorShape.Hand;
-        Pointer.Entered += _ => highlight.Active = true;
-        Pointer.Exited += _ => highlight.Active = false;
     }
 
     public override UIHexViewType HexType => throw new NotImplementedException($"A {GetType().Name} shows every kind of hex.");
