@@ -35,9 +35,9 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private const float OutcomePlayersHeight = 2 * AvatarSize + Gap.Small;
 
     private readonly BarbarianAttackView _track = new();
-    private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory", "military_outcome_point");
-    private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards", "military_outcome_card");
-    private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians", "military_outcome_city");
+    private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory");
+    private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards");
+    private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians");
     private readonly Grid _outcomePlayers =
         new Grid(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" }.AtLeast(0, OutcomePlayersHeight);
     private readonly PooledList<UIAvatarView> _avatars;
@@ -53,6 +53,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _raidButton = new("Raid", LocalizationProvider.GetGameString("military_raid"), () =>
             RaidPressed?.Invoke(), ButtonStyles.Danger);
         _avatars = new(() => new UIAvatarView(AvatarSize, TextStyles.Small), _outcomePlayers);
+        foreach (var marker in new[] { _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose })
+            marker.Active = false;
     }
 
     public event Action? UpgradePressed;
@@ -84,34 +86,30 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         new Dialog(LocalizationProvider.GetGameString("military_title"), OnBackButtonPressed, DialogWidth.Large)
     {
         _track.Skinned(Skins.Well).Padded(Gap.Medium),
-        new Column(Gap.Small)
+        new Row(Gap.Medium)
         {
-            new Label(LocalizationProvider.GetGameString("military_if_now"), TextStyles.Caption),
-            _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose, _outcomePlayers,
-        },
+            new Column { _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose },
+            _outcomePlayers.Growing(),
+        }.Aligned(Align.Start),
         new Grid(2, Gap.Large)
         {
-            Order(
-                "hud/army",
-                new Row { Heading("military_your_army"), _myPower },
-                Caption("military_upgrade_hint"),
-                new Row { _upgradeButton.Growing() }),
-            Order("hud/raid", Heading("military_raid_title"), Caption("military_raid_hint"), new Row { _raidButton.Growing() }),
+            Order("hud/army", _myPower, _upgradeButton),
+            Order("hud/raid", new Spacer(), _raidButton),
         },
     }.WithEmblem("hud/army");
 
-    private static Label Heading(string key) => new(LocalizationProvider.GetGameString(key), TextStyles.Heading);
-
-    private static Label Caption(string key) => new(LocalizationProvider.GetGameString(key), TextStyles.Muted);
-
-    private static Row Outcome(string name, Sprite picture, string key) =>
-        new Row { new Image(picture, 48), new Label(LocalizationProvider.GetGameString(key)).Growing() }.Named(name);
-
-    private static Card Order(Sprite emblem, Node heading, Label hint, Row action) => new Card(Gap.Medium)
+    protected override void OnHideCompleted()
     {
-        new Row { new Image(emblem, EmblemSize), new Column(Gap.Tiny) { heading.High(56), hint }.Growing() }.Aligned(Align.Start),
-        new Spacer(),
-        action.High(EmblemSize),
+        _avatars.ReleaseAll();
+        base.OnHideCompleted();
+    }
+
+    private static Node Outcome(string name, Sprite picture) => new Image(picture, 48).Named(name);
+
+    private static Card Order(Sprite emblem, Node detail, Node action) => new Card(Gap.Medium)
+    {
+        new Row { new Image(emblem, EmblemSize), detail.Growing() },
+        new Row { action.Growing() }.High(EmblemSize),
     };
 
     private void ShowOutcome(bool isDefended, List<UIGamePlayerAvatarModel> players)
