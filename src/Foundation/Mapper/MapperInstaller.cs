@@ -9,11 +9,10 @@ public sealed class MapperInstaller : IInstaller
 {
     public void InstallBindings(IServiceCollection services)
     {
-        var localStorage = new LocalStorageMapProfile();
         var mapper = new ApplicationMapper()
-            .AddProfile(localStorage.Map)
+            .AddProfile(new LocalStorageMapProfile().Map)
             .AddProfile(ConfigMapProfile.Map)
             .AddProfile(TessavenMappingProfile.Map);
-        services.AddSingleton(localStorage).AddSingleton<IMapper>(mapper);
+        services.AddSingleton<IMapper>(mapper);
     }
 }

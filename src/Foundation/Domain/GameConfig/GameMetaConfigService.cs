@@ -1,10 +1,10 @@
 using Essentials.Tools.Tasks;
 using Foundation.Common.Tasks;
-using Foundation.Mapper;
 using Foundation.Server;
 using Foundation.Server.Api;
 using Foundation.Server.Common;
 using SharedModule.Commands.Config.Responses;
+using TessavenGameplay.Mapping;
 
 namespace Foundation.Domain.GameConfig;
 
@@ -22,7 +22,7 @@ public sealed class GameMetaConfigService(ITaskService tasks) : BaseTasksProvide
 public sealed class LoadGameMetaConfigTask(
     GameMetaConfigServerCommandsProvider server,
     IGameMetaConfigRepository repository,
-    LocalStorageMapProfile mapper) : BaseApplicationTask
+    IMapper mapper) : BaseApplicationTask
 {
     private Action? _onComplete;
 
@@ -43,7 +43,7 @@ public sealed class LoadGameMetaConfigTask(
                 config.GeneralConfig ??= new();
                 config.GeneralConfig.LanguagesConfig ??= new();
                 config.GeneralConfig.LanguagesConfig.Languages ??= [];
-                repository.UpdateGameMetaConfig(mapper.ToModel(config));
+                repository.UpdateGameMetaConfig(mapper.Map<GameMetaConfigModel>(config));
             }
         }
         finally

@@ -6,15 +6,15 @@ using Foundation.Domain.Settings;
 using Foundation.Domain.User;
 using Foundation.LocalStorage.Save.GameData;
 using Foundation.Logger.Core;
-using Foundation.Mapper;
 using Newtonsoft.Json;
 using Tessaven.Platform.Storage;
+using TessavenGameplay.Mapping;
 
 namespace Foundation.LocalStorage.Save;
 
 public sealed class FileGameDataSaveService(
     BuildEnvironment environment,
-    LocalStorageMapProfile mapper,
+    IMapper mapper,
     ISecretStore secrets,
     TimeProvider clock,
     PlayerNotices notices) : BaseSaveService(environment), IGameDataSaveService, ILogged
@@ -41,7 +41,7 @@ public sealed class FileGameDataSaveService(
         Log("SaveGameData");
         Update(data =>
         {
-            data.Player = mapper.ToStored(player);
+            data.Player = mapper.Map<StoredPlayerData>(player);
             KeepSecret(TokenSecret, player.Token);
             KeepSecret(EmailSecret, null);
         });
@@ -50,7 +50,7 @@ public sealed class FileGameDataSaveService(
     public void SaveLocalUserSettingsData(UserLocalSettingsModel settings)
     {
         Log("SaveLocalUserSettings");
-        Update(data => data.LocalSettings = mapper.ToStored(settings));
+        Update(data => data.LocalSettings = mapper.Map<StoredUserLocalSettingsData>(settings));
     }
 
     public GameDataSaveModel LoadGameData()
@@ -60,7 +60,7 @@ public sealed class FileGameDataSaveService(
         Guard(() => data = Read());
         Log(data is null ? "Stored game data not found" : $"Stored game data loaded, modifyTime = {data.SaveTime}");
 
-        var model = data is null ? new GameDataSaveModel() : mapper.ToModel(data);
+        var model = data is null ? new GameDataSaveModel() : mapper.Map<GameDataSaveModel>(data);
         model.LoadTime = Now;
         if (model.Player is { } player)
         {

@@ -45,14 +45,19 @@ public sealed class LocalizationService(ISettingsRepository settings, Localizer 
 
     public void SetupLocaleByCode(string localeCode, bool isInit = false)
     {
-        if (localizer.Select(localeCode) && !isInit)
+        if (!localizer.Select(localeCode))
+            return;
+
+        _selectedLocale = localizer.SelectedLocale;
+        if (!isInit)
             settings.UpdateLanguageCode(localeCode);
     }
 
     public void SetupLanguage(string languageName)
     {
-        if (localizer.Locales.FirstOrDefault(locale => DisplayName(locale) == languageName) is { } named)
-            localizer.Select(named.Code);
+        if (localizer.Locales.FirstOrDefault(locale => DisplayName(locale) == languageName) is { } named
+            && localizer.Select(named.Code))
+            _selectedLocale = localizer.SelectedLocale;
     }
 
     public IReadOnlyCollection<string> GetLanguages() => _languages ??= [.. localizer.Locales.Select(DisplayName)];

@@ -11,6 +11,7 @@ using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.Loading;
 using Foundation.Logger.Core;
 using Foundation.StateMachine.Core;
+using SharedModule.DTOs.Tessaven.Maps;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Loop;
 using TessavenGameplay.Bot.Core;
@@ -29,6 +30,7 @@ public sealed class GameState(
     IUserRepository users,
     ILobbyRepository lobby,
     IMapsRepository maps,
+    IMapper mapper,
     MatchChance chance,
     PlayerNotices notices) : ListeningState(commands), IGameState,
     ICommandReceiver<GameStartedCmd>, ICommandReceiver<ExitGameCmd>, ICommandReceiver<ConnectionClosedCmd>
@@ -115,7 +117,7 @@ public sealed class GameState(
 
         lobby.KeepOptionsForMatch();
         await controller.SetConnection(
-            GameConnectionType.Local, new InitializedGame(Guid.Empty, map.ToDetailsDto(), lobby.MatchOptions));
+            GameConnectionType.Local, new InitializedGame(Guid.Empty, mapper.Map<GameMapDetailsDto>(map), lobby.MatchOptions));
 
         var user = users.GetUser() ?? users.CreateDefaultUser(DateTimeUtility.UtcNow());
         var userName = user.Name ?? "";
