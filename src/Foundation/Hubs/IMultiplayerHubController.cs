@@ -11,24 +11,6 @@ namespace Foundation.Hubs;
 /// <summary>The lobby and session traffic of the hub. A match's own actions and events pass it by.</summary>
 public interface IMultiplayerHubController
 {
-    event Action? OnGameInitializing;
-    event Action? OnGameStarted;
-    event Action<Guid, ConnectionStatus>? OnPlayerConnectionStatusUpdated;
-    event Action<ChatMessageBaseDto?>? OnChatMessageReceived;
-    event Action<LobbyStateDto>? OnLobbyLoaded;
-    event Action<GameOptionsDto, List<LobbyPlayerInfoDto>>? OnLobbyOptionsUpdated;
-    event Action<Guid, Guid>? OnLobbyPlayerColorUpdated;
-    event Action<Guid, bool>? OnLobbyPlayerReadyStateUpdated;
-    event Action<LobbyPlayerInfoDto>? OnLobbyPlayerJoined;
-    event Action<Guid>? OnLobbyPlayerLeft;
-    event Action<List<Guid>>? OnLobbyPlayerLeftBatch;
-    event Action<int>? OnLobbyAcceptReadyTimerStarted;
-    event Action? OnLobbyAcceptReadyTimerAborted;
-    event Action<Guid>? OnLobbyGameInitializing;
-    event Action? OnLobbyAbandoned;
-    event Action<List<LobbyDto>>? OnLobbyListUpdated;
-    event Action<ForceExitReason>? OnLobbyForceExitEvent;
-
     /// <summary>Whether the server has reported an unfinished game of this player.</summary>
     bool HasGameId { get; }
 
@@ -37,9 +19,6 @@ public interface IMultiplayerHubController
 
     /// <summary>Prepares for the player who has just logged in.</summary>
     Task InitAsync();
-
-    /// <summary>Asks whether to return to the unfinished game, and does so on a yes.</summary>
-    void ShowGameReconnect();
 
     Task GetLobbiesAsync(GameType gameType);
     Task SendChatMessageAsync(string text);
@@ -63,4 +42,25 @@ public interface IMultiplayerHubController
     Task GetAvailableBuildingPlacesAsync(Guid buildingConfigId);
     Task GetAvailableRaidPlacesAsync();
     Task ConnectToGameAsync(Guid gameId);
+
+    event Action? OnGameInitializing;
+    event Action? OnGameStarted;
+    event Action<Guid, ConnectionStatus>? OnPlayerConnectionStatusUpdated;
+    event Action<ChatMessageBaseDto?>? OnChatMessageReceived;
+    event Action<LobbyStateDto>? OnLobbyLoaded;
+    event Action<GameOptionsDto, List<LobbyPlayerInfoDto>>? OnLobbyOptionsUpdated;
+    event Action<Guid, Guid>? OnLobbyPlayerColorUpdated;
+    event Action<Guid, bool>? OnLobbyPlayerReadyStateUpdated;
+    event Action<LobbyPlayerInfoDto>? OnLobbyPlayerJoined;
+    event Action<Guid>? OnLobbyPlayerLeft;
+    event Action<List<Guid>>? OnLobbyPlayerLeftBatch;
+    event Action<int>? OnLobbyAcceptReadyTimerStarted;
+    event Action? OnLobbyAcceptReadyTimerAborted;
+    event Action<Guid>? OnLobbyGameInitializing;
+    event Action? OnLobbyAbandoned;
+    event Action<List<LobbyDto>>? OnLobbyListUpdated;
+    event Action<ForceExitReason>? OnLobbyForceExitEvent;
+
+    /// <summary>Asks whether to return to the unfinished game, and does so on a yes.</summary>
+    void ShowGameReconnect();
 }
