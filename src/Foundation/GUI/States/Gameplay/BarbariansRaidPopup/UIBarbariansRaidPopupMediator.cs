@@ -28,10 +28,17 @@ public sealed class UIBarbariansRaidPopupMediator
 
     protected override void SetupData(object?[] payload)
     {
+        base.SetupData(payload);
         if (payload is [BarbariansLoseDto repelled, ..])
+        {
+            AudioController.PlaySound(AudioClipKeys.SfxBarbarianAttackLose);
             SetupBarbariansLose(repelled);
+        }
         else if (payload is [BarbariansWinDto plundered, ..])
+        {
+            AudioController.PlaySound(AudioClipKeys.SfxBarbarianAttackWin);
             SetupBarbariansWin(plundered);
+        }
     }
 
     // The board and the HUD wait for the outcome, so it is published however the popup goes.
@@ -48,7 +55,6 @@ public sealed class UIBarbariansRaidPopupMediator
     private void SetupBarbariansLose(BarbariansLoseDto data)
     {
         (_loseData, _winData) = (data, null);
-        AudioController.PlaySound(AudioClipKeys.SfxBarbarianAttackLose);
         var winner = data.Winner is null ? null : ViewManager.GetPlayerById(data.Winner.PlayerId);
         View.SetupBarbariansLose(
             new(data.BarbariansStrength, data.RealmStrength, Avatars(data.Rewards?.Select(card => card.PlayerId)), winner));
@@ -57,7 +63,6 @@ public sealed class UIBarbariansRaidPopupMediator
     private void SetupBarbariansWin(BarbariansWinDto data)
     {
         (_winData, _loseData) = (data, null);
-        AudioController.PlaySound(AudioClipKeys.SfxBarbarianAttackWin);
         View.SetupBarbariansWin(
             new(data.BarbariansStrength, data.RealmStrength, Avatars(data.RazedCities?.Select(city => city.PlayerId))));
     }
