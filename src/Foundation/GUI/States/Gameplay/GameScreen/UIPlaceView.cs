@@ -17,8 +17,10 @@ public abstract class UIPlaceView : Node
     // A hand moves the pointer a little while it taps, and by more pixels on a denser screen.
     private const float TolerancePerDpi = 2f / 160;
 
+    private float _moveThrashHold = 2;
     private Vector2 _pointerDownPosition;
     private double _clickTime;
+    private bool _isClickCanceled;
 
     protected UIPlaceView(Node hoverMark)
     {
@@ -30,19 +32,26 @@ public abstract class UIPlaceView : Node
         Pointer.Clicked += OnPointerUp;
     }
 
-    private float MoveThreshold => Stage!.Platform.Window.Dpi * TolerancePerDpi / Stage.PixelsPerUnit;
-
     public virtual void OnPointerDown(PointerEvent pointer) =>
-        (_clickTime, _pointerDownPosition) = (Stage!.Loop.RealTime, pointer.Position);
+        (_clickTime, _isClickCanceled, _pointerDownPosition) = (Stage!.Loop.RealTime, false, pointer.Position);
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
-        var isQuick = (float)(Stage!.Loop.RealTime - _clickTime) <= ClickTimeDelay;
-        if (isQuick && Vector2.Distance(_pointerDownPosition, pointer.Position) <= MoveThreshold)
-            OnClick();
+        _isClickCanceled = Vector2.Distance(_pointerDownPosition, pointer.Position) > _moveThrashHold;
+        if ((float)(Stage!.Loop.RealTime - _clickTime) > ClickTimeDelay || _isClickCanceled)
+            return;
+
+        OnClick();
     }
 
     public abstract void OnClick();
+
+    // The pointer's positions are in the units of the stage, not in pixels.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _moveThrashHold = Stage!.Platform.Window.Dpi * TolerancePerDpi / Stage.PixelsPerUnit;
+    }
 }
 
 public sealed class NodeView : UIPlaceView
