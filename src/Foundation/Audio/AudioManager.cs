@@ -3,16 +3,29 @@ using Tessaven.Platform.Audio;
 
 namespace Foundation.Audio;
 
-public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManager
+public sealed class AudioManager : IAudioManager
 {
     public const float FadeOutDuration = 2f;
     public const float FadeInDuration = 1.5f;
 
-    private readonly AudioPlayer _musicPlayer = CreatePlayer(mixer, isLoop: true);
-    private readonly AudioPlayer _soundPlayer = CreatePlayer(mixer, isLoop: false);
-    private readonly AudioPlayer _soundLoopPlayer = CreatePlayer(mixer, isLoop: true);
-    private readonly AudioPlayer _stoppableSoundPlayer = CreatePlayer(mixer, isLoop: false);
+    private readonly AudioMixer _mixer;
+    private readonly Random _random;
+    private readonly AudioPlayer _musicPlayer;
+    private readonly AudioPlayer _soundPlayer;
+    private readonly AudioPlayer _soundLoopPlayer;
+    private readonly AudioPlayer _stoppableSoundPlayer;
     private readonly Dictionary<string, AudioTrack> _trackByKey = [];
+    private readonly float _musicDefaultVolume;
+
+    public AudioManager(AudioMixer mixer, Random random)
+    {
+        (_mixer, _random) = (mixer, random);
+        _musicPlayer = CreatePlayer(mixer, isLoop: true);
+        _soundPlayer = CreatePlayer(mixer, isLoop: false);
+        _soundLoopPlayer = CreatePlayer(mixer, isLoop: true);
+        _stoppableSoundPlayer = CreatePlayer(mixer, isLoop: false);
+        _musicDefaultVolume = Music.Volume;
+    }
 
     public bool IsMusicMute => _musicPlayer.IsMuted;
 
@@ -63,7 +76,7 @@ public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManage
 
     public void PlayLoopedSoundStart(string trackName) => _soundLoopPlayer.Play(Find(trackName), isLoop: true, isCrossFade: true);
 
-    public void PlaySoundRandom(IReadOnlyList<string> trackNames) => PlaySound(trackNames[random.Next(trackNames.Count)]);
+    public void PlaySoundRandom(IReadOnlyList<string> trackNames) => PlaySound(trackNames[_random.Next(trackNames.Count)]);
 
     public void PlayStoppableSound(string trackName) => _stoppableSoundPlayer.Play(Find(trackName));
 
@@ -77,8 +90,8 @@ public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManage
     {
         LogUtility.Log("ResetAudio");
         if (Music.IsPlaying)
-            mixer.ConfigurationChanged += ResumeMusicOnce;
-        mixer.Reset();
+            _mixer.ConfigurationChanged += ResumeMusicOnce;
+        _mixer.Reset();
     }
 
     private static AudioPlayer CreatePlayer(AudioMixer mixer, bool isLoop)
@@ -96,13 +109,13 @@ public sealed class AudioManager(AudioMixer mixer, Random random) : IAudioManage
         _musicPlayer.ForceStop();
         Music.Volume = 0;
         _musicPlayer.Play(track, isLoop: isLoop, isCrossFade: true);
-        Music.FadeTo(_musicPlayer.DefaultVolume, FadeInDuration);
+        Music.FadeTo(_musicDefaultVolume, FadeInDuration);
     }
 
     private void ResumeMusicOnce()
     {
         LogUtility.Log("AudioConfigurationChanged");
         UnPauseMusic();
-        mixer.ConfigurationChanged -= ResumeMusicOnce;
+        _mixer.ConfigurationChanged -= ResumeMusicOnce;
     }
 }
