@@ -38,16 +38,19 @@ public sealed class UIOtherPlayerProfilePopupView : UIFullScreenPopupView, IUIOt
     }
 }
 
-public sealed class UIOtherPlayerProfilePopupMediator(IGameMetaDataService metaData)
+public sealed class UIOtherPlayerProfilePopupMediator(IGameMetaDataService gameMetaDataService)
     : UIFullScreenPopupMediator<IUIOtherPlayerProfilePopupView>, IUIOtherPlayerProfilePopupMediator
 {
+    private PlayerModel? _playerModel;
+
     protected override bool IsBlurredBackgroundRequired => false;
 
     protected override void SetupData(object?[] payload)
     {
-        if (payload is not [PlayerModel player, ..])
+        _playerModel = payload is [PlayerModel player, ..] ? player : null;
+        if (_playerModel is null)
             throw new ArgumentException($"Another player's profile needs a {nameof(PlayerModel)}.", nameof(payload));
 
-        View.Setup(metaData.AvatarOf(player));
+        View.Setup(gameMetaDataService.AvatarOf(_playerModel));
     }
 }
