@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.States.Gameplay.BuildPopup;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
@@ -45,7 +44,7 @@ public sealed class UIChooseRoadOrBridgePopup : BoardCallout
 
     public UIChooseRoadOrBridgePopup(UIMapDisplayGame board) : base(board)
     {
-        Message.Text = LocalizationProvider.GetGameString("board_road_or_bridge");
+        Message.Active = false;
         _roadButton = PieceButton("ChooseRoad", BuildingType.Road, OnRoadSelected);
         _bridgeButton = PieceButton("ChooseBridge", BuildingType.Bridge, OnBridgeSelected);
     }
