@@ -20,10 +20,12 @@ namespace Tessaven.EndToEnd.Hud;
 
 public sealed class MatchEventPopupTests
 {
+    private static readonly string[] Markers = ["LoseCity", "WinCard", "WinPoint"];
+
     [Theory]
-    [InlineData(0, 0, "A city is razed to a village")]
-    [InlineData(2, 0, "The strongest defender earns a victory point")]
-    [InlineData(1, 1, "The strongest defenders each draw a card")]
+    [InlineData(0, 0, "LoseCity")]
+    [InlineData(2, 0, "WinPoint")]
+    [InlineData(1, 1, "WinCard")]
     public async Task An_attack_is_told_after_the_dice_and_the_ship_returns_when_it_has_been_read(
         int mine, int theirs, string outcome)
     {
@@ -33,7 +35,7 @@ public sealed class MatchEventPopupTests
 
         await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
         await game.Pass(2);
-        Assert.Equal(outcome, game.TextOf("Outcome"));
+        Assert.Equal([outcome], Markers.Where(game.Host.IsShown));
         Assert.Equal((7, mine + theirs), (game.Track.Step, game.Track.RealmStrength));
 
         await game.Click(MatchEvent.CloseButton);
@@ -55,7 +57,7 @@ public sealed class MatchEventPopupTests
         Assert.Single(outcomes);
 
         await game.Show<IUIBarbariansRaidPopupMediator>(new BarbariansWinDto { RazedCities = [] });
-        Assert.False(game.Host.IsShown("Outcome"));
+        Assert.DoesNotContain(Markers, game.Host.IsShown);
     }
 
     [Fact]

@@ -17,34 +17,62 @@ public interface IUIBarbariansRaidPopupView : IUIFullScreenPopupView
 
 public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbariansRaidPopupView
 {
-    private readonly Image _scene = new(null, 560, 280);
     private readonly Label _barbarianStrength = new(style: TextStyles.Score) { Name = "AttackStrength" };
     private readonly Label _realmStrength = new(style: TextStyles.Score) { Name = "DefenceStrength" };
-    private readonly Label _summary = new(style: TextStyles.Body, align: TextAlign.Center);
-    private readonly Image _outcomePicture = new(null, 48);
-    private readonly Label _outcomeText = new(style: TextStyles.Strong) { Name = "Outcome" };
+    private readonly Node _barbariansLoseTop = new Image("scenes/barbarians-lose", 560, 280);
+    private readonly Node _barbariansWinTop = new Image("scenes/barbarians-win", 560, 280);
+    private readonly Node _barbariansLose = Summary("attack_repelled");
+    private readonly Node _barbariansWin = Summary("attack_succeeded");
+    private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory", "attack_reward_point");
+    private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards", "attack_reward_card");
+    private readonly Node _expectedOutcomeLose =
+        Outcome("LoseCity", new Sprite("pieces/village").InColor(Tints.Warning), "attack_city_razed");
     private readonly Row _avatarsRoot = new Row(Gap.Large).Centered();
     private readonly PooledList<UIAvatarView> _avatars;
     private Dialog _dialog = null!;
     private Card _outcome = null!;
 
-    public UIBarbariansRaidPopupView() =>
+    public UIBarbariansRaidPopupView()
+    {
         _avatars = new(() => new UIAvatarView(size: 88, TextStyles.Small).Vertical(Gap.Tiny), _avatarsRoot);
+        HideMarkers();
+    }
 
     public void SetupBarbariansLose(UIBarbariansLoseModel model)
     {
-        ShowBattle("attack_repelled", "scenes/barbarians-lose", model.BarbarianStrength, model.RealmStrength);
+        ShowStrengths(model.BarbarianStrength, model.RealmStrength);
+        (_barbariansWin.Active, _barbariansLose.Active, _barbariansWinTop.Active, _barbariansLoseTop.Active) =
+            (false, true, false, true);
+        _dialog.Title.Text = LocalizationProvider.GetGameString("attack_repelled_title");
+        HideMarkers();
         if (model.DevCardRewardedPlayers is { } defenders)
-            ShowOutcome("attack_reward_card", "hud/cards", defenders);
+        {
+            ShowAvatars(defenders);
+            _expectedOutcomeWinDevCard.Active = true;
+        }
         else if (model.VictoryPointsRewardedPlayer is { } champion)
-            ShowOutcome("attack_reward_point", "hud/victory", [champion]);
+        {
+            ShowAvatars([champion]);
+            _expectedOutcomeWinVP.Active = true;
+        }
+
+        ShowOutcome();
     }
 
     public void SetupBarbariansWin(UIBarbariansWinModel model)
     {
-        ShowBattle("attack_succeeded", "scenes/barbarians-win", model.BarbarianStrength, model.RealmStrength);
+        ShowStrengths(model.BarbarianStrength, model.RealmStrength);
+        (_barbariansWin.Active, _barbariansLose.Active, _barbariansWinTop.Active, _barbariansLoseTop.Active) =
+            (true, false, true, false);
+        _dialog.Title.Text = LocalizationProvider.GetGameString("attack_succeeded_title");
+        HideMarkers();
         if (model.RasedCityPlayers is { } victims)
-            ShowOutcome("attack_city_razed", new Sprite("pieces/village").InColor(Tints.Warning), victims);
+        {
+            ShowAvatars(victims);
+            _expectedOutcomeLose.Active = true;
+        }
+
+        ShowOutcome();
     }
 
     protected override Node Build() => _dialog = new Dialog(default, OnBackButtonPressed)
@@ -52,11 +80,17 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         new Row
         {
             Side("hud/barbarians", "hud_barbarians", _barbarianStrength),
-            _scene,
+            _barbariansLoseTop,
+            _barbariansWinTop,
             Side("hud/realm", "hud_realm", _realmStrength),
         },
-        _summary,
-        (_outcome = new Card(Gap.Medium) { new Row { _outcomePicture, _outcomeText }.Centered(), _avatarsRoot }),
+        _barbariansLose,
+        _barbariansWin,
+        (_outcome = new Card(Gap.Medium)
+        {
+            new Column(Gap.None) { _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose },
+            _avatarsRoot,
+        }),
     }.WithEmblem("hud/barbarians").Named(MatchEvent.DialogName);
 
     protected override void OnHideCompleted()
@@ -65,23 +99,35 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         base.OnHideCompleted();
     }
 
+    private static Label Summary(string key) => new(LocalizationProvider.GetGameString(key), TextStyles.Body, TextAlign.Center);
+
+    private static Row Outcome(string name, Sprite picture, string textKey) => new Row
+    {
+        new Image(picture, 48),
+        new Label(LocalizationProvider.GetGameString(textKey), TextStyles.Strong),
+    }.Centered().Named(name);
+
     private static Column Side(Sprite picture, string nameKey, Label strength) =>
         new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(LocalizationProvider.GetGameString(nameKey), TextStyles.Muted) }
             .Centered().Growing();
 
-    private void ShowBattle(string summaryKey, Sprite scene, int barbarians, int realm)
+    private void ShowStrengths(int barbarians, int realm)
     {
-        (_dialog.Title.Text, _summary.Text, _scene.Sprite) =
-            (LocalizationProvider.GetGameString($"{summaryKey}_title"), LocalizationProvider.GetGameString(summaryKey), scene);
         (_barbarianStrength.Text, _barbarianStrength.Color) = ($"{barbarians}", barbarians > realm ? Tints.Warning : Tints.Plain);
         (_realmStrength.Text, _realmStrength.Color) = ($"{realm}", barbarians > realm ? Tints.Plain : Tints.Good);
-        _outcome.Active = false;
     }
 
-    private void ShowOutcome(string textKey, Sprite picture, IEnumerable<UIGamePlayerAvatarModel> players)
+    // Each outcome shows only its own marker: none is left from the attack before.
+    private void HideMarkers() =>
+        (_expectedOutcomeWinVP.Active, _expectedOutcomeWinDevCard.Active, _expectedOutcomeLose.Active) = (false, false, false);
+
+    private void ShowAvatars(IEnumerable<UIGamePlayerAvatarModel> players)
     {
-        (_outcome.Active, _outcomeText.Text, _outcomePicture.Sprite) = (true, LocalizationProvider.GetGameString(textKey), picture);
         foreach (var player in players)
             _avatars.Take().Setup(player);
     }
+
+    // The card frames the marker and its players, and goes when there is neither.
+    private void ShowOutcome() =>
+        _outcome.Active = _expectedOutcomeWinVP.Active || _expectedOutcomeWinDevCard.Active || _expectedOutcomeLose.Active;
 }

@@ -17,8 +17,8 @@ public interface IUIMilitaryPopupMediator : IUIFullScreenPopupMediator;
 public sealed class UIMilitaryPopupMediator(
     IClientGameService game, IGameMetaDataService metaData, IGameController controller, ITradingLogic trading)
     : UIFullScreenPopupMediator<IUIMilitaryPopupView>, IUIMilitaryPopupMediator,
-        ICommandReceiver<PlayerResourcesUpdateUICmd>,
         ICommandReceiver<PlayerMilitaryPowerChangedCmd>,
+        ICommandReceiver<PlayerResourcesUpdateUICmd>,
         ICommandReceiver<BarbariansUpdateCmd>
 {
     private bool _canUpgrade;
@@ -51,13 +51,13 @@ public sealed class UIMilitaryPopupMediator(
         }, OpenAutoTrade);
     }
 
+    public void OnCommandReceived(PlayerMilitaryPowerChangedCmd command) => Focused();
+
     public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
             Focused();
     }
-
-    public void OnCommandReceived(PlayerMilitaryPowerChangedCmd command) => Focused();
 
     public void OnCommandReceived(BarbariansUpdateCmd command)
     {
