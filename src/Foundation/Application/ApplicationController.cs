@@ -15,30 +15,39 @@ public interface IApplicationController
     void Launch(Action? onLaunched);
 }
 
-public sealed class ApplicationController(ApplicationContext context) : IApplicationController
+public sealed class ApplicationController(ApplicationContext applicationContext) : IApplicationController
 {
+    private ICommandsProvider? _commandsProvider;
+    private IAppStateMachine? _appStateMachine;
+    private readonly ApplicationContext _applicationContext = applicationContext;
     private bool _isLaunched;
 
-    public void Install() => context.Install();
+    /// <summary>Installs the context, which then gives this controller the bus and the state machine.</summary>
+    public void Install()
+    {
+        _applicationContext.Install();
+        _commandsProvider = _applicationContext.Resolve<ICommandsProvider>();
+        _appStateMachine = _applicationContext.Resolve<IAppStateMachine>();
+    }
 
     public void Launch(Action? onLaunched)
     {
-        if (_isLaunched || !context.IsInstalled)
+        if (_isLaunched || _appStateMachine is null)
             return;
 
         _isLaunched = true;
-        context.Resolve<FrameLoop>().PauseChanged += OnPauseChanged;
-        context.Resolve<StoreNotices>().Start();
-        context.Launch(() => OnApplicationContextLaunched(onLaunched));
+        _applicationContext.Resolve<FrameLoop>().PauseChanged += OnPauseChanged;
+        _applicationContext.Resolve<StoreNotices>().Start();
+        _applicationContext.Launch(() => OnApplicationContextLaunched(onLaunched));
     }
 
     private void OnApplicationContextLaunched(Action? onLaunched)
     {
         onLaunched?.Invoke();
-        context.Resolve<IAppStateMachine>().Enter<IInitializeState>();
-        context.Resolve<NoticePresenter>().Start();
+        _appStateMachine?.Enter<IInitializeState>();
+        _applicationContext.Resolve<NoticePresenter>().Start();
     }
 
     private void OnPauseChanged(bool isPause) =>
-        context.Resolve<ICommandsProvider>().PublishCommand(new ApplicationPauseOccurredMsg { IsPause = isPause });
+        _commandsProvider?.PublishCommand(new ApplicationPauseOccurredMsg { IsPause = isPause });
 }

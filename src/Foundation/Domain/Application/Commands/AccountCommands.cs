@@ -18,19 +18,13 @@ public sealed class LoginCompletedCmd : BaseCommand
     public bool IsFirstLoginInSession => SessionLoginNumber == 1;
 }
 
-public sealed class LoginFailedCmd(string? url, HttpStatusCode statusCode, int resultCode, string? message, string? data)
-    : BaseCommand
+public sealed class LoginFailedCmd(ServiceOperationError error) : BaseCommand
 {
-    public string? Url { get; } = url;
-    public HttpStatusCode StatusCode { get; } = statusCode;
-    public int ResultCode { get; } = resultCode;
-    public string? Message { get; } = message;
-    public string? Data { get; } = data;
-
-    public LoginFailedCmd(ServiceOperationError error)
-        : this(error.Url, error.StatusCode, error.ResultCode, error.Message, error.Data)
-    {
-    }
+    public string? Url { get; } = error.Url;
+    public HttpStatusCode StatusCode { get; } = error.StatusCode;
+    public int ResultCode { get; } = error.ResultCode;
+    public string? Message { get; } = error.Message;
+    public string? Data { get; } = error.Data;
 }
 
 public sealed class PlayerSessionCmd : BaseCommand;
