@@ -34,12 +34,20 @@ public sealed class LocalizationTests : IDisposable
         LocalizationProvider.SetupStringTable(StringTableType.Errors, new EmptyLocalizationStringTable(StringTableType.Errors));
         Assert.Equal("#Errors.LobbyIsFull#", ErrorText("LobbyIsFull"));
         var textsAtChange = new List<string>();
-        Initialize().LanguageChanged += () => textsAtChange.Add(ErrorText("LobbyIsFull"));
+        var launched = Initialize();
+        launched.LanguageChanged += () => textsAtChange.Add(ErrorText("LobbyIsFull"));
+        var chosen = "";
 
-        _client.Do<ILocalizationService>(settingsScreen => settingsScreen.SetupLocaleByCode("de"));
+        _client.Do<ILocalizationService>(settingsScreen =>
+        {
+            settingsScreen.SetupLocaleByCode("de");
+            chosen = settingsScreen.GetSelectedLanguage();
+        });
 
         Assert.Equal(["Diese Lobby ist voll."], textsAtChange);
         Assert.Equal(("de", "#Errors.none#"), (StoredCode, ErrorText("none")));
+        // Each instance answers with the language that it selected itself.
+        Assert.Equal(("Deutsch", "English"), (chosen, launched.GetSelectedLanguage()));
     }
 
     [Fact]
