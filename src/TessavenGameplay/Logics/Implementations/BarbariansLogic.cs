@@ -26,12 +26,14 @@ public class BarbariansLogic : BaseLogic, IBarbariansLogic
 
         var (barbarians, realm) = (GetBarbariansStrength(state), GetRealmStrength(state));
         if (!haveLanded || barbarians == 0)
+        {
             await Update(state);
-        else if (realm < barbarians)
-            await BarbariansWin(state, barbarians, realm);
-        else
-            await BarbariansLose(state, barbarians, realm);
-        return state;
+            return state;
+        }
+
+        return realm < barbarians
+            ? await BarbariansWin(state, barbarians, realm)
+            : await BarbariansLose(state, barbarians, realm);
     }
 
     public virtual async Task Update(TessavenStateModel state)
@@ -54,7 +56,7 @@ public class BarbariansLogic : BaseLogic, IBarbariansLogic
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
     }
 
-    private async Task BarbariansLose(TessavenStateModel state, int barbarians, int realm)
+    private async Task<TessavenStateModel> BarbariansLose(TessavenStateModel state, int barbarians, int realm)
     {
         var outcome = new BarbariansLoseDto { BarbariansStrength = barbarians, RealmStrength = realm, Rewards = [] };
         var strongest = PlayersWithPower(state, state.Players.Max(player => player.MilitaryPower));
@@ -70,9 +72,10 @@ public class BarbariansLogic : BaseLogic, IBarbariansLogic
         outcome.PlayerMilitaries = RemovePlayerMilitary(state);
         outcome.RealmStrengthAfter = GetRealmStrength(state);
         await SendToRoom(state, new BarbariansLoseEvent(outcome), TessavenRoomEventType.BarbariansLose);
+        return state;
     }
 
-    private async Task BarbariansWin(TessavenStateModel state, int barbarians, int realm)
+    private async Task<TessavenStateModel> BarbariansWin(TessavenStateModel state, int barbarians, int realm)
     {
         var outcome = new BarbariansWinDto { BarbariansStrength = barbarians, RealmStrength = realm, RazedCities = [] };
         foreach (var player in PlayersWithPower(state, state.Players.Min(player => player.MilitaryPower)))
@@ -85,6 +88,7 @@ public class BarbariansLogic : BaseLogic, IBarbariansLogic
 
         await Store(state);
         await SendToRoom(state, new BarbariansWinEvent(outcome), TessavenRoomEventType.BarbariansWin);
+        return state;
     }
 
     private async Task<List<BarbarianRewardDto>> RewardWithCards(TessavenStateModel state, List<GamePlayerModel> defenders)

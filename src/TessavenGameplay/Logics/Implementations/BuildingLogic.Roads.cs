@@ -13,7 +13,7 @@ public partial class BuildingLogic
         TessavenStateModel state, Guid playerId, RoadCoordinateModel roadCoordinate, bool isFree) =>
         PlacePiece(state, playerId, BuildingType.Bridge, roadCoordinate, isFree);
 
-    public static int CalculateLongestRoute(TessavenStateModel state, Guid playerId)
+    public virtual int CalculateLongestRoute(TessavenStateModel state, Guid playerId)
     {
         var player = state.GetPlayerById(playerId);
         var blocked = state.OpponentsOf(player).SelectMany(other => other.Buildings).Select(building => building.NodeCoordinate);

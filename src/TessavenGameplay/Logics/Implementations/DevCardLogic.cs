@@ -10,10 +10,10 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
     private readonly Dictionary<TessavenCultureType, DevCardsDeck> _decks = [];
     private readonly List<TessavenCultureType> _cultureTypes = [];
     private IRandomLogic _randomLogic = null!;
-    private ICultureLogic _cultureLogic = null!;
-    private IPlayersLogic _playersLogic = null!;
+    private IPlayersLogic _playerLogic = null!;
     private IResourcesLogic _resourcesLogic = null!;
     private IBuildingLogic _buildingLogic = null!;
+    private ICultureLogic _cultureLogic = null!;
     private IRaidLogic _raidLogic = null!;
     private IBarbariansLogic _barbariansLogic = null!;
     private ITessavenJsonSerializer _jsonSerializer = null!;
@@ -27,7 +27,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
 
     public virtual async Task UseDevCard(TessavenStateModel state, Guid playerId, Guid devCardId, string? payload)
     {
-        var player = await _playersLogic.CurrentPlayer(state);
+        var player = await _playerLogic.CurrentPlayer(state);
         if (player.PlayerId != playerId)
         {
             Refuse(state);
@@ -51,7 +51,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
     {
         var card = _decks[cultureType].GetCard();
         if (card is not null)
-            await _playersLogic.AddDevCard(state, player.PlayerId, card);
+            await _playerLogic.AddDevCard(state, player.PlayerId, card);
         return card;
     }
 
@@ -61,7 +61,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
         _randomLogic = await Provider.GetLogic<IRandomLogic>();
         _cultureLogic = await Provider.GetLogic<ICultureLogic>();
         await FetchConfig();
-        _playersLogic = await Provider.GetLogic<IPlayersLogic>();
+        _playerLogic = await Provider.GetLogic<IPlayersLogic>();
         _buildingLogic = await Provider.GetLogic<IBuildingLogic>();
         _raidLogic = await Provider.GetLogic<IRaidLogic>();
         _barbariansLogic = await Provider.GetLogic<IBarbariansLogic>();
@@ -70,7 +70,7 @@ public class DevCardLogic : BaseLogic, IDevCardLogic
         _resourcesLogic = await Provider.GetLogic<IResourcesLogic>();
         BuildDecks();
         _devCardAction = new DevCardAction(
-            _playersLogic, _buildingLogic, _cultureLogic, _raidLogic, _resourcesLogic, _barbariansLogic, Provider,
+            _playerLogic, _buildingLogic, _cultureLogic, _raidLogic, _resourcesLogic, _barbariansLogic, Provider,
             EventService, Mapper, ConfigService, _jsonSerializer, _randomLogic);
     }
 

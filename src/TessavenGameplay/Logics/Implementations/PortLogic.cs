@@ -52,9 +52,11 @@ public class PortLogic : BaseLogic, IPortLogic
 
     private async Task ClaimPortAuthority(TessavenStateModel state, GamePlayerModel claimant)
     {
+        if (claimant.Ports.Count < PortAuthorityMinCount)
+            return;
         var holderId = state.PortAuthorityPlayerId;
         var holder = holderId == Guid.Empty ? null : state.GetPlayerById(holderId);
-        if (claimant.Ports.Count < PortAuthorityMinCount || holder?.Ports.Count >= claimant.Ports.Count)
+        if (holder?.Ports.Count >= claimant.Ports.Count)
             return;
 
         holder?.VictoryPoints -= PortAuthorityVictoryPoints;

@@ -1,18 +1,16 @@
 namespace TessavenGameplay.Logics.Implementations;
 
-/// <summary>
-/// A SplitMix64 generator: unlike <see cref="Random"/> it takes the whole seed and is the same on every runtime.
-/// </summary>
+/// <summary>The engine's one generator of chance, drawn from by every rule.</summary>
 public class RandomLogic : IRandomLogic
 {
-    private ulong _position;
+    private SplitMix64 _random = null!;
 
     /// <summary>A generator that a host seeds itself, to replay a match, added to the engine in place of its own.</summary>
-    public static RandomLogic FromSeed(long seed) => new() { _position = unchecked((ulong)seed) };
+    public static RandomLogic FromSeed(long seed) => new() { _random = new SplitMix64(unchecked((ulong)seed)) };
 
     public virtual Task Initialize(ITessavenLogicProvider logicProvider)
     {
-        _position = unchecked((ulong)DateTime.Now.Millisecond);
+        _random = new SplitMix64(unchecked((ulong)DateTime.Now.Millisecond));
         return Task.CompletedTask;
     }
 
@@ -21,7 +19,7 @@ public class RandomLogic : IRandomLogic
     public virtual int Next(int min, int max)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
-        var offset = Math.BigMul(NextBits(), (ulong)((long)max - min), out _);
+        var offset = Math.BigMul(_random.NextBits(), (ulong)((long)max - min), out _);
         return (int)(min + (long)offset);
     }
 
@@ -34,14 +32,20 @@ public class RandomLogic : IRandomLogic
         }
     }
 
-    private ulong NextBits()
+    /// <summary>Unlike <see cref="Random"/> it takes the whole seed and draws the same on every runtime.</summary>
+    private sealed class SplitMix64(ulong seed)
     {
-        unchecked
+        private ulong _position = seed;
+
+        public ulong NextBits()
         {
-            var bits = _position += 0x9E3779B97F4A7C15;
-            bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
-            bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
-            return bits ^ (bits >> 31);
+            unchecked
+            {
+                var bits = _position += 0x9E3779B97F4A7C15;
+                bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
+                bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
+                return bits ^ (bits >> 31);
+            }
         }
     }
 }

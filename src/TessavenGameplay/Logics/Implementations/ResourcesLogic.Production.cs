@@ -46,13 +46,13 @@ public partial class ResourcesLogic
     {
         var tally = new Dictionary<Guid, ResourceWithAmountConfigDto>();
         foreach (var building in player.Buildings)
+        {
+            var buildingType = ConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
             foreach (var hexId in building.NodeCoordinate.HexIds)
                 if (state.GameMap.MapModel.GetHexById(hexId) is { HasRaid: false, IsWater: false, HasPort: false } hex
                     && hex.AssignedDiceNumber == diceValue)
-                {
-                    var buildingType = ConfigService.BuildingPlacingConfig.GetBuildingById(building.ConfigId).BuildingType;
                     GetProductionResourcesByBuildingType(tally, buildingType, hex.TileConfigId);
-                }
+        }
 
         if (tally.Count == 0 && player.HasAqueduct())
             tally.Gain(GetRandomResource().Id, 1);

@@ -228,7 +228,7 @@ public class DevCardAction : IDevCardAction
         state.Roads.Remove(chosen);
         // The owner would keep the points of a route that is no longer there.
         if (_buildingLogic is BuildingLogic routes)
-            await routes.UpdateLongestPathPoints(state, owner.PlayerId, BuildingLogic.CalculateLongestRoute(state, owner.PlayerId));
+            await routes.UpdateLongestPathPoints(state, owner.PlayerId, routes.CalculateLongestRoute(state, owner.PlayerId));
         return true;
     }
 
