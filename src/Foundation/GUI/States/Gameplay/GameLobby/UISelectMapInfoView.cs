@@ -10,8 +10,8 @@ public sealed class UISelectMapInfoView : ListRow
 {
     private readonly Label _name = new Label(style: TextStyles.Heading).UserText();
     private readonly Label _info = new Label(style: TextStyles.Caption).UserText();
-    private readonly Label _playersCount = new(style: TextStyles.Strong);
-    private readonly Label _gamesCount = new(style: TextStyles.Strong);
+    private readonly Label _playersCount = new(style: TextStyles.Strong, align: TextAlign.Center);
+    private readonly Label _gamesCount = new(style: TextStyles.Strong, align: TextAlign.Center);
     private Action<UISelectMapInfoView>? _onPreview;
     private Action? _onMapListPressed;
 
@@ -21,8 +21,8 @@ public sealed class UISelectMapInfoView : ListRow
         this.AtLeast(0, 104).Add(
         [
             new Column(Gap.Tiny) { _name, _info }.Growing(),
-            Figure("icons/users", _playersCount),
-            Figure("icons/dice", _gamesCount),
+            _playersCount.AtLeast(64),
+            _gamesCount.AtLeast(64),
         ]);
     }
 
@@ -50,7 +50,4 @@ public sealed class UISelectMapInfoView : ListRow
         if (playSound)
             _onMapListPressed?.Invoke();
     }
-
-    private static Row Figure(Sprite icon, Label count) =>
-        new Row(Gap.Small) { new Icon(icon, 28, Tints.Quiet), count }.AtLeast(64);
 }

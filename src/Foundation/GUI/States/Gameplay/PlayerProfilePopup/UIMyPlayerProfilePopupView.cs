@@ -39,7 +39,13 @@ public sealed class UIMyPlayerProfilePopupView : UIPlayerProfilePopupView, IUIMy
     private readonly TextField _nameInputField = new("PlayerName");
     private readonly TextField _emailInputField = new("PlayerEmail");
     private readonly TextField _cityInputField = new("PlayerCity");
+    private readonly DropDown _countryDropDown = new("PlayerCountry");
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
+    private List<UIColorModel> _colors = [];
+
+#pragma warning disable CS0169 // The chosen colour is read from the picker; this will hold it once the profile edits are saved.
+    private readonly Guid _myColorId;
+#pragma warning restore CS0169
     private readonly Button _accountDelete;
     private readonly Row _accountCancelDelete;
 
@@ -64,7 +70,11 @@ public sealed class UIMyPlayerProfilePopupView : UIPlayerProfilePopupView, IUIMy
 
     protected override UIButtonWithStates PageButton => GeneralButton;
 
-    public void Initialize(List<UIColorModel> colors) => _colorSelectionInput.Initialize(colors);
+    public void Initialize(List<UIColorModel> colors)
+    {
+        _colors = colors;
+        _colorSelectionInput.Initialize(_colors);
+    }
 
     public void Setup(UIPlayerAvatarModel model)
     {
@@ -105,6 +115,7 @@ public sealed class UIMyPlayerProfilePopupView : UIPlayerProfilePopupView, IUIMy
                 new Field(LocalizationProvider.GetMainMenuString("profile_name"), _nameInputField.Wide(InputWidth), "icons/user"),
                 new Field(LocalizationProvider.GetMainMenuString("profile_email"), _emailInputField.Wide(InputWidth), "icons/mail"),
                 new Field(LocalizationProvider.GetMainMenuString("profile_city"), _cityInputField.Wide(InputWidth), "icons/home"),
+                new Field(LocalizationProvider.GetMainMenuString("profile_country"), _countryDropDown.Wide(InputWidth), "icons/flag"),
                 new Field(LocalizationProvider.GetMainMenuString("profile_colour"), _colorSelectionInput, "icons/palette"),
             }.Justified(Align.Center).Growing(),
         }.Aligned(Align.Stretch).Growing(),

@@ -18,6 +18,7 @@ public sealed class UIOtherPlayerProfilePopupView : UIFullScreenPopupView, IUIOt
     private readonly UIAvatarView _avatarView = new(200);
     private readonly Label _nameTextField = new Label(style: TextStyles.Title).UserText();
     private readonly Label _cityTextField = new Label(style: TextStyles.Muted).UserText();
+    private readonly Label _countryTextField = new Label(style: TextStyles.Muted).UserText();
     private readonly Row _home = new(Gap.Small);
 
     public void Setup(UIPlayerAvatarModel model)
@@ -33,7 +34,7 @@ public sealed class UIOtherPlayerProfilePopupView : UIFullScreenPopupView, IUIOt
         _home.Add([new Icon("icons/home", 28, Tints.Quiet), _cityTextField.Growing()]);
         return new Dialog(LocalizationProvider.GetMainMenuString("profile_title"), OnBackButtonPressed, DialogWidth.Small)
         {
-            new Row(Gap.Huge) { _avatarView, new Column(Gap.Small) { _nameTextField, _home }.Growing() },
+            new Row(Gap.Huge) { _avatarView, new Column(Gap.Small) { _nameTextField, _home, _countryTextField }.Growing() },
         }.WithEmblem("icons/user");
     }
 }
