@@ -14,7 +14,7 @@ using TessavenGameplay.Models;
 namespace Foundation.GUI;
 
 /// <summary>Also opens and closes the popups that answer to commands rather than to another view.</summary>
-public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewManager, Lazy<IClientGameService> game)
+public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewManager, Lazy<IClientGameService> clientGameService)
     : BaseLocalController(commands), IViewService,
     ICommandReceiver<GameCompleteCmd>,
     ICommandReceiver<IslandExploredCmd>,
@@ -63,7 +63,7 @@ public sealed class ViewService(ICommandsProvider commands, IUIViewManager viewM
 
     public void OnCommandReceived(IslandExploredCmd command)
     {
-        if (command.PlayerId == game.Value.MyPlayerId)
+        if (command.PlayerId == clientGameService.Value.MyPlayerId)
             ShowView<IUIIslandExplorerPopupMediator>(payload: command.PlayerId);
     }
 

@@ -18,7 +18,8 @@ public sealed class DropDown : Button
 
     public DropDown(string name, Action<int>? onChanged = null) : base(name, style: Closed)
     {
-        (Label.TextAlign, Label.Grow) = (TextAlign.Left, 1);
+        // The label keeps its room while there is nothing to show, so the chevron stays at the end.
+        (Label.TextAlign, Label.Grow, Label.Active) = (TextAlign.Left, 1, true);
         Add(new Icon("icons/chevron-down", 26, Tints.Quiet));
         Changed += onChanged;
     }

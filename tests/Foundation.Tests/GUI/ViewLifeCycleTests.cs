@@ -25,6 +25,8 @@ public sealed class ViewLifeCycleTests() : ViewFixture(Bind)
 
     public interface IBoard : IUIMediator;
 
+    public interface ILeave : IUIMediator;
+
     private List<string> Journal => Get<List<string>>();
 
     [Fact]
@@ -159,6 +161,22 @@ public sealed class ViewLifeCycleTests() : ViewFixture(Bind)
     }
 
     [Fact]
+    public void A_popup_that_opens_another_on_Escape_leaves_the_new_one_on_top()
+    {
+        Open<IBoard>();
+        Open<ILeave>();
+
+        Host.PressKey(Key.Escape);
+        Assert.Equal((false, true), (Views.GetView<ILeave>().IsShown, Views.GetView<ITrade>().IsShown));
+        Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
+
+        Assert.False(Views.GetView<ITrade>().IsShown);
+        Journal.RemoveAll(entry => char.IsLower(entry[0]));
+        AssertJournal("Leave back, Leave unfocused, Trade back, Board back");
+    }
+
+    [Fact]
     public void A_popup_that_fails_to_open_does_not_swallow_Escape()
     {
         Open<IBoard>();
@@ -183,6 +201,7 @@ public sealed class ViewLifeCycleTests() : ViewFixture(Bind)
         .AddSingleton(new List<string>())
         .AddView(typeof(SheetView), new(typeof(ISheetView), typeof(ITrade), typeof(Trade)))
         .AddView(typeof(SheetView), new(typeof(ISheetView), typeof(IDiscard), typeof(Discard)))
+        .AddView(typeof(SheetView), new(typeof(ISheetView), typeof(ILeave), typeof(Leave)))
         .AddView(typeof(BoardView), new(typeof(IBoardView), typeof(IBoard), typeof(Board)));
 
     private void AssertJournal(string expected) => Assert.Equal(expected, string.Join(", ", Journal));
@@ -207,6 +226,16 @@ public sealed class ViewLifeCycleTests() : ViewFixture(Bind)
     private sealed class Discard(List<string> journal) : Trade(journal), IDiscard
     {
         public override bool BackTriggerAllowed => false;
+    }
+
+    // Its Back asks for another popup, as a leave-or-stay question does.
+    private sealed class Leave(List<string> journal) : Trade(journal), ILeave
+    {
+        public override void Back()
+        {
+            base.Back();
+            ViewManager.ShowView<ITrade>();
+        }
     }
 
     private class Trade(List<string> journal)

@@ -10,7 +10,6 @@ public interface IUIViewManager : IInitializable
     /// <summary>Raised when a view has joined or left the Back stack.</summary>
     event Action? StackChanged;
 
-    UIPlayerAvatarModel? MyPlayer { get; }
     bool HasStackedViews { get; }
 
     Node GetLayout(UIViewGroup viewGroup);
@@ -29,4 +28,5 @@ public interface IUIViewManager : IInitializable
     void SetPlayers(IEnumerable<UIGamePlayerAvatarModel> players);
     void SetMyPlayer(UIPlayerAvatarModel player);
     UIGamePlayerAvatarModel? GetPlayerById(Guid id);
+    UIPlayerAvatarModel? MyPlayer { get; }
 }
