@@ -43,7 +43,7 @@ public sealed class UIMyPlayerProfilePopupView : UIPlayerProfilePopupView, IUIMy
     private readonly UIColorSelectionInput _colorSelectionInput = new(InputWidth);
     private List<UIColorModel> _colors = [];
 
-#pragma warning disable CS0169 // The chosen colour is read from the picker; this will hold it once the profile edits are saved.
+#pragma warning disable CS0169 // Unread until the profile's edits are saved to the server, which will send this colour.
     private readonly Guid _myColorId;
 #pragma warning restore CS0169
     private readonly Button _accountDelete;
