@@ -4,7 +4,7 @@ namespace TessavenGameplay.Logics.Implementations;
 public partial class TradingLogic
 {
     /// <summary>A computer player who holds more than this of one kind may always trade it away.</summary>
-    public const int MaxResourceCount = 10;
+    public int MaxResourceCount { get; } = 10;
 
     public virtual Task<bool> CheckTradingPossibility(
         TessavenStateModel state, Guid playerId, List<ResourceWithAmountModel> neededResources, bool tradeCultureResources)
@@ -46,22 +46,20 @@ public partial class TradingLogic
     private IEnumerable<ResourceWithAmountModel> Surplus(
         TessavenStateModel state, GamePlayerModel player, List<ResourceWithAmountModel> needs) =>
         player.Resources.Where(held => held.Amount > MaxResourceCount
-            || (held.Amount >= TradeValue.StandardRatio
-                && NeedOf(needs, held.ResourceId) is null
-                && _buildingLogic.HasResourceBuilding(state, Config, player.PlayerId, held.ResourceId)));
+            || (_buildingLogic.HasResourceBuilding(state, Config, player.PlayerId, held.ResourceId)
+                && NeedOf(needs, held.ResourceId) is null));
 
     private List<Guid> GetCultureResourcesGuids() => Enum.GetValues<TessavenCultureType>()
         .Select(track => CultureLogic.GetCultureUpgradeResource(Config.CultureConfig, track))
         .ToList();
 
     /// <summary>A needed kind is traded away only from a hoard that still holds the need after the trade.</summary>
-    private static bool MayTradeAway(ResourceWithAmountModel held, List<ResourceWithAmountModel> needs, int tradeRatio) =>
-        NeedOf(needs, held.ResourceId) is { } need
-            ? held.Amount > MaxResourceCount && held.Amount - tradeRatio >= need.Amount
-            : held.Amount >= tradeRatio;
+    private bool MayTradeAway(ResourceWithAmountModel held, List<ResourceWithAmountModel> needs, int tradeRatio) =>
+        NeedOf(needs, held.ResourceId) is not { } need
+        || (held.Amount > MaxResourceCount && held.Amount - tradeRatio >= need.Amount);
 
     /// <summary>How many of the needed kind the surplus could buy, counted up to the need.</summary>
-    private static int CheckSurplusAndTradableResources(TessavenStateModel state, GamePlayerModel player,
+    private int CheckSurplusAndTradableResources(TessavenStateModel state, GamePlayerModel player,
         List<ResourceWithAmountModel> surplusResources, ResourceWithAmountModel neededResource, int tradeRatio,
         List<ResourceWithAmountModel> neededResources)
     {
@@ -73,7 +71,7 @@ public partial class TradingLogic
     }
 
     /// <summary>Trades surplus for the needed kind straight on the hand, as far as the surplus goes.</summary>
-    private static (TessavenStateModel State, bool Traded) TryTradeResource(TessavenStateModel state, GamePlayerModel player,
+    private (TessavenStateModel State, bool Traded) TryTradeResource(TessavenStateModel state, GamePlayerModel player,
         List<ResourceWithAmountModel> surplusResources, ResourceWithAmountModel neededResource, int tradeRatio,
         List<ResourceWithAmountModel> neededResources)
     {
