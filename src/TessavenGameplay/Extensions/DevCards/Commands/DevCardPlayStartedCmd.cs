@@ -3,7 +3,7 @@ using TessavenGameplay.Extensions.DevCards.Commands.CallbackData;
 namespace TessavenGameplay.Extensions.DevCards.Commands;
 
 /// <summary>A card's request for a place on the board, and what is to happen once it has been picked.</summary>
-public sealed class DevCardPlayStartedCmd(GamePlayerModel player, DevCardActionType devCardAction)
+public sealed record DevCardPlayStartedCmd(GamePlayerModel player, DevCardActionType devCardAction)
 {
     public GamePlayerModel Player { get; } = player;
     public DevCardActionType DevCardAction { get; } = devCardAction;
