@@ -204,6 +204,7 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         // part of a line still coming.
         private long _consumed;
         private ReadOnlySequence<byte> _unconsumed;
+        private long _received;
 
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
@@ -253,7 +254,12 @@ internal sealed class GatedListener(SocketTransportFactory sockets, ConnectionGa
         private void Note(ReadResult result)
         {
             _unconsumed = result.Buffer;
-            if (!place.Received(_consumed + result.Buffer.Length))
+            var received = _consumed + result.Buffer.Length;
+            // A read that ends because the client has closed its side, or because the server stops reading, as when
+            // the headers' time is up, brings nothing that the client sent: it is no sign of slow headers.
+            var isOver = (result.IsCompleted || result.IsCanceled) && received == _received;
+            _received = received;
+            if (!isOver && !place.Received(received))
                 abort();
         }
 

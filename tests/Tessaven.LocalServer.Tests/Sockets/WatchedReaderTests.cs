@@ -53,6 +53,38 @@ public sealed class WatchedReaderTests
         Assert.Equal(isClosed, aborted);
     }
 
+    // Only what a client sends is judged: not the read that tells that it has closed, or that the server stops reading
+    // as its headers' time is up, which would close it without the server's answer; but the bytes that come with it are.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public async Task A_read_that_ends_the_headers_without_bytes_is_no_sign_of_slow_headers(
+        bool sendsMoreAsItCloses, bool isCanceled, bool isClosed)
+    {
+        var pipe = new Pipe();
+        var clock = new FakeTimeProvider();
+        using var gate = new ConnectionGate(1, 1, 1, clock, new RecordingLog().For<ConnectionGate>());
+        using var place = gate.TryAdmit("client", () => { })!;
+        var aborted = false;
+        var reader = new GatedListener.WatchedReader(pipe.Reader, place, () => aborted = true);
+
+        await pipe.Writer.WriteAsync("GET / HTTP/1.1\r\nHo"u8.ToArray());
+        var read = await reader.ReadAsync();
+        reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+        clock.Advance(ConnectionGate.Place.HeaderGrace + TimeSpan.FromSeconds(1));
+        if (sendsMoreAsItCloses)
+            await pipe.Writer.WriteAsync("s"u8.ToArray());
+        if (isCanceled)
+            reader.CancelPendingRead();
+        else
+            await pipe.Writer.CompleteAsync();
+        read = await reader.ReadAsync();
+
+        Assert.True(read.IsCompleted || read.IsCanceled);
+        Assert.Equal(isClosed, aborted);
+    }
+
     private static SequencePosition PastWholeLines(ReadOnlySequence<byte> buffer)
     {
         var lines = new SequenceReader<byte>(buffer);
