@@ -21,6 +21,7 @@ public sealed class MilitaryTests
         Assert.Equal([outcome], new[] { "LoseCity", "WinCard", "WinPoint" }.Where(game.Host.IsShown));
         Assert.Equal(players, game.Host.Find("OutcomePlayers").Children.Count(avatar => avatar.Active));
         Assert.Equal(mine > 0, game.Button("Raid").IsInteractable);
+        Assert.Equal(("2", $"{mine + rivals}"), (game.TextOf("BarbariansStrengthText"), game.TextOf("RealmStrengthText")));
     }
 
     [Fact]

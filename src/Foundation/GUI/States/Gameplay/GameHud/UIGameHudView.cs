@@ -23,24 +23,26 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
     private readonly InfoCounterView _militaryCounter = new() { Name = "ArmyCount" };
     private readonly InfoCounterView _cardsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "CardsCount" };
+    private readonly InfoCounterView _chatsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "ChatsCount", Active = false };
     private readonly HudActionButton _build, _trade, _culture, _military, _cards, _unraid;
     private readonly Button _chat, _settings;
     private readonly UIDiceView _dice;
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
+    private readonly DiceRollView _diceRollView;
     private Guid _myPlayerId;
     private bool _isLogBusy;
 
     public UIGameHudView(PlatformServices platform, Random random)
     {
-        DiceRollView = new DiceRollView(DiceSetDataConfigDefault.Read(platform), random);
+        _diceRollView = new DiceRollView(DiceSetDataConfigDefault.Read(platform), random);
         _build = new("Build", "hud_build", "hud/build", OnBuildPressed);
         _trade = new("Trade", "hud_trade", "hud/trade", OnTradePressed);
         _culture = new("Culture", "hud_culture", "hud/culture", OnCulturePressed);
         _military = new("Army", "hud_army", "hud/army", OnMilitaryPressed) { _militaryCounter };
         _cards = new("Cards", "hud_cards", "hud/cards", OnCardsPressed) { _cardsCounter };
         _unraid = new("Unraid", "hud_unraid", "hud/unraid", OnUnraidPressed);
-        _chat = new IconButton("Chat", "icons/chat", default, OnChatPressed, HudTheme.Tool);
+        _chat = new IconButton("Chat", "icons/chat", default, OnChatPressed, HudTheme.Tool) { _chatsCounter };
         _settings = new IconButton("Menu", "icons/menu", default, OnSettingsPressed, HudTheme.Tool);
         _dice = new(OnDicePressed);
         _endTurn = new(OnRoundCompletePressed);
@@ -61,7 +63,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public IBarbarianAttackView BarbarianAttackView => _barbarianTrack;
 
-    public DiceRollView DiceRollView { get; }
+    public DiceRollView DiceRollView => _diceRollView;
 
     public void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities)
     {
@@ -171,8 +173,10 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _barbarianTrack.SetBarbariansStep(0);
         _barbarianTrack.SetBarbariansStrength(0);
         _barbarianTrack.SetRealmStrength(0);
+        _trade.HasWarning = false;
         _militaryCounter.SetCounter(0);
         _cardsCounter.SetCounter(0);
+        _chatsCounter.SetActive(false);
         _dicesLog.Hide();
         _turnPopup.Dismiss();
         UpdateUnraidButton(false);

@@ -12,11 +12,15 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     private readonly Label _score = new(style: TextStyles.Score, align: TextAlign.Center) { Name = "Score" };
     private readonly Label _strength = new(style: TextStyles.Strong) { Name = "Strength" };
+    private readonly Node _awayRoot = new() { Name = "Away", Anchor = Anchor.Fill, Skin = new(Palette.Scrim, Skin.Round), IgnoresPointer = true };
+    private readonly Node _onlineRoot;
     private GamePlayerModel _player = new();
 
     public UITopPanelPlayerView() : base(size: 76, HudTheme.PlayerName)
     {
         (Size, Padding, Spacing, CachesAsLayer) = (new(HudTheme.PlayersWidth, EntryHeight), new(12, 0), Gap.Small, true);
+        _onlineRoot = Portrait;
+        Portrait.Add(_awayRoot);
         var army = new Row(Gap.Small) { new Image("hud/army", 32), _strength };
         Add(new Column(Gap.None) { PlayerName, army }.Growing());
         Add(_score.AtLeast(56));
@@ -32,6 +36,7 @@ public sealed class UITopPanelPlayerView : UIAvatarView
         (_player, Skin) = (model.Model, Skins.Panel);
         SetMilitaryPower(model.MilitaryPower);
         SetVictoryPoints(model.VictoryPoints);
+        (_onlineRoot.Active, _awayRoot.Active) = (true, false);
     }
 
     public void SetMilitaryPower(int power) => _strength.Text = $"{power}";

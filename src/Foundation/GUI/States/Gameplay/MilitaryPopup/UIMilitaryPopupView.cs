@@ -35,6 +35,9 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private const float OutcomePlayersHeight = 2 * AvatarSize + Gap.Small;
 
     private readonly BarbarianAttackView _track = new();
+    private readonly Label _realmStrengthText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "RealmStrengthText" };
+    private readonly Label _barbariansStrengthText =
+        new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrengthText" };
     private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory");
     private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards");
     private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians");
@@ -78,9 +81,17 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
 
     public void SetBarbariansStep(int step) => _track.SetBarbariansStep(step);
 
-    public void SetBarbariansStrength(int strength) => _track.SetBarbariansStrength(strength);
+    public void SetBarbariansStrength(int strength)
+    {
+        _barbariansStrengthText.Text = $"{strength}";
+        _track.SetBarbariansStrength(strength);
+    }
 
-    public void SetRealmStrength(int strength) => _track.SetRealmStrength(strength);
+    public void SetRealmStrength(int strength)
+    {
+        _realmStrengthText.Text = $"{strength}";
+        _track.SetRealmStrength(strength);
+    }
 
     protected override Node Build() =>
         new Dialog(LocalizationProvider.GetGameString("military_title"), OnBackButtonPressed, DialogWidth.Large)
@@ -88,6 +99,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _track.Skinned(Skins.Well).Padded(Gap.Medium),
         new Row(Gap.Medium)
         {
+            Strength("hud_barbarians", _barbariansStrengthText),
+            Strength("hud_realm", _realmStrengthText),
             new Column { _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose },
             _outcomePlayers.Growing(),
         }.Aligned(Align.Start),
@@ -103,6 +116,11 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _avatars.ReleaseAll();
         base.OnHideCompleted();
     }
+
+    private static Column Strength(string captionKey, Label strength) => new Column(-Gap.Tiny)
+    {
+        new Label(LocalizationProvider.GetGameString(captionKey), TextStyles.Caption, TextAlign.Center), strength,
+    }.Wide(EmblemSize);
 
     private static Node Outcome(string name, Sprite picture) => new Image(picture, 48).Named(name);
 
