@@ -142,6 +142,9 @@ public sealed class SdlHost : IDisposable
     /// </summary>
     public SKBitmap? ReadShown() => _window.NewReader()?.Read((int)_window.Size.X, (int)_window.Size.Y);
 
+    /// <summary>The X id of the window; null where the display is not X11.</summary>
+    public ulong? X11Window => _window.NewReader()?.Window;
+
     public void Dispose()
     {
         Loop.Quit();

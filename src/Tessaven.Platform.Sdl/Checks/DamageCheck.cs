@@ -57,7 +57,7 @@ public sealed class DamageCheck : IDisposable
         using var whole = DrawWhole(stage, width, height);
         if (shown is null || whole is null || shown.Width != width || shown.Height != height)
         {
-            SayWhyNot(shown is null ? "the display did not give the window's pixels" : "no picture could be drawn to compare");
+            SayWhyNot(shown is null ? "the display did not give the window's pixels, or another window lay over it" : "no picture could be drawn to compare");
             return;
         }
 

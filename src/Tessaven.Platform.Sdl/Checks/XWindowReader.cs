@@ -15,6 +15,7 @@ internal sealed unsafe partial class XWindowReader
     private const int ZPixmap = 2;
     private const int LeastSignificantFirst = 0;
     private const nuint RedMask = 0xff0000, GreenMask = 0xff00, BlueMask = 0xff;
+    private const int IsViewable = 2;
 
     // Xlib's own handler ends the process on any error, such as a read from a window that a window manager has just
     // hidden or shrunk.
@@ -34,7 +35,13 @@ internal sealed unsafe partial class XWindowReader
         return display == 0 || number == 0 ? null : new XWindowReader(display, (nuint)number);
     }
 
-    /// <summary>The window's top left pixels of this size; null when the server cannot give them. The caller disposes it.</summary>
+    /// <summary>The window's X id.</summary>
+    public ulong Window => _window;
+
+    /// <summary>
+    /// The window's top left pixels of this size; null when the server cannot give them, or when another window lies over
+    /// the game's, where the server would not give what the game drew. The caller disposes it.
+    /// </summary>
     public SKBitmap? Read(int width, int height)
     {
         _failed = false;
@@ -42,6 +49,9 @@ internal sealed unsafe partial class XWindowReader
         try
         {
             XSync(_display, 0);
+            if (IsCovered() || _failed)
+                return null;
+
             var image = XGetImage(_display, _window, 0, 0, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
             if (image is null || _failed)
                 return null;
@@ -59,6 +69,60 @@ internal sealed unsafe partial class XWindowReader
         {
             XSetErrorHandler(previous);
         }
+    }
+
+    // Another client of the display, such as a second game, or the server's screen saver may map a window over the game's:
+    // without a compositor, what the server reads back there is not what the game drew. The game's window, or the frame
+    // that a window manager put it in, is a child of the root, whose children are listed from the bottom up.
+    private bool IsCovered()
+    {
+        var top = _window;
+        var root = (nuint)0;
+        while (Parent(top, out root) is { } parent && parent != root)
+            top = parent;
+        if (_failed || XGetWindowAttributes(_display, top, out var own) == 0)
+            return false;
+
+        nuint* children = null;
+        try
+        {
+            if (XQueryTree(_display, root, out _, out _, out children, out var count) == 0)
+                return false;
+
+            var isAbove = false;
+            for (var index = 0; index < count; index++)
+            {
+                if (children[index] == top)
+                    isAbove = true;
+                else if (isAbove && XGetWindowAttributes(_display, children[index], out var other) != 0
+                    && other.MapState == IsViewable && Overlap(own, other))
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            if (children is not null)
+                XFree(children);
+        }
+    }
+
+    private nuint? Parent(nuint window, out nuint root)
+    {
+        if (XQueryTree(_display, window, out root, out var parent, out var children, out _) == 0)
+            return null;
+
+        if (children is not null)
+            XFree(children);
+        return parent;
+    }
+
+    private static bool Overlap(in XWindowAttributes one, in XWindowAttributes other)
+    {
+        var (oneRight, oneBottom) = (one.X + one.Width + 2 * one.BorderWidth, one.Y + one.Height + 2 * one.BorderWidth);
+        var (otherRight, otherBottom) = (other.X + other.Width + 2 * other.BorderWidth, other.Y + other.Height + 2 * other.BorderWidth);
+        return one.X < otherRight && other.X < oneRight && one.Y < otherBottom && other.Y < oneBottom;
     }
 
     private static SKBitmap? Copy(XImage* image)
@@ -100,6 +164,16 @@ internal sealed unsafe partial class XWindowReader
     private static partial int XDestroyImage(XImage* image);
 
     [LibraryImport(Xlib)]
+    private static partial int XQueryTree(
+        nint display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);
+
+    [LibraryImport(Xlib)]
+    private static partial int XGetWindowAttributes(nint display, nuint window, out XWindowAttributes attributes);
+
+    [LibraryImport(Xlib)]
+    private static partial int XFree(void* data);
+
+    [LibraryImport(Xlib)]
     private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [StructLayout(LayoutKind.Sequential)]
@@ -109,5 +183,21 @@ internal sealed unsafe partial class XWindowReader
         public nint Data;
         public int ByteOrder, BitmapUnit, BitmapBitOrder, BitmapPad, Depth, BytesPerLine, BitsPerPixel;
         public nuint RedMask, GreenMask, BlueMask;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XWindowAttributes
+    {
+        public int X, Y, Width, Height, BorderWidth, Depth;
+        public nint Visual;
+        public nuint Root;
+        public int Class, BitGravity, WinGravity, BackingStore;
+        public nuint BackingPlanes, BackingPixel;
+        public int SaveUnder;
+        public nuint Colormap;
+        public int MapInstalled, MapState;
+        public nint AllEventMasks, YourEventMask, DoNotPropagateMask;
+        public int OverrideRedirect;
+        public nint Screen;
     }
 }

@@ -29,13 +29,16 @@ internal sealed class WindowHand(SdlHost host, string window)
     public Stage Stage => host.Stage;
 
     /// <summary>The id of the window that the game shows, once it is on the screen.</summary>
+    /// <remarks>The display may show another game's window too, which must be left alone.</remarks>
     public static async Task<string> FindWindow(SdlHost host, double patience = DefaultPatience)
     {
+        var own = host.X11Window?.ToString(CultureInfo.InvariantCulture)
+            ?? throw new TourFailure("The window is not on an X11 display.");
         for (var deadline = host.Loop.RealTime + patience; host.Loop.RealTime < deadline;)
         {
             var (status, output) = await Run("search", "--onlyvisible", "--name", "^Tessaven$");
-            if (status == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var id, ..])
-                return id;
+            if (status == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Contains(own))
+                return own;
             await host.Loop.DelayRealTime(SecondsBetweenLooks);
         }
 
