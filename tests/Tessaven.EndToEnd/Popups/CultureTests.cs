@@ -67,6 +67,19 @@ public sealed class CultureTests
     }
 
     [Fact]
+    public async Task At_the_top_of_a_track_no_trade_is_offered_however_full_the_hand()
+    {
+        await using var game =
+            await PopupSteps.StartMove(string.Join(' ', Enumerable.Repeat("Wood", 40)), (_, _, me) => me.CultureCommerce = 6);
+        await game.Click("Culture");
+
+        Assert.False(game.Host.IsShown("Commerce/TradeFor"));
+        Assert.False(game.Host.IsShown("Commerce/TradeByHand"));
+        Assert.False(game.Host.IsShown("Commerce/Price"));
+        Assert.True(game.Host.IsShown("Politics/TradeFor"));
+    }
+
+    [Fact]
     public async Task Without_a_city_no_trade_is_offered_and_the_tooltips_explain_the_track()
     {
         await using var game = await PopupSteps.StartMove("Wood Wood Wood", (_, state, me) =>

@@ -18,12 +18,14 @@ public sealed class UICulturePanel : Card
     private readonly UICultureMetropolisView _permanentMetropolis = new() { Name = "PermanentMetropolis" };
     private readonly UICultureUpgradeButton _upgradeButton;
     private readonly Button _tradeButton;
+    private readonly Action<TessavenCultureType> _onUpgrade;
+    private readonly Action<TessavenCultureType> _onTrade;
 
     public UICulturePanel(CultureTrack track, Action<TessavenCultureType> onUpgrade, Action<TessavenCultureType> onTrade)
     {
-        (Track, Name, Progress) = (track, $"{track.Type}", new UICultureProgressView(track));
-        _upgradeButton = new UICultureUpgradeButton(() => onUpgrade(track.Type));
-        _tradeButton = new IconButton("TradeByHand", "hud/trade", default, () => onTrade(track.Type), ButtonStyles.Panel);
+        (Track, Name, Progress, _onUpgrade, _onTrade) = (track, $"{track.Type}", new UICultureProgressView(track), onUpgrade, onTrade);
+        _upgradeButton = new UICultureUpgradeButton(OnUpgrade);
+        _tradeButton = new IconButton("TradeByHand", "hud/trade", default, OnTrade, ButtonStyles.Panel);
         Buildings = [.. CultureTrack.BuildingLevels.Select(PlaceBuilding)];
         Progress.Levels[CultureTrack.BuildingLevels[1]].Add(_temporaryMetropolis);
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
@@ -42,6 +44,10 @@ public sealed class UICulturePanel : Card
 
     public IReadOnlyList<UICultureTooltipHolder> Buildings { get; }
 
+    public void OnUpgrade() => _onUpgrade(Track.Type);
+
+    public void OnTrade() => _onTrade(Track.Type);
+
     public void SetCurrentPlayerLevel(int level)
     {
         Progress.SetCurrentPlayerLevel(level);
@@ -52,7 +58,7 @@ public sealed class UICulturePanel : Card
     {
         _upgradeButton.Setup(prediction);
         _upgradeButton.SetTrade(openAutoTrade, prediction.RequiredResources);
-        _tradeButton.Active = prediction.CanTrade;
+        _tradeButton.Active = prediction is { IsMaximumLevel: false, CanTrade: true };
     }
 
     public void ResetMetropolis(Sprite mySprite)

@@ -75,9 +75,13 @@ public sealed class UICulturePopupMediator(
 
     private void Refresh()
     {
-        View.SetupCurrentPlayerLevel(AvatarOf(game.MyPlayer!));
         foreach (var player in game.Players)
-            View.SetupPlayerLevels(AvatarOf(player));
+        {
+            var avatar = AvatarOf(player);
+            if (player.PlayerId == game.MyPlayerId)
+                View.SetupCurrentPlayerLevel(avatar);
+            View.SetupPlayerLevels(avatar);
+        }
         View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer!));
         Focused();
     }

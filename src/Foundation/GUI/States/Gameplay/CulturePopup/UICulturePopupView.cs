@@ -82,11 +82,33 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             panel.Progress.Levels[player.GetCultureLevel(type)].AddOpponent(opponent.GetCultureView(type));
     }
 
+    public void OnScienceBuilding1Pressed() => ShowBuildingTooltip(TessavenCultureType.Science, 0);
+
+    public void OnScienceBuilding2Pressed() => ShowBuildingTooltip(TessavenCultureType.Science, 1);
+
+    public void OnScienceBuilding3Pressed() => ShowBuildingTooltip(TessavenCultureType.Science, 2);
+
+    public void OnCommerceBuilding1Pressed() => ShowBuildingTooltip(TessavenCultureType.Commerce, 0);
+
+    public void OnCommerceBuilding2Pressed() => ShowBuildingTooltip(TessavenCultureType.Commerce, 1);
+
+    public void OnCommerceBuilding3Pressed() => ShowBuildingTooltip(TessavenCultureType.Commerce, 2);
+
+    public void OnPoliticsBuilding1Pressed() => ShowBuildingTooltip(TessavenCultureType.Politics, 0);
+
+    public void OnPoliticsBuilding2Pressed() => ShowBuildingTooltip(TessavenCultureType.Politics, 1);
+
+    public void OnPoliticsBuilding3Pressed() => ShowBuildingTooltip(TessavenCultureType.Politics, 2);
+
     // The tooltip alone answers a building, so BuildingInfo is never raised.
     public void ShowBuildingTooltip(TessavenCultureType type, int buildingIndex)
     {
+        if (_panels.Values.SelectMany(panel => panel.Buildings)
+                .FirstOrDefault(holder => holder.CultureType == type && holder.BuildingIndex == buildingIndex) is not { } holder)
+            return;
+
         OnCloseTooltips();
-        _buildingTooltip.Show(_panels[type].Buildings[buildingIndex], AnimationRoot!);
+        _buildingTooltip.Show(holder, AnimationRoot!);
     }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade) =>
@@ -101,6 +123,12 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             if (_opponents.GetValueOrDefault(metropolis.PlayerId)?.PlayerModel is { } holder)
                 _panels[metropolis.CultureType].SetupMetropolis(metropolis, holder);
         }
+    }
+
+    public void OnCloseTooltips()
+    {
+        _buildingTooltip.OnHide();
+        _playersTooltip.OnHide();
     }
 
     protected override Node Build()
@@ -130,15 +158,18 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     private UICulturePanel CreatePanel(CultureTrack track)
     {
         var panel = new UICulturePanel(track, type => Upgrade?.Invoke(type), type => Trade?.Invoke(type));
-        foreach (var building in panel.Buildings)
-            HoldTooltip(building, () => ShowBuildingTooltip(building.CultureType, building.BuildingIndex));
+        Action[] pressed = track.Type switch
+        {
+            TessavenCultureType.Science => [OnScienceBuilding1Pressed, OnScienceBuilding2Pressed, OnScienceBuilding3Pressed],
+            TessavenCultureType.Commerce => [OnCommerceBuilding1Pressed, OnCommerceBuilding2Pressed, OnCommerceBuilding3Pressed],
+            _ => [OnPoliticsBuilding1Pressed, OnPoliticsBuilding2Pressed, OnPoliticsBuilding3Pressed],
+        };
+        foreach (var (building, onPressed) in panel.Buildings.Zip(pressed))
+            building.Pointer.Clicked += _ => onPressed();
         foreach (var step in panel.Progress.Levels)
-            HoldTooltip(step.Standing, () => ShowPlayersTooltip(step.Standing));
+            step.Standing.SetClickHandler(ShowPlayersTooltip);
         return panel;
     }
-
-    // One tooltip at a time, for the holder last pressed.
-    private static void HoldTooltip(Node holder, Action show) => holder.Pointer.Clicked += _ => show();
 
     private void ShowPlayersTooltip(UICulturePlayersTooltipHolder step)
     {
@@ -160,11 +191,5 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     {
         _tooltipAvatars.ForEach(_tooltipAvatarPool.Release);
         _tooltipAvatars.Clear();
-    }
-
-    private void OnCloseTooltips()
-    {
-        _buildingTooltip.Hide();
-        _playersTooltip.Hide();
     }
 }

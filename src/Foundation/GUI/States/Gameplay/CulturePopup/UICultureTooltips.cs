@@ -15,7 +15,7 @@ public abstract class UICultureNote : Column
     protected UICultureNote(Skin skin) : base(Gap.Tiny) =>
         (Skin, Padding, IsFloating, IgnoresPointer, Active) = (skin, Gap.Medium, true, true, false);
 
-    public virtual void Hide() => Active = false;
+    public virtual void OnHide() => Active = false;
 
     /// <summary>Above the holder, or beneath it when inverse.</summary>
     protected void ShowAt(Node holder, Node bounds, bool isInverse = false)
@@ -62,9 +62,9 @@ public sealed class UICulturePlayersTooltip : UICultureNote
     /// <summary>Gives the avatars back when the tooltip hides.</summary>
     public void SetReleaseAvatars(Action releaseAvatars) => _releaseAvatars = releaseAvatars;
 
-    public override void Hide()
+    public override void OnHide()
     {
-        base.Hide();
+        base.OnHide();
         _releaseAvatars?.Invoke();
     }
 
@@ -96,10 +96,19 @@ public sealed class UICultureTooltipHolder(CultureTrack track, int buildingIndex
 /// <summary>A step with the players who stand on it, who are named when it is pressed.</summary>
 public sealed class UICulturePlayersTooltipHolder : Row
 {
-    public UICulturePlayersTooltipHolder(TessavenCultureType cultureType, int cultureLevel) : base(Gap.Small) =>
+    private Action<UICulturePlayersTooltipHolder>? _onClick;
+
+    public UICulturePlayersTooltipHolder(TessavenCultureType cultureType, int cultureLevel) : base(Gap.Small)
+    {
         (Name, CultureType, CultureLevel) = ("Players", cultureType, cultureLevel);
+        Pointer.Clicked += _ => OnClick();
+    }
 
     public TessavenCultureType CultureType { get; }
 
     public int CultureLevel { get; }
+
+    public void SetClickHandler(Action<UICulturePlayersTooltipHolder> onClick) => _onClick = onClick;
+
+    public void OnClick() => _onClick?.Invoke(this);
 }

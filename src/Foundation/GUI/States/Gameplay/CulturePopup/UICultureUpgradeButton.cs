@@ -23,7 +23,8 @@ public sealed class UICultureUpgradeButton : UITradingButton
         IsInteractable = prediction.CanUpgrade;
         _price.Active = !prediction.IsMaximumLevel;
         _price.SetCounter(prediction.UpgradeResourcesAmount);
-        SetTradingEnable(prediction.CanTrade);
-        Padding = new(Gap.Small, 0, prediction.CanTrade ? TradeButtonRoom : Gap.Small, 0);
+        var isTradeShown = prediction is { IsMaximumLevel: false, CanUpgrade: false, CanTrade: true };
+        SetTradingEnable(isTradeShown);
+        Padding = new(Gap.Small, 0, isTradeShown ? TradeButtonRoom : Gap.Small, 0);
     }
 }
