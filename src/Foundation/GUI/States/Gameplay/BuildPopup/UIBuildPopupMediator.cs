@@ -31,7 +31,8 @@ public sealed class UIBuildPopupMediator(
         ICommandReceiver<AvailableRoadsCmd>,
         ICommandReceiver<AvailableWallsCmd>
 {
-    private readonly Dictionary<BuildingType, UIBuildingModel> _buildings = [];
+    private readonly Dictionary<BuildingType, UIBuildPlacingPredictionModel> _predictions = [];
+    private UIBuildModel _buildModel = new(new Dictionary<BuildingType, UIBuildingModel>());
     private Guid? _describedColorId;
 
     public BuildingType? KindToPlace { get; private set; }
@@ -40,8 +41,13 @@ public sealed class UIBuildPopupMediator(
 
     protected override bool IsDeactivateMap => false;
 
-    public override void Focused() =>
-        View.SetBuildingPrediction(_buildings.ToDictionary(entry => entry.Key, entry => Predict(entry.Value)), OpenAutoTrade);
+    public override void Focused()
+    {
+        _predictions.Clear();
+        foreach (var (kind, building) in _buildModel.Buildings)
+            _predictions[kind] = Predict(building);
+        View.SetBuildingPrediction(_predictions, OpenAutoTrade);
+    }
 
     public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
     {
@@ -102,10 +108,12 @@ public sealed class UIBuildPopupMediator(
     private void DescribeBuildings()
     {
         _describedColorId = game.MyPlayer!.ColorId;
+        var buildings = new Dictionary<BuildingType, UIBuildingModel>();
         foreach (var building in metaData.Buildings)
-            _buildings[building.BuildingType] = Describe(building);
+            buildings[building.BuildingType] = Describe(building);
 
-        View.Initialize(new UIBuildModel(_buildings));
+        _buildModel = new UIBuildModel(buildings);
+        View.Initialize(_buildModel);
     }
 
     private UIBuildingModel Describe(BuildingConfig building) => new()
