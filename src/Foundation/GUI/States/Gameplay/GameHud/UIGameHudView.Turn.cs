@@ -9,7 +9,7 @@ public sealed partial class UIGameHudView
 {
     private bool _isUIBlocked;
 
-    private bool IsMyTurn => _players.Current?.PlayerId == _myPlayerId;
+    private bool IsMyTurn => _currentPlayer?.PlayerId == _myPlayerId;
 
     private bool IsBlocked => _isUIBlocked || !IsMyTurn;
 
@@ -85,13 +85,16 @@ public sealed partial class UIGameHudView
 
     private void SetupRound(Guid playerId)
     {
-        if (_players.Current?.PlayerId != playerId)
+        if (_currentPlayer?.PlayerId != playerId)
             SetupRoundForce(playerId);
     }
 
     private void SetupRoundForce(Guid playerId)
     {
-        if (_players.Select(playerId)?.Model is { } player)
+        _currentPlayer?.Select(false);
+        _currentPlayer = Find(playerId);
+        _currentPlayer?.Select(true);
+        if (_currentPlayer?.Model is { } player)
             _turnPopup.Show(player);
     }
 

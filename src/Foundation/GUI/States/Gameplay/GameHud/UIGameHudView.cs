@@ -1,10 +1,12 @@
 using Foundation.GUI.Core;
+using Foundation.GUI.Core.Animation;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.States.Gameplay.DiceRoll.Appearence;
 using Foundation.GUI.States.Gameplay.DiceRoll.Views;
 using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models;
@@ -14,7 +16,13 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 
 public sealed partial class UIGameHudView : UIView, IUIGameHudView
 {
-    private readonly HudPlayersPanel _players = new();
+    public const int VisiblePlayersCount = 4;
+
+    private readonly IReadOnlyList<Sprite> _avatars = Portraits.Placeholders;
+    private readonly Dictionary<Guid, UIGameHudResourceView> _resources = [];
+    private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
+    private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
+    private readonly HudPlayersPanel _playersPanel = new();
     private readonly HudHandPanel _hand = new();
     private readonly BarbarianAttackView _barbarianTrack = new();
     private readonly UIDicesLogView _dicesLog = new();
@@ -30,8 +38,13 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
     private readonly DiceRollView _diceRollView;
+    private UITopPanelPlayerView? _currentPlayer;
     private Guid _myPlayerId;
     private bool _isLogBusy;
+    private int _resourcesCount;
+    private int _myPlayerSafeHand;
+    private GameOptionsDto? _gameOptions;
+    private int _myVictoryPoints;
 
     public UIGameHudView(PlatformServices platform, Random random)
     {
@@ -67,24 +80,42 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities)
     {
-        _hand.Initialize(resources, commodities);
+        _playersPool.Initialize(() => new UITopPanelPlayerView(), _playersPanel.Row);
+        foreach (var model in resources)
+            CreateSlot(model, _hand.Resources);
+        foreach (var model in commodities)
+            CreateSlot(model, _hand.Commodities);
         _toast.Initialize([.. resources, .. commodities], CompleteShowQueuedResourceLog);
         _endTurn.StopTimer();
     }
 
     public void SetGameSettings(GameOptionsDto options)
     {
+        _gameOptions = options;
         _endTurn.SetupTimePerTurn((int)options.TimePerTurn);
-        _hand.SetTarget((int)options.VictoryPoints);
+        _myVictoryPoints = 0;
+        _hand.PointsText.Text = $"0/{options.VictoryPoints}";
     }
 
-    public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players) => _players.SetPlayers(players);
+    public void SetPlayers(IReadOnlyList<UIGamePlayerAvatarModel> players)
+    {
+        foreach (var (index, player) in players.Index())
+        {
+            player.AvatarIcon = _avatars[index % _avatars.Count];
+            (_players[player.PlayerId] = _playersPool.Get()).Setup(player);
+        }
+
+        _playersPanel.ShowFurther(VisiblePlayersCount, players.Count - VisiblePlayersCount);
+    }
 
     public void SetMyPlayerId(Guid playerId)
     {
         _myPlayerId = playerId;
-        _hand.SetResources([]);
-        _hand.SetSafeHand(_players.Find(playerId)?.SafeHand ?? 0);
+        _resourcesCount = 0;
+        foreach (var slot in _resources.Values)
+            slot.ResetAmount();
+        _myPlayerSafeHand = Find(playerId)?.SafeHand ?? 0;
+        UpdateCountText();
     }
 
     public void UpdateResources(
@@ -92,17 +123,26 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     {
         if (added.Count > 0)
             ShowResourceLog(playerId, added);
-        _hand.SetResources(playerResources);
-        _hand.Shake(added);
+        var amounts = playerResources.ToLookup(kind => kind.ResourceId, kind => kind.Amount);
+        foreach (var (id, slot) in _resources)
+            slot.UpdateAmount(amounts[id].Sum());
+        foreach (var kind in added)
+            _resources.GetValueOrDefault(kind.ResourceId)?.Shake();
+        _resourcesCount = _resources.Values.Sum(slot => slot.Amount);
+        UpdateCountText();
     }
 
-    public void SetSafeHand(int safeHand) => _hand.SetSafeHand(safeHand);
+    public void SetSafeHand(int safeHand)
+    {
+        _myPlayerSafeHand = safeHand;
+        UpdateCountText();
+    }
 
     public void SetDevCardsCount(int count) => _cardsCounter.SetCounter(count);
 
     public void SetMilitaryPower(Guid playerId, int power)
     {
-        _players.Find(playerId)?.SetMilitaryPower(power);
+        Find(playerId)?.SetMilitaryPower(power);
         if (playerId == _myPlayerId)
             _militaryCounter.SetCounter(power);
     }
@@ -111,9 +151,16 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void SetVictoryPoints(Guid playerId, int points)
     {
-        _players.Find(playerId)?.SetVictoryPoints(points);
-        if (playerId == _myPlayerId)
-            _hand.SetVictoryPoints(points);
+        Find(playerId)?.SetVictoryPoints(points);
+        if (playerId != _myPlayerId)
+            return;
+
+        _hand.PointsText.Text = $"{points}/{_gameOptions?.VictoryPoints}";
+        if (points == _myVictoryPoints)
+            return;
+
+        _myVictoryPoints = points;
+        UIAnimationProvider.Shake(_hand.Points);
     }
 
     public void SetupCanUpgradeCulture(bool canUpgrade) => _culture.HasWarning = canUpgrade;
@@ -131,7 +178,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void ShowResourceLog(Guid playerId, IReadOnlyList<ResourceWithAmountModel> resources)
     {
-        if (_players.Find(playerId)?.Model is not { } player)
+        if (Find(playerId)?.Model is not { } player)
             return;
 
         _resourceLogMessages.Enqueue(new(player, resources));
@@ -140,7 +187,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     protected override Node Build() => new Node
     {
-        new Column(Gap.Small) { _players, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
+        new Column(Gap.Small) { _playersPanel, _toast }.Aligned(Align.Center).At(Anchor.TopLeft, Gap.Small),
         new Column(Gap.Small) { _barbarianPanel, _turnPopup }.Aligned(Align.Center).At(Anchor.Top, Gap.Medium),
         new Column
         {
@@ -189,7 +236,10 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         _resourceLogMessages.Clear();
         _toast.Dismiss();
         _turnPopup.Dismiss();
+        foreach (var entry in _players.Values)
+            _playersPool.Release(entry);
         _players.Clear();
+        _currentPlayer = null;
         DiceRollView.ResetDices();
         base.OnHideStarted();
     }
@@ -214,6 +264,21 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     {
         if (!IsBlocked)
             pressed?.Invoke();
+    }
+
+    private UITopPanelPlayerView? Find(Guid playerId) => _players.GetValueOrDefault(playerId);
+
+    private void CreateSlot(UIGameHudResourceModel model, Node parent)
+    {
+        var slot = _resources[model.Id] = new UIGameHudResourceView();
+        slot.Setup(model);
+        parent.Add(slot);
+    }
+
+    private void UpdateCountText()
+    {
+        var color = _resourcesCount > _myPlayerSafeHand ? Color.Red : Color.White;
+        _hand.CountText.Text = $"<color=#{color.ToHex()}>{_resourcesCount}/{_myPlayerSafeHand}</color>";
     }
 
     private void TryShowResourceLog()
