@@ -20,14 +20,12 @@ public class CheatLogic : ICheatLogic, ILogic
     private IEventTessavenService _events = null!;
     private ITessavenConfigService _config = null!;
     private IMapper _mapper = null!;
-    private readonly Dictionary<CheatType, Func<TessavenStateModel, string, Task>> _cheatHandlers = [];
+    private readonly Dictionary<CheatType, Func<TessavenStateModel, string, Task<TessavenStateModel>>> _cheatHandlers = [];
 
-    public virtual async Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload)
-    {
-        if (_cheatHandlers.TryGetValue(cheat, out var handler))
-            await handler(state, payload ?? throw new ArgumentNullException(nameof(payload)));
-        return state;
-    }
+    public virtual async Task<TessavenStateModel> HandleCheat(TessavenStateModel state, CheatType cheat, string? payload) =>
+        _cheatHandlers.TryGetValue(cheat, out var handler)
+            ? await handler(state, payload ?? throw new ArgumentNullException(nameof(payload)))
+            : state;
 
     public virtual async Task Initialize(ITessavenLogicProvider logicProvider)
     {
@@ -44,9 +42,9 @@ public class CheatLogic : ICheatLogic, ILogic
 
     private void InitHandlersDictionary()
     {
-        Ignore<ModifyDevCardCheat>(CheatType.ModifyDevCard);
-        Ignore<AddDevCardFromDeckCheat>(CheatType.AddDevCardFromDeck);
-        Ignore<AddTopDevCardFromDeckCheat>(CheatType.AddTopDevCardFromDeck);
+        Accept<ModifyDevCardCheat>(CheatType.ModifyDevCard, HandleModifyDevCard);
+        Accept<AddDevCardFromDeckCheat>(CheatType.AddDevCardFromDeck, HandleAddDevCardFromDeck);
+        Accept<AddTopDevCardFromDeckCheat>(CheatType.AddTopDevCardFromDeck, HandleAddTopDevCardFromDeck);
         Handle<ModifyResourceCheat>(CheatType.ModifyResource, HandleModifyResource);
         Accept<FreeBuildModeAllowedCheat>(CheatType.FreeBuildModeAllowed, HandleFreeBuildModeAllowed);
         Handle<ModifyVpCountCheat>(CheatType.ModifyVpCount, HandleModifyVpCount);
@@ -54,75 +52,83 @@ public class CheatLogic : ICheatLogic, ILogic
         Handle<ModifyRealmPowerCheat>(CheatType.ModifyRealmPower, HandleModifyRealmPower);
         Handle<DeterminedRollCheat>(CheatType.DeterminedRoll, HandleDeterminedRoll);
         Accept<ModifyBarbarianStatusCheat>(CheatType.ModifyBarbarianStatus, HandleModifyBarbarianStatus);
-        Ignore<ModifyTileNumberCheat>(CheatType.ModifyTileNumber);
-        Ignore<LockActivePlayerCheat>(CheatType.LockActivePlayer);
-        Ignore<ChangeGameSettingsCheat>(CheatType.ChangeGameSettings);
+        Accept<ModifyTileNumberCheat>(CheatType.ModifyTileNumber, HandleModifyTileNumber);
+        Accept<LockActivePlayerCheat>(CheatType.LockActivePlayer, HandleLockActivePlayer);
+        Accept<ChangeGameSettingsCheat>(CheatType.ChangeGameSettings, HandleChangeGameSettings);
         Handle<ChangeGameOutcomeCheat>(CheatType.ChangeGameOutcome, HandleChangeGameOutcome);
-        Ignore<ToggleFpsCounterCheat>(CheatType.ToggleFpsCounter);
-        Fail<SetPingCheat>(CheatType.SetPing);
-        Fail<SaveBoardStateCheat>(CheatType.SaveBoardState);
-        Fail<LoadBoardStateCheat>(CheatType.LoadBoardState);
-        Fail<SetPlayerLevelCheat>(CheatType.SetPlayerLevel);
-        Fail<ModifyXPCheat>(CheatType.ModifyXP);
-        Fail<ModifyCurrencyCheat>(CheatType.ModifyCurrency);
-        Fail<ModifyRPCheat>(CheatType.ModifyRP);
-        Fail<ModifyItemsCheat>(CheatType.ModifyItems);
-        Fail<RefreshDailyQuestsCheat>(CheatType.RefreshDailyQuests);
-        Fail<RefreshWeeklyQuestsCheat>(CheatType.RefreshWeeklyQuests);
-        Fail<RefreshMonthlyQuestsCheat>(CheatType.RefreshMonthlyQuests);
-        Fail<SkipTimeCheat>(CheatType.SkipTime);
+        Accept<ToggleFpsCounterCheat>(CheatType.ToggleFpsCounter, HandleToggleFpsCounter);
+        Accept<SetPingCheat>(CheatType.SetPing, HandleSetPing);
+        Accept<SaveBoardStateCheat>(CheatType.SaveBoardState, HandleSaveBoardState);
+        Accept<LoadBoardStateCheat>(CheatType.LoadBoardState, HandleLoadBoardState);
+        Accept<SetPlayerLevelCheat>(CheatType.SetPlayerLevel, HandleSetPlayerLevel);
+        Accept<ModifyXPCheat>(CheatType.ModifyXP, HandleModifyXP);
+        Accept<ModifyCurrencyCheat>(CheatType.ModifyCurrency, HandleModifyCurrency);
+        Accept<ModifyRPCheat>(CheatType.ModifyRP, HandleModifyRP);
+        Accept<ModifyItemsCheat>(CheatType.ModifyItems, HandleModifyItems);
+        Accept<RefreshDailyQuestsCheat>(CheatType.RefreshDailyQuests, HandleRefreshDailyQuests);
+        Accept<RefreshWeeklyQuestsCheat>(CheatType.RefreshWeeklyQuests, HandleRefreshWeeklyQuests);
+        Accept<RefreshMonthlyQuestsCheat>(CheatType.RefreshMonthlyQuests, HandleRefreshMonthlyQuests);
+        Accept<SkipTimeCheat>(CheatType.SkipTime, HandleSkipTime);
     }
 
     /// <summary>A cheat whose payload must be readable but may hold no record.</summary>
-    private void Accept<T>(CheatType type, Func<TessavenStateModel, T?, Task> handler) =>
+    private void Accept<T>(CheatType type, Func<TessavenStateModel, T?, Task<TessavenStateModel>> handler) =>
         _cheatHandlers[type] = (state, payload) => handler(state, JsonConvert.DeserializeObject<T>(payload));
 
-    private void Handle<T>(CheatType type, Func<TessavenStateModel, T, Task> handler) =>
+    private void Handle<T>(CheatType type, Func<TessavenStateModel, T, Task<TessavenStateModel>> handler) =>
         Accept<T>(type, (state, cheat) =>
             handler(state, cheat ?? throw new ArgumentException($"The cheat {type} needs a payload.")));
 
-    private void Ignore<T>(CheatType type) => Accept<T>(type, (_, _) => Task.CompletedTask);
+    // The local match has nothing to do for these.
+    private static Task<TessavenStateModel> HandleModifyDevCard(TessavenStateModel state, ModifyDevCardCheat? _) =>
+        Task.FromResult(state);
 
-    /// <summary>A cheat about things outside the match, such as the account or the connection.</summary>
-    private void Fail<T>(CheatType type) =>
-        Accept<T>(type, (_, _) => throw new NotImplementedException());
+    private static Task<TessavenStateModel> HandleAddDevCardFromDeck(TessavenStateModel state, AddDevCardFromDeckCheat? _) =>
+        Task.FromResult(state);
 
-    private async Task HandleModifyResource(TessavenStateModel state, ModifyResourceCheat cheat)
+    private static Task<TessavenStateModel> HandleAddTopDevCardFromDeck(
+        TessavenStateModel state, AddTopDevCardFromDeckCheat? _) => Task.FromResult(state);
+
+    private async Task<TessavenStateModel> HandleModifyResource(TessavenStateModel state, ModifyResourceCheat cheat)
     {
         var player = await _players.CurrentPlayer(state);
         Give(player, cheat.ResourceId, cheat.Amount);
         await ReportHand(state, player);
+        return state;
     }
 
-    private async Task HandleFreeBuildModeAllowed(TessavenStateModel state, FreeBuildModeAllowedCheat? cheat)
+    private async Task<TessavenStateModel> HandleFreeBuildModeAllowed(TessavenStateModel state, FreeBuildModeAllowedCheat? cheat)
     {
         if (cheat is { IsAllowed: false })
-            return;
+            return state;
         var player = await _players.CurrentPlayer(state);
         var config = await _config.GetConfig();
         foreach (var resource in config.ResourcesConfig.Resources)
             Give(player, resource.Id, FreeBuildCards);
         await ReportHand(state, player);
+        return state;
     }
 
     // Unlike the outcome cheat this one never ends the match, so that play at the target can be tried out.
-    private async Task HandleModifyVpCount(TessavenStateModel state, ModifyVpCountCheat cheat)
+    private async Task<TessavenStateModel> HandleModifyVpCount(TessavenStateModel state, ModifyVpCountCheat cheat)
     {
         var player = await _players.CurrentPlayer(state);
         player.VictoryPoints = Changed(player.VictoryPoints, cheat.Delta);
         await Store(state);
         var changed = new PlayerVictoryPointsChangedEvent(player.PlayerId, player.VictoryPoints);
         await SendToRoom(state, changed, TessavenRoomEventType.PlayerVictoryPointsChanged);
+        return state;
     }
 
-    private async Task HandleModifyMilitaryPower(TessavenStateModel state, ModifyMilitaryPowerCheat cheat)
+    private async Task<TessavenStateModel> HandleModifyMilitaryPower(TessavenStateModel state, ModifyMilitaryPowerCheat cheat)
     {
         var player = await _players.CurrentPlayer(state);
         player.MilitaryPower = Changed(player.MilitaryPower, cheat.Delta);
         await ReportMilitary(state, [player]);
+        return state;
     }
 
-    private Task HandleModifyRealmPower(TessavenStateModel state, ModifyRealmPowerCheat cheat)
+    private async Task<TessavenStateModel> HandleModifyRealmPower(TessavenStateModel state, ModifyRealmPowerCheat cheat)
     {
         var step = Math.Sign(cheat.Delta);
         var left = Math.Abs(Math.Clamp(cheat.Delta, -Ceiling, Ceiling));
@@ -132,13 +138,14 @@ public class CheatLogic : ICheatLogic, ILogic
                 player.MilitaryPower += step;
             left -= able.Count;
         }
-        return ReportMilitary(state, state.Players);
+        await ReportMilitary(state, state.Players);
+        return state;
     }
 
-    private async Task HandleDeterminedRoll(TessavenStateModel state, DeterminedRollCheat cheat)
+    private async Task<TessavenStateModel> HandleDeterminedRoll(TessavenStateModel state, DeterminedRollCheat cheat)
     {
         if (!IsFace(cheat.Dice1) || !IsFace(cheat.Dice2) || !Enum.IsDefined((DiceEventType)cheat.Dice3))
-            return;
+            return state;
         var player = await _players.CurrentPlayer(state);
         var roll = new DiceThrowModel
         {
@@ -154,13 +161,26 @@ public class CheatLogic : ICheatLogic, ILogic
 
         await Store(state);
         await SendToRoom(state, new DiceThrowEvent(_mapper.Map<DiceThrowDto>(roll)), TessavenRoomEventType.DiceThrow);
+        return state;
     }
 
     // The track stays where it is; its status is only sent again.
-    private Task HandleModifyBarbarianStatus(TessavenStateModel state, ModifyBarbarianStatusCheat? _) =>
-        _barbarians.Update(state);
+    private async Task<TessavenStateModel> HandleModifyBarbarianStatus(TessavenStateModel state, ModifyBarbarianStatusCheat? _)
+    {
+        await _barbarians.Update(state);
+        return state;
+    }
 
-    private async Task HandleChangeGameOutcome(TessavenStateModel state, ChangeGameOutcomeCheat cheat)
+    private static Task<TessavenStateModel> HandleModifyTileNumber(TessavenStateModel state, ModifyTileNumberCheat? _) =>
+        Task.FromResult(state);
+
+    private static Task<TessavenStateModel> HandleLockActivePlayer(TessavenStateModel state, LockActivePlayerCheat? _) =>
+        Task.FromResult(state);
+
+    private static Task<TessavenStateModel> HandleChangeGameSettings(TessavenStateModel state, ChangeGameSettingsCheat? _) =>
+        Task.FromResult(state);
+
+    private async Task<TessavenStateModel> HandleChangeGameOutcome(TessavenStateModel state, ChangeGameOutcomeCheat cheat)
     {
         var current = await _players.CurrentPlayer(state);
         var winner = cheat.Outcome switch
@@ -170,11 +190,52 @@ public class CheatLogic : ICheatLogic, ILogic
             _ => null,
         };
         if (winner is null)
-            return;
+            return state;
         // A fixed number, not the target: it ends only a match played to 21 points or fewer.
         winner.VictoryPoints = WinningPoints;
         await _players.UpdateVictoryPoints(state, winner.PlayerId);
+        return state;
     }
+
+    private static Task<TessavenStateModel> HandleToggleFpsCounter(TessavenStateModel state, ToggleFpsCounterCheat? _) =>
+        Task.FromResult(state);
+
+    // These are about things outside the match, such as the account or the connection.
+    private static Task<TessavenStateModel> HandleSetPing(TessavenStateModel state, SetPingCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleSaveBoardState(TessavenStateModel state, SaveBoardStateCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleLoadBoardState(TessavenStateModel state, LoadBoardStateCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleSetPlayerLevel(TessavenStateModel state, SetPlayerLevelCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleModifyXP(TessavenStateModel state, ModifyXPCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleModifyCurrency(TessavenStateModel state, ModifyCurrencyCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleModifyRP(TessavenStateModel state, ModifyRPCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleModifyItems(TessavenStateModel state, ModifyItemsCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleRefreshDailyQuests(TessavenStateModel state, RefreshDailyQuestsCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleRefreshWeeklyQuests(TessavenStateModel state, RefreshWeeklyQuestsCheat? _) =>
+        throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleRefreshMonthlyQuests(
+        TessavenStateModel state, RefreshMonthlyQuestsCheat? _) => throw new NotImplementedException();
+
+    private static Task<TessavenStateModel> HandleSkipTime(TessavenStateModel state, SkipTimeCheat? _) =>
+        throw new NotImplementedException();
 
     private async Task ReportHand(TessavenStateModel state, GamePlayerModel player)
     {

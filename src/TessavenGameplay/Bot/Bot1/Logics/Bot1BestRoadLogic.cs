@@ -13,8 +13,11 @@ public sealed class Bot1BestRoadLogic(IBuildingLogic buildings)
         TessavenStateModel game, RoadCoordinateModel roadCoordinate, GamePlayerModel player, bool sailingAllowed,
         int recursionLevel = 1, NodeCoordinateModel? fromNode = null)
     {
+        // Whoever built it, an edge with a road leads nowhere new.
+        if (game.Roads.Exists(road => road.RoadCoordinateModel == roadCoordinate))
+            return 0;
         var limit = sailingAllowed ? NAX_BRIDGE_SEARCH_LENGTH : MAX_ROAD_SEARCH_LENGTH;
-        if (recursionLevel > limit || game.GameMap.Roads.FindEdge(roadCoordinate) is { IsEmpty: false })
+        if (recursionLevel > limit)
             return 0;
 
         NodeCoordinateModel[] ends = [roadCoordinate.Node1, roadCoordinate.Node2];

@@ -32,12 +32,12 @@ public sealed class Bot1MilitaryLogic(
 
     public async Task<Bot1OrderedActions> ListOfPossibleMilitaryActions(TessavenStateModel state, Guid playerId)
     {
-        if (MilitaryPowerMaxed(state, playerId))
-            return Bot1OrderedActions.Of();
         var need = GetUpgradeResourceWithAmount();
         var cost = need.Resources!;
         var isInHand = resources.EnoughResources(need, state, playerId);
-        return isInHand || await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true)
+        var isObtainable =
+            isInHand || await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true);
+        return isObtainable && !MilitaryPowerMaxed(state, playerId)
             ? Bot1OrderedActions.Paying(cost, isInHand, new Bot1MilitaryAction())
             : Bot1OrderedActions.Of();
     }

@@ -13,12 +13,12 @@ public sealed class Bot1RoadLogic(IBuildingLogic buildings, ITradingLogic tradin
     public async Task<List<Bot1OrderedActions>> ListOfPossibleRoadActions(
         TessavenStateModel state, Guid playerId, NodeCoordinateModel? coordinate, bool free)
     {
+        var player = state.GetPlayerById(playerId);
         var hasMeans = free || await buildings.IsRoadAvailableToBuild(state, playerId);
         var cost = trade.NeededResourcesForBuildingType((int)BuildingType.Road);
         if (!hasMeans && !await trading.CheckTradingPossibility(state, playerId, cost, tradeCultureResources: true))
             return [];
 
-        var player = state.GetPlayerById(playerId);
         var best = buildings.RoadPlaces(state, player, coordinate)
             .Distinct()
             .Select(edge => new Bot1RoadAction { Position = edge, IsFree = free, ImportanceFactor = Score(state, edge, player) })
