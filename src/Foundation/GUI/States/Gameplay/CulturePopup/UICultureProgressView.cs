@@ -10,6 +10,7 @@ public sealed class UICultureProgressView : Node
     private const float RailWidth = 10;
 
     private readonly Node _climbed;
+    private int _shownLevel = -1;
 
     public UICultureProgressView(CultureTrack track)
     {
@@ -19,13 +20,15 @@ public sealed class UICultureProgressView : Node
         Add([Rail(Skins.Pill).High(CultureTrack.MaxLevel * UICultureProgressLevelView.Pitch), _climbed]);
         Add(new Column(Gap.None) { Levels.Reverse() }.Filling());
         Height = Levels.Count * UICultureProgressLevelView.Pitch;
-        SetCurrentPlayerLevel(0);
+        if (_shownLevel < 0)
+            SetCurrentPlayerLevel(0);
     }
 
     public IReadOnlyList<UICultureProgressLevelView> Levels { get; }
 
     public void SetCurrentPlayerLevel(int level)
     {
+        _shownLevel = level;
         _climbed.Height = level * UICultureProgressLevelView.Pitch;
         foreach (var step in Levels)
             step.ShowProgress(level);
