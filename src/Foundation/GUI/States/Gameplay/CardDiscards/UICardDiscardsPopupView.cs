@@ -70,6 +70,19 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
         UpdateView();
     }
 
+    // Cards move only by taps: a drag over the popup leaves the hand and the pile as they are.
+    public void OnBeginDrag(PointerEvent drag)
+    {
+    }
+
+    public void OnDrag(PointerEvent drag)
+    {
+    }
+
+    public void OnEndDrag(PointerEvent drag)
+    {
+    }
+
     protected override Node Build() => new Dialog(LocalizationProvider.GetGameString("discard_title"), width: DialogWidth.Large)
     {
         new Column(Gap.Small)
