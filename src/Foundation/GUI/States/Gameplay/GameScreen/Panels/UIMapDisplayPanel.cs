@@ -3,6 +3,8 @@ using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
 using Foundation.GridBuilder.Implementation;
 using Foundation.GUI.Core;
+using Foundation.Mapper;
+using SharedModule.DTOs.Tessaven;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Scene;
@@ -43,7 +45,8 @@ public sealed class UIMapDisplayPanel(MetaDataScriptable content, Random chance)
     /// <summary>Draws the terrains and numbers that the map leaves to chance, and shows its corners with their weights.</summary>
     public void PrepareMapForGame()
     {
-        var tiles = content.TilesConfig.GetConfigs().Select(tile => tile.ToDto()).ToList();
+        var mapper = new ApplicationMapper().AddProfile(ConfigMapProfile.Map);
+        var tiles = content.TilesConfig.GetConfigs().Select(tile => mapper.Map<TileConfigDto>(tile)).ToList();
         using (MapModelExtension.DrawFrom(_random))
             SetupMap(_tileSetup.ProcessTiles(MapModel, tiles).AssignValues());
         foreach (var corner in _nodeFactory.GenerateRuntimeModel(MapModel).Nodes)
