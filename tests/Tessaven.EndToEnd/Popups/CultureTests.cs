@@ -94,15 +94,21 @@ public sealed class CultureTests
         // A tooltip answers a press, not the pointer passing over.
         game.Host.Hover("Commerce/Building1");
         await game.Settle();
-        Assert.False(game.Host.IsShown("BuildingTooltip"));
+        Assert.False(game.Host.IsShown("BuildingTooltip1"));
         await game.Click("Commerce/Building1");
+        Assert.True(game.Host.IsShown("BuildingTooltip1"));
         Assert.Contains("Trade two equal commodities for any one card.", game.Host.Texts);
         await game.Click("Science/Level0/Players");
-        Assert.False(game.Host.IsShown("BuildingTooltip"));
+        Assert.False(game.Host.IsShown("BuildingTooltip1"));
         Assert.Equal(2, Portraits(game, "PlayersTooltip"));
+
+        // Politics names its players in a tooltip of its own, on the other side of the step.
+        await game.Click("Politics/Level0/Players");
+        Assert.False(game.Host.IsShown("PlayersTooltip"));
+        Assert.Equal(2, Portraits(game, "InversePlayersTooltip"));
         game.Host.Click(game.Host.Find("Science/MyLevel").WorldRect.Center);
         await game.Settle();
-        Assert.False(game.Host.IsShown("PlayersTooltip"));
+        Assert.False(game.Host.IsShown("InversePlayersTooltip"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.GUI.Core.FullScreenPopup;
 using Foundation.Services.Localization;
@@ -33,8 +34,9 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
     private const float TooltipAvatarWidth = 128;
 
     private readonly Dictionary<TessavenCultureType, UICulturePanel> _panels;
-    private readonly UICultureTooltip _buildingTooltip = new();
-    private readonly UICulturePlayersTooltip _playersTooltip = new();
+    private readonly UICultureTooltip[] _buildingTooltips = [new(0), new(1), new(2)];
+    private readonly UICulturePlayersTooltip _playersTooltip = new(isInverse: false);
+    private readonly UICulturePlayersTooltip _inversePlayersTooltip = new(isInverse: true);
     private readonly Dictionary<Guid, UICultureOpponentModel> _opponents = [];
     private readonly Node _avatarsRoot = new() { Name = "Avatars", Active = false };
     private readonly List<UIAvatarView> _tooltipAvatars = [];
@@ -56,6 +58,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             },
             onDestroy: avatar => avatar.Destroy());
         _playersTooltip.SetReleaseAvatars(ReleaseTooltipAvatars);
+        _inversePlayersTooltip.SetReleaseAvatars(ReleaseTooltipAvatars);
     }
 
     public event Action<TessavenCultureType, int>? BuildingInfo
@@ -108,7 +111,7 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             return;
 
         OnCloseTooltips();
-        _buildingTooltip.Show(holder, AnimationRoot!);
+        _buildingTooltips[buildingIndex].Show(holder, AnimationRoot!);
     }
 
     public void SetupUpgrade(UICultureUpgradePredictionModel prediction, Action<List<ResourceWithAmountModel>> openAutoTrade) =>
@@ -127,8 +130,10 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
 
     public void OnCloseTooltips()
     {
-        _buildingTooltip.OnHide();
+        foreach (var tooltip in _buildingTooltips)
+            tooltip.OnHide();
         _playersTooltip.OnHide();
+        _inversePlayersTooltip.OnHide();
     }
 
     protected override Node Build()
@@ -140,8 +145,12 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
 
         // A press anywhere else in the popup puts the tooltips away.
         dialog.Window.Pointer.Clicked += _ => OnCloseTooltips();
-        _buildingTooltip.SetParent(dialog);
-        _playersTooltip.SetParent(dialog);
+        foreach (UIView tooltip in (UIView[])[.. _buildingTooltips, _playersTooltip, _inversePlayersTooltip])
+        {
+            tooltip.SetParent(dialog);
+            tooltip.Initialize();
+        }
+
         _avatarsRoot.SetParent(dialog);
         return dialog;
     }
@@ -183,8 +192,9 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             _tooltipAvatars.Add(avatar);
         }
 
+        var tooltip = step.CultureType == TessavenCultureType.Politics ? _inversePlayersTooltip : _playersTooltip;
         if (_tooltipAvatars.Count > 0)
-            _playersTooltip.Show(_tooltipAvatars, step, AnimationRoot!, isInverse: step.CultureType == TessavenCultureType.Politics);
+            tooltip.Show(_tooltipAvatars, step, AnimationRoot!);
     }
 
     private void ReleaseTooltipAvatars()

@@ -1,83 +1,103 @@
 using System.Numerics;
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.SharedModule.Enums;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 
-/// <summary>A note that stands beside a part of a track, and within given bounds.</summary>
-public abstract class UICultureNote : Column
-{
-    protected UICultureNote(Skin skin) : base(Gap.Tiny) =>
-        (Skin, Padding, IsFloating, IgnoresPointer, Active) = (skin, Gap.Medium, true, true, false);
-
-    public virtual void OnHide() => Active = false;
-
-    /// <summary>Above the holder, or beneath it when inverse.</summary>
-    protected void ShowAt(Node holder, Node bounds, bool isInverse = false)
-    {
-        Active = true;
-        var (half, target, room) = (WorldRect.Size / 2, holder.WorldRect, bounds.WorldRect);
-        var centre = new Vector2(target.Center.X, isInverse ? target.Min.Y - half.Y : target.Max.Y + half.Y);
-        WorldPosition = Vector2.Clamp(centre, room.Min + half, room.Max - half);
-    }
-}
-
 /// <summary>Says what a building grants.</summary>
-public sealed class UICultureTooltip : UICultureNote
+public sealed class UICultureTooltip : UIView
 {
+    private readonly Node _anchor = new() { IsFloating = true };
     private readonly Label _text = new(style: TextStyles.OnPaper);
+    private readonly Column _layout = CultureNote.Layout(440);
 
-    public UICultureTooltip() : base(Skins.Paper)
-    {
-        (Name, Width) = ("BuildingTooltip", 440);
-        Add(_text);
-    }
+    public UICultureTooltip(int buildingIndex) => (Name, IgnoresPointer) = ($"BuildingTooltip{buildingIndex + 1}", true);
 
     public void Show(UICultureTooltipHolder holder, Node bounds)
     {
+        Active = true;
+        _anchor.WorldPosition = holder.WorldRect.Center;
         _text.Text = LocalizationProvider.GetGameString(holder.LocalizationKey);
-        ShowAt(holder, bounds);
+        CultureNote.Place(_layout, holder, bounds, isInverse: false);
+        Show();
+    }
+
+    public void OnHide() => Hide(forced: true);
+
+    protected override Node Build()
+    {
+        _layout.Add(_text);
+        return new Node { _anchor, _layout }.Filling();
     }
 }
 
-/// <summary>Names the players who stand on a level.</summary>
-public sealed class UICulturePlayersTooltip : UICultureNote
+/// <summary>Names the players who stand on a level, on the other side of it when inverse.</summary>
+public sealed class UICulturePlayersTooltip : UIView
 {
     private const int MaxColumns = 4;
 
-    private readonly Grid _grid = new(MaxColumns, Gap.Small);
+    private readonly bool _isInverse;
+    private readonly Node _anchor = new() { IsFloating = true };
+    private readonly Column _layout = CultureNote.Layout();
+    private readonly Grid _gridLayout = new(MaxColumns, Gap.Small);
     private Action? _releaseAvatars;
 
-    public UICulturePlayersTooltip() : base(Skins.Paper)
-    {
-        Name = "PlayersTooltip";
-        Add(_grid);
-    }
+    public UICulturePlayersTooltip(bool isInverse) =>
+        (_isInverse, Name, IgnoresPointer) = (isInverse, isInverse ? "InversePlayersTooltip" : "PlayersTooltip", true);
 
     /// <summary>Gives the avatars back when the tooltip hides.</summary>
     public void SetReleaseAvatars(Action releaseAvatars) => _releaseAvatars = releaseAvatars;
 
-    public override void OnHide()
+    public void OnHide()
     {
-        base.OnHide();
+        Hide(forced: true);
         _releaseAvatars?.Invoke();
     }
 
-    public void Show(IReadOnlyList<UIAvatarView> avatars, Node holder, Node bounds, bool isInverse)
+    public void Show(IReadOnlyList<UIAvatarView> avatars, Node holder, Node bounds)
     {
-        _grid.Columns = Math.Min(avatars.Count, MaxColumns);
+        Active = true;
+        _anchor.WorldPosition = holder.WorldRect.Center;
+        _gridLayout.Columns = Math.Min(avatars.Count, MaxColumns);
         foreach (var avatar in avatars)
         {
-            avatar.SetParent(_grid);
+            avatar.SetParent(_gridLayout);
             avatar.Scale = 1;
         }
 
-        ShowAt(holder, bounds, isInverse);
+        CultureNote.Place(_layout, holder, bounds, _isInverse);
+        Show();
+    }
+
+    protected override Node Build()
+    {
+        _layout.Add(_gridLayout);
+        return new Node { _anchor, _layout }.Filling();
+    }
+}
+
+/// <summary>The paper on which a tooltip of a track is written, kept within given bounds.</summary>
+internal static class CultureNote
+{
+    public static Column Layout(float? width = null)
+    {
+        var layout = new Column(Gap.Tiny) { Skin = Skins.Paper, Padding = Gap.Medium, IsFloating = true, IgnoresPointer = true };
+        if (width is { } wide)
+            layout.Width = wide;
+        return layout;
+    }
+
+    /// <summary>Above the holder, or beneath it when inverse.</summary>
+    public static void Place(Node layout, Node holder, Node bounds, bool isInverse)
+    {
+        var (half, target, room) = (layout.WorldRect.Size / 2, holder.WorldRect, bounds.WorldRect);
+        var centre = new Vector2(target.Center.X, isInverse ? target.Min.Y - half.Y : target.Max.Y + half.Y);
+        layout.WorldPosition = Vector2.Clamp(centre, room.Min + half, room.Max - half);
     }
 }
 
