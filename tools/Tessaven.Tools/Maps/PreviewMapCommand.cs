@@ -25,7 +25,7 @@ internal static class PreviewMapCommand
         var seed = new Option<int>("--seed") { Description = "Decides the terrains and numbers that are left to chance." };
         var unprepared =
             new Option<bool>("--unprepared") { Description = "Show the map as it is authored, without its corners." };
-        var command = new Command("preview-map", "Picture a map as a match would prepare it, with the weight of every corner.")
+        var command = new Command("preview-map", "Picture a map as a match would prepare it, with its corners.")
         {
             map, output, width, height, seed, unprepared,
         };
