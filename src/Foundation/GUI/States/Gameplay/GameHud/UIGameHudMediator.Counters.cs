@@ -67,10 +67,13 @@ public sealed partial class UIGameHudMediator :
         ShowCardCount();
     }
 
+    // A hand that the copy does not hold yet leaves the hand and its marks as they are.
     private void ShowHand(IReadOnlyList<ResourceWithAmountModel> added)
     {
-        if (Me is { } me)
-            View.UpdateResources(me.PlayerId, added, me.Resources);
+        if (Me is not { } me)
+            return;
+
+        View.UpdateResources(me.PlayerId, added, me.Resources);
         ShowWarnings();
     }
 
