@@ -16,11 +16,11 @@ public interface IUIBurgerMenuPopupView : IUIFullScreenPopupView
 
 public sealed class UIBurgerMenuPopupView : UIFullScreenPopupView, IUIBurgerMenuPopupView
 {
-    private readonly Toggle _soundToggle;
     private readonly Toggle _musicToggle;
+    private readonly Toggle _soundToggle;
 
     public UIBurgerMenuPopupView() =>
-        (_soundToggle, _musicToggle) = (new("Sound", SoundToggleSwitched), new("Music", MusicToggleSwitched));
+        (_musicToggle, _soundToggle) = (new("Music", MusicToggleSwitched), new("Sound", SoundToggleSwitched));
 
     public event Action? SurrenderPressed;
     public event Action<bool>? OnSoundToggleSwitched;

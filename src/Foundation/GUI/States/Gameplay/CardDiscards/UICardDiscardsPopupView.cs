@@ -29,16 +29,16 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
     private readonly Row _resources = new();
     private readonly Row _commodities = new();
     private readonly Row _pile = new Row().Centered().Named("Discards");
+    private readonly Button _discardButton;
     private readonly Label _count = new(style: TextStyles.Score) { Name = "DiscardCount" };
     private readonly UIDiscardCardArrowVisual _arrows = new();
-    private readonly Button _discardButton;
     private readonly Dictionary<Guid, UIDiscardCardHolder> _handHolders = [];
     private readonly Dictionary<Guid, UIDiscardCardHolder> _discardHolders = [];
     private readonly List<UIDiscardCardHolder> _discardHoldersList = [];
-    private readonly SceneObjectPool<UIDiscardCardHolder> _pool = new();
 
     // A kind keeps its place, and is sent with the rest, even after its last card has been taken back.
     private readonly OrderedDictionary<Guid, int> _discardCounts = [];
+    private readonly SceneObjectPool<UIDiscardCardHolder> _pool = new();
     private UICardDiscardsModel _model = new();
     private GamePlayerModel _player = new();
     private int _cardToDiscard;
@@ -178,7 +178,6 @@ public sealed class UICardDiscardsPopupView : UIFullScreenPopupView, IUICardDisc
             DiscardedCards = [.. _discardCounts.Select(pile => new ResourceWithAmountModel(pile.Key, pile.Value))],
         });
         Clear();
-        UpdateView();
     }
 
     private void Clear()

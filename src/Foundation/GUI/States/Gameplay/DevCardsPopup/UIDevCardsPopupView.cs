@@ -24,13 +24,13 @@ public sealed class UIDevCardsPopupView : UIFullScreenPopupView, IUIDevCardsPopu
     // As high with an empty hand as with cards in it.
     private const float HandHeight = 400;
 
-    private readonly ScrollView _hand = new(Gap.Medium, Axis.Horizontal) { Name = "DevCards" };
     private readonly Label _name = new(style: TextStyles.Heading) { Name = "CardName" };
     private readonly Label _description = new() { Name = "CardDescription" };
-    private readonly Row _details = new(Gap.Large);
     private readonly UIButtonWithStates _playButton;
-    private readonly float _selectedScale = 1.15f;
     private UIDevCardView[] _devCards = [];
+    private readonly float _selectedScale = 1.15f;
+    private readonly ScrollView _hand = new(Gap.Medium, Axis.Horizontal) { Name = "DevCards" };
+    private readonly Row _details = new(Gap.Large);
     private UIDevCardView? _selected;
 
     public UIDevCardsPopupView() =>

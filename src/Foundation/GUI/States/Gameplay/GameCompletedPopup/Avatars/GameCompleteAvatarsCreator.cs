@@ -11,11 +11,18 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 public sealed class GameCompleteAvatarsCreator : Column
 {
     private readonly PodiumCrownConfigData _crowns = new();
-    private readonly PooledList<GameCompletedDetailsPlayerView> _avatars;
-    private readonly GameCompleteComponentSeperator _separator;
+    private PooledList<GameCompletedDetailsPlayerView> _avatars = null!;
+    private GameCompleteComponentSeperator _separator = null!;
 
-    public GameCompleteAvatarsCreator() : base(Gap.None) =>
-        (_avatars, _separator) = (new(() => new() { Height = StandingsTheme.RowHeight }, this), new(this));
+    public GameCompleteAvatarsCreator() : base(Gap.None)
+    {
+    }
+
+    public void Initialize()
+    {
+        _avatars ??= new(() => new() { Height = StandingsTheme.RowHeight }, this);
+        _separator ??= new(this);
+    }
 
     /// <param name="players">The best first.</param>
     public void Create(IReadOnlyList<(UIGamePlayerAvatarModel Avatar, int Placement)> players, PlayerModel? me)

@@ -11,11 +11,18 @@ namespace Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
 /// <summary>The players' lines of statistics, with a line between each two.</summary>
 public sealed class GameCompleteScoresCreator : Column
 {
-    private readonly PooledList<GameCompletedPlayerScores> _rows;
-    private readonly GameCompleteComponentSeperator _separator;
+    private PooledList<GameCompletedPlayerScores> _rows = null!;
+    private GameCompleteComponentSeperator _separator = null!;
 
-    public GameCompleteScoresCreator() : base(Gap.None) =>
-        (_rows, _separator) = (new(() => new() { Height = StandingsTheme.RowHeight }, this), new(this));
+    public GameCompleteScoresCreator() : base(Gap.None)
+    {
+    }
+
+    public void Initialize()
+    {
+        _rows ??= new(() => new() { Height = StandingsTheme.RowHeight }, this);
+        _separator ??= new(this);
+    }
 
     public void Create(IReadOnlyList<GameCompletePlayerStatsDetailsModel> players, PlayerModel? me)
     {
@@ -49,11 +56,15 @@ public sealed class GameCompletedPlayerScores : Row
 
     public void UpdateScores(GameCompletePlayerStatsDetailsModel details, bool isMine)
     {
+        Skin = isMine ? StandingsTheme.MyRow : null;
+        var resourcesFrom = _texts.Count - ScoreColumn.Cards.Length;
+        for (var i = 0; i < resourcesFrom; i++)
+            _texts[i].Text = $"{ScoreColumn.All[i].ValueOf(details)}";
+
         if (details.Resources.Count != ScoreColumn.Cards.Length)
             throw new ArgumentException("Something wrong in amount of resources");
 
-        Skin = isMine ? StandingsTheme.MyRow : null;
-        foreach (var (text, column) in _texts.Zip(ScoreColumn.All))
-            text.Text = $"{column.ValueOf(details)}";
+        for (var i = resourcesFrom; i < _texts.Count; i++)
+            _texts[i].Text = $"{ScoreColumn.All[i].ValueOf(details)}";
     }
 }

@@ -25,6 +25,13 @@ public sealed class UIGameCompletedDetailsPopupView : UIFullScreenPopupView, IUI
     private readonly GameCompleteAvatarsCreator _avatars = new();
     private readonly GameCompleteScoresCreator _scores = new();
 
+    public override void Initialize()
+    {
+        base.Initialize();
+        _avatars.Initialize();
+        _scores.Initialize();
+    }
+
     public void DisplayDetails(IReadOnlyList<PlayerGameCompleteStatsModel> players, PlayerModel? me)
     {
         _avatars.Create([.. players.Select(player => (player.Avatar, player.Details.Placement))], me);

@@ -27,22 +27,26 @@ public sealed class UIGameCompletedPopupView : UIFullScreenPopupView, IUIGameCom
 {
     private const float RoomForCrowns = 64;
 
-    private readonly PodiumCrownConfigData _crowns = new();
     private readonly Row _podium =
         new Row().Aligned(Align.End).Justified(Align.Center).Padded(new Insets(0, RoomForCrowns, 0, 0));
-    private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
-    private readonly PooledList<GameCompletedSummaryPlayerView> _avatars;
+    private readonly PodiumCrownConfigData _crowns = new();
     private readonly int _rematchTimeLeft = 30;
     private string _timerFormat = "{0}";
-    private int _currentTimer;
-    private CancellationTokenSource? _countdown;
+    private readonly Badge _timerText = new() { Name = "RematchTimer", IgnoresPointer = true };
     private Button _rematch = null!;
-
-    public UIGameCompletedPopupView() => _avatars = new(() => new(), _podium);
+    private PooledList<GameCompletedSummaryPlayerView> _avatars = null!;
+    private CancellationTokenSource? _countdown;
+    private int _currentTimer;
 
     public event Action? ShowDetails;
     public event Action? ShowMenu;
     public event Action? PlayAgain;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _avatars ??= new(() => new(), _podium);
+    }
 
     public void DisplaySummary(IReadOnlyList<PlayerGameCompleteStatsSummaryModel> players, PlayerModel? me)
     {
