@@ -27,9 +27,9 @@ internal sealed class NumberField : Row
         }.AtLeast(0).Sized(EntryWidth, ButtonStyles.Compact.MinSize.Y);
         _entry.EditEnded += _ => ShowValue();
         Add([
-            new IconButton($"{name}Less", "icons/minus", ControlTexts.Debug("less"), () => Step(-_range.Step)),
+            new IconButton($"{name}Less", "icons/minus", default, () => Step(-_range.Step)),
             _entry,
-            new IconButton($"{name}More", "icons/plus", ControlTexts.Debug("more"), () => Step(_range.Step)),
+            new IconButton($"{name}More", "icons/plus", default, () => Step(_range.Step)),
         ]);
         ShowValue();
     }

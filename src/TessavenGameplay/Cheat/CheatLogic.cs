@@ -182,11 +182,10 @@ public class CheatLogic : ICheatLogic, ILogic
 
     private async Task<TessavenStateModel> HandleChangeGameOutcome(TessavenStateModel state, ChangeGameOutcomeCheat cheat)
     {
-        var current = await _players.CurrentPlayer(state);
         var winner = cheat.Outcome switch
         {
-            1 => current,
-            0 or -1 => state.OpponentsOf(current).FirstOrDefault(),
+            1 => await _players.CurrentPlayer(state),
+            0 or -1 => state.OpponentsOf(await _players.CurrentPlayer(state)).FirstOrDefault(),
             _ => null,
         };
         if (winner is null)

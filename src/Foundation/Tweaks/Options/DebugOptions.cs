@@ -47,6 +47,12 @@ public sealed partial class DebugOptions : IDisposable
     public event Action<int>? ModifyMilitaryPower;
     public event Action<int>? SetPing;
     public event Action<int>? SetPlayerLevel;
+#pragma warning disable CS0067 // These have cheats, but no control raises them.
+    public event Action<int>? ModifyXP;
+    public event Action<int>? ModifyCurrency;
+    public event Action<int>? ModifyRP;
+    public event Action<int, bool>? ModifyItems;
+#pragma warning restore CS0067
     public event Action<int>? ModifyRealmPower;
     public event Action<Guid, int>? ModifyResourceClicked;
     public event Action? SaveBoardState;
@@ -55,13 +61,6 @@ public sealed partial class DebugOptions : IDisposable
     public event Action<int>? ModifyVpCount;
     public event Action<ViewType>? OpenViewClicked;
     public event Action<bool>? OnDebugPanelOpenedAction;
-
-#pragma warning disable CS0067 // These have cheats, but no control raises them.
-    public event Action<int>? ModifyXP;
-    public event Action<int>? ModifyCurrency;
-    public event Action<int>? ModifyRP;
-    public event Action<int, bool>? ModifyItems;
-#pragma warning restore CS0067
 
     /// <summary>A position in the authored list of cards, which must keep this order.</summary>
     public enum DevCardType
