@@ -5,6 +5,7 @@ using Foundation.Domain.Map.Models;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.OldMaps;
 using SkiaSharp;
+using Tessaven.Platform.Diagnostics;
 using Tessaven.Platform.Headless;
 using Tessaven.Platform.Storage;
 using Tessaven.Tools.Maps;
@@ -123,7 +124,6 @@ public sealed class MapToolTests : IDisposable
         var (panel, clicked) = (PreviewMapCommand.ShowPanel(host, seed: 1), new List<Guid>());
         panel.Setup(clicked.Add);
         host.Run(() => panel.GenerateNewMap(7, 6));
-        Assert.Equal(39, host.Shown<UIBaseHexView>().Count(view => view.Id != Guid.Empty));
 
         host.Click("Hex3_3");
         var island = panel.MapModel.GetHexById(Assert.Single(clicked));
@@ -131,7 +131,9 @@ public sealed class MapToolTests : IDisposable
         host.Run(panel.PrepareMapForGame);
         host.Run(panel.PrepareMapForGame);
 
-        var weighted = host.Shown<NodeView>().Where(view => view.NodeModel.Weight > 0).ToList();
+        var corners = host.Shown<NodeView>();
+        var weighted = corners.Where(view => view.NodeModel.Weight > 0).ToList();
+        Assert.Equal(corners.Count, corners.Select(view => view.NodeModel.Id).Distinct().Count());
         Assert.NotEqual(Guid.Empty, island.TileConfigId);
         Assert.Equal(
             Enumerable.Repeat(MapModelExtension.Weights[island.AssignedDiceNumber], 6),
@@ -140,17 +142,62 @@ public sealed class MapToolTests : IDisposable
         Assert.InRange((middle - host.Find("Hex3_3").WorldPosition).Length(), 0, 1);
     }
 
+    [Fact]
+    public void Each_corner_of_a_prepared_island_weighs_the_pips_of_the_hexes_that_meet_there()
+    {
+        using var host = new HeadlessHost();
+        var panel = PreviewMapCommand.ShowPanel(host, seed: 3);
+        host.Run(() =>
+        {
+            panel.GenerateNewMap(6, 5);
+            foreach (var hex in panel.MapModel.Hexes.Where(hex => !hex.Neighbors.Contains(Guid.Empty)))
+                hex.SetRandomTile();
+            panel.PrepareMapForGame();
+        });
+
+        var corners = host.Shown<NodeView>();
+        Assert.Contains(corners, view => view.NodeModel.NodeCoordinate.HexIds.Length == 3 && view.NodeModel.Weight > 5);
+        Assert.All(corners, view => Assert.Equal(
+            view.NodeModel.NodeCoordinate.HexIds.Sum(id => MapModelExtension.Weights[panel.MapModel.GetHexById(id).AssignedDiceNumber]),
+            view.NodeModel.Weight));
+    }
+
     [Theory]
-    [InlineData(7, 6, 7)]
-    [InlineData(0, 5, 1)]
-    public void The_preview_grid_is_as_large_as_its_cells_and_the_border_round_them(int width, int height, int columns)
+    [InlineData(7, 6, 7, 39)]
+    [InlineData(0, 5, 1, 2)]
+    public void The_preview_grid_is_as_large_as_its_cells(int width, int height, int columns, int hexes)
     {
         using var host = new HeadlessHost();
         var panel = PreviewMapCommand.ShowPanel(host, seed: 1);
         host.Run(() => panel.GenerateNewMap(width, height));
 
         const int cell = BoardTheme.HexSize;
-        Assert.Equal(new Vector2(columns * cell + cell / 2 + 200, height * cell + 200), host.Find("MapContent").Size);
+        Assert.Equal(hexes, host.Shown<UIBaseHexView>().Count);
+        Assert.Equal(new Vector2(columns * cell + cell / 2, height * cell), host.Find("MapContent").Size);
+    }
+
+    [Fact]
+    public void A_hex_is_shown_again_from_the_map_and_an_unknown_one_is_only_warned_of()
+    {
+        using var host = new HeadlessHost();
+        var panel = PreviewMapCommand.ShowPanel(host, seed: 1);
+        host.Run(() => panel.GenerateNewMap(3, 3));
+        var (shown, gone, unknown) = (panel.MapModel.Hexes[0], panel.MapModel.Hexes[1], Guid.NewGuid());
+        shown.SetRandomTile();
+        shown.SetNumber(9);
+        panel.MapModel.Hexes = [shown, .. panel.MapModel.Hexes[2..]];
+
+        host.Run(() =>
+        {
+            panel.UpdateHex(shown.Id);
+            panel.UpdateHex(gone.Id);
+            panel.UpdateHex(unknown);
+        });
+
+        Assert.Equal(9, host.Shown<UIBaseHexView>().Single(view => view.Id == shown.Id).AssignedDiceNumber);
+        Assert.Equal(
+            [$"Hex Data with id {gone.Id} does not exist", $"Hex with id {unknown} does not exist"],
+            host.Log.Entries.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Text));
     }
 
     private static async Task<(int ExitCode, string Output)> Run(Command command, params string[] arguments)

@@ -1,30 +1,24 @@
 using System.Numerics;
-using Foundation.Domain.Map.Models;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
-using TessavenGameplay.Models.Coordinates;
 
 namespace Foundation.GUI.States.Gameplay.GameScreen.Panels;
 
-/// <summary>Lies over a map's hex views: every corner, which knows its weight, and a line to each corner that it is linked to.</summary>
-internal sealed class CornerGraph : Node
+/// <summary>Lies over the map panel's hexes: a dot at every corner view, and a line to each linked corner that has one.</summary>
+internal sealed class CornerGraph(IReadOnlyList<NodeView> corners) : Node
 {
     private const float DotRadius = 4;
     private const float LinkWidth = 3;
 
-    public void AddCorner(NodeModel corner, UIBaseHexView hexView, int weight, Action<NodeCoordinateModel> onClicked)
-    {
-        var direction = corner.NodeCoordinate.AttachedHexes.First(entry => entry.Value == hexView.Id).Key;
-        var view = new NodeView { Anchor = hexView.Anchor, Pivot = hexView.Pivot, Position = hexView.PositionOf(direction) };
-        view.Setup(corner, onClicked);
-        view.UpdateWeight(weight);
-        Add(view);
-    }
+    private int _drawn;
+
+    /// <summary>The corner views have changed.</summary>
+    public void Refresh() => SetLook(ref _drawn, _drawn + 1);
 
     protected override void Draw(Painter painter)
     {
-        var views = Children.OfType<NodeView>().ToDictionary(view => view.NodeModel.Id);
-        foreach (var view in views.Values)
+        var views = corners.ToDictionary(view => view.NodeModel.Id);
+        foreach (var view in corners)
         {
             painter.FillCircle(PlaceOf(view), DotRadius, BoardTheme.CornerDot);
             foreach (var linked in (view.NodeModel.NodeCoordinate.AttachedNodes ?? []).Where(views.ContainsKey))
