@@ -99,16 +99,17 @@ public sealed class CultureTests
         Assert.True(game.Host.IsShown("BuildingTooltip1"));
         Assert.Contains("Trade two equal commodities for any one card.", game.Host.Texts);
         await game.Click("Science/Level0/Players");
-        Assert.False(game.Host.IsShown("BuildingTooltip1"));
+        Assert.True(game.Host.IsShown("BuildingTooltip1"));
         Assert.Equal(2, Portraits(game, "PlayersTooltip"));
 
-        // Politics names its players in a tooltip of its own, on the other side of the step.
+        // Politics names its players in a tooltip of its own, on the other side of the step; the other players tooltip
+        // goes with the avatars that it showed.
         await game.Click("Politics/Level0/Players");
         Assert.False(game.Host.IsShown("PlayersTooltip"));
         Assert.Equal(2, Portraits(game, "InversePlayersTooltip"));
         game.Host.Click(game.Host.Find("Science/MyLevel").WorldRect.Center);
         await game.Settle();
-        Assert.False(game.Host.IsShown("InversePlayersTooltip"));
+        Assert.False(game.Host.IsShown("InversePlayersTooltip") || game.Host.IsShown("BuildingTooltip1"));
     }
 
     [Fact]

@@ -14,13 +14,15 @@ public interface IUIAutoTradePopupMediator : IUIFullScreenPopupMediator;
 public sealed class UIAutoTradePopupMediator(IGameMetaDataService metaData, IClientGameService game, IGameController controller)
     : UIFullScreenPopupMediator<IUIAutoTradePopupView>, IUIAutoTradePopupMediator
 {
+    private Dictionary<Guid, UIGameHudResourceModel> _resourcesViewData = [];
     private List<ResourceWithAmountModel> _missingResources = [];
 
     protected override void Initialize()
     {
         base.Initialize();
         var hud = metaData.UIGameHudConfig;
-        View.Initialize(hud.Resources.Concat(hud.Commodities).Select(Describe).ToDictionary(kind => kind.Id));
+        _resourcesViewData = hud.Resources.Concat(hud.Commodities).Select(Describe).ToDictionary(kind => kind.Id);
+        View.Initialize(_resourcesViewData);
     }
 
     protected override void SetupData(object?[] payload)

@@ -5,7 +5,10 @@ using Tessaven.Platform.Scene;
 
 namespace Foundation.GUI.States.Gameplay.CulturePopup;
 
-/// <summary>The place of a track's metropolis: pale while it is vacant, and with its holder's portrait when it is not.</summary>
+/// <summary>
+/// The place of a track's metropolis, drawn in the player's own colour: pale while it is vacant, and with its holder's
+/// portrait when it is not.
+/// </summary>
 public sealed class UICultureMetropolisView : Node
 {
     private const float VacantAlpha = 0.35f;
@@ -24,9 +27,9 @@ public sealed class UICultureMetropolisView : Node
         (Active, _building.Sprite, _building.Alpha, _holder.Active) = (true, sprite, VacantAlpha, false);
     }
 
-    public void ShowHeld(Sprite sprite, UIAvatarModel holder)
+    public void ShowHeld(UIAvatarModel holder)
     {
-        (_building.Sprite, _building.Alpha, _holder.Active) = (sprite, 1, true);
+        (_building.Alpha, _holder.Active) = (1, true);
         _holder.Setup(holder);
     }
 }

@@ -23,7 +23,11 @@ public sealed class UICulturePlayerAvatarModel(GamePlayerModel player) : UIGameP
 }
 
 /// <param name="CultureLevel">The holder's level on the track.</param>
-public sealed record UICultureMetropolisModel(TessavenCultureType CultureType, Sprite Sprite, int CultureLevel, Guid PlayerId);
+public sealed record UICultureMetropolisModel(TessavenCultureType CultureType, Sprite Sprite, int CultureLevel, Guid PlayerId)
+{
+    /// <summary>The holder's portrait, which the popup fills in from the players it shows.</summary>
+    public UICulturePlayerAvatarModel? PlayerModel { get; set; }
+}
 
 /// <summary>What the next level of a track asks of the player, and whether they can have it now.</summary>
 public sealed class UICultureUpgradePredictionModel

@@ -1,4 +1,3 @@
-using Foundation.GUI.Core.Avatar;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
@@ -67,11 +66,11 @@ public sealed class UICulturePanel : Card
         _permanentMetropolis.ShowVacant(mySprite);
     }
 
-    public void SetupMetropolis(UICultureMetropolisModel metropolis, UIAvatarModel holder)
+    public void SetupMetropolis(UICultureMetropolisModel metropolis)
     {
         var isPermanent = metropolis.CultureLevel >= CultureTrack.MaxLevel;
         _temporaryMetropolis.Active = !isPermanent;
-        (isPermanent ? _permanentMetropolis : _temporaryMetropolis).ShowHeld(metropolis.Sprite, holder);
+        (isPermanent ? _permanentMetropolis : _temporaryMetropolis).ShowHeld(metropolis.PlayerModel!);
     }
 
     private static Row Reward(Sprite picture, LocalizedText name) =>

@@ -50,12 +50,20 @@ public sealed class UICulturePopupMediator(
     public void OnCommandReceived(PlayerCultureUpdatedCmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
-            AfterAFrame(Refresh).Forget();
+            AfterAFrame(() =>
+            {
+                SetupPlayerLevels();
+                Focused();
+            }).Forget();
     }
 
     public void OnCommandReceived(MetropolisAddedCmd command) => AfterAFrame(Focused).Forget();
 
-    protected override void SetupData(object?[] payload) => Refresh();
+    protected override void SetupData(object?[] payload)
+    {
+        SetupPlayerLevels();
+        Focused();
+    }
 
     protected override void OnActivationCompleted()
     {
@@ -73,7 +81,7 @@ public sealed class UICulturePopupMediator(
         PublishCommand(new ActivateMapCmd(isActive: true));
     }
 
-    private void Refresh()
+    private void SetupPlayerLevels()
     {
         foreach (var player in game.Players)
         {
@@ -83,7 +91,6 @@ public sealed class UICulturePopupMediator(
             View.SetupPlayerLevels(avatar);
         }
         View.SetupMetropolises([.. HeldMetropolises()], MetropolisOf(game.MyPlayer!));
-        Focused();
     }
 
     // By then the client's copy of the match, which hears the same command, has taken it in.
@@ -103,7 +110,8 @@ public sealed class UICulturePopupMediator(
 
     private IEnumerable<UICultureMetropolisModel> HeldMetropolises() =>
         from metropolis in game.Metropolises.Values
-        join holder in game.Players on metropolis.PlayerId equals holder.PlayerId
+        let holder = game.GetPlayerById(metropolis.PlayerId)
+        where holder is not null
         let track = metropolis.CultureType
         select new UICultureMetropolisModel(track, MetropolisOf(holder), holder.GetCultureLevel(track), holder.PlayerId);
 
@@ -120,9 +128,22 @@ public sealed class UICulturePopupMediator(
         prediction.CanUpgrade = game.CanUpgradeCulture(track);
         prediction.RequiredResources = [new ResourceWithAmountModel(resource, price)];
         prediction.CanTrade = !prediction.CanUpgrade && game.MyPlayer.AmountOf(resource) < price
-            && trading.IsAutoTradePossible(game.MyPlayer, prediction.RequiredResources) && game.HasBuildingForCulture(track);
+            && trading.IsAutoTradePossible(game.MyPlayer, prediction.RequiredResources) && HasBuildingFor(track, level + 1);
         prediction.IsMaximumLevel = level >= metaData.MaxCultureLevel;
         prediction.UpgradeResourcesAmount = price;
+    }
+
+    // A level that may win the track's metropolis needs a city to turn into it, unless the player holds it already or
+    // its holder stands at least as high.
+    private bool HasBuildingFor(TessavenCultureType track, int nextLevel)
+    {
+        if (nextLevel < metaData.FirstMetropolisCultureLevel)
+            return game.HasCity() || game.HasMetropolis();
+
+        var holder = game.GetMetropolisByCultureType(track) is { } metropolis ? game.GetPlayerById(metropolis.PlayerId) : null;
+        if (holder is null || (holder.PlayerId != game.MyPlayerId && holder.GetCultureLevel(track) < nextLevel))
+            return game.HasCity();
+        return true;
     }
 
     private void OnUpgrade(TessavenCultureType track)

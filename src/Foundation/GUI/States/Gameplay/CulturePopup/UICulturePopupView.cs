@@ -110,7 +110,6 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
                 .FirstOrDefault(holder => holder.CultureType == type && holder.BuildingIndex == buildingIndex) is not { } holder)
             return;
 
-        OnCloseTooltips();
         _buildingTooltips[buildingIndex].Show(holder, AnimationRoot!);
     }
 
@@ -123,8 +122,11 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
             panel.ResetMetropolis(mySprite);
         foreach (var metropolis in metropolises)
         {
-            if (_opponents.GetValueOrDefault(metropolis.PlayerId)?.PlayerModel is { } holder)
-                _panels[metropolis.CultureType].SetupMetropolis(metropolis, holder);
+            if (_opponents.GetValueOrDefault(metropolis.PlayerId) is not { } holder)
+                continue;
+
+            metropolis.PlayerModel = holder.PlayerModel;
+            _panels[metropolis.CultureType].SetupMetropolis(metropolis);
         }
     }
 
@@ -182,8 +184,11 @@ public sealed class UICulturePopupView : UIFullScreenPopupView, IUICulturePopupV
 
     private void ShowPlayersTooltip(UICulturePlayersTooltipHolder step)
     {
+        // Both players tooltips go, not only their avatars, so that neither stays up naming no one.
+        _playersTooltip.OnHide();
+        _inversePlayersTooltip.OnHide();
+
         // The level now, from the live player, not the one copied when the markers were placed.
-        OnCloseTooltips();
         foreach (var player in _opponents.Values.Select(opponent => opponent.PlayerModel!)
             .Where(player => ((UIGamePlayerAvatarModel)player).GetCultureLevel(step.CultureType) == step.CultureLevel))
         {

@@ -23,7 +23,7 @@ public sealed class UICultureTooltip : UIView
         Active = true;
         _anchor.WorldPosition = holder.WorldRect.Center;
         _text.Text = LocalizationProvider.GetGameString(holder.LocalizationKey);
-        CultureNote.Place(_layout, holder, bounds, isInverse: false);
+        CultureNote.Place(_layout, holder, bounds, isInverse: false, isHeldUpright: true);
         Show();
     }
 
@@ -92,12 +92,16 @@ internal static class CultureNote
         return layout;
     }
 
-    /// <summary>Above the holder, or beneath it when inverse.</summary>
-    public static void Place(Node layout, Node holder, Node bounds, bool isInverse)
+    /// <summary>
+    /// Above the holder, or beneath it when inverse, moved sideways into the bounds and, when held upright too, up or
+    /// down into them.
+    /// </summary>
+    public static void Place(Node layout, Node holder, Node bounds, bool isInverse, bool isHeldUpright = false)
     {
         var (half, target, room) = (layout.WorldRect.Size / 2, holder.WorldRect, bounds.WorldRect);
         var centre = new Vector2(target.Center.X, isInverse ? target.Min.Y - half.Y : target.Max.Y + half.Y);
-        layout.WorldPosition = Vector2.Clamp(centre, room.Min + half, room.Max - half);
+        var held = Vector2.Clamp(centre, room.Min + half, room.Max - half);
+        layout.WorldPosition = isHeldUpright ? held : centre with { X = held.X };
     }
 }
 
