@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Numerics;
 using Foundation.Domain.Map.Extensions;
 using Foundation.Domain.Map.Models;
+using Foundation.GridBuilder.Implementation;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.OldMaps;
 using SkiaSharp;
@@ -133,7 +134,7 @@ public sealed class MapToolTests : IDisposable
 
         var corners = host.Shown<NodeView>();
         var weighted = corners.Where(view => view.NodeModel.Weight > 0).ToList();
-        Assert.Equal(corners.Count, corners.Select(view => view.NodeModel.Id).Distinct().Count());
+        Assert.Equal(new NodeFactory().GenerateRuntimeModel(panel.MapModel).Nodes.Count, corners.Count);
         Assert.NotEqual(Guid.Empty, island.TileConfigId);
         Assert.Equal(
             Enumerable.Repeat(MapModelExtension.Weights[island.AssignedDiceNumber], 6),
