@@ -29,6 +29,13 @@ internal static class HudProbe
     {
         public BarbarianAttackView Track => game.Host.Find<BarbarianAttackView>("BarbarianTrack");
 
+        /// <summary>The step of the HUD's track, as its passed positions show it.</summary>
+        public int TrackStep => game.Host.Run(() => game.Track.Descendants().OfType<BarbarianAttackTurnView>().Count(turn => turn.IsPassed));
+
+        /// <summary>The realm strength that the HUD's track shows.</summary>
+        public string TrackRealm => game.Host.Run(() =>
+            game.Track.Descendants().OfType<Label>().First(label => label.Name == "RealmStrength").Value);
+
         public string[] LiveButtons => [.. Buttons.Where(name => game.Host.IsShown(name) && game.Button(name).IsInteractable)];
 
         /// <summary>Rests the pointer on a control, and reads the tooltip that it brings, if any.</summary>

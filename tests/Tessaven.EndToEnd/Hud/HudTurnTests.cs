@@ -317,7 +317,7 @@ public sealed class HudTurnTests
         await game.UntilDiceAreGone();
         Assert.Equal(["EndTurn"], game.LiveButtons);
         Assert.Equal(["dice/1", "dice/red-1"], game.LoggedFaces.Take(2));
-        Assert.Equal(3, game.Track.Step);
+        Assert.Equal(3, game.TrackStep);
         Assert.Equal(game.Match.MyPlayer!.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
     }

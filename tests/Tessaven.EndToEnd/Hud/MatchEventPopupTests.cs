@@ -36,11 +36,11 @@ public sealed class MatchEventPopupTests
         await game.Until(game.IsShown<IUIBarbariansRaidPopupMediator>);
         await game.Pass(2);
         Assert.Equal([outcome], Markers.Where(game.Host.IsShown));
-        Assert.Equal((7, mine + theirs), (game.Track.Step, game.Track.RealmStrength));
+        Assert.Equal((7, $"{mine + theirs}"), (game.TrackStep, game.TrackRealm));
 
         await game.Click(MatchEvent.CloseButton);
         await game.Pass(1);
-        Assert.Equal((0, game.Match.RealmStrength), (game.Track.Step, game.Track.RealmStrength));
+        Assert.Equal((0, $"{game.Match.RealmStrength}"), (game.TrackStep, game.TrackRealm));
         Assert.StartsWith($"{game.Match.MyPlayer!.VictoryPoints}/", game.TextOf("MyPoints"));
         await game.AssertBoardIsTrue();
         Assert.Empty(game.Errors);

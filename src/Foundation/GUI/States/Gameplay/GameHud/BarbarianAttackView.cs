@@ -23,49 +23,48 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
     private const float Pitch = 48;
     private const float ShipSize = 64;
 
+    private readonly Row _layoutRoot = new(Gap.None) { Height = ShipSize };
     private readonly BarbarianAttackTurnView[] _turns =
         [.. Enumerable.Range(0, Positions).Select(_ => new BarbarianAttackTurnView(Pitch))];
     private readonly Image _ship = new("hud/barbarians", ShipSize) { Name = "Ship" };
-    private readonly Label _barbariansText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrength" };
     private readonly Label _realmText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "RealmStrength" };
     private readonly Node _realm;
+    private readonly Label _barbariansText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrength" };
+    private readonly Color _normalColor = Palette.Paper;
+    private readonly Color _troubleColor = Palette.Bad;
+    private int _turnNumber = -1;
+    private int _realmStrength;
+    private int _barbariansStrength;
     private bool _hasBeenActive;
 
     public BarbarianAttackView() : base(Gap.Medium)
     {
         (Name, Justify) = ("BarbarianTrack", Align.Center);
-        var route = new Row(Gap.None) { _turns, _ship.Floating(Anchor.Left) }.High(ShipSize);
+        _layoutRoot.Add([.. _turns, _ship.Floating(Anchor.Left)]);
         _ship.Pivot = new(0.5f);
         _turns[^1].IsLast = true;
         _realm = new Row(Gap.Small) { new Image("hud/realm", ShipSize), Side("hud_realm", _realmText) };
-        Add([Side("hud_barbarians", _barbariansText), route, _realm]);
+        Add([Side("hud_barbarians", _barbariansText), _layoutRoot, _realm]);
     }
-
-    /// <summary>-1 until a step is set.</summary>
-    public int Step { get; private set; } = -1;
-
-    public int RealmStrength { get; private set; }
-
-    public int BarbariansStrength { get; private set; }
 
     public void SetBarbariansStep(int step)
     {
-        Step = Math.Clamp(step, 0, Positions - 1);
+        _turnNumber = Math.Clamp(step, 0, Positions - 1);
         foreach (var (index, turn) in _turns.Index())
-            turn.IsPassed = index < Step;
+            turn.IsPassed = index < _turnNumber;
 
         PlaceShip();
     }
 
     public void SetRealmStrength(int strength)
     {
-        (RealmStrength, _realmText.Text) = (strength, $"{strength}");
+        (_realmStrength, _realmText.Text) = (strength, $"{strength}");
         ShowTrouble();
     }
 
     public void SetBarbariansStrength(int strength)
     {
-        (BarbariansStrength, _barbariansText.Text) = (strength, $"{strength}");
+        (_barbariansStrength, _barbariansText.Text) = (strength, $"{strength}");
         ShowTrouble();
     }
 
@@ -77,22 +76,22 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
             return;
 
         _hasBeenActive = true;
-        if (Step < 0)
+        if (_turnNumber < 0)
             return;
 
         PlaceShip();
-        (RealmStrength, BarbariansStrength) = (0, 0);
+        (_realmStrength, _barbariansStrength) = (0, 0);
     }
 
     private static Column Side(string captionKey, Label strength) =>
         new Column(-Gap.Tiny) { new Label(LocalizationProvider.GetGameString(captionKey), TextStyles.Caption, TextAlign.Center), strength };
 
-    private void PlaceShip() => _ship.Position = new Vector2((Step + 0.5f) * Pitch, Gap.Tiny);
+    private void PlaceShip() => _ship.Position = new Vector2((_turnNumber + 0.5f) * Pitch, Gap.Tiny);
 
     private void ShowTrouble()
     {
-        var isInTrouble = RealmStrength < BarbariansStrength;
-        _barbariansText.Color = isInTrouble ? Palette.Bad : Palette.Paper;
+        var isInTrouble = _realmStrength < _barbariansStrength;
+        _barbariansText.Color = isInTrouble ? _troubleColor : _normalColor;
         if (isInTrouble && IsActiveInHierarchy)
             UIAnimationProvider.Shake(_realm);
     }

@@ -1,5 +1,6 @@
 using Foundation.GUI.Core;
 using Tessaven.Platform.Controls;
+using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Localization;
 
 namespace Foundation.GUI.States.Gameplay.GameHud;
@@ -7,6 +8,8 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 /// <summary>Ends the turn, and shows how long the turn may still take.</summary>
 public sealed class UIGameHudTurnButton : UIButtonWithStates
 {
+    private readonly Color _normalColor = Palette.Ink;
+    private readonly Color _disabledColor = Palette.Paper;
     private readonly UITimerReverseTurn _turnTimer = new() { Name = "TurnTimer" };
     private double _timePerTurn;
 
@@ -29,6 +32,6 @@ public sealed class UIGameHudTurnButton : UIButtonWithStates
     protected override void OnStateChanged(SelectionState state, bool instant)
     {
         base.OnStateChanged(state, instant);
-        _turnTimer.SetColor(state == SelectionState.Disabled ? Palette.Paper : Palette.Ink);
+        _turnTimer.SetColor(state == SelectionState.Disabled ? _disabledColor : _normalColor);
     }
 }

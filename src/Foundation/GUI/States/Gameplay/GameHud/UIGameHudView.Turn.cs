@@ -7,8 +7,6 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 // Whose turn it is, the dice button and the end-turn button.
 public sealed partial class UIGameHudView
 {
-    private bool _isUIBlocked;
-
     private bool IsMyTurn => _currentPlayer?.PlayerId == _myPlayerId;
 
     private bool IsBlocked => _isUIBlocked || !IsMyTurn;
@@ -16,7 +14,11 @@ public sealed partial class UIGameHudView
     // The throw is still to be made while its button is offered.
     private bool IsThrowOffered => _dice.Active;
 
-    public void SetInitialCurrentPlayerId(Guid playerId) => SetupRoundForce(playerId);
+    public void SetInitialCurrentPlayerId(Guid playerId)
+    {
+        _currentPlayer = Find(playerId);
+        SetupRoundForce(playerId);
+    }
 
     public void SetupEnemyRound(Guid playerId, bool isRound)
     {

@@ -18,17 +18,12 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 {
     public const int VisiblePlayersCount = 4;
 
-    private readonly IReadOnlyList<Sprite> _avatars = Portraits.Placeholders;
-    private readonly Dictionary<Guid, UIGameHudResourceView> _resources = [];
-    private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
-    private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
     private readonly HudPlayersPanel _playersPanel = new();
     private readonly HudHandPanel _hand = new();
     private readonly BarbarianAttackView _barbarianTrack = new();
     private readonly UIDicesLogView _dicesLog = new();
     private readonly UIPlayerTurnPopup _turnPopup = new();
     private readonly UIResourceLogMessage _toast = new();
-    private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
     private readonly InfoCounterView _militaryCounter = new() { Name = "ArmyCount" };
     private readonly InfoCounterView _cardsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "CardsCount" };
     private readonly InfoCounterView _chatsCounter = new(hideIfLessOrEquals: 0, Tone.Accent) { Name = "ChatsCount", Active = false };
@@ -37,8 +32,14 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     private readonly UIDiceView _dice;
     private readonly UIGameHudTurnButton _endTurn;
     private readonly Node _barbarianPanel;
-    private readonly DiceRollView _diceRollView;
+    private readonly IReadOnlyList<Sprite> _avatars = Portraits.Placeholders;
+    private readonly Dictionary<Guid, UIGameHudResourceView> _resources = [];
+    private readonly Queue<ResourceLogMessageModel> _resourceLogMessages = [];
+    private readonly Dictionary<Guid, UITopPanelPlayerView> _players = [];
+    private readonly SceneObjectPool<UITopPanelPlayerView> _playersPool = new();
     private UITopPanelPlayerView? _currentPlayer;
+    private readonly DiceRollView _diceRollView;
+    private bool _isUIBlocked;
     private Guid _myPlayerId;
     private bool _isLogBusy;
     private int _resourcesCount;
@@ -80,7 +81,7 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void Initialize(IReadOnlyList<UIGameHudResourceModel> resources, IReadOnlyList<UIGameHudResourceModel> commodities)
     {
-        _playersPool.Initialize(() => new UITopPanelPlayerView(), _playersPanel.Row);
+        _playersPool.Initialize(() => new UITopPanelPlayerView(), _playersPanel.Row, entry => entry.Select(false));
         foreach (var model in resources)
             CreateSlot(model, _hand.Resources);
         foreach (var model in commodities)
@@ -124,11 +125,17 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
         if (added.Count > 0)
             ShowResourceLog(playerId, added);
         var amounts = playerResources.ToLookup(kind => kind.ResourceId, kind => kind.Amount);
+        var sum = 0;
         foreach (var (id, slot) in _resources)
-            slot.UpdateAmount(amounts[id].Sum());
+        {
+            var amount = amounts[id].Sum();
+            slot.UpdateAmount(amount);
+            sum += amount;
+        }
+
         foreach (var kind in added)
             _resources.GetValueOrDefault(kind.ResourceId)?.Shake();
-        _resourcesCount = _resources.Values.Sum(slot => slot.Amount);
+        _resourcesCount = sum;
         UpdateCountText();
     }
 
@@ -142,9 +149,9 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
 
     public void SetMilitaryPower(Guid playerId, int power)
     {
-        Find(playerId)?.SetMilitaryPower(power);
         if (playerId == _myPlayerId)
             _militaryCounter.SetCounter(power);
+        Find(playerId)?.SetMilitaryPower(power);
     }
 
     public void SetMilitaryTrouble(bool hasTrouble) => _militaryCounter.Tone = hasTrouble ? Tone.Alarm : Tone.Neutral;
@@ -218,14 +225,15 @@ public sealed partial class UIGameHudView : UIView, IUIGameHudView
     protected override void OnShowStarted()
     {
         _barbarianTrack.SetBarbariansStep(0);
-        _barbarianTrack.SetBarbariansStrength(0);
         _barbarianTrack.SetRealmStrength(0);
+        _barbarianTrack.SetBarbariansStrength(0);
         _trade.HasWarning = false;
         _militaryCounter.SetCounter(0);
-        _cardsCounter.SetCounter(0);
+        _cardsCounter.SetActive(false);
         _chatsCounter.SetActive(false);
         _dicesLog.Hide();
         _turnPopup.Dismiss();
+        _toast.Dismiss();
         UpdateUnraidButton(false);
         ResetRound();
         base.OnShowStarted();

@@ -11,10 +11,11 @@ public sealed class UIPlayerTurnPopup : HudNotice
     private const float LeastWidth = 560;
 
     private readonly UIAvatarView _avatar = new(size: 56, TextStyles.Heading);
+    private readonly int _showingTimeInMilliseconds = 1500;
 
     public UIPlayerTurnPopup() => (Name, AnimationType) = ("TurnAnnouncement", UIViewAnimationType.Popup);
 
-    protected override int ShowTimeInMilliseconds => 1500;
+    protected override int ShowTimeInMilliseconds => _showingTimeInMilliseconds;
 
     public void Show(UIAvatarModel player)
     {

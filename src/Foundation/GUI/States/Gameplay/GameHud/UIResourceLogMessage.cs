@@ -14,6 +14,7 @@ public sealed class UIResourceLogMessage : HudNotice
 
     private readonly UIAvatarView _avatar = new(size: 56, HudTheme.PlayerName);
     private readonly Grid _cardsRoot = new(CardsPerLine, Gap.Small);
+    private readonly int _showTimeInMilliseconds = 3000;
     private readonly PooledList<UIResourceLogMessageCardView> _cards;
     private Dictionary<Guid, UIGameHudResourceModel> _models = [];
     private Action? _onComplete;
@@ -21,7 +22,7 @@ public sealed class UIResourceLogMessage : HudNotice
     public UIResourceLogMessage() =>
         (Name, _cards, AnimationType) = ("Toast", new(() => new(), _cardsRoot), UIViewAnimationType.Popup);
 
-    protected override int ShowTimeInMilliseconds => 3000;
+    protected override int ShowTimeInMilliseconds => _showTimeInMilliseconds;
 
     public void Initialize(IEnumerable<UIGameHudResourceModel> models, Action onComplete) =>
         (_models, _onComplete) = (models.ToDictionary(model => model.Id), onComplete);

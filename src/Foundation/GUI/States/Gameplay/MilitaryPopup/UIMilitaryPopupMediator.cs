@@ -33,7 +33,7 @@ public sealed class UIMilitaryPopupMediator(
         List<ResourceWithAmountModel> required =
             [.. metaData.MilitaryUpgradeResources.Select(price => new ResourceWithAmountModel(price.ResourceId, price.Amount))];
         if (!_canUpgrade && !game.HasBarracksPrediction())
-            _canTrade = trading.IsAutoTradePossible(game.MyPlayer!, required);
+            _canTrade = trading.IsAutoTradePossible(player, required);
 
         var concerned = game.RealmStrength < game.BarbarianStrength ? GetLosers() : GetWinners();
         _canRaid = player is { MilitaryPower: > 0, HasTurnRaid: false };
@@ -72,6 +72,8 @@ public sealed class UIMilitaryPopupMediator(
 
     /// <summary>Every player with the lowest military power, in the match's order.</summary>
     public List<Guid> GetLosers() => Extremes((power, best) => power < best, best: int.MaxValue);
+
+    public void OpenAutoTrade(List<ResourceWithAmountModel> cost) => controller.GetAutoTradeData(cost).Forget();
 
     public void SetRealmStrength(int strength) => View.SetRealmStrength(strength);
 
@@ -133,6 +135,4 @@ public sealed class UIMilitaryPopupMediator(
         ViewManager.Back();
         controller.GetAvailableRaidPlaces().Forget();
     }
-
-    public void OpenAutoTrade(List<ResourceWithAmountModel> cost) => controller.GetAutoTradeData(cost).Forget();
 }

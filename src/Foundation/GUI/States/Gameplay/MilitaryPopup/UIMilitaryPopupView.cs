@@ -38,15 +38,15 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
     private readonly Label _realmStrengthText = new("0", HudTheme.Strength, TextAlign.Center) { Name = "RealmStrengthText" };
     private readonly Label _barbariansStrengthText =
         new("0", HudTheme.Strength, TextAlign.Center) { Name = "BarbariansStrengthText" };
-    private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory");
-    private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards");
-    private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians");
-    private readonly Grid _outcomePlayers =
-        new Grid(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" }.AtLeast(0, OutcomePlayersHeight);
-    private readonly PooledList<UIAvatarView> _avatars;
     private readonly Label _myPower = new(style: TextStyles.Score) { Name = "MyPower" };
     private readonly UITradingButton _upgradeButton;
     private readonly UIButtonWithStates _raidButton;
+    private readonly Grid _outcomePlayers =
+        new Grid(AvatarColumns, Gap.Small) { Name = "OutcomePlayers" }.AtLeast(0, OutcomePlayersHeight);
+    private readonly Node _expectedOutcomeWinVP = Outcome("WinPoint", "hud/victory");
+    private readonly Node _expectedOutcomeWinDevCard = Outcome("WinCard", "hud/cards");
+    private readonly Node _expectedOutcomeLose = Outcome("LoseCity", "hud/barbarians");
+    private readonly PooledList<UIAvatarView> _avatars;
 
     public UIMilitaryPopupView()
     {
@@ -66,6 +66,7 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
 
     public void Setup(UIMilitaryPopupModel model, Action<List<ResourceWithAmountModel>> openAutoTrade)
     {
+        _avatars.ReleaseAll();
         SetBarbariansStep(model.BarbarianStep);
         SetBarbariansStrength(model.BarbarianStrength);
         SetRealmStrength(model.RealmStrength);
@@ -135,8 +136,6 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _expectedOutcomeLose.Active = !isDefended;
         _expectedOutcomeWinDevCard.Active = isDefended && players.Count > 1;
         _expectedOutcomeWinVP.Active = isDefended && players.Count <= 1;
-
-        _avatars.ReleaseAll();
         players.ForEach(player => _avatars.Take().Setup(player));
     }
 }
