@@ -10,30 +10,42 @@ public sealed class UIDicesLogView : Panel
 {
     private const float FaceSize = 64;
 
-    private readonly Image _white = new(null, FaceSize);
-    private readonly Image _red = new(null, FaceSize);
-    private readonly Image _event = new(null, FaceSize);
+    private readonly Image _dice1 = new(null, FaceSize);
+    private readonly Image _dice2 = new(null, FaceSize);
+    private readonly Image _eventDice = new(null, FaceSize);
+
+    // At the index of the value itself, 1 to 6.
+    private readonly Sprite?[] _diceValueSprites = [null, "dice/1", "dice/2", "dice/3", "dice/4", "dice/5", "dice/6"];
+    private readonly Sprite _scienceSprite = "dice/science";
+    private readonly Sprite _commerceSprite = "dice/commerce";
+    private readonly Sprite _politicsSprite = "dice/politics";
+    private readonly Sprite _barbarianSprite = "dice/barbarians";
+    private readonly Dictionary<DiceEventType, Sprite> _eventSprites = [];
 
     public UIDicesLogView() : base(Gap.None)
     {
-        (Name, Active, CachesAsLayer) = ("DiceLog", false, true);
+        (Name, CachesAsLayer) = ("DiceLog", true);
         Padding = new(Gap.Medium + Gap.Tiny, Gap.Tiny, Gap.Medium + Gap.Tiny, Gap.Medium);
-        Add(new Row(Gap.Small) { _white, _red, _event }.Justified(Align.Stretch));
+        Add(new Row(Gap.Small) { _dice1, _dice2, _eventDice }.Justified(Align.Stretch));
+        Initialize();
     }
 
     public void Show(DiceThrowModel dice)
     {
-        (_white.Sprite, _red.Sprite, _event.Sprite) = ($"dice/{dice.Value1}", $"dice/red-{dice.Value2}", FaceOf(dice.EventDice));
+        _dice1.Sprite = _diceValueSprites[dice.Value1];
+        _dice2.Sprite = _diceValueSprites[dice.Value2];
+        _eventDice.Sprite = _eventSprites[dice.EventDice];
         Active = true;
     }
 
     public void Hide() => Active = false;
 
-    private static Sprite FaceOf(DiceEventType type) => type switch
+    private void Initialize()
     {
-        DiceEventType.Science => "dice/science",
-        DiceEventType.Commerce => "dice/commerce",
-        DiceEventType.Politics => "dice/politics",
-        _ => "dice/barbarians",
-    };
+        _eventSprites[DiceEventType.Science] = _scienceSprite;
+        _eventSprites[DiceEventType.Commerce] = _commerceSprite;
+        _eventSprites[DiceEventType.Politics] = _politicsSprite;
+        _eventSprites[DiceEventType.Barbarian] = _barbarianSprite;
+        Hide();
+    }
 }
