@@ -38,9 +38,9 @@ public sealed class UIMapDisplayPanel : UIView, IUIMapDIsplayPanel
     private readonly GridFactory _gridFactory = new();
     private readonly NodeFactory _nodeFactory = new();
     private readonly TileSetup _tileSetup;
-    private readonly Random _random;
     private readonly List<UIResourceHexView> _hexViews = [];
     private readonly List<NodeView> _nodeViews = [];
+    private readonly Random _random;
     private readonly CornerGraph _cornerGraph;
     private Action<Guid>? _onHexClicked;
 
