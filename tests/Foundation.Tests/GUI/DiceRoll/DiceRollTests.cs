@@ -134,7 +134,7 @@ public sealed class DiceRollTests : IDisposable
     /// <summary>The white die leaves by the effect, and the others by none.</summary>
     private DiceRollView StageWith(DiceDisappearEffectType effect)
     {
-        var white = (DiceVisualDataDefault)ShippedSet.WhiteDice with { DisappearEffect = effect };
+        var white = ShippedSet.WhiteDice with { DisappearEffect = effect };
         var plain = white with { DisappearEffect = DiceDisappearEffectType.None };
         var set = ShippedSet with { WhiteDice = white, RedDice = plain, EventDice = plain };
         return _host.Show(new DiceRollView(set, new Random(3)));

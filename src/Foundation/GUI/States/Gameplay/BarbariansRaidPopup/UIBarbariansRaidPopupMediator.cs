@@ -52,7 +52,7 @@ public sealed class UIBarbariansRaidPopupMediator
             PublishCommand(new BarbariansLoseUICmd(lose));
     }
 
-    private void SetupBarbariansLose(BarbariansLoseDto data)
+    public void SetupBarbariansLose(BarbariansLoseDto data)
     {
         (_loseData, _winData) = (data, null);
         var winner = data.Winner is null ? null : ViewManager.GetPlayerById(data.Winner.PlayerId);
@@ -60,7 +60,7 @@ public sealed class UIBarbariansRaidPopupMediator
             new(data.BarbariansStrength, data.RealmStrength, Avatars(data.Rewards?.Select(card => card.PlayerId)), winner));
     }
 
-    private void SetupBarbariansWin(BarbariansWinDto data)
+    public void SetupBarbariansWin(BarbariansWinDto data)
     {
         (_winData, _loseData) = (data, null);
         View.SetupBarbariansWin(

@@ -126,7 +126,7 @@ public sealed class UIBuildPopupMediator(
 
     private UIBuildPlacingPredictionModel Predict(UIBuildingModel building)
     {
-        if (building.Resources.All(card => game.MyPlayer!.AmountOf(card.Id) >= card.Amount))
+        if (building.Resources.All(card => game.MyPlayer!.GetResource(card.Id).Amount >= card.Amount))
             return new(CanBuild: true, CanTrade: false, RequiredResources: []);
 
         var cost = building.Resources.ToResources();

@@ -26,9 +26,9 @@ public sealed class UIBuildingModel : UIBuildingBaseModel
     /// <summary>The cost.</summary>
     public List<UICardModelWithAmount> Resources { get; init; } = [];
 
-    /// <summary>The picture for menus, in the player's colour.</summary>
-    public Sprite? Sprite { get; init; }
-
     public NodeCoordinateModel? NodeCoordinate { get; set; }
     public RoadCoordinateModel? RoadCoordinate { get; set; }
+
+    /// <summary>The picture for menus, in the player's colour.</summary>
+    public Sprite? Sprite { get; init; }
 }

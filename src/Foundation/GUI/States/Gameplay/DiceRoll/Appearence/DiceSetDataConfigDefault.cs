@@ -32,12 +32,18 @@ public static class DiceSetDataExtensions
 }
 
 public sealed record DiceSetDataConfigDefault(
-    IDiceData WhiteDice,
-    IDiceData RedDice,
-    IDiceData EventDice,
+    DiceVisualDataDefault WhiteDice,
+    DiceVisualDataDefault RedDice,
+    DiceVisualDataDefault EventDice,
     DiceSoundConfigData SoundTable,
     DiceHapticFeedbackConfig HapticTable) : IDiceSetData
 {
+    IDiceData IDiceSetData.WhiteDice => WhiteDice;
+
+    IDiceData IDiceSetData.RedDice => RedDice;
+
+    IDiceData IDiceSetData.EventDice => EventDice;
+
     private const string FileName = "dice/default.json";
     private const int FacesOfADie = 6;
 

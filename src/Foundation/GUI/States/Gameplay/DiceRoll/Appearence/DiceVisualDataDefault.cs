@@ -27,8 +27,10 @@ public sealed record DiceVisualDataDefault(
     DiceDisappearEffectType DisappearEffect,
     DiceFinishRollEffectType FinishRollEffect,
     DiceSoundConfigData SoundTable,
-    IDiceFaceData Face) : IDiceData
+    DiceFaceDataDefault Face) : IDiceData
 {
+    IDiceFaceData IDiceData.Face => Face;
+
     public ISoundData<DiceSoundType> Sounds => field ??= new DiceSoundDataDefault(SoundTable);
 }
 

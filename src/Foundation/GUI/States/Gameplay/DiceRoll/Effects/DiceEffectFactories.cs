@@ -13,7 +13,7 @@ public sealed class DiceDisappearEffectFactory : IDiceEffectProviderFactory
     public IDiceEffectProvider Create(IDiceData data, PhysicsDie dice) => data.DisappearEffect switch
     {
         DiceDisappearEffectType.None => new DiceNoneDisappearEffectProvider(),
-        DiceDisappearEffectType.Dissolve => new DiceDisappearEffectDissolveProvider(dice, "Shaders/Dissolve/DissolveSurf"),
+        DiceDisappearEffectType.Dissolve => new DiceDisappearEffectDissolveProvider(data, dice, "Shaders/Dissolve/DissolveSurf"),
         DiceDisappearEffectType.Delay => new DiceDelayEffectProvider(delayInMilliseconds: 500),
         DiceDisappearEffectType.DelayHide => new DiceDisappearEffectDelayHideProvider(delayInMilliseconds: 2000, dice),
         _ => throw new ArgumentException("Invalid effect type"),

@@ -15,8 +15,7 @@ public sealed class DicesRollerBuilder(IDiceEffectsBuilder effectsBuilder)
 
     private IReadOnlyList<PhysicsDie>? _dices = [];
     private PhysicsDiceRoller? _physicsRoller;
-
-    public Node? SoundObject { get; private set; }
+    private Node? _soundObject;
 
     /// <summary>The white die, the red die and the event die, in this order.</summary>
     public DicesRollerBuilder WithDices(IReadOnlyList<PhysicsDie>? dices)
@@ -33,7 +32,7 @@ public sealed class DicesRollerBuilder(IDiceEffectsBuilder effectsBuilder)
 
     public DicesRollerBuilder WithSoundObject(Node? soundObject)
     {
-        SoundObject = soundObject;
+        _soundObject = soundObject;
         return this;
     }
 
@@ -44,7 +43,7 @@ public sealed class DicesRollerBuilder(IDiceEffectsBuilder effectsBuilder)
         if (_physicsRoller is null)
             throw new InvalidOperationException("PhysicsDiceRoller is needed to create PredeterminedDicesRoller");
 
-        SoundObject ??= new Node();
+        _soundObject ??= new Node();
         List<IDiceAppearence> appearences =
             [.. _dices.Zip(data.InDieOrder(), (die, look) => new DiceAppearenceFromVisualData(die, look))];
         return new PredeterminedDicesRoller(

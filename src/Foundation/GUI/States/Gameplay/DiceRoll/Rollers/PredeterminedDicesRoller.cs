@@ -35,12 +35,11 @@ public sealed class PredeterminedDicesRoller(
 {
     private static readonly TimeSpan ShortestRoll = TimeSpan.FromMilliseconds(500);
 
+    private readonly IDiceSetData _data = Require.Present(data);
     private readonly IDiceEffectContainer _disappears = Require.Present(disappears);
     private readonly IDiceEffectContainer _finishRollers = Require.Present(finishRollers);
     private readonly IReadOnlyList<IDiceAppearence> _appearences = Require.Present(appearences);
     private readonly IHapticPlayer<DiceHapticType> _hapticPlayer = Require.Present(hapticPlayer);
-
-    public IDiceSetData Data { get; } = Require.Present(data);
 
     public async Task UpdateAppearence(CancellationToken cancellation)
     {

@@ -8,6 +8,7 @@ namespace Foundation.GUI.States.Gameplay.DiceRoll.Sounds;
 /// <summary>Plays on a node's audio source. A node that had to be given one is the emitter's own, and goes with it.</summary>
 public sealed class SceneObjectSoundEmitter(Node soundObject) : ISoundEmitter
 {
+    private AudioSource? _audioSource;
     private bool _hasAddedSource;
 
     public void PlaySound(AudioClip? clip, CancellationToken cancellation)
@@ -17,10 +18,10 @@ public sealed class SceneObjectSoundEmitter(Node soundObject) : ISoundEmitter
         cancellation.ThrowIfCancellationRequested();
 
         _hasAddedSource |= soundObject.GetComponent<AudioSourceComponent>() is null;
-        var source = soundObject.GetOrAddComponent<AudioSourceComponent>().Source;
-        source.Clip = clip;
-        source.Play();
-        cancellation.Register(source.Stop);
+        _audioSource = soundObject.GetOrAddComponent<AudioSourceComponent>().Source;
+        _audioSource.Clip = clip;
+        _audioSource.Play();
+        cancellation.Register(_audioSource.Stop);
     }
 
     public void Dispose()

@@ -15,19 +15,24 @@ namespace Foundation.GUI.States.Gameplay.DiceRoll.Views;
 /// <summary>The stage on which every throw of a match is played. Each player has a roller over the same three dice.</summary>
 public sealed class DiceRollView : Node
 {
-    private readonly Dictionary<Guid, IDicesRoller> _rollers = [];
-    private readonly IDiceSetData _diceSet;
     private readonly PhysicsDiceRoller _physicsRoller;
+    private readonly DiceSetDataConfigDefault _diceSet;
     private readonly DiceTurnView _turnView;
+    private readonly DiceShadowPlane _shadowPlane;
+    private readonly Dictionary<Guid, IDicesRoller> _rollers = [];
     private readonly DicesRollerBuilder _rollerBuilder;
+    private readonly IDiceEffectsBuilder _effectsBuilder;
+    private IDicesRoller? _currentRoller;
     private IAudioController? _audio;
 
-    public DiceRollView(IDiceSetData diceSet, Random random)
+    public DiceRollView(DiceSetDataConfigDefault diceSet, Random random)
     {
         (_diceSet, Anchor) = (diceSet, Anchor.Fill);
         Add(_physicsRoller = new PhysicsDiceRoller(DicesRollerBuilder.DiceCount, random));
+        _shadowPlane = _physicsRoller.ShadowPlane;
         DiceEventMapper.DrawFrom(random);
-        _rollerBuilder = new(new DiceEffectsBuilder(new DiceEffectProviderFactoryBuilder(), _physicsRoller.ShadowPlane));
+        _effectsBuilder = new DiceEffectsBuilder(new DiceEffectProviderFactoryBuilder(), _shadowPlane);
+        _rollerBuilder = new(_effectsBuilder);
         _turnView = new(_physicsRoller);
         _turnView.Hide();
     }
@@ -37,9 +42,9 @@ public sealed class DiceRollView : Node
     /// <summary>Ends when the dice have rested and their disappear effect is over.</summary>
     public async Task RollDice(DicesThrownCmd command, IClientGameService game, CancellationToken cancellation)
     {
-        var roller = GetOrCreateDiceRoller(command);
+        _currentRoller = GetOrCreateDiceRoller(command);
         _turnView.Show(command, game);
-        await roller.Roll(command, cancellation);
+        await _currentRoller.Roll(command, cancellation);
     }
 
     public IDicesRoller GetOrCreateDiceRoller(DicesThrownCmd command)
