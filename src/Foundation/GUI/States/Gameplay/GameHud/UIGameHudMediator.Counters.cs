@@ -67,7 +67,7 @@ public sealed partial class UIGameHudMediator :
         ShowCardCount();
     }
 
-    // A hand that the copy does not hold yet leaves the hand and its marks as they are.
+    // A local player whom the copy does not hold yet leaves the hand, its marks and the card count as they are.
     private void ShowHand(IReadOnlyList<ResourceWithAmountModel> added)
     {
         if (Me is not { } me)
@@ -77,7 +77,11 @@ public sealed partial class UIGameHudMediator :
         ShowWarnings();
     }
 
-    private void ShowCardCount() => View.SetDevCardsCount(Me?.DevCards.Count ?? 0);
+    private void ShowCardCount()
+    {
+        if (Me is { } me)
+            View.SetDevCardsCount(me.DevCards.Count);
+    }
 
     private void ShowTrack(int step, int barbariansStrength, int realmStrength)
     {
