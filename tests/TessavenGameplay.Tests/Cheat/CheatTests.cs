@@ -117,6 +117,21 @@ public sealed class CheatTests
     }
 
     [Theory]
+    [InlineData(5, false)]
+    [InlineData(1, true)]
+    [InlineData(0, true)]
+    public async Task With_nobody_due_only_an_outcome_that_names_a_winner_fails(int outcome, bool fails)
+    {
+        var match = await InPlay();
+        await match.Edit(state => state.Players.ForEach(player => player.PlayerMoved = true));
+
+        var failure = await Record.ExceptionAsync(() => Cheat(match, CheatType.ChangeGameOutcome, new ChangeGameOutcomeCheat(outcome)));
+
+        Assert.Equal(fails, failure is not null);
+        Assert.Empty(match.Host.Sent);
+    }
+
+    [Theory]
     [InlineData(CheatType.AddTopDevCardFromDeck, """{"Delta":1}""", null, 0)]
     [InlineData(CheatType.LockActivePlayer, "null", null, 0)]
     [InlineData(CheatType.ChangeGameOutcome, """{"Outcome":5}""", null, 0)]
