@@ -5,6 +5,7 @@ using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Avatars;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Mediators;
 using Foundation.GUI.States.Gameplay.GameCompletedPopup.Scores;
+using Foundation.GUI.States.Gameplay.GameCompletedPopup.Utils;
 using Foundation.GUI.States.Gameplay.GameScreen;
 using Foundation.GUI.States.MainMenu;
 using Foundation.StateMachine.App.States;
@@ -27,7 +28,8 @@ public sealed class MatchEndTests
         var sounds = game.Sounds();
         await game.EndMatch(isWon);
         Assert.Equal([sound], sounds.Where(name => name.EndsWith("game_over", StringComparison.Ordinal)));
-        Assert.Equal(crown, game.Host.Shown<GameCompletedSummaryPlayerView>().Single(player => player.IsMine).Crown?.Key);
+        var myPlace = game.Host.Shown<GameCompletedSummaryPlayerView>().Single(IsMine);
+        Assert.Equal(crown, myPlace.Descendants().OfType<Image>().Single(image => image.Name == "Crown").Sprite?.Key);
 
         await game.Pass(30);
         Assert.Equal(("0 s", false), (game.TextOf("RematchTimer"), game.Button("PlayAgain").IsInteractable));
@@ -117,7 +119,7 @@ public sealed class MatchEndTests
             .Select(place => new PlayerGameCompleteStatsDto { PlayerId = Guid.NewGuid(), Placement = place });
         game.Publish(new GameCompleteCmd(new() { Stats = [mine, .. others] }));
         Assert.Equal(
-            [false, false, false, false], game.Host.Shown<GameCompletedSummaryPlayerView>().Select(player => player.IsMine));
+            [false, false, false, false], game.Host.Shown<GameCompletedSummaryPlayerView>().Select(IsMine));
 
         await game.Settle();
         await game.Click("Details");
@@ -128,4 +130,6 @@ public sealed class MatchEndTests
         Assert.EndsWith(
             "2 / 3,0,0,0,0,9,0,0,0,0", string.Join(',', rows[^1].Children.OfType<Label>().Select(text => text.Value)));
     }
+
+    private static bool IsMine(GameCompletedSummaryPlayerView place) => place.Skin == StandingsTheme.MyPlace;
 }

@@ -26,16 +26,12 @@ public sealed class GameCompletedSummaryPlayerView : UIAvatarView
         (_step.Align, _step.Width, _step.Padding) = (Align.Center, Width, Gap.Small + Gap.Tiny);
     }
 
-    public bool IsMine { get; private set; }
-
-    public Sprite? Crown => _crown.Sprite;
-
     public void Setup(UIAvatarModel avatar, Sprite? crown, int score, int placesBehind, bool isMine)
     {
         Setup(avatar);
         (_crown.Sprite, _crown.Active) = (crown, crown is not null);
         _score.Text = $"{score}";
-        (_step.Skin, IsMine, Skin) = (StandingsTheme.Step(placesBehind), isMine, isMine ? StandingsTheme.MyPlace : null);
+        (_step.Skin, Skin) = (StandingsTheme.Step(placesBehind), isMine ? StandingsTheme.MyPlace : null);
         _step.Height = Math.Max(HighestStep - StepDrop * placesBehind, LowestStep);
     }
 }
