@@ -12,11 +12,11 @@ public sealed partial class DebugOptions : IDisposable
     private const string RandomName = "Random";
 
     private readonly DebugPanel _panel;
-    private IGameMetaDataService? _metaData;
-    private List<ResourceConfig> _resources = [];
-    private bool _isResourcesLoaded;
     private List<DevCardConfig> _devCards = [];
     private bool _isDevCardsLoaded;
+    private List<ResourceConfig> _resources = [];
+    private bool _isResourcesLoaded;
+    private IGameMetaDataService? _metaData;
 
     public DebugOptions(DebugPanel panel, FrameLoop loop)
     {
