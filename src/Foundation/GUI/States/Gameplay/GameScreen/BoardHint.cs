@@ -40,9 +40,3 @@ public class BoardHint(Sprite? emblem, Action? onCancel) : BoardPopup
         return InCorner(panel);
     }
 }
-
-public sealed class UIMetropolisBuildPopupView : BoardHint
-{
-    public UIMetropolisBuildPopupView() : base("hud/culture", onCancel: null) =>
-        Saying(LocalizationProvider.GetGameString("building_metropolis"), LocalizationProvider.GetGameString("board_metropolis_hint"));
-}
