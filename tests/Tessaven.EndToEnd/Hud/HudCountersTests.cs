@@ -1,5 +1,6 @@
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.GameHud;
 using SharedMeta.Enums;
 using SharedMetaModule.Enums;
@@ -137,18 +138,19 @@ public sealed class HudCountersTests
         await game.Until(() => !game.Host.IsShown("Toast"));
         Receive(1, 2, 3, 4, 5, 6);
         await game.Pass(3.2);
-        Assert.Equal(["+1"], Gains());
+        Assert.Equal(["1"], Gains());
         await game.Pass(1);
-        Assert.Equal(["+2"], Gains());
+        Assert.Equal(["2"], Gains());
 
         var start = game.Host.Loop.Time;
-        await game.Until(() => Gains() is ["+6"], seconds: 30);
+        await game.Until(() => Gains() is ["6"], seconds: 30);
         Assert.InRange(game.Host.Loop.Time - start, 4 * 3, 4 * 4);
 
         void Receive(params int[] amounts) => Array.ForEach(amounts, amount =>
             game.Publish(new PlayerResourcesUpdateUICmd(Opponent(game).PlayerId, [new(game.Resource("Wool"), amount)])));
 
-        string[] Gains() => [.. game.Host.Texts.Where(text => text.StartsWith('+'))];
+        string[] Gains() => [.. game.Host.Shown<UIResourceLogMessageCardView>().SelectMany(card => card.Descendants().OfType<InfoCounterView>())
+            .Select(counter => counter.Value)];
     }
 
     [Fact]

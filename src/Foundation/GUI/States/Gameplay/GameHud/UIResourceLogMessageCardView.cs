@@ -1,3 +1,4 @@
+using Foundation.GUI.Core;
 using Foundation.GUI.Core.Cards;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
@@ -8,13 +9,13 @@ namespace Foundation.GUI.States.Gameplay.GameHud;
 public sealed class UIResourceLogMessageCardView : Node
 {
     private readonly UICardView _card = new(width: 68);
-    private readonly Badge _counter = new();
+    private readonly InfoCounterView _counter = new();
 
     public UIResourceLogMessageCardView() => Add([_card, _counter.Floating(Anchor.Bottom, y: -Gap.Tiny)]);
 
     public void Setup(Sprite icon, Sprite cover, int amount)
     {
         _card.SetFace(icon, cover);
-        _counter.Text = $"+{amount}";
+        _counter.SetCounter(amount);
     }
 }

@@ -32,8 +32,9 @@ public sealed class UITopPanelPlayerView : UIAvatarView
 
     public void Setup(UIGamePlayerAvatarModel model)
     {
+        _player = model.Model;
         base.Setup(model);
-        (_player, Skin) = (model.Model, Skins.Panel);
+        Skin = Skins.Panel;
         SetMilitaryPower(model.MilitaryPower);
         SetVictoryPoints(model.VictoryPoints);
         (_onlineRoot.Active, _awayRoot.Active) = (true, false);
