@@ -1,4 +1,5 @@
 using Foundation.Domain.Application.Commands;
+using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.GameConfig;
 using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.AutoTradePopup;
@@ -76,6 +77,26 @@ public sealed class BuildingTests
         Assert.Equal(
             ["Wheat", "MissingWheat", "MissingOre", "MissingOre"],
             game.Host.Find("Cost").Children.Where(card => card.Active).Select(card => card.Name));
+    }
+
+    [Fact]
+    public async Task The_panel_follows_only_its_players_hand_and_says_nothing_of_places_for_a_metropolis()
+    {
+        await using var game = await PopupSteps.StartMove("Wood Clay");
+        var asked = game.Heard<AvailableRoadsCmd>();
+        await game.Click("Build", "Pieces/Road");
+        Assert.Single(asked);
+
+        game.Publish(new PlayerResourcesUpdateUICmd(Guid.NewGuid(), []));
+        await game.Settle();
+        Assert.Single(asked);
+        game.Publish(new PlayerResourcesUpdateUICmd(game.Host.Run(() => game.Match.MyPlayerId), []));
+        await game.Settle();
+        Assert.Equal(2, asked.Count);
+
+        var metropolis = game.Get<IGameMetaDataService>().GetBuildingByType(BuildingType.Metropolis).Id;
+        game.Publish(new AvailableHousesCmd([], metropolis));
+        Assert.False(game.Host.IsShown("NoSpace"));
     }
 
     [Fact]
