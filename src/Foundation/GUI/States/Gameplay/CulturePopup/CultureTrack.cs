@@ -31,7 +31,5 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
 
     public Sprite BuildingPicture(int index) => $"culture/{Key}-{index + 1}";
 
-    public LocalizedText BuildingName(int index) => LocalizationProvider.GetGameString($"culture_{Key}_building_{index + 1}");
-
     public string BuildingHintKey(int index) => index == 0 ? $"culture_{Key}_perk" : $"culture_metropolis_{index}";
 }

@@ -1,6 +1,5 @@
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Resources;
 using TessavenGameplay.SharedModule.Enums;
@@ -73,14 +72,11 @@ public sealed class UICulturePanel : Card
         (isPermanent ? _permanentMetropolis : _temporaryMetropolis).ShowHeld(metropolis.PlayerModel!);
     }
 
-    private static Row Reward(Sprite picture, LocalizedText name) =>
-        new Row(Gap.Small) { new Image(picture, BuildingSize), new Label(name, TextStyles.Small).OneLine().Growing() }.Growing();
-
     private UICultureTooltipHolder PlaceBuilding(int level, int index)
     {
-        var building = new UICultureTooltipHolder(Track, index).Named($"Building{index + 1}").Growing();
-        building.Add(Reward(Track.BuildingPicture(index), building.Title));
-        Progress.Levels[level].Add(building);
+        var building = new UICultureTooltipHolder(Track, index).Named($"Building{index + 1}");
+        building.Add(new Image(Track.BuildingPicture(index), BuildingSize));
+        Progress.Levels[level].Add([building, new Spacer()]);
         return building;
     }
 }

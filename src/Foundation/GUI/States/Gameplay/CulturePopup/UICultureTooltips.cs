@@ -3,7 +3,6 @@ using Foundation.GUI.Core;
 using Foundation.GUI.Core.Avatar;
 using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
-using Tessaven.Platform.Localization;
 using Tessaven.Platform.Scene;
 using TessavenGameplay.SharedModule.Enums;
 
@@ -111,8 +110,6 @@ public sealed class UICultureTooltipHolder(CultureTrack track, int buildingIndex
     public TessavenCultureType CultureType => track.Type;
 
     public int BuildingIndex => buildingIndex;
-
-    public LocalizedText Title => track.BuildingName(buildingIndex);
 
     public string LocalizationKey => track.BuildingHintKey(buildingIndex);
 }
