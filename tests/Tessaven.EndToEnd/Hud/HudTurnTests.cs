@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Foundation.Domain.Application.Commands;
 using Foundation.Domain.Application.Commands.Client;
 using Foundation.Domain.Lobby;
 using Foundation.Game;
+using Foundation.GUI.Core;
 using Foundation.GUI.States.Gameplay.BuildPopup;
 using Foundation.GUI.States.Gameplay.BurgerMenuPopup;
 using Foundation.GUI.States.Gameplay.CardDiscards;
@@ -318,7 +320,8 @@ public sealed class HudTurnTests
         Assert.Equal(["EndTurn"], game.LiveButtons);
         Assert.Equal(["dice/1", "dice/1"], game.LoggedFaces.Take(2));
         Assert.Equal(3, game.TrackStep);
-        Assert.Equal(game.Match.MyPlayer!.HandSize, game.Host.Shown<UIGameHudResourceView>().Sum(slot => slot.Amount));
+        Assert.Equal(game.Match.MyPlayer!.HandSize, game.Host.Shown<UIGameHudResourceView>()
+            .Sum(slot => int.Parse(slot.Descendants().OfType<InfoCounterView>().Single().Value, CultureInfo.InvariantCulture)));
         Assert.StartsWith($"{game.Match.MyPlayer.VictoryPoints}/", game.TextOf("MyPoints"));
     }
 

@@ -17,19 +17,13 @@ public sealed class UIGameHudResourceView : Node
         Add([_icon = new Image(null, width) { Name = "Icon" }, _counter]);
     }
 
-    public int Amount { get; private set; }
-
     public void Setup(UIGameHudResourceModel model)
     {
         _icon.Sprite = model.Sprite;
         ResetAmount();
     }
 
-    public void UpdateAmount(int amount)
-    {
-        Amount = amount;
-        _counter.SetCounter(amount);
-    }
+    public void UpdateAmount(int amount) => _counter.SetCounter(amount);
 
     public void ResetAmount() => UpdateAmount(0);
 
