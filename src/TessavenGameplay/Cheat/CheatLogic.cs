@@ -97,10 +97,9 @@ public class CheatLogic : ICheatLogic, ILogic
         return state;
     }
 
-    private async Task<TessavenStateModel> HandleFreeBuildModeAllowed(TessavenStateModel state, FreeBuildModeAllowedCheat? cheat)
+    // Switching the option off hands out the cards as well as switching it on.
+    private async Task<TessavenStateModel> HandleFreeBuildModeAllowed(TessavenStateModel state, FreeBuildModeAllowedCheat? _)
     {
-        if (cheat is { IsAllowed: false })
-            return state;
         var player = await _players.CurrentPlayer(state);
         var config = await _config.GetConfig();
         foreach (var resource in config.ResourcesConfig.Resources)

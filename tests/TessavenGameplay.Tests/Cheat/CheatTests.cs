@@ -39,17 +39,20 @@ public sealed class CheatTests
     }
 
     [Theory]
-    [InlineData(true, 1000)]
-    [InlineData(false, 0)]
-    public async Task Free_building_hands_out_cards_only_when_switched_on(bool isAllowed, int gained)
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Free_building_hands_out_a_thousand_of_every_kind_whichever_way_it_is_switched(bool isAllowed)
     {
         var match = await InPlay();
         await match.SetHand(Ann);
 
-        await Cheat(match, CheatType.FreeBuildModeAllowed, new FreeBuildModeAllowedCheat(isAllowed));
+        foreach (var gained in new[] { 1000, 2000 })
+        {
+            await Cheat(match, CheatType.FreeBuildModeAllowed, new FreeBuildModeAllowedCheat(isAllowed));
 
-        var ann = await match.Player(Ann);
-        Assert.All(Rules.ResourcesConfig.Resources, kind => Assert.Equal(gained, ann.AmountOf(kind.Id)));
+            var ann = await match.Player(Ann);
+            Assert.All(Rules.ResourcesConfig.Resources, kind => Assert.Equal(gained, ann.AmountOf(kind.Id)));
+        }
     }
 
     [Theory]
