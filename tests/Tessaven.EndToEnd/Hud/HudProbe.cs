@@ -46,7 +46,7 @@ internal static class HudProbe
             return game.Host.TryFind<Label>("Tooltip")?.Value ?? "";
         }
 
-        /// <summary>The faces that the log of the last throw shows, the two number dice and the event die.</summary>
+        /// <summary>The faces that the log of the last throw shows, white, red and event.</summary>
         public string[] LoggedFaces => game.Host.Run(() =>
             game.Host.Find("DiceLog").Descendants().OfType<Image>().Select(face => face.Sprite?.Key ?? "").ToArray());
 

@@ -47,7 +47,7 @@ public sealed class HudTurnTests
         // The dice have left the board by now, resting on the faces thrown.
         var dice = game.Host.Run(() => game.Host.Stage.Root.Descendants().OfType<PhysicsDie>().ToList());
         Assert.Equal([thrown.Value1, thrown.Value2], dice.Take(2).Select(die => die.TopFace));
-        Assert.Equal([$"dice/{thrown.Value1}", $"dice/{thrown.Value2}"], game.LoggedFaces.Take(2));
+        Assert.Equal([$"dice/{thrown.Value1}", $"dice/red-{thrown.Value2}"], game.LoggedFaces.Take(2));
 
         // The build popup blocks the HUD while it is open.
         await game.Click("Build");
@@ -208,11 +208,11 @@ public sealed class HudTurnTests
         await game.Pass(0.7);
         await game.Throw(4, 4);
         await game.Pass(1);
-        Assert.Equal(["dice/2", "dice/3"], game.LoggedFaces.Take(2));
+        Assert.Equal(["dice/2", "dice/red-3"], game.LoggedFaces.Take(2));
         await game.Click("Build");
         Assert.False(game.IsShown<IUIBuildPopupMediator>());
 
-        await game.Until(() => game.LoggedFaces.Take(2).SequenceEqual(["dice/4", "dice/4"]));
+        await game.Until(() => game.LoggedFaces.Take(2).SequenceEqual(["dice/4", "dice/red-4"]));
         await game.Click("Build");
         Assert.True(game.IsShown<IUIBuildPopupMediator>());
     }
@@ -318,7 +318,7 @@ public sealed class HudTurnTests
         await game.Click("ThrowDice");
         await game.UntilDiceAreGone();
         Assert.Equal(["EndTurn"], game.LiveButtons);
-        Assert.Equal(["dice/1", "dice/1"], game.LoggedFaces.Take(2));
+        Assert.Equal(["dice/1", "dice/red-1"], game.LoggedFaces.Take(2));
         Assert.Equal(3, game.TrackStep);
         Assert.Equal(game.Match.MyPlayer!.HandSize, game.Host.Shown<UIGameHudResourceView>()
             .Sum(slot => int.Parse(slot.Descendants().OfType<InfoCounterView>().Single().Value, CultureInfo.InvariantCulture)));

@@ -16,6 +16,11 @@ public sealed class UIDicesLogView : Panel
 
     // At the index of the value itself, 1 to 6.
     private readonly Sprite?[] _diceValueSprites = [null, "dice/1", "dice/2", "dice/3", "dice/4", "dice/5", "dice/6"];
+
+    // The second die is the red one, whose value decides who draws a culture card: it keeps its colour here as on the
+    // board, so the log still tells the two apart once the dice have gone.
+    private readonly Sprite?[] _redDiceValueSprites =
+        [null, "dice/red-1", "dice/red-2", "dice/red-3", "dice/red-4", "dice/red-5", "dice/red-6"];
     private readonly Sprite _scienceSprite = "dice/science";
     private readonly Sprite _commerceSprite = "dice/commerce";
     private readonly Sprite _politicsSprite = "dice/politics";
@@ -33,7 +38,7 @@ public sealed class UIDicesLogView : Panel
     public void Show(DiceThrowModel dice)
     {
         _dice1.Sprite = _diceValueSprites[dice.Value1];
-        _dice2.Sprite = _diceValueSprites[dice.Value2];
+        _dice2.Sprite = _redDiceValueSprites[dice.Value2];
         _eventDice.Sprite = _eventSprites[dice.EventDice];
         Active = true;
     }
