@@ -3,23 +3,30 @@ using Foundation.GUI.Core.Cards;
 using Foundation.GUI.States.Gameplay.GameHud;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
+using Tessaven.Platform.Scene;
 using TessavenGameplay.Models.Resources;
 using TessavenGameplay.Models.Trading;
 
 namespace Foundation.GUI.States.Gameplay.AutoTradePopup;
 
 /// <summary>A number of cards of one kind.</summary>
-public sealed class AutoTradeCard : UICardView
+public sealed class AutoTradeCard : Node
 {
     private const float CardWidth = 80;
 
+    private readonly UICardView _card = new(CardWidth);
     private readonly CardCounter _counter = new();
 
-    public AutoTradeCard() : base(CardWidth) => Add(_counter);
+    public AutoTradeCard()
+    {
+        Size = _card.Size;
+        _card.Add(_counter);
+        Add(_card);
+    }
 
     public void Setup(Sprite icon, Sprite cover, int count)
     {
-        SetFace(icon, cover);
+        _card.SetFace(icon, cover);
         _counter.SetCounter(count);
     }
 }
