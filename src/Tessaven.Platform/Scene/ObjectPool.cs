@@ -34,4 +34,14 @@ public sealed class ObjectPool<T>(
             onDestroy?.Invoke(item);
         }
     }
+
+    /// <summary>Drops every object that is kept for reuse; those in use stay with their users.</summary>
+    public void Clear()
+    {
+        while (_kept.TryPop(out var item))
+        {
+            _keptSet.Remove(item);
+            onDestroy?.Invoke(item);
+        }
+    }
 }

@@ -86,6 +86,21 @@ public sealed class NodeTests : StageTest
         Assert.Equal([items[1], items[0]], [pool.Get(), pool.Get()]);
     }
 
+    [Fact]
+    public void A_cleared_pool_drops_what_it_kept_and_leaves_what_is_in_use()
+    {
+        var destroyed = new List<object>();
+        var pool = new ObjectPool<object>(() => new object(), onDestroy: destroyed.Add);
+        var (kept, inUse) = (pool.Get(), pool.Get());
+        pool.Release(kept);
+
+        pool.Clear();
+
+        Assert.Equal([kept], destroyed);
+        Assert.NotSame(kept, pool.Get());
+        pool.Release(inUse);
+    }
+
     private sealed class Witness : Component, IFrameListener
     {
         public List<string> Seen { get; } = [];

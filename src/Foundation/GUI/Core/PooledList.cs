@@ -4,7 +4,7 @@ using Tessaven.Platform.Scene;
 namespace Foundation.GUI.Core;
 
 /// <summary>The views of one kind that stand under one root now, and the pool that they come from and go back to.</summary>
-public class PooledList<T>(Func<T> template, Node root) : IReadOnlyList<T> where T : Node
+public class PooledList<T>(Func<T> template, Node root) : IReadOnlyList<T>, IDisposable where T : Node
 {
     private readonly SceneObjectPool<T> _pool = new(template, root);
     private readonly List<T> _views = [];
@@ -34,6 +34,9 @@ public class PooledList<T>(Func<T> template, Node root) : IReadOnlyList<T> where
         _views.ForEach(_pool.Release);
         _views.Clear();
     }
+
+    /// <inheritdoc cref="SceneObjectPool{T}.Dispose"/>
+    public void Dispose() => _pool.Dispose();
 
     public IEnumerator<T> GetEnumerator() => _views.GetEnumerator();
 

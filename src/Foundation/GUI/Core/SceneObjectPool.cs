@@ -4,7 +4,7 @@ using Tessaven.Platform.Scene;
 namespace Foundation.GUI.Core;
 
 /// <summary>Reusable copies of one template. A copy comes back as its last user left it, last among its siblings.</summary>
-public class SceneObjectPool<T> where T : Node
+public class SceneObjectPool<T> : IDisposable where T : Node
 {
     private ObjectPool<T>? _pool;
 
@@ -27,6 +27,9 @@ public class SceneObjectPool<T> where T : Node
     public T Get() => Pool.Get();
 
     public void Release(T item) => Pool.Release(item);
+
+    /// <summary>Destroys the copies that wait for reuse; those in use are left to their users.</summary>
+    public void Dispose() => _pool?.Clear();
 
     private static T Create(Func<T> objectTemplate, Node objectsRoot, Action<T>? onInitialize)
     {

@@ -42,6 +42,13 @@ public sealed class GameCompleteAvatarsCreator : Column
         _avatars.ReleaseAll();
         _separator.Release();
     }
+
+    // The separator goes with the creator, and its pool with it.
+    protected override void OnDestroy()
+    {
+        _separator?.Dispose();
+        base.OnDestroy();
+    }
 }
 
 public sealed class GameCompletedDetailsPlayerView : UIAvatarView

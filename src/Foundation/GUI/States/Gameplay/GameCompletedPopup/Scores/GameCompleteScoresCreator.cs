@@ -39,6 +39,13 @@ public sealed class GameCompleteScoresCreator : Column
         _rows.ReleaseAll();
         _separator.Release();
     }
+
+    // The separator goes with the creator, and its pool with it.
+    protected override void OnDestroy()
+    {
+        _separator?.Dispose();
+        base.OnDestroy();
+    }
 }
 
 /// <summary>One player's line of the statistics.</summary>
