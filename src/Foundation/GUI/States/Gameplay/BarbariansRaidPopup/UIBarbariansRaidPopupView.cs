@@ -111,11 +111,8 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(LocalizationProvider.GetGameString(nameKey), TextStyles.Muted) }
             .Centered().Growing();
 
-    private void ShowStrengths(int barbarians, int realm)
-    {
-        (_barbarianStrength.Text, _barbarianStrength.Color) = ($"{barbarians}", barbarians > realm ? Tints.Warning : Tints.Plain);
-        (_realmStrength.Text, _realmStrength.Color) = ($"{realm}", barbarians > realm ? Tints.Plain : Tints.Good);
-    }
+    private void ShowStrengths(int barbarians, int realm) =>
+        (_barbarianStrength.Text, _realmStrength.Text) = ($"{barbarians}", $"{realm}");
 
     // Each outcome shows only its own marker: none is left from the attack before.
     private void HideMarkers() =>
