@@ -61,8 +61,12 @@ public sealed class UIBuildPopupMediator(
 
     public void OnCommandReceived(BridgePlacedCmd command) => Focused();
 
-    public void OnCommandReceived(AvailableHousesCmd command) =>
-        WarnIfNone(command.AvailableHouses.Count, metaData.GetBuildingById(command.BuildingConfigId).BuildingType);
+    public void OnCommandReceived(AvailableHousesCmd command)
+    {
+        // Only an answer without places needs the kind that was asked for.
+        if (command.AvailableHouses.Count == 0)
+            WarnIfNone(places: 0, metaData.GetBuildingById(command.BuildingConfigId).BuildingType);
+    }
 
     public void OnCommandReceived(AvailableBridgesCmd command) => WarnIfNone(command.AvailableBridges.Count, BuildingType.Bridge);
 

@@ -20,9 +20,9 @@ public sealed class DiceRollView : Node
     private readonly DiceTurnView _turnView;
     private readonly DiceShadowPlane _shadowPlane;
     private readonly Dictionary<Guid, IDicesRoller> _rollers = [];
+    private IDicesRoller? _currentRoller;
     private readonly DicesRollerBuilder _rollerBuilder;
     private readonly IDiceEffectsBuilder _effectsBuilder;
-    private IDicesRoller? _currentRoller;
     private IAudioController? _audio;
 
     public DiceRollView(DiceSetDataConfigDefault diceSet, Random random)
