@@ -171,6 +171,29 @@ public sealed class WidgetTests : ViewFixture
         Assert.DoesNotContain(kept.Bytes.Zip(whole.Bytes), pair => Math.Abs(pair.First - pair.Second) > 4);
     }
 
+    // The realm falls behind first, then comes back to where it ends.
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    public void The_barbarians_strength_is_told_in_the_colour_of_trouble_only_while_the_realm_is_weaker(int realm, bool isTrouble)
+    {
+        var track = Host.Show(new BarbarianAttackView());
+
+        Host.Run(() =>
+        {
+            track.SetRealmStrength(5);
+            track.SetBarbariansStrength(5);
+            track.SetRealmStrength(0);
+        });
+        Assert.Equal(Palette.Bad, BarbariansText().Color);
+
+        Host.Run(() => track.SetRealmStrength(realm));
+        Assert.Equal((isTrouble ? Palette.Bad : Palette.Paper, "5"), (BarbariansText().Color, BarbariansText().Value));
+
+        Label BarbariansText() => track.Descendants().OfType<Label>().Single(label => label.Name == "BarbariansStrength");
+    }
+
     [Theory]
     [InlineData(0, 640, 0)]
     [InlineData(90, 1279, 360)]
