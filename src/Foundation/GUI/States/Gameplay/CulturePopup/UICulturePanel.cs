@@ -11,6 +11,9 @@ public sealed class UICulturePanel : Card
 {
     private const float BuildingSize = 68;
 
+    // A metropolis held at this level is held for good.
+    private const int MaxLevel = 6;
+
     private readonly Label _levelCounter = new(style: TextStyles.Score) { Name = "MyLevel" };
     private readonly UICultureMetropolisView _temporaryMetropolis = new() { Name = "TemporaryMetropolis" };
     private readonly UICultureMetropolisView _permanentMetropolis = new() { Name = "PermanentMetropolis" };
@@ -67,7 +70,7 @@ public sealed class UICulturePanel : Card
 
     public void SetupMetropolis(UICultureMetropolisModel metropolis)
     {
-        var isPermanent = metropolis.CultureLevel >= CultureTrack.MaxLevel;
+        var isPermanent = metropolis.CultureLevel >= MaxLevel;
         _temporaryMetropolis.Active = !isPermanent;
         (isPermanent ? _permanentMetropolis : _temporaryMetropolis).ShowHeld(metropolis.PlayerModel!);
     }
