@@ -40,13 +40,13 @@ public sealed class UICulturePopupMediator(
         }
     }
 
-    // Another player's new level shows at the next opening.
     public void OnCommandReceived(PlayerResourcesUpdateUICmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
             Focused();
     }
 
+    // Another player's new level shows at the next opening.
     public void OnCommandReceived(PlayerCultureUpdatedCmd command)
     {
         if (command.PlayerId == game.MyPlayerId)
