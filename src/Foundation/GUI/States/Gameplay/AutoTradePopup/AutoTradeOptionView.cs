@@ -44,7 +44,7 @@ public sealed class AutoTradeOptionView : ListRow
     {
         (_givenCards, _receivedCards) = (new(() => new AutoTradeCard(), _givenRoot), new(() => new AutoTradeCard(), _receivedRoot));
         Clicked += OnAutoTrade;
-        Add([_givenRoot, new Spacer(), new Icon("icons/arrow-right", 48, Tints.Accent), _receivedRoot]);
+        Add([_givenRoot, new Spacer(), _receivedRoot]);
     }
 
     /// <summary>The cards to give.</summary>

@@ -28,7 +28,6 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
     private readonly Row _missing = new(Gap.Small);
     private readonly Label _information = new();
     private readonly ScrollView _options = new();
-    private readonly Row _headings = new();
     private readonly Dictionary<Guid, UIGameHudResourceView> _counters = [];
     private readonly PooledList<AutoTradeOptionView> _rows;
     private readonly PooledList<AutoTradeCard> _missingCards;
@@ -60,7 +59,6 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         }
 
         AutoTradeOptionView.TakeCards(_missingCards, missing, _looks);
-        _headings.Active = _rows.Count > 0;
         _information.Text = LocalizationProvider.GetGameString("auto_trade_choose");
         foreach (var (id, counter) in _counters)
             counter.UpdateAmount(hand.Find(held => held.ResourceId == id)?.Amount ?? 0);
@@ -74,18 +72,13 @@ public sealed class UIAutoTradePopupView : UIFullScreenPopupView, IUIAutoTradePo
         _missingCards.ReleaseAll();
     }
 
-    protected override Node Build()
+    protected override Node Build() =>
+        new Dialog(LocalizationProvider.GetGameString("auto_trade_title"), OnBackButtonPressed, DialogWidth.Medium)
     {
-        _headings.Add(
-            [new Section(LocalizationProvider.GetGameString("trade_you_give")), new Spacer(), new Section(LocalizationProvider.GetGameString("trade_you_receive"))]);
-        return new Dialog(LocalizationProvider.GetGameString("auto_trade_title"), OnBackButtonPressed, DialogWidth.Medium)
-        {
-            new Row(Gap.Large) { _missing, _information.Growing() },
-            new Column(Gap.Small) { _headings, _options },
-            new Row(Gap.Large) { new Section(LocalizationProvider.GetGameString("trade_your_hand")), _hand }
-                .Centered().Skinned(Skins.Well).Padded(Gap.Small),
-        }.WithEmblem("hud/trade");
-    }
+        new Row(Gap.Large) { _missing, _information.Growing() },
+        _options,
+        _hand.Centered().Skinned(Skins.Well).Padded(Gap.Small),
+    }.WithEmblem("hud/trade");
 
     // The back button is dead while the popup opens, so a pick then would trade and leave the stale options up.
     private void OnAutoTraded(List<ResourceWithAmountModel> given)

@@ -1,6 +1,4 @@
-using Foundation.Services.Localization;
 using Tessaven.Platform.Drawing;
-using Tessaven.Platform.Localization;
 using TessavenGameplay.Logics.Implementations;
 using TessavenGameplay.Models;
 using TessavenGameplay.SharedModule.Enums;
@@ -24,8 +22,6 @@ public sealed record CultureTrack(TessavenCultureType Type, Color Color)
         [GamePlayerModel.CulturePerkLevel, CultureProvider.FirstMetropolisLevel, MaxLevel];
 
     public Sprite Emblem => $"culture/{Key}";
-
-    public LocalizedText Name => LocalizationProvider.GetGameString($"culture_{Key}");
 
     public string Key => $"{Type}".ToLowerInvariant();
 

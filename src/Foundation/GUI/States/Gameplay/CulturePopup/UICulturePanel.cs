@@ -32,7 +32,7 @@ public sealed class UICulturePanel : Card
         Progress.Levels[CultureTrack.BuildingLevels[2]].Add(_permanentMetropolis);
 
         Add([
-            new Row { new Image(track.Emblem, 72), new Label(track.Name, TextStyles.Heading).Growing(), _levelCounter }.High(88),
+            new Row { new Image(track.Emblem, 72), new Spacer(), _levelCounter }.High(88),
             new Divider { Skin = new(track.Color) },
             Progress,
             new Row { _upgradeButton.Growing(), _tradeButton },

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foundation.GUI.Core.Animation;
-using Foundation.Services.Localization;
 using Tessaven.Platform.Controls;
 using Tessaven.Platform.Drawing;
 using Tessaven.Platform.Scene;
@@ -43,8 +42,8 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         _layoutRoot.Add([.. _turns, _ship.Floating(Anchor.Left)]);
         _ship.Pivot = new(0.5f);
         _turns[^1].IsLast = true;
-        _realm = new Row(Gap.Small) { new Image("hud/realm", ShipSize), Side("hud_realm", _realmText) };
-        Add([Side("hud_barbarians", _barbariansText), _layoutRoot, _realm]);
+        _realm = new Row(Gap.Small) { new Image("hud/realm", ShipSize), _realmText };
+        Add([_barbariansText, _layoutRoot, _realm]);
     }
 
     public void SetBarbariansStep(int step)
@@ -82,9 +81,6 @@ public sealed class BarbarianAttackView : Row, IBarbarianAttackView
         PlaceShip();
         (_realmStrength, _barbariansStrength) = (0, 0);
     }
-
-    private static Column Side(string captionKey, Label strength) =>
-        new Column(-Gap.Tiny) { new Label(LocalizationProvider.GetGameString(captionKey), TextStyles.Caption, TextAlign.Center), strength };
 
     private void PlaceShip() => _ship.Position = new Vector2((_turnNumber + 0.5f) * Pitch, Gap.Tiny);
 

@@ -133,26 +133,23 @@ public sealed class UITradingView : UIFullScreenPopupView, IUITradingView
     {
         new Row(Gap.Huge)
         {
-            new Section(LocalizationProvider.GetGameString("trade_you_give")) { new Row(Gap.Large) { _giveTableCardHolders } },
+            new Row(Gap.Large) { _giveTableCardHolders },
             _arrows,
-            new Section(LocalizationProvider.GetGameString("trade_you_receive")) { _receiveTableCardHolder }.Aligned(Align.Center),
+            _receiveTableCardHolder,
             new Node { _tradeButton.AtLeast(240, 80), _tradeSuccess.Floating(Anchor.Top, y: 48) },
         }.Centered().Named("Table").Skinned(PopupTheme.TradingTable).Padded(Gap.Medium),
         new Row(Gap.Large)
         {
             new Card
             {
-                new Section(LocalizationProvider.GetGameString("trade_your_hand"))
-                {
-                    new Row(Gap.Large) { _giveFirstLine, _giveSecondLine }.Padded(new Insets(0, 0, 0, TradingMarker.Room)),
-                },
-                new Section(LocalizationProvider.GetGameString("trade_your_dev_cards")) { _devCardsLine }.AtLeast(0, 176),
+                new Row(Gap.Large) { _giveFirstLine, _giveSecondLine }.Padded(new Insets(0, 0, 0, TradingMarker.Room)),
+                _devCardsLine.AtLeast(0, 140),
             }.Named("Hand").Growing(),
             new Card
             {
-                new Section(LocalizationProvider.GetGameString("trade_resources")) { _receiveFirstLine },
+                _receiveFirstLine,
                 new Spacer(),
-                new Section(LocalizationProvider.GetGameString("trade_commodities")) { _receiveSecondLine },
+                _receiveSecondLine,
             }.Named("Supply"),
         }.Aligned(Align.Stretch),
     }.WithEmblem("hud/trade");
