@@ -100,8 +100,8 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _track.Skinned(Skins.Well).Padded(Gap.Medium),
         new Row(Gap.Medium)
         {
-            _barbariansStrengthText.Wide(EmblemSize),
-            _realmStrengthText.Wide(EmblemSize),
+            Strength("hud_barbarians", _barbariansStrengthText),
+            Strength("hud_realm", _realmStrengthText),
             new Column { _expectedOutcomeWinVP, _expectedOutcomeWinDevCard, _expectedOutcomeLose },
             _outcomePlayers.Growing(),
         }.Aligned(Align.Start),
@@ -117,6 +117,11 @@ public sealed class UIMilitaryPopupView : UIFullScreenPopupView, IUIMilitaryPopu
         _avatars.ReleaseAll();
         base.OnHideCompleted();
     }
+
+    private static Column Strength(string captionKey, Label strength) => new Column(-Gap.Tiny)
+    {
+        new Label(LocalizationProvider.GetGameString(captionKey), TextStyles.Caption, TextAlign.Center), strength,
+    }.Wide(EmblemSize);
 
     private static Node Outcome(string name, Sprite picture) => new Image(picture, 48).Named(name);
 
