@@ -79,10 +79,10 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
     {
         new Row
         {
-            Side("hud/barbarians", _barbarianStrength),
+            Side("hud/barbarians", "hud_barbarians", _barbarianStrength),
             _barbariansLoseTop,
             _barbariansWinTop,
-            Side("hud/realm", _realmStrength),
+            Side("hud/realm", "hud_realm", _realmStrength),
         },
         _barbariansLose,
         _barbariansWin,
@@ -107,8 +107,9 @@ public sealed class UIBarbariansRaidPopupView : UIFullScreenPopupView, IUIBarbar
         new Label(LocalizationProvider.GetGameString(textKey), TextStyles.Strong),
     }.Centered().Named(name);
 
-    private static Column Side(Sprite picture, Label strength) =>
-        new Column(Gap.Tiny) { new Image(picture, 104), strength }.Centered().Growing();
+    private static Column Side(Sprite picture, string nameKey, Label strength) =>
+        new Column(Gap.Tiny) { new Image(picture, 104), strength, new Label(LocalizationProvider.GetGameString(nameKey), TextStyles.Muted) }
+            .Centered().Growing();
 
     private void ShowStrengths(int barbarians, int realm) =>
         (_barbarianStrength.Text, _realmStrength.Text) = ($"{barbarians}", $"{realm}");
