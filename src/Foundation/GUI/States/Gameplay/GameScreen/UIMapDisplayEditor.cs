@@ -44,10 +44,16 @@ public class UIMapDisplayEditor : UIMapDisplay
     // scaled down, and never up. The content keeps the size of its grid.
     protected override void ArrangeContent(Rect area)
     {
-        var ratio = Vector2.Max(area.Size, Vector2.One) / ContentSize;
-        Viewport.Scale = Math.Min(Math.Min(ratio.X, ratio.Y), 1);
+        Viewport.Scale = ScaleToFit(area.Size, ContentSize);
         var reach = area.Size / Viewport.Scale / 2;
         Place(Viewport, new(area.Center - reach, area.Center + reach));
+    }
+
+    /// <summary>The scale at which content of this size fits the room: below 1 only where the room is smaller.</summary>
+    internal static float ScaleToFit(Vector2 room, Vector2 content)
+    {
+        var ratio = Vector2.Max(room, Vector2.One) / Vector2.Max(content, Vector2.One);
+        return Math.Min(Math.Min(ratio.X, ratio.Y), 1);
     }
 }
 

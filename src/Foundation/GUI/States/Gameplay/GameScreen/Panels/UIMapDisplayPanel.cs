@@ -165,8 +165,7 @@ public sealed class UIMapDisplayPanel : UIView, IUIMapDIsplayPanel
         {
             var map = Children[0];
             var size = map.Measure();
-            var ratio = Vector2.Max(area.Size, Vector2.One) / Vector2.Max(size, Vector2.One);
-            map.Scale = Math.Min(Math.Min(ratio.X, ratio.Y), 1);
+            map.Scale = UIMapDisplayEditor.ScaleToFit(area.Size, size);
             Place(map, new(area.Center - size / 2, area.Center + size / 2));
         }
     }
